@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Marks a non-public field as part of a component's saved state (copied and templated).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SerializeFieldAttribute : Attribute { }
+
+/// <summary>Keeps a public field out of a component's saved state.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NonSerializedStateAttribute : Attribute { }
+
+/// <summary>
+/// Deep copies of object trees (instantiating a template or copying a live object). Saved fields
+/// are copied; references that point inside the copied tree are remapped to the copy.
+/// </summary>
+internal static class ObjectCloner
+{
+    public static GameObject Clone(GameObject original, Transform? parent, bool worldPositionStays)
+    {
+        var runtime = parent?.GameObject.Runtime ?? Runtime.Current;
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(original, map);
+        copy.Name = original.Name + "(Clone)";
+
+        foreach (var (from, to) in map)
+            if (from is Component fc && to is Component tc && from is not Transform)
+                CopyFields(fc, tc, map);
+
+        // Join the world inactive, then switch on, so Awake sees the whole copied tree.
+        bool active = copy.ActiveSelf;
+        copy.SetActiveRaw(false);
+        copy.Runtime = runtime;
+        copy.PropagateRuntime();
+        if (parent is null)
+        {
+            runtime.AddRoot(copy);
+            if (worldPositionStays) copy.Transform.CopyPoseFrom(original.Transform);
+        }
+        else
+        {
+            var pose = original.Transform;
+            copy.Transform.SetParent(parent, false);
+            if (worldPositionStays && original.Runtime is not null)
+            {
+                copy.Transform.Position = pose.Position;
+                copy.Transform.Rotation = pose.Rotation;
+            }
+        }
+        runtime.MarkTreeDirty();
+        if (active) copy.SetActive(true);
+        return copy;
+    }
+
+    public static Component FindCounterpart(Component original, GameObject originalRoot, GameObject copyRoot)
+    {
+        var path = original.Transform.PathFrom(originalRoot.Transform);
+        var t = path.Length == 0 ? copyRoot.Transform : copyRoot.Transform.Find(path)!;
+        int index = original.GameObject.components.IndexOf(original);
+        return t.GameObject.components[index];
+    }
+
+    private static GameObject CopyTree(GameObject src, Dictionary<EngineObject, EngineObject> map)
+    {
+        var dst = new GameObject(src.Name, src.Transform is RectTransform, null)
+        {
+            Tag = src.Tag,
+            Layer = src.Layer,
+        };
+        dst.SetActiveRaw(src.ActiveSelf);
+        dst.Transform.CopyPoseFrom(src.Transform);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var nc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            nc.Enabled = c.Enabled;
+            dst.AttachComponent(nc, runLifecycle: false);
+            map[c] = nc;
+        }
+        foreach (var child in src.Transform.children)
+        {
+            var cc = CopyTree(child.GameObject, map);
+            cc.Transform.SetParentRaw(dst.Transform);
+        }
+        return dst;
+    }
+
+    public static IEnumerable<FieldInfo> SavedFields(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsLiteral) continue;
+                if (f.IsDefined(typeof(NonSerializedStateAttribute))) continue;
+                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) yield return f;
+            }
+        }
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var f in SavedFields(from.GetType()))
+            f.SetValue(to, CopyValue(f.GetValue(from), map));
+        if (from is ICloneCallback cb) cb.CopyStateTo(to, o => CopyValue(o, map));
+    }
+
+    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+            case string: return value;
+            case Array arr:
+            {
+                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+                for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), map), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType:
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) copy.Add(CopyValue(item, map));
+                return copy;
+            }
+            case ICopyable c: return c.Copy(o => CopyValue(o, map));
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        // Plain data records marked serializable are copied field by field.
+        if (type.IsDefined(typeof(SerializableAttribute)))
+        {
+            var copy = Activator.CreateInstance(type, nonPublic: true)!;
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                f.SetValue(copy, CopyValue(f.GetValue(value), map));
+            return copy;
+        }
+        return value;
+    }
+}
+
+/// <summary>A saved value that knows how to copy itself, remapping the references it holds.</summary>
+public interface ICopyable
+{
+    object Copy(Func<object?, object?> remap);
+}
+
+/// <summary>A component with state beyond its saved fields that must follow it into copies.</summary>
+public interface ICloneCallback
+{
+    void CopyStateTo(Component copy, Func<object?, object?> remap);
+}

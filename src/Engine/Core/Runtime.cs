@@ -1,0 +1,335 @@
+namespace Engine;
+
+/// <summary>
+/// One running world: the scene's root objects, the clocks, the random source, delayed calls,
+/// coroutines and the engine systems, stepped one frame at a time by a host.
+/// The runtime a thread works with is <see cref="Current"/>; creating a runtime makes it current.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly List<GameObject> roots = new();
+    private readonly HashSet<GameObject> persistent = new();
+    private readonly List<EngineSystem> systems = new();
+    private readonly HashSet<EngineObject> destroyQueue = new();
+    private readonly List<(EngineObject obj, float due)> delayedDestroys = new();
+    private List<Component> updateList = new();
+    private bool treeDirty = true;
+    private float fixedAccumulator;
+
+    public Runtime(int seed = 0, IClock? clock = null)
+    {
+        Random = new Rand(seed);
+        Clock = clock ?? new SystemClock();
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Coroutines = new Coroutines(this);
+        ActiveScene = new Scene("Untitled");
+        current = this;
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime on this thread.");
+    public static Runtime? CurrentOrNull => current;
+
+    /// <summary>Makes this runtime the one that static helpers (Time, Destroy, new GameObject) use.</summary>
+    public void MakeCurrent() => current = this;
+
+    internal Lifecycle Lifecycle { get; }
+    internal Scheduler Scheduler { get; }
+    internal Coroutines Coroutines { get; }
+
+    public Rand Random { get; }
+    public IClock Clock { get; set; }
+    public Scene ActiveScene { get; internal set; }
+
+    public float Time { get; private set; }
+    public float DeltaTime { get; private set; }
+    public float UnscaledTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float FixedTime { get; private set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float TimeScale { get; set; } = 1f;
+    public int FrameCount { get; private set; }
+    public int TargetFrameRate { get; set; } = -1;
+    public bool InFixedStep { get; private set; }
+
+    public int PendingInvokeCount => Scheduler.PendingCount;
+    public int RunningCoroutineCount => Coroutines.Count;
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    // ---- systems ----
+
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        var created = new T { Runtime = this };
+        systems.Add(created);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        return null;
+    }
+
+    // ---- the tree ----
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!roots.Contains(go)) roots.Add(go);
+        MarkTreeDirty();
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        roots.Remove(go);
+        persistent.Remove(go);
+        MarkTreeDirty();
+    }
+
+    internal int RootIndex(GameObject go) => roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        if (!roots.Remove(go)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        MarkTreeDirty();
+    }
+
+    internal void MarkPersistent(GameObject root)
+    {
+        if (root.Transform.Parent is null && roots.Contains(root)) persistent.Add(root);
+    }
+
+    public bool IsPersistent(GameObject go) => persistent.Contains(go.Transform.Root.GameObject);
+
+    internal Scene? SceneOf(GameObject go) => IsPersistent(go) ? null : ActiveScene;
+
+    internal void MarkTreeDirty() => treeDirty = true;
+
+    /// <summary>Every object of the world in tree order.</summary>
+    public IEnumerable<GameObject> AllObjects(bool activeOnly)
+    {
+        foreach (var r in roots.ToArray())
+            foreach (var o in Walk(r, activeOnly)) yield return o;
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool activeOnly)
+    {
+        if (go.IsDestroyed || (activeOnly && !go.ActiveSelf)) yield break;
+        yield return go;
+        foreach (var c in go.Transform.children.ToArray())
+            foreach (var o in Walk(c.GameObject, activeOnly)) yield return o;
+    }
+
+    internal GameObject? FindObject(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var trimmed = nameOrPath.TrimStart('/');
+            int slash = trimmed.IndexOf('/');
+            string first = slash < 0 ? trimmed : trimmed[..slash];
+            foreach (var r in roots)
+            {
+                if (r.Name != first || !r.ActiveInHierarchy) continue;
+                var t = slash < 0 ? r.Transform : r.Transform.Find(trimmed[(slash + 1)..]);
+                if (t is not null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+            }
+            return null;
+        }
+        return AllObjects(activeOnly: true).FirstOrDefault(o => o.Name == nameOrPath);
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Advances the world by one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        current = this;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        UnscaledTime += unscaledDelta;
+        float scaled = unscaledDelta * TimeScale;
+
+        foreach (var s in systems.ToArray()) s.PreUpdate();
+
+        fixedAccumulator += scaled;
+        while (fixedAccumulator >= FixedDeltaTime - 1e-6f && FixedDeltaTime > 0)
+        {
+            fixedAccumulator -= FixedDeltaTime;
+            FixedTime += FixedDeltaTime;
+            RunFixedStep();
+        }
+
+        DeltaTime = scaled;
+        Time += scaled;
+
+        Lifecycle.RunPendingStarts();
+        ForEachActive(ComponentHooks.Update, static c => c.Update(), "Update");
+        Scheduler.RunDue();
+        Coroutines.Step();
+        ForEachActive(ComponentHooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
+        foreach (var s in systems.ToArray()) s.LateUpdate();
+
+        Coroutines.StepEndOfFrame();
+        EndOfFrame();
+        foreach (var s in systems.ToArray()) s.EndOfFrame();
+    }
+
+    private void RunFixedStep()
+    {
+        InFixedStep = true;
+        float savedDelta = DeltaTime;
+        DeltaTime = FixedDeltaTime;
+        try
+        {
+            Lifecycle.RunPendingStarts();
+            ForEachActive(ComponentHooks.FixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
+            foreach (var s in systems.ToArray()) s.FixedStep(FixedDeltaTime);
+            Coroutines.Step(fixedStep: true);
+        }
+        finally
+        {
+            DeltaTime = savedDelta;
+            InFixedStep = false;
+        }
+    }
+
+    private void ForEachActive(ComponentHooks hook, Action<Component> call, string what)
+    {
+        if (treeDirty) RebuildUpdateList();
+        foreach (var c in updateList)
+        {
+            if (!c.started || c.IsDestroyed || !HookTable.Has(c, hook)) continue;
+            if (!c.IsActiveAndEnabled) continue;
+            Lifecycle.Safe(c, () => call(c), what);
+        }
+    }
+
+    private void RebuildUpdateList()
+    {
+        var list = new List<Component>(updateList.Count);
+        foreach (var r in roots)
+            Collect(r, list);
+        updateList = list;
+        treeDirty = false;
+    }
+
+    private static void Collect(GameObject go, List<Component> into)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        foreach (var c in go.components)
+            if (HookTable.HasAny(c)) into.Add(c);
+        foreach (var child in go.Transform.children) Collect(child.GameObject, into);
+    }
+
+    /// <summary>Tells every active component whether the window has focus.</summary>
+    public void SendApplicationFocus(bool focus)
+    {
+        foreach (var go in AllObjects(activeOnly: true).ToArray())
+            foreach (var c in go.components.ToArray())
+                if (c.IsActiveAndEnabled) Lifecycle.Safe(c, () => c.OnApplicationFocus(focus), "OnApplicationFocus");
+    }
+
+    // ---- destruction ----
+
+    internal void DestroyLater(EngineObject obj, float delay)
+    {
+        if (delay > 0f) delayedDestroys.Add((obj, Time + delay));
+        else destroyQueue.Add(obj);
+    }
+
+    private void EndOfFrame()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (delayedDestroys[i].due <= Time)
+                {
+                    destroyQueue.Add(delayedDestroys[i].obj);
+                    delayedDestroys.RemoveAt(i);
+                }
+            }
+        }
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in batch) if (!o.IsDestroyed) DestroyNow(o);
+        }
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform t: Log.Warning($"Destroying the transform of '{t.Name}' is not allowed; destroy the object."); break;
+            case Component c: DestroyComponent(c, detach: true); break;
+        }
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.ActiveInHierarchy) Lifecycle.Deactivate(go);
+        CallOnDestroy(go);
+        var parent = go.Transform.Parent;
+        if (parent is not null) parent.children.Remove(go.Transform);
+        else RemoveRoot(go);
+        MarkDestroyed(go);
+        MarkTreeDirty();
+    }
+
+    private void CallOnDestroy(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+            if (c.awoken && !c.IsDestroyed) Lifecycle.Safe(c, c.OnDestroy, "OnDestroy");
+        foreach (var child in go.Transform.children.ToArray()) CallOnDestroy(child.GameObject);
+    }
+
+    private void MarkDestroyed(GameObject go)
+    {
+        foreach (var c in go.components)
+        {
+            Scheduler.CancelAllOf(c);
+            Coroutines.StopAll(c);
+            c.IsDestroyed = true;
+        }
+        foreach (var child in go.Transform.children) MarkDestroyed(child.GameObject);
+        go.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component c, bool detach)
+    {
+        if (c.IsDestroyed) return;
+        if (c.enabledCalled) { c.enabledCalled = false; Lifecycle.Safe(c, c.OnDisable, "OnDisable"); }
+        if (c.awoken) Lifecycle.Safe(c, c.OnDestroy, "OnDestroy");
+        Scheduler.CancelAllOf(c);
+        Coroutines.StopAll(c);
+        c.IsDestroyed = true;
+        if (detach) c.GameObject.DetachComponent(c);
+    }
+
+    /// <summary>Destroys every non-persistent root (a single-mode scene load).</summary>
+    internal void DestroySceneRoots()
+    {
+        foreach (var r in roots.ToArray())
+            if (!persistent.Contains(r)) DestroyObject(r);
+    }
+
+    internal void SetActiveScene(Scene scene) => ActiveScene = scene;
+
+    public void Dispose()
+    {
+        foreach (var r in roots.ToArray()) DestroyObject(r);
+        foreach (var s in systems) s.Dispose();
+        systems.Clear();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Delayed calls by method name, on game (scaled) time. The name resolves to the parameterless
+/// method of the component's runtime type, most-derived first, private methods included.
+/// Several pending calls of one name coexist; calls die with their component.
+/// </summary>
+internal sealed class Scheduler
+{
+    private sealed class Entry
+    {
+        public required Component Target;
+        public required string Name;
+        public required MethodInfo? Method;
+        public float Due;
+        public float Repeat;
+        public long Order;
+        public bool Cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    private readonly Runtime runtime;
+    private readonly List<Entry> entries = new();
+    private long order;
+
+    public Scheduler(Runtime runtime) => this.runtime = runtime;
+
+    public int PendingCount => entries.Count(e => !e.Cancelled);
+
+    public static MethodInfo? Resolve(Type type, string name) => MethodCache.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null) return m;
+        }
+        return null;
+    });
+
+    public void Add(Component target, string name, float delay, float repeat)
+    {
+        if (target.IsDestroyed) return;
+        var method = Resolve(target.GetType(), name);
+        if (method is null)
+        {
+            Log.Warning($"Trying to Invoke method: {target.GetType().Name}.{name} couldn't be called.");
+            return;
+        }
+        entries.Add(new Entry { Target = target, Name = name, Method = method, Due = runtime.Time + Math.Max(0f, delay), Repeat = repeat, Order = order++ });
+    }
+
+    public void Cancel(Component target, string? name)
+    {
+        foreach (var e in entries)
+            if (ReferenceEquals(e.Target, target) && (name is null || e.Name == name)) e.Cancelled = true;
+    }
+
+    public bool IsPending(Component target, string? name)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && ReferenceEquals(e.Target, target) && (name is null || e.Name == name)) return true;
+        return false;
+    }
+
+    /// <summary>Runs every call due by now, earliest first; calls added meanwhile wait for the next frame.</summary>
+    public void RunDue()
+    {
+        if (entries.Count == 0) return;
+        float now = runtime.Time;
+        List<Entry>? due = null;
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Due <= now) (due ??= new()).Add(e);
+        if (due is not null)
+        {
+            due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+            foreach (var e in due)
+            {
+                if (e.Cancelled) continue;
+                if (e.Target.IsDestroyed) { e.Cancelled = true; continue; }
+                if (e.Repeat > 0f) e.Due += e.Repeat; else e.Cancelled = true;
+                var method = e.Method!;
+                Lifecycle.Safe(e.Target, () => method.Invoke(e.Target, null), "Invoke " + e.Name);
+            }
+        }
+        entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    public void CancelAllOf(Component c) => Cancel(c, null);
+}
