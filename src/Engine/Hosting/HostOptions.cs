@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>What a host was asked to do on the command line.</summary>
+public sealed record HostOptions
+{
+    public bool Headless { get; init; }
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public string? DataDir { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public int Seed { get; init; } = Environment.TickCount;
+    public string WindowTitle { get; init; } = "Game";
+}
