@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Orthographic camera looking down -z at the xy plane. <see cref="orthographicSize"/> is half the
+/// view height in world units. With a target texture it renders into that texture instead of the screen.
+/// </summary>
+public class Camera : Component
+{
+    public float orthographicSize = 9.6f;
+    public Color backgroundColor = new(0.12f, 0.12f, 0.16f);
+    /// <summary>Layers this camera draws.</summary>
+    public int cullingMask = Layers.AllLayers;
+    public int depth;
+    /// <summary>Normalised viewport (x, y, width, height) on its target; shifting x/y shakes the view.</summary>
+    public Rect viewport = new(0, 0, 1, 1);
+    [NonSerializedState] public RenderTexture? targetTexture;
+
+    /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
+    public static Camera? Main => Runtime.CurrentOrNull?.AllObjects(activeOnly: true)
+        .Select(o => o.GetComponent<Camera>()).Where(c => c is not null && c.Enabled)
+        .OrderByDescending(c => c!.CompareTag("MainCamera")).FirstOrDefault();
+
+    private Vector2 TargetSize => targetTexture is null
+        ? new Vector2(Screen.Width, Screen.Height)
+        : new Vector2(targetTexture.Width, targetTexture.Height);
+
+    /// <summary>Pixel rectangle of the viewport on the target (y up from the bottom).</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var s = TargetSize;
+            return new Rect(viewport.x * s.X, viewport.y * s.Y, viewport.width * s.X, viewport.height * s.Y);
+        }
+    }
+
+    public float Aspect
+    {
+        get { var r = PixelRect; return r.height <= 0 ? 1f : r.width / r.height; }
+    }
+
+    /// <summary>World units per pixel.</summary>
+    public float WorldPerPixel
+    {
+        get { var r = PixelRect; return r.height <= 0 ? 0f : orthographicSize * 2f / r.height; }
+    }
+
+    /// <summary>World point → screen pixels (origin bottom-left, y up, as pointer positions are given).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var r = PixelRect;
+        var c = Transform.Position;
+        float k = WorldPerPixel;
+        if (k == 0) return Vector3.Zero;
+        return new Vector3(r.x + r.width / 2 + (world.X - c.X) / k, r.y + r.height / 2 + (world.Y - c.Y) / k, world.Z - c.Z);
+    }
+
+    /// <summary>Screen pixels (origin bottom-left) → world point on the camera's plane.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var r = PixelRect;
+        var c = Transform.Position;
+        float k = WorldPerPixel;
+        return new Vector3(c.X + (screen.X - r.x - r.width / 2) * k, c.Y + (screen.Y - r.y - r.height / 2) * k, screen.Z + c.Z);
+    }
+}
+
+/// <summary>A texture a camera renders into, shown by a raw image. Release it when done.</summary>
+public class RenderTexture : Texture2D
+{
+    public RenderTexture(int width, int height) : base(width, height) => Pixels = null;
+
+    public bool Released { get; private set; }
+
+    /// <summary>Set by the renderer to free its GPU side.</summary>
+    public static Action<RenderTexture>? OnRelease;
+
+    public void Release()
+    {
+        if (Released) return;
+        Released = true;
+        OnRelease?.Invoke(this);
+        GpuHandle = null;
+    }
+}
