@@ -13,7 +13,7 @@ public sealed class Runtime : IDisposable
     private readonly HashSet<GameObject> persistent = new();
     private readonly List<EngineSystem> systems = new();
     private readonly HashSet<EngineObject> destroyQueue = new();
-    private readonly List<(EngineObject obj, float due)> delayedDestroys = new();
+    private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
     private List<Component> updateList = new();
     private bool treeDirty = true;
     private float fixedAccumulator;
@@ -43,11 +43,19 @@ public sealed class Runtime : IDisposable
     public IClock Clock { get; set; }
     public Scene ActiveScene { get; internal set; }
 
-    public float Time { get; private set; }
+    // Clocks accumulate in double so that many 0.01 s frames add up to exact-looking times.
+    private double time, unscaledTime, fixedTime;
+
+    /// <summary>Slack used when comparing a due time with the clock.</summary>
+    internal const double TimeEpsilon = 1e-5;
+
+    public float Time => (float)time;
+    internal double PreciseTime => time;
+    internal double PreciseUnscaledTime => unscaledTime;
     public float DeltaTime { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)unscaledTime;
     public float UnscaledDeltaTime { get; private set; }
-    public float FixedTime { get; private set; }
+    public float FixedTime => (float)fixedTime;
     public float FixedDeltaTime { get; set; } = 0.02f;
     public float TimeScale { get; set; } = 1f;
     public int FrameCount { get; private set; }
@@ -152,7 +160,7 @@ public sealed class Runtime : IDisposable
         current = this;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        UnscaledTime += unscaledDelta;
+        unscaledTime += unscaledDelta;
         float scaled = unscaledDelta * TimeScale;
 
         foreach (var s in systems.ToArray()) s.PreUpdate();
@@ -161,12 +169,12 @@ public sealed class Runtime : IDisposable
         while (fixedAccumulator >= FixedDeltaTime - 1e-6f && FixedDeltaTime > 0)
         {
             fixedAccumulator -= FixedDeltaTime;
-            FixedTime += FixedDeltaTime;
+            fixedTime += FixedDeltaTime;
             RunFixedStep();
         }
 
         DeltaTime = scaled;
-        Time += scaled;
+        time += scaled;
 
         Lifecycle.RunPendingStarts();
         ForEachActive(ComponentHooks.Update, static c => c.Update(), "Update");
@@ -239,7 +247,7 @@ public sealed class Runtime : IDisposable
 
     internal void DestroyLater(EngineObject obj, float delay)
     {
-        if (delay > 0f) delayedDestroys.Add((obj, Time + delay));
+        if (delay > 0f) delayedDestroys.Add((obj, time + delay));
         else destroyQueue.Add(obj);
     }
 
@@ -249,7 +257,7 @@ public sealed class Runtime : IDisposable
         {
             for (int i = delayedDestroys.Count - 1; i >= 0; i--)
             {
-                if (delayedDestroys[i].due <= Time)
+                if (delayedDestroys[i].due <= time + TimeEpsilon)
                 {
                     destroyQueue.Add(delayedDestroys[i].obj);
                     delayedDestroys.RemoveAt(i);
