@@ -52,7 +52,10 @@ public static class TemplateLoader
         finally { loading.Pop(); }
     }
 
-    /// <summary>Builds each root of a scene template ("roots": [...]) as prototypes.</summary>
+    /// <summary>
+    /// Builds the roots of a scene template ("roots": [...]) as prototypes. References between
+    /// roots use paths that start with the root's name ("Main Camera").
+    /// </summary>
     public static List<GameObject> BuildSceneRoots(string json, string source)
     {
         JsonNode? root;
@@ -60,12 +63,10 @@ public static class TemplateLoader
         catch (JsonException e) { throw new TemplateException(source, "", null, $"invalid JSON: {e.Message}"); }
         if (root is not JsonObject obj || obj["roots"] is not JsonArray roots)
             throw new TemplateException(source, "", null, "a scene template needs a \"roots\" array");
-        var list = new List<GameObject>();
-        foreach (var r in roots)
-        {
-            if (r is not JsonObject ro) throw new TemplateException(source, "", null, "every scene root must be an object");
-            list.Add(BuildPrototype(ro.ToJsonString(), source));
-        }
+        var holder = new JsonObject { ["name"] = "", ["children"] = roots.DeepClone() };
+        var scene = BuildPrototype(holder.ToJsonString(), source);
+        var list = scene.Transform.Children.Select(t => t.GameObject).ToList();
+        foreach (var go in list) go.Transform.DetachRaw();
         return list;
     }
 
