@@ -163,7 +163,7 @@ public sealed class Runtime : IDisposable
         unscaledTime += unscaledDelta;
         float scaled = unscaledDelta * TimeScale;
 
-        foreach (var s in systems.ToArray()) s.PreUpdate();
+        foreach (var s in SystemsSnapshot()) s.PreUpdate();
 
         fixedAccumulator += scaled;
         while (fixedAccumulator >= FixedDeltaTime - 1e-6f && FixedDeltaTime > 0)
@@ -181,11 +181,21 @@ public sealed class Runtime : IDisposable
         Scheduler.RunDue();
         Coroutines.Step();
         ForEachActive(ComponentHooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
-        foreach (var s in systems.ToArray()) s.LateUpdate();
+        foreach (var s in SystemsSnapshot()) s.LateUpdate();
 
         Coroutines.StepEndOfFrame();
         EndOfFrame();
-        foreach (var s in systems.ToArray()) s.EndOfFrame();
+        foreach (var s in SystemsSnapshot()) s.EndOfFrame();
+    }
+
+    private EngineSystem[] systemsSnapshot = Array.Empty<EngineSystem>();
+    private int systemsSnapshotCount = -1;
+
+    // Systems rarely change; a snapshot lets a system add another while the frame iterates.
+    private EngineSystem[] SystemsSnapshot()
+    {
+        if (systemsSnapshotCount != systems.Count) { systemsSnapshot = systems.ToArray(); systemsSnapshotCount = systems.Count; }
+        return systemsSnapshot;
     }
 
     private void RunFixedStep()
@@ -197,7 +207,7 @@ public sealed class Runtime : IDisposable
         {
             Lifecycle.RunPendingStarts();
             ForEachActive(ComponentHooks.FixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
-            foreach (var s in systems.ToArray()) s.FixedStep(FixedDeltaTime);
+            foreach (var s in SystemsSnapshot()) s.FixedStep(FixedDeltaTime);
             Coroutines.Step(fixedStep: true);
         }
         finally
@@ -214,7 +224,8 @@ public sealed class Runtime : IDisposable
         {
             if (!c.started || c.IsDestroyed || !HookTable.Has(c, hook)) continue;
             if (!c.IsActiveAndEnabled) continue;
-            Lifecycle.Safe(c, () => call(c), what);
+            try { call(c); }
+            catch (Exception e) { Lifecycle.Report(c, what, e); }
         }
     }
 
