@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public static class Platform
 {
+    /// <summary>The program that opens an address; tests put a recorder in its place.</summary>
+    internal static string BrowserCommand = "xdg-open";
+
     private static PlatformState? State => Runtime.CurrentOrNull?.GetSystem<PlatformState>();
 
     private static PlatformState RequiredState => Runtime.Current.GetSystem<PlatformState>();
@@ -87,7 +90,7 @@ public static class Platform
     private static void Launch(string address)
     {
         // No shell: the address is one argv entry, so nothing in it is ever interpreted.
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        var start = new ProcessStartInfo(BrowserCommand) { UseShellExecute = false };
         start.ArgumentList.Add(address);
         try
         {
