@@ -55,7 +55,19 @@ public static class JsonUtility
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
         for (int i = info.Properties.Count - 1; i >= 0; i--)
-            if (info.Properties[i].AttributeProvider is PropertyInfo) info.Properties.RemoveAt(i);
+        {
+            var member = info.Properties[i];
+            if (member.AttributeProvider is PropertyInfo) info.Properties.RemoveAt(i);
+            // The serializer lists a derived type's fields before its base's; a record reads base first.
+            else if (member.AttributeProvider is FieldInfo field) member.Order = InheritanceDepth(field.DeclaringType);
+        }
+    }
+
+    private static int InheritanceDepth(Type? type)
+    {
+        int depth = 0;
+        for (; type?.BaseType is not null; type = type.BaseType) depth++;
+        return depth;
     }
 
     private sealed class NullAsEmptyStringConverter : JsonConverter<string>

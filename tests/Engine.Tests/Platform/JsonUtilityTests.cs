@@ -52,9 +52,24 @@ public class JsonUtilityTests
         Assert.Equal("", offer.creative_url); // null was written as ""
     }
 
+    private class Report
+    {
+        public string package_name = "com.example.game";
+        public string platform = "android";
+    }
+
+    private sealed class Click : Report
+    {
+        public int offer_id = 4;
+        public string click_time = "1700000000";
+        public string? idfa = null;
+    }
+
     [Fact]
     public void FieldsAreWrittenUnderTheirNamesInDeclarationOrderWithNullTextsEmpty()
     {
+        Assert.Equal("{\"package_name\":\"com.example.game\",\"platform\":\"android\",\"offer_id\":4,\"click_time\":\"1700000000\",\"idfa\":\"\"}",
+            JsonUtility.ToJson(new Click()));
         Assert.Equal("{\"adSite\":\"MoreBone\",\"adReqTime\":0}", JsonUtility.ToJson(new AdsitData { adSite = "MoreBone" }));
         Assert.Equal("{\"adSite\":\"\",\"adReqTime\":0}", JsonUtility.ToJson(new AdsitData { adSite = null! }));
     }
