@@ -47,4 +47,20 @@ public class AudioClipTests : IDisposable
         File.WriteAllText(broken, "not a sound");
         Assert.Null(AudioClip.LoadFile(broken));
     }
+
+    [Theory]
+    [InlineData("Music/Bgm", 20f, 30f)]
+    [InlineData("Music/boy", 0.3f, 2f)]
+    [InlineData("Music/girl", 0.3f, 2f)]
+    [InlineData("Music/click", 0.01f, 1f)]
+    public void The_game_sounds_load_by_resource_path(string resourcePath, float minSeconds, float maxSeconds)
+    {
+        var clip = AudioClip.Load(resourcePath);
+        Assert.NotNull(clip);
+        Assert.InRange(clip!.Length, minSeconds, maxSeconds);
+        Assert.Same(clip, AudioClip.Load(resourcePath));
+    }
+
+    [Fact]
+    public void An_unknown_resource_path_gives_no_clip() => Assert.Null(AudioClip.Load("Music/no_such_sound"));
 }
