@@ -54,10 +54,11 @@ public class AudioSource : Component
         ReleaseVoice();
     }
 
-    /// <summary>Plays the clip from its start (also when already playing or paused).</summary>
+    /// <summary>Plays the clip from its start (also when already playing or paused); a switched-off source stays silent.</summary>
     public void Play()
     {
         if (clip is null) { Log.Warning($"'{Name}' has no clip to play."); return; }
+        if (!IsActiveAndEnabled) { Log.Warning($"'{Name}' cannot play while it is switched off."); return; }
         var system = AudioSystem.Of(this);
         time = 0f;
         playing = true;

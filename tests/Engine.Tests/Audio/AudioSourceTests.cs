@@ -181,11 +181,17 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_source_without_a_clip_does_not_play()
+    public void A_source_without_a_clip_or_switched_off_does_not_play()
     {
         using var rt = new Runtime(seed: 1);
-        var source = new GameObject("Empty").AddComponent<AudioSource>();
-        source.Play();
-        Assert.False(source.IsPlaying);
+        var empty = new GameObject("Empty").AddComponent<AudioSource>();
+        empty.Play();
+        Assert.False(empty.IsPlaying);
+
+        var off = MakeSource(AudioClip.CreateSilent("beep", 1f));
+        off.Enabled = false;
+        off.Play();
+        Assert.False(off.IsPlaying);
+        Assert.Equal(0, rt.GetSystem<AudioSystem>().PlayingCount);
     }
 }
