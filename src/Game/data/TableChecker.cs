@@ -17,6 +17,8 @@ public static class TableChecker
     ];
 
     public const int FallbackChestDrop = 1000;
+    public const int StoreSkinId = 19;
+    public const int StoreSkinType = 3;
     public const int ChestsPerVisit = 9;
     public const int SignInDays = 7;
     public const int MaxNumberedPosition = 1000;
@@ -195,8 +197,12 @@ public static class TableChecker
     private static void CheckSkinsAndActions(Context c)
     {
         if (c.T.GetSkin(1) is null) c.Fail("Td_Skin", 1, "required starting skin is missing");
+        if (c.T.GetSkin(StoreSkinId) is not { type: StoreSkinType }) c.Fail("Td_Skin", StoreSkinId, $"the store skin must exist with type {StoreSkinType}");
         foreach (var row in c.T.GetSkinList())
+        {
             if (string.IsNullOrWhiteSpace(row.SkinName)) c.Fail("Td_Skin", row.ID, "SkinName is empty");
+            if (row.type is < 1 or > 4) c.Fail("Td_Skin", row.ID, $"type {row.type} is on no page of the skin screen (1 to 4)");
+        }
 
         var ladder = c.T.tdSkinReward?.FirstSheetRows() ?? [];
         c.Contiguous("Td_SkinReward", ladder.Select(r => r.ID), required: true);
@@ -214,6 +220,8 @@ public static class TableChecker
         {
             if (string.IsNullOrWhiteSpace(row.AnimName)) c.Fail("Td_Actions", row.ID, "AnimName is empty");
             if (!(row.AnimTime > 0)) c.Fail("Td_Actions", row.ID, $"AnimTime {row.AnimTime} must be above 0");
+            if (row.DropInLevel == 1 && !c.T.GetActionSortList().Any(slot => slot.DropAction == row.ID))
+                c.Fail("Td_Actions", row.ID, "DropInLevel is 1 but no Td_ActionSort position drops it, so it could never unlock");
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class TableMgr
 
     private static TableMgr? instance;
 
+    private readonly object initGate = new();
+
     /// <summary>The single instance, created (not loaded) on first use.</summary>
     public static TableMgr Instance => instance ??= new TableMgr();
 
@@ -91,9 +93,13 @@ public sealed class TableMgr
     /// </summary>
     public void Init(Func<string, string?> source)
     {
-        var errors = Load(source);
-        errors.AddRange(TableChecker.Check(this));
-        if (errors.Count > 0) throw new TableLoadException(errors);
+        // The game loads once on its main thread; the lock only keeps test hosts that boot in parallel safe.
+        lock (initGate)
+        {
+            var errors = Load(source);
+            errors.AddRange(TableChecker.Check(this));
+            if (errors.Count > 0) throw new TableLoadException(errors);
+        }
     }
 
     /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable.</summary>
