@@ -8,17 +8,13 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 0.01f;
 
-    /// <summary>Set by game code (quit) to end the run after the current frame.</summary>
-    public static bool QuitRequested { get; set; }
-
     /// <summary>Steps <paramref name="runtime"/> for options.Frames frames (or until a quit is requested).</summary>
     public static int Run(HostOptions options, Runtime runtime, Action? perFrame = null)
     {
         if (options.ScreenshotFile is not null)
             Log.Warning("A screenshot needs a window; --screenshot is ignored with --headless.");
-        QuitRequested = false;
         int frames = 0;
-        while (!QuitRequested && (options.Frames is null || frames < options.Frames))
+        while (!Platform.QuitRequested && (options.Frames is null || frames < options.Frames))
         {
             runtime.Step(FrameSeconds);
             perFrame?.Invoke();

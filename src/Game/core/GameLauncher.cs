@@ -9,17 +9,22 @@ public static class GameLauncher
 
     public static int Run(GameOptions options)
     {
-        var dataDir = options.Host.DataDir ?? DefaultDataDir();
-        Directory.CreateDirectory(dataDir);
+        var dataDir = DataFolders.Resolve(options.Host.DataDir, DataFolderName);
         Log.OpenFile(Path.Combine(dataDir, "game.log"));
         try
         {
             Log.Info($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
+            using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
-            SceneManager.Of(runtime).LoadScene("Sample");
+            GameBoot.Start(runtime, store);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)
                 : WindowHostBridge.Run(options.Host, runtime);
+        }
+        catch (SettingsStoreLockedException e)
+        {
+            Log.Error(e.Message);
+            return 3;
         }
         catch (Exception e)
         {
@@ -31,14 +36,5 @@ public static class GameLauncher
         {
             Log.OpenFile(null);
         }
-    }
-
-    private static string DefaultDataDir()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(baseDir, DataFolderName);
     }
 }
