@@ -41,6 +41,17 @@ public static class ComponentTypes
         return null;
     }
 
+    private static readonly HashSet<Assembly> Registered = new();
+
+    /// <summary>Makes sure an assembly's components are known, loaded or not yet.</summary>
+    public static void Register(Assembly assembly)
+    {
+        lock (Gate)
+        {
+            if (Registered.Add(assembly)) { bySimpleName = null; byFullName = null; }
+        }
+    }
+
     /// <summary>Scans assemblies loaded later (the game's) on the next lookup.</summary>
     public static void Rescan()
     {
@@ -54,7 +65,7 @@ public static class ComponentTypes
             if (bySimpleName is not null) return;
             bySimpleName = new();
             byFullName = new();
-            var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+            var assemblies = AppDomain.CurrentDomain.GetAssemblies().Union(Registered).ToArray();
             scannedAssemblies = assemblies.Length;
             foreach (var asm in assemblies)
             {

@@ -6,6 +6,7 @@ public static class GameBoot
     /// <summary>Layers of the game; "UI" (5) and 11, 12 are the touchable ones.</summary>
     public static void DefineLayers()
     {
+        ComponentTypes.Register(typeof(GameBoot).Assembly);
         Layers.Define(8, "Boom");
         Layers.Define(9, "Gas");
         Layers.Define(10, "Liquid");

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Assets;
+namespace Game.Tests;
 
 /// <summary>Every template and scene shipped in assets/ must build.</summary>
 public class ShippedTemplatesTests
@@ -28,6 +28,7 @@ public class ShippedTemplatesTests
     public void Builds(string resourcePath)
     {
         using var rt = new Runtime(1);
+        GameBoot.DefineLayers();
         var text = AssetPaths.ReadText(resourcePath)!;
         if (resourcePath.StartsWith("Scenes/")) Assert.NotEmpty(TemplateLoader.BuildSceneRoots(text, resourcePath));
         else Assert.NotNull(TemplateLoader.BuildPrototype(text, resourcePath));
