@@ -47,14 +47,33 @@ internal static class ObjectCloner
     }
 
     /// <summary>A deep copy outside any runtime (a prototype), with inner references remapped.</summary>
-    public static GameObject CopyDetached(GameObject original)
+    public static GameObject CopyDetached(GameObject original) => CopyDetached(new[] { original })[0];
+
+    /// <summary>Copies several trees at once, so references between them follow into the copies.</summary>
+    public static List<GameObject> CopyDetached(IReadOnlyList<GameObject> originals)
     {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(original, map);
+        var copies = originals.Select(o => CopyTree(o, map)).ToList();
         foreach (var (from, to) in map)
             if (from is Component fc && to is Component tc && from is not Transform)
                 CopyFields(fc, tc, map);
-        return copy;
+        return copies;
+    }
+
+    /// <summary>Instantiates scene roots together (names kept), then wakes them in order.</summary>
+    public static void InstantiateRoots(IReadOnlyList<GameObject> prototypes, Runtime runtime)
+    {
+        var copies = CopyDetached(prototypes);
+        var wasActive = copies.Select(c => c.ActiveSelf).ToList();
+        foreach (var copy in copies)
+        {
+            copy.SetActiveRaw(false);
+            copy.Runtime = runtime;
+            copy.PropagateRuntime();
+            runtime.AddRoot(copy);
+        }
+        for (int i = 0; i < copies.Count; i++)
+            if (wasActive[i]) copies[i].SetActive(true);
     }
 
     public static Component FindCounterpart(Component original, GameObject originalRoot, GameObject copyRoot)

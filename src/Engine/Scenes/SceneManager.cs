@@ -85,7 +85,7 @@ public sealed class SceneManager : EngineSystem
         if (op.Mode == LoadSceneMode.Single) rt.DestroySceneRoots();
         var scene = new Scene(op.SceneName);
         rt.SetActiveScene(scene);
-        foreach (var proto in op.Roots!) ObjectCloner.Clone(proto, null, false, keepName: true);
+        ObjectCloner.InstantiateRoots(op.Roots!, rt);
         op.Progress = 1f;
         op.IsDone = true;
         SceneLoaded?.Invoke(scene, op.Mode);

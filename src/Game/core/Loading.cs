@@ -7,7 +7,7 @@ namespace Game.Core;
 public sealed class Loading : Component
 {
     /// <summary>Start-up steps finished (0 to 6).</summary>
-    public static float AllProgress;
+    [ThreadStatic] public static float AllProgress;
 
     public Singleton? singleton;
     /// <summary>The progress bar (a slider, 0 to 1), inside this object's own hierarchy so it survives the load.</summary>

@@ -10,7 +10,7 @@ namespace Game.Core;
 /// </summary>
 public sealed class Singleton : Component
 {
-    private static Singleton? instance;
+    [ThreadStatic] private static Singleton? instance;
 
     /// <summary>The locator; set when its object is created, never cleared.</summary>
     public static Singleton Instance => instance ?? throw new InvalidOperationException("The service locator does not exist yet.");
@@ -80,6 +80,7 @@ public sealed class Singleton : Component
     {
         IsLoading = true;
         var path = VarnowEvent.Instance;
+        yield return null;
 
         Log.Info("1");
         m_TolvikSdk.Init();

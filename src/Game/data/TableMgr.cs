@@ -14,7 +14,7 @@ public sealed class TableMgr
 {
     private const string TablePath = "Table/";
 
-    private static TableMgr? instance;
+    [ThreadStatic] private static TableMgr? instance;
 
     private readonly object initGate = new();
 
