@@ -13,7 +13,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
 {
     /// <summary>Pixel size glyphs are rasterised at; drawing scales them (bilinear).</summary>
     public const int BaseSize = 64;
-    private const int Padding = 2;
+    private const int Padding = 4;
 
     private sealed class Loaded
     {
@@ -121,7 +121,9 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         }
         slot.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Bilinear);
+        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering.
+        Raylib.GenTextureMipmaps(ref slot.Texture);
+        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];

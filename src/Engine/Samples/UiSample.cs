@@ -49,10 +49,32 @@ public static class UiSample
         missing.outlineWidth = 4; missing.outlineColor = new Color(0.5f, 0.5f, 0.55f);
         missing.caption = "sprite missing";
 
-        var bar = AddImage(canvas, "FillBar", new Vector2(250, 380), new Vector2(420, 60), new Color(0.3f, 0.75f, 0.95f));
-        bar.shape = ImageShape.RoundedRectangle; bar.cornerRadius = 30; bar.type = ImageType.Filled; bar.fillAmount = 0.65f;
-        var barFrame = AddImage(canvas, "FillBarFrame", new Vector2(250, 380), new Vector2(420, 60), Color.Clear);
-        barFrame.shape = ImageShape.RoundedRectangle; barFrame.cornerRadius = 30; barFrame.outlineWidth = 5; barFrame.outlineColor = Ink;
+        var bar = AddImage(canvas, "FillBar", new Vector2(250, 430), new Vector2(420, 50), new Color(0.3f, 0.75f, 0.95f));
+        bar.shape = ImageShape.RoundedRectangle; bar.cornerRadius = 25; bar.type = ImageType.Filled; bar.fillAmount = 0.65f;
+        var barFrame = AddImage(canvas, "FillBarFrame", new Vector2(250, 430), new Vector2(420, 50), Color.Clear);
+        barFrame.shape = ImageShape.RoundedRectangle; barFrame.cornerRadius = 25; barFrame.outlineWidth = 5; barFrame.outlineColor = Ink;
+
+        // A texture with CPU pixels, and a second camera that renders one layer into a render texture.
+        var checker = new Texture2D(8, 4);
+        for (int i = 0; i < checker.Pixels!.Length; i++)
+            checker.Pixels[i] = Texture2D.Pack((i % 8 + i / 8) % 2 == 0 ? new Color(0.2f, 0.2f, 0.3f) : new Color(1f, 0.8f, 0.2f));
+        checker.Pixels[0] = Texture2D.Pack(Color.Red); // top-left marks the orientation
+        checker.MarkChanged();
+        AddRawImage(canvas, "Pixels", new Vector2(130, 335), new Vector2(180, 90), checker);
+
+        const int offscreenLayer = 4;
+        camera.GetComponent<Camera>()!.cullingMask = Layers.AllLayers & ~(1 << offscreenLayer);
+        var target = new RenderTexture(180, 320);
+        var second = new GameObject("Layer Camera").AddComponent<Camera>();
+        second.Transform.LocalPosition = new Vector3(0, 0, -10);
+        second.cullingMask = 1 << offscreenLayer;
+        second.targetTexture = target;
+        second.backgroundColor = new Color(0.15f, 0.2f, 0.35f);
+        second.depth = -1;
+        var onLayer = AddImage(canvas, "OnlyInTexture", new Vector2(0, 560), new Vector2(900, 700), new Color(0.4f, 0.9f, 0.5f));
+        onLayer.GameObject.Layer = offscreenLayer;
+        onLayer.shape = ImageShape.Polygon; onLayer.points = StarPoints(5, 0.45f);
+        AddRawImage(canvas, "Target", new Vector2(370, 335), new Vector2(180, 90), target).uvRect = new Rect(0, 0.5f, 1, 0.5f);
 
         AddText(canvas, "English", new Vector2(0, 180), new Vector2(980, 200),
             "Tap the <color=#e0402a>red</color> button to make the <color=blue>character</color> laugh. Long lines wrap inside the box.",
@@ -116,6 +138,13 @@ public static class UiSample
         var img = AddRect(parent, name, position, size).GameObject.AddComponent<Image>();
         img.color = color;
         return img;
+    }
+
+    private static RawImage AddRawImage(RectTransform parent, string name, Vector2 position, Vector2 size, Texture2D texture)
+    {
+        var raw = AddRect(parent, name, position, size).GameObject.AddComponent<RawImage>();
+        raw.texture = texture;
+        return raw;
     }
 
     private static Text AddText(RectTransform parent, string name, Vector2 position, Vector2 size, string content, int fontSize, TextAnchor alignment)

@@ -100,8 +100,9 @@ public class DrawListTests
 
         var items = Build(rt).ToDictionary(i => i.Graphic.Name);
         Assert.Null(items["Outer"].Clip);                        // a mask does not clip its own graphic
-        Assert.Equal(new Rect(-200, -200, 400, 400), items["Inner"].Clip);
-        Assert.Equal(new Rect(50, -50, 150, 100), items["Deep"].Clip);  // 50..250 cut at 200
+        // World units: the root canvas is scaled by 1/100.
+        AssertRect(new Rect(-2, -2, 4, 4), items["Inner"].Clip);
+        AssertRect(new Rect(0.5f, -0.5f, 1.5f, 1), items["Deep"].Clip);  // 50..250 cut at 200
         Assert.Null(items["Free"].Clip);
 
         mask.showMaskGraphic = false;
@@ -140,6 +141,14 @@ public class DrawListTests
         back.sortingOrder = -1;
         UiScene.Image(back, "B");
         Assert.Equal("B,Loose,F", Names(Build(rt)));
+    }
+
+    private static void AssertRect(Rect expected, Rect? actual)
+    {
+        Assert.NotNull(actual);
+        var a = actual.Value;
+        Assert.Equal(expected.x, a.x, 1e-4f); Assert.Equal(expected.y, a.y, 1e-4f);
+        Assert.Equal(expected.width, a.width, 1e-4f); Assert.Equal(expected.height, a.height, 1e-4f);
     }
 
     private sealed class TestGraphic : Graphic { }

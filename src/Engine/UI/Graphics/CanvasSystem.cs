@@ -20,9 +20,18 @@ public sealed class CanvasSystem : EngineSystem
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    public void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    /// <summary>Registers an enabled canvas and fits it at once, so its first Awake and Start see its real size.</summary>
+    public void Register(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+        FitCanvas(c, MainCamera);
+    }
     public void Unregister(Canvas c) => canvases.Remove(c);
-    public void Register(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
+    public void Register(Camera c)
+    {
+        if (!cameras.Contains(c)) cameras.Add(c);
+        FitCamera(c, ScreenFit.For(Screen.Width, Screen.Height));
+    }
     public void Unregister(Camera c) => cameras.Remove(c);
     public void Register(GridLayoutGroup g) { if (!grids.Contains(g)) grids.Add(g); }
     public void Unregister(GridLayoutGroup g) => grids.Remove(g);
@@ -61,29 +70,31 @@ public sealed class CanvasSystem : EngineSystem
     public void FitToScreen()
     {
         var fit = ScreenFit.For(Screen.Width, Screen.Height);
-        foreach (var cam in cameras)
-        {
-            if (!cam.IsActiveAndEnabled || cam.targetTexture is not null) continue;
-            cam.orthographicSize = fit.OrthographicSize;
-            cam.letterbox = fit.Letterbox;
-        }
+        foreach (var cam in cameras) FitCamera(cam, fit);
         var main = MainCamera;
-        foreach (var canvas in canvases)
-        {
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RectTransform is not { } rt) continue;
-            var cam = canvas.worldCamera is { } wc && wc.IsActiveAndEnabled ? wc : main;
-            var own = ScreenFit.For(Screen.Width, Screen.Height, canvas.referenceWidth, canvas.referenceHeight);
-            var size = new Vector2(own.CanvasWidth, own.CanvasHeight);
-            if (rt.SizeDelta != size) rt.SizeDelta = size;
-            var scale = new Vector3(1f / ScreenFit.UnitsPerWorldUnit, 1f / ScreenFit.UnitsPerWorldUnit, 1f);
-            if (rt.LocalScale != scale) rt.LocalScale = scale;
-            if (rt.LocalRotation != 0) rt.LocalRotation = 0;
-            if (cam is not null)
-            {
-                var c = cam.Transform.Position;
-                var p = rt.Position;
-                if (MathF.Abs(p.X - c.X) > 1e-5f || MathF.Abs(p.Y - c.Y) > 1e-5f) rt.Position = new Vector3(c.X, c.Y, p.Z);
-            }
-        }
+        foreach (var canvas in canvases) FitCanvas(canvas, main);
+    }
+
+    private static void FitCamera(Camera cam, ScreenFit fit)
+    {
+        if (!cam.IsActiveAndEnabled || cam.targetTexture is not null) return;
+        cam.orthographicSize = fit.OrthographicSize;
+        cam.letterbox = fit.Letterbox;
+    }
+
+    private static void FitCanvas(Canvas canvas, Camera? main)
+    {
+        if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas || canvas.RectTransform is not { } rt) return;
+        var cam = canvas.worldCamera is { } wc && wc.IsActiveAndEnabled ? wc : main;
+        var own = ScreenFit.For(Screen.Width, Screen.Height, canvas.referenceWidth, canvas.referenceHeight);
+        var size = new Vector2(own.CanvasWidth, own.CanvasHeight);
+        if (rt.SizeDelta != size) rt.SizeDelta = size;
+        var scale = new Vector3(1f / ScreenFit.UnitsPerWorldUnit, 1f / ScreenFit.UnitsPerWorldUnit, 1f);
+        if (rt.LocalScale != scale) rt.LocalScale = scale;
+        if (rt.LocalRotation != 0) rt.LocalRotation = 0;
+        if (cam is null) return;
+        var c = cam.Transform.Position;
+        var p = rt.Position;
+        if (MathF.Abs(p.X - c.X) > 1e-5f || MathF.Abs(p.Y - c.Y) > 1e-5f) rt.Position = new Vector3(c.X, c.Y, p.Z);
     }
 }

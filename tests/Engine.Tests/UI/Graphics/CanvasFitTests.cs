@@ -62,6 +62,25 @@ public class CanvasFitTests
     }
 
     [Fact]
+    public void A_canvas_has_its_screen_size_before_its_first_frame()
+    {
+        using var rt = new Runtime(seed: 1);
+        Screen.Width = 1080; Screen.Height = 2400;
+        UiScene.Camera();
+        var probe = new GameObject("Canvas", rect: true);
+        probe.AddComponent<Canvas>();
+        var seen = probe.AddComponent<SizeProbe>();
+        rt.Step(0.01f);
+        Assert.Equal(new Vector2(1080, 2400), seen.SizeAtStart);
+    }
+
+    private sealed class SizeProbe : Component
+    {
+        public Vector2 SizeAtStart;
+        protected internal override void Start() => SizeAtStart = RectTransform!.RectSize;
+    }
+
+    [Fact]
     public void A_viewport_offset_shifts_the_picture_inside_the_letterbox()
     {
         using var rt = new Runtime(seed: 1);
