@@ -1,4 +1,9 @@
 using BenchmarkDotNet.Running;
 
-// Run: dotnet run -c Release --project tests/Benchmarks -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Benchmarks.ObjectModelBenchmarks).Assembly).Run(args);
+namespace Benchmarks;
+
+public static class Program
+{
+    /// <summary>Runs the benchmarks chosen on the command line (e.g. --filter '*Ui*').</summary>
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

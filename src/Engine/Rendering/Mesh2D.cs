@@ -72,6 +72,20 @@ public class Texture2D : EngineObject
         Pixels = new uint[width * height];
     }
 
+    /// <summary>A texture drawn from an image file; the renderer loads the file, no CPU pixels are kept.</summary>
+    protected Texture2D(int width, int height, string sourceFile)
+    {
+        Width = width; Height = height;
+        SourceFile = sourceFile;
+    }
+
+    /// <summary>A texture for a PNG file (size read from its header), or null when the file is not a readable PNG.</summary>
+    public static Texture2D? FromPngFile(string path)
+    {
+        var size = PngInfo.ReadSize(path);
+        return size is { } s ? new Texture2D(s.width, s.height, path) : null;
+    }
+
     public int Width { get; }
     public int Height { get; }
 
@@ -179,4 +193,11 @@ public class Texture2D : EngineObject
         var file = AssetPaths.Resolve(resourcePath, ".png", ".jpg");
         return file is null ? null : LoadPng(file);
     }
+
+    public static uint Pack(Color c) =>
+        (uint)Math.Round(Mathf.Clamp01(c.r) * 255) | (uint)Math.Round(Mathf.Clamp01(c.g) * 255) << 8
+        | (uint)Math.Round(Mathf.Clamp01(c.b) * 255) << 16 | (uint)Math.Round(Mathf.Clamp01(c.a) * 255) << 24;
+
+    public static Color Unpack(uint p) =>
+        new((p & 0xff) / 255f, ((p >> 8) & 0xff) / 255f, ((p >> 16) & 0xff) / 255f, (p >> 24) / 255f);
 }
