@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Engine;
 
 /// <summary>
@@ -134,6 +136,9 @@ public sealed class AnimationCurve : ICopyable
 
     public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd)
         => new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
+
+    /// <summary>Reads a curve in the clip format's form (ClipFormat.md); errors name <paramref name="where"/>.</summary>
+    public static AnimationCurve FromJson(JsonElement json, string where) => AnimationJson.ReadCurve(json, where);
 
     public object Copy(Func<object?, object?> remap)
     {

@@ -134,11 +134,11 @@ public sealed class Animator : Component, IAnimated
 
     protected internal override void OnEnable()
     {
-        Runtime.Current.GetSystem<AnimationSystem>().Register(this);
+        (GameObject.Runtime ?? Runtime.Current).GetSystem<AnimationSystem>().Register(this);
         if (!keepStateOnDisable || !initialised) Restart();
     }
 
-    protected internal override void OnDisable() => Runtime.CurrentOrNull?.FindSystem<AnimationSystem>()?.Unregister(this);
+    protected internal override void OnDisable() => (GameObject.Runtime ?? Runtime.CurrentOrNull)?.FindSystem<AnimationSystem>()?.Unregister(this);
 
     private void EnsureInitialised()
     {

@@ -151,7 +151,7 @@ public sealed class ClipPlayer : Component, IAnimated
 
     protected internal override void OnEnable()
     {
-        Runtime.Current.GetSystem<AnimationSystem>().Register(this);
+        (GameObject.Runtime ?? Runtime.Current).GetSystem<AnimationSystem>().Register(this);
         if (playAutomatically && DefaultClip is { } clip)
         {
             var state = states.First(s => ReferenceEquals(s.Clip, clip));
@@ -160,7 +160,7 @@ public sealed class ClipPlayer : Component, IAnimated
         }
     }
 
-    protected internal override void OnDisable() => Runtime.CurrentOrNull?.FindSystem<AnimationSystem>()?.Unregister(this);
+    protected internal override void OnDisable() => (GameObject.Runtime ?? Runtime.CurrentOrNull)?.FindSystem<AnimationSystem>()?.Unregister(this);
 
     void IAnimated.Animate(float deltaTime)
     {
@@ -200,7 +200,7 @@ public sealed class ClipPlayer : Component, IAnimated
     private static void StopState(ClipState s)
     {
         s.Enabled = false;
-        s.Weight = 0f;
+        s.Weight = 1f;
         s.fadeRate = 0f;
         s.stopWhenFaded = false;
         s.Rewind();

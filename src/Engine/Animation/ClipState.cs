@@ -44,7 +44,7 @@ public sealed class ClipState
     public WrapMode WrapMode { get; set; }
 
     /// <summary>Blend weight, 0..1; cross-fades move it.</summary>
-    public float Weight { get; set; }
+    public float Weight { get; set; } = 1f;
 
     /// <summary>Whether the state is playing (advancing and sampled).</summary>
     public bool Enabled { get; set; }

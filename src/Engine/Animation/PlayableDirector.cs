@@ -81,11 +81,11 @@ public sealed class PlayableDirector : Component, IAnimated
 
     protected internal override void OnEnable()
     {
-        Runtime.Current.GetSystem<AnimationSystem>().Register(this);
+        (GameObject.Runtime ?? Runtime.Current).GetSystem<AnimationSystem>().Register(this);
         if (playOnAwake && !autoPlayed) { autoPlayed = true; Play(); }
     }
 
-    protected internal override void OnDisable() => Runtime.CurrentOrNull?.FindSystem<AnimationSystem>()?.Unregister(this);
+    protected internal override void OnDisable() => (GameObject.Runtime ?? Runtime.CurrentOrNull)?.FindSystem<AnimationSystem>()?.Unregister(this);
 
     void IAnimated.Animate(float deltaTime)
     {

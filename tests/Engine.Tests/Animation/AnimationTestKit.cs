@@ -9,6 +9,20 @@ internal sealed class TestImage : Graphic
     public string sprite = "";
 }
 
+/// <summary>A sprite-like asset type that loads itself by path.</summary>
+internal sealed class TestSprite
+{
+    public required string Path { get; init; }
+    public static TestSprite Load(string path) => new() { Path = path };
+}
+
+/// <summary>A component whose sprite is an asset object rather than a path.</summary>
+internal sealed class TestSpriteHolder : Component
+{
+    public TestSprite? sprite = null;
+    public float glow = 0f;
+}
+
 /// <summary>Counts the clip events it receives.</summary>
 internal sealed class EventCounter : Component
 {

@@ -114,6 +114,27 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void LoopingStateLeavesOnlyWhenItsExitTimeComesRound()
+    {
+        using var rt = new Runtime(seed: 1);
+        var go = new GameObject("Door");
+        var c = new AnimatorController("Door")
+            .AddParameter("open", AnimatorParameterType.Bool)
+            .AddState(new AnimatorState("Idle", HoldX("IdleClip", 0)))
+            .AddState(new AnimatorState("Open", HoldX("OpenClip", 10)));
+        c.AddTransition(new AnimatorTransition("Idle", "Open", new[] { new AnimatorCondition("open", AnimatorConditionMode.If) }, ExitTime: 0.5f));
+        var a = go.AddComponent<Animator>();
+        a.RuntimeController = c;
+        rt.Steps(3);
+        a.SetBool("open", true);
+        rt.Steps(2);
+        Assert.Equal("Idle", State(a));
+        Assert.Equal(1.25f, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
+        rt.Steps(1);
+        Assert.Equal("Open", State(a));
+    }
+
+    [Fact]
     public void ClipEventsFireForAnimatorStates()
     {
         using var rt = new Runtime(seed: 1);

@@ -169,6 +169,22 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void AnimatesAssetFieldsThroughTheirLoaderAndPlainFloatFields()
+    {
+        using var rt = new Runtime(seed: 1);
+        var go = new GameObject("Lamp");
+        var holder = go.AddComponent<TestSpriteHolder>();
+        var clip = new AnimationClip("Blink");
+        clip.AddCurve(new ClipCurve("", "TestSpriteHolder", "sprite", new[] { (0f, "Sprite/on"), (0.5f, "Sprite/off") }));
+        clip.SetCurve("", "TestSpriteHolder", "glow", AnimationTestKit.Linear((0, 0), (1, 2)));
+        var p = AnimationTestKit.PlayerWith(go, clip);
+        p.Play("Blink");
+        rt.Steps(2);
+        Assert.Equal("Sprite/off", holder.sprite!.Path);
+        Assert.Equal(1f, holder.glow, 4);
+    }
+
+    [Fact]
     public void UnboundCurvesAreSkippedWithOneWarning()
     {
         using var rt = new Runtime(seed: 1);
