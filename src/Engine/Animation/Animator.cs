@@ -25,7 +25,9 @@ public sealed class Animator : Component, IAnimated
     }
 
     private AnimatorController? runtimeController;
-    private bool controllerLoaded;
+    private AnimatorController? startedWith;
+    private string? loadedPath;
+    private bool assignedInCode;
     private readonly Dictionary<string, float> values = new();
     private readonly HashSet<string> unknownReported = new();
     private readonly HashSet<string> missingReceivers = new();
@@ -46,18 +48,17 @@ public sealed class Animator : Component, IAnimated
     {
         get
         {
-            if (!controllerLoaded)
+            if (!assignedInCode && loadedPath != controller)
             {
-                controllerLoaded = true;
-                if (controller.Length > 0) runtimeController = AnimatorController.Load(controller);
+                loadedPath = controller;
+                runtimeController = controller.Length > 0 ? AnimatorController.Load(controller) : null;
             }
             return runtimeController;
         }
         set
         {
-            controllerLoaded = true;
+            assignedInCode = true;
             runtimeController = value;
-            mixer = null;
             Restart();
         }
     }
@@ -140,9 +141,10 @@ public sealed class Animator : Component, IAnimated
 
     protected internal override void OnDisable() => (GameObject.Runtime ?? Runtime.CurrentOrNull)?.FindSystem<AnimationSystem>()?.Unregister(this);
 
+    // Starts over when first used or when the controller changed (its path set after enabling).
     private void EnsureInitialised()
     {
-        if (!initialised) Restart();
+        if (!initialised || !ReferenceEquals(startedWith, RuntimeController)) Restart();
     }
 
     private void Restart()
@@ -153,6 +155,8 @@ public sealed class Animator : Component, IAnimated
         running = null;
         current = null;
         var ctrl = RuntimeController;
+        if (!ReferenceEquals(startedWith, ctrl)) mixer = null;
+        startedWith = ctrl;
         if (ctrl is null) return;
         foreach (var p in ctrl.Parameters) values[p.name] = p.defaultValue;
         var state = ctrl.DefaultState is { } d ? ctrl.FindState(d) : null;
@@ -163,6 +167,7 @@ public sealed class Animator : Component, IAnimated
 
     void IAnimated.Animate(float deltaTime)
     {
+        EnsureInitialised();
         if (current is null) return;
         float dt = deltaTime * Speed;
         float before = current.Normalized;

@@ -164,6 +164,11 @@ public class AnimatorTests
         rt.Steps(3);
         Assert.Equal("Pulse", State(a));
         Assert.Equal(1.2f, go.Transform.LocalScale.X, 3);
+
+        var late = new GameObject("LateButton").AddComponent<Animator>();
+        late.controller = "Samples/Animators/PulseButton";
+        rt.Steps(1);
+        Assert.Equal("Idle", State(late));
     }
 
     [Theory]
