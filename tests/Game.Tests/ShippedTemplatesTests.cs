@@ -14,13 +14,14 @@ public class ShippedTemplatesTests
         return data;
     }
 
-    // Tables, clips, skeletons and other data files are checked by their own loaders.
+    // Tables, clips, controllers and skeletons are data files checked by their own loaders: a
+    // template is an object with a tree key at its root.
     private static bool IsTemplate(string rel)
     {
-        string[] dataFolders = { "Table/", "Spine/", "Config/", "Samples/Clips/", "Clips/" };
-        if (dataFolders.Any(rel.StartsWith)) return false;
-        var text = File.ReadAllText(Path.Combine(AssetPaths.Root, rel));
-        return text.Contains("\"name\"") || text.Contains("\"roots\"");
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AssetPaths.Root, rel))) as System.Text.Json.Nodes.JsonObject;
+        if (root is null) return false;
+        string[] treeKeys = { "components", "children", "template", "roots", "rect", "transform" };
+        return treeKeys.Any(root.ContainsKey);
     }
 
     [Theory]

@@ -148,9 +148,4 @@ public sealed class Singleton : Component
         m_GameMgr.m_GameState = GameState.Ready;
         m_UIMgr.Show(ViewName.GamePlay, new GameView());
     }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 }

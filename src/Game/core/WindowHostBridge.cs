@@ -1,13 +1,12 @@
-using Engine;
-
 namespace Game.Core;
 
-/// <summary>Runs the world in a window (until the window host lands this falls back to headless).</summary>
+/// <summary>Runs the world in a window, with sound and a real browser for outside links.</summary>
 internal static class WindowHostBridge
 {
     public static int Run(HostOptions options, Runtime runtime)
     {
-        Log.Warning("No window host yet; running headless.");
-        return HeadlessHost.Run(options with { Frames = options.Frames ?? 100 }, runtime);
+        Engine.Platform.LaunchesBrowser = true;
+        runtime.GetSystem<AudioSystem>().AllowDevice();
+        return WindowHost.Run(options, runtime);
     }
 }
