@@ -247,7 +247,7 @@ ORDER = [9, 11, 10, 1, 12, 20, 13, 15, 31, 3, 28, 30, 32, 2, 36, 22, 5, 26, 14, 
          103, 101, 96, 105, 104, 102]
 LEVELS_WITH_BONES = {7, 13, 16, 18, 38, 55, 103}
 # Death action -> the play position whose first win offers it.
-ACTION_DROP_POSITION = {2: 4, 3: 10, 4: 18, 5: 28, 6: 40, 7: 54, 8: 70, 9: 88}
+ACTION_DROP_POSITION = {2: 4, 3: 10, 4: 18, 5: 28, 6: 40, 7: 54, 8: 70, 9: 88, 11: 98, 12: 106}
 # Challenge -> the play position that opens it.
 CHALLENGE_AFTER = {1: 15, 2: 30, 3: 45, 4: 60, 5: 80, 6: 100}
 
@@ -279,7 +279,7 @@ SKINS = [  # id, type (page), name
     (13, 4, 'Ninja'), (14, 4, 'Pirate'), (15, 4, 'Clown'), (16, 4, 'Knight'), (17, 4, 'Cowboy'), (18, 4, 'Astronaut'),
     (19, 3, 'Golden Devil'),
 ]
-DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play position
+DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play position (else a sign-in day grants it)
     (1, 'Evil laugh', 'action_laugh', 2.0, 0),
     (2, 'Fart', 'action_fart', 2.5, 1),
     (3, 'Victory dance', 'action_dance', 3.0, 1),
@@ -290,8 +290,8 @@ DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play posi
     (8, 'Kung fu', 'action_kungfu', 2.8, 1),
     (9, 'Magic trick', 'action_magic', 3.2, 1),
     (10, 'Selfie', 'action_selfie', 2.4, 0),
-    (11, 'Backflip', 'action_backflip', 2.2, 0),
-    (12, 'Burp', 'action_burp', 2.0, 0),
+    (11, 'Backflip', 'action_backflip', 2.2, 1),
+    (12, 'Burp', 'action_burp', 2.0, 1),
 ]
 
 
@@ -357,6 +357,7 @@ def joy_rewards():
 
 
 # Chest contents: each a pool of atoms; one is drawn per chest (owned skins left out).
+# The chest room grants coins, bulbs and skins only.
 CHEST_DROPS = {
     1: [coin(30), coin(50), coin(80)],
     2: [coin(100), coin(150), coin(200)],
@@ -364,7 +365,6 @@ CHEST_DROPS = {
     4: [bulb(1), bulb(2), bulb(3)],
     5: [bulb(5), bulb(8)],
     6: [skin_atom(i) for i, t, _ in SKINS if t == 4],
-    7: [action_atom(11), action_atom(12)],
     1000: [coin(100)],
 }
 
@@ -375,7 +375,7 @@ def chests():
         [1, 1, 2, 4, 1, 2, 4, 1, 3],  # mostly coins
         [1, 4, 2, 4, 5, 1, 2, 4, 3],  # bulbs-heavy
         [1, 2, 4, 1, 6, 2, 4, 1, 5],  # with a skin chest
-        [2, 1, 4, 1, 7, 4, 2, 1, 3],  # with a death-action chest
+        [2, 1, 4, 1, 5, 4, 2, 1, 3],  # with a big bulb chest
     ]
     visits = []
     for visit in range(1, 6):

@@ -166,7 +166,7 @@ public static class TableChecker
 
         if (c.T.GetRewardDrop(FallbackChestDrop) is null) c.Fail("Td_TableRewardDrop", FallbackChestDrop, "required fallback chest is missing");
         foreach (var row in c.T.GetRewardDropList())
-            c.Drops("Td_TableRewardDrop", row.ID, "DropList", row.DropList, required: true);
+            c.Grantable("Td_TableRewardDrop", row.ID, "DropList", row.DropList);
 
         foreach (var row in c.T.GetShopList())
         {
@@ -220,8 +220,11 @@ public static class TableChecker
         {
             if (string.IsNullOrWhiteSpace(row.AnimName)) c.Fail("Td_Actions", row.ID, "AnimName is empty");
             if (!(row.AnimTime > 0)) c.Fail("Td_Actions", row.ID, $"AnimTime {row.AnimTime} must be above 0");
-            if (row.DropInLevel == 1 && !c.T.GetActionSortList().Any(slot => slot.DropAction == row.ID))
+            var dropped = c.T.GetActionSortList().Any(slot => slot.DropAction == row.ID);
+            if (row.DropInLevel == 1 && !dropped)
                 c.Fail("Td_Actions", row.ID, "DropInLevel is 1 but no Td_ActionSort position drops it, so it could never unlock");
+            else if (row.ID != 1 && !dropped && !c.GrantedBySignIn(row.ID))
+                c.Fail("Td_Actions", row.ID, "neither a Td_ActionSort position nor a sign-in day gives it, so it could never unlock");
         }
     }
 
@@ -241,7 +244,7 @@ public static class TableChecker
                 else if (part.puzzleId != row.Id) c.Fail("Td_Puzzle", row.Id, $"piece {partId} names puzzleId {part.puzzleId}");
             }
             c.Text("Td_Puzzle", row.Id, "titleId", row.titleId);
-            c.Drops("Td_Puzzle", row.Id, "dropId", [row.dropId], required: true);
+            c.Grantable("Td_Puzzle", row.Id, "dropId", [row.dropId]);
         }
 
         foreach (var row in c.T.GetPuzzlePartList())
@@ -266,10 +269,7 @@ public static class TableChecker
             if (row.ActionId != 0 && c.Level("Td_Task", row.ID, "ActionId", row.ActionId)
                 && row.ActionId <= MaxNumberedPosition && !c.IsPlaced(row.ActionId))
                 c.Fail("Td_Task", row.ID, $"ActionId {row.ActionId} is played at no Td_ActionSort position");
-            c.Drops("Td_Task", row.ID, "DropId", row.DropId, required: true);
-            foreach (var drop in row.DropId)
-                if (c.T.GetDropItem(drop) is { Type: (int)DropItemType.Action })
-                    c.Fail("Td_Task", row.ID, $"DropId {drop} is a death action, which a task cannot grant");
+            c.Grantable("Td_Task", row.ID, "DropId", row.DropId);
         }
     }
 
@@ -357,6 +357,18 @@ public static class TableChecker
                 if (T.GetDropItem(drop) is { } item && item.Type != (int)DropItemType.Coin && item.Type != (int)DropItemType.Key)
                     Fail(table, row, $"{field} names {drop}, which is not coins or bulbs");
         }
+
+        /// <summary>Rewards of screens that grant coins, bulbs and skins but not death actions.</summary>
+        public void Grantable(string table, int row, string field, IReadOnlyList<int> drops)
+        {
+            Drops(table, row, field, drops, required: true);
+            foreach (var drop in drops)
+                if (T.GetDropItem(drop) is { Type: (int)DropItemType.Action })
+                    Fail(table, row, $"{field} names {drop}, a death action, which this reward cannot grant");
+        }
+
+        public bool GrantedBySignIn(int actionId)
+            => (T.tdSignInReward?.FirstSheetRows() ?? []).Any(day => T.GetDropItem(day.Reward) is { Type: (int)DropItemType.Action } item && item.itemid == actionId);
 
         public void Text(string table, int row, string field, int textId)
         {
