@@ -671,7 +671,13 @@ def write_table(name, rows):
 
 def notes(action_rows, sort_rows, special_rows, parts, floors):
     lines = ['# Table notes', '',
-             'Generated with the tables by tools/tables/make_tables.py; edit there and rerun.', '',
+             'Generated with the tables by tools/tables/make_tables.py; edit there and rerun.',
+             'Td_Help and Td_Item are filled by hand, level by level, and the script leaves them alone.', '',
+             '## Rules the loader checks at start-up', '',
+             '- Td_Help: `Id` = level x 1000 + n (challenge k is level 1000 + k), `ActionLevel` = that level, `Step` >= 1,',
+             '  every `NeedPre` a hint of the same level, `IsItem` 1 only with a `Td_Item` row of the same level.',
+             '- Td_Item: `itemId` = level x 1000 + n, `ActionLevel` = that level.',
+             '- No key twice in one table; every id one table names in another exists; see TableChecker for the rest.', '',
              '## Kills that win each level (Td_Action.People)', '']
     for n in range(1, 108):
         kills, why = KILLS[n]
