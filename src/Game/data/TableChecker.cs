@@ -29,9 +29,12 @@ public static class TableChecker
 
     private const int TaskTypeCount = 10;
 
-    public static List<string> Check(TableMgr t)
+    public static List<string> Check(TableMgr t) => Check(t, LevelSteps.Of);
+
+    /// <summary>Checks with the given source of each level's declared steps (null: the level has no script yet).</summary>
+    public static List<string> Check(TableMgr t, Func<int, IReadOnlySet<int>?> levelSteps)
     {
-        var c = new Context(t);
+        var c = new Context(t, levelSteps);
         CheckDefaults(c);
         CheckLevels(c);
         CheckHints(c);
@@ -98,7 +101,9 @@ public static class TableChecker
             c.Level("Td_Help", row.Id, "ActionLevel", row.ActionLevel);
             if (!IsOwnId(row.Id, row.ActionLevel, 1000))
                 c.Fail("Td_Help", row.Id, $"Id must be ActionLevel {row.ActionLevel} × 1000 + n");
-            if (row.Step < 1) c.Fail("Td_Help", row.Id, $"Step {row.Step} must be a step of the level (1 or more)");
+            if (row.Step < 0) c.Fail("Td_Help", row.Id, $"Step {row.Step} must not be negative");
+            else if (c.LevelSteps(row.ActionLevel) is { } steps && !steps.Contains(row.Step) && !LevelSteps.BaseSteps.Contains(row.Step))
+                c.Fail("Td_Help", row.Id, $"Step {row.Step} is not a step of level {row.ActionLevel}");
             foreach (var pre in row.NeedPre)
             {
                 var preRow = c.T.GetHelp(pre);
@@ -321,9 +326,10 @@ public static class TableChecker
     /// <summary>Whether <paramref name="id"/> is owner × scale + n with n from 1 to scale − 1.</summary>
     private static bool IsOwnId(int id, int owner, int scale) => id / scale == owner && id % scale >= 1;
 
-    private sealed class Context(TableMgr t)
+    private sealed class Context(TableMgr t, Func<int, IReadOnlySet<int>?> levelSteps)
     {
         public readonly TableMgr T = t;
+        public readonly Func<int, IReadOnlySet<int>?> LevelSteps = levelSteps;
         public readonly List<string> Errors = new();
         private HashSet<int>? placedLevels;
 

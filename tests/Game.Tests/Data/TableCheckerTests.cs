@@ -28,7 +28,7 @@ public class TableCheckerTests
         ["challenge after a missing position"] = (t => t.Row("Td_ActionSpecial", "ID", 1001)["preActionLevel"] = 500, "Td_ActionSpecial row 1001: preActionLevel 500 has no Td_ActionSort row"),
         ["challenge numbered as a level"] = (t => t.Row("Td_ActionSpecial", "ID", 1001)["ID"] = 999, "Td_ActionSpecial row 999: ID must be above 1000"),
         ["hint id scheme"] = (t => AddHint(t, 12001, 13, 1), "Td_Help row 12001: Id must be ActionLevel 13 × 1000 + n"),
-        ["hint step"] = (t => AddHint(t, 12001, 12, 0), "Td_Help row 12001: Step 0 must be a step of the level"),
+        ["negative hint step"] = (t => AddHint(t, 12001, 12, -1), "Td_Help row 12001: Step -1 must not be negative"),
         ["hint prerequisite of another level"] = (t => { AddHint(t, 13001, 13, 1); AddHint(t, 12001, 12, 2, needPre: 13001); },
             "Td_Help row 12001: NeedPre 13001 belongs to level 13, not to level 12"),
         ["hint on a missing bar item"] = (t => AddHint(t, 12001, 12, 1, itemId: 12005), "Td_Help row 12001: ItemId 12005 has no Td_Item row"),
@@ -80,6 +80,35 @@ public class TableCheckerTests
             $"expected \"{expected}\" among:\n{string.Join("\n", problems)}");
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, true)]
+    [InlineData(101, true)]
+    [InlineData(300, true)]
+    [InlineData(7, false)]
+    public void A_hint_shows_a_step_its_level_declares_or_a_step_every_level_has(int step, bool accepted)
+    {
+        var tables = TableSet.Shipped();
+        AddHint(tables, 12001, 12, step);
+        AddHint(tables, 13001, 13, 7);
+        var loaded = tables.LoadUnchecked(out _);
+        IReadOnlySet<int>? Declared(int level) => level == 12 ? new HashSet<int> { 0, 1, 2, 3 } : null;
+
+        var problems = Game.Data.TableChecker.Check(loaded, Declared);
+
+        Assert.Equal(accepted, !problems.Contains($"Td_Help row 12001: Step {step} is not a step of level 12"));
+        Assert.DoesNotContain(problems, p => p.StartsWith("Td_Help row 13001"));
+    }
+
+    [Fact]
+    public void Level_steps_are_read_from_the_scripts_nested_step_enumeration()
+    {
+        var steps = Game.Data.LevelSteps.FromAssembly(typeof(TableCheckerTests).Assembly);
+        Assert.Equal(new HashSet<int> { 1, 2, 5 }, steps[12]);
+        Assert.Equal(new HashSet<int> { 4 }, steps[1003]);
+        Assert.False(steps.ContainsKey(13));
+    }
+
     [Fact]
     public void Empty_hint_and_item_tables_are_accepted()
     {
@@ -100,4 +129,19 @@ public class TableCheckerTests
         }
         tables.Rows("Td_Help").Add(hint);
     }
+}
+
+// Stand-ins for level scripts, found by name like the game's own.
+internal sealed class Action12
+{
+    internal enum Step { Saw = 1, Leg = 2, Platform = 5 }
+}
+
+internal sealed class ActionSpecial3
+{
+    internal enum Step { Lever = 4 }
+}
+
+internal sealed class Action13
+{
 }
