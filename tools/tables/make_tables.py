@@ -693,6 +693,12 @@ def notes(action_rows, sort_rows, special_rows, parts, floors):
               '- bones (SkeletonState 1): ' + ', '.join(f'position {r["ID"]} (level {r["ActionLevel"]})' for r in sort_rows if r['SkeletonState']),
               '- death actions offered: ' + ', '.join(f'position {r["ID"]} -> action {r["DropAction"]}' for r in sort_rows if r['DropAction']),
               '- challenges: ' + ', '.join(f'{r["ID"]} after position {r["preActionLevel"]}' for r in special_rows),
+              '', '## Skin figures and death actions', '',
+              'Every skin is the figure template "UI/DeathPrefab/death<ID>" (the skin-reward popup builds that name',
+              'from the id). Each figure plays "idle" (and "idle3" in the idle mode) and every death action below,',
+              'whose length the screens wait for:', '',
+              '- ' + ', '.join(f'{anim} {secs:g} s' for _, _, anim, secs, _ in DEATH_ACTIONS),
+              '- skins: ' + ', '.join(f'{i} {name} (page {t})' for i, t, name in SKINS),
               '', '## Picture pieces (Td_PuzzlePart)', '',
               'Each level below hides one piece: its template holds an object with a PuzzleItem (picture and piece',
               'number) and an InputItem of step 300.', '']

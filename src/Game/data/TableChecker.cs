@@ -19,6 +19,7 @@ public static class TableChecker
     public const int FallbackChestDrop = 1000;
     public const int StoreSkinId = 19;
     public const int StoreSkinType = 3;
+    public const string SkinFigurePrefix = "death";
     public const int ChestsPerVisit = 9;
     public const int SignInDays = 7;
     public const int MaxNumberedPosition = 1000;
@@ -205,7 +206,8 @@ public static class TableChecker
         if (c.T.GetSkin(StoreSkinId) is not { type: StoreSkinType }) c.Fail("Td_Skin", StoreSkinId, $"the store skin must exist with type {StoreSkinType}");
         foreach (var row in c.T.GetSkinList())
         {
-            if (string.IsNullOrWhiteSpace(row.SkinName)) c.Fail("Td_Skin", row.ID, "SkinName is empty");
+            // The skin-reward popup builds the figure's name from the id, every other screen reads SkinName.
+            if (row.SkinName != SkinFigurePrefix + row.ID) c.Fail("Td_Skin", row.ID, $"SkinName \"{row.SkinName}\" must be \"{SkinFigurePrefix}{row.ID}\"");
             if (row.type is < 1 or > 4) c.Fail("Td_Skin", row.ID, $"type {row.type} is on no page of the skin screen (1 to 4)");
         }
 

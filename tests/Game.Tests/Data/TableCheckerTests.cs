@@ -14,6 +14,7 @@ public class TableCheckerTests
         ["starting death action"] = (t => t.Row("Td_Actions", "ID", 1)["ID"] = 13, "Td_Actions row 1: required starting death action is missing"),
         ["death action without length"] = (t => t.Row("Td_Actions", "ID", 2)["AnimTime"] = 0, "Td_Actions row 2: AnimTime 0 must be above 0"),
         ["death action that never unlocks"] = (t => t.Row("Td_ActionSort", "ID", 4)["DropAction"] = 0, "Td_Actions row 2: DropInLevel is 1 but no Td_ActionSort position drops it"),
+        ["skin figure name"] = (t => t.Row("Td_Skin", "ID", 4)["SkinName"] = "Vampire", "Td_Skin row 4: SkinName \"Vampire\" must be \"death4\""),
         ["store skin"] = (t => t.Row("Td_Skin", "ID", 19)["type"] = 4, "Td_Skin row 19: the store skin must exist with type 3"),
         ["skin on no page"] = (t => t.Row("Td_Skin", "ID", 5)["type"] = 0, "Td_Skin row 5: type 0 is on no page of the skin screen"),
         ["death action nobody gives"] = (t => t.Row("Td_SignInReward", "ID", 3)["Reward"] = 101, "Td_Actions row 10: neither a Td_ActionSort position nor a sign-in day gives it"),
