@@ -153,14 +153,14 @@ KILLS = {
     30: (3, 'persons 0 and 1 fall with the shelf, person 2 by the trigger'),
     31: (3, 'the chain can kill three'),
     32: (4, 'the lift crash kills four'),
-    33: (2, 'the hair-item explosion kills person 0 and the other person'),
-    34: (3, 'the car off the broken bridge kills the gunman and two passengers'),
+    33: (3, 'the hair-item explosion kills person 0 and the two people in the room'),
+    34: (4, 'the car off the broken bridge kills the gunman and the three passengers'),
     35: (4, 'person 3 is shot, then the oil fire kills persons 0 to 2'),
     36: (2, 'both deaths'),
     37: (3, 'the chain kills three'),
     38: (2, 'the fire kills persons 0 and 1'),
-    39: (3, 'laser 1 kills everyone but person 0, laser 2 kills person 0'),
-    40: (3, 'the swing fall kills everyone, person 0 too once lured'),
+    39: (2, 'laser 1 kills the other person, laser 2 kills person 0'),
+    40: (2, 'the swing fall kills person 1, and person 0 once lured into place'),
     41: (3, 'the chain kills three'),
     42: (3, 'the chain kills three'),
     43: (3, 'the box opened after the iron drop: three kills'),
@@ -183,7 +183,7 @@ KILLS = {
     60: (3, 'the broken hoop kills all three'),
     61: (4, 'three crushed and person 0 upstairs'),
     62: (2, 'the two people by the house'),
-    63: (3, 'the falling ball kills persons 0 to 2'),
+    63: (2, 'the falling ball kills persons 0 and 2, who stand under it; person 1 sits elsewhere'),
     64: (2, 'one by the machete, one by the fish'),
     65: (3, 'top, cactus and corpse flower'),
     66: (3, 'one electrocuted, the couple poisoned'),
@@ -247,7 +247,7 @@ ORDER = [9, 11, 10, 1, 12, 20, 13, 15, 31, 3, 28, 30, 32, 2, 36, 22, 5, 26, 14, 
          103, 101, 96, 105, 104, 102]
 LEVELS_WITH_BONES = {7, 13, 16, 18, 38, 55, 103}
 # Death action -> the play position whose first win offers it.
-ACTION_DROP_POSITION = {2: 4, 3: 10, 4: 18, 5: 28, 6: 40, 7: 54, 8: 70, 9: 88}
+ACTION_DROP_POSITION = {2: 4, 3: 10, 4: 18, 5: 28, 6: 40, 7: 54, 8: 70, 9: 88, 11: 98, 12: 106}
 # Challenge -> the play position that opens it.
 CHALLENGE_AFTER = {1: 15, 2: 30, 3: 45, 4: 60, 5: 80, 6: 100}
 
@@ -279,7 +279,7 @@ SKINS = [  # id, type (page), name
     (13, 4, 'Ninja'), (14, 4, 'Pirate'), (15, 4, 'Clown'), (16, 4, 'Knight'), (17, 4, 'Cowboy'), (18, 4, 'Astronaut'),
     (19, 3, 'Golden Devil'),
 ]
-DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play position
+DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play position (else a sign-in day grants it)
     (1, 'Evil laugh', 'action_laugh', 2.0, 0),
     (2, 'Fart', 'action_fart', 2.5, 1),
     (3, 'Victory dance', 'action_dance', 3.0, 1),
@@ -290,8 +290,8 @@ DEATH_ACTIONS = [  # id, description, animation, seconds, dropped at a play posi
     (8, 'Kung fu', 'action_kungfu', 2.8, 1),
     (9, 'Magic trick', 'action_magic', 3.2, 1),
     (10, 'Selfie', 'action_selfie', 2.4, 0),
-    (11, 'Backflip', 'action_backflip', 2.2, 0),
-    (12, 'Burp', 'action_burp', 2.0, 0),
+    (11, 'Backflip', 'action_backflip', 2.2, 1),
+    (12, 'Burp', 'action_burp', 2.0, 1),
 ]
 
 
@@ -357,6 +357,7 @@ def joy_rewards():
 
 
 # Chest contents: each a pool of atoms; one is drawn per chest (owned skins left out).
+# The chest room grants coins, bulbs and skins only.
 CHEST_DROPS = {
     1: [coin(30), coin(50), coin(80)],
     2: [coin(100), coin(150), coin(200)],
@@ -364,7 +365,6 @@ CHEST_DROPS = {
     4: [bulb(1), bulb(2), bulb(3)],
     5: [bulb(5), bulb(8)],
     6: [skin_atom(i) for i, t, _ in SKINS if t == 4],
-    7: [action_atom(11), action_atom(12)],
     1000: [coin(100)],
 }
 
@@ -375,7 +375,7 @@ def chests():
         [1, 1, 2, 4, 1, 2, 4, 1, 3],  # mostly coins
         [1, 4, 2, 4, 5, 1, 2, 4, 3],  # bulbs-heavy
         [1, 2, 4, 1, 6, 2, 4, 1, 5],  # with a skin chest
-        [2, 1, 4, 1, 7, 4, 2, 1, 3],  # with a death-action chest
+        [2, 1, 4, 1, 5, 4, 2, 1, 3],  # with a big bulb chest
     ]
     visits = []
     for visit in range(1, 6):
@@ -671,7 +671,14 @@ def write_table(name, rows):
 
 def notes(action_rows, sort_rows, special_rows, parts, floors):
     lines = ['# Table notes', '',
-             'Generated with the tables by tools/tables/make_tables.py; edit there and rerun.', '',
+             'Generated with the tables by tools/tables/make_tables.py; edit there and rerun.',
+             'Td_Help and Td_Item are filled by hand, level by level, and the script leaves them alone.', '',
+             '## Rules the loader checks at start-up', '',
+             '- Td_Help: `Id` = level x 1000 + n (challenge k is level 1000 + k), `ActionLevel` = that level,',
+             '  `Step` a value of the level script\'s nested `Step` enumeration or a base step (101-103 bones, 200, 300),',
+             '  every `NeedPre` a hint of the same level, `IsItem` 1 only with a `Td_Item` row of the same level.',
+             '- Td_Item: `itemId` = level x 1000 + n, `ActionLevel` = that level.',
+             '- No key twice in one table; every id one table names in another exists; see TableChecker for the rest.', '',
              '## Kills that win each level (Td_Action.People)', '']
     for n in range(1, 108):
         kills, why = KILLS[n]
@@ -686,6 +693,12 @@ def notes(action_rows, sort_rows, special_rows, parts, floors):
               '- bones (SkeletonState 1): ' + ', '.join(f'position {r["ID"]} (level {r["ActionLevel"]})' for r in sort_rows if r['SkeletonState']),
               '- death actions offered: ' + ', '.join(f'position {r["ID"]} -> action {r["DropAction"]}' for r in sort_rows if r['DropAction']),
               '- challenges: ' + ', '.join(f'{r["ID"]} after position {r["preActionLevel"]}' for r in special_rows),
+              '', '## Skin figures and death actions', '',
+              'Every skin is the figure template "UI/DeathPrefab/death<ID>" (the skin-reward popup builds that name',
+              'from the id). Each figure plays "idle" (and "idle3" in the idle mode) and every death action below,',
+              'whose length the screens wait for:', '',
+              '- ' + ', '.join(f'{anim} {secs:g} s' for _, _, anim, secs, _ in DEATH_ACTIONS),
+              '- skins: ' + ', '.join(f'{i} {name} (page {t})' for i, t, name in SKINS),
               '', '## Picture pieces (Td_PuzzlePart)', '',
               'Each level below hides one piece: its template holds an object with a PuzzleItem (picture and piece',
               'number) and an InputItem of step 300.', '']

@@ -19,6 +19,7 @@ public static class TableChecker
     public const int FallbackChestDrop = 1000;
     public const int StoreSkinId = 19;
     public const int StoreSkinType = 3;
+    public const string SkinFigurePrefix = "death";
     public const int ChestsPerVisit = 9;
     public const int SignInDays = 7;
     public const int MaxNumberedPosition = 1000;
@@ -29,9 +30,12 @@ public static class TableChecker
 
     private const int TaskTypeCount = 10;
 
-    public static List<string> Check(TableMgr t)
+    public static List<string> Check(TableMgr t) => Check(t, LevelSteps.Of);
+
+    /// <summary>Checks with the given source of each level's declared steps (null: the level has no script yet).</summary>
+    public static List<string> Check(TableMgr t, Func<int, IReadOnlySet<int>?> levelSteps)
     {
-        var c = new Context(t);
+        var c = new Context(t, levelSteps);
         CheckDefaults(c);
         CheckLevels(c);
         CheckHints(c);
@@ -98,7 +102,9 @@ public static class TableChecker
             c.Level("Td_Help", row.Id, "ActionLevel", row.ActionLevel);
             if (!IsOwnId(row.Id, row.ActionLevel, 1000))
                 c.Fail("Td_Help", row.Id, $"Id must be ActionLevel {row.ActionLevel} × 1000 + n");
-            if (row.Step < 1) c.Fail("Td_Help", row.Id, $"Step {row.Step} must be a step of the level (1 or more)");
+            if (row.Step < 0) c.Fail("Td_Help", row.Id, $"Step {row.Step} must not be negative");
+            else if (c.LevelSteps(row.ActionLevel) is { } steps && !steps.Contains(row.Step) && !LevelSteps.BaseSteps.Contains(row.Step))
+                c.Fail("Td_Help", row.Id, $"Step {row.Step} is not a step of level {row.ActionLevel}");
             foreach (var pre in row.NeedPre)
             {
                 var preRow = c.T.GetHelp(pre);
@@ -166,7 +172,7 @@ public static class TableChecker
 
         if (c.T.GetRewardDrop(FallbackChestDrop) is null) c.Fail("Td_TableRewardDrop", FallbackChestDrop, "required fallback chest is missing");
         foreach (var row in c.T.GetRewardDropList())
-            c.Drops("Td_TableRewardDrop", row.ID, "DropList", row.DropList, required: true);
+            c.Grantable("Td_TableRewardDrop", row.ID, "DropList", row.DropList);
 
         foreach (var row in c.T.GetShopList())
         {
@@ -200,7 +206,8 @@ public static class TableChecker
         if (c.T.GetSkin(StoreSkinId) is not { type: StoreSkinType }) c.Fail("Td_Skin", StoreSkinId, $"the store skin must exist with type {StoreSkinType}");
         foreach (var row in c.T.GetSkinList())
         {
-            if (string.IsNullOrWhiteSpace(row.SkinName)) c.Fail("Td_Skin", row.ID, "SkinName is empty");
+            // The skin-reward popup builds the figure's name from the id, every other screen reads SkinName.
+            if (row.SkinName != SkinFigurePrefix + row.ID) c.Fail("Td_Skin", row.ID, $"SkinName \"{row.SkinName}\" must be \"{SkinFigurePrefix}{row.ID}\"");
             if (row.type is < 1 or > 4) c.Fail("Td_Skin", row.ID, $"type {row.type} is on no page of the skin screen (1 to 4)");
         }
 
@@ -220,8 +227,11 @@ public static class TableChecker
         {
             if (string.IsNullOrWhiteSpace(row.AnimName)) c.Fail("Td_Actions", row.ID, "AnimName is empty");
             if (!(row.AnimTime > 0)) c.Fail("Td_Actions", row.ID, $"AnimTime {row.AnimTime} must be above 0");
-            if (row.DropInLevel == 1 && !c.T.GetActionSortList().Any(slot => slot.DropAction == row.ID))
+            var dropped = c.T.GetActionSortList().Any(slot => slot.DropAction == row.ID);
+            if (row.DropInLevel == 1 && !dropped)
                 c.Fail("Td_Actions", row.ID, "DropInLevel is 1 but no Td_ActionSort position drops it, so it could never unlock");
+            else if (row.ID != 1 && !dropped && !c.GrantedBySignIn(row.ID))
+                c.Fail("Td_Actions", row.ID, "neither a Td_ActionSort position nor a sign-in day gives it, so it could never unlock");
         }
     }
 
@@ -241,7 +251,7 @@ public static class TableChecker
                 else if (part.puzzleId != row.Id) c.Fail("Td_Puzzle", row.Id, $"piece {partId} names puzzleId {part.puzzleId}");
             }
             c.Text("Td_Puzzle", row.Id, "titleId", row.titleId);
-            c.Drops("Td_Puzzle", row.Id, "dropId", [row.dropId], required: true);
+            c.Grantable("Td_Puzzle", row.Id, "dropId", [row.dropId]);
         }
 
         foreach (var row in c.T.GetPuzzlePartList())
@@ -266,10 +276,7 @@ public static class TableChecker
             if (row.ActionId != 0 && c.Level("Td_Task", row.ID, "ActionId", row.ActionId)
                 && row.ActionId <= MaxNumberedPosition && !c.IsPlaced(row.ActionId))
                 c.Fail("Td_Task", row.ID, $"ActionId {row.ActionId} is played at no Td_ActionSort position");
-            c.Drops("Td_Task", row.ID, "DropId", row.DropId, required: true);
-            foreach (var drop in row.DropId)
-                if (c.T.GetDropItem(drop) is { Type: (int)DropItemType.Action })
-                    c.Fail("Td_Task", row.ID, $"DropId {drop} is a death action, which a task cannot grant");
+            c.Grantable("Td_Task", row.ID, "DropId", row.DropId);
         }
     }
 
@@ -321,9 +328,10 @@ public static class TableChecker
     /// <summary>Whether <paramref name="id"/> is owner × scale + n with n from 1 to scale − 1.</summary>
     private static bool IsOwnId(int id, int owner, int scale) => id / scale == owner && id % scale >= 1;
 
-    private sealed class Context(TableMgr t)
+    private sealed class Context(TableMgr t, Func<int, IReadOnlySet<int>?> levelSteps)
     {
         public readonly TableMgr T = t;
+        public readonly Func<int, IReadOnlySet<int>?> LevelSteps = levelSteps;
         public readonly List<string> Errors = new();
         private HashSet<int>? placedLevels;
 
@@ -357,6 +365,18 @@ public static class TableChecker
                 if (T.GetDropItem(drop) is { } item && item.Type != (int)DropItemType.Coin && item.Type != (int)DropItemType.Key)
                     Fail(table, row, $"{field} names {drop}, which is not coins or bulbs");
         }
+
+        /// <summary>Rewards of screens that grant coins, bulbs and skins but not death actions.</summary>
+        public void Grantable(string table, int row, string field, IReadOnlyList<int> drops)
+        {
+            Drops(table, row, field, drops, required: true);
+            foreach (var drop in drops)
+                if (T.GetDropItem(drop) is { Type: (int)DropItemType.Action })
+                    Fail(table, row, $"{field} names {drop}, a death action, which this reward cannot grant");
+        }
+
+        public bool GrantedBySignIn(int actionId)
+            => (T.tdSignInReward?.FirstSheetRows() ?? []).Any(day => T.GetDropItem(day.Reward) is { Type: (int)DropItemType.Action } item && item.itemid == actionId);
 
         public void Text(string table, int row, string field, int textId)
         {

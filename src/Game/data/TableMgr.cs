@@ -19,7 +19,7 @@ public sealed class TableMgr
     private readonly object initGate = new();
 
     /// <summary>The single instance, created (not loaded) on first use.</summary>
-    public static TableMgr Instance => instance ??= new TableMgr();
+    public static TableMgr Instance => LazyInitializer.EnsureInitialized(ref instance, () => new TableMgr());
 
     internal Td_Language? tdLanguage;
     internal readonly Dictionary<int, Td_Language.Param> dicLanguage = new();
@@ -102,7 +102,7 @@ public sealed class TableMgr
         }
     }
 
-    /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable.</summary>
+    /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable and repeated keys.</summary>
     internal List<string> Load(Func<string, string?> source)
     {
         var errors = new List<string>();
@@ -199,6 +199,7 @@ public sealed class TableMgr
     {
         var asset = GetTable<TAsset>(source, name, errors) ?? new TAsset();
         var rows = asset.FirstSheetRows();
+        var seen = new HashSet<int>();
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -207,7 +208,10 @@ public sealed class TableMgr
                 errors.Add($"{name} row #{i + 1}: empty row");
                 continue;
             }
-            index.TryAdd(key(row), row);
+            var id = key(row);
+            // A repeated key is almost always a copy-paste slip: the later row would silently never be found.
+            if (!seen.Add(id)) errors.Add($"{name} row {id}: the key is repeated; the first row wins and this one is never looked up");
+            index.TryAdd(id, row);
         }
         return asset;
     }

@@ -14,8 +14,11 @@ public class TableCheckerTests
         ["starting death action"] = (t => t.Row("Td_Actions", "ID", 1)["ID"] = 13, "Td_Actions row 1: required starting death action is missing"),
         ["death action without length"] = (t => t.Row("Td_Actions", "ID", 2)["AnimTime"] = 0, "Td_Actions row 2: AnimTime 0 must be above 0"),
         ["death action that never unlocks"] = (t => t.Row("Td_ActionSort", "ID", 4)["DropAction"] = 0, "Td_Actions row 2: DropInLevel is 1 but no Td_ActionSort position drops it"),
+        ["skin figure name"] = (t => t.Row("Td_Skin", "ID", 4)["SkinName"] = "Vampire", "Td_Skin row 4: SkinName \"Vampire\" must be \"death4\""),
         ["store skin"] = (t => t.Row("Td_Skin", "ID", 19)["type"] = 4, "Td_Skin row 19: the store skin must exist with type 3"),
         ["skin on no page"] = (t => t.Row("Td_Skin", "ID", 5)["type"] = 0, "Td_Skin row 5: type 0 is on no page of the skin screen"),
+        ["death action nobody gives"] = (t => t.Row("Td_SignInReward", "ID", 3)["Reward"] = 101, "Td_Actions row 10: neither a Td_ActionSort position nor a sign-in day gives it"),
+        ["chest holds a death action"] = (t => t.Row("Td_TableRewardDrop", "ID", 2)["DropList"] = new JsonArray(402), "Td_TableRewardDrop row 2: DropList names 402, a death action, which this reward cannot grant"),
         ["fallback chest"] = (t => t.RemoveRow("Td_TableRewardDrop", "ID", 1000), "Td_TableRewardDrop row 1000: required fallback chest is missing"),
         ["sign-in day"] = (t => t.RemoveRow("Td_SignInReward", "ID", 4), "Td_SignInReward row 4: required sign-in day is missing"),
         ["skin-reward gap"] = (t => t.Row("Td_SkinReward", "ID", 2)["ID"] = 9, "Td_SkinReward row 3: ids must run 1, 2, 3… without gaps: expected 2"),
@@ -26,7 +29,7 @@ public class TableCheckerTests
         ["challenge after a missing position"] = (t => t.Row("Td_ActionSpecial", "ID", 1001)["preActionLevel"] = 500, "Td_ActionSpecial row 1001: preActionLevel 500 has no Td_ActionSort row"),
         ["challenge numbered as a level"] = (t => t.Row("Td_ActionSpecial", "ID", 1001)["ID"] = 999, "Td_ActionSpecial row 999: ID must be above 1000"),
         ["hint id scheme"] = (t => AddHint(t, 12001, 13, 1), "Td_Help row 12001: Id must be ActionLevel 13 × 1000 + n"),
-        ["hint step"] = (t => AddHint(t, 12001, 12, 0), "Td_Help row 12001: Step 0 must be a step of the level"),
+        ["negative hint step"] = (t => AddHint(t, 12001, 12, -1), "Td_Help row 12001: Step -1 must not be negative"),
         ["hint prerequisite of another level"] = (t => { AddHint(t, 13001, 13, 1); AddHint(t, 12001, 12, 2, needPre: 13001); },
             "Td_Help row 12001: NeedPre 13001 belongs to level 13, not to level 12"),
         ["hint on a missing bar item"] = (t => AddHint(t, 12001, 12, 1, itemId: 12005), "Td_Help row 12001: ItemId 12005 has no Td_Item row"),
@@ -50,7 +53,7 @@ public class TableCheckerTests
         ["task text"] = (t => t.Row("Td_Task", "ID", 101)["TaskName"] = 99999, "Td_Task row 101: TaskName 99999 has no Td_Language row"),
         ["task chain"] = (t => t.Row("Td_Task", "ID", 102)["preTask"] = 150, "Td_Task row 102: preTask 150 has no Td_Task row"),
         ["task kind"] = (t => t.Row("Td_Task", "ID", 101)["TaskType"] = 11, "Td_Task row 101: TaskType 11 is not a task kind"),
-        ["task grants a death action"] = (t => t.Row("Td_Task", "ID", 101)["DropId"] = new JsonArray(402), "Td_Task row 101: DropId 402 is a death action, which a task cannot grant"),
+        ["task grants a death action"] = (t => t.Row("Td_Task", "ID", 101)["DropId"] = new JsonArray(402), "Td_Task row 101: DropId names 402, a death action, which this reward cannot grant"),
         ["floor look"] = (t => t.Row("Td_HellSort", "ID", 2)["HellId"] = 99, "Td_HellSort row 2: HellId 99 has no Td_Hell row"),
         ["floor slots"] = (t => t.Row("Td_HellSort", "ID", 3)["DecCoolTime"]!.AsArray().RemoveAt(0), "Td_HellSort row 3: DecCoolTime has 3 entries for 4 decoration slots"),
         ["floor cut"] = (t => t.Row("Td_HellSort", "ID", 1)["workerCoolPersent"] = 0.3, "Td_HellSort row 1: workers and decorations together cut 1.4 of the cycle; it must stay below 1"),
@@ -78,6 +81,35 @@ public class TableCheckerTests
             $"expected \"{expected}\" among:\n{string.Join("\n", problems)}");
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, true)]
+    [InlineData(101, true)]
+    [InlineData(300, true)]
+    [InlineData(7, false)]
+    public void A_hint_shows_a_step_its_level_declares_or_a_step_every_level_has(int step, bool accepted)
+    {
+        var tables = TableSet.Shipped();
+        AddHint(tables, 12001, 12, step);
+        AddHint(tables, 13001, 13, 7);
+        var loaded = tables.LoadUnchecked(out _);
+        IReadOnlySet<int>? Declared(int level) => level == 12 ? new HashSet<int> { 0, 1, 2, 3 } : null;
+
+        var problems = Game.Data.TableChecker.Check(loaded, Declared);
+
+        Assert.Equal(accepted, !problems.Contains($"Td_Help row 12001: Step {step} is not a step of level 12"));
+        Assert.DoesNotContain(problems, p => p.StartsWith("Td_Help row 13001"));
+    }
+
+    [Fact]
+    public void Level_steps_are_read_from_the_scripts_nested_step_enumeration()
+    {
+        var steps = Game.Data.LevelSteps.FromAssembly(typeof(TableCheckerTests).Assembly);
+        Assert.Equal(new HashSet<int> { 1, 2, 5 }, steps[12]);
+        Assert.Equal(new HashSet<int> { 4 }, steps[1003]);
+        Assert.False(steps.ContainsKey(13));
+    }
+
     [Fact]
     public void Empty_hint_and_item_tables_are_accepted()
     {
@@ -98,4 +130,19 @@ public class TableCheckerTests
         }
         tables.Rows("Td_Help").Add(hint);
     }
+}
+
+// Stand-ins for level scripts, found by name like the game's own.
+internal sealed class Action12
+{
+    internal enum Step { Saw = 1, Leg = 2, Platform = 5 }
+}
+
+internal sealed class ActionSpecial3
+{
+    internal enum Step { Lever = 4 }
+}
+
+internal sealed class Action13
+{
 }

@@ -8,16 +8,17 @@ public class TableMgrTests
     private static TableMgr Load(TableSet set) => set.LoadUnchecked(out _);
 
     [Fact]
-    public void The_first_row_of_a_key_wins_and_the_list_keeps_every_row()
+    public void The_first_row_of_a_key_wins_the_list_keeps_every_row_and_the_repeat_is_reported()
     {
-        var tables = Load(TableSet.Of(("Td_default", [
+        var tables = TableSet.Of(("Td_default", [
             new { ID = 10007, intValue = 3 },
             new { ID = 10007, intValue = 99 },
-        ])));
+        ])).LoadUnchecked(out var errors);
 
         Assert.Equal(3, tables.GetDefault(10007)!.intValue);
         Assert.Null(tables.GetDefault(10008));
         Assert.Equal(2, tables.tdDefault!.FirstSheetRows().Count);
+        Assert.Contains("Td_default row 10007: the key is repeated; the first row wins and this one is never looked up", errors);
     }
 
     [Fact]
