@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Coroutines = new Coroutines(this);
         ActiveScene = new Scene("Untitled");
         current = this;
+        GetSystem<InputSystem>();
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime on this thread.");

@@ -15,8 +15,8 @@ public static class Input
 {
     private sealed class State
     {
-        public Vector2 Position, Previous, Pending;
-        public bool Down, WasDown, PendingDown;
+        public Vector2 Position, Previous, Pending, PressedAt;
+        public bool Down, WasDown, PendingDown, PastSlop;
         public bool HasPending;
         public readonly HashSet<int> KeysDown = new(), KeysPressed = new(), PendingKeys = new();
     }
@@ -40,12 +40,20 @@ public static class Input
         s.Previous = s.Position;
         s.WasDown = s.Down;
         if (s.HasPending) { s.Position = s.Pending; s.Down = s.PendingDown; }
+        if (s.Down && !s.WasDown) { s.PressedAt = s.Position; s.PastSlop = false; }
+        if (s.Down && Vector2.Distance(s.Position, s.PressedAt) > TouchSlop) s.PastSlop = true;
         s.KeysPressed.Clear();
         foreach (var k in s.PendingKeys) s.KeysPressed.Add(k);
         s.PendingKeys.Clear();
     }
 
     public static void Reset() => state = new State();
+
+    /// <summary>
+    /// Pixels a held pointer must travel from its press point before the touch counts as moving,
+    /// as a touch screen's slop works; until then it is stationary.
+    /// </summary>
+    public static float TouchSlop { get; set; } = 10f;
 
     public static Vector2 MousePosition => S.Position;
     public static bool GetMouseButton(int button) => button == 0 && S.Down;
@@ -62,7 +70,7 @@ public static class Input
         var delta = s.Position - s.Previous;
         TouchPhase phase = !s.WasDown ? TouchPhase.Began
             : !s.Down ? TouchPhase.Ended
-            : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+            : delta != Vector2.Zero && s.PastSlop ? TouchPhase.Moved : TouchPhase.Stationary;
         return new Touch(0, s.Position, delta, phase);
     }
 }

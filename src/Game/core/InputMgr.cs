@@ -30,18 +30,18 @@ public sealed class InputMgr : Component
     public bool isDragBegin;
     public bool isPressBegin;
 
-    /// <summary>Raycast used for touches: screen point → objects hit, topmost first. Set once the UI event system exists.</summary>
-    public static Func<Vector2, IReadOnlyList<GameObject>> Raycaster = _ => Array.Empty<GameObject>();
+    /// <summary>Raycast used for touches: screen point → objects hit, topmost first.</summary>
+    [NonSerializedState] public Func<Vector2, IReadOnlyList<GameObject>> Raycaster = _ => Array.Empty<GameObject>();
 
-    private static readonly List<GameObject> tempRaycastResults = new(10);
+    private readonly List<GameObject> tempRaycastResults = new(10);
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
 
     public void Init() { }
 
-    public static List<GameObject> RaycastGui(Vector3 screenPosition) => RaycastGui(screenPosition, TouchLayerMask);
+    public List<GameObject> RaycastGui(Vector3 screenPosition) => RaycastGui(screenPosition, TouchLayerMask);
 
-    public static List<GameObject> RaycastGui(Vector3 screenPosition, int layerMask)
+    public List<GameObject> RaycastGui(Vector3 screenPosition, int layerMask)
     {
         tempRaycastResults.Clear();
         tempRaycastResults.AddRange(Raycaster(new Vector2(screenPosition.X, screenPosition.Y)));
@@ -50,7 +50,7 @@ public sealed class InputMgr : Component
         return tempRaycastResults;
     }
 
-    public static bool PointOverGui(Vector3 screenPosition) => RaycastGui(screenPosition).Count > 0;
+    public bool PointOverGui(Vector3 screenPosition) => RaycastGui(screenPosition).Count > 0;
 
     /// <summary>One poll of the touch, called by the main loop.</summary>
     public void onUpdate()
