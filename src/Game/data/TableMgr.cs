@@ -18,6 +18,9 @@ public sealed class TableMgr
 
     private readonly object initGate = new();
 
+    /// <summary>Forgets this thread's tables, so the next boot loads them fresh (tests that change rows).</summary>
+    internal static void Forget() => instance = null;
+
     /// <summary>The single instance, created (not loaded) on first use.</summary>
     public static TableMgr Instance => LazyInitializer.EnsureInitialized(ref instance, () => new TableMgr());
 

@@ -24,6 +24,7 @@ public sealed class GameHarness : IDisposable
         Screen.Width = 540;
         Screen.Height = 960;
         Input.Reset();
+        TableMgr.Forget();
         GameBoot.Start(Runtime, Store);
     }
 
