@@ -44,8 +44,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         ground = world.CreateBody(AVec.Zero, 0f, BodyType.Static);
         Array.Fill(layerMasks, ~0);
         iterations.AutoClearForces = true;
-        VelocityIterations = 8;
-        PositionIterations = 3;
+        // Extra position passes let piles settle fully and sleep; the solver stops them early once solved.
+        VelocityIterations = 6;
+        PositionIterations = 10;
     }
 
     public override int Order => -100;
@@ -74,6 +75,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     public int BodyCount => bodies.Count;
     public int ColliderCount => colliders.Count;
     public int ContactCount => world.ContactCount;
+
+    /// <summary>How long the solver itself took in the last fixed step (the rest is syncing and calls).</summary>
+    public TimeSpan LastSolverTime { get; private set; }
 
     // ---- the collision matrix ----
 
@@ -184,7 +188,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         filtersDirty = false;
         foreach (var j in joints) SyncJoint(j);
 
+        long solveStart = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Step(dt, ref iterations);
+        LastSolverTime = System.Diagnostics.Stopwatch.GetElapsedTime(solveStart);
 
         foreach (var rb in bodies) AfterStep(rb, dt);
         foreach (var rb in bodies)

@@ -113,11 +113,15 @@ public static class PhysicsSample
 
     /// <summary>
     /// A cup (floor and two walls) whose inside is a trigger with a <see cref="CupCounter"/>, and
-    /// <paramref name="count"/> small circle bodies in a block above it, ready to pour in.
+    /// <paramref name="count"/> small circle bodies that a <see cref="ParticlePourer"/> on the
+    /// "Particles" object pours in from above, a few each fixed step.
     /// </summary>
-    public static (List<Rigidbody2D> particles, CupCounter cup) BuildLiquid(Transform parent, Vector2 cupBottom, int count)
+    public static (List<Rigidbody2D> particles, CupCounter cup) BuildLiquid(Transform parent, Vector2 cupBottom, int count, float radius = 0.1f)
     {
-        const float innerWidth = 2.4f, wallHeight = 3f, wall = 0.2f, radius = 0.05f, spacing = 0.115f;
+        // Wide enough that the settled liquid fills about half the walls' height.
+        float innerWidth = MathF.Max(1f, MathF.Sqrt(count) * radius * 2.5f);
+        float wallHeight = MathF.Max(1f, count * 4 * radius * radius / innerWidth * 2f);
+        const float wall = 0.2f;
         var cup = new GameObject("Cup");
         cup.Transform.SetParent(parent, false);
         cup.Transform.Position = new Vector3(cupBottom, 0);
@@ -130,16 +134,11 @@ public static class PhysicsSample
 
         var pool = new GameObject("Particles");
         pool.Transform.SetParent(parent, false);
-        int columns = (int)((innerWidth - 0.2f) / spacing);
         var particles = new List<Rigidbody2D>(count);
-        var start = cupBottom + new Vector2(-(columns - 1) * spacing / 2, wallHeight + 0.3f);
         for (int i = 0; i < count; i++)
         {
             var go = new GameObject($"Drop{i}") { Tag = ParticleTag };
             go.Transform.SetParent(pool.Transform, false);
-            // Every other row shifts by half a step so the block slumps like a liquid.
-            int row = i / columns, col = i % columns;
-            go.Transform.Position = new Vector3(start.X + col * spacing + (row % 2) * spacing / 2, start.Y + row * spacing, 0);
             var body = go.AddComponent<Rigidbody2D>();
             body.drag = 0.1f;
             body.constraints = RigidbodyConstraints2D.FreezeRotation;
@@ -148,6 +147,10 @@ public static class PhysicsSample
             circle.friction = 0.05f;
             particles.Add(body);
         }
+        var pourer = pool.AddComponent<ParticlePourer>();
+        pourer.spout = cupBottom + new Vector2(0, wallHeight + 0.5f);
+        pourer.spread = innerWidth * 0.6f;
+        pourer.Fill(particles.Select(p => p.GameObject));
         return (particles, counter);
     }
 }
