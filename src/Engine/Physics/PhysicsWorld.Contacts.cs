@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -46,23 +48,59 @@ public sealed partial class PhysicsWorld
         {
             if (!contact.IsTouching) continue;
             if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb || ReferenceEquals(ca, cb)) continue;
-            bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-            bool aFirst = ca.sequence < cb.sequence;
-            var pair = aFirst ? new TouchingPair(ca, cb, trigger) : new TouchingPair(cb, ca, trigger);
-            long key = KeyOf(pair.a, pair.b, trigger);
-            if (touchingNext.ContainsKey(key)) continue;
-            touchingNext[key] = pair;
-            if (touching.ContainsKey(key)) continue;
-            var points = trigger ? Array.Empty<ContactPoint2D>() : ContactPointsFor(contact, aFirst);
-            velocityAtBegin.TryGetValue(key, out var rel);
-            enters.Add(new PairEvent(key, pair, points, rel));
+            NoteTouching(ca, cb, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor, contact);
         }
+        CollectKinematicTriggers();
         foreach (var (key, pair) in touching)
             if (!touchingNext.ContainsKey(key)) exits.Add(new PairEvent(key, pair, Array.Empty<ContactPoint2D>(), Vector2.Zero));
         (touching, touchingNext) = (touchingNext, touching);
         velocityAtBegin.Clear();
         enters.Sort(static (x, y) => x.key.CompareTo(y.key));
         exits.Sort(static (x, y) => x.key.CompareTo(y.key));
+    }
+
+    private void NoteTouching(Collider2D ca, Collider2D cb, bool trigger, Contact? contact)
+    {
+        bool aFirst = ca.sequence < cb.sequence;
+        var pair = aFirst ? new TouchingPair(ca, cb, trigger) : new TouchingPair(cb, ca, trigger);
+        long key = KeyOf(pair.a, pair.b, trigger);
+        if (touchingNext.ContainsKey(key)) return;
+        touchingNext[key] = pair;
+        if (touching.ContainsKey(key)) return;
+        var points = trigger || contact is null ? Array.Empty<ContactPoint2D>() : ContactPointsFor(contact, ReferenceEquals(contact.FixtureA.Tag, pair.a));
+        velocityAtBegin.TryGetValue(key, out var rel);
+        enters.Add(new PairEvent(key, pair, points, rel));
+    }
+
+    /// <summary>
+    /// The solver only pairs shapes when one body is dynamic; triggers must also notice kinematic
+    /// bodies (characters moved by code) meeting static or other kinematic colliders.
+    /// </summary>
+    private void CollectKinematicTriggers()
+    {
+        foreach (var c in colliders)
+        {
+            var b = c.body;
+            if (c.ownerBody is null || b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
+            b.GetTransform(out var xfA);
+            foreach (var f in c.fixtures)
+                for (int childA = 0; childA < f.Shape.ChildCount; childA++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xfA, childA);
+                    world.QueryAABB(other =>
+                    {
+                        if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
+                        var ob = other.Body;
+                        if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
+                        if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
+                        if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
+                        ob.GetTransform(out var xfB);
+                        for (int childB = 0; childB < other.Shape.ChildCount; childB++)
+                            if (Collision.TestOverlap(f.Shape, childA, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
+                        return true;
+                    }, ref box);
+                }
+        }
     }
 
     /// <summary>The contact's points with the normal pointing towards the first collider of the pair.</summary>

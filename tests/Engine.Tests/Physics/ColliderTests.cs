@@ -189,4 +189,74 @@ public class ColliderTests
         Assert.Contains("CollisionEnter:Ball0", first);
         Assert.Equal(first, RunOnce());
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void KinematicBodyWalkedByCodeTripsAStaticTrigger(bool walkerIsTrigger, bool zoneIsTrigger)
+    {
+        using var rt = new Runtime(seed: 1);
+        var zone = Static("Zone", new Vector2(3, 0), new Vector2(1, 2));
+        zone.GetComponent<BoxCollider2D>()!.isTrigger = zoneIsTrigger;
+        var zoneLog = zone.AddComponent<ContactLog>();
+        var walker = Box("Walker", Vector2.Zero, new Vector2(0.5f, 1), RigidbodyType2D.Kinematic);
+        walker.GetComponent<BoxCollider2D>()!.isTrigger = walkerIsTrigger;
+        var walkerLog = walker.GameObject.AddComponent<ContactLog>();
+
+        for (int i = 0; i < 150; i++)
+        {
+            walker.Transform.Position += new Vector3(0.04f, 0, 0);
+            rt.Step(Step);
+        }
+
+        Assert.Equal(new[] { "TriggerEnter:Walker", "TriggerExit:Walker" }, zoneLog.Calls);
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, walkerLog.Calls);
+    }
+
+    [Fact]
+    public void StaticCollidersNeverReportEachOther()
+    {
+        using var rt = new Runtime(seed: 1);
+        var a = Static("A", Vector2.Zero, new Vector2(1, 1));
+        a.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var log = a.AddComponent<ContactLog>();
+        Static("B", new Vector2(0.2f, 0), new Vector2(1, 1));
+        Run(rt, 0.2f);
+        Assert.Empty(log.Calls);
+    }
+
+    [Fact]
+    public void RemovingTheRigidbodyLeavesItsCollidersStatic()
+    {
+        using var rt = new Runtime(seed: 1);
+        var crate = Box("Crate", new Vector2(0, 2), new Vector2(1, 1));
+        Run(rt, 0.2f);
+        EngineObject.Destroy(crate);
+        rt.Step(Step);
+        var y = crate.Transform.Position.Y;
+        Run(rt, 0.5f);
+        Assert.Equal(y, crate.Transform.Position.Y);
+        var collider = crate.GameObject.GetComponent<BoxCollider2D>()!;
+        Assert.Null(collider.AttachedRigidbody);
+        Assert.Same(collider, Physics2D.OverlapPoint(new Vector2(0, y)));
+    }
+
+    [Fact]
+    public void ChildColliderMovedOnItsBodyMovesTheShape()
+    {
+        using var rt = new Runtime(seed: 1);
+        var cart = Box("Cart", Vector2.Zero, new Vector2(1, 1), RigidbodyType2D.Kinematic);
+        var arm = new GameObject("Arm");
+        arm.Transform.SetParent(cart.Transform, false);
+        arm.AddComponent<BoxCollider2D>().size = new Vector2(0.2f, 0.2f);
+        rt.Step(Step);
+        Assert.Contains("Arm", Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
+
+        arm.Transform.LocalPosition = new Vector3(3, 0, 0);
+        rt.Step(Step);
+        Assert.Equal(new[] { "Arm" }, Physics2D.OverlapPointAll(new Vector2(3, 0)).Select(c => c.Name));
+        Assert.DoesNotContain("Arm", Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
+        Assert.Same(cart, arm.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+    }
 }
