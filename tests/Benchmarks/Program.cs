@@ -1,4 +1,9 @@
 using BenchmarkDotNet.Running;
 
-// Pick benchmarks with --filter, e.g. --filter '*Physics*'.
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+namespace Benchmarks;
+
+public static class Program
+{
+    /// <summary>Runs the benchmarks chosen on the command line (e.g. --filter '*Ui*').</summary>
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -8,8 +8,8 @@ public sealed class Coroutine
     internal Coroutine(Component owner) => Owner = owner;
     internal Component Owner { get; }
     internal readonly Stack<IEnumerator> Stack = new();
-    internal float WaitUntilGameTime = float.NegativeInfinity;
-    internal float WaitUntilRealTime = float.NegativeInfinity;
+    internal double WaitUntilGameTime = double.NegativeInfinity;
+    internal double WaitUntilRealTime = double.NegativeInfinity;
     internal object? Waiting;
     internal int ResumeFrame;
     public bool IsDone { get; internal set; }
@@ -121,13 +121,13 @@ internal sealed class Coroutines
             case WaitWhile w: return !w.Condition();
             case WaitForEndOfFrame: return false;
         }
-        return runtime.Time >= co.WaitUntilGameTime && runtime.UnscaledTime >= co.WaitUntilRealTime;
+        return runtime.PreciseTime + Runtime.TimeEpsilon >= co.WaitUntilGameTime && runtime.PreciseUnscaledTime + Runtime.TimeEpsilon >= co.WaitUntilRealTime;
     }
 
     private void Advance(Coroutine co)
     {
         co.Waiting = null;
-        co.WaitUntilGameTime = co.WaitUntilRealTime = float.NegativeInfinity;
+        co.WaitUntilGameTime = co.WaitUntilRealTime = double.NegativeInfinity;
         while (co.Stack.Count > 0)
         {
             if (co.IsDone) return;
@@ -145,8 +145,8 @@ internal sealed class Coroutines
             switch (y)
             {
                 case IEnumerator nested: co.Stack.Push(nested); continue;
-                case WaitForSeconds s: co.WaitUntilGameTime = runtime.Time + s.Seconds; break;
-                case WaitForSecondsRealtime r: co.WaitUntilRealTime = runtime.UnscaledTime + r.Seconds; break;
+                case WaitForSeconds s: co.WaitUntilGameTime = runtime.PreciseTime + s.Seconds; break;
+                case WaitForSecondsRealtime r: co.WaitUntilRealTime = runtime.PreciseUnscaledTime + r.Seconds; break;
                 case WaitForEndOfFrame: endOfFrame.Add(co); break;
                 default: break;
             }

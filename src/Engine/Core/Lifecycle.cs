@@ -75,9 +75,9 @@ internal sealed class Lifecycle
     public static void Safe(Component c, Action call, string what)
     {
         try { call(); }
-        catch (Exception e)
-        {
-            Log.Error($"{c.GetType().Name}.{what} on '{c.GameObject.Transform.PathFrom(null)}': {e}");
-        }
+        catch (Exception e) { Report(c, what, e); }
     }
+
+    public static void Report(Component c, string what, Exception e)
+        => Log.Error($"{c.GetType().Name}.{what} on '{c.GameObject.Transform.PathFrom(null)}': {e}");
 }

@@ -17,16 +17,11 @@ public sealed class NonSerializedStateAttribute : Attribute { }
 /// </summary>
 internal static class ObjectCloner
 {
-    public static GameObject Clone(GameObject original, Transform? parent, bool worldPositionStays)
+    public static GameObject Clone(GameObject original, Transform? parent, bool worldPositionStays, bool keepName = false)
     {
         var runtime = parent?.GameObject.Runtime ?? Runtime.Current;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(original, map);
-        copy.Name = original.Name + "(Clone)";
-
-        foreach (var (from, to) in map)
-            if (from is Component fc && to is Component tc && from is not Transform)
-                CopyFields(fc, tc, map);
+        var copy = CopyDetached(original);
+        if (!keepName) copy.Name = original.Name + "(Clone)";
 
         // Join the world inactive, then switch on, so Awake sees the whole copied tree.
         bool active = copy.ActiveSelf;
@@ -36,21 +31,49 @@ internal static class ObjectCloner
         if (parent is null)
         {
             runtime.AddRoot(copy);
-            if (worldPositionStays) copy.Transform.CopyPoseFrom(original.Transform);
         }
         else
         {
-            var pose = original.Transform;
             copy.Transform.SetParent(parent, false);
             if (worldPositionStays && original.Runtime is not null)
             {
-                copy.Transform.Position = pose.Position;
-                copy.Transform.Rotation = pose.Rotation;
+                copy.Transform.Position = original.Transform.Position;
+                copy.Transform.Rotation = original.Transform.Rotation;
             }
         }
         runtime.MarkTreeDirty();
         if (active) copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>A deep copy outside any runtime (a prototype), with inner references remapped.</summary>
+    public static GameObject CopyDetached(GameObject original) => CopyDetached(new[] { original })[0];
+
+    /// <summary>Copies several trees at once, so references between them follow into the copies.</summary>
+    public static List<GameObject> CopyDetached(IReadOnlyList<GameObject> originals)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copies = originals.Select(o => CopyTree(o, map)).ToList();
+        foreach (var (from, to) in map)
+            if (from is Component fc && to is Component tc && from is not Transform)
+                CopyFields(fc, tc, map);
+        return copies;
+    }
+
+    /// <summary>Instantiates scene roots together (names kept), then wakes them in order.</summary>
+    public static void InstantiateRoots(IReadOnlyList<GameObject> prototypes, Runtime runtime)
+    {
+        var copies = CopyDetached(prototypes);
+        var wasActive = copies.Select(c => c.ActiveSelf).ToList();
+        foreach (var copy in copies)
+        {
+            copy.SetActiveRaw(false);
+            copy.Runtime = runtime;
+            copy.PropagateRuntime();
+            runtime.AddRoot(copy);
+        }
+        for (int i = 0; i < copies.Count; i++)
+            if (wasActive[i]) copies[i].SetActive(true);
     }
 
     public static Component FindCounterpart(Component original, GameObject originalRoot, GameObject copyRoot)

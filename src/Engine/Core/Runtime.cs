@@ -13,7 +13,7 @@ public sealed class Runtime : IDisposable
     private readonly HashSet<GameObject> persistent = new();
     private readonly List<EngineSystem> systems = new();
     private readonly HashSet<EngineObject> destroyQueue = new();
-    private readonly List<(EngineObject obj, float due)> delayedDestroys = new();
+    private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
     private List<Component> updateList = new();
     private bool treeDirty = true;
     private float fixedAccumulator;
@@ -43,11 +43,19 @@ public sealed class Runtime : IDisposable
     public IClock Clock { get; set; }
     public Scene ActiveScene { get; internal set; }
 
-    public float Time { get; private set; }
+    // Clocks accumulate in double so that many 0.01 s frames add up to exact-looking times.
+    private double time, unscaledTime, fixedTime;
+
+    /// <summary>Slack used when comparing a due time with the clock.</summary>
+    internal const double TimeEpsilon = 1e-5;
+
+    public float Time => (float)time;
+    internal double PreciseTime => time;
+    internal double PreciseUnscaledTime => unscaledTime;
     public float DeltaTime { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)unscaledTime;
     public float UnscaledDeltaTime { get; private set; }
-    public float FixedTime { get; private set; }
+    public float FixedTime => (float)fixedTime;
     public float FixedDeltaTime { get; set; } = 0.02f;
     public float TimeScale { get; set; } = 1f;
     public int FrameCount { get; private set; }
@@ -152,32 +160,42 @@ public sealed class Runtime : IDisposable
         current = this;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        UnscaledTime += unscaledDelta;
+        unscaledTime += unscaledDelta;
         float scaled = unscaledDelta * TimeScale;
 
-        foreach (var s in systems.ToArray()) s.PreUpdate();
+        foreach (var s in SystemsSnapshot()) s.PreUpdate();
 
         fixedAccumulator += scaled;
         while (fixedAccumulator >= FixedDeltaTime - 1e-6f && FixedDeltaTime > 0)
         {
             fixedAccumulator -= FixedDeltaTime;
-            FixedTime += FixedDeltaTime;
+            fixedTime += FixedDeltaTime;
             RunFixedStep();
         }
 
         DeltaTime = scaled;
-        Time += scaled;
+        time += scaled;
 
         Lifecycle.RunPendingStarts();
         ForEachActive(ComponentHooks.Update, static c => c.Update(), "Update");
         Scheduler.RunDue();
         Coroutines.Step();
         ForEachActive(ComponentHooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
-        foreach (var s in systems.ToArray()) s.LateUpdate();
+        foreach (var s in SystemsSnapshot()) s.LateUpdate();
 
         Coroutines.StepEndOfFrame();
         EndOfFrame();
-        foreach (var s in systems.ToArray()) s.EndOfFrame();
+        foreach (var s in SystemsSnapshot()) s.EndOfFrame();
+    }
+
+    private EngineSystem[] systemsSnapshot = Array.Empty<EngineSystem>();
+    private int systemsSnapshotCount = -1;
+
+    // Systems rarely change; a snapshot lets a system add another while the frame iterates.
+    private EngineSystem[] SystemsSnapshot()
+    {
+        if (systemsSnapshotCount != systems.Count) { systemsSnapshot = systems.ToArray(); systemsSnapshotCount = systems.Count; }
+        return systemsSnapshot;
     }
 
     private void RunFixedStep()
@@ -189,7 +207,7 @@ public sealed class Runtime : IDisposable
         {
             Lifecycle.RunPendingStarts();
             ForEachActive(ComponentHooks.FixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
-            foreach (var s in systems.ToArray()) s.FixedStep(FixedDeltaTime);
+            foreach (var s in SystemsSnapshot()) s.FixedStep(FixedDeltaTime);
             Coroutines.Step(fixedStep: true);
         }
         finally
@@ -206,7 +224,8 @@ public sealed class Runtime : IDisposable
         {
             if (!c.started || c.IsDestroyed || !HookTable.Has(c, hook)) continue;
             if (!c.IsActiveAndEnabled) continue;
-            Lifecycle.Safe(c, () => call(c), what);
+            try { call(c); }
+            catch (Exception e) { Lifecycle.Report(c, what, e); }
         }
     }
 
@@ -239,7 +258,7 @@ public sealed class Runtime : IDisposable
 
     internal void DestroyLater(EngineObject obj, float delay)
     {
-        if (delay > 0f) delayedDestroys.Add((obj, Time + delay));
+        if (delay > 0f) delayedDestroys.Add((obj, time + delay));
         else destroyQueue.Add(obj);
     }
 
@@ -249,7 +268,7 @@ public sealed class Runtime : IDisposable
         {
             for (int i = delayedDestroys.Count - 1; i >= 0; i--)
             {
-                if (delayedDestroys[i].due <= Time)
+                if (delayedDestroys[i].due <= time + TimeEpsilon)
                 {
                     destroyQueue.Add(delayedDestroys[i].obj);
                     delayedDestroys.RemoveAt(i);

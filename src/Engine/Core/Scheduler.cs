@@ -15,7 +15,7 @@ internal sealed class Scheduler
         public required Component Target;
         public required string Name;
         public required MethodInfo? Method;
-        public float Due;
+        public double Due;
         public float Repeat;
         public long Order;
         public bool Cancelled;
@@ -50,7 +50,7 @@ internal sealed class Scheduler
             Log.Warning($"Trying to Invoke method: {target.GetType().Name}.{name} couldn't be called.");
             return;
         }
-        entries.Add(new Entry { Target = target, Name = name, Method = method, Due = runtime.Time + Math.Max(0f, delay), Repeat = repeat, Order = order++ });
+        entries.Add(new Entry { Target = target, Name = name, Method = method, Due = runtime.PreciseTime + Math.Max(0f, delay), Repeat = repeat, Order = order++ });
     }
 
     public void Cancel(Component target, string? name)
@@ -70,7 +70,7 @@ internal sealed class Scheduler
     public void RunDue()
     {
         if (entries.Count == 0) return;
-        float now = runtime.Time;
+        double now = runtime.PreciseTime + Runtime.TimeEpsilon;
         List<Entry>? due = null;
         foreach (var e in entries)
             if (!e.Cancelled && e.Due <= now) (due ??= new()).Add(e);

@@ -273,5 +273,12 @@ public class Transform : Component
         newParent.children.Add(this);
     }
 
+    /// <summary>Unlinks this transform from its parent without any lifecycle or pose work.</summary>
+    internal void DetachRaw()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+
     internal Vector3 RawLocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
 }

@@ -16,6 +16,15 @@ public class Camera : Component
     /// <summary>Normalised viewport (x, y, width, height) on its target; shifting x/y shakes the view.</summary>
     public Rect viewport = new(0, 0, 1, 1);
     [NonSerializedState] public RenderTexture? targetTexture;
+    /// <summary>
+    /// Normalised area of the screen this camera may use, set by the canvas system (narrower than
+    /// the screen when a wide window is letterboxed). <see cref="viewport"/> is taken inside it.
+    /// </summary>
+    [NonSerializedState] public Rect letterbox = new(0, 0, 1, 1);
+
+    protected internal override void OnEnable() => GameObject.Runtime?.GetSystem<CanvasSystem>().Register(this);
+
+    protected internal override void OnDisable() => GameObject.Runtime?.FindSystem<CanvasSystem>()?.Unregister(this);
 
     /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main => Runtime.CurrentOrNull?.AllObjects(activeOnly: true)
@@ -32,7 +41,9 @@ public class Camera : Component
         get
         {
             var s = TargetSize;
-            return new Rect(viewport.x * s.X, viewport.y * s.Y, viewport.width * s.X, viewport.height * s.Y);
+            var area = targetTexture is null ? letterbox : new Rect(0, 0, 1, 1);
+            return new Rect((area.x + viewport.x * area.width) * s.X, (area.y + viewport.y * area.height) * s.Y,
+                            viewport.width * area.width * s.X, viewport.height * area.height * s.Y);
         }
     }
 

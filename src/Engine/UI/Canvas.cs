@@ -15,6 +15,10 @@ public class Canvas : Component
     public float referenceWidth = 1080f;
     public float referenceHeight = 1920f;
 
+    protected internal override void OnEnable() => GameObject.Runtime?.GetSystem<CanvasSystem>().Register(this);
+
+    protected internal override void OnDisable() => GameObject.Runtime?.FindSystem<CanvasSystem>()?.Unregister(this);
+
     public bool IsRootCanvas => GetComponentInParentExcludingSelf() is null;
 
     private Canvas? GetComponentInParentExcludingSelf()

@@ -1,8 +1,12 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
 /// Base of everything the canvas draws. A graphic fills a <see cref="Mesh2D"/> in its own rect's
 /// local space; the renderer draws graphics in tree order (later siblings on top).
+/// The mesh is rebuilt when <see cref="meshDirty"/> is set, when the rect's size or
+/// <see cref="color"/> changed, or when <see cref="ContentState"/> reports a change.
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -13,8 +17,38 @@ public abstract class Graphic : Component
 
     [NonSerializedState] public bool meshDirty = true;
 
+    private Mesh2D? mesh;
+    private Vector2 builtSize;
+    private Color builtColor;
+    private int builtState;
+
     /// <summary>Fills the mesh of this graphic; called by the renderer when the graphic is dirty or animated.</summary>
     public virtual void BuildMesh(Mesh2D mesh) { }
 
     public void SetDirty() => meshDirty = true;
+
+    /// <summary>
+    /// A hash of the saved fields the mesh depends on besides colour and size. Graphics whose fields
+    /// are set directly (templates, animations, game code) override it so those changes show up.
+    /// </summary>
+    protected virtual int ContentState => 0;
+
+    /// <summary>The rect in local units (a plain transform counts as an empty rect at its origin).</summary>
+    public Rect LocalRect => RectTransform?.Rect ?? new Rect(0, 0, 0, 0);
+
+    /// <summary>The current mesh, rebuilt first when anything it depends on changed.</summary>
+    public Mesh2D GetMesh()
+    {
+        var size = LocalRect.size;
+        int state = ContentState;
+        if (mesh is null || meshDirty || size != builtSize || color != builtColor || state != builtState)
+        {
+            mesh ??= new Mesh2D();
+            mesh.Clear();
+            meshDirty = false;
+            builtSize = size; builtColor = color; builtState = state;
+            BuildMesh(mesh);
+        }
+        return mesh;
+    }
 }

@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>
+/// Assets by resource path ("UI/GameUI", "Table/Td_Action"), loaded once and cached. Each asset
+/// type has a loader; engine parts register theirs (templates, clips, skeletons, audio…).
+/// A missing asset yields null and one log line.
+/// </summary>
+public static class Resources
+{
+    private static readonly object Gate = new();
+    private static readonly Dictionary<Type, Func<string, object?>> Loaders = new();
+    private static readonly Dictionary<(Type, string), object?> Cache = new();
+
+    static Resources()
+    {
+        RegisterLoader<GameObject>(TemplateLoader.LoadPrototype);
+        RegisterLoader<TextAsset>(path => AssetPaths.ReadText(path) is { } text ? new TextAsset(path, text) : null);
+    }
+
+    /// <summary>Registers how assets of type <typeparamref name="T"/> are read from a resource path.</summary>
+    public static void RegisterLoader<T>(Func<string, T?> loader) where T : class
+    {
+        lock (Gate) Loaders[typeof(T)] = loader;
+    }
+
+    public static T? Load<T>(string path) where T : class => (T?)Load(typeof(T), path);
+
+    public static object? Load(Type type, string path)
+    {
+        path = Normalize(path);
+        lock (Gate)
+        {
+            if (Cache.TryGetValue((type, path), out var cached)) return cached;
+        }
+        Func<string, object?>? loader;
+        lock (Gate)
+        {
+            loader = FindLoader(type);
+        }
+        if (loader is null) throw new InvalidOperationException($"No loader for assets of type {type.Name} (\"{path}\").");
+        var asset = loader(path);
+        if (asset is null) Log.Warning($"Resource not found: \"{path}\" ({type.Name})");
+        lock (Gate) Cache[(type, path)] = asset;
+        return asset;
+    }
+
+    /// <summary>True when a loader for the type is registered (used by the template loader).</summary>
+    public static bool CanLoad(Type type)
+    {
+        lock (Gate) return FindLoader(type) is not null;
+    }
+
+    private static Func<string, object?>? FindLoader(Type type)
+    {
+        if (Loaders.TryGetValue(type, out var l)) return l;
+        foreach (var (t, loader) in Loaders)
+            if (type.IsAssignableFrom(t)) return loader;
+        return null;
+    }
+
+    /// <summary>Forgets cached assets so that the next load reads them again (garbage is left to the runtime).</summary>
+    public static void UnloadUnusedAssets()
+    {
+        lock (Gate)
+        {
+            var keep = Cache.Where(kv => kv.Key.Item1 == typeof(GameObject)).ToList();
+            Cache.Clear();
+            foreach (var kv in keep) Cache[kv.Key] = kv.Value;
+        }
+    }
+
+    /// <summary>Forgets everything, templates included (tests that rewrite assets).</summary>
+    public static void ClearCache()
+    {
+        lock (Gate) Cache.Clear();
+    }
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim().TrimStart('/');
+}
+
+/// <summary>A text file loaded by resource path.</summary>
+public sealed class TextAsset
+{
+    public TextAsset(string path, string text) { Path = path; Text = text; }
+    public string Path { get; }
+    public string Text { get; }
+}

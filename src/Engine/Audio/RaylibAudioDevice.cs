@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>raylib's audio output. Every voice is a music stream, so any clip can loop, pause and seek.</summary>
+internal sealed class RaylibAudioDevice : IAudioDevice
+{
+    private bool open;
+
+    public bool Open()
+    {
+        Raylib.InitAudioDevice();
+        open = Raylib.IsAudioDeviceReady();
+        return open;
+    }
+
+    public IAudioVoice? CreateVoice(AudioClip clip)
+    {
+        if (!open || clip.FilePath is null) return null;
+        var music = Raylib.LoadMusicStream(clip.FilePath);
+        if (!Raylib.IsMusicValid(music))
+        {
+            Log.Warning($"Sound '{clip.FilePath}' cannot be streamed.");
+            return null;
+        }
+        return new Voice(music);
+    }
+
+    public void Dispose()
+    {
+        if (open) Raylib.CloseAudioDevice();
+        open = false;
+    }
+
+    private sealed class Voice : IAudioVoice
+    {
+        private Music music;
+        private bool disposed;
+
+        public Voice(Music music) => this.music = music;
+
+        public void Play(float fromSeconds, bool loop)
+        {
+            music.Looping = loop;
+            Raylib.PlayMusicStream(music);
+            if (fromSeconds > 0f) Raylib.SeekMusicStream(music, fromSeconds);
+        }
+
+        public void Stop() => Raylib.StopMusicStream(music);
+        public void Pause() => Raylib.PauseMusicStream(music);
+        public void Resume() => Raylib.ResumeMusicStream(music);
+        public void Seek(float seconds) => Raylib.SeekMusicStream(music, seconds);
+        public void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
+        public void Update() => Raylib.UpdateMusicStream(music);
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
+        }
+    }
+}

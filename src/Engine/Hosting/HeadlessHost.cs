@@ -1,0 +1,25 @@
+namespace Engine;
+
+/// <summary>
+/// Runs a world without a window or a sound device: exactly 0.01 s per frame, as fast as the
+/// machine allows. Same frame as the window host minus input polling and drawing.
+/// </summary>
+public static class HeadlessHost
+{
+    public const float FrameSeconds = 0.01f;
+
+    /// <summary>Steps <paramref name="runtime"/> for options.Frames frames (or until a quit is requested).</summary>
+    public static int Run(HostOptions options, Runtime runtime, Action? perFrame = null)
+    {
+        if (options.ScreenshotFile is not null)
+            Log.Warning("A screenshot needs a window; --screenshot is ignored with --headless.");
+        int frames = 0;
+        while (!Platform.QuitRequested && (options.Frames is null || frames < options.Frames))
+        {
+            runtime.Step(FrameSeconds);
+            perFrame?.Invoke();
+            frames++;
+        }
+        return 0;
+    }
+}

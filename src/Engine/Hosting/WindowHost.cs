@@ -1,0 +1,93 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
+/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>,
+/// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
+/// the real frame time (at most 0.1 s), <paramref name="perFrame"/>, then the draw.
+/// </summary>
+public static class WindowHost
+{
+    public const float MaxFrameTime = 0.1f;
+    public const int DefaultFrameRate = 100;
+
+    /// <summary>
+    /// Opens the window and runs until it is closed or <see cref="HostOptions.Frames"/> frames have
+    /// run; then writes <see cref="HostOptions.ScreenshotFile"/> (PNG) of the last frame if asked.
+    /// Returns 0 on a clean exit, 1 when no window could be opened or the screenshot failed.
+    /// </summary>
+    public static int Run(HostOptions options, Runtime runtime, Action<Runtime>? perFrame = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(1, options.WindowWidth), Math.Max(1, options.WindowHeight), options.WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is there a display?).");
+            return 1;
+        }
+        // Escape belongs to the game (back), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        int fps = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+        Raylib.SetTargetFPS(fps);
+
+        int exit = 0;
+        var renderer = new CanvasRenderer();
+        try
+        {
+            bool focused = Raylib.IsWindowFocused();
+            int frames = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                int wanted = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+
+                Screen.Width = Raylib.GetScreenWidth();
+                Screen.Height = Raylib.GetScreenHeight();
+                var mouse = Raylib.GetMousePosition();
+                Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+                for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
+
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }
+
+                float dt = Raylib.GetFrameTime();
+                if (dt <= 0f) dt = 1f / fps;
+                runtime.Step(MathF.Min(dt, MaxFrameTime));
+                perFrame?.Invoke(runtime);
+
+                frames++;
+                bool last = options.Frames is { } n && frames >= n;
+                Raylib.BeginDrawing();
+                renderer.Render(runtime);
+                if (last && !string.IsNullOrEmpty(options.ScreenshotFile) && !SaveScreenshot(options.ScreenshotFile)) exit = 1;
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exit;
+    }
+
+    /// <summary>Writes what has been drawn so far this frame as a PNG (any path, created folders included).</summary>
+    private static bool SaveScreenshot(string file)
+    {
+        var path = Path.GetFullPath(file);
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info($"Screenshot written to {path}.");
+        else Log.Error($"Could not write the screenshot {path}.");
+        return ok;
+    }
+}

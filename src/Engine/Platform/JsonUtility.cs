@@ -1,0 +1,88 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine;
+
+/// <summary>
+/// JSON for plain records: public instance fields under their declared names, in declaration order; properties are not
+/// part of a record. Reading ignores unknown keys and leaves missing fields at their initial values; names match exactly.
+/// A null string is written as "" (records exchanged with servers never carry null texts). Non-ASCII text is written
+/// as is, not as \u escapes. Malformed text throws a <see cref="FormatException"/> naming the record type.
+/// </summary>
+public static class JsonUtility
+{
+    private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
+    private static readonly JsonSerializerOptions Indented = CreateOptions(indented: true);
+
+    public static string ToJson(object? record, bool prettyPrint = false) =>
+        record is null ? "null" : JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Indented : Compact);
+
+    /// <summary>The record read from the text; null for the text "null".</summary>
+    public static T? FromJson<T>(string json) => (T?)FromJson(json, typeof(T));
+
+    public static object? FromJson(string json, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        try
+        {
+            return JsonSerializer.Deserialize(json, type, Compact);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"Malformed JSON for {type.Name}: {e.Message}", e);
+        }
+    }
+
+    private static JsonSerializerOptions CreateOptions(bool indented)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = indented,
+            // We never embed this JSON in HTML, so the HTML-safe escaping of the default encoder only hurts.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+        };
+        options.Converters.Add(new NullAsEmptyStringConverter());
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            var member = info.Properties[i];
+            if (member.AttributeProvider is PropertyInfo) info.Properties.RemoveAt(i);
+            // The serializer lists a derived type's fields before its base's; a record reads base first.
+            else if (member.AttributeProvider is FieldInfo field) member.Order = InheritanceDepth(field.DeclaringType);
+        }
+    }
+
+    private static int InheritanceDepth(Type? type)
+    {
+        int depth = 0;
+        for (; type?.BaseType is not null; type = type.BaseType) depth++;
+        return depth;
+    }
+
+    private sealed class NullAsEmptyStringConverter : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType switch
+            {
+                JsonTokenType.Null => null,
+                JsonTokenType.String => reader.GetString(),
+                _ => throw new JsonException(), // the serializer fills in the message with the path
+            };
+
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value ?? "");
+    }
+}

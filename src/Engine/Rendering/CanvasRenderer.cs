@@ -1,0 +1,185 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// Draws a runtime's cameras with raylib, between BeginDrawing and EndDrawing. Cameras with a
+/// target texture render first (by depth) into it; then the screen cameras by depth, the first one
+/// filling its viewport with its background (outside it the screen stays black: the letterbox).
+/// Each camera draws its draw list: meshes transformed by the graphic's world matrix and the camera
+/// to pixels, tinted by the canvas-group alpha, clipped by masks (scissor), then text glyphs.
+/// Only this last step needs GL; <see cref="DrawListBuilder"/> does the rest headless.
+/// </summary>
+public sealed class CanvasRenderer : IDisposable
+{
+    // Quads, not triangles: rlgl resets a draw call's texture when the primitive mode changes, and
+    // its fresh draw calls start in quad mode, so textured draws must stay in quad mode. A triangle
+    // is sent as a quad with its last corner repeated (as raylib's own shapes do).
+    private const int RlQuads = 7;
+    private const int TrianglesPerChunk = 1024;
+
+    private readonly DrawListBuilder builder = new();
+    private readonly RaylibFonts fonts = new();
+    private readonly GpuTextures textures = new();
+    private readonly List<Camera> cameras = new();
+    private Rect? scissor;
+    private int frame;
+
+    public CanvasRenderer() => FontLibrary.Metrics = fonts;
+
+    public void Render(Runtime runtime)
+    {
+        fonts.Update();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (++frame % 300 == 0) textures.CollectUnused();
+
+        var system = runtime.FindSystem<CanvasSystem>();
+        if (system is null) return;
+        cameras.Clear();
+        foreach (var c in system.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
+        cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+
+        foreach (var cam in cameras)
+        {
+            if (cam.targetTexture is not { Released: false } rt) continue;
+            var target = textures.Target(rt);
+            Raylib.BeginTextureMode(target);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
+            DrawCamera(runtime, cam, rt.Height, fillBackground: false);
+            Raylib.EndTextureMode();
+        }
+
+        bool first = true;
+        foreach (var cam in cameras)
+        {
+            if (cam.targetTexture is not null) continue;
+            DrawCamera(runtime, cam, Raylib.GetScreenHeight(), fillBackground: first);
+            first = false;
+        }
+    }
+
+    private void DrawCamera(Runtime runtime, Camera cam, int height, bool fillBackground)
+    {
+        var map = PixelMapping.For(cam, height);
+        var view = map.Viewport;
+        if (fillBackground)
+            Raylib.DrawRectangle((int)MathF.Round(view.x), (int)MathF.Round(view.y), (int)MathF.Round(view.width), (int)MathF.Round(view.height),
+                ToRaylib(cam.backgroundColor));
+
+        var items = builder.Build(runtime, cam);
+        scissor = null;
+        SetScissor(view);
+        foreach (var item in items)
+        {
+            if (item.Alpha <= 0f || !item.Graphic.IsActiveAndEnabled) continue;
+            var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
+            if (clip.width < 0.5f || clip.height < 0.5f) continue;
+            SetScissor(clip);
+            var m = item.World * map.WorldToPixel;
+            DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+            if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
+        }
+        Raylib.EndScissorMode();
+        scissor = null;
+    }
+
+    private void SetScissor(Rect r)
+    {
+        if (scissor == r) return;
+        if (scissor is not null) Raylib.EndScissorMode();
+        int x0 = (int)MathF.Floor(r.xMin), y0 = (int)MathF.Floor(r.yMin);
+        int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        scissor = r;
+    }
+
+    private void DrawMesh(Mesh2D mesh, Matrix3x2 m, float alpha)
+    {
+        var idx = mesh.Indices;
+        if (idx.Count < 3) return;
+        uint tex = Rlgl.GetTextureIdDefault();
+        bool flipV = false;
+        if (mesh.Texture is { } t)
+        {
+            tex = textures.TextureId(t);
+            if (tex == 0) return;
+            flipV = t is RenderTexture;
+        }
+        var pos = mesh.Positions; var col = mesh.Colors; var uv = mesh.Uvs;
+        for (int start = 0; start + 2 < idx.Count; start += TrianglesPerChunk * 3)
+        {
+            int end = Math.Min(idx.Count - idx.Count % 3, start + TrianglesPerChunk * 3);
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            Rlgl.SetTexture(tex);
+            Rlgl.Begin(RlQuads);
+            for (int k = start; k < end; k += 3)
+            {
+                MeshVertex(idx[k]); MeshVertex(idx[k + 1]); MeshVertex(idx[k + 2]); MeshVertex(idx[k + 2]);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        void MeshVertex(int v)
+        {
+            var c = col[v];
+            Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
+            var u = uv[v];
+            Rlgl.TexCoord2f(u.X, flipV ? 1f - u.Y : u.Y);
+            var p = Vector2.Transform(pos[v], m);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    private void DrawGlyphs(IReadOnlyList<PlacedGlyph> glyphs, Matrix3x2 m, float alpha)
+    {
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (!fonts.TryGetGlyph(g.Codepoint, out var sprite)) continue;
+            float pad = sprite.Padding;
+            float scale = g.Size / sprite.BaseSize;
+            // The font's line box (one base size tall) sits centred in our taller line box.
+            float top = g.Origin.Y - g.Size * (FontLibrary.LineHeightEm - 1f) / 2f;
+            float x0 = g.Origin.X + (sprite.OffsetX - pad) * scale;
+            float y1 = top - (sprite.OffsetY - pad) * scale;
+            float w = (sprite.Width + 2 * pad) * scale, h = (sprite.Height + 2 * pad) * scale;
+            float tw = sprite.TextureWidth, th = sprite.TextureHeight;
+            float u0 = (sprite.X - pad) / tw, v0 = (sprite.Y - pad) / th;
+            float u1 = (sprite.X + sprite.Width + pad) / tw, v1 = (sprite.Y + sprite.Height + pad) / th;
+
+            var tl = Vector2.Transform(new Vector2(x0, y1), m);
+            var tr = Vector2.Transform(new Vector2(x0 + w, y1), m);
+            var bl = Vector2.Transform(new Vector2(x0, y1 - h), m);
+            var br = Vector2.Transform(new Vector2(x0 + w, y1 - h), m);
+
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(sprite.TextureId);
+            Rlgl.Begin(RlQuads);
+            Rlgl.Color4ub(B(g.Color.r), B(g.Color.g), B(g.Color.b), B(g.Color.a * alpha));
+            Vertex(tl, u0, v0); Vertex(bl, u0, v1); Vertex(br, u1, v1); Vertex(tr, u1, v0);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static byte B(float c) => (byte)MathF.Round(Mathf.Clamp01(c) * 255f);
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(B(c.r), B(c.g), B(c.b), B(c.a));
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(FontLibrary.Metrics, fonts)) FontLibrary.Metrics = null;
+        fonts.Dispose();
+        textures.Dispose();
+    }
+}

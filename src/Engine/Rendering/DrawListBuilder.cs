@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Collects what a camera draws, headless: every enabled graphic on an active object whose layer
+/// is in the camera's culling mask, in draw order. Order: batches by sorting order (a root canvas,
+/// or a nested canvas with override sorting, starts a batch; objects outside any canvas draw in
+/// order 0), ties in tree order; within a batch, tree order (parent before children, later siblings
+/// on top). Canvas-group alphas multiply down the tree (a group that ignores parent groups starts
+/// afresh); enabled masks clip their children to their rect, intersected with outer clips.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    private sealed class Batch
+    {
+        public int Order, Index;
+        public readonly List<DrawItem> Items = new();
+    }
+
+    private readonly List<Batch> pool = new();
+    private readonly List<Batch> active = new();
+    private readonly List<DrawItem> items = new();
+    private Camera? camera;
+
+    /// <summary>The items of the last build, in draw order.</summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>Builds the draw list of <paramref name="camera"/> (null: ignore culling masks).</summary>
+    public IReadOnlyList<DrawItem> Build(Runtime runtime, Camera? camera)
+    {
+        this.camera = camera;
+        foreach (var b in active) b.Items.Clear();
+        pool.AddRange(active);
+        active.Clear();
+        items.Clear();
+
+        var roots = runtime.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Walk(roots[i], Matrix3x2.Identity, 1f, null, null, inCanvas: false);
+
+        active.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        foreach (var b in active) items.AddRange(b.Items);
+        this.camera = null;
+        return items;
+    }
+
+    private Batch NewBatch(int order)
+    {
+        Batch b;
+        if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
+        else b = new Batch();
+        b.Order = order;
+        b.Index = active.Count;
+        active.Add(b);
+        return b;
+    }
+
+    private void Walk(GameObject go, Matrix3x2 parentWorld, float alpha, Rect? clip, Batch? batch, bool inCanvas)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var world = go.Transform.LocalMatrix * parentWorld;
+        var comps = go.components;
+        Rect? childClip = clip;
+        bool hideOwnGraphic = false;
+
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            switch (c)
+            {
+                case CanvasGroup g:
+                    alpha = g.ignoreParentGroups ? g.alpha : alpha * g.alpha;
+                    break;
+                case Canvas canvas when !inCanvas || canvas.overrideSorting:
+                    batch = NewBatch(canvas.sortingOrder);
+                    inCanvas = true;
+                    break;
+                case RectMask2D when go.Transform is RectTransform rt:
+                    childClip = Intersect(childClip, WorldBounds(rt.Rect, world));
+                    break;
+                case Mask m when go.Transform is RectTransform rt:
+                    childClip = Intersect(childClip, WorldBounds(rt.Rect, world));
+                    hideOwnGraphic |= !m.showMaskGraphic;
+                    break;
+            }
+        }
+
+        bool layerDrawn = camera is null || Layers.InMask(go.Layer, camera.cullingMask);
+        if (layerDrawn && !hideOwnGraphic)
+        {
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
+                batch ??= NewBatch(0);
+                batch.Items.Add(new DrawItem(g, world, alpha, clip, batch.Order));
+            }
+        }
+
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i].GameObject, world, alpha, childClip, batch, inCanvas);
+    }
+
+    /// <summary>The axis-aligned world bounds of a local rect.</summary>
+    public static Rect WorldBounds(Rect local, Matrix3x2 world)
+    {
+        var a = Vector2.Transform(local.min, world);
+        var b = Vector2.Transform(new Vector2(local.xMax, local.yMin), world);
+        var c = Vector2.Transform(local.max, world);
+        var d = Vector2.Transform(new Vector2(local.xMin, local.yMax), world);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    public static Rect Intersect(Rect? outer, Rect inner)
+    {
+        if (outer is not { } o) return inner;
+        float x0 = MathF.Max(o.xMin, inner.xMin), y0 = MathF.Max(o.yMin, inner.yMin);
+        float x1 = MathF.Min(o.xMax, inner.xMax), y1 = MathF.Min(o.yMax, inner.yMax);
+        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}

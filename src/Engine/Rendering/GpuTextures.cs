@@ -1,0 +1,93 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// The GPU side of textures: files loaded once, CPU pixels uploaded when their revision changes,
+/// render textures created on first use and freed when released. Needs an open window.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private sealed class Handle
+    {
+        public Raylib_cs.Texture2D Texture;
+        public RenderTexture2D Target;
+        public bool IsTarget;
+        public int Revision = int.MinValue;
+    }
+
+    private readonly List<(WeakReference<Texture2D> owner, Handle handle)> owned = new();
+
+    public GpuTextures() => RenderTexture.OnRelease = Release;
+
+    /// <summary>The GL texture id for drawing, or 0 when the texture cannot be drawn.</summary>
+    public uint TextureId(Texture2D texture)
+    {
+        if (texture is RenderTexture rt) return rt.Released ? 0 : Target(rt).Texture.Id;
+        var h = texture.GpuHandle as Handle;
+        if (h is null)
+        {
+            h = new Handle();
+            texture.GpuHandle = h;
+            if (texture.Pixels is null && texture.SourceFile is { } file)
+            {
+                h.Texture = Raylib.LoadTexture(file);
+                if (h.Texture.Id == 0) Log.Warning($"Texture '{file}' failed to load.");
+            }
+            else
+            {
+                var img = Raylib.GenImageColor(Math.Max(1, texture.Width), Math.Max(1, texture.Height), new Raylib_cs.Color(0, 0, 0, 0));
+                h.Texture = Raylib.LoadTextureFromImage(img);
+                Raylib.UnloadImage(img);
+            }
+            Raylib.SetTextureFilter(h.Texture, TextureFilter.Bilinear);
+            owned.Add((new WeakReference<Texture2D>(texture), h));
+        }
+        if (texture.Pixels is { } pixels && h.Revision != texture.Revision && h.Texture.Id != 0)
+        {
+            Raylib.UpdateTexture(h.Texture, pixels);
+            h.Revision = texture.Revision;
+        }
+        return h.Texture.Id;
+    }
+
+    /// <summary>The raylib render target of a render texture (created on first use).</summary>
+    public RenderTexture2D Target(RenderTexture rt)
+    {
+        if (rt.GpuHandle is Handle { IsTarget: true } h) return h.Target;
+        h = new Handle { IsTarget = true, Target = Raylib.LoadRenderTexture(Math.Max(1, rt.Width), Math.Max(1, rt.Height)) };
+        Raylib.SetTextureFilter(h.Target.Texture, TextureFilter.Bilinear);
+        rt.GpuHandle = h;
+        h.Texture = h.Target.Texture;
+        return h.Target;
+    }
+
+    private void Release(RenderTexture rt)
+    {
+        if (rt.GpuHandle is not Handle { IsTarget: true } h) return;
+        Raylib.UnloadRenderTexture(h.Target);
+        rt.GpuHandle = null;
+    }
+
+    /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
+    public void CollectUnused()
+    {
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            if (owned[i].owner.TryGetTarget(out _)) continue;
+            Raylib.UnloadTexture(owned[i].handle.Texture);
+            owned.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (owner, h) in owned)
+        {
+            Raylib.UnloadTexture(h.Texture);
+            if (owner.TryGetTarget(out var t)) t.GpuHandle = null;
+        }
+        owned.Clear();
+        if (RenderTexture.OnRelease == Release) RenderTexture.OnRelease = null;
+    }
+}

@@ -1,0 +1,159 @@
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// The font chain on the GPU: each system font rasterised with the required codepoints it is the
+/// first to cover, re-rasterised when the game requires new ones; raylib's built-in font last.
+/// Also the real glyph metrics for layout. Needs an open window.
+/// The atlas is packed here rather than by raylib's font loader, whose size estimate can come out
+/// too small and leave the last glyphs without a place (drawn as garbage).
+/// </summary>
+internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
+{
+    /// <summary>Pixel size glyphs are rasterised at; drawing scales them (bilinear).</summary>
+    public const int BaseSize = 64;
+    private const int Padding = 4;
+
+    private sealed class Loaded
+    {
+        public byte[]? File;
+        public Raylib_cs.Texture2D Texture;
+        public int[] Codepoints = [];
+        public readonly Dictionary<int, GlyphSprite> Glyphs = new();
+    }
+
+    private Loaded[] faces = [];
+    private readonly Dictionary<int, GlyphSprite> builtIn = new();
+    private int loadedVersion = -1;
+
+    public void Update()
+    {
+        if (loadedVersion == FontLibrary.RequiredVersion) return;
+        loadedVersion = FontLibrary.RequiredVersion;
+        var chain = FontLibrary.Faces;
+        if (faces.Length != chain.Count)
+        {
+            faces = chain.Select(_ => new Loaded()).ToArray();
+            LoadBuiltIn();
+        }
+        var wanted = new List<int>[chain.Count];
+        for (int i = 0; i < wanted.Length; i++) wanted[i] = new List<int>();
+        foreach (int cp in FontLibrary.RequiredCodepoints())
+        {
+            int f = FontLibrary.FaceIndexFor(cp);
+            if (f >= 0) wanted[f].Add(cp);
+        }
+        bool changed = false;
+        for (int i = 0; i < faces.Length; i++)
+        {
+            var want = wanted[i].ToArray();
+            if (want.Length == 0 || want.AsSpan().SequenceEqual(faces[i].Codepoints)) continue;
+            Load(faces[i], chain[i], want);
+            changed = true;
+        }
+        if (changed) FontLibrary.NotifyMetricsChanged();
+    }
+
+    private void LoadBuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i]; var r = font.Recs[i];
+            // raylib spaces its built-in font one pixel per ten of size.
+            float advance = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + font.BaseSize / 10f;
+            builtIn[g.Value] = new GlyphSprite(font.Texture.Id, font.Texture.Width, font.Texture.Height,
+                r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, advance, font.BaseSize, font.GlyphPadding);
+        }
+    }
+
+    private static void Load(Loaded slot, FontFace face, int[] codepoints)
+    {
+        if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
+        slot.Texture = default;
+        slot.Glyphs.Clear();
+        slot.Codepoints = codepoints;
+        try { slot.File ??= File.ReadAllBytes(face.Path); }
+        catch (IOException e) { Log.Warning($"Font '{face.Path}': {e.Message}"); return; }
+
+        GlyphInfo* glyphs;
+        fixed (byte* data = slot.File)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, slot.File.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) { Log.Warning($"Font '{face.Path}' failed to load."); return; }
+        try { Pack(slot, glyphs, codepoints.Length); }
+        finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
+    }
+
+    /// <summary>Shelf-packs the glyph images into one white atlas whose alpha is the coverage.</summary>
+    private static void Pack(Loaded slot, GlyphInfo* glyphs, int count)
+    {
+        long area = 0;
+        for (int i = 0; i < count; i++) area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+        int width = 256;
+        while (width < 4096 && (long)width * width < area * 5 / 4) width *= 2;
+
+        var places = new (int x, int y)[count];
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int w = glyphs[i].Image.Width + 2 * Padding, h = glyphs[i].Image.Height + 2 * Padding;
+            if (x + w > width) { x = 0; y += rowHeight; rowHeight = 0; }
+            places[i] = (x + Padding, y + Padding);
+            x += w;
+            rowHeight = Math.Max(rowHeight, h);
+        }
+        int height = Math.Max(4, y + rowHeight);
+
+        var atlas = Raylib.GenImageColor(width, height, new Raylib_cs.Color(255, 255, 255, 0));
+        var pixels = (byte*)atlas.Data;
+        for (int i = 0; i < count; i++)
+        {
+            var img = glyphs[i].Image;
+            if (img.Data != null && img.Format == PixelFormat.UncompressedGrayscale)
+            {
+                var src = (byte*)img.Data;
+                for (int row = 0; row < img.Height; row++)
+                    for (int col = 0; col < img.Width; col++)
+                        pixels[((places[i].y + row) * width + places[i].x + col) * 4 + 3] = src[row * img.Width + col];
+            }
+        }
+        slot.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering.
+        Raylib.GenTextureMipmaps(ref slot.Texture);
+        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
+        for (int i = 0; i < count; i++)
+        {
+            var g = glyphs[i];
+            slot.Glyphs[g.Value] = new GlyphSprite(slot.Texture.Id, width, height, places[i].x, places[i].y,
+                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, BaseSize, 0);
+        }
+    }
+
+    /// <summary>The atlas glyph that draws a codepoint (the built-in font's '?' when nothing has it).</summary>
+    public bool TryGetGlyph(int codepoint, out GlyphSprite glyph)
+    {
+        int f = FontLibrary.FaceIndexFor(codepoint);
+        if (f >= 0 && f < faces.Length && faces[f].Glyphs.TryGetValue(codepoint, out glyph)) return true;
+        return builtIn.TryGetValue(codepoint, out glyph) || builtIn.TryGetValue('?', out glyph);
+    }
+
+    public bool TryGetAdvance(int codepoint, out float advancePerEm)
+    {
+        advancePerEm = 0;
+        if (!TryGetGlyph(codepoint, out var g)) return false;
+        advancePerEm = g.Advance / g.BaseSize;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in faces)
+            if (f.Texture.Id != 0) Raylib.UnloadTexture(f.Texture);
+        faces = [];
+        builtIn.Clear();
+        loadedVersion = -1;
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// One character laid out by a text graphic: <see cref="Origin"/> is the top-left corner of its
+/// line box at the pen position (local canvas units, y up); <see cref="Size"/> the font size.
+/// </summary>
+public readonly record struct PlacedGlyph(int Codepoint, Vector2 Origin, float Size, Color Color);

@@ -1,0 +1,7 @@
+namespace Game.Core;
+
+/// <summary>The layer of flying reward icons.</summary>
+public sealed class FlyEffectMgr : Component
+{
+    public void Init() { }
+}

@@ -1,0 +1,26 @@
+namespace Game.Core;
+
+/// <summary>Everything a run of the game needs before the first frame: layers, the store, the boot scene.</summary>
+public static class GameBoot
+{
+    /// <summary>Layers of the game; "UI" (5) and 11, 12 are the touchable ones.</summary>
+    public static void DefineLayers()
+    {
+        ComponentTypes.Register(typeof(GameBoot).Assembly);
+        Layers.Define(8, "Boom");
+        Layers.Define(9, "Gas");
+        Layers.Define(10, "Liquid");
+        Layers.Define(11, "Touch");
+        Layers.Define(12, "TouchTop");
+    }
+
+    /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>
+    public static void Start(Runtime runtime, SettingsStore store)
+    {
+        runtime.MakeCurrent();
+        Prefs.Store = store;
+        DefineLayers();
+        Loading.AllProgress = 0f;
+        SceneManager.Of(runtime).LoadScene("Boot");
+    }
+}

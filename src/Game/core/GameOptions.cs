@@ -1,0 +1,84 @@
+using System.Globalization;
+using Engine;
+
+namespace Game.Core;
+
+/// <summary>The command line: what the host does, and the game's own switches.</summary>
+public sealed record GameOptions
+{
+    public HostOptions Host { get; init; } = new();
+    public string? Language { get; init; }
+    public bool Dev { get; init; }
+    public int? Level { get; init; }
+    public bool Autoplay { get; init; }
+    public string Ads { get; init; } = "always";
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        Usage: Game [options]
+          --help              show this text
+          --headless          run without a window or sound (0.01 s frames)
+          --frames N          stop after N frames
+          --screenshot FILE   write a PNG of the last frame (window only)
+          --data-dir DIR      where progress, the log and analytics are kept
+          --window WxH        window size in pixels (default 540x960)
+          --seed N            seed of the random source
+          --lang CODE         language: en, zh, ja, ko, ... (default: the system's)
+          --level N           start at play position N
+          --autoplay          the hint bot plays
+          --ads MODE          simulated ads: always, never or offline (default always)
+          --dev               developer panels and keys
+        """;
+
+    /// <summary>Parses the arguments; a bad one is an <see cref="ArgumentException"/> with a message for the user.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        var host = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value.");
+            int NextInt()
+            {
+                var v = Next();
+                return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+                    ? n : throw new ArgumentException($"{a} needs a whole number, not '{v}'.");
+            }
+            switch (a)
+            {
+                case "--help" or "-h": o = o with { ShowHelp = true }; break;
+                case "--headless": host = host with { Headless = true }; break;
+                case "--frames":
+                    int frames = NextInt();
+                    if (frames < 0) throw new ArgumentException("--frames must not be negative.");
+                    host = host with { Frames = frames };
+                    break;
+                case "--screenshot": host = host with { ScreenshotFile = Next() }; break;
+                case "--data-dir": host = host with { DataDir = Next() }; break;
+                case "--window":
+                    var size = Next().Split('x', 'X');
+                    if (size.Length != 2 || !int.TryParse(size[0], out var w) || !int.TryParse(size[1], out var h) || w < 100 || h < 100)
+                        throw new ArgumentException("--window needs WIDTHxHEIGHT, each at least 100, e.g. 540x960.");
+                    host = host with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--seed": host = host with { Seed = NextInt() }; break;
+                case "--lang": o = o with { Language = Next() }; break;
+                case "--level":
+                    int level = NextInt();
+                    if (level < 1) throw new ArgumentException("--level must be 1 or more.");
+                    o = o with { Level = level };
+                    break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--ads":
+                    var mode = Next();
+                    if (mode is not ("always" or "never" or "offline")) throw new ArgumentException("--ads must be always, never or offline.");
+                    o = o with { Ads = mode };
+                    break;
+                case "--dev": o = o with { Dev = true }; break;
+                default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
+            }
+        }
+        return o with { Host = host };
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections;
+using Game.Hell;
+using Game.Screens.Flow;
+
+namespace Game.Core;
+
+/// <summary>
+/// The service locator: one instance for the run, on the boot scene's locator object. Its
+/// properties create the core services on first use; the start-up sequence runs one step a frame.
+/// </summary>
+public sealed class Singleton : Component
+{
+    [ThreadStatic] private static Singleton? instance;
+
+    /// <summary>The locator; set when its object is created, never cleared.</summary>
+    public static Singleton Instance => instance ?? throw new InvalidOperationException("The service locator does not exist yet.");
+
+    public static bool Exists => instance is not null && !instance.IsDestroyed;
+
+    public bool IsLoading;
+
+    private GameDataMgr? gameDataMgr;
+    private EventMgr? eventMgr;
+    private PlayerPrefsMgr? playerPrefsMgr;
+    private GameLanguage? gameLanguage;
+    private UIManager? uiMgr;
+    private GameMgr? gameMgr;
+    private TolvikSdk? tolvikSdk;
+    private InputMgr? inputMgr;
+    private MusicMgr? musicMgr;
+    private TimeUtil? timeUtil;
+    private SmallAdMgr? smallAdMgr;
+
+    public GameDataMgr m_GameDataMgr => gameDataMgr ??= new GameDataMgr();
+    public EventMgr m_EventMgr => eventMgr ??= new EventMgr();
+    public PlayerPrefsMgr m_PlayerPrefsMgr => playerPrefsMgr ??= new PlayerPrefsMgr();
+    public GameLanguage m_GameLanguage => gameLanguage ??= new GameLanguage();
+
+    public UIManager m_UIMgr
+    {
+        get
+        {
+            if (uiMgr is null)
+            {
+                uiMgr = new UIManager();
+                uiMgr.Init();
+            }
+            return uiMgr;
+        }
+    }
+
+    public GameMgr m_GameMgr => Child(ref gameMgr, "GameMgr");
+    public TolvikSdk m_TolvikSdk => Child(ref tolvikSdk, "TolvikSdk");
+    public InputMgr m_InputMgr => Child(ref inputMgr, "InputMgr");
+    public MusicMgr m_MusicMgr => Child(ref musicMgr, "MusicMgr");
+    public TimeUtil m_TimeUtil => Child(ref timeUtil, "TimeUti");
+    public SmallAdMgr m_SmallAdMgr => Child(ref smallAdMgr, "SmallAdMgr");
+
+    // A destroyed service component is made again on the next access.
+    private T Child<T>(ref T? cached, string name) where T : Component, new()
+    {
+        if (cached != null) return cached!;
+        var go = new GameObject(name);
+        go.Transform.SetParent(Transform, false);
+        cached = go.AddComponent<T>();
+        return cached;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        DontDestroyOnLoad(GameObject);
+        Time.TargetFrameRate = 100;
+    }
+
+    /// <summary>Starts the start-up sequence, whose first step runs at once.</summary>
+    public void StartProgress() => StartCoroutine(LoadAsset());
+
+    private IEnumerator LoadAsset()
+    {
+        IsLoading = true;
+        var path = VarnowEvent.Instance;
+        yield return null;
+
+        Log.Info("1");
+        m_TolvikSdk.Init();
+        path.PathEvent(1, "sdk初始化");
+        Log.Info("2");
+        path.PathEvent(2, "多语言初始化");
+        m_GameLanguage.Init();
+        Loading.AllProgress += 1;
+        yield return null;
+
+        Log.Info("3");
+        path.PathEvent(3, "表初始化");
+        TableMgr.Instance.Init();
+        Log.Info("4");
+        Loading.AllProgress += 1;
+        yield return null;
+
+        path.PathEvent(4, "时间控制器初始化");
+        m_TimeUtil.Init();
+        Log.Info("5");
+        path.PathEvent(5, "音效控制器初始化");
+        m_MusicMgr.Init();
+        Log.Info("6");
+        path.PathEvent(6, "手势控制器初始化");
+        m_InputMgr.Init();
+        Log.Info("7");
+        Loading.AllProgress += 1;
+        yield return null;
+
+        path.PathEvent(7, "游戏初始化");
+        m_GameMgr.Init();
+        Log.Info("8");
+        Loading.AllProgress += 1;
+        yield return null;
+
+        path.PathEvent(8, "广告初始化");
+        path.PathEvent(9, "炼狱初始化");
+        m_UIMgr.Catch(ViewName.Hell, new HellView());
+        Loading.AllProgress += 1;
+        yield return null;
+
+        path.PathEvent(10, "主界面初始化");
+        FirstLaunchRule();
+        Loading.AllProgress += 1;
+        yield return null;
+
+        path.PathEvent(11, "加载结束");
+        IsLoading = false;
+        m_TolvikSdk.MyEvent(LogEventType.IntoGame, LogEventType.IntoGame);
+        if (Prefs.GetInt("IntoGameUser", 0) == 0)
+        {
+            Prefs.SetInt("IntoGameUser", 1);
+            m_TolvikSdk.MyEvent(LogEventType.IntoGameUser, LogEventType.IntoGameUser);
+        }
+    }
+
+    private void FirstLaunchRule()
+    {
+        if (Prefs.GetInt("FirstInGame", 0) != 0 || m_GameMgr.m_ActionMgr!.MaxLevel > 1)
+        {
+            m_UIMgr.Show(ViewName.Main, new MainView());
+            return;
+        }
+        Prefs.SetInt("FirstInGame", 1);
+        m_GameMgr.m_GameState = GameState.Ready;
+        m_UIMgr.Show(ViewName.GamePlay, new GameView());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Game.Data;
+
+/// <summary>Keys of the typed store wrapper: the stored key is the member's name, never its value.</summary>
+public enum PrefsKey
+{
+    Uid = 10000,
+    Sex = 10001,
+    UserName = 10002,
+    Coin = 10003,
+    GameTimes = 10004,
+    SpeedLevel = 10005,
+    PowerLevel = 10006,
+    CoinLevel = 10007,
+    OffLineLevel = 10008,
+    ActionLevel = 10009,
+    TimeLevel = 10010,
+    HeartNum = 10011,
+    loginDays = 10012,
+    SingleScore = 10013,
+    PlayAction = 10014,
+    Skin = 10015,
+    Weapon = 10016,
+    OffLineBoxDateTime = 10017,
+    GetBoxTimes = 10018,
+    LetterReward = 10019,
+    CutUpVideoDateTime = 10020,
+    CutUpVideoGetID = 10021,
+    FirstGoldBuffDateTime = 10022,
+    HighScore = 20000,
+    HighDistance = 20001,
+    SeasonId = 20002,
+    CarId = 20003,
+    HighSeasonScore = 20005,
+    LoginData = 20006,
+    Music = 90000,
+    Sound = 90001,
+    MobelShake = 90002,
+}

@@ -1,0 +1,33 @@
+namespace Game.UI;
+
+/// <summary>
+/// Base of every screen: the view object owns the logic, <see cref="m_UI"/> is its template
+/// instance on the normal layer. The manager calls, in this order on first show: OnRegister,
+/// Init; on a repeat show: BackToMe, OnRegister; on close: OnUnRegister, then Exit or a transition.
+/// </summary>
+public abstract class ViewBase
+{
+    public GameObject? m_UI;
+    public ViewName preName;
+
+    public virtual FadeType OnFadeType() => FadeType.None;
+    public virtual ShowType OnShowType() => ShowType.None;
+    public virtual OutType OnOutType() => OutType.None;
+    public virtual ViewState GetViewState() => ViewState.None;
+    public virtual bool IsMaskFade() => false;
+    public virtual void Init() { }
+    public virtual void OnRegister() { }
+    public virtual void OnUnRegister() { }
+    public virtual void BackToMe() { }
+
+    public virtual void Exit()
+    {
+        if (m_UI == null) return;
+        if (GetViewState() == ViewState.OnlyHide) m_UI!.SetActive(false);
+        else EngineObject.Destroy(m_UI);
+    }
+
+    /// <summary>Instantiates the screen's template on the normal layer, above every other screen.</summary>
+    public void Create(string path)
+        => m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
+}

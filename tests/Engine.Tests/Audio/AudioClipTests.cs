@@ -1,0 +1,66 @@
+using Engine;
+
+namespace Engine.Tests.Audio;
+
+public class AudioClipTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("clips").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private string WriteWav(string name, int rate, short channels, int frames)
+    {
+        var path = Path.Combine(dir, name + ".wav");
+        using var w = new BinaryWriter(File.Create(path));
+        int data = frames * channels * 2;
+        w.Write("RIFF"u8); w.Write(36 + 12 + data); w.Write("WAVE"u8);
+        w.Write("LIST"u8); w.Write(4); w.Write("INFO"u8); // a chunk before the format is skipped
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write(channels); w.Write(rate);
+        w.Write(rate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
+        w.Write("data"u8); w.Write(data); w.Write(new byte[data]);
+        return path;
+    }
+
+    [Theory]
+    [InlineData(22050, 1, 11025, 0.5f)]
+    [InlineData(44100, 2, 44100, 1f)]
+    public void A_wav_clip_knows_its_length_from_its_header(int rate, short channels, int frames, float seconds)
+    {
+        var clip = AudioClip.LoadFile(WriteWav($"tone{rate}", rate, channels, frames))!;
+        Assert.Equal(seconds, clip.Length, 4);
+        Assert.Equal(rate, clip.Frequency);
+        Assert.Equal(channels, clip.Channels);
+    }
+
+    [Fact]
+    public void Clips_are_cached_by_file()
+    {
+        var path = WriteWav("pop", 22050, 1, 100);
+        Assert.Same(AudioClip.LoadFile(path), AudioClip.LoadFile(path));
+    }
+
+    [Fact]
+    public void A_missing_or_broken_file_gives_no_clip()
+    {
+        Assert.Null(AudioClip.LoadFile(Path.Combine(dir, "none.wav")));
+        var broken = Path.Combine(dir, "broken.wav");
+        File.WriteAllText(broken, "not a sound");
+        Assert.Null(AudioClip.LoadFile(broken));
+    }
+
+    [Theory]
+    [InlineData("Music/Bgm", 20f, 30f)]
+    [InlineData("Music/boy", 0.3f, 2f)]
+    [InlineData("Music/girl", 0.3f, 2f)]
+    [InlineData("Music/click", 0.01f, 1f)]
+    public void The_game_sounds_load_by_resource_path(string resourcePath, float minSeconds, float maxSeconds)
+    {
+        var clip = AudioClip.Load(resourcePath);
+        Assert.NotNull(clip);
+        Assert.InRange(clip!.Length, minSeconds, maxSeconds);
+        Assert.Same(clip, AudioClip.Load(resourcePath));
+    }
+
+    [Fact]
+    public void An_unknown_resource_path_gives_no_clip() => Assert.Null(AudioClip.Load("Music/no_such_sound"));
+}

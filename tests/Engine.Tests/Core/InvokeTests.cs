@@ -1,0 +1,124 @@
+namespace Engine.Tests.Core;
+
+public class InvokeTests
+{
+    private class Caller : Component
+    {
+        public readonly List<string> calls = new();
+        public void Ring() => calls.Add("base.Ring");
+        private void Secret() => calls.Add("Secret");
+        public void Tick() => calls.Add("Tick");
+    }
+
+    private sealed class LoudCaller : Caller
+    {
+        public new void Ring() => calls.Add("derived.Ring");
+    }
+
+    private static void Run(Runtime rt, float seconds)
+    {
+        int frames = (int)Math.Round(seconds / 0.01f);
+        for (int i = 0; i < frames; i++) rt.Step(0.01f);
+    }
+
+    [Fact]
+    public void The_most_derived_method_of_the_name_wins()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<LoudCaller>();
+        c.Invoke(nameof(Caller.Ring), 0.05f);
+        Run(rt, 0.1f);
+        Assert.Equal(new[] { "derived.Ring" }, c.calls);
+    }
+
+    [Fact]
+    public void Private_methods_are_found()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        c.Invoke("Secret", 0f);
+        rt.Step(0.01f);
+        Assert.Equal(new[] { "Secret" }, c.calls);
+    }
+
+    [Fact]
+    public void Two_pending_calls_of_one_name_both_run_at_their_times()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        c.Invoke(nameof(Caller.Tick), 0.05f);
+        c.Invoke(nameof(Caller.Tick), 0.1f);
+        Run(rt, 0.06f);
+        Assert.Single(c.calls);
+        Assert.True(c.IsInvoking(nameof(Caller.Tick)));
+        Run(rt, 0.05f);
+        Assert.Equal(2, c.calls.Count);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Theory]
+    [InlineData("Tick", new[] { "Ring" })]
+    [InlineData(null, new string[0])]
+    public void Cancel_by_name_or_all(string? cancel, string[] expectedLeft)
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        c.Invoke(nameof(Caller.Tick), 0.05f);
+        c.Invoke(nameof(Caller.Ring), 0.05f);
+        if (cancel is null) c.CancelInvoke(); else c.CancelInvoke(cancel);
+        Run(rt, 0.1f);
+        Assert.Equal(expectedLeft.Select(n => "base." + n), c.calls);
+    }
+
+    [Fact]
+    public void Calls_die_with_their_component()
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("c");
+        var c = go.AddComponent<Caller>();
+        c.Invoke(nameof(Caller.Tick), 0.05f);
+        EngineObject.Destroy(go);
+        Run(rt, 0.1f);
+        Assert.Empty(c.calls);
+        Assert.Equal(0, rt.PendingInvokeCount);
+    }
+
+    [Fact]
+    public void Calls_survive_deactivation_and_repeat_on_their_rate()
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("c");
+        var c = go.AddComponent<Caller>();
+        c.InvokeRepeating(nameof(Caller.Tick), 0.02f, 0.03f);
+        go.SetActive(false);
+        Run(rt, 0.1f);
+        Assert.Equal(3, c.calls.Count); // 0.02, 0.05, 0.08
+    }
+
+    [Fact]
+    public void An_unknown_name_logs_and_schedules_nothing()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        var lines = new List<string>();
+        void Listen(LogLevel l, string m) => lines.Add(m);
+        Log.Written += Listen;
+        try { c.Invoke("Nope", 0f); } finally { Log.Written -= Listen; }
+        Assert.False(c.IsInvoking());
+        Assert.Contains(lines, l => l.Contains("Caller.Nope"));
+    }
+
+    [Fact]
+    public void A_zero_time_scale_holds_every_call()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        c.Invoke(nameof(Caller.Tick), 0.02f);
+        rt.TimeScale = 0f;
+        Run(rt, 0.1f);
+        Assert.Empty(c.calls);
+        rt.TimeScale = 1f;
+        Run(rt, 0.03f);
+        Assert.Single(c.calls);
+    }
+}

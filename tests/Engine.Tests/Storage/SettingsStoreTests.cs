@@ -1,0 +1,270 @@
+namespace Engine.Tests.Storage;
+
+public class SettingsStoreTests
+{
+    public enum Kind { Int, Float, String }
+
+    private static void Set(SettingsStore s, string key, Kind kind, object value)
+    {
+        switch (kind)
+        {
+            case Kind.Int: s.SetInt(key, (int)value); break;
+            case Kind.Float: s.SetFloat(key, (float)value); break;
+            default: s.SetString(key, (string)value); break;
+        }
+    }
+
+    private static object Get(SettingsStore s, string key, Kind kind) => kind switch
+    {
+        Kind.Int => s.GetInt(key, -777),
+        Kind.Float => s.GetFloat(key, -777f),
+        _ => s.GetString(key, "default"),
+    };
+
+    private static object DefaultOf(Kind kind) => kind switch { Kind.Int => -777, Kind.Float => -777f, _ => "default" };
+
+    [Fact]
+    public void FreshStoreReadsEveryDefault()
+    {
+        using var dir = new TempDataDir();
+        using var store = SettingsStore.Open(dir.Path);
+        Assert.Equal(1, store.GetInt("Music", 1));
+        Assert.Equal(0, store.GetInt("Music"));
+        Assert.Equal(2.5f, store.GetFloat("Coin", 2.5f));
+        Assert.Equal("", store.GetString("LoginData"));
+        Assert.Equal("x", store.GetString("LoginData", "x"));
+        Assert.False(store.HasKey("Music"));
+    }
+
+    public static TheoryData<string, Kind, object> StoredValues => new()
+    {
+        { "Coin", Kind.Float, 2.5f },
+        { "Coin", Kind.Float, -0.1f },
+        { "Coin", Kind.Float, float.PositiveInfinity },
+        { "Coin", Kind.Float, float.NaN },
+        { "Coin", Kind.Float, float.Epsilon },
+        { "KeyNum", Kind.Int, 0 },
+        { "KeyNum", Kind.Int, int.MinValue },
+        { "KeyNum", Kind.Int, int.MaxValue },
+        { "LoginData", Kind.String, "" },
+        { "LoginData", Kind.String, "2026/12/26 中文 にほんご 한국어" },
+        { "ActionLock_12", Kind.String, "it's \"quoted\"; DROP TABLE prefs; --" },
+        { "", Kind.Int, 5 },
+        { "key with spaces and 中文", Kind.Int, 7 },
+        { "'; DELETE FROM prefs; --", Kind.String, "value" },
+    };
+
+    [Theory, MemberData(nameof(StoredValues))]
+    public void ValueSurvivesCloseAndReopen(string key, Kind kind, object value)
+    {
+        using var dir = new TempDataDir();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Set(store, key, kind, value);
+            Assert.Equal(value, Get(store, key, kind));
+        }
+        using (var reopened = SettingsStore.Open(dir.Path))
+        {
+            Assert.True(reopened.HasKey(key));
+            Assert.Equal(value, Get(reopened, key, kind));
+        }
+    }
+
+    [Fact]
+    public void WriteIsOnDiskWhenTheCallReturns()
+    {
+        // Copying the files while the store is open and undisposed sees exactly what a killed process leaves behind.
+        using var dir = new TempDataDir();
+        using var copy1 = new TempDataDir();
+        using var copy2 = new TempDataDir();
+        using var store = SettingsStore.Open(dir.Path);
+        Assert.Equal("wal", store.Pragma("journal_mode"));
+        Assert.Equal("2", store.Pragma("synchronous")); // FULL
+
+        store.SetFloat("Coin", 12.5f);
+        store.SetString("netOfferName", "第一");
+        CopyDatabaseFiles(dir, copy1);
+        store.SetFloat("Coin", 13f);
+        store.DeleteKey("netOfferName");
+        CopyDatabaseFiles(dir, copy2);
+
+        using (var crashed = SettingsStore.Open(copy1.Path))
+        {
+            Assert.Equal(12.5f, crashed.GetFloat("Coin"));
+            Assert.Equal("第一", crashed.GetString("netOfferName"));
+        }
+        using (var crashed = SettingsStore.Open(copy2.Path))
+        {
+            Assert.Equal(13f, crashed.GetFloat("Coin"));
+            Assert.False(crashed.HasKey("netOfferName"));
+        }
+    }
+
+    private static void CopyDatabaseFiles(TempDataDir from, TempDataDir to)
+    {
+        foreach (string suffix in new[] { "", "-wal", "-shm" })
+        {
+            string name = SettingsStore.DatabaseFileName + suffix;
+            if (File.Exists(from.File(name)))
+            {
+                using var src = new FileStream(from.File(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var dst = File.Create(to.File(name));
+                src.CopyTo(dst);
+            }
+        }
+    }
+
+    public static TheoryData<string> UnreadableFiles => new() { "garbage", "foreign table", "damaged pages" };
+
+    [Theory, MemberData(nameof(UnreadableFiles))]
+    public void UnreadableFileIsSetAsideAndAFreshStoreStarts(string damage)
+    {
+        using var dir = new TempDataDir();
+        string db = dir.File(SettingsStore.DatabaseFileName);
+        byte[] original = MakeUnreadable(dir, damage);
+
+        var errors = new List<string>();
+        void Listen(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning && message.Contains(dir.Path)) lock (errors) errors.Add(message);
+        }
+        Log.Written += Listen;
+        try
+        {
+            using var store = SettingsStore.Open(dir.Path);
+            Assert.Equal(3, store.GetInt("KeyNum", 3));
+            Assert.False(store.HasKey("KeyNum"));
+            store.SetInt("KeyNum", 4);
+            Assert.Equal(4, store.GetInt("KeyNum"));
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        string line = Assert.Single(errors);
+        string aside = Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.DatabaseFileName + ".unreadable-*"),
+            f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Contains(aside, line);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(4, reopened.GetInt("KeyNum"));
+        Assert.True(File.Exists(db));
+    }
+
+    private static byte[] MakeUnreadable(TempDataDir dir, string damage)
+    {
+        string db = dir.File(SettingsStore.DatabaseFileName);
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllBytes(db, Enumerable.Range(0, 5000).Select(i => (byte)(i * 37 + 11)).ToArray());
+                break;
+            case "foreign table":
+                using (var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False"))
+                {
+                    c.Open();
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = "CREATE TABLE prefs (name TEXT)";
+                    cmd.ExecuteNonQuery();
+                }
+                break;
+            default:
+                using (var store = SettingsStore.Open(dir.Path))
+                    for (int i = 0; i < 400; i++) store.SetString("Key" + i, new string('x', 200));
+                byte[] bytes = File.ReadAllBytes(db);
+                for (int i = 4096; i < bytes.Length; i += 7) bytes[i] ^= 0x5A; // everything past the first page
+                File.WriteAllBytes(db, bytes);
+                break;
+        }
+        return File.ReadAllBytes(db);
+    }
+
+    public static TheoryData<Kind, Kind> Mismatches => new()
+    {
+        { Kind.Int, Kind.Float }, { Kind.Int, Kind.String },
+        { Kind.Float, Kind.Int }, { Kind.Float, Kind.String },
+        { Kind.String, Kind.Int }, { Kind.String, Kind.Float },
+    };
+
+    [Theory, MemberData(nameof(Mismatches))]
+    public void ReadingAnotherTypeGivesTheDefault(Kind written, Kind read)
+    {
+        using var store = SettingsStore.OpenInMemory();
+        object value = written switch { Kind.Int => 1, Kind.Float => 1f, _ => "1" };
+        Set(store, "Music", written, value);
+
+        Assert.Equal(DefaultOf(read), Get(store, "Music", read));
+        Assert.True(store.HasKey("Music"));
+
+        // Writing the key with the other type replaces value and type.
+        object other = read switch { Kind.Int => 2, Kind.Float => 2f, _ => "2" };
+        Set(store, "Music", read, other);
+        Assert.Equal(other, Get(store, "Music", read));
+        Assert.Equal(DefaultOf(written), Get(store, "Music", written));
+    }
+
+    [Fact]
+    public void DeleteKeyRemovesOneAndDeleteAllRemovesEveryKeyDurably()
+    {
+        using var dir = new TempDataDir();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            store.SetInt("SkinUnlocked1", 1);
+            store.SetInt("SkinUnlocked12", 1);
+            store.SetString("netClickUrl", "https://example.com");
+            store.DeleteKey("SkinUnlocked1");
+            store.DeleteKey("never written");
+            Assert.False(store.HasKey("SkinUnlocked1"));
+            Assert.Equal(0, store.GetInt("SkinUnlocked1"));
+            Assert.True(store.HasKey("SkinUnlocked12"));
+        }
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.False(store.HasKey("SkinUnlocked1"));
+            Assert.Equal(1, store.GetInt("SkinUnlocked12"));
+            store.DeleteAll();
+            Assert.False(store.HasKey("SkinUnlocked12"));
+            Assert.False(store.HasKey("netClickUrl"));
+        }
+        using (var store = SettingsStore.Open(dir.Path))
+            Assert.False(store.HasKey("netClickUrl"));
+    }
+
+    [Fact]
+    public void SecondOpenOfAFolderIsRefusedUntilTheFirstIsDisposed()
+    {
+        using var dir = new TempDataDir();
+        var first = SettingsStore.Open(dir.Path);
+        first.SetInt("ActionLevel", 9);
+
+        var refused = Assert.Throws<SettingsStoreLockedException>(() => SettingsStore.Open(dir.Path));
+        Assert.Equal(Path.GetFullPath(dir.Path), refused.DataDir);
+        Assert.Contains(dir.Path, refused.Message);
+        Assert.Equal(9, first.GetInt("ActionLevel")); // the refused open did not disturb the first
+
+        first.Dispose();
+        using var second = SettingsStore.Open(dir.Path);
+        Assert.Equal(9, second.GetInt("ActionLevel"));
+    }
+
+    [Fact]
+    public void InMemoryStoresAreSeparate()
+    {
+        using var a = SettingsStore.OpenInMemory();
+        using var b = SettingsStore.OpenInMemory();
+        a.SetInt("Coin", 1);
+        Assert.False(b.HasKey("Coin"));
+        Assert.Null(a.DatabasePath);
+    }
+
+    [Fact]
+    public void UseAfterDisposeThrows()
+    {
+        var store = SettingsStore.OpenInMemory();
+        store.Dispose();
+        store.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => store.GetInt("Coin"));
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("Coin", 1));
+    }
+}

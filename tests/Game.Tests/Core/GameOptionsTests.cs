@@ -1,0 +1,48 @@
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+public class GameOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = GameOptions.Parse(new[]
+        {
+            "--headless", "--frames", "200", "--screenshot", "a.png", "--data-dir", "/tmp/x", "--window", "720x1280",
+            "--seed", "7", "--lang", "ja", "--level", "3", "--autoplay", "--ads", "offline", "--dev",
+        });
+        Assert.True(o.Host.Headless);
+        Assert.Equal(200, o.Host.Frames);
+        Assert.Equal("a.png", o.Host.ScreenshotFile);
+        Assert.Equal("/tmp/x", o.Host.DataDir);
+        Assert.Equal((720, 1280), (o.Host.WindowWidth, o.Host.WindowHeight));
+        Assert.Equal(7, o.Host.Seed);
+        Assert.Equal(("ja", 3, true, "offline", true), (o.Language, o.Level, o.Autoplay, o.Ads, o.Dev));
+    }
+
+    [Fact]
+    public void Defaults_are_a_window_with_simulated_ads_and_no_developer_keys()
+    {
+        var o = GameOptions.Parse(Array.Empty<string>());
+        Assert.False(o.Host.Headless);
+        Assert.Null(o.Host.Frames);
+        Assert.Equal((540, 960), (o.Host.WindowWidth, o.Host.WindowHeight));
+        Assert.Equal("always", o.Ads);
+        Assert.False(o.Dev);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "whole number")]
+    [InlineData(new[] { "--frames", "-1" }, "negative")]
+    [InlineData(new[] { "--window", "540" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--ads", "sometimes" }, "always, never or offline")]
+    [InlineData(new[] { "--level", "0" }, "1 or more")]
+    [InlineData(new[] { "--fly" }, "Unknown option")]
+    public void Bad_arguments_say_what_is_wrong(string[] args, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+}

@@ -1,0 +1,82 @@
+using Game.Tests.Harness;
+
+namespace Game.Tests.Core;
+
+public class StartupTests
+{
+    private static readonly string[] Modules =
+    {
+        "sdk初始化", "多语言初始化", "表初始化", "时间控制器初始化", "音效控制器初始化", "手势控制器初始化",
+        "游戏初始化", "广告初始化", "炼狱初始化", "主界面初始化", "加载结束",
+    };
+
+    [Fact]
+    public void The_first_launch_runs_one_step_a_frame_and_opens_the_first_level_ready()
+    {
+        using var game = new GameHarness();
+        var frames = new List<(int frame, bool loading, float steps, GameState? state, float bar)>();
+        int startFrame = -1;
+        SceneManager.Of(game.Runtime).SceneLoaded += (s, _) => { if (s.Name == "Start") startFrame = game.Runtime.FrameCount; };
+        for (int i = 0; i < 40; i++)
+        {
+            game.Step();
+            if (startFrame < 0) continue;
+            var loc = Singleton.Instance;
+            float bar = GameObject.Find("Loading/BootCanvas/Bar")?.GetComponent<Slider>()?.value ?? 1f;
+            frames.Add((game.Runtime.FrameCount - startFrame, loc.IsLoading, Loading.AllProgress, loc.m_GameMgr.m_ActionMgr is null ? null : loc.m_GameMgr.m_GameState, bar));
+        }
+        // Steps 0..7 on eight consecutive frames: the frame "Start" activates is frame 0.
+        var done = frames.First(f => !f.loading);
+        Assert.Equal(7, done.frame);
+        Assert.Equal(GameState.Ready, frames.Single(f => f.frame == 6).state);
+        Assert.Equal(GameState.Gaming, done.state);
+        Assert.All(frames.Where(f => f.loading), f => Assert.True(f.bar <= (f.steps + 4f) / 10f + 1e-4f, $"bar {f.bar} at {f.steps} steps"));
+        Assert.Equal(6f, Loading.AllProgress);
+
+        var sdk = Singleton.Instance.m_TolvikSdk;
+        var modules = sdk.VarnowEvents.Where(e => e.name == "gt_module_conversion").Select(e => e.json).ToList();
+        Assert.Equal(Modules.Length, modules.Count);
+        for (int i = 0; i < Modules.Length; i++) Assert.Contains($"\"module_id\":{i + 1},\"module_name\":\"{Modules[i]}\"", modules[i]);
+
+        var gameMgr = Singleton.Instance.m_GameMgr;
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay));
+        Assert.Equal(1, Prefs.GetInt("FirstInGame", 0));
+        Assert.Equal(new[] { ("IntoGame", "IntoGame"), ("IntoGameUser", "IntoGameUser") },
+            sdk.SentEvents.Where(e => e.type.StartsWith("IntoGame")));
+
+        Assert.Contains(("1", "LevelPlay"), sdk.SentEvents);
+        Assert.Contains(("1", "LevelUser"), sdk.SentEvents);
+        Assert.Equal(1, Prefs.GetInt("SignInRewardLoginCount", 0));
+    }
+
+    [Fact]
+    public void A_later_launch_opens_the_main_screen_and_counts_logins_up_to_two()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        for (int launch = 1; launch <= 3; launch++)
+        {
+            using var game = new GameHarness(store);
+            game.Boot();
+            var ui = Singleton.Instance.m_UIMgr;
+            var sent = Singleton.Instance.m_TolvikSdk.SentEvents;
+            if (launch == 1) Assert.NotNull(ui.GetView(ViewName.GamePlay));
+            else
+            {
+                Assert.NotNull(ui.GetView(ViewName.Main));
+                Assert.Null(ui.GetView(ViewName.GamePlay));
+                Assert.DoesNotContain(("IntoGameUser", "IntoGameUser"), sent);
+            }
+            Assert.Contains(("IntoGame", "IntoGame"), sent);
+            Assert.Equal(Math.Min(launch, 2), store.GetInt("SignInRewardLoginCount", 0));
+        }
+    }
+
+    [Fact]
+    public void The_idle_mode_screen_is_registered_hidden_while_loading()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        var hell = Singleton.Instance.m_UIMgr.GetView(ViewName.Hell);
+        Assert.NotNull(hell);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Game.Tests.Harness;
+
+/// <summary>
+/// The whole game in-process and headless: a fresh store (or a given one), a fake clock, a fixed
+/// seed, 0.01 s frames, and pointer input injected through the real input path.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float Frame = 0.01f;
+
+    public Runtime Runtime { get; }
+    public SettingsStore Store { get; }
+    public FakeClock Clock { get; }
+    private readonly bool ownsStore;
+
+    public GameHarness(SettingsStore? store = null, int seed = 1, DateTimeOffset? now = null)
+    {
+        Clock = new FakeClock(now ?? new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
+        Runtime = new Runtime(seed, Clock);
+        ownsStore = store is null;
+        Store = store ?? SettingsStore.OpenInMemory();
+        Screen.Width = 540;
+        Screen.Height = 960;
+        Input.Reset();
+        GameBoot.Start(Runtime, Store);
+    }
+
+    public Singleton Locator => Singleton.Instance;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step(Frame);
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Runs the start-up to its end.</summary>
+    public void Boot()
+    {
+        Assert.True(StepUntil(() => Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6, 200),
+            "the start-up did not finish");
+        Step();
+    }
+
+    public GameObject? Find(string path) => GameObject.Find(path);
+
+    /// <summary>The screen pixel (origin bottom-left) at the centre of a UI object.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        var cam = Singleton.Instance.m_UIMgr.m_UICamera ?? Camera.Main ?? throw new InvalidOperationException("No camera.");
+        var p = cam.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void PointerDown(Vector2 at) { Input.SetPointer(at, true); Step(); }
+    public void PointerMove(Vector2 to) { Input.SetPointer(to, true); Step(); }
+    public void PointerUp(Vector2 at) { Input.SetPointer(at, false); Step(); }
+
+    public void Tap(Vector2 at)
+    {
+        PointerDown(at);
+        PointerUp(at);
+    }
+
+    public void Tap(GameObject go) => Tap(ScreenPointOf(go));
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (ownsStore) Store.Dispose();
+        Prefs.Store = null;
+    }
+}
