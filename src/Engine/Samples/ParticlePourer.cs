@@ -2,9 +2,14 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Pours a pool of inactive particle objects from a spout, a few each fixed step, the way an emitter would.</summary>
+/// <summary>
+/// Pours a pool of inactive particle objects from a spout, a few each fixed step, the way an
+/// emitter would. The pool is filled by code, or made at start from <see cref="particleTemplate"/>.
+/// </summary>
 public class ParticlePourer : Component
 {
+    public GameObject? particleTemplate;
+    public int count;
     public int perStep = 2;
     public Vector2 spout;
     public Vector2 startVelocity = new(0, -2);
@@ -19,6 +24,19 @@ public class ParticlePourer : Component
     public void Fill(IEnumerable<GameObject> particles)
     {
         foreach (var p in particles) { p.SetActive(false); pool.Add(p); }
+    }
+
+    protected internal override void Start()
+    {
+        if (particleTemplate is null || pool.Count > 0) return;
+        var made = new List<GameObject>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var p = Instantiate(particleTemplate, Transform);
+            p.Name = $"{particleTemplate.Name}{i}";
+            made.Add(p);
+        }
+        Fill(made);
     }
 
     protected internal override void FixedUpdate()

@@ -13,7 +13,7 @@ public static class PhysicsSample
     public const string LinkTag = "Link";
     /// <summary>Blasts catch the bodies on this layer.</summary>
     public const string BoomLayerName = "Boom";
-    public const int BoomLayer = 9;
+    public const int BoomLayer = 8;
 
     public sealed record Scene(GameObject Root, List<HingeJoint2D> Chain, List<Rigidbody2D> Boxes, List<Rigidbody2D> Particles, CupCounter Cup);
 

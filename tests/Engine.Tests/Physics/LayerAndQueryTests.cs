@@ -6,8 +6,8 @@ namespace Engine.Tests.Physics;
 
 public class LayerAndQueryTests
 {
-    private const int Gas = 8;
-    private const int Boom = 9;
+    private const int Gas = 9;
+    private const int Boom = 8;
 
     static LayerAndQueryTests()
     {

@@ -62,4 +62,21 @@ public class PhysicsSampleTests(ITestOutputHelper output)
         Assert.All(scene.Chain, h => Assert.True(h.IsConnected));
         Assert.InRange(scene.Chain[^1].Transform.Position.Y, 0f, 1f);
     }
+
+    [Fact]
+    public void TemplateVersionPoursIntoTheCupWithTheChainHanging()
+    {
+        using var rt = new Runtime(seed: 1);
+        if (Layers.NameToLayer(PhysicsSample.BoomLayerName) < 0) Layers.Define(PhysicsSample.BoomLayer, PhysicsSample.BoomLayerName);
+        var sample = TemplateLoader.Instantiate("Samples/Physics/PhysicsSample")!;
+        Run(rt, 12f);
+
+        var cup = sample.GetComponentInChildren<CupCounter>()!;
+        Assert.Equal(300, cup.Inside);
+        var chain = sample.GetComponentsInChildren<HingeJoint2D>();
+        Assert.Equal(10, chain.Length);
+        Assert.All(chain, h => Assert.True(h.IsConnected));
+        Assert.InRange(sample.Transform.Find("Link9")!.Position.Y, 0f, 1f);
+        Assert.Equal(9, PhysicsSample.Blast(new Vector2(0.5f, -6f), 10f, 12f).Count);
+    }
 }
