@@ -5,15 +5,15 @@ namespace Engine;
 /// <summary>
 /// The physics queries and settings of the current runtime's <see cref="PhysicsWorld"/>: the
 /// layer collision matrix, overlaps and casts. Queries see bodies as of the last step, plus any
-/// made since; they include triggers unless <see cref="queriesHitTriggers"/> is off.
+/// made since; they include triggers unless <see cref="QueriesHitTriggers"/> is off.
 /// </summary>
 public static class Physics2D
 {
     private static PhysicsWorld World => Runtime.Current.GetSystem<PhysicsWorld>();
 
-    public static Vector2 gravity { get => World.Gravity; set => World.Gravity = value; }
+    public static Vector2 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
-    public static bool queriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
+    public static bool QueriesHitTriggers { get => World.QueriesHitTriggers; set => World.QueriesHitTriggers = value; }
 
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayerCollision(layer1, layer2, ignore);
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => World.GetIgnoreLayerCollision(layer1, layer2);

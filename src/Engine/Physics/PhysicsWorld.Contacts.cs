@@ -155,7 +155,7 @@ public sealed partial class PhysicsWorld
     {
         if (points.Length == 0) return points;
         var r = new ContactPoint2D[points.Length];
-        for (int i = 0; i < points.Length; i++) r[i] = points[i] with { normal = -points[i].normal };
+        for (int i = 0; i < points.Length; i++) r[i] = points[i] with { Normal = -points[i].Normal };
         return r;
     }
 

@@ -7,22 +7,22 @@ public readonly struct RaycastHit2D
 {
     public RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance, float fraction)
     {
-        this.collider = collider;
-        this.point = point;
-        this.normal = normal;
-        this.distance = distance;
-        this.fraction = fraction;
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+        Distance = distance;
+        Fraction = fraction;
     }
 
-    public readonly Collider2D? collider;
-    public readonly Vector2 point;
-    public readonly Vector2 normal;
-    public readonly float distance;
+    public Collider2D? Collider { get; }
+    public Vector2 Point { get; }
+    public Vector2 Normal { get; }
+    public float Distance { get; }
     /// <summary>Where along the cast the hit lies, 0 at its start and 1 at its end.</summary>
-    public readonly float fraction;
+    public float Fraction { get; }
 
-    public Transform? transform => collider?.Transform;
-    public Rigidbody2D? rigidbody => collider?.AttachedRigidbody;
+    public Transform? Transform => Collider?.Transform;
+    public Rigidbody2D? Rigidbody => Collider?.AttachedRigidbody;
 
-    public static implicit operator bool(RaycastHit2D hit) => hit.collider is not null;
+    public static implicit operator bool(RaycastHit2D hit) => hit.Collider is not null;
 }

@@ -138,8 +138,8 @@ public class ColliderTests
         var hit = footLog.Collisions[0];
         Assert.Equal("Foot", hit.OtherCollider.Name);
         Assert.NotEmpty(hit.Contacts);
-        Assert.All(hit.Contacts, c => Assert.True(c.normal.Y > 0.9f, $"normal {c.normal}"));
-        Assert.All(hit.Contacts, c => Assert.InRange(c.point.Y, -0.05f, 0.05f));
+        Assert.All(hit.Contacts, c => Assert.True(c.Normal.Y > 0.9f, $"normal {c.Normal}"));
+        Assert.All(hit.Contacts, c => Assert.InRange(c.Point.Y, -0.05f, 0.05f));
         Assert.True(hit.RelativeVelocity.Y > 3f, $"relative velocity {hit.RelativeVelocity}");
     }
 

@@ -80,7 +80,7 @@ public class LayerAndQueryTests
         Assert.Equal("Gas", Physics2D.OverlapCircle(Vector2.Zero, 2f, Layers.Mask("Gas"))!.Name);
         Assert.Null(Physics2D.OverlapCircle(new Vector2(10, 10), 1f));
 
-        Physics2D.queriesHitTriggers = false;
+        Physics2D.QueriesHitTriggers = false;
         Assert.Equal(new[] { "Near" }, Physics2D.OverlapCircleAll(Vector2.Zero, 2f, Layers.Mask("Boom")).Select(c => c.Name));
     }
 
@@ -92,15 +92,15 @@ public class LayerAndQueryTests
         Static("Knob2", new Vector2(5, 0), new Vector2(1, 1), Boom);
 
         var any = Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0));
-        Assert.Equal("Knob1", any.collider!.Name);
-        Assert.Equal(new Vector2(1.5f, 0), any.point, new Vector2Comparer(0.02f));
-        Assert.Equal(new Vector2(-1, 0), any.normal, new Vector2Comparer(1e-3f));
-        Assert.Equal(1.5f, any.distance, 1);
-        Assert.Equal(0.15f, any.fraction, 2);
+        Assert.Equal("Knob1", any.Collider!.Name);
+        Assert.Equal(new Vector2(1.5f, 0), any.Point, new Vector2Comparer(0.02f));
+        Assert.Equal(new Vector2(-1, 0), any.Normal, new Vector2Comparer(1e-3f));
+        Assert.Equal(1.5f, any.Distance, 1);
+        Assert.Equal(0.15f, any.Fraction, 2);
 
         var boomOnly = Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0), Layers.Mask("Boom"));
-        Assert.Equal("Knob2", boomOnly.collider!.Name);
-        Assert.Equal(4.5f, boomOnly.point.X, 1);
+        Assert.Equal("Knob2", boomOnly.Collider!.Name);
+        Assert.Equal(4.5f, boomOnly.Point.X, 1);
 
         Assert.False(Physics2D.Linecast(Vector2.Zero, new Vector2(1, 0)));
         Assert.False(Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0), Layers.Mask("UI")));
@@ -116,9 +116,9 @@ public class LayerAndQueryTests
 
         var hit = Physics2D.Raycast(new Vector2(3.1f, 3.1f), Vector2.Zero, 0f);
         Assert.True(hit);
-        Assert.Equal("Link", hit.collider!.Tag);
-        Assert.Same(link, hit.rigidbody);
-        Assert.Equal(0f, hit.distance);
+        Assert.Equal("Link", hit.Collider!.Tag);
+        Assert.Same(link, hit.Rigidbody);
+        Assert.Equal(0f, hit.Distance);
         Assert.Same(link.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(2.8f, 3.2f)));
         Assert.False(Physics2D.Raycast(new Vector2(4, 4), Vector2.Zero, 0f));
         Assert.True(link.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(3, 3)));
@@ -133,7 +133,7 @@ public class LayerAndQueryTests
         ball.Velocity = new Vector2(0, 1);
         Run(rt, 1f);
         var hit = Physics2D.Raycast(new Vector2(-5, 1), new Vector2(1, 0));
-        Assert.Equal("Ball", hit.collider!.Name);
-        Assert.Equal(-0.5f, hit.point.X, 1);
+        Assert.Equal("Ball", hit.Collider!.Name);
+        Assert.Equal(-0.5f, hit.Point.X, 1);
     }
 }
