@@ -128,27 +128,52 @@ public sealed partial class PhysicsWorld
     private static void Deliver(in PairEvent e, bool enter)
     {
         var (a, b, trigger) = e.pair;
-        if (trigger)
+        var hook = trigger
+            ? enter ? ContactHooks.TriggerEnter : ContactHooks.TriggerExit
+            : enter ? ContactHooks.CollisionEnter : ContactHooks.CollisionExit;
+        Notify(a, b, hook, e.contactsOfA, e.velocityOfBRelativeToA);
+        Notify(b, a, hook, Flip(e.contactsOfA), -e.velocityOfBRelativeToA);
+    }
+
+    /// <summary>Calls the enabled components of the collider's object, then of its body's object when that is another.</summary>
+    private static void Notify(Collider2D self, Collider2D other, ContactHooks hook, ContactPoint2D[] contacts, Vector2 relativeVelocity)
+    {
+        if (self.IsDestroyed) return;
+        Collision2D? collision = null;
+        var go = self.GameObject;
+        NotifyObject(go, self, other, hook, contacts, relativeVelocity, ref collision);
+        var bodyObject = self.ownerBody?.GameObject;
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, go))
+            NotifyObject(bodyObject, self, other, hook, contacts, relativeVelocity, ref collision);
+    }
+
+    private static void NotifyObject(GameObject go, Collider2D self, Collider2D other, ContactHooks hook,
+        ContactPoint2D[] contacts, Vector2 relativeVelocity, ref Collision2D? collision)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy || !AnyListens(go, hook)) return;
+        foreach (var c in go.Components.ToArray())
         {
-            var hook = enter ? ContactHooks.TriggerEnter : ContactHooks.TriggerExit;
-            SendTo(a, hook, c => { if (enter) c.OnTriggerEnter2D(b); else c.OnTriggerExit2D(b); });
-            SendTo(b, hook, c => { if (enter) c.OnTriggerEnter2D(a); else c.OnTriggerExit2D(a); });
-            return;
+            if (!ContactHookTable.Has(c, hook) || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case ContactHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                    case ContactHooks.TriggerExit: c.OnTriggerExit2D(other); break;
+                    case ContactHooks.CollisionEnter: c.OnCollisionEnter2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
+                    case ContactHooks.CollisionExit: c.OnCollisionExit2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
+                }
+            }
+            catch (Exception ex) { Lifecycle.Report(c, hook.ToString(), ex); }
         }
-        var chook = enter ? ContactHooks.CollisionEnter : ContactHooks.CollisionExit;
-        var contacts = e.contactsOfA;
-        var rel = e.velocityOfBRelativeToA;
-        Collision2D? forA = null, forB = null;
-        SendTo(a, chook, c =>
-        {
-            forA ??= new Collision2D(b, a, contacts, rel);
-            if (enter) c.OnCollisionEnter2D(forA); else c.OnCollisionExit2D(forA);
-        });
-        SendTo(b, chook, c =>
-        {
-            forB ??= new Collision2D(a, b, Flip(contacts), -rel);
-            if (enter) c.OnCollisionEnter2D(forB); else c.OnCollisionExit2D(forB);
-        });
+    }
+
+    private static bool AnyListens(GameObject go, ContactHooks hook)
+    {
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (ContactHookTable.Has(list[i], hook)) return true;
+        return false;
     }
 
     private static ContactPoint2D[] Flip(ContactPoint2D[] points)
@@ -157,26 +182,6 @@ public sealed partial class PhysicsWorld
         var r = new ContactPoint2D[points.Length];
         for (int i = 0; i < points.Length; i++) r[i] = points[i] with { Normal = -points[i].Normal };
         return r;
-    }
-
-    /// <summary>Calls the enabled components of the collider's object, then of its body's object when that is another.</summary>
-    private static void SendTo(Collider2D collider, ContactHooks hook, Action<Component> call)
-    {
-        if (collider.IsDestroyed) return;
-        var go = collider.GameObject;
-        SendToObject(go, hook, call);
-        var bodyObject = collider.ownerBody?.GameObject;
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, go)) SendToObject(bodyObject, hook, call);
-    }
-
-    private static void SendToObject(GameObject go, ContactHooks hook, Action<Component> call)
-    {
-        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
-        foreach (var c in go.Components.ToArray())
-        {
-            if (!ContactHookTable.Has(c, hook) || !c.IsActiveAndEnabled) continue;
-            Lifecycle.Safe(c, () => call(c), hook.ToString());
-        }
     }
 
     [Flags]

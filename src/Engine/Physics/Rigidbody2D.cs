@@ -85,11 +85,28 @@ public class Rigidbody2D : Component
     /// <summary>The mass in use (auto or explicit); 0 for bodies that are not dynamic.</summary>
     public float Mass => Live(out var b) ? b.Mass : useAutoMass ? 0f : mass;
 
-    /// <summary>The body's world position as the physics world has it.</summary>
-    public Vector2 Position => Live(out var b) ? b.Position.ToNumerics() : new Vector2(Transform.Position.X, Transform.Position.Y);
+    /// <summary>The body's world position as the physics world has it; setting it moves body and object at once, pushing nothing.</summary>
+    public Vector2 Position
+    {
+        get => Live(out var b) ? b.Position.ToNumerics() : new Vector2(Transform.Position.X, Transform.Position.Y);
+        set
+        {
+            var z = Transform.Position.Z;
+            Transform.Position = new Vector3(value, z);
+            if (Live(out var b)) { b.SetTransform(value.ToAether(), b.Rotation); poseVersion = Transform.Version; }
+        }
+    }
 
-    /// <summary>The body's rotation in degrees.</summary>
-    public float Rotation => Live(out var b) ? b.Rotation * Mathf.Rad2Deg : Transform.Rotation;
+    /// <summary>The body's rotation in degrees; setting it turns body and object at once.</summary>
+    public float Rotation
+    {
+        get => Live(out var b) ? b.Rotation * Mathf.Rad2Deg : Transform.Rotation;
+        set
+        {
+            Transform.Rotation = value;
+            if (Live(out var b)) { b.SetTransform(b.Position, value * Mathf.Deg2Rad); writtenAngle = b.Rotation; poseVersion = Transform.Version; }
+        }
+    }
 
     /// <summary>The centre of mass in world space.</summary>
     public Vector2 WorldCenterOfMass => Live(out var b) ? b.WorldCenter.ToNumerics() : Position;

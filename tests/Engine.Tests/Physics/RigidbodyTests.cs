@@ -167,6 +167,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void SettingTheBodyPositionJumpsWithoutPushing()
+    {
+        using var rt = new Runtime(seed: 1);
+        var mover = Box("Mover", Vector2.Zero, new Vector2(1, 1), RigidbodyType2D.Kinematic);
+        var crate = Box("Crate", new Vector2(1.5f, 0), new Vector2(1, 1));
+        crate.gravityScale = 0f;
+        rt.Step(Step);
+
+        mover.Position = new Vector2(3, 0);
+        mover.Rotation = 45f;
+        Assert.Equal(new Vector2(3, 0), mover.Transform.Position.XY());
+        rt.Step(Step);
+
+        Assert.Equal(Vector2.Zero, crate.Velocity);
+        Assert.Equal(45f, mover.Transform.Rotation, 3);
+        Assert.Equal(new Vector2(3, 0), mover.Position, new Vector2Comparer(1e-5f));
+    }
+
+    [Fact]
     public void NonSimulatedBodyNeitherFallsNorCollides()
     {
         using var rt = new Runtime(seed: 1);
