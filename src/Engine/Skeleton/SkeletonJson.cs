@@ -58,11 +58,23 @@ internal static class SkeletonJson
 
         var animations = new List<SkeletonAnimation>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (node, where) in Items(root, "animations", source))
+        var shared = Str(root, "animationsFrom", source);
+        var animationNodes = new List<(JsonObject node, string where)>();
+        if (shared is not null)
+        {
+            // Skeletons that share a rig keep one copy of its animations, resolved against their own bones and slots.
+            var text = AssetPaths.ReadText(shared) ?? throw Fail(source, $"'animationsFrom' names '{shared}', which does not exist");
+            JsonObject sharedRoot;
+            try { sharedRoot = JsonNode.Parse(text) as JsonObject ?? throw Fail(shared, "the top level must be an object"); }
+            catch (JsonException e) { throw new FormatException($"{shared}: invalid JSON: {e.Message}", e); }
+            animationNodes.AddRange(Items(sharedRoot, "animations", shared));
+        }
+        animationNodes.AddRange(Items(root, "animations", source));
+        foreach (var (node, where) in animationNodes)
         {
             var an = Str(node, "name", where) ?? throw Fail(where, "an animation needs a name");
             if (!seen.Add(an)) throw Fail(where, $"animation '{an}' is listed twice");
-            animations.Add(ParseAnimation(an, node, $"{source}: animation '{an}'", boneIndex, slotIndex));
+            animations.Add(ParseAnimation(an, node, $"{where} animation '{an}'", boneIndex, slotIndex));
         }
         return new SkeletonData(name, bones.ToArray(), slots.ToArray(), animations.ToArray());
     }
