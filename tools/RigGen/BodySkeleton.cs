@@ -95,8 +95,8 @@ internal static class BodySkeleton
         ("guitar", Ellipse(-20, -10, 50, 34, "#d35400")),
         ("drumstick", Rect(-2, -10, 5, 40, "#d7ccc8", rotation: -20, radius: 2)),
         ("coin", Circle(-4, -8, 8, "#f1c40f")),
-        ("balloon", Ellipse(0, 110, 44, 54, "#e74c3c")),
-        ("umbrella", Cap(0, 90, 62, 0, 180, "#8e44ad")),
+        ("balloon", Ellipse(-37.5f, -65, 44, 54, "#e74c3c")),   // held up with the arm raised: above the hand
+        ("umbrella", Cap(-55, 0, 58, 90, 270, "#8e44ad")),   // upright above the raised hand
         ("mic", Circle(-4, -10, 7, "#424242")),
         ("extinguisher", Rect(-6, -14, 18, 40, "#e53935", radius: 6)),
         ("ball", Circle(-4, -16, 16, "#ef6c00")),
@@ -118,10 +118,10 @@ internal static class BodySkeleton
         return l.Hair switch
         {
             HairStyle.Bald => null,
-            HairStyle.Side => ("side", Cap(2, cy + 2, 43, -5, 170, l.HairColor)),
-            HairStyle.Curly => ("curly", Cap(0, cy - 2, 47, -10, 190, l.HairColor)),
-            HairStyle.Mohawk => ("shaved", Cap(0, cy, 41, 30, 150, Shade(l.HairColor, 1.4f), outline: null)),
-            _ => ("short", Cap(0, cy, 43, 5, 175, l.HairColor)),
+            HairStyle.Side => ("side", Cap(2, cy + 2, 44, 14, 172, l.HairColor)),
+            HairStyle.Curly => ("curly", Cap(0, cy, 47, 22, 158, l.HairColor)),
+            HairStyle.Mohawk => ("shaved", Cap(0, cy, 41, 40, 140, Shade(l.HairColor, 1.4f), outline: null)),
+            _ => ("short", Cap(0, cy, 44, 24, 162, l.HairColor)),
         };
     }
 
@@ -143,9 +143,9 @@ internal static class BodySkeleton
         const float top = HeadCentreY + HeadRadius;
         return l.Hat switch
         {
-            Hat.Cap => ("cap", Rect(-34, top - 22, 44, 9, Shade(l.HatColor, 0.8f), radius: 4)),
+            Hat.Cap => ("cap", Rect(-34, HeadCentreY + 15, 44, 9, Shade(l.HatColor, 0.8f), radius: 4)),
             Hat.TopHat => ("tophat", Rect(0, top - 12, 100, 10, Shade(l.HatColor, 0.8f), radius: 4)),
-            Hat.HardHat => ("hardhat", Rect(-4, top - 22, 100, 10, Shade("#f9a825", 0.85f), radius: 5)),
+            Hat.HardHat => ("hardhat", Rect(-4, HeadCentreY + 15, 100, 10, Shade("#f9a825", 0.85f), radius: 5)),
             _ => null,
         };
     }
@@ -155,10 +155,10 @@ internal static class BodySkeleton
         const float cy = HeadCentreY, top = HeadCentreY + HeadRadius;
         return l.Hat switch
         {
-            Hat.Cap => ("cap", Cap(0, cy + 4, 44, 0, 180, l.HatColor)),
-            Hat.Beanie => ("beanie", Cap(0, cy + 2, 46, -5, 185, l.HatColor)),
+            Hat.Cap => ("cap", Cap(0, cy + 15, 42, 0, 180, l.HatColor)),
+            Hat.Beanie => ("beanie", Cap(0, cy + 12, 44, -5, 185, l.HatColor)),
             Hat.TopHat => ("tophat", Rect(0, top + 20, 62, 58, l.HatColor, radius: 4)),
-            Hat.HardHat => ("hardhat", Cap(0, cy + 4, 46, 0, 180, "#f9a825")),
+            Hat.HardHat => ("hardhat", Cap(0, cy + 15, 44, 0, 180, "#f9a825")),
             Hat.Chef => ("chef", Rect(0, top + 18, 66, 62, l.HatColor, radius: 24)),
             _ => null,
         };
