@@ -13,7 +13,8 @@ namespace Engine;
 /// </summary>
 public class SkeletonGraphic : Graphic
 {
-    /// <summary>Resource path of the skeleton data ("Spine/npc1/npc1_SkeletonData").</summary>
+    /// <summary>Resource path of the skeleton data ("Spine/npc1/npc1_SkeletonData"). Changing it rebuilds the
+    /// skeleton on its next use, as <see cref="Initialize"/>(true) does.</summary>
     public string skeletonDataPath = "";
     public string startingAnimation = "";
     public bool startingLoop;
@@ -36,9 +37,11 @@ public class SkeletonGraphic : Graphic
 
     protected internal override void Awake() => EnsureBuilt();
 
+    // Fields are often set after the component is added (and so after Awake): a path that differs
+    // from the one built rebuilds on the next use.
     private void EnsureBuilt()
     {
-        if (builtFrom is null) Initialize(false);
+        if (builtFrom != (skeletonDataPath ?? "")) Initialize(true);
     }
 
     /// <summary>
@@ -75,14 +78,14 @@ public class SkeletonGraphic : Graphic
     {
         var data = SkeletonData.TryLoad(resourcePath);
         if (data is null) return;
+        EnsureBuilt();
         skeletonDataPath = resourcePath;
         ChangeSkeletonData(data);
-        builtFrom = resourcePath;
     }
 
     public void ChangeSkeletonData(SkeletonData data)
     {
-        EnsureBuilt();
+        if (builtFrom is null) Initialize(false);
         var old = skeleton;
         skeletonData = data;
         skeleton = new Skeleton(data);
@@ -99,11 +102,13 @@ public class SkeletonGraphic : Graphic
             if (!string.IsNullOrEmpty(startingAnimation)) state.SetAnimation(0, startingAnimation, startingLoop);
         }
         else state.SetSkeletonData(data);
+        builtFrom = skeletonDataPath ?? "";
         UpdateAnimation(0f);
     }
 
     protected internal override void Update()
     {
+        EnsureBuilt();
         if (!freeze) UpdateAnimation(Time.DeltaTime * timeScale);
     }
 
@@ -143,6 +148,7 @@ public class SkeletonGraphic : Graphic
 
     public override void BuildMesh(Mesh2D mesh)
     {
+        EnsureBuilt();
         var s = skeleton;
         if (s is null) return;
         var tint = color * s.Color;

@@ -110,4 +110,22 @@ public class SkeletonGraphicTests
         Assert.False(g.IsValid);
         Assert.Null(g.AnimationState);
     }
+
+    [Fact]
+    public void Fields_set_after_the_component_is_added_take_effect_on_the_next_frame()
+    {
+        using var rt = new Runtime(seed: 1);
+        var g = new GameObject("body", rect: true).AddComponent<SkeletonGraphic>();
+        g.skeletonDataPath = "Spine/npc1/npc1_SkeletonData";
+        g.startingAnimation = "walk2";
+        g.startingLoop = true;
+        g.initialFlipX = true;
+        Frames(rt, 10);
+
+        Assert.True(g.IsValid);
+        var entry = g.AnimationState!.GetCurrent(0)!;
+        Assert.Equal(("walk2", true), (entry.Animation.Name, entry.Loop));
+        Assert.Equal(0.1f, entry.TrackTime, 3);
+        Assert.True(g.Skeleton!.FlipX);
+    }
 }
