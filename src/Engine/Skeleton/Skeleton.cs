@@ -10,6 +10,8 @@ public sealed class Skeleton
 {
     private readonly Dictionary<string, Bone> bonesByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Slot> slotsByName = new(StringComparer.Ordinal);
+    private readonly Bone[] boneArray;
+    private readonly Slot[] slotArray;
 
     public Skeleton(SkeletonData data)
     {
@@ -21,7 +23,7 @@ public sealed class Skeleton
             bones[bd.Index] = b;
             bonesByName[bd.Name] = b;
         }
-        Bones = bones;
+        Bones = boneArray = bones;
         var slots = new Slot[data.Slots.Count];
         foreach (var sd in data.Slots)
         {
@@ -29,7 +31,7 @@ public sealed class Skeleton
             slots[sd.Index] = s;
             slotsByName[sd.Name] = s;
         }
-        Slots = slots;
+        Slots = slotArray = slots;
         UpdateWorldTransform();
     }
 
@@ -64,19 +66,19 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var b in Bones) b.SetToSetupPose();
+        foreach (var b in boneArray) b.SetToSetupPose();
     }
 
     public void SetSlotsToSetupPose()
     {
-        foreach (var s in Slots) s.SetToSetupPose();
+        foreach (var s in slotArray) s.SetToSetupPose();
     }
 
     /// <summary>Recomputes every bone's world matrix from the local poses.</summary>
     public void UpdateWorldTransform()
     {
         var placement = new Matrix3x2(ScaleX, 0, 0, ScaleY, X, Y);
-        var bones = (Bone[])Bones;
+        var bones = boneArray;
         for (int i = 0; i < bones.Length; i++)
         {
             var b = bones[i];

@@ -8,8 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class SkeletonAttachment
 {
-    private const int EllipseSegments = 24;
-    private const int CornerSegments = 4;
+    // Enough corners that a curve looks round at its size, and no more (meshes are rebuilt every frame).
+    private const float SegmentLength = 8f;
+    private const int MinEllipseSegments = 10, MaxEllipseSegments = 28;
+    private const int CornerSegments = 3;
 
     private SkeletonAttachment(string name, AttachmentShape shape, Color fill, Color? outline, float outlineWidth,
                                string? spritePath, Vector2[] points)
@@ -61,10 +63,11 @@ public sealed class SkeletonAttachment
     public static SkeletonAttachment Ellipse(string name, float x, float y, float width, float height, float rotation,
                                              Color fill, Color? outline = null, float outlineWidth = 0)
     {
-        var pts = new List<Vector2>(EllipseSegments);
-        for (int i = 0; i < EllipseSegments; i++)
+        int segments = Math.Clamp((int)(MathF.PI * (width + height) / 2 / SegmentLength), MinEllipseSegments, MaxEllipseSegments);
+        var pts = new List<Vector2>(segments);
+        for (int i = 0; i < segments; i++)
         {
-            float a = i * MathF.Tau / EllipseSegments;
+            float a = i * MathF.Tau / segments;
             pts.Add(new Vector2(MathF.Cos(a) * width / 2, MathF.Sin(a) * height / 2));
         }
         return new SkeletonAttachment(name, AttachmentShape.Ellipse, fill, outline, outlineWidth, null, Place(pts, x, y, rotation));
