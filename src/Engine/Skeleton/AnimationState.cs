@@ -210,8 +210,8 @@ public sealed class AnimationState
         }
         if (!e.Loop)
         {
-            FireEvents(e, e.AnimationStart + MathF.Min(from, length), e.AnimationStart + MathF.Min(t, length), inclusive, t);
-            if (from < length && t >= length && e.TrackTime == t) Raise(e, CompleteKind);
+            if (!FireEvents(e, e.AnimationStart + MathF.Min(from, length), e.AnimationStart + MathF.Min(t, length), inclusive, t)) return;
+            if (from < length && t >= length) Raise(e, CompleteKind);
             return;
         }
         float c0 = MathF.Floor(from / length), c1 = MathF.Floor(t / length);
@@ -221,7 +221,11 @@ public sealed class AnimationState
             float lo = c == c0 ? MathF.Max(0, from - c * length) : 0;
             float hi = c == c1 ? t - c * length : length;
             if (!FireEvents(e, e.AnimationStart + lo, e.AnimationStart + hi, inclusive || c != c0, t)) return;
-            if (c < c1) { Raise(e, CompleteKind); if (e.TrackTime != t) return; }
+            if (c < c1)
+            {
+                Raise(e, CompleteKind);
+                if (e.TrackTime != t || tracks[e.TrackIndex] != e) return;
+            }
         }
     }
 

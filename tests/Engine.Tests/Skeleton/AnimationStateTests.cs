@@ -86,6 +86,18 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void A_complete_callback_that_replaces_its_entry_stops_that_entry_reporting()
+    {
+        var state = new AnimationState(data);
+        int completes = 0;
+        var entry = state.SetAnimation(0, "swing", true)!;
+        entry.Complete += _ => { completes++; state.SetAnimation(0, "lift", false); };
+        state.Update(3.5f);   // three loop ends in one step
+        Assert.Equal(1, completes);
+        Assert.Equal("lift", state.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
     public void A_queued_entry_takes_over_when_the_current_single_pass_completes()
     {
         var state = new AnimationState(data);

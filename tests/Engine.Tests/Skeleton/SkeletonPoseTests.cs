@@ -66,6 +66,7 @@ public class SkeletonPoseTests
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": [ { "name": "x", "bones": { "a": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } ] }""", "ascending")]
     [InlineData("""{ "bones": [ { "name": "a" } ], "animations": [ { "name": "x" }, { "name": "x" } ] }""", "listed twice")]
     [InlineData("""[ 1 ]""", "top level")]
+    [InlineData("""{ "bones": [ { "name": "a" } ], "animationsFrom": "Spine/no_such/no_such_Animations" }""", "'Spine/no_such/no_such_Animations', which does not exist")]
     public void Broken_data_fails_loudly_naming_the_file_and_the_element(string json, string expected)
     {
         var e = Assert.Throws<FormatException>(() => SkeletonData.Parse(json, "broken.json"));
