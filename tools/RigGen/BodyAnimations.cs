@@ -152,7 +152,8 @@ internal static class BodyAnimations
             .Bob(Hips, 8, 0).Swing(Head, 0, 8);
     }
 
-    private static AnimationBuilder Idle(string name, float duration = 2f) =>
+    // 3.5 s: characters start their idle at a random time up to 3.5 s, so standing neighbours never breathe in step.
+    private static AnimationBuilder Idle(string name, float duration = 3.5f) =>
         A(name, duration).Scale(Torso, 0, 1, 1, duration / 2, 1, 1.025f, duration, 1, 1)
             .Swing(Head, 0, 2).Swing(UpperArmFront, 2, 2, phase: 0.25f).Swing(UpperArmBack, -2, 2, phase: 0.25f);
 
