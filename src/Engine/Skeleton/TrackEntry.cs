@@ -22,11 +22,12 @@ public sealed class TrackEntry
     public bool Loop { get; set; }
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Seconds since the entry took over (scaled by its and the state's time scale). Setting it scrubs.</summary>
+    /// <summary>Seconds since the entry took over (scaled by its and the state's time scale). Setting it jumps there
+    /// without raising the events passed over; setting 0 replays the events at the start.</summary>
     public float TrackTime
     {
         get => trackTime;
-        set { trackTime = value; eventsFrom = value; firstPass = false; }
+        set { trackTime = value; eventsFrom = value; firstPass = value <= 0; }
     }
 
     /// <summary>Part of the animation that plays; set both to one time to hold that pose.</summary>
