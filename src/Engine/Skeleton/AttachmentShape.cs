@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>What an attachment draws.</summary>
+public enum AttachmentShape { Rectangle, RoundedRectangle, Ellipse, Polygon, Sprite }

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>
+/// The shared, read-only description of a skeleton: bones, slots with their attachments, and
+/// animations. Loaded once per resource path ("Spine/npc1/npc1_SkeletonData") and cached.
+/// The JSON format is described in SkeletonFormat.md beside this file.
+/// </summary>
+public sealed class SkeletonData
+{
+    private static readonly ConcurrentDictionary<string, SkeletonData> Cache = new(StringComparer.Ordinal);
+
+    private readonly Dictionary<string, BoneData> bonesByName;
+    private readonly Dictionary<string, SlotData> slotsByName;
+    private readonly Dictionary<string, SkeletonAnimation> animationsByName;
+
+    internal SkeletonData(string name, BoneData[] bones, SlotData[] slots, SkeletonAnimation[] animations)
+    {
+        Name = name; Bones = bones; Slots = slots; Animations = animations;
+        bonesByName = bones.ToDictionary(b => b.Name, StringComparer.Ordinal);
+        slotsByName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
+        animationsByName = new Dictionary<string, SkeletonAnimation>(StringComparer.Ordinal);
+        foreach (var a in animations) animationsByName[a.Name] = a;
+        AnimationNames = animations.Select(a => a.Name).ToArray();
+    }
+
+    public string Name { get; }
+    /// <summary>Parents before children; the first is the root.</summary>
+    public IReadOnlyList<BoneData> Bones { get; }
+    /// <summary>In draw order.</summary>
+    public IReadOnlyList<SlotData> Slots { get; }
+    /// <summary>In the order of the file.</summary>
+    public IReadOnlyList<SkeletonAnimation> Animations { get; }
+    public IReadOnlyList<string> AnimationNames { get; }
+
+    public BoneData? FindBone(string name) => bonesByName.GetValueOrDefault(name);
+    public SlotData? FindSlot(string name) => slotsByName.GetValueOrDefault(name);
+    public SkeletonAnimation? FindAnimation(string? name) => name is null ? null : animationsByName.GetValueOrDefault(name);
+
+    /// <summary>Loads (or returns the cached) data of a resource path; a missing or broken file throws with its path.</summary>
+    public static SkeletonData Load(string resourcePath)
+    {
+        var file = AssetPaths.Resolve(resourcePath, ".json")
+            ?? throw new FileNotFoundException($"Skeleton data '{resourcePath}' not found under {AssetPaths.Root}.");
+        return Cache.GetOrAdd(file, f => SkeletonJson.Parse(File.ReadAllText(f), f));
+    }
+
+    /// <summary>As <see cref="Load"/>, but logs the failure and returns null (for use during play).</summary>
+    public static SkeletonData? TryLoad(string resourcePath)
+    {
+        try { return Load(resourcePath); }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Parses skeleton JSON; <paramref name="source"/> names it in errors.</summary>
+    public static SkeletonData Parse(string json, string source = "skeleton") => SkeletonJson.Parse(json, source);
+
+    /// <summary>Forgets cached data (after the files change, e.g. in tools and tests).</summary>
+    public static void ClearCache() => Cache.Clear();
+}
