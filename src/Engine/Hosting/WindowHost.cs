@@ -35,6 +35,8 @@ public static class WindowHost
         int fps = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
         Raylib.SetTargetFPS(fps);
 
+        // The pointer fed below reaches readers only through the input system's frame start.
+        runtime.GetSystem<InputSystem>();
         int exit = 0;
         var renderer = new CanvasRenderer();
         try
