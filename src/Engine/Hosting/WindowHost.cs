@@ -29,11 +29,14 @@ public static class WindowHost
             Log.Error("Could not open a window (is there a display?).");
             return 1;
         }
+        Raylib.SetWindowMinSize(90, 160);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         int fps = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
         Raylib.SetTargetFPS(fps);
 
+        // The pointer fed below reaches readers only through the input system's frame start.
+        runtime.GetSystem<InputSystem>();
         int exit = 0;
         var renderer = new CanvasRenderer();
         try

@@ -17,6 +17,12 @@ public class Camera : Component
     public Rect viewport = new(0, 0, 1, 1);
     [NonSerializedState] public RenderTexture? targetTexture;
     /// <summary>
+    /// Lets the canvas system keep <see cref="orthographicSize"/> at half the canvas height, so this
+    /// camera sees what the canvas covers (a camera rendering into a texture too, as a layer drawn
+    /// off-screen and shown over the canvas must line up with it). Off: the size is left as set.
+    /// </summary>
+    public bool fitToCanvas = true;
+    /// <summary>
     /// Normalised area of the screen this camera may use, set by the canvas system (narrower than
     /// the screen when a wide window is letterboxed). <see cref="viewport"/> is taken inside it.
     /// </summary>

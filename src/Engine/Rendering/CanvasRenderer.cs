@@ -70,6 +70,10 @@ public sealed class CanvasRenderer : IDisposable
                 ToRaylib(cam.backgroundColor));
 
         var items = builder.Build(runtime, cam);
+        // Build meshes first: texts ask for their characters then, so the fonts can load them
+        // before anything is drawn (and the texts lay out again with the real metrics).
+        foreach (var item in items) item.Graphic.GetMesh();
+        fonts.Update();
         scissor = null;
         SetScissor(view);
         foreach (var item in items)

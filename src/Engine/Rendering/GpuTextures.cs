@@ -31,7 +31,7 @@ internal sealed class GpuTextures : IDisposable
             texture.GpuHandle = h;
             if (texture.Pixels is null && texture.SourceFile is { } file)
             {
-                h.Texture = Raylib.LoadTexture(file);
+                h.Texture = LoadFile(file);
                 if (h.Texture.Id == 0) Log.Warning($"Texture '{file}' failed to load.");
             }
             else
@@ -41,6 +41,8 @@ internal sealed class GpuTextures : IDisposable
                 Raylib.UnloadImage(img);
             }
             Raylib.SetTextureFilter(h.Texture, TextureFilter.Bilinear);
+            // Clamped, so a sprite's edge is not blended with its opposite edge.
+            Raylib.SetTextureWrap(h.Texture, TextureWrap.Clamp);
             owned.Add((new WeakReference<Texture2D>(texture), h));
         }
         if (texture.Pixels is { } pixels && h.Revision != texture.Revision && h.Texture.Id != 0)
@@ -51,12 +53,24 @@ internal sealed class GpuTextures : IDisposable
         return h.Texture.Id;
     }
 
+    private static unsafe Raylib_cs.Texture2D LoadFile(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Data == null) return default;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        AlphaBleed.Apply(new Span<uint>(image.Data, image.Width * image.Height), image.Width, image.Height);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
     /// <summary>The raylib render target of a render texture (created on first use).</summary>
     public RenderTexture2D Target(RenderTexture rt)
     {
         if (rt.GpuHandle is Handle { IsTarget: true } h) return h.Target;
         h = new Handle { IsTarget = true, Target = Raylib.LoadRenderTexture(Math.Max(1, rt.Width), Math.Max(1, rt.Height)) };
         Raylib.SetTextureFilter(h.Target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(h.Target.Texture, TextureWrap.Clamp);
         rt.GpuHandle = h;
         h.Texture = h.Target.Texture;
         return h.Target;

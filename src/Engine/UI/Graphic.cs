@@ -6,7 +6,8 @@ namespace Engine;
 /// Base of everything the canvas draws. A graphic fills a <see cref="Mesh2D"/> in its own rect's
 /// local space; the renderer draws graphics in tree order (later siblings on top).
 /// The mesh is rebuilt when <see cref="meshDirty"/> is set, when the rect's size or
-/// <see cref="color"/> changed, or when <see cref="ContentState"/> reports a change.
+/// <see cref="color"/> changed, or when <see cref="ContentState"/> (or an <see cref="IMeshModifier"/>
+/// on the object) reports a change.
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -41,6 +42,9 @@ public abstract class Graphic : Component
     {
         var size = LocalRect.size;
         int state = ContentState;
+        var comps = GameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IMeshModifier mod && IsLive(comps[i])) state = HashCode.Combine(state, comps[i].InstanceId, mod.ModifierState);
         if (mesh is null || meshDirty || size != builtSize || color != builtColor || state != builtState)
         {
             mesh ??= new Mesh2D();
@@ -48,7 +52,11 @@ public abstract class Graphic : Component
             meshDirty = false;
             builtSize = size; builtColor = color; builtState = state;
             BuildMesh(mesh);
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IMeshModifier mod && IsLive(comps[i])) mod.ModifyMesh(mesh);
         }
         return mesh;
     }
+
+    private static bool IsLive(Component c) => c.Enabled && !c.IsDestroyed;
 }

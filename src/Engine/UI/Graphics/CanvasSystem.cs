@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Keeps root canvases sized to the screen and runs the grid layouts. Before Update and again
-/// after LateUpdate it fits every screen camera (orthographic size, letterbox) and every root
+/// after LateUpdate it fits every camera (orthographic size unless the camera opts out; the
+/// letterbox for cameras drawing to the screen) and every root
 /// canvas (size in canvas units, scale 1/100, centred on its camera); after LateUpdate it lays
 /// out the grids. Canvases, cameras and grids register themselves when enabled.
 /// </summary>
@@ -77,9 +78,10 @@ public sealed class CanvasSystem : EngineSystem
 
     private static void FitCamera(Camera cam, ScreenFit fit)
     {
-        if (!cam.IsActiveAndEnabled || cam.targetTexture is not null) return;
-        cam.orthographicSize = fit.OrthographicSize;
-        cam.letterbox = fit.Letterbox;
+        if (!cam.IsActiveAndEnabled) return;
+        if (cam.fitToCanvas) cam.orthographicSize = fit.OrthographicSize;
+        // Only the screen is letterboxed; a texture target is filled whole.
+        if (cam.targetTexture is null) cam.letterbox = fit.Letterbox;
     }
 
     private static void FitCanvas(Canvas canvas, Camera? main)

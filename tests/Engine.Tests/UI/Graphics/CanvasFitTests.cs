@@ -95,17 +95,20 @@ public class CanvasFitTests
         Assert.Equal(-0.05f * 1080, after.Y - before.Y, 2);
     }
 
-    [Fact]
-    public void A_camera_with_a_target_texture_keeps_its_own_size()
+    [Theory]
+    [InlineData(true, 9.6f)]
+    [InlineData(false, 5f)]
+    public void A_camera_with_a_target_texture_sees_the_canvas_unless_it_opts_out(bool fit, float ortho)
     {
         using var rt = new Runtime(seed: 1);
-        Screen.Width = 1080; Screen.Height = 2400;
+        Screen.Width = 1920; Screen.Height = 1080; // wide: the screen is letterboxed, the texture is not
         var cam = UiScene.Camera("Liquid Camera");
         cam.GameObject.Tag = "Untagged";
         cam.orthographicSize = 5f;
+        cam.fitToCanvas = fit;
         cam.targetTexture = new RenderTexture(256, 256);
         rt.Step(0.01f);
-        Assert.Equal(5f, cam.orthographicSize);
+        Assert.Equal(ortho, cam.orthographicSize);
         Assert.Equal(new Rect(0, 0, 256, 256), cam.PixelRect);
     }
 }

@@ -32,6 +32,21 @@ public class FontLibraryTests
         Assert.True(droid.Contains('字'));
     }
 
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0 })]   // claims nine tables, has none
+    public void A_broken_font_file_covers_nothing_instead_of_failing(byte[] content)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(file, content);
+            var set = TrueTypeCoverage.Read(file);
+            Assert.Equal(0, set.RangeCount);
+        }
+        finally { File.Delete(file); }
+    }
+
     [Fact]
     public void Headless_measurement_uses_fixed_advances()
     {

@@ -89,6 +89,32 @@ public class ShapeMeshTests
     }
 
     [Fact]
+    public void Mesh_modifiers_on_the_object_change_the_built_mesh_and_follow_their_fields()
+    {
+        using var rt = new Runtime(seed: 1);
+        var canvas = UiScene.Canvas();
+        var img = UiScene.Image(canvas, "Img", size: new Vector2(100, 100));
+        var tint = img.GameObject.AddComponent<TopTint>();
+        Assert.Equal(Color.Red, img.GetMesh().Colors[img.GetMesh().Positions.FindIndex(p => p.Y > 0)]);
+        Assert.Equal(Color.White, img.GetMesh().Colors[img.GetMesh().Positions.FindIndex(p => p.Y < 0)]);
+        tint.top = Color.Blue;
+        Assert.Contains(Color.Blue, img.GetMesh().Colors);
+        tint.Enabled = false;
+        Assert.All(img.GetMesh().Colors, c => Assert.Equal(Color.White, c));
+    }
+
+    private sealed class TopTint : Component, IMeshModifier
+    {
+        public Color top = Color.Red;
+        public int ModifierState => top.GetHashCode();
+        public void ModifyMesh(Mesh2D mesh)
+        {
+            for (int i = 0; i < mesh.VertexCount; i++)
+                if (mesh.Positions[i].Y > 0) mesh.Colors[i] = top;
+        }
+    }
+
+    [Fact]
     public void A_caption_is_laid_out_centred_on_the_placeholder()
     {
         using var rt = new Runtime(seed: 1);
