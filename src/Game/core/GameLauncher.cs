@@ -16,6 +16,7 @@ public static class GameLauncher
             Log.Info($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
             using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
+            LevelFramework.ActionBase.DevMode = options.Dev;
             GameBoot.Start(runtime, store);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)
