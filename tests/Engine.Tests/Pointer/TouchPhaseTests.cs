@@ -1,19 +1,19 @@
 using System.Numerics;
 
-namespace Engine.Tests.Input;
+namespace Engine.Tests.Pointer;
 
 public class TouchPhaseTests
 {
     private static TouchPhase[] Phases(params (float x, bool down)[] frames)
     {
         using var rt = new Runtime(1);
-        Engine.Input.Reset();
+        Input.Reset();
         var result = new List<TouchPhase>();
         foreach (var (x, down) in frames)
         {
-            Engine.Input.SetPointer(new Vector2(x, 0), down);
+            Input.SetPointer(new Vector2(x, 0), down);
             rt.Step(0.01f);
-            result.Add(Engine.Input.GetTouch(0).phase);
+            result.Add(Input.GetTouch(0).phase);
         }
         return result.ToArray();
     }

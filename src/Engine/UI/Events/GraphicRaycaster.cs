@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Finds the graphics of its canvas under a screen point, through the canvas's camera. Put it on a
+/// root canvas; it covers nested canvases too, except those that carry a raycaster of their own.
+/// A graphic is hit when it is active and enabled, marked as a raycast target, on a layer of
+/// <see cref="eventMask"/> and of the camera's culling mask, inside its rectangle and inside every
+/// enabled mask above it, and no canvas group above it (up to one that ignores its parents) has
+/// blocks-raycasts off.
+/// </summary>
+public class GraphicRaycaster : Component
+{
+    /// <summary>Layers whose graphics this raycaster reports.</summary>
+    public int eventMask = Layers.AllLayers;
+
+    private Canvas? canvas;
+
+    public Canvas? Canvas => canvas != null ? canvas : canvas = GetComponent<Canvas>();
+
+    protected internal override void OnEnable() => EventSystemUpdater.Of(GameObject)?.AddRaycaster(this);
+    protected internal override void OnDisable() => EventSystemUpdater.Of(GameObject)?.RemoveRaycaster(this);
+
+    /// <summary>The camera this raycaster sees through: its root canvas's camera, else the main one.</summary>
+    public Camera? EventCamera
+    {
+        get
+        {
+            var c = Canvas;
+            if (c == null) return null;
+            var cam = c!.RootCanvas.worldCamera;
+            return cam != null && cam!.IsActiveAndEnabled ? cam : Camera.Main;
+        }
+    }
+
+    /// <summary>Appends the hits at <paramref name="screenPosition"/>, in no particular order.</summary>
+    public void Raycast(Vector2 screenPosition, List<RaycastResult> results) => Raycast(screenPosition, results, EventCamera);
+
+    internal void Raycast(Vector2 screenPosition, List<RaycastResult> results, Camera? cam)
+    {
+        var root = Canvas;
+        if (root == null || !root!.IsActiveAndEnabled || cam == null) return;
+        if (!cam!.PixelRect.Contains(screenPosition)) return;
+        var world = cam.ScreenToWorldPoint(new Vector3(screenPosition, 0));
+        int baseOrder = SortingOrderOf(root);
+        var walk = new Walk(this, results, screenPosition, world, cam.cullingMask);
+        walk.Visit(root.Transform, baseOrder, blocked: false);
+    }
+
+    /// <summary>The order of the nearest canvas above that sorts on its own (an override or the root).</summary>
+    private static int SortingOrderOf(Canvas canvas)
+    {
+        for (var t = canvas.Transform; t is not null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<Canvas>();
+            if (c != null && c!.Enabled && (c.overrideSorting || c.IsRootCanvas)) return c.sortingOrder;
+        }
+        return canvas.sortingOrder;
+    }
+
+    private sealed class Walk
+    {
+        private readonly GraphicRaycaster owner;
+        private readonly List<RaycastResult> results;
+        private readonly Vector2 screen;
+        private readonly Vector3 world;
+        private readonly int layerMask;
+        private int depth;
+
+        public Walk(GraphicRaycaster owner, List<RaycastResult> results, Vector2 screen, Vector3 world, int cullingMask)
+        {
+            this.owner = owner; this.results = results; this.screen = screen; this.world = world;
+            layerMask = owner.eventMask & cullingMask;
+        }
+
+        public void Visit(Transform t, int order, bool blocked)
+        {
+            var go = t.GameObject;
+            if (!go.ActiveSelf || go.IsDestroyed) return;
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                switch (comps[i])
+                {
+                    case Canvas c when c.Enabled && !ReferenceEquals(c, owner.Canvas):
+                        var own = go.GetComponent<GraphicRaycaster>();
+                        if (own != null && own!.Enabled) return; // that canvas answers for itself
+                        if (c.overrideSorting) order = c.sortingOrder;
+                        break;
+                    case CanvasGroup g when g.Enabled:
+                        blocked = g.ignoreParentGroups ? !g.blocksRaycasts : blocked || !g.blocksRaycasts;
+                        break;
+                    case RectMask2D m when m.Enabled:
+                        if (!Contains(t)) return;
+                        break;
+                    case Mask m when m.Enabled:
+                        if (!Contains(t)) return;
+                        break;
+                }
+            }
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Graphic g || !g.Enabled) continue;
+                int d = depth++;
+                if (blocked || !g.raycastTarget || !Layers.InMask(go.Layer, layerMask) || !Contains(t)) continue;
+                results.Add(new RaycastResult
+                {
+                    gameObject = go, graphic = g, module = owner, sortingOrder = order, depth = d,
+                    screenPosition = screen, worldPosition = world,
+                });
+            }
+            var children = t.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i], order, blocked);
+        }
+
+        private bool Contains(Transform t) => t is RectTransform r && r.ContainsWorldPoint(world);
+    }
+}
