@@ -30,8 +30,24 @@ public sealed class InputMgr : Component
     public bool isDragBegin;
     public bool isPressBegin;
 
-    /// <summary>Raycast used for touches: screen point → objects hit, topmost first.</summary>
-    [NonSerializedState] public Func<Vector2, IReadOnlyList<GameObject>> Raycaster = _ => Array.Empty<GameObject>();
+    /// <summary>Raycast used for touches: screen point → objects hit, topmost first (the UI event system's by default).</summary>
+    [NonSerializedState] public Func<Vector2, IReadOnlyList<GameObject>> Raycaster;
+
+    private readonly List<RaycastResult> uiHits = new(10);
+    private readonly List<GameObject> uiObjects = new(10);
+
+    public InputMgr() => Raycaster = RaycastUi;
+
+    private IReadOnlyList<GameObject> RaycastUi(Vector2 at)
+    {
+        uiObjects.Clear();
+        var system = EventSystem.Current;
+        if (system is null) return uiObjects;
+        system.RaycastAll(at, uiHits);
+        foreach (var hit in uiHits)
+            if (hit.gameObject is { } go) uiObjects.Add(go);
+        return uiObjects;
+    }
 
     private readonly List<GameObject> tempRaycastResults = new(10);
 
