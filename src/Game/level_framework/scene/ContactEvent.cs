@@ -7,7 +7,7 @@ namespace Game.LevelFramework;
 /// (a method by name on a component of an object, taking those two arguments) and listeners added
 /// at run time. Copies carry the saved calls, not the listeners.
 /// </summary>
-public abstract class ContactEvent<TContact> : ICopyable where TContact : class
+public abstract class ContactEvent<TContact> : ICopyable, ITemplateResolvable where TContact : class
 {
     public List<PersistentCall> persistentCalls = new();
     private readonly List<Action<TContact, GameObject>> listeners = new();
@@ -48,6 +48,18 @@ public abstract class ContactEvent<TContact> : ICopyable where TContact : class
             }
         }
         Log.Warning($"Contact call '{call.method}': no method taking ({typeof(TContact).Name}, object) on {receiver.GetType().Name}.");
+    }
+
+    /// <summary>Binds each saved call's target path (from the template's root) to its object.</summary>
+    public string? ResolveReferences(Transform templateRoot, Func<string, GameObject?> find)
+    {
+        foreach (var call in persistentCalls)
+        {
+            var go = find(call.target);
+            if (go is null) return $"no object at '{call.target}' for the call '{call.method}'";
+            call.targetObject = go;
+        }
+        return null;
     }
 
     public object Copy(Func<object?, object?> remap)

@@ -31,7 +31,7 @@ public class ParticleGenerator : Component
     {
         float now = Time.TimeSinceStart;
         if (!(now > lastSpawnTime + SPAWN_INTERVAL)) return null;
-        var particle = ParticleSpawn.Make(TemplatePath, particleForce, PARTICLE_LIFETIME, particlesState, ChangeScale, Transform.Position, particlesParent, null);
+        var particle = ParticleSpawn.Make(TemplatePath, particleForce, PARTICLE_LIFETIME, particlesState, ChangeScale, Transform.Position, particlesParent ?? Transform.Parent, null);
         lastSpawnTime = now;
         if (particle?.GetComponent<Rigidbody2D>() is { } body)
             body.AddForce(new Vector2(Rand.Shared.Range(min, max), Rand.Shared.Range(minY, maxY)));

@@ -20,7 +20,7 @@ public class ParticleKeep : Component
     {
         float now = Time.TimeSinceStart;
         if (!(now > lastSpawnTime + SPAWN_INTERVAL)) return null;
-        var particle = ParticleSpawn.Make(ParticleGenerator.TemplatePath, particleForce, PARTICLE_LIFETIME, particlesState, ChangeScale, Transform.Position, particlesParent, scale);
+        var particle = ParticleSpawn.Make(ParticleGenerator.TemplatePath, particleForce, PARTICLE_LIFETIME, particlesState, ChangeScale, Transform.Position, particlesParent ?? Transform.Parent, scale);
         lastSpawnTime = now;
         return particle;
     }
