@@ -46,9 +46,11 @@ public abstract class ActionEaserBase : Component, IPointerDownHandler, IDragHan
     {
         if (uiTex == null) uiTex = GetComponent<RawImage>();
         tex = uiTex?.texture;
-        if (tex?.Pixels is null)
+        // A picture whose texture comes later (made by its level) is set up again then.
+        if (tex is null) return;
+        if (tex.Pixels is null)
         {
-            Log.Error($"{GetType().Name} '{Name}': the picture has no readable texture.");
+            Log.Error($"{GetType().Name} '{Name}': the picture's texture '{tex.Name}' has no readable pixels.");
             return;
         }
         MyTex = new Texture2D(tex.Width, tex.Height) { Name = tex.Name + " (erased)" };
