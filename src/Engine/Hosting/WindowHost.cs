@@ -51,7 +51,7 @@ public static class WindowHost
                 Screen.Width = Raylib.GetScreenWidth();
                 Screen.Height = Raylib.GetScreenHeight();
                 var mouse = Raylib.GetMousePosition();
-                Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+                if (!Input.Scripted) Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
                 for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
 
                 bool nowFocused = Raylib.IsWindowFocused();
