@@ -32,13 +32,14 @@ public sealed class HelpItem : Component
         m_Press = Gutil.FindChirdInParent("Press", Transform);
     }
 
-    /// <summary>The clip a kind plays: "fingerClick", "fingerPress", "fingerPassward", or "finger" + the kind's name.</summary>
+    /// <summary>The clip a kind plays: "finger" + the kind's name, except "fingerPassward" and "fingerMoveLoop"; none for drags and swipes.</summary>
     public static string? ClipOf(int type) => type switch
     {
         (int)HelpType.Click => "fingerClick",
         >= (int)HelpType.Drag and <= (int)HelpType.SwipeRight => null,
         (int)HelpType.Press => "fingerPress",
         (int)HelpType.Passward => "fingerPassward",
+        (int)HelpType.FingerMoveLoop => "fingerMoveLoop",
         >= (int)HelpType.Circle and <= (int)HelpType.FingerMoveLoop => "finger" + ((HelpType)type).ToString(),
         _ => null,
     };

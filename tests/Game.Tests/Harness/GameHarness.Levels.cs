@@ -16,10 +16,10 @@ public sealed partial class GameHarness
         StartPlaying();
     }
 
-    /// <summary>Adds the test level's rows to the tables, builds it and starts playing it, with an item bar.</summary>
-    public ActionTest PlayTestLevel(params object[] extraHelpRows)
+    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it, with an item bar.</summary>
+    public ActionTest PlayTestLevel(object[]? hints = null)
     {
-        TableMgr.Instance.Init(TestLevel.Source(extraHelpRows));
+        TableMgr.Instance.Init(TestLevel.Source(hints));
         Levels.InitAction(TestLevel.Level);
         AddItemBar();
         StartPlaying();

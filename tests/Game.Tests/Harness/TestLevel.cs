@@ -38,15 +38,15 @@ public static class TestLevel
         Offset1 = Array.Empty<float>(), Offset2 = Array.Empty<float>(), Rotate = 0f, Distance = distance,
     };
 
-    /// <summary>Table texts: the shipped ones with the test level's rows appended (and any extra hint rows).</summary>
-    public static Func<string, string?> Source(params object[] extraHelpRows) => name =>
+    /// <summary>Table texts: the shipped ones with the test level's rows appended (its own hints, or the given ones).</summary>
+    public static Func<string, string?> Source(object[]? helpRows = null) => name =>
     {
         var text = AssetPaths.ReadText("Table/" + name);
         object[]? rows = name switch
         {
             "Td_Action" => ActionRows,
             "Td_Item" => ItemRows,
-            "Td_Help" => HelpRows.Concat(extraHelpRows).ToArray(),
+            "Td_Help" => helpRows ?? HelpRows,
             _ => null,
         };
         if (text is null || rows is null) return text;
