@@ -42,6 +42,7 @@ public sealed class ItemBar : Component
         int rank = ShownEntries() + 1;
         if (rank > slots.Count) { Log.Warning($"The item bar is full; item {d.itemId} stays in the level."); return; }
 
+        var home = d.item.Transform.Parent;
         var layer = Singleton.Instance.m_UIMgr.m_Item;
         if (layer != null) d.item.Transform.SetParent(layer!.Transform, true);
         var entry = Gutil.InstanceGameObject(EntryTemplate, grid);
@@ -53,6 +54,7 @@ public sealed class ItemBar : Component
         entry.Transform.Position = slot.Position;
         var move = d.item.GetComponent<ItemMove>() ?? d.item.AddComponent<ItemMove>();
         move.Init(d.item.Transform.Position, slot.Position, entry, d.isDestory);
+        move.home = home;
         lastItem = item;
         Singleton.Instance.m_GameMgr.m_ActionMgr?.m_ActionBase?.AddItem(item);
     }

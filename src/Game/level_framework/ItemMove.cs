@@ -14,6 +14,8 @@ public sealed class ItemMove : Component
     [NonSerializedState] public bool isMove;
     [NonSerializedState] public Action? callBack;
     [NonSerializedState] public float timer;
+    /// <summary>Where a kept object goes back to: the bar flies it on the item layer, but it belongs to the level.</summary>
+    [NonSerializedState] public Transform? home;
 
     public void Init(Vector3 beginPos, Vector3 endPos, GameObject? itemUI, bool isDestory)
     {
@@ -40,6 +42,7 @@ public sealed class ItemMove : Component
         else
         {
             GameObject.SetActive(false);
+            if (home is not null && !home.GameObject.IsDestroyed) Transform.SetParent(home, true);
             Transform.Position = beginPos;
             Destroy(this);
         }
