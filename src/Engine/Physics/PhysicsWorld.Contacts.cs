@@ -67,10 +67,17 @@ public sealed partial class PhysicsWorld
         if (touchingNext.ContainsKey(key)) return;
         touchingNext[key] = pair;
         if (touching.ContainsKey(key)) return;
-        var points = trigger || contact is null ? Array.Empty<ContactPoint2D>() : ContactPointsFor(contact, ReferenceEquals(contact.FixtureA.Tag, pair.a));
+        var points = trigger || contact is null || !(Listens(pair.a) || Listens(pair.b))
+            ? Array.Empty<ContactPoint2D>()
+            : ContactPointsFor(contact, ReferenceEquals(contact.FixtureA.Tag, pair.a));
         velocityAtBegin.TryGetValue(key, out var rel);
         enters.Add(new PairEvent(key, pair, points, rel));
     }
+
+    // Contact points are worth working out only for someone who will read them.
+    private static bool Listens(Collider2D c)
+        => AnyListens(c.GameObject, ContactHooks.CollisionEnter)
+        || (c.ownerBody is { } rb && !ReferenceEquals(rb.GameObject, c.GameObject) && AnyListens(rb.GameObject, ContactHooks.CollisionEnter));
 
     /// <summary>
     /// The solver only pairs shapes when one body is dynamic; triggers must also notice kinematic
@@ -118,11 +125,9 @@ public sealed partial class PhysicsWorld
 
     private void DeliverContacts()
     {
-        if (exits.Count == 0 && enters.Count == 0) return;
-        var exitBatch = exits.ToArray();
-        var enterBatch = enters.ToArray();
-        foreach (var e in exitBatch) Deliver(e, enter: false);
-        foreach (var e in enterBatch) Deliver(e, enter: true);
+        // Callbacks cannot reach CollectContacts, so the lists stay put while they run.
+        for (int i = 0; i < exits.Count; i++) Deliver(exits[i], enter: false);
+        for (int i = 0; i < enters.Count; i++) Deliver(enters[i], enter: true);
     }
 
     private static void Deliver(in PairEvent e, bool enter)
