@@ -89,25 +89,32 @@ public sealed partial class PhysicsWorld
         {
             var b = c.body;
             if (c.ownerBody is null || b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
-            b.GetTransform(out var xfA);
-            foreach (var f in c.fixtures)
-                for (int childA = 0; childA < f.Shape.ChildCount; childA++)
-                {
-                    f.Shape.ComputeAABB(out var box, ref xfA, childA);
-                    world.QueryAABB(other =>
-                    {
-                        if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
-                        var ob = other.Body;
-                        if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
-                        if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
-                        if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
-                        ob.GetTransform(out var xfB);
-                        for (int childB = 0; childB < other.Shape.ChildCount; childB++)
-                            if (Collision.TestOverlap(f.Shape, childA, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
-                        return true;
-                    }, ref box);
-                }
+            CollectTriggersOf(c, b);
         }
+    }
+
+    // Kept apart so its closure is made only for kinematic colliders.
+    private void CollectTriggersOf(Collider2D c, Body b)
+    {
+        b.GetTransform(out var xfA);
+        foreach (var f in c.fixtures)
+            for (int childA = 0; childA < f.Shape.ChildCount; childA++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xfA, childA);
+                int child = childA;
+                world.QueryAABB(other =>
+                {
+                    if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
+                    var ob = other.Body;
+                    if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
+                    if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
+                    if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
+                    ob.GetTransform(out var xfB);
+                    for (int childB = 0; childB < other.Shape.ChildCount; childB++)
+                        if (Collision.TestOverlap(f.Shape, child, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
+                    return true;
+                }, ref box);
+            }
     }
 
     /// <summary>The contact's points with the normal pointing towards the first collider of the pair.</summary>
@@ -197,7 +204,9 @@ public sealed partial class PhysicsWorld
     {
         private static readonly ConcurrentDictionary<Type, ContactHooks> Cache = new();
 
-        public static bool Has(Component c, ContactHooks hook) => (Cache.GetOrAdd(c.GetType(), Compute) & hook) != 0;
+        private static readonly Func<Type, ContactHooks> ComputeHooks = Compute;
+
+        public static bool Has(Component c, ContactHooks hook) => (Cache.GetOrAdd(c.GetType(), ComputeHooks) & hook) != 0;
 
         private static ContactHooks Compute(Type type)
         {
