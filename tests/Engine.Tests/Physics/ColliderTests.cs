@@ -259,4 +259,35 @@ public class ColliderTests
         Assert.DoesNotContain("Arm", Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
         Assert.Same(cart, arm.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("enabled")]
+    [InlineData("switched")]
+    public void TriggerReachesABodyAsleepOnTheFloor(string how)
+    {
+        using var rt = new Runtime(seed: 1);
+        Static("Floor", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var crate = Box("Crate", new Vector2(0, 0.5f), new Vector2(1, 1));
+        var zone = Static("Zone", how == "moved" ? new Vector2(5, 3) : new Vector2(0, 1), new Vector2(2, 2));
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        box.isTrigger = true;
+        box.Enabled = how != "enabled";
+        zone.Layer = 3;
+        if (how == "switched") Physics2D.IgnoreLayerCollision(0, 3);
+        var log = zone.AddComponent<ContactLog>();
+        Run(rt, 3f);
+        Assert.True(crate.IsSleeping());
+        Assert.Empty(log.Calls);
+
+        switch (how)
+        {
+            case "moved": zone.Transform.Position = new Vector3(0, 1, 0); break;
+            case "enabled": box.Enabled = true; break;
+            case "switched": Physics2D.IgnoreLayerCollision(0, 3, false); break;
+        }
+        Run(rt, 0.1f);
+
+        Assert.Equal(new[] { "TriggerEnter:Crate" }, log.Calls);
+    }
 }
