@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
         {
             b.BodyType = ToAether(rb.bodyType);
             rb.appliedType = rb.bodyType;
+            rb.retyped = true;
             rb.massDirty = true;
             b.Awake = true;
         }

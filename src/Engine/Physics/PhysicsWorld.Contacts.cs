@@ -52,12 +52,21 @@ public sealed partial class PhysicsWorld
         }
         CollectKinematicTriggers();
         foreach (var (key, pair) in touching)
-            if (!touchingNext.ContainsKey(key)) exits.Add(new PairEvent(key, pair, Array.Empty<ContactPoint2D>(), Vector2.Zero));
+        {
+            if (touchingNext.ContainsKey(key)) continue;
+            // A body that changed type loses its contacts until the next step finds them again:
+            // hold its pairs one step rather than report a leave and a return.
+            if (Retyped(pair.a) || Retyped(pair.b)) { touchingNext[key] = pair; continue; }
+            exits.Add(new PairEvent(key, pair, Array.Empty<ContactPoint2D>(), Vector2.Zero));
+        }
+        foreach (var rb in bodies) rb.retyped = false;
         (touching, touchingNext) = (touchingNext, touching);
         velocityAtBegin.Clear();
         enters.Sort(static (x, y) => x.key.CompareTo(y.key));
         exits.Sort(static (x, y) => x.key.CompareTo(y.key));
     }
+
+    private static bool Retyped(Collider2D c) => c.registered && c.ownerBody is { retyped: true };
 
     private void NoteTouching(Collider2D ca, Collider2D cb, bool trigger, Contact? contact)
     {

@@ -290,4 +290,26 @@ public class ColliderTests
 
         Assert.Equal(new[] { "TriggerEnter:Crate" }, log.Calls);
     }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic, new[] { "TriggerEnter:Saw" })]
+    [InlineData(RigidbodyType2D.Static, new[] { "TriggerEnter:Saw", "TriggerExit:Saw", "TriggerEnter:Saw" })]
+    public void ChangingTheBodyTypeInsideATriggerReportsOnlyRealChanges(RigidbodyType2D type, string[] expected)
+    {
+        using var rt = new Runtime(seed: 1);
+        var zone = Static("Zone", Vector2.Zero, new Vector2(4, 4));
+        zone.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var log = zone.AddComponent<ContactLog>();
+        var saw = Box("Saw", Vector2.Zero, new Vector2(1, 1));
+        saw.gravityScale = 0f;
+        Run(rt, 0.2f);
+
+        // Static bodies meet no static trigger, so that round trip leaves and comes back.
+        saw.bodyType = type;
+        Run(rt, 0.2f);
+        saw.bodyType = RigidbodyType2D.Dynamic;
+        Run(rt, 0.2f);
+
+        Assert.Equal(expected, log.Calls);
+    }
 }
