@@ -164,6 +164,24 @@ public class ScrollRectTests
         Assert.Equal(0.5f, v.scroll.verticalNormalizedPosition, 3);
     }
 
+    private sealed class EndDragCounter : EventTrigger
+    {
+        public int ends;
+        public override void OnEndDrag(PointerEventData eventData) => ends++;
+    }
+
+    [Fact]
+    public void A_trigger_subclass_on_the_view_observes_end_drag_without_taking_the_drag()
+    {
+        using var rt = new Runtime(seed: 1);
+        var v = new ListView();
+        var counter = v.scroll.GameObject.AddComponent<EndDragCounter>();
+        v.scroll.inertia = false;
+        v.ui.Swipe(Centre, Centre + new Vector2(0, 300));
+        Assert.Equal(1, counter.ends);
+        Assert.Equal(300f, v.content.AnchoredPosition.Y, 2);
+    }
+
     [Fact]
     public void A_content_smaller_than_the_view_stays_at_its_top()
     {
