@@ -13,9 +13,6 @@ public sealed class MainView : ViewBase
     public Text? lbl_Hell, lbl_HellPointNum;
     public SkeletonGraphic? hellSpine1, hellSpine2, hellSpine3;
 
-    /// <summary>Screens the buttons open; a screen the game lacks leaves its button hidden.</summary>
-    public static Func<ViewName, bool> ScreenExists = name => name is ViewName.GamePlay;
-
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
@@ -57,7 +54,7 @@ public sealed class MainView : ViewBase
             var b = Find<Button>(name);
             if (b is null) return null;
             b.onClick.AddListener(handler);
-            b.GameObject.SetActive(ScreenExists(opens));
+            b.GameObject.SetActive(ScreenCatalog.Has(opens));
             return b;
         }
     }
@@ -92,7 +89,7 @@ public sealed class MainView : ViewBase
             if (spine?.AnimationState is { } state) state.TimeScale = open ? 1f : 0f;
         m_HellLock?.SetActive(!open);
         m_HellUnLock?.SetActive(open);
-        if (lbl_Hell is not null) lbl_Hell.text = TableMgr.Instance.GetLanguage(open ? 10004 : 10066)?.EN ?? lbl_Hell.text;
+        if (lbl_Hell is not null) lbl_Hell.text = S.m_GameLanguage.GetInfo(open ? 10004 : 10066);
         if (!open) BrainPoint?.SetActive(false);
     }
 
@@ -106,7 +103,7 @@ public sealed class MainView : ViewBase
 
     private void DecideSignInPopUp()
     {
-        if (!ScreenExists(ViewName.SignInReward)) return;
+        if (!ScreenCatalog.Has(ViewName.SignInReward)) return;
         var data = S.m_GameDataMgr;
         bool pop = data.SignInFirstPop() ? data.GetSignInLoginCount() == 2 : data.TodayNoPopSignIn();
         if (pop) OpenScreen(ViewName.SignInReward);
@@ -135,7 +132,7 @@ public sealed class MainView : ViewBase
     public void OnClickBegin()
     {
         var actionMgr = S.m_GameMgr.m_ActionMgr!;
-        if (actionMgr.IsAllComplate() && ScreenExists(ViewName.SelectAction))
+        if (actionMgr.IsAllComplate() && ScreenCatalog.Has(ViewName.SelectAction))
         {
             OnClickSelectAction();
             return;
@@ -148,7 +145,7 @@ public sealed class MainView : ViewBase
         S.m_GameMgr.InitHelpGuide();
     }
 
-    public void OnClickSelectAction() => OpenScreen(ViewName.SelectAction);
+    public void OnClickSelectAction() => S.m_UIMgr.Show(ViewName.SelectAction, new SelectActionView(ViewName.Main, false, false));
 
     public void OnClickSkin() { S.m_UIMgr.m_Preview = ViewName.Main; OpenScreen(ViewName.SkinSelect); }
 
@@ -169,14 +166,7 @@ public sealed class MainView : ViewBase
         S.m_UIMgr.Show(ViewName.Hell, new HellView());
     }
 
-    /// <summary>Opens a screen that the screen factory knows; the others have no button.</summary>
-    public static Func<ViewName, ViewBase?> NewScreen = _ => null;
-
-    private static void OpenScreen(ViewName name)
-    {
-        var view = NewScreen(name);
-        if (view is not null) S.m_UIMgr.Show(name, view);
-    }
+    private static void OpenScreen(ViewName name) => ScreenCatalog.Open(name);
 }
 
 /// <summary>Refreshes the idle-mode entrance badge of the main screen every frame.</summary>
