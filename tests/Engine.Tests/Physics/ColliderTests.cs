@@ -171,6 +171,9 @@ public class ColliderTests
         var ball = Ball("Ball", new Vector2(0, 2), 0.25f);
         Run(rt, 3f);
         Assert.InRange(ball.Transform.Position.Y, -0.8f, -0.7f);
+        var hit = Physics2D.Raycast(new Vector2(2.5f, 5), new Vector2(0, -1));
+        Assert.Equal("Ground", hit.Collider!.Name);
+        Assert.Equal(-0.5f, hit.Point.Y, 2);
     }
 
     [Fact]
