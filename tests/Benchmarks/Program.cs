@@ -1,0 +1,1 @@
+BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Benchmarks.RaycastBenchmarks).Assembly).Run(args);
