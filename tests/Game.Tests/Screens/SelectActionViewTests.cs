@@ -98,3 +98,19 @@ public class SelectActionViewTests
         Assert.NotNull(ui.GetView(ViewName.Main));
     }
 }
+
+public class LevelListFromMainTests
+{
+    [Fact]
+    public void Tapping_the_levels_button_opens_the_list()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        store.SetInt("FirstInGame", 1);
+        using var game = new GameHarness(store);
+        game.Boot();
+        game.Step(40);
+        var main = (MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!;
+        game.Tap(main.btn_SelectAction!.GameObject);
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.SelectAction));
+    }
+}

@@ -44,6 +44,13 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public void StopMovement() => speed = Vector2.Zero;
 
+    /// <summary>A view switched off mid-drag must not come back still dragging.</summary>
+    protected internal override void OnDisable()
+    {
+        dragging = false;
+        speed = Vector2.Zero;
+    }
+
     protected internal override void Start()
     {
         if (content != null && ViewRect is not null) lastNormalized = normalizedPosition;

@@ -164,6 +164,30 @@ public class ScrollRectTests
         Assert.Equal(0.5f, v.scroll.verticalNormalizedPosition, 3);
     }
 
+    [Fact]
+    public void A_horizontal_strip_scrolls_left_and_reports_its_horizontal_position()
+    {
+        using var rt = new Runtime(seed: 1);
+        var ui = new UiFixture();
+        var view = UiFixture.Image("Strip", ui.CanvasRect, 0, 0, 800, 300);
+        var content = UiFixture.Rect("Content", view.Transform, 0, 0, 2400, 300).RectTransform!;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        rt.Step(0.01f);
+        Assert.Equal(0f, scroll.horizontalNormalizedPosition, 4);
+
+        ui.Swipe(Centre, Centre + new Vector2(-400, 80));
+        Assert.Equal(-400f, content.AnchoredPosition.X, 2);
+        Assert.Equal(0f, content.AnchoredPosition.Y); // the locked axis does not follow the finger
+        Assert.Equal(0.25f, scroll.horizontalNormalizedPosition, 3);
+        scroll.normalizedPosition = new Vector2(1, 0.3f);
+        Assert.Equal(-1600f, content.AnchoredPosition.X, 2);
+    }
+
     private sealed class EndDragCounter : EventTrigger
     {
         public int ends;
