@@ -15,19 +15,22 @@ public class RectTransformUtilityTests
     {
         using var rt = new Runtime(seed: 1);
         var ui = new UiFixture(width, height);
+        rt.Step(0.01f);
         var canvasSize = ui.CanvasRect.RectSize;
-        Assert.Equal((float)width / height, canvasSize.X / canvasSize.Y, 3);
+        // A wide window is letterboxed: the canvas fills the camera's viewport, not the whole window.
+        var view = ui.Camera.PixelRect;
+        Assert.Equal(view.width / view.height, canvasSize.X / canvasSize.Y, 3);
 
-        // The canvas's corners sit at the screen's corners.
+        // The canvas's corners sit at the viewport's corners.
         var corners = ui.CanvasRect.GetWorldCorners();
-        Assert.Equal(Vector2.Zero, Round(RectTransformUtility.WorldToScreenPoint(ui.Camera, corners[0])));
-        Assert.Equal(new Vector2(width, height), Round(RectTransformUtility.WorldToScreenPoint(ui.Camera, corners[2])));
+        Assert.Equal(Round(new Vector2(view.xMin, view.yMin)), Round(RectTransformUtility.WorldToScreenPoint(ui.Camera, corners[0])));
+        Assert.Equal(Round(new Vector2(view.xMax, view.yMax)), Round(RectTransformUtility.WorldToScreenPoint(ui.Camera, corners[2])));
 
         // A panel anchored to the top-right corner, 100 × 100 canvas units, inset by 50.
         var panel = UiFixture.Image("Panel", ui.CanvasRect, -100, -100, 100, 100).RectTransform!;
         panel.AnchorMin = panel.AnchorMax = Vector2.One;
-        float pixelsPerUnit = height / canvasSize.Y;
-        var panelCentre = new Vector2(width, height) - new Vector2(100, 100) * pixelsPerUnit;
+        float pixelsPerUnit = view.height / canvasSize.Y;
+        var panelCentre = new Vector2(view.xMax, view.yMax) - new Vector2(100, 100) * pixelsPerUnit;
         Assert.Equal(panelCentre, RectTransformUtility.WorldToScreenPoint(ui.Camera, panel.Position), new Vector2Comparer(0.05f));
 
         var probe = panelCentre + new Vector2(30, -20) * pixelsPerUnit;
