@@ -48,7 +48,7 @@ public sealed class AdOverlay : Component
     private void Build(RectTransform root)
     {
         var backdrop = Add(root, "Backdrop", Vector2.Zero, Vector2.Zero, stretch: true).AddComponent<Image>();
-        backdrop.color = new Color(0.04f, 0.04f, 0.06f, 0.96f);
+        backdrop.color = new Color(0.04f, 0.04f, 0.06f);
 
         var video = Add(root, "Video", new Vector2(0, 120), new Vector2(900, 900)).AddComponent<Image>();
         video.shape = ImageShape.RoundedRectangle;
@@ -117,6 +117,7 @@ public sealed class AdOverlay : Component
         {
             Complete = true;
             if (!service.WaitForCloseClick) { Finish(); return; }
+            closeButton.color = new Color(1f, 0.75f, 0.1f);
         }
         ShowProgress();
         HandleCloseClick();
