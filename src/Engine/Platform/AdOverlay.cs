@@ -35,6 +35,7 @@ public sealed class AdOverlay : Component
     internal static AdOverlay Create(AdService service, AdResult result)
     {
         var root = new GameObject(ObjectName, rect: true) { Layer = Layers.UI };
+        DontDestroyOnLoad(root); // it belongs to the platform, not to a scene
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         var overlay = root.AddComponent<AdOverlay>();
