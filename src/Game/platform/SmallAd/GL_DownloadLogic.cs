@@ -11,15 +11,20 @@ public sealed class GL_DownloadLogic
 
     public GL_DownloadLogic(SmallAdMgr manager) => this.manager = manager;
 
-    /// <summary>The file inside the data folder; a name with folders or odd characters is reduced to a plain name.</summary>
+    /// <summary>The file inside the data folder (none without one); a name with folders or odd characters is reduced to a plain name.</summary>
     public void Init(string fileName)
     {
-        string folder = Engine.Platform.PersistentDataPath ?? Path.GetTempPath();
-        _filePath = Path.Combine(folder, SmallAdAddress.SafeFileName(fileName));
+        string? folder = Engine.Platform.PersistentDataPath;
+        _filePath = folder is null ? "" : Path.Combine(folder, SmallAdAddress.SafeFileName(fileName));
     }
 
     public void DownloadVideo(string path, WA_CB_Offer offer)
     {
+        if (_filePath.Length == 0)
+        {
+            Log.Warning("SmallAd: no data folder, so the video is not downloaded.");
+            return;
+        }
         manager.m_SmallAdWWW.Get(path, reply =>
         {
             if (reply.Failed || reply.Bytes is null)
