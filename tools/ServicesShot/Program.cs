@@ -6,10 +6,11 @@ using Game.Data;
 // Windowed looks of the game's services, for screenshots:
 //   languages  one table text in each of the five languages, through the game's text lookup
 //   ad         the ad stand-in's overlay over a screen, mid-countdown (later frames: the finished state)
+//   effects    every effect template under FX/, looping, each with its name
 // Options: --frames N --screenshot FILE --window WxH
-if (args.Length == 0 || args[0] is not ("languages" or "ad"))
+if (args.Length == 0 || args[0] is not ("languages" or "ad" or "effects"))
 {
-    Console.Error.WriteLine("Usage: ServicesShot languages|ad [--frames N] [--screenshot FILE] [--window WxH]");
+    Console.Error.WriteLine("Usage: ServicesShot languages|ad|effects [--frames N] [--screenshot FILE] [--window WxH]");
     return 2;
 }
 string scene = args[0];
@@ -30,7 +31,12 @@ for (int i = 1; i + 1 < args.Length; i += 2)
 
 using var store = SettingsStore.OpenInMemory();
 Prefs.Store = store;
-return SampleRunner.RunWindowed(options, runtime => scene == "languages" ? Scenes.Languages() : Scenes.Ad(runtime));
+return SampleRunner.RunWindowed(options, runtime => scene switch
+{
+    "languages" => Scenes.Languages(),
+    "effects" => Scenes.Effects(),
+    _ => Scenes.Ad(runtime),
+});
 
 internal static class Scenes
 {
@@ -53,6 +59,26 @@ internal static class Scenes
             name.color = new Color(0.85f, 0.3f, 0.2f);
             var body = AddText(canvas, "Text" + rows[i].lan, new Vector2(0, y - 150), new Vector2(980, 220), "", 50);
             body.text = lookup.GetInfo(10068, body, FontType.None, rows[i].lan);
+        }
+        return canvas.GameObject;
+    }
+
+    public static GameObject Effects()
+    {
+        GameBoot.DefineLayers();
+        var canvas = NewCanvas(new Color(0.2f, 0.22f, 0.3f));
+        string[] paths =
+        {
+            "FX/mission_click", "FX/gacha_dummy", "FX/Mission_27/Mission_27_music", "FX/Mission_61/Mission_61_yanwu",
+            "FX/Mission_hell/Hell_AP_FX", "FX/UI/Mission_ui_jiangli/ui_laba_jiangli", "FX/Mission_25/Mission_25_suikuai", "FX/Blood_Water",
+        };
+        for (int i = 0; i < paths.Length; i++)
+        {
+            var spot = AddRect(canvas, "Spot" + i, new Vector2(i % 2 == 0 ? -270 : 270, 640 - (i / 2) * 430), new Vector2(400, 400));
+            var fx = Gutil.InstanceGameObject(paths[i], spot)!;
+            if (paths[i] == "FX/Blood_Water") fx.Transform.LocalScale *= 50f; // as its level shows it
+            foreach (var ps in fx.GetComponentsInChildren<ParticleSystem>(true)) ps.looping = true;
+            AddText(spot, "Name", new Vector2(0, -170), new Vector2(400, 50), paths[i][3..], 26).color = Color.White;
         }
         return canvas.GameObject;
     }
