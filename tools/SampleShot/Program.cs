@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects --frames N --screenshot FILE --window WxH".
+// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid --frames N --screenshot FILE --window WxH".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
 for (int i = 0; i + 1 < args.Length; i += 2)
@@ -24,9 +24,10 @@ Func<Runtime, GameObject>? build = sample switch
     "widgets" => WidgetSample.Build,
     "skeleton" => _ => OnCanvas(c => SkeletonSample.Build(c)),
     "effects" => _ => OnCanvas(c => EffectsSample.Build(c)),
+    "liquid" => rt => LiquidSample.Build(rt),
     _ => null,
 };
-if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects)."); return 2; }
+if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid)."); return 2; }
 return SampleRunner.RunWindowed(options, build);
 
 // Samples that draw inside a canvas get a camera and a root canvas to live in.

@@ -14,13 +14,14 @@ public class LiquidView : Component
     public int liquidLayer = 10;
     /// <summary>Texture pixels per canvas unit (0.5 keeps a 1080 × 1920 canvas at 540 × 960).</summary>
     public float resolution = 0.5f;
-    public float alphaThreshold = 0.45f;
+    public float alphaThreshold = 0.3f;
 
     [NonSerializedState] public RenderTexture? texture;
     [NonSerializedState] public Camera? liquidCamera;
 
-    /// <summary>Textures made by liquid views and not yet released (for leak checks).</summary>
-    public static int LiveTextures { get; private set; }
+    /// <summary>Textures made by liquid views on this thread and not yet released (for leak checks).</summary>
+    public static int LiveTextures { get => liveTextures; private set => liveTextures = value; }
+    [ThreadStatic] private static int liveTextures;
 
     protected internal override void Awake()
     {

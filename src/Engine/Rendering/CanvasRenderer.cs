@@ -110,8 +110,8 @@ public sealed class CanvasRenderer : IDisposable
     private Shader? thresholdShader;
     private int thresholdLocation;
 
-    // Texels under the threshold are dropped and the rest drawn opaque, brighter near the edge, so
-    // overlapping soft particles read as one body of liquid.
+    // Texels under the threshold are dropped and the rest drawn in the image's colour, lighter at
+    // the rim, so overlapping soft particles read as one body of liquid.
     private const string ThresholdFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -123,9 +123,9 @@ public sealed class CanvasRenderer : IDisposable
         void main() {
             vec4 t = texture(texture0, fragTexCoord);
             if (t.a < threshold) discard;
-            vec3 rgb = t.rgb / max(t.a, 0.001);
-            float edge = 1.0 - smoothstep(threshold, threshold + 0.15, t.a);
-            finalColor = vec4(mix(rgb, vec3(1.0), edge * 0.45), 1.0) * colDiffuse * fragColor;
+            float edge = 1.0 - smoothstep(threshold, threshold + 0.04, t.a);
+            vec4 tint = colDiffuse * fragColor;
+            finalColor = vec4(mix(tint.rgb, vec3(1.0), edge * 0.5), tint.a);
         }
         """;
 
