@@ -53,22 +53,7 @@ public sealed class InputMgr : Component
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
 
-    private readonly List<RaycastResult> uiHits = new(10);
-    private readonly List<GameObject> uiHitObjects = new(10);
-
-    /// <summary>Touches hit what the UI event system's raycast finds.</summary>
-    public void Init() => Raycaster = RaycastEventSystem;
-
-    private IReadOnlyList<GameObject> RaycastEventSystem(Vector2 screenPoint)
-    {
-        uiHitObjects.Clear();
-        var events = EventSystem.Current;
-        if (events is null) return uiHitObjects;
-        events.RaycastAll(screenPoint, uiHits);
-        foreach (var hit in uiHits)
-            if (hit.gameObject != null) uiHitObjects.Add(hit.gameObject!);
-        return uiHitObjects;
-    }
+    public void Init() { }
 
     public List<GameObject> RaycastGui(Vector3 screenPosition) => RaycastGui(screenPosition, TouchLayerMask);
 
