@@ -30,29 +30,30 @@ public sealed class InputMgr : Component
     public bool isDragBegin;
     public bool isPressBegin;
 
-    /// <summary>Raycast used for touches: screen point → objects hit, topmost first.</summary>
-    [NonSerializedState] public Func<Vector2, IReadOnlyList<GameObject>> Raycaster = _ => Array.Empty<GameObject>();
+    /// <summary>Raycast used for touches: screen point → objects hit, topmost first (the UI event system's by default).</summary>
+    [NonSerializedState] public Func<Vector2, IReadOnlyList<GameObject>> Raycaster;
+
+    private readonly List<RaycastResult> uiHits = new(10);
+    private readonly List<GameObject> uiObjects = new(10);
+
+    public InputMgr() => Raycaster = RaycastUi;
+
+    private IReadOnlyList<GameObject> RaycastUi(Vector2 at)
+    {
+        uiObjects.Clear();
+        var system = EventSystem.Current;
+        if (system is null) return uiObjects;
+        system.RaycastAll(at, uiHits);
+        foreach (var hit in uiHits)
+            if (hit.gameObject is { } go) uiObjects.Add(go);
+        return uiObjects;
+    }
 
     private readonly List<GameObject> tempRaycastResults = new(10);
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
 
-    private readonly List<RaycastResult> uiHits = new(10);
-    private readonly List<GameObject> uiHitObjects = new(10);
-
-    /// <summary>Touches hit what the UI event system's raycast finds.</summary>
-    public void Init() => Raycaster = RaycastEventSystem;
-
-    private IReadOnlyList<GameObject> RaycastEventSystem(Vector2 screenPoint)
-    {
-        uiHitObjects.Clear();
-        var events = EventSystem.Current;
-        if (events is null) return uiHitObjects;
-        events.RaycastAll(screenPoint, uiHits);
-        foreach (var hit in uiHits)
-            if (hit.gameObject != null) uiHitObjects.Add(hit.gameObject!);
-        return uiHitObjects;
-    }
+    public void Init() { }
 
     public List<GameObject> RaycastGui(Vector3 screenPosition) => RaycastGui(screenPosition, TouchLayerMask);
 
