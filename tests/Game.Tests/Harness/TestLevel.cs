@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Engine;
+using Game.LevelFramework;
 
 namespace Game.Tests.Harness;
 
