@@ -41,6 +41,7 @@ public static class GameLauncher
             LevelFramework.ActionBase.DevMode = options.Dev;
             ApplyPlatformOptions(runtime, options, dataDir);
             GameBoot.Start(runtime, store);
+            StartOptions(options);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)
                 : WindowHostBridge.Run(options.Host, runtime);
@@ -60,5 +61,16 @@ public static class GameLauncher
         {
             Log.OpenFile(null);
         }
+    }
+
+    /// <summary>--level and --autoplay act once the start-up has finished.</summary>
+    public static void StartOptions(GameOptions options)
+    {
+        if (options.Level is null && !options.Autoplay) return;
+        var go = new GameObject("Autoplay");
+        EngineObject.DontDestroyOnLoad(go);
+        var director = go.AddComponent<LevelFramework.AutoplayDirector>();
+        director.startPosition = options.Level ?? 0;
+        director.autoplay = options.Autoplay;
     }
 }
