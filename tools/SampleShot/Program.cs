@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid --frames N --screenshot FILE --window WxH".
+// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
 for (int i = 0; i + 1 < args.Length; i += 2)
@@ -25,9 +25,15 @@ Func<Runtime, GameObject>? build = sample switch
     "skeleton" => _ => OnCanvas(c => SkeletonSample.Build(c)),
     "effects" => _ => OnCanvas(c => EffectsSample.Build(c)),
     "liquid" => rt => LiquidSample.Build(rt),
+    "languages" => _ => GameScenes.Languages(),
+    "ad" => rt => GameScenes.Ad(rt),
+    "fx" => _ => GameScenes.Effects(),
     _ => null,
 };
-if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid)."); return 2; }
+if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, languages, ad, fx)."); return 2; }
+// The game's scenes read tables and settings: give them a store of their own.
+using var store = SettingsStore.OpenInMemory();
+Prefs.Store = store;
 return SampleRunner.RunWindowed(options, build);
 
 // Samples that draw inside a canvas get a camera and a root canvas to live in.

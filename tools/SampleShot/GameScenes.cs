@@ -3,42 +3,8 @@ using Engine;
 using Game.Core;
 using Game.Data;
 
-// Windowed looks of the game's services, for screenshots:
-//   languages  one table text in each of the five languages, through the game's text lookup
-//   ad         the ad stand-in's overlay over a screen, mid-countdown (later frames: the finished state)
-//   effects    every effect template under FX/, looping, each with its name
-// Options: --frames N --screenshot FILE --window WxH
-if (args.Length == 0 || args[0] is not ("languages" or "ad" or "effects"))
-{
-    Console.Error.WriteLine("Usage: ServicesShot languages|ad|effects [--frames N] [--screenshot FILE] [--window WxH]");
-    return 2;
-}
-string scene = args[0];
-var options = new HostOptions { WindowTitle = "Services: " + scene, Seed = 1 };
-for (int i = 1; i + 1 < args.Length; i += 2)
-{
-    switch (args[i])
-    {
-        case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
-        case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
-        case "--window":
-            var wh = args[i + 1].Split('x');
-            options = options with { WindowWidth = int.Parse(wh[0]), WindowHeight = int.Parse(wh[1]) };
-            break;
-        default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-    }
-}
-
-using var store = SettingsStore.OpenInMemory();
-Prefs.Store = store;
-return SampleRunner.RunWindowed(options, runtime => scene switch
-{
-    "languages" => Scenes.Languages(),
-    "effects" => Scenes.Effects(),
-    _ => Scenes.Ad(runtime),
-});
-
-internal static class Scenes
+// Looks of the game's services: texts in five languages, the ad overlay, every effect.
+internal static class GameScenes
 {
     private static readonly Color Ink = new(0.13f, 0.13f, 0.18f);
 
