@@ -24,6 +24,9 @@ public static class Input
     [ThreadStatic] private static State? state;
     private static State S => state ??= new State();
 
+    /// <summary>While set, the pointer belongs to a script (a game's autoplay): hosts leave it alone.</summary>
+    public static bool Scripted { get; set; }
+
     /// <summary>Queues the pointer state for the next frame (hosts: every frame; tests: when it changes).</summary>
     public static void SetPointer(Vector2 screenPosition, bool down)
     {

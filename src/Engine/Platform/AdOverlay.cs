@@ -35,6 +35,7 @@ public sealed class AdOverlay : Component
     internal static AdOverlay Create(AdService service, AdResult result)
     {
         var root = new GameObject(ObjectName, rect: true) { Layer = Layers.UI };
+        DontDestroyOnLoad(root); // it belongs to the platform, not to a scene
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         var overlay = root.AddComponent<AdOverlay>();
@@ -48,7 +49,7 @@ public sealed class AdOverlay : Component
     private void Build(RectTransform root)
     {
         var backdrop = Add(root, "Backdrop", Vector2.Zero, Vector2.Zero, stretch: true).AddComponent<Image>();
-        backdrop.color = new Color(0.04f, 0.04f, 0.06f, 0.96f);
+        backdrop.color = new Color(0.04f, 0.04f, 0.06f);
 
         var video = Add(root, "Video", new Vector2(0, 120), new Vector2(900, 900)).AddComponent<Image>();
         video.shape = ImageShape.RoundedRectangle;
@@ -117,6 +118,7 @@ public sealed class AdOverlay : Component
         {
             Complete = true;
             if (!service.WaitForCloseClick) { Finish(); return; }
+            closeButton.color = new Color(1f, 0.75f, 0.1f);
         }
         ShowProgress();
         HandleCloseClick();

@@ -12,6 +12,7 @@ namespace Engine;
 /// </summary>
 public sealed class AnalyticsLog : EngineSystem
 {
+    private static readonly UTF8Encoding NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The JSON-lines file; null keeps events in the log only.</summary>
@@ -45,7 +46,7 @@ public sealed class AnalyticsLog : EngineSystem
         string line = Encoding.UTF8.GetString(buffer.ToArray());
         Log.Info("Analytics " + line);
         if (string.IsNullOrEmpty(FilePath)) return;
-        try { File.AppendAllText(FilePath, line + "\n", Encoding.UTF8); }
+        try { File.AppendAllText(FilePath, line + "\n", NoBom); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Analytics file {FilePath} not written: {e.Message}");

@@ -85,7 +85,8 @@ public sealed class CanvasRenderer : IDisposable
             // Inside a mask (a scroll view's viewport) most graphics lie outside: skip them early.
             if (item.Clip is not null && OutsideClip(item.Graphic.LocalRect, m, clip)) continue;
             SetScissor(clip);
-            DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+            if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
+            else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
             if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
         }
         Raylib.EndScissorMode();
@@ -104,6 +105,43 @@ public sealed class CanvasRenderer : IDisposable
         float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         return x1 < clip.xMin || x0 > clip.xMax || y1 < clip.yMin || y0 > clip.yMax;
+    }
+
+    private Shader? thresholdShader;
+    private int thresholdLocation;
+
+    // Texels under the threshold are dropped and the rest drawn in the image's colour, lighter at
+    // the rim, so overlapping soft particles read as one body of liquid.
+    private const string ThresholdFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main() {
+            vec4 t = texture(texture0, fragTexCoord);
+            if (t.a < threshold) discard;
+            float edge = 1.0 - smoothstep(threshold, threshold + 0.04, t.a);
+            vec4 tint = colDiffuse * fragColor;
+            finalColor = vec4(mix(tint.rgb, vec3(1.0), edge * 0.5), tint.a);
+        }
+        """;
+
+    private void DrawThresholded(RawImage image, Matrix3x2 m, float alpha)
+    {
+        if (thresholdShader is null)
+        {
+            thresholdShader = Raylib.LoadShaderFromMemory(null, ThresholdFragment);
+            thresholdLocation = Raylib.GetShaderLocation(thresholdShader.Value, "threshold");
+        }
+        var shader = thresholdShader.Value;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, thresholdLocation, image.alphaThreshold, ShaderUniformDataType.Float);
+        DrawMesh(image.GetMesh(), m, alpha);
+        Raylib.EndShaderMode();
     }
 
     private void SetScissor(Rect r)

@@ -11,8 +11,8 @@ public static class GameLauncher
 
     /// <summary>
     /// Sets up the platform stand-ins of <paramref name="runtime"/> from the command line: the ad
-    /// mode (at a window a finished ad waits for its close button), the analytics file in the data
-    /// folder and the system language that --lang replaces.
+    /// mode (at a window a finished ad waits for its close button), the data folder with the analytics
+    /// file in it, and the system language that --lang replaces.
     /// </summary>
     public static void ApplyPlatformOptions(Runtime runtime, GameOptions options, string? dataDir)
     {
@@ -20,7 +20,11 @@ public static class GameLauncher
         var ads = runtime.GetSystem<AdService>();
         ads.Mode = AdService.ParseMode(options.Ads) ?? AdAvailability.Always;
         ads.WaitForCloseClick = !options.Host.Headless;
-        if (dataDir is not null) runtime.GetSystem<AnalyticsLog>().FilePath = Path.Combine(dataDir, AnalyticsFileName);
+        if (dataDir is not null)
+        {
+            runtime.GetSystem<AnalyticsLog>().FilePath = Path.Combine(dataDir, AnalyticsFileName);
+            Engine.Platform.PersistentDataPath = dataDir;
+        }
         if (!string.IsNullOrWhiteSpace(options.Language))
             Engine.Platform.SystemLanguageOverride = Engine.Platform.ParseLanguage(options.Language);
     }
@@ -39,6 +43,7 @@ public static class GameLauncher
             ApplyPlatformOptions(runtime, options, dataDir);
             GameBoot.Start(runtime, store);
             Screens.Flow.DevPanels.Attach();
+            StartOptions(options);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)
                 : WindowHostBridge.Run(options.Host, runtime);
@@ -58,5 +63,16 @@ public static class GameLauncher
         {
             Log.OpenFile(null);
         }
+    }
+
+    /// <summary>--level and --autoplay act once the start-up has finished.</summary>
+    public static void StartOptions(GameOptions options)
+    {
+        if (options.Level is null && !options.Autoplay) return;
+        var go = new GameObject("Autoplay");
+        EngineObject.DontDestroyOnLoad(go);
+        var director = go.AddComponent<LevelFramework.AutoplayDirector>();
+        director.startPosition = options.Level ?? 0;
+        director.autoplay = options.Autoplay;
     }
 }

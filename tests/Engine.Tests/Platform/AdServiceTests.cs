@@ -127,6 +127,17 @@ public class AdServiceTests
         Assert.Equal("onAdPlayCompleted", Assert.Single(w.Receiver.Got).method);
     }
 
+    [Fact]
+    public void AnAdOnShowSurvivesASceneLoad()
+    {
+        using var w = new World();
+        EngineObject.DontDestroyOnLoad(w.Receiver.GameObject);
+        w.Ads.Show("MoreBone");
+        SceneManager.Of(w.Runtime).LoadScene("Sample");
+        w.Step(310);
+        Assert.Equal("onAdPlayCompleted", Assert.Single(w.Receiver.Got).method);
+    }
+
     [Theory]
     [InlineData(AdAvailability.Always, true, true)]
     [InlineData(AdAvailability.Never, false, true)]

@@ -18,6 +18,7 @@ public class AnalyticsLogTests
             log.RecordData("gt_get_coins", "{\"coin_type\":\"金币\",\"coin_num\":5}");
             log.RecordData("odd", "not json");
 
+            Assert.Equal((byte)'{', File.ReadAllBytes(log.FilePath)[0]); // no byte-order mark before the first line
             var lines = File.ReadAllLines(log.FilePath);
             Assert.Equal(3, lines.Length);
             long t = clock.UtcNow.ToUnixTimeMilliseconds();

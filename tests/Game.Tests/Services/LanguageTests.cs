@@ -68,6 +68,24 @@ public class LanguageTests
     }
 
     [Theory]
+    [InlineData(Language.En)]
+    [InlineData(Language.Cn)]
+    [InlineData(Language.TW)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.HY)]
+    public void TheSystemFontsHaveAGlyphForEveryCharacterOfALanguage(Language lan)
+    {
+        if (TableMgr.Instance.dicLanguage.Count == 0) TableMgr.Instance.Init();
+        var missing = TableMgr.Instance.dicLanguage.Values
+            .SelectMany(row => GameLanguage.Column(row, lan)!.EnumerateRunes().Select(r => (row.ID, r.Value)))
+            .Where(c => c.Value >= 32 && FontLibrary.FaceIndexFor(c.Value) < 0)
+            .Select(c => $"{c.ID}: U+{c.Value:X4}")
+            .Distinct()
+            .ToList();
+        Assert.True(missing.Count == 0, "drawn as boxes: " + string.Join(", ", missing.Take(20)));
+    }
+
+    [Theory]
     [InlineData(10016, Language.FR)]
     [InlineData(999999, Language.En)]
     public void AMissingRowOrColumnGivesNothingAndLeavesTheLabelAlone(int key, Language lan)

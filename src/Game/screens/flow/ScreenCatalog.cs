@@ -10,6 +10,11 @@ public static class ScreenCatalog
     {
         [ViewName.GamePlay] = () => new GameView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
+        [ViewName.Skip] = () => new SkipView(),
+        [ViewName.Notice] = () => new NoticeView(),
+        [ViewName.Failed] = () => new FailedView(),
+        [ViewName.Guide] = () => new GuideView(),
+        [ViewName.GuideChallenge] = () => new GuideChallengeView(),
     };
 
     public static bool Has(ViewName name) => Factories.ContainsKey(name);

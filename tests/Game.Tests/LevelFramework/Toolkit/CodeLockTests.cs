@@ -1,0 +1,143 @@
+namespace Game.Tests.LevelFramework.Toolkit;
+
+public class CodeLockTests
+{
+    private static Image[] Slots(GameObject parent, int n) => Enumerable.Range(0, n).Select(i =>
+    {
+        var slot = new GameObject("Slot" + i, rect: true);
+        slot.Transform.SetParent(parent.Transform, false);
+        slot.SetActive(false);
+        var digit = new GameObject("Digit", rect: true);
+        digit.Transform.SetParent(slot.Transform, false);
+        return digit.AddComponent<Image>();
+    }).ToArray();
+
+    private static void Step(Runtime rt, float seconds) { for (float t = 0; t < seconds - 1e-4f; t += 0.01f) rt.Step(0.01f); }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, new[] { 1, 2, 3 }, true)]
+    [InlineData(new[] { 1, 2, 3 }, new[] { 1, 2, 4 }, false)]
+    [InlineData(new[] { 0, 5, 9, 0 }, new[] { 0, 5, 9, 0 }, true)]
+    [InlineData(new[] { 0, 5, 9, 0 }, new[] { 9, 5, 9, 0 }, false)]
+    public void A_pad_compares_a_full_entry_three_tenths_of_a_second_later(int[] code, int[] entered, bool right)
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("Pad", rect: true);
+        var pad = go.AddComponent<PasswordPad>();
+        pad.rightKey = code.ToList();
+        pad.spritePrefix = "Texture/mission_35/35_t_";
+        pad.passWordInputNum = Slots(go, code.Length);
+        pad.fllow = new GameObject("Fllow", rect: true);
+        int errors = 0, rewards = 0, matches = 0;
+        pad.onError = () => errors++;
+        pad.onSuccess = () => rewards++;
+        pad.onMatch = () => matches++;
+        pad.ClickPassword();
+        Assert.True(pad.isShowPassword && pad.fllow.ActiveSelf);
+        foreach (var d in entered) pad.ClickPassword(d);
+        Assert.Equal("Texture/mission_35/35_t_" + entered[^1], pad.passWordInputNum[^1]!.sprite);
+        Assert.True(pad.passWordInputNum[^1]!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Empty(pad.pressKey);
+        Assert.Equal(right ? 1 : 0, matches);
+        Step(rt, 0.25f);
+        Assert.Equal(0, errors + rewards);
+        Step(rt, 0.1f);
+        Assert.Equal(right ? 0 : 1, errors);
+        Assert.Equal(right ? 1 : 0, rewards);
+        Assert.Equal(right, pad.isPasswordDoorOpen);
+        if (!right) Assert.All(pad.passWordInputNum, s => Assert.False(s!.Transform.Parent!.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 2)]
+    public void Closing_a_pad_keeps_or_clears_the_entry(bool clearOnClose, int digitsCompared)
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("Pad", rect: true);
+        var pad = go.AddComponent<PasswordPad>();
+        pad.rightKey = new List<int> { 4, 3, 2, 1 };
+        pad.passWordInputNum = Slots(go, 4);
+        pad.clearOnClose = clearOnClose;
+        int rewards = 0;
+        pad.onSuccess = () => rewards++;
+        pad.ClickPassword();
+        pad.ClickPassword(4); pad.ClickPassword(3);
+        pad.ClickPassword();
+        pad.ClickPassword();
+        pad.ClickPassword(2); pad.ClickPassword(1);
+        Assert.Equal(4 - digitsCompared, pad.pressKey.Count);
+        Step(rt, 0.4f);
+        Assert.Equal(clearOnClose ? 0 : 1, rewards);
+    }
+
+    private static NumKeyboard Keyboard(GameObject root, int[] code)
+    {
+        var kb = root.AddComponent<NumKeyboard>();
+        kb.RightPwd = code.ToList();
+        kb.keyboardGo = new GameObject("Panel", rect: true);
+        kb.keyboardGo.Transform.SetParent(root.Transform, false);
+        kb.outputNumList = Slots(root, code.Length).Select(i => (GameObject?)i.Transform.Parent!.GameObject).ToList();
+        kb.spritePrefix = "Texture/mission_39/mima_";
+        var touch = new GameObject("Touch", rect: true);
+        touch.AddComponent<Image>();
+        kb.touchTarget = touch;
+        return kb;
+    }
+
+    [Fact]
+    public void A_keyboard_ignores_keys_while_opening_and_for_half_a_second_after_a_wrong_code()
+    {
+        using var rt = new Runtime(1);
+        var kb = Keyboard(new GameObject("Lock", rect: true), new[] { 1, 2, 3 });
+        kb.SetKeyboard(true);
+        kb.InputNum(7);
+        Assert.Empty(kb._inputPwd);
+        Step(rt, 0.37f);
+        kb.InputNum(1); kb.InputNum(1); kb.InputNum(1);
+        Assert.False(kb._canInput);
+        Step(rt, 0.4f);
+        kb.InputNum(1);
+        Assert.Equal(3, kb._inputPwd.Count);
+        Step(rt, 0.11f);
+        Assert.Empty(kb._inputPwd);
+        Assert.All(kb.outputNumList, s => Assert.False(s!.ActiveSelf));
+        kb.InputNum(1); kb.InputNum(2);
+        Assert.Equal("Texture/mission_39/mima_2", kb.outputNumList[1]!.GetComponentsInChildren<Image>(true)[0].sprite);
+        int rewards = 0;
+        kb.onSuccess = () => rewards++;
+        kb.InputNum(3);
+        Assert.True(kb._isPwdRight);
+        Assert.False(kb.touchTarget!.GetComponent<Image>()!.raycastTarget);
+        Step(rt, 0.31f);
+        Assert.Equal(1, rewards);
+        Assert.False(kb.keyboardGo!.ActiveSelf);
+        kb.SetKeyboard(true);
+        Assert.False(kb._keyboardOpened);
+    }
+
+    [Fact]
+    public void Reopening_within_the_close_time_keeps_the_entry_and_queued_key_lights_go_at_a_clear()
+    {
+        using var rt = new Runtime(1);
+        var kb = Keyboard(new GameObject("Lock", rect: true), new[] { 5, 6, 7, 8 });
+        kb.SetKeyboard(true);
+        Step(rt, 0.4f);
+        kb.InputNum(5); kb.InputNum(6);
+        kb.SetKeyboard(false);
+        Step(rt, 0.1f);
+        kb.SetKeyboard(true);
+        Step(rt, 0.4f);
+        Assert.Equal(new[] { 5, 6 }, kb._inputPwd);
+        kb.InputNum(7);
+        Assert.Equal(3, kb._handleInputList.Count);
+        kb.ClearOutputNum();
+        Assert.Empty(kb._handleInputList);
+        kb.InputNum(1);
+        kb.TickHandleInput();
+        Assert.Single(kb._handleInputList);
+        Step(rt, 0.06f);
+        kb.TickHandleInput();
+        Assert.Empty(kb._handleInputList);
+    }
+}
