@@ -6,7 +6,8 @@ namespace RigGen;
 /// <summary>
 /// Writes the characters' skeleton data: assets/Spine/npcN/npcN_SkeletonData.json for the 43 looks
 /// (sharing the body animations in assets/Spine/people/people_Animations.json) and
-/// assets/Spine/face/face_SkeletonData.json. Usage: RigGen [assets folder].
+/// assets/Spine/face/face_SkeletonData.json, the hint bulb, and one skin figure per Td_Skin row
+/// (assets/Spine/death and the templates assets/UI/DeathPrefab/&lt;SkinName&gt;). Usage: RigGen [assets folder].
 /// </summary>
 internal static class Program
 {
@@ -34,8 +35,34 @@ internal static class Program
         var face = FaceSkeleton.Build();
         Check(face, Vocabulary.Face, "face");
         Write(Path.Combine(assets, "Spine", "face", "face_SkeletonData.json"), face, options);
-        Console.WriteLine($"Wrote {Look.Count} looks and the face under {Path.Combine(assets, "Spine")}.");
+        Write(Path.Combine(assets, Bulb.Path + ".json"), Bulb.Build(), options);
+        int skins = WriteDeathFigures(assets, options);
+        Console.WriteLine($"Wrote {Look.Count} looks, the face, the bulb and {skins} skin figures under {Path.Combine(assets, "Spine")}.");
         return 0;
+    }
+
+    /// <summary>One skeleton and one figure template per skin row; the death actions come from their table with their lengths.</summary>
+    private static int WriteDeathFigures(string assets, JsonSerializerOptions options)
+    {
+        var actions = TableRows(assets, "Td_Actions").Select(r => ((string)r["AnimName"]!, (float)r["AnimTime"]!)).ToList();
+        var shared = DeathFigure.SharedAnimations(actions);
+        Check(shared, ["idle", "idle3", .. actions.Select(a => a.Item1)], "the skin animations");
+        Write(Path.Combine(assets, DeathFigure.SharedAnimationsPath + ".json"), shared, options);
+        var skins = TableRows(assets, "Td_Skin").ToList();
+        foreach (var row in skins)
+        {
+            int id = (int)row["ID"]!;
+            string name = (string)row["SkinName"]!;
+            Write(Path.Combine(assets, "Spine", "death", $"{name}_SkeletonData.json"), DeathFigure.Build(id, name), options);
+            Write(Path.Combine(assets, "UI", "DeathPrefab", $"{name}.json"), DeathFigure.Template(name), new JsonSerializerOptions { WriteIndented = true });
+        }
+        return skins.Count;
+    }
+
+    private static IEnumerable<JsonNode> TableRows(string assets, string table)
+    {
+        var doc = JsonNode.Parse(File.ReadAllText(Path.Combine(assets, "Table", table + ".json")))!;
+        return doc["sheets"]![0]!["list"]!.AsArray().Select(r => r!);
     }
 
     private static void Check(JsonObject skeleton, string[] required, string what)

@@ -15,6 +15,7 @@ public static class Resources
     {
         RegisterLoader<GameObject>(TemplateLoader.LoadPrototype);
         RegisterLoader<TextAsset>(path => AssetPaths.ReadText(path) is { } text ? new TextAsset(path, text) : null);
+        RegisterLoader<AudioClip>(AudioClip.Load);
     }
 
     /// <summary>Registers how assets of type <typeparamref name="T"/> are read from a resource path.</summary>

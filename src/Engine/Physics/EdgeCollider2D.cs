@@ -1,7 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine;
@@ -14,14 +12,18 @@ public class EdgeCollider2D : Collider2D
     internal override void BuildFixtures(Body target, Matrix3x2 toBody, Vector2 lossyScale)
     {
         if (points.Length < 2) return;
-        if (points.Length == 2)
+        var v = new nkast.Aether.Physics2D.Common.Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) v[i] = Map(points[i] + offset, toBody);
+        // One edge per segment, each told its neighbours so bodies slide across the joins.
+        // (Aether's chain shape shares a static scratch edge, unsafe with worlds on several threads.)
+        for (int i = 0; i + 1 < v.Length; i++)
         {
-            fixtures.Add(target.CreateFixture(new EdgeShape(Map(points[0] + offset, toBody), Map(points[1] + offset, toBody))));
-            return;
+            if (v[i] == v[i + 1]) continue;
+            var edge = new EdgeShape(v[i], v[i + 1]);
+            if (i > 0) { edge.Vertex0 = v[i - 1]; edge.HasVertex0 = true; }
+            if (i + 2 < v.Length) { edge.Vertex3 = v[i + 2]; edge.HasVertex3 = true; }
+            fixtures.Add(target.CreateFixture(edge));
         }
-        var verts = new Vertices(points.Length);
-        foreach (var p in points) verts.Add(Map(p + offset, toBody));
-        fixtures.Add(target.CreateFixture(new ChainShape(verts, false)));
     }
 
     internal override int GeometrySignature()

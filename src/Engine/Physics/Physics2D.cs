@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public static class Physics2D
 {
+    /// <summary>What queries look at unless told otherwise: every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
     private static PhysicsWorld World => Runtime.Current.GetSystem<PhysicsWorld>();
 
     public static Vector2 Gravity { get => World.Gravity; set => World.Gravity = value; }
@@ -20,13 +23,13 @@ public static class Physics2D
     public static int GetLayerCollisionMask(int layer) => World.GetLayerCollisionMask(layer);
     public static void SetLayerCollisionMask(int layer, int mask) => World.SetLayerCollisionMask(layer, mask);
 
-    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = Layers.AllLayers) => World.OverlapCircle(point, radius, layerMask);
-    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = Layers.AllLayers) => World.OverlapCircleAll(point, radius, layerMask);
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Layers.AllLayers) => World.OverlapPoint(point, layerMask);
-    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Layers.AllLayers) => World.OverlapPointAll(point, layerMask);
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = Physics2D.DefaultRaycastLayers) => World.OverlapCircle(point, radius, layerMask);
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = Physics2D.DefaultRaycastLayers) => World.OverlapCircleAll(point, radius, layerMask);
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers) => World.OverlapPoint(point, layerMask);
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers) => World.OverlapPointAll(point, layerMask);
 
-    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Layers.AllLayers)
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers)
         => World.Raycast(origin, direction, distance, layerMask);
 
-    public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = Layers.AllLayers) => World.Linecast(start, end, layerMask);
+    public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = Physics2D.DefaultRaycastLayers) => World.Linecast(start, end, layerMask);
 }

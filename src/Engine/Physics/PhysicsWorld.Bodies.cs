@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
         {
             b.BodyType = ToAether(rb.bodyType);
             rb.appliedType = rb.bodyType;
+            rb.retyped = true;
             rb.massDirty = true;
             b.Awake = true;
         }
@@ -96,6 +97,8 @@ public sealed partial class PhysicsWorld
         var (pos, angle) = FrameOf(rb.Transform);
         var current = b.Position.ToNumerics();
         float turn = Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, angle * Mathf.Rad2Deg) * Mathf.Deg2Rad;
+        // A touch that did not really move it (an ancestor re-set to the same values) leaves the body alone.
+        if (Vector2.DistanceSquared(pos, current) < 1e-10f && MathF.Abs(turn) < 1e-5f) return;
         if (b.BodyType == BodyType.Kinematic && b.Enabled && Vector2.Distance(pos, current) <= MaxFollowDistancePerStep)
         {
             rb.userVelocity = b.LinearVelocity.ToNumerics();

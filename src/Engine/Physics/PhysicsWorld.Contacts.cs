@@ -52,12 +52,21 @@ public sealed partial class PhysicsWorld
         }
         CollectKinematicTriggers();
         foreach (var (key, pair) in touching)
-            if (!touchingNext.ContainsKey(key)) exits.Add(new PairEvent(key, pair, Array.Empty<ContactPoint2D>(), Vector2.Zero));
+        {
+            if (touchingNext.ContainsKey(key)) continue;
+            // A body that changed type loses its contacts until the next step finds them again:
+            // hold its pairs one step rather than report a leave and a return.
+            if (Retyped(pair.a) || Retyped(pair.b)) { touchingNext[key] = pair; continue; }
+            exits.Add(new PairEvent(key, pair, Array.Empty<ContactPoint2D>(), Vector2.Zero));
+        }
+        foreach (var rb in bodies) rb.retyped = false;
         (touching, touchingNext) = (touchingNext, touching);
         velocityAtBegin.Clear();
         enters.Sort(static (x, y) => x.key.CompareTo(y.key));
         exits.Sort(static (x, y) => x.key.CompareTo(y.key));
     }
+
+    private static bool Retyped(Collider2D c) => c.registered && c.ownerBody is { retyped: true };
 
     private void NoteTouching(Collider2D ca, Collider2D cb, bool trigger, Contact? contact)
     {
@@ -67,10 +76,17 @@ public sealed partial class PhysicsWorld
         if (touchingNext.ContainsKey(key)) return;
         touchingNext[key] = pair;
         if (touching.ContainsKey(key)) return;
-        var points = trigger || contact is null ? Array.Empty<ContactPoint2D>() : ContactPointsFor(contact, ReferenceEquals(contact.FixtureA.Tag, pair.a));
+        var points = trigger || contact is null || !(Listens(pair.a) || Listens(pair.b))
+            ? Array.Empty<ContactPoint2D>()
+            : ContactPointsFor(contact, ReferenceEquals(contact.FixtureA.Tag, pair.a));
         velocityAtBegin.TryGetValue(key, out var rel);
         enters.Add(new PairEvent(key, pair, points, rel));
     }
+
+    // Contact points are worth working out only for someone who will read them.
+    private static bool Listens(Collider2D c)
+        => AnyListens(c.GameObject, ContactHooks.CollisionEnter)
+        || (c.ownerBody is { } rb && !ReferenceEquals(rb.GameObject, c.GameObject) && AnyListens(rb.GameObject, ContactHooks.CollisionEnter));
 
     /// <summary>
     /// The solver only pairs shapes when one body is dynamic; triggers must also notice kinematic
@@ -82,25 +98,32 @@ public sealed partial class PhysicsWorld
         {
             var b = c.body;
             if (c.ownerBody is null || b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
-            b.GetTransform(out var xfA);
-            foreach (var f in c.fixtures)
-                for (int childA = 0; childA < f.Shape.ChildCount; childA++)
-                {
-                    f.Shape.ComputeAABB(out var box, ref xfA, childA);
-                    world.QueryAABB(other =>
-                    {
-                        if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
-                        var ob = other.Body;
-                        if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
-                        if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
-                        if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
-                        ob.GetTransform(out var xfB);
-                        for (int childB = 0; childB < other.Shape.ChildCount; childB++)
-                            if (Collision.TestOverlap(f.Shape, childA, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
-                        return true;
-                    }, ref box);
-                }
+            CollectTriggersOf(c, b);
         }
+    }
+
+    // Kept apart so its closure is made only for kinematic colliders.
+    private void CollectTriggersOf(Collider2D c, Body b)
+    {
+        b.GetTransform(out var xfA);
+        foreach (var f in c.fixtures)
+            for (int childA = 0; childA < f.Shape.ChildCount; childA++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xfA, childA);
+                int child = childA;
+                world.QueryAABB(other =>
+                {
+                    if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
+                    var ob = other.Body;
+                    if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
+                    if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
+                    if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
+                    ob.GetTransform(out var xfB);
+                    for (int childB = 0; childB < other.Shape.ChildCount; childB++)
+                        if (Collision.TestOverlap(f.Shape, child, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
+                    return true;
+                }, ref box);
+            }
     }
 
     /// <summary>The contact's points with the normal pointing towards the first collider of the pair.</summary>
@@ -118,11 +141,9 @@ public sealed partial class PhysicsWorld
 
     private void DeliverContacts()
     {
-        if (exits.Count == 0 && enters.Count == 0) return;
-        var exitBatch = exits.ToArray();
-        var enterBatch = enters.ToArray();
-        foreach (var e in exitBatch) Deliver(e, enter: false);
-        foreach (var e in enterBatch) Deliver(e, enter: true);
+        // Callbacks cannot reach CollectContacts, so the lists stay put while they run.
+        for (int i = 0; i < exits.Count; i++) Deliver(exits[i], enter: false);
+        for (int i = 0; i < enters.Count; i++) Deliver(enters[i], enter: true);
     }
 
     private static void Deliver(in PairEvent e, bool enter)
@@ -192,7 +213,9 @@ public sealed partial class PhysicsWorld
     {
         private static readonly ConcurrentDictionary<Type, ContactHooks> Cache = new();
 
-        public static bool Has(Component c, ContactHooks hook) => (Cache.GetOrAdd(c.GetType(), Compute) & hook) != 0;
+        private static readonly Func<Type, ContactHooks> ComputeHooks = Compute;
+
+        public static bool Has(Component c, ContactHooks hook) => (Cache.GetOrAdd(c.GetType(), ComputeHooks) & hook) != 0;
 
         private static ContactHooks Compute(Type type)
         {

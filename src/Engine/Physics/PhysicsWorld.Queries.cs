@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
     private const float LongestCast = 100000f;
 
     /// <summary>Every collider on a layer of <paramref name="layerMask"/> that overlaps the circle, in enable order.</summary>
-    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = Layers.AllLayers)
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         SyncStructure();
         var found = new List<Collider2D>();
@@ -35,14 +35,14 @@ public sealed partial class PhysicsWorld
         return found.ToArray();
     }
 
-    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = Layers.AllLayers)
+    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var all = OverlapCircleAll(centre, radius, layerMask);
         return all.Length > 0 ? all[0] : null;
     }
 
     /// <summary>Every collider whose area holds the point (edges have none), in enable order.</summary>
-    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Layers.AllLayers)
+    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         SyncStructure();
         var found = new List<Collider2D>();
@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
         return found.ToArray();
     }
 
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Layers.AllLayers)
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var all = OverlapPointAll(point, layerMask);
         return all.Length > 0 ? all[0] : null;
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
     /// The first collider along the ray. A ray that starts inside a collider hits it at distance 0
     /// (so a ray of length 0 asks what lies under a point).
     /// </summary>
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Layers.AllLayers)
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var dir = Mathf.Normalized(direction);
         var under = OverlapPoint(origin, layerMask);
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The first collider on the segment from <paramref name="start"/> to <paramref name="end"/>; the fraction runs along the segment.</summary>
-    public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = Layers.AllLayers)
+    public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = Physics2D.DefaultRaycastLayers)
         => Raycast(start, end - start, Vector2.Distance(start, end), layerMask);
 
     private bool Accepts(Collider2D c, int layerMask)

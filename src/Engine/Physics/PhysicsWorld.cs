@@ -266,6 +266,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             c.poseVersion = c.Transform.Version;
         }
         BuildShape(c, ShapeMatrix(c));
+        WakeAround(c);
     }
 
     private void DetachFixtures(Collider2D c)
@@ -336,25 +337,55 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (c.body is null) return;
         int version = c.Transform.Version;
+        bool wake = false;
         if (c.ownStaticBody is not null && version != c.poseVersion)
         {
             var (pos, angle) = FrameOf(c.Transform);
-            c.ownStaticBody.SetTransform(pos.ToAether(), angle);
+            var old = c.ownStaticBody.Position;
+            if (old != pos.ToAether() || c.ownStaticBody.Rotation != angle)
+            {
+                c.ownStaticBody.SetTransform(pos.ToAether(), angle);
+                wake = true;
+            }
             c.poseVersion = version;
         }
         int signature = c.GeometrySignature();
         if (version != c.shapeTransformVersion || signature != c.shapeSignature || !c.built)
         {
             var m = ShapeMatrix(c);
-            if (!c.built || signature != c.shapeSignature || !Near(m, c.shapeMatrix)) BuildShape(c, m);
+            if (!c.built || signature != c.shapeSignature || !Near(m, c.shapeMatrix)) { BuildShape(c, m); wake = true; }
             else c.shapeTransformVersion = version;
         }
         if (c.isTrigger != c.appliedTrigger)
         {
             foreach (var f in c.fixtures) f.IsSensor = c.isTrigger;
             c.appliedTrigger = c.isTrigger;
+            wake = true;
         }
-        if (filtersDirty || c.GameObject.Layer != c.appliedLayer) ApplyFilter(c);
+        if (filtersDirty || c.GameObject.Layer != c.appliedLayer) { ApplyFilter(c); wake = true; }
+        if (wake) WakeAround(c);
+    }
+
+    /// <summary>
+    /// Sleeping bodies keep their contacts as they were; wake those under a collider that moved,
+    /// changed shape, trigger or layer, or just appeared, so they notice it.
+    /// </summary>
+    private void WakeAround(Collider2D c)
+    {
+        var b = c.body;
+        if (b is null || !b.Enabled) return;
+        if (b.BodyType != BodyType.Static) b.Awake = true;
+        b.GetTransform(out var xf);
+        foreach (var f in c.fixtures)
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xf, child);
+                world.QueryAABB(static other =>
+                {
+                    if (other.Body.BodyType == BodyType.Dynamic && !other.Body.Awake) other.Body.Awake = true;
+                    return true;
+                }, ref box);
+            }
     }
 
     private static bool Near(Matrix3x2 a, Matrix3x2 b)

@@ -38,6 +38,8 @@ public class Rigidbody2D : Component
     internal float writtenAngle = float.NaN;
     internal bool following;
     internal bool restoreVelocity;
+    /// <summary>The body type changed this step; the solver rebuilds its contacts a step late.</summary>
+    internal bool retyped;
     internal Vector2 followTarget;
     internal float followAngle;
     internal Vector2 userVelocity;

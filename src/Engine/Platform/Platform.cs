@@ -70,6 +70,16 @@ public static class Platform
         set => RequiredState.LanguageOverride = value;
     }
 
+    /// <summary>The folder where the game may keep files of its own (the data folder); null until the host sets it.</summary>
+    public static string? PersistentDataPath
+    {
+        get => State?.PersistentDataPath;
+        set => RequiredState.PersistentDataPath = value;
+    }
+
+    /// <summary>The language of a locale or culture name ("ja", "zh_TW.UTF-8", "zh-Hant"); Unknown when not recognised.</summary>
+    public static SystemLanguage ParseLanguage(string name) => LocaleNames.Parse(name);
+
     /// <summary>Whether the game should consider the network reachable; on by default, switched off by tests and the offline mode.</summary>
     public static bool InternetReachable
     {

@@ -7,5 +7,6 @@ internal sealed class PlatformState : EngineSystem
     public bool QuitRequested;
     public bool InternetReachable = true;
     public SystemLanguage? LanguageOverride;
+    public string? PersistentDataPath;
     public readonly List<string> OpenedUrls = new();
 }

@@ -81,13 +81,67 @@ public sealed class CanvasRenderer : IDisposable
             if (item.Alpha <= 0f || !item.Graphic.IsActiveAndEnabled) continue;
             var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
             if (clip.width < 0.5f || clip.height < 0.5f) continue;
-            SetScissor(clip);
             var m = item.World * map.WorldToPixel;
-            DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+            // Inside a mask (a scroll view's viewport) most graphics lie outside: skip them early.
+            if (item.Clip is not null && OutsideClip(item.Graphic.LocalRect, m, clip)) continue;
+            SetScissor(clip);
+            if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
+            else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
             if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
         }
         Raylib.EndScissorMode();
         scissor = null;
+    }
+
+    /// <summary>True when a graphic's rectangle (with a margin for outlines and overhangs) misses the clip.</summary>
+    private static bool OutsideClip(Rect local, Matrix3x2 m, Rect clip)
+    {
+        if (local.width <= 0 || local.height <= 0) return false;
+        float mx = local.width * 0.25f, my = local.height * 0.25f;
+        var a = Vector2.Transform(new Vector2(local.xMin - mx, local.yMin - my), m);
+        var b = Vector2.Transform(new Vector2(local.xMax + mx, local.yMax + my), m);
+        var c = Vector2.Transform(new Vector2(local.xMin - mx, local.yMax + my), m);
+        var d = Vector2.Transform(new Vector2(local.xMax + mx, local.yMin - my), m);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return x1 < clip.xMin || x0 > clip.xMax || y1 < clip.yMin || y0 > clip.yMax;
+    }
+
+    private Shader? thresholdShader;
+    private int thresholdLocation;
+
+    // Texels under the threshold are dropped and the rest drawn in the image's colour, lighter at
+    // the rim, so overlapping soft particles read as one body of liquid.
+    private const string ThresholdFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main() {
+            vec4 t = texture(texture0, fragTexCoord);
+            if (t.a < threshold) discard;
+            float edge = 1.0 - smoothstep(threshold, threshold + 0.04, t.a);
+            vec4 tint = colDiffuse * fragColor;
+            finalColor = vec4(mix(tint.rgb, vec3(1.0), edge * 0.5), tint.a);
+        }
+        """;
+
+    private void DrawThresholded(RawImage image, Matrix3x2 m, float alpha)
+    {
+        if (thresholdShader is null)
+        {
+            thresholdShader = Raylib.LoadShaderFromMemory(null, ThresholdFragment);
+            thresholdLocation = Raylib.GetShaderLocation(thresholdShader.Value, "threshold");
+        }
+        var shader = thresholdShader.Value;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, thresholdLocation, image.alphaThreshold, ShaderUniformDataType.Float);
+        DrawMesh(image.GetMesh(), m, alpha);
+        Raylib.EndShaderMode();
     }
 
     private void SetScissor(Rect r)

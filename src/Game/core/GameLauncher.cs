@@ -7,6 +7,28 @@ public static class GameLauncher
 {
     public const string DataFolderName = "tiny-troubles";
 
+    public const string AnalyticsFileName = "analytics.jsonl";
+
+    /// <summary>
+    /// Sets up the platform stand-ins of <paramref name="runtime"/> from the command line: the ad
+    /// mode (at a window a finished ad waits for its close button), the data folder with the analytics
+    /// file in it, and the system language that --lang replaces.
+    /// </summary>
+    public static void ApplyPlatformOptions(Runtime runtime, GameOptions options, string? dataDir)
+    {
+        runtime.MakeCurrent();
+        var ads = runtime.GetSystem<AdService>();
+        ads.Mode = AdService.ParseMode(options.Ads) ?? AdAvailability.Always;
+        ads.WaitForCloseClick = !options.Host.Headless;
+        if (dataDir is not null)
+        {
+            runtime.GetSystem<AnalyticsLog>().FilePath = Path.Combine(dataDir, AnalyticsFileName);
+            Engine.Platform.PersistentDataPath = dataDir;
+        }
+        if (!string.IsNullOrWhiteSpace(options.Language))
+            Engine.Platform.SystemLanguageOverride = Engine.Platform.ParseLanguage(options.Language);
+    }
+
     public static int Run(GameOptions options)
     {
         var dataDir = DataFolders.Resolve(options.Host.DataDir, DataFolderName);
@@ -17,7 +39,11 @@ public static class GameLauncher
             using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
             LevelFramework.ActionBase.DevMode = options.Dev;
+            Screens.Flow.DevPanels.Enabled = options.Dev;
+            ApplyPlatformOptions(runtime, options, dataDir);
             GameBoot.Start(runtime, store);
+            Screens.Flow.DevPanels.Attach();
+            StartOptions(options);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)
                 : WindowHostBridge.Run(options.Host, runtime);
@@ -37,5 +63,16 @@ public static class GameLauncher
         {
             Log.OpenFile(null);
         }
+    }
+
+    /// <summary>--level and --autoplay act once the start-up has finished.</summary>
+    public static void StartOptions(GameOptions options)
+    {
+        if (options.Level is null && !options.Autoplay) return;
+        var go = new GameObject("Autoplay");
+        EngineObject.DontDestroyOnLoad(go);
+        var director = go.AddComponent<LevelFramework.AutoplayDirector>();
+        director.startPosition = options.Level ?? 0;
+        director.autoplay = options.Autoplay;
     }
 }

@@ -23,7 +23,7 @@ public sealed record GameOptions
           --data-dir DIR      where progress, the log and analytics are kept
           --window WxH        window size in pixels (default 540x960)
           --seed N            seed of the random source
-          --lang CODE         language: en, zh, ja, ko, ... (default: the system's)
+          --lang CODE         language: en, zh, zh-TW, ja, ko (default: the system's)
           --level N           start at play position N
           --autoplay          the hint bot plays
           --ads MODE          simulated ads: always, never or offline (default always)

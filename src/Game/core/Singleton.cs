@@ -30,6 +30,7 @@ public sealed class Singleton : Component
     private MusicMgr? musicMgr;
     private TimeUtil? timeUtil;
     private SmallAdMgr? smallAdMgr;
+    private AndroidMoble? androidMoble;
 
     public GameDataMgr m_GameDataMgr => gameDataMgr ??= new GameDataMgr();
     public EventMgr m_EventMgr => eventMgr ??= new EventMgr();
@@ -55,6 +56,7 @@ public sealed class Singleton : Component
     public MusicMgr m_MusicMgr => Child(ref musicMgr, "MusicMgr");
     public TimeUtil m_TimeUtil => Child(ref timeUtil, "TimeUti");
     public SmallAdMgr m_SmallAdMgr => Child(ref smallAdMgr, "SmallAdMgr");
+    public AndroidMoble m_AndroidMoble => Child(ref androidMoble, "AndroidMoble");
 
     // A destroyed service component is made again on the next access.
     private T Child<T>(ref T? cached, string name) where T : Component, new()

@@ -107,6 +107,7 @@ public static class TableChecker
                 c.Fail("Td_Help", row.Id, $"Step {row.Step} is not a step of level {row.ActionLevel}");
             foreach (var pre in row.NeedPre)
             {
+                if (pre == 0) continue; // 0 entries stand for "none" and are skipped by the hints
                 var preRow = c.T.GetHelp(pre);
                 if (preRow is null) c.Fail("Td_Help", row.Id, $"NeedPre {pre} has no Td_Help row");
                 else if (preRow.ActionLevel != row.ActionLevel) c.Fail("Td_Help", row.Id, $"NeedPre {pre} belongs to level {preRow.ActionLevel}, not to level {row.ActionLevel}");

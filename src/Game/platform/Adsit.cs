@@ -20,11 +20,3 @@ public static class Adsit
     public const string Skip = "Skip";
     public const string Double = "DoubleCoin";
 }
-
-/// <summary>The record of a completed or closed ad, exchanged as JSON.</summary>
-[Serializable]
-public sealed class AdsitData
-{
-    public string adSite = "";
-    public long adReqTime;
-}

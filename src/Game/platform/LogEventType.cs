@@ -39,8 +39,3 @@ public static class LogEventType
     public const string ShowRewardAction = "ShowRewardAction";
     public const string PlayRewardAction = "PlayRewardAction";
 }
-
-public static class LogEventName
-{
-    public const string setting = "Setting";
-}

@@ -1,42 +1,66 @@
 namespace Game.Platform;
 
 /// <summary>
-/// The bridge to the ad and analytics service. Outgoing calls go to the desktop stand-in of the
-/// native side; its answers arrive as messages by method name on this object, inside a frame.
+/// The bridge to the ad and analytics service. Outgoing calls go to the engine's desktop stand-in
+/// of the native side (<see cref="AdService"/>, <see cref="AnalyticsLog"/>); its answers arrive as
+/// messages by method name on this object ("TolvikSdk"), inside a frame, and become bus events.
 /// </summary>
 public sealed class TolvikSdk : Component
 {
-    /// <summary>Every analytics pair sent, oldest first (tests and the analytics file read it).</summary>
+    public const string DeviceGaid = "deviceid0xsddfsfuwe";
+    public const string SystemVersion = "android 4.3.0";
+    public const string AppVersion = "1.0.0";
+
+    /// <summary>The native side; null until <see cref="Init"/> found it.</summary>
+    private AdService? jo;
+    private AnalyticsLog? analytics;
+
+    /// <summary>Every analytics pair sent, oldest first.</summary>
     public readonly List<(string name, string type)> SentEvents = new();
 
     /// <summary>The publisher events handed over, oldest first.</summary>
     public readonly List<(string name, string json)> VarnowEvents = new();
 
-    /// <summary>Where analytics go besides the log (set by the launcher to a JSON-lines file).</summary>
-    public static Action<string, string, string>? AnalyticsSink;
-
+    /// <summary>The level last told to the service.</summary>
     public int CurrentLevel { get; private set; }
 
-    public void Init() => Log.Info("Init");
+    public void Init()
+    {
+        Log.Info("Init");
+        try
+        {
+            var runtime = Runtime.Current;
+            jo = runtime.GetSystem<AdService>();
+            jo.ReceiverName = GameObject.Name;
+            analytics = runtime.GetSystem<AnalyticsLog>();
+            Log.Info("jo: " + jo.Mode);
+        }
+        catch (Exception e)
+        {
+            Log.Error("SdkError --" + e.Message);
+        }
+    }
 
     public bool AdAvailable(string adSite, long timeCount)
     {
         if (!Gutil.IsInternet()) return false;
-        return true;
+        bool available = jo?.IsAvailable(adSite) ?? false;
+        Log.Info("<color=#4FF626>AdAvailable</color>--" + adSite + (available ? "True" : "False"));
+        return available;
     }
 
     public void DisplayAd(string adSite, long timeCount)
     {
         MyEvent("DisplayAd", adSite);
         Log.Info("<color=#4FF626>DisplayAd</color>--" + adSite);
-        onAdPlayCompleted(JsonUtility.ToJson(new AdsitData { adSite = adSite, adReqTime = 0 }));
+        jo?.Show(adSite);
     }
 
     public void MyEvent(string eventName, string eventType)
     {
         Log.Info("MyEvent ==================== Type - " + eventType + " Name -- " + eventName);
         SentEvents.Add((eventName, eventType));
-        AnalyticsSink?.Invoke("pair", eventName, eventType);
+        analytics?.RecordPair(eventName, eventType);
     }
 
     public void SetLevel(int level) => CurrentLevel = level;
@@ -44,54 +68,82 @@ public sealed class TolvikSdk : Component
     public void LogVarnowEvent(string gtType, string eventJsonString)
     {
         VarnowEvents.Add((gtType, eventJsonString));
-        AnalyticsSink?.Invoke("varnow", gtType, eventJsonString);
+        analytics?.RecordData(gtType, eventJsonString);
     }
 
-    public string GetDeviceGAID() => "deviceid0xsddfsfuwe";
-    public string GetSystemVersion() => "android 4.3.0";
-    public string GetAppVersion() => "1.0.0";
+    // The desktop has no advertising id or device versions: the fixed texts stand in.
+    public string GetDeviceGAID() => DeviceGaid;
+    public string GetSystemVersion() => SystemVersion;
+    public string GetAppVersion() => AppVersion;
+
+    public void AdRequest(string adSite, long timeCount) => Log.Info("<color=#4FF626>AdRequest</color>--" + adSite);
+
+    public void EndSplashScreen() => Log.Info("<color=#4FF626>EndSplashScreen</color>--");
+
+    /// <summary>A desktop does not vibrate.</summary>
+    public void Shake(long time, int power) => Log.Info($"Shake {time} {power} (no vibration here)");
 
     // ---- messages from the native side ----
 
-    public void onAdPlayCompleted(string text)
+    public void onAdPlayCompleted(string? text)
     {
         Log.Info("onAdPlayCompleted---" + text);
-        AdsitData? data = null;
-        try { data = JsonUtility.FromJson<AdsitData>(text); }
-        catch (FormatException e) { Log.Error("onAdPlayCompleted: unreadable message: " + e.Message); return; }
-        MyEvent(data?.adSite ?? "", "AD");
-        MyEvent("ADReward", "ADReward");
+        // The placement is needed for the "AD" pair, and every listener parses the text again:
+        // a text that is not an ad record is dropped here rather than half-handled.
+        if (ReadPlacement(text) is not { } adSite) return;
+        MyEvent(adSite, LogEventType.AD);
+        MyEvent(LogEventType.ADReward, LogEventType.ADReward);
         Singleton.Instance.m_EventMgr.DisEvent(EventName.AdMoiveEnd, text);
         Singleton.Instance.m_TimeUtil.CancelTimerAll();
     }
 
-    public void onAdClosed(string text)
+    public void onAdClosed(string? text)
     {
-        if (Singleton.Instance.m_GameDataMgr.m_MusicOpen) Singleton.Instance.m_MusicMgr.SetMusicVolume(1f);
+        var s = Singleton.Instance;
+        if (s.m_GameDataMgr.m_MusicOpen && s.m_MusicMgr.m_AudioSource is { } music) music.Volume = 1f;
         Log.Info("onAdClosed---" + text);
-        Singleton.Instance.m_EventMgr.DisEvent(EventName.AdClose, text);
+        s.m_EventMgr.DisEvent(EventName.AdClose, text);
     }
 
-    public void onAdClicked(string text)
+    public void onAdClicked(string? text)
     {
         Log.Info("onAdClicked---" + text);
         Singleton.Instance.m_EventMgr.DisEvent(EventName.AdClick, text);
     }
 
-    public void onAdImpressed(string text)
+    public void onAdImpressed(string? text)
     {
         Log.Info("onAdImpressed---" + text);
         Singleton.Instance.m_EventMgr.DisEvent(EventName.AdImpressed, text);
     }
 
-    public void onAdAvailable(string text)
+    public void onAdAvailable(string? text)
     {
         Log.Info("onAdAvailable---" + text);
         Singleton.Instance.m_EventMgr.DisEvent(EventName.AdRequestCallBack, text);
     }
 
-    public void onExitGame(string text) => Engine.Platform.Quit();
+    public void onExitGame(string? text) => Engine.Platform.Quit();
 
-    public void onVolumeChanged(string text)
+    public void onVolumeChanged(string? text)
         => Singleton.Instance.m_EventMgr.DisEvent(text == "Up" ? EventName.VolumeAdd : EventName.VolumeReduce);
+
+    private static string? ReadPlacement(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Error("onAdPlayCompleted: empty message ignored");
+            return null;
+        }
+        try
+        {
+            if (JsonUtility.FromJson<AdsitData>(text) is { } data) return data.adSite;
+            Log.Error("onAdPlayCompleted: no ad record in the message; ignored");
+        }
+        catch (FormatException e)
+        {
+            Log.Error("onAdPlayCompleted: unreadable message ignored: " + e.Message);
+        }
+        return null;
+    }
 }

@@ -171,6 +171,9 @@ public class ColliderTests
         var ball = Ball("Ball", new Vector2(0, 2), 0.25f);
         Run(rt, 3f);
         Assert.InRange(ball.Transform.Position.Y, -0.8f, -0.7f);
+        var hit = Physics2D.Raycast(new Vector2(2.5f, 5), new Vector2(0, -1));
+        Assert.Equal("Ground", hit.Collider!.Name);
+        Assert.Equal(-0.5f, hit.Point.Y, 2);
     }
 
     [Fact]
@@ -258,5 +261,58 @@ public class ColliderTests
         Assert.Equal(new[] { "Arm" }, Physics2D.OverlapPointAll(new Vector2(3, 0)).Select(c => c.Name));
         Assert.DoesNotContain("Arm", Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
         Assert.Same(cart, arm.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("enabled")]
+    [InlineData("switched")]
+    public void TriggerReachesABodyAsleepOnTheFloor(string how)
+    {
+        using var rt = new Runtime(seed: 1);
+        Static("Floor", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var crate = Box("Crate", new Vector2(0, 0.5f), new Vector2(1, 1));
+        var zone = Static("Zone", how == "moved" ? new Vector2(5, 3) : new Vector2(0, 1), new Vector2(2, 2));
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        box.isTrigger = true;
+        box.Enabled = how != "enabled";
+        zone.Layer = 3;
+        if (how == "switched") Physics2D.IgnoreLayerCollision(0, 3);
+        var log = zone.AddComponent<ContactLog>();
+        Run(rt, 3f);
+        Assert.True(crate.IsSleeping());
+        Assert.Empty(log.Calls);
+
+        switch (how)
+        {
+            case "moved": zone.Transform.Position = new Vector3(0, 1, 0); break;
+            case "enabled": box.Enabled = true; break;
+            case "switched": Physics2D.IgnoreLayerCollision(0, 3, false); break;
+        }
+        Run(rt, 0.1f);
+
+        Assert.Equal(new[] { "TriggerEnter:Crate" }, log.Calls);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic, new[] { "TriggerEnter:Saw" })]
+    [InlineData(RigidbodyType2D.Static, new[] { "TriggerEnter:Saw", "TriggerExit:Saw", "TriggerEnter:Saw" })]
+    public void ChangingTheBodyTypeInsideATriggerReportsOnlyRealChanges(RigidbodyType2D type, string[] expected)
+    {
+        using var rt = new Runtime(seed: 1);
+        var zone = Static("Zone", Vector2.Zero, new Vector2(4, 4));
+        zone.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var log = zone.AddComponent<ContactLog>();
+        var saw = Box("Saw", Vector2.Zero, new Vector2(1, 1));
+        saw.gravityScale = 0f;
+        Run(rt, 0.2f);
+
+        // Static bodies meet no static trigger, so that round trip leaves and comes back.
+        saw.bodyType = type;
+        Run(rt, 0.2f);
+        saw.bodyType = RigidbodyType2D.Dynamic;
+        Run(rt, 0.2f);
+
+        Assert.Equal(expected, log.Calls);
     }
 }

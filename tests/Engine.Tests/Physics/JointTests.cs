@@ -33,22 +33,31 @@ public class JointTests
         Assert.All(chain, h => Assert.True(h.IsConnected));
     }
 
-    [Fact]
-    public void DisablingOneHingeDropsTheLinksBelowIt()
+    [Theory]
+    [InlineData("disable hinge")]
+    [InlineData("destroy link")]
+    [InlineData("deactivate link")]
+    public void BreakingOneLinkDropsTheLinksBelowIt(string how)
     {
         using var rt = new Runtime(seed: 1);
         var root = new GameObject("Root");
         var chain = PhysicsSample.BuildChain(root.Transform, new Vector2(0, 5), 10, 0.4f);
         Run(rt, 1f);
 
-        chain[4].Enabled = false;
+        switch (how)
+        {
+            case "disable hinge": chain[4].Enabled = false; break;
+            case "destroy link": EngineObject.Destroy(chain[3].GameObject); break;
+            case "deactivate link": chain[3].GameObject.SetActive(false); break;
+        }
         Run(rt, 1f);
 
-        Assert.False(chain[4].IsConnected);
-        Assert.All(chain.Take(4), h => Assert.InRange(h.Transform.Position.Y, 3.2f, 5f));
+        Assert.All(chain.Take(3), h => Assert.InRange(h.Transform.Position.Y, 3.2f, 5f));
         Assert.All(chain.Skip(4), h => Assert.True(h.Transform.Position.Y < -1f, $"{h.Name} at {h.Transform.Position.Y}"));
         Assert.All(chain.Skip(5), h => Assert.True(GapAt(h) < 0.05f));
+        Assert.False(chain[4].IsConnected);
 
+        if (how != "disable hinge") return;
         chain[4].Enabled = true;
         rt.Step(Step);
         Assert.True(chain[4].IsConnected);

@@ -104,6 +104,11 @@ public class LayerAndQueryTests
 
         Assert.False(Physics2D.Linecast(Vector2.Zero, new Vector2(1, 0)));
         Assert.False(Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0), Layers.Mask("UI")));
+
+        // The "Ignore Raycast" layer is skipped unless a mask asks for it.
+        Static("Ignored", new Vector2(1, 0), new Vector2(0.5f, 0.5f), Layers.NameToLayer("Ignore Raycast"));
+        Assert.Equal("Knob1", Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0)).Collider!.Name);
+        Assert.Equal("Ignored", Physics2D.Linecast(Vector2.Zero, new Vector2(10, 0), Layers.AllLayers).Collider!.Name);
     }
 
     [Fact]

@@ -1,12 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
-using Xunit.Abstractions;
 using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
 
-public class PhysicsSampleTests(ITestOutputHelper output)
+public class PhysicsSampleTests
 {
     [Fact]
     public void ThreeHundredParticlesSettleInTheCupAndTheTriggerCountsThem()
@@ -15,10 +13,7 @@ public class PhysicsSampleTests(ITestOutputHelper output)
         var root = new GameObject("Root");
         var (particles, cup) = PhysicsSample.BuildLiquid(root.Transform, new Vector2(0, 0), 300);
 
-        var watch = Stopwatch.StartNew();
         Run(rt, 10f);
-        watch.Stop();
-        output.WriteLine($"500 steps of 300 particles: {watch.Elapsed.TotalMilliseconds / 500:F3} ms a step (debug build, includes warm-up)");
 
         Assert.Equal(300, cup.Inside);
         Assert.Equal(300, cup.Entered);

@@ -186,6 +186,23 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void ParentReSetToTheSameValuesEveryFrameLetsTheBodySleep()
+    {
+        using var rt = new Runtime(seed: 1);
+        Static("Floor", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var holder = new GameObject("Holder");
+        var crate = Box("Crate", new Vector2(0, 0.5f), new Vector2(1, 1));
+        crate.Transform.SetParent(holder.Transform);
+        for (int i = 0; i < 150; i++)
+        {
+            holder.Transform.LocalScale = Vector3.One;
+            rt.Step(Step);
+        }
+        Assert.True(crate.IsSleeping());
+        Assert.InRange(crate.Transform.Position.Y, 0.49f, 0.53f);
+    }
+
+    [Fact]
     public void NonSimulatedBodyNeitherFallsNorCollides()
     {
         using var rt = new Runtime(seed: 1);

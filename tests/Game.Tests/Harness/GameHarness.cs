@@ -6,7 +6,7 @@ namespace Game.Tests.Harness;
 /// The whole game in-process and headless: a fresh store (or a given one), a fake clock, a fixed
 /// seed, 0.01 s frames, and pointer input injected through the real input path.
 /// </summary>
-public sealed class GameHarness : IDisposable
+public sealed partial class GameHarness : IDisposable
 {
     public const float Frame = 0.01f;
 
@@ -61,12 +61,7 @@ public sealed class GameHarness : IDisposable
     public GameObject? Find(string path) => GameObject.Find(path);
 
     /// <summary>The screen pixel (origin bottom-left) at the centre of a UI object.</summary>
-    public Vector2 ScreenPointOf(GameObject go)
-    {
-        var cam = Singleton.Instance.m_UIMgr.m_UICamera ?? Camera.Main ?? throw new InvalidOperationException("No camera.");
-        var p = cam.WorldToScreenPoint(go.Transform.Position);
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 ScreenPointOf(GameObject go) => HintBot.ScreenPoint(go, Vector3.Zero);
 
     public void PointerDown(Vector2 at) { Input.SetPointer(at, true); Step(); }
     public void PointerMove(Vector2 to) { Input.SetPointer(to, true); Step(); }

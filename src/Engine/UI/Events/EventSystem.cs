@@ -32,9 +32,17 @@ public class EventSystem : Component
 
     protected internal override void OnEnable() => EventSystemUpdater.Of(GameObject)?.AddEventSystem(this);
 
+    /// <summary>Ends the gesture in progress, so nothing stays pressed, dragged or hovered.</summary>
     protected internal override void OnDisable()
     {
         EventSystemUpdater.Of(GameObject)?.RemoveEventSystem(this);
+        if (pointer is not null)
+        {
+            var d = pointer;
+            ExecuteEvents.Execute(d.pointerPress, d, ExecuteEvents.pointerUpHandler);
+            if (d.dragging) ExecuteEvents.Execute(d.pointerDrag, d, ExecuteEvents.endDragHandler);
+            foreach (var h in d.hovered.ToArray()) ExecuteEvents.Execute(h, d, ExecuteEvents.pointerExitHandler);
+        }
         pointer = null;
         hasPosition = false;
     }

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Calls its entries' callbacks for pointer events on its object. Entries may be added at run time;
 /// several triggers may sit on one object and each gets the event. A trigger answers only the kinds
-/// it has entries for, so events it does not list keep bubbling to the parents.
+/// it has entries for (or whose handler a subclass overrides), so events it does not list keep
+/// bubbling to the parents.
 /// </summary>
 public class EventTrigger : Component,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
@@ -20,12 +21,21 @@ public class EventTrigger : Component,
 
     public List<Entry> triggers = new();
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, Type), bool> overrides = new();
+
     public virtual bool Handles(Type handlerInterface)
     {
         var kind = KindOf(handlerInterface);
         if (kind is null) return false;
         foreach (var e in triggers) if (e.eventID == kind) return true;
-        return false;
+        return GetType() != typeof(EventTrigger) && overrides.GetOrAdd((GetType(), handlerInterface), OverridesHandler);
+    }
+
+    private static bool OverridesHandler((Type type, Type handler) key)
+    {
+        var name = key.handler.GetMethods()[0].Name;
+        var method = key.type.GetMethod(name, new[] { typeof(PointerEventData) });
+        return method is not null && method.DeclaringType != typeof(EventTrigger);
     }
 
     private static EventTriggerType? KindOf(Type t) =>

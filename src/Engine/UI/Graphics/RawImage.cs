@@ -6,6 +6,8 @@ public class RawImage : Graphic
     public Texture2D? texture;
     /// <summary>The part of the texture shown, normalised with (0, 0) at the bottom-left.</summary>
     public Rect uvRect = new(0, 0, 1, 1);
+    /// <summary>Above 0, texels with less alpha are not drawn and the rest are drawn opaque (the liquid look).</summary>
+    public float alphaThreshold;
 
     protected override int ContentState => HashCode.Combine(texture?.InstanceId ?? 0, uvRect);
 

@@ -2,10 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// Base of the touchable widgets: an interactable switch, a target graphic tinted by state, and
-/// the pressed/hovered state kept from pointer events. A widget is interactable only when its own
+/// the pressed state kept from pointer events. A widget is interactable only when its own
 /// switch is on and no canvas group above it (up to one that ignores its parents) says otherwise.
 /// </summary>
-public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
     public enum Transition { None, ColorTint }
 
@@ -17,7 +17,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     protected bool isPointerDown;
-    protected bool isPointerInside;
 
     public bool IsPressed => isPointerDown && IsInteractable();
 
@@ -44,11 +43,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected internal override void OnEnable() => ApplyTint();
 
-    protected internal override void OnDisable()
-    {
-        isPointerDown = false;
-        isPointerInside = false;
-    }
+    protected internal override void OnDisable() => isPointerDown = false;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
@@ -61,9 +56,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         isPointerDown = false;
         ApplyTint();
     }
-
-    public virtual void OnPointerEnter(PointerEventData eventData) => isPointerInside = true;
-    public virtual void OnPointerExit(PointerEventData eventData) => isPointerInside = false;
 
     protected void ApplyTint()
     {

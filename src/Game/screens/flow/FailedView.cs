@@ -1,8 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Game.Screens.Flow;
 
-/// <summary>The failed screen.</summary>
+/// <summary>The failed screen: the level, up to four survivors running away, retry and a paid skip.</summary>
 public sealed class FailedView : ViewBase
 {
+    public const int MaxSurvivors = 4;
+
+    public Button? btn_Retry;
+    public Text? lbl_ActionLevel;
+    public Button? btn_Skip;
+    public GameObject? DeathPos;
+    public Text? skipCostTxt;
+    public GameObject? peopleOutGrid;
+
+    private static Singleton S => Singleton.Instance;
+
     public override FadeType OnFadeType() => FadeType.InOn;
-    public override void Init() => Create("UI/FailedUI");
+
+    public override void Init()
+    {
+        Create("UI/FailedUI");
+        var root = m_UI!.Transform;
+        m_UI.AddComponent<FailedUI>();
+        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
+        btn_Retry = Find<Button>("btn_Retry");
+        btn_Retry?.onClick.AddListener(OnClickRetry);
+        btn_Skip = Find<Button>("btn_Skip");
+        btn_Skip?.onClick.AddListener(OnClickSkip);
+        skipCostTxt = Find<Text>("Txt_Skip");
+        if (skipCostTxt is not null) skipCostTxt.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
+        var data = S.m_GameDataMgr;
+        S.m_TolvikSdk.MyEvent(data.m_CurActionLevel.ToString(CultureInfo.InvariantCulture), "LevelFaild");
+        if (Prefs.GetInt("ActionComplate" + data.m_ActionLevel.ToString(CultureInfo.InvariantCulture), 0) == 1) btn_Skip?.GameObject.SetActive(false);
+        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
+        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = GameView.LevelLabel(lbl_ActionLevel);
+        peopleOutGrid = Gutil.FindChirdInParent("PeopleOut", root);
+        InitPeopleOut();
+        data.m_FailedTimes += 1;
+    }
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+    }
+
+    public override void OnUnRegister()
+    {
+        base.OnUnRegister();
+        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
+    }
+
+    /// <summary>The first four survivors of the level, running.</summary>
+    public void InitPeopleOut()
+    {
+        if (peopleOutGrid == null) return;
+        var survivors = S.m_GameMgr.m_ActionMgr?.m_ActionBase?.listPeopleOut ?? new List<PeopleType>();
+        int n = Math.Min(survivors.Count, MaxSurvivors);
+        for (int i = 0; i < n; i++) Figures.Make(peopleOutGrid!.Transform, survivors[i], AnimationType.Run1, outside: false);
+    }
+
+    public void OnClickRetry()
+    {
+        var gameMgr = S.m_GameMgr;
+        gameMgr.m_GameState = GameState.Ready;
+        S.m_EventMgr.DisEvent(EventName.Restart);
+        gameMgr.m_ActionMgr?.InitAction();
+        S.m_UIMgr.CloseView(ViewName.Failed);
+        S.m_UIMgr.Show(ViewName.GamePlay, new GameView());
+    }
+
+    public void OnClickSkip()
+    {
+        int cost = GameView.SkipCost;
+        var data = S.m_GameDataMgr;
+        if (data.KeyNum < cost)
+        {
+            ScreenCatalog.Open(ViewName.Store);
+            return;
+        }
+        data.KeyNum -= cost;
+        VarnowEvent.Instance.CostCoin("灯泡", "失败跳过", cost);
+        S.m_UIMgr.CloseView(ViewName.Failed);
+        S.m_UIMgr.ShowSucess();
+    }
+
+    public void AdMoiveEnd(int id, object? param)
+    {
+        if (AdResult.Placement(param) != Adsit.Skip) return;
+        S.m_UIMgr.CloseView(ViewName.Failed);
+        S.m_UIMgr.ShowSucess();
+    }
+
+    public void AdClose(int id, object? param)
+    {
+        if (AdResult.Placement(param) != Adsit.Skip) return;
+        if (btn_Skip is not null) btn_Skip.interactable = true;
+    }
+
+    /// <summary>The player's skin idling beside the survivors; nothing calls it.</summary>
+    public void InitSkin()
+    {
+        var skin = TableMgr.Instance.GetSkin(S.m_GameDataMgr.m_CurSkinID);
+        if (skin is null || DeathPos == null) return;
+        var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, DeathPos!.Transform);
+        if (figure is null) return;
+        figure.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "idle", true);
+        figure.Transform.LocalScale *= 0.7f;
+        figure.Transform.LocalPosition = new Vector3(-21, -104, 0);
+    }
 }

@@ -1,7 +1,289 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Game.Screens.Flow;
 
-/// <summary>The in-level screen.</summary>
+/// <summary>
+/// The in-level screen over the resident level: label, kill progress, bones, bulbs with the hint
+/// button, restart, skip and back, the item bar and the souls; after a numbered win its
+/// <see cref="GameUI"/> plays the finishing animation and starts the after-win chain.
+/// </summary>
 public sealed class GameView : ViewBase
 {
-    public override void Init() => Create("UI/GameUI");
+    /// <summary>Height/width ratio of a 16:9 screen, and the extra ratio at which the layout offsets are full.</summary>
+    public const float BaseAspect = 1.7777778f, LongAspectSpan = 0.38755548f;
+
+    public Button? btn_Restart, btn_Key;
+    public Text? lbl_key;
+    public Button? btn_Skip, btn_Back;
+    public GridLayoutGroup? m_GridSkeleton;
+    public GameObject? skeleton1, skeleton2, skeleton3;
+    public readonly List<GameObject?> skeletonList = new();
+    public Text? lbl_ActionLevel, lbl_Program;
+    public Slider? slider;
+    public GridLayoutGroup? ItemGrid;
+    public GameObject? pos, pos1, pos2, pos3, pos4, pos5;
+    public GameUI? m_GameUI;
+    public GameObject? m_ActionLevel, m_LeftDown, m_RightDown;
+    public Button? btn_Notice;
+    public SkeletonGraphic? noticeSpine;
+    public Coroutine? _noticeCor;
+    public GameObject? brainPos;
+    /// <summary>The bar item created last (the bar keeps it).</summary>
+    public Item? curItem => itemBar?.lastItem;
+    public ItemBar? itemBar;
+
+    private static Singleton S => Singleton.Instance;
+    private static GameDataMgr Data => S.m_GameDataMgr;
+    private static int KillsNeeded => S.m_GameMgr.m_ActionMgr?.m_TdAction?.People ?? 0;
+    private static string Dec(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public override void Init()
+    {
+        Create("UI/GameUI");
+        var root = m_UI!.Transform;
+        m_GameUI = m_UI.AddComponent<GameUI>();
+        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
+        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
+
+        btn_Restart = Find<Button>("btn_Restart");
+        btn_Key = Find<Button>("btn_Key");
+        btn_Skip = Find<Button>("btn_Skip");
+        btn_Back = Find<Button>("btn_Back");
+        m_GridSkeleton = Find<GridLayoutGroup>("GridSkeleton");
+        skeleton1 = Obj("skeleton1");
+        skeleton2 = Obj("skeleton2");
+        skeleton3 = Obj("skeleton3");
+        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
+        lbl_Program = Find<Text>("lbl_Program");
+        slider = Find<Slider>("Slider");
+        ItemGrid = Find<GridLayoutGroup>("ItemGrid");
+        pos = Obj("Pos");
+        pos1 = Obj("Pos1");
+        pos2 = Obj("Pos2");
+        pos3 = Obj("Pos3");
+        pos4 = Obj("Pos4");
+        pos5 = Obj("Pos5");
+        m_ActionLevel = Obj("ActionLevel");
+        m_LeftDown = Obj("LeftDown");
+        m_RightDown = Obj("RightDown");
+        btn_Notice = Find<Button>("Btn_Notice");
+        noticeSpine = Find<SkeletonGraphic>("Notice_Spine");
+        brainPos = Obj("spr_Key");
+        // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
+        itemBar = m_UI.AddComponent<ItemBar>();
+        if (ItemGrid is not null) itemBar.Init(ItemGrid.Transform, new[] { pos1, pos2, pos3, pos4, pos5 }.Where(p => p != null).Select(p => p!.Transform));
+        btn_Restart?.onClick.AddListener(OnClickReset);
+        btn_Skip?.onClick.AddListener(OnClickSkip);
+        btn_Back?.onClick.AddListener(OnClickBack);
+        btn_Notice?.onClick.AddListener(OnClickKey);
+
+        skeletonList.Clear();
+        skeletonList.AddRange(new[] { skeleton1, skeleton2, skeleton3 });
+        ShowBones();
+        UpdateLevel(0, null);
+        if (lbl_Program is not null) lbl_Program.text = "0/" + Dec(KillsNeeded);
+
+        int position = Data.m_ActionLevel;
+        if (Prefs.GetInt("GuideAction" + Dec(position), 1) == 1 && (S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) <= 3)
+        {
+            btn_Notice?.GameObject.SetActive(false);
+            btn_Skip?.GameObject.SetActive(false);
+            Prefs.SetInt("GuideAction" + Dec(position), 0);
+            S.m_UIMgr.Show(ViewName.Guide, new GuideView());
+        }
+        if (Prefs.GetInt("ActionComplate" + Dec(position), 0) == 1) btn_Skip?.GameObject.SetActive(false);
+        InitPos();
+        if (position > 3)
+        {
+            S.m_GameMgr.IsGuide = false;
+            S.m_UIMgr.CloseView(ViewName.Guide);
+        }
+    }
+
+    public override void OnRegister()
+    {
+        var e = S.m_EventMgr;
+        e.AddEvent(EventName.UpdateProgress, UpdateProgress);
+        e.AddEvent(EventName.Restart, Restart);
+        e.AddEvent(EventName.UpdateSkeleton, UpdateSkeleton);
+        e.AddEvent(EventName.UpdateLevel, UpdateLevel);
+        e.AddEvent(EventName.Soul, SoulCallBack);
+        e.AddEvent(EventName.DeathCutSoul, DeathCutSoul);
+        e.AddEvent(EventName.FindGuide, EventFindGuide);
+    }
+
+    public override void OnUnRegister()
+    {
+        var e = S.m_EventMgr;
+        e.RemoveEvent(EventName.UpdateProgress, UpdateProgress);
+        e.RemoveEvent(EventName.Restart, Restart);
+        e.RemoveEvent(EventName.UpdateSkeleton, UpdateSkeleton);
+        e.RemoveEvent(EventName.UpdateLevel, UpdateLevel);
+        e.RemoveEvent(EventName.Soul, SoulCallBack);
+        e.RemoveEvent(EventName.DeathCutSoul, DeathCutSoul);
+        e.RemoveEvent(EventName.FindGuide, EventFindGuide);
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        if (_noticeCor is not null) m_GameUI?.StopCoroutine(_noticeCor);
+    }
+
+    /// <summary>Long screens push the top group down and the bottom groups up, fully from a ratio of about 2.165.</summary>
+    public void InitPos()
+    {
+        float t = LayoutOffset();
+        Shift(m_ActionLevel, -110f * t);
+        Shift(m_LeftDown, 100f * t);
+        Shift(m_RightDown, 100f * t);
+    }
+
+    public static float LayoutOffset()
+        => Mathf.Clamp01(((float)Screen.Height / Screen.Width - BaseAspect) / LongAspectSpan);
+
+    public static void Shift(GameObject? go, float dy)
+    {
+        if (go == null) return;
+        go!.Transform.LocalPosition += new Vector3(0, dy, 0);
+    }
+
+    /// <summary>The popups over a level; none may outlive the level's end, whichever screen comes next.</summary>
+    public static readonly ViewName[] LevelPopups = { ViewName.Skip, ViewName.Notice };
+
+    public static void CloseLevelPopups()
+    {
+        foreach (var popup in LevelPopups) S.m_UIMgr.CloseView(popup);
+    }
+
+    // ---- labels ----
+
+    public void UpdateLevel(int id, object? param)
+    {
+        if (lbl_ActionLevel is null) return;
+        lbl_ActionLevel.text = LevelLabel(lbl_ActionLevel);
+    }
+
+    /// <summary>"Level N", or "Challenge N" above position 1000; also sets the label's font.</summary>
+    public static string LevelLabel(Text? label)
+    {
+        int cur = Data.m_CurActionLevel;
+        bool challenge = cur > 1000;
+        return S.m_GameLanguage.GetInfo(challenge ? 10085 : 10016, label) + " " + Dec(challenge ? cur - 1000 : cur);
+    }
+
+    public void UpdateProgress(int id, object? param)
+    {
+        int k = param is int n ? n : 0;
+        int total = KillsNeeded;
+        if (slider is not null) slider.value = total == 0 ? 0f : (float)k / total;
+        if (lbl_Program is not null) lbl_Program.text = Dec(k) + "/" + Dec(total);
+    }
+
+    public void Restart(int id, object? param)
+    {
+        if (ItemGrid is not null) Gutil.ClearList(ItemGrid.Transform);
+        if (slider is not null) slider.value = 0f;
+        if (lbl_Program is not null) lbl_Program.text = "0/" + Dec(KillsNeeded);
+    }
+
+    /// <summary>Nothing registers it; kept for the counter label that the template does not bind.</summary>
+    public void UpdateKey(int id, object? param)
+    {
+        if (lbl_key is not null) lbl_key.text = "x" + Dec(Data.KeyNum);
+    }
+
+    // ---- buttons ----
+
+    public void OnClickKey()
+    {
+        var help = S.m_GameMgr.m_HelpMgr;
+        if (help is not null && help.isHelping) return;
+        noticeSpine?.AnimationState?.SetAnimation(0, "open1", false);
+        int cost = HintCost;
+        if (Data.KeyNum < cost)
+        {
+            S.m_UIMgr.Show(ViewName.Notice, new NoticeView());
+            return;
+        }
+        if (!AskHint()) return;
+        Data.KeyNum -= cost;
+        VarnowEvent.Instance.CostCoin("灯泡", "关卡提示", cost);
+        S.m_TolvikSdk.MyEvent(Dec(Data.m_CurActionLevel), "LevelKey");
+    }
+
+    public static int HintCost => TableMgr.Instance.GetDefault(10007)?.intValue ?? 0;
+
+    public static int SkipCost => TableMgr.Instance.GetDefault(10008)?.intValue ?? 0;
+
+    public static bool AskHint() => LevelHooks.AskHint();
+
+    private static bool Helping => S.m_GameMgr.m_HelpMgr?.isHelping ?? false;
+
+    public void OnClickReset()
+    {
+        if (Helping) return;
+        S.m_GameMgr.Restart();
+    }
+
+    public void OnClickSkip()
+    {
+        if (S.m_GameMgr.IsGuide || Helping) return;
+        S.m_UIMgr.Show(ViewName.Skip, new SkipView());
+    }
+
+    public void OnClickBack()
+    {
+        if (S.m_GameMgr.IsGuide || Helping) return;
+        var gameMgr = S.m_GameMgr;
+        if (S.m_UIMgr.m_Item != null) Gutil.ClearList(S.m_UIMgr.m_Item!.Transform);
+        VarnowEvent.Instance.PlayEnd("关卡", "未完成", (int)gameMgr.duration, gameMgr.m_ActionMgr?.m_ActionBase?.KillNum ?? 0);
+        gameMgr.Reset();
+        gameMgr.m_GameState = GameState.Begin;
+        S.m_UIMgr.CloseView(ViewName.GamePlay);
+        S.m_UIMgr.Show(ViewName.Main, new MainView());
+    }
+
+    // ---- the item bar ----
+
+    public void GetItem(int id, object? param) => itemBar?.OnGetItem(id, param);
+
+    /// <summary>The flight target for the newest bar item: slot n for the n-th active item, none past five.</summary>
+    public GameObject? GetItemPos()
+    {
+        if (ItemGrid is null) return null;
+        int shown = ItemGrid.Transform.Children.Count(c => c.GameObject.ActiveSelf);
+        return shown switch { 1 => pos1, 2 => pos2, 3 => pos3, 4 => pos4, 5 => pos5, _ => null };
+    }
+
+    // ---- bones ----
+
+    /// <summary>Shows one slot per bone held, at most three.</summary>
+    public void ShowBones()
+    {
+        int shown = Math.Min(Data.m_SkeletonNum, 3);
+        for (int i = 0; i < skeletonList.Count; i++) skeletonList[i]?.SetActive(i < shown);
+    }
+
+    public void UpdateSkeleton(int id, object? param)
+    {
+        if (param is not GameObject bone || bone == null) return;
+        if (S.m_UIMgr.m_Item != null) bone.Transform.SetParent(S.m_UIMgr.m_Item!.Transform, true);
+        int held = Data.m_SkeletonNum;
+        int slot = held >= 3 ? 2 : Math.Max(held - 1, 0);
+        var target = skeletonList[slot];
+        LevelHooks.FlyBone(bone, target, ShowBones);
+    }
+
+    // ---- souls, finishing animation and the tutorial ----
+
+    public void SoulCallBack(int id, object? param)
+    {
+        if (param is GameObject body && body != null) m_GameUI?.AddSoul(body);
+    }
+
+    public void DeathCutSoul(int id, object? param) => m_GameUI?.InitSoul();
+
+    public void EventFindGuide(int id, object? param) => btn_Notice?.GameObject.SetActive(true);
 }

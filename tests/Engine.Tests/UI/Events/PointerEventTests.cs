@@ -194,21 +194,3 @@ public class PointerEventTests
         Assert.Equal(1, clicks);
     }
 }
-
-public sealed class DragOnly : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public List<string> log = new();
-    public List<Vector2> deltas = new();
-    public Vector2 pressPosition;
-    public void OnBeginDrag(PointerEventData e) { log.Add($"{Name}:BeginDrag"); pressPosition = e.pressPosition; }
-    public void OnDrag(PointerEventData e) { log.Add($"{Name}:Drag"); deltas.Add(e.delta); }
-    public void OnEndDrag(PointerEventData e) => log.Add($"{Name}:EndDrag");
-}
-
-public sealed class ClickOnly : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
-{
-    public List<string> log = new();
-    public void OnPointerDown(PointerEventData e) => log.Add($"{Name}:Down");
-    public void OnPointerUp(PointerEventData e) => log.Add($"{Name}:Up");
-    public void OnPointerClick(PointerEventData e) => log.Add($"{Name}:Click");
-}

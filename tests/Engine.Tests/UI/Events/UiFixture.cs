@@ -3,27 +3,6 @@ using Engine;
 
 namespace Engine.Tests.UI.Events;
 
-/// <summary>A plain rectangle graphic for tests.</summary>
-public sealed class TestGraphic : Graphic { }
-
-/// <summary>Records every pointer event it gets as "object:Kind".</summary>
-public sealed class EventRecorder : Component,
-    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public List<string> log = new();
-    public bool takesDrag = true;
-    private void Add(string kind) => log.Add($"{Name}:{kind}");
-    public void OnPointerEnter(PointerEventData e) => Add("Enter");
-    public void OnPointerExit(PointerEventData e) => Add("Exit");
-    public void OnPointerDown(PointerEventData e) => Add("Down");
-    public void OnPointerUp(PointerEventData e) => Add("Up");
-    public void OnPointerClick(PointerEventData e) => Add("Click");
-    public void OnBeginDrag(PointerEventData e) => Add("BeginDrag");
-    public void OnDrag(PointerEventData e) => Add("Drag");
-    public void OnEndDrag(PointerEventData e) => Add("EndDrag");
-}
-
 /// <summary>
 /// A camera at the origin (half-height 9.6), a root canvas seen through it and an event system.
 /// The canvas is 1920 units tall in a 16:9 or wider window; a taller window gets extra height

@@ -1,0 +1,65 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The desktop stand-in of a native analytics service: every event goes to the log and, once
+/// <see cref="FilePath"/> is set, as one JSON line to that file ("t" is Unix milliseconds):
+/// a pair as {"t":…,"event":name,"type":type}, a named record as {"t":…,"event":name,"data":{…}}.
+/// Each line is appended and flushed at once, so a crash loses nothing already recorded.
+/// </summary>
+public sealed class AnalyticsLog : EngineSystem
+{
+    private static readonly UTF8Encoding NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The JSON-lines file; null keeps events in the log only.</summary>
+    public string? FilePath { get; set; }
+
+    public static AnalyticsLog Current => Runtime.Current.GetSystem<AnalyticsLog>();
+
+    public void RecordPair(string name, string type) =>
+        Write(name, w => w.WriteString("type", type));
+
+    /// <summary>A named record; text that is not JSON is kept as a string.</summary>
+    public void RecordData(string name, string json) =>
+        Write(name, w =>
+        {
+            w.WritePropertyName("data");
+            if (IsJson(json)) w.WriteRawValue(json);
+            else w.WriteStringValue(json);
+        });
+
+    private void Write(string name, Action<Utf8JsonWriter> body)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("t", Runtime.Clock.UnixMilliseconds());
+            w.WriteString("event", name);
+            body(w);
+            w.WriteEndObject();
+        }
+        string line = Encoding.UTF8.GetString(buffer.ToArray());
+        Log.Info("Analytics " + line);
+        if (string.IsNullOrEmpty(FilePath)) return;
+        try { File.AppendAllText(FilePath, line + "\n", NoBom); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Analytics file {FilePath} not written: {e.Message}");
+        }
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException) { return false; }
+    }
+}

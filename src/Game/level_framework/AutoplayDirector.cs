@@ -1,0 +1,47 @@
+using System.Globalization;
+using Game.Screens.Flow;
+
+namespace Game.LevelFramework;
+
+/// <summary>
+/// The developer start options: once the start-up has finished it enters the level at
+/// <see cref="startPosition"/> (--level N) and, with <see cref="autoplay"/> (--autoplay), lets the hint bot play it.
+/// </summary>
+public sealed class AutoplayDirector : Component
+{
+    public int startPosition;
+    public bool autoplay;
+    [NonSerializedState] public HintBot? bot;
+    private bool started;
+
+    private static bool StartUpDone =>
+        Singleton.Exists && !Singleton.Instance.IsLoading && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && Loading.AllProgress >= 6;
+
+    protected override void Update()
+    {
+        if (started || !StartUpDone) return;
+        started = true;
+        if (startPosition > 0) BuildAtPosition(startPosition);
+        if (startPosition > 0 || autoplay) EnterLevel();
+        if (autoplay) bot = GameObject.AddComponent<HintBot>();
+    }
+
+    /// <summary>Builds the level of a play position; a position without rows keeps the resident level.</summary>
+    public static void BuildAtPosition(int position)
+    {
+        var s = Singleton.Instance;
+        s.m_GameDataMgr.m_ActionLevel = position;
+        s.m_GameDataMgr.m_CurActionLevel = position;
+        Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        s.m_GameMgr.m_ActionMgr?.InitAction();
+    }
+
+    /// <summary>What the main screen's play button does: the resident level starts on the next frame.</summary>
+    public static void EnterLevel()
+    {
+        var s = Singleton.Instance;
+        s.m_UIMgr.CloseView(ViewName.Main);
+        s.m_GameMgr.m_GameState = GameState.Ready;
+        if (s.m_UIMgr.GetView(ViewName.GamePlay) is null) s.m_UIMgr.Show(ViewName.GamePlay, new GameView());
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Game.LevelFramework;
+
+public abstract partial class LevelScript
+{
+    public const float RenderTextureDelay = 0.1f;
+
+    /// <summary>The liquid camera inside the level template (inactive there); set it to draw the liquid layer.</summary>
+    public Camera? waterCamera;
+    /// <summary>The canvas image that shows what <see cref="waterCamera"/> renders.</summary>
+    public RawImage? waterRect;
+
+    [ThreadStatic] private static int liveLiquidTextures;
+    private RenderTexture? liquidTexture;
+
+    /// <summary>Liquid textures made and not yet released in this thread's world (one per liquid level at most).</summary>
+    public static int LiveLiquidTextures => liveLiquidTextures;
+
+    /// <summary>Runs 0.1 s after Init, once the canvas is laid out: the liquid camera draws into a canvas-sized texture.</summary>
+    public void InitRenderTexture()
+    {
+        if (waterCamera == null || liquidTexture is not null) return;
+        var ui = Singleton.Instance.m_UIMgr;
+        var canvas = ui.GetCanvas()?.RectTransform;
+        if (canvas is null) return;
+        var size = canvas.SizeDelta;
+        liquidTexture = new RenderTexture((int)size.X, (int)size.Y);
+        liveLiquidTextures++;
+        waterCamera!.targetTexture = liquidTexture;
+        waterCamera.GameObject.SetActive(true);
+        if (waterRect != null)
+        {
+            waterRect!.texture = liquidTexture;
+            waterRect.RectTransform!.SizeDelta = new Vector2(size.X, size.Y);
+        }
+        var uiCamera = ui.m_UICamera;
+        if (uiCamera != null)
+        {
+            waterCamera.Transform.SetParent(uiCamera!.Transform.Parent, false);
+            waterCamera.Transform.LocalPosition = uiCamera.Transform.LocalPosition;
+        }
+    }
+
+    /// <summary>The camera lives beside the UI camera, outside the level, so the level removes it and frees its texture.</summary>
+    public void ReleaseRenderTexture()
+    {
+        if (liquidTexture is not null)
+        {
+            liquidTexture.Release();
+            liquidTexture = null;
+            liveLiquidTextures--;
+        }
+        if (waterCamera != null && !waterCamera!.GameObject.IsDestroyed) Destroy(waterCamera.GameObject);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Game.LevelFramework;
+
+public abstract partial class LevelScript
+{
+    /// <summary>The looks of the older levels' hand-kept people (empty: the level's People are used).</summary>
+    public PeopleType[] peopleTypes = Array.Empty<PeopleType>();
+    /// <summary>True once that person died; the level's script sets the entries.</summary>
+    [NonSerializedState] public bool[] peopleState = Array.Empty<bool>();
+    [NonSerializedState] public bool _failed;
+
+    private void InitSurvivorStates()
+    {
+        if (peopleState.Length != peopleTypes.Length) peopleState = new bool[peopleTypes.Length];
+        else Array.Clear(peopleState);
+    }
+
+    /// <summary>
+    /// The survivors list. Levels with hand-kept people fill it once from <see cref="peopleState"/>;
+    /// the others take the People still alive. The base's delayed call by this name reaches this one.
+    /// </summary>
+    public new void InitPeopleOut()
+    {
+        // Filled once: a failure point that lists at once makes the delayed call add nothing.
+        if (listPeopleOut.Count > 0) return;
+        if (peopleTypes.Length == 0)
+        {
+            base.InitPeopleOut();
+            return;
+        }
+        for (int i = 0; i < peopleTypes.Length && i < peopleState.Length; i++)
+            if (!peopleState[i]) listPeopleOut.Add(peopleTypes[i]);
+    }
+
+    /// <summary>A failure point of the older levels: fail, and list the survivors at once.</summary>
+    public void FailWithSurvivors()
+    {
+        Failed();
+        InitPeopleOut();
+    }
+
+    /// <summary>The once-only failure; levels that schedule "Failed" by name reach it.</summary>
+    public new void Failed()
+    {
+        if (_failed) return;
+        _failed = true;
+        base.Failed();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Game.LevelFramework;
+
+/// <summary>
+/// The level toolkit: the base of every level script. It implements the eight input handlers with
+/// <see cref="Standard"/> (override one to add to it), the swipe handlers with <see cref="Swipes"/>,
+/// offers the hint step gate <see cref="Gate"/> for DoStep, the bar-item pick-up, drop test and revert,
+/// the liquid layer, the survivors of the older levels and the once-only failure.
+/// A level's DoStep reads: <c>if (!Gate.Enter(this, stepIndex)) return; switch ((Step)stepIndex) …</c>
+/// </summary>
+public abstract partial class LevelScript : ActionBase
+{
+    /// <summary>The bar entry being used.</summary>
+    [NonSerializedState] public Item? curItem;
+    /// <summary>The long-press latch.</summary>
+    [NonSerializedState] public bool isDoPressEvent;
+    /// <summary>The direction of the last swipe.</summary>
+    [NonSerializedState] public InputType m_InputType;
+    /// <summary>ToolDrag's flag: false while the tool is dragged, true at its release.</summary>
+    [NonSerializedState] public bool isToolEnd;
+
+    public readonly StandardInput Standard = new();
+    public readonly SwipeInput Swipes = new();
+    public readonly HintStepGate Gate = new();
+
+    private readonly List<InputType> boundSwipes = new();
+
+    private static EventMgr Events => Singleton.Instance.m_EventMgr;
+
+    public override void Init()
+    {
+        base.Init();
+        _failed = false;
+        InitSurvivorStates();
+        if (waterCamera != null) Invoke(nameof(InitRenderTexture), RenderTextureDelay);
+    }
+
+    public override void OnUnRegister()
+    {
+        base.OnUnRegister();
+        foreach (var direction in boundSwipes) Events.RemoveEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
+        boundSwipes.Clear();
+        ReleaseRenderTexture();
+    }
+
+    protected override void OnDestroy() => ReleaseRenderTexture();
+
+    /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
+    public void BindSwipes(params InputType[] directions)
+    {
+        foreach (var direction in directions)
+        {
+            if (boundSwipes.Contains(direction)) continue;
+            boundSwipes.Add(direction);
+            Events.AddEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
+        }
+    }
+
+    private EventMgr.EventCallBack SwipeHandler(InputType direction) => direction switch
+    {
+        InputType.Up => Up,
+        InputType.Down => Down,
+        InputType.Left => Left,
+        _ => Right,
+    };
+
+    public override void Click(int id, object? param) => Standard.Click(this);
+    public override void DragBegin(int id, object? param) => Standard.DragBegin(this);
+    public override void Drag(int id, object? param) => Standard.Drag(this);
+    public override void DragEnd(int id, object? param) => Standard.DragEnd(this);
+    public override void PressBegin(int id, object? param) => Standard.PressBegin(this);
+    public override void Press(int id, object? param) => Standard.Press(this);
+    public override void PressEnd(int id, object? param) => Standard.PressEnd(this);
+    public override void UseItem(int id, object? param) => Standard.UseItem(this, param);
+
+    public virtual void Up(int id, object? param) => Swipes.Handle(this, InputType.Up);
+    public virtual void Down(int id, object? param) => Swipes.Handle(this, InputType.Down);
+    public virtual void Left(int id, object? param) => Swipes.Handle(this, InputType.Left);
+    public virtual void Right(int id, object? param) => Swipes.Handle(this, InputType.Right);
+}

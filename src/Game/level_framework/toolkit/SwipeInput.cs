@@ -1,0 +1,33 @@
+namespace Game.LevelFramework;
+
+/// <summary>
+/// The swipe handlers: a swipe over a Swipe object notes its direction (unless <see cref="RecordDirection"/>
+/// is off) and runs the object's step. <see cref="LevelScript.BindSwipes"/> binds the directions a level
+/// uses; its OnUnRegister removes them.
+/// </summary>
+public sealed class SwipeInput
+{
+    public bool RecordDirection = true;
+    /// <summary>When set, only steps it accepts run (levels that narrow a direction to one object).</summary>
+    public Func<int, bool>? StepFilter;
+
+    public void Handle(LevelScript level, InputType direction)
+    {
+        var touched = Singleton.Instance.m_InputMgr.TouchedUI;
+        if (touched == null) return;
+        level.m_InputItem = touched!.GetComponent<InputItem>();
+        if (level.m_InputItem is not { touchType: TouchType.Swipe } item) return;
+        if (StepFilter is not null && !StepFilter(item.stepIndex)) return;
+        if (RecordDirection) level.m_InputType = direction;
+        level.DoStep(item.stepIndex);
+    }
+
+    public static EventName EventOf(InputType direction) => direction switch
+    {
+        InputType.Up => EventName.Up,
+        InputType.Down => EventName.Down,
+        InputType.Left => EventName.Left,
+        InputType.Right => EventName.Right,
+        _ => throw new ArgumentOutOfRangeException(nameof(direction)),
+    };
+}

@@ -1,0 +1,7 @@
+namespace Game.Platform;
+
+/// <summary>Analytics event names; not used.</summary>
+public static class LogEventName
+{
+    public const string setting = "Setting";
+}

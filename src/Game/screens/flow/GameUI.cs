@@ -1,0 +1,178 @@
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// The in-level screen's component: the bulb counter and its count-up, the hint bulb's reminder,
+/// the souls of the dead, and the finishing animation played by the player's skin.
+/// Its delayed calls by name die with the screen.
+/// </summary>
+public sealed class GameUI : Component
+{
+    public const float SoulInterval = 0.1f, SoulIconHideDelay = 0.7f, CloseAfterIdle = 2f;
+    public const float NoticeRepeat = 5f, GuideChallengeDelay = 0.5f, CountStepSpeed = 5f;
+
+    [NonSerializedState] public GameObject? SoulIcon;
+    [NonSerializedState] public SkeletonGraphic? Death;
+    [NonSerializedState] public GameObject? deathPos;
+    [NonSerializedState] public Text? lbl_key;
+    [NonSerializedState] public SkeletonGraphic? Notice_Spine;
+    [NonSerializedState] public ClipPlayer? btn_Notice;
+    [NonSerializedState] public bool isKeyFlying;
+    [NonSerializedState] public float preKeyNum, curKeyNum, nowKeyNum;
+    [NonSerializedState] public int keyNum;
+    [NonSerializedState] public float timer;
+    [NonSerializedState] public List<GameObject> listSoul = new();
+    [NonSerializedState] public bool isSouling;
+    /// <summary>The death action the finishing animation played, for the after-win screens and tests.</summary>
+    [NonSerializedState] public Td_Actions.Param? playedAction;
+
+    private static Singleton S => Singleton.Instance;
+    private static GameDataMgr Data => S.m_GameDataMgr;
+
+    protected override void Awake()
+    {
+        SoulIcon = Gutil.FindChirdInParent("soulIcon", Transform);
+        deathPos = Gutil.FindChirdInParent("DeathPos", Transform);
+        lbl_key = Gutil.FindChirdInParent("lbl_key", Transform)?.GetComponent<Text>();
+        if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
+        InitSkin();
+        S.m_EventMgr.AddEvent(EventName.UpdateKey, UpdateKey);
+        S.m_EventMgr.AddEvent(EventName.FlyCoinItem, FlyCoinItem);
+        var notice = Gutil.FindChirdInParent("Btn_Notice", Transform);
+        Notice_Spine = Gutil.FindChirdInParent("Notice_Spine", Transform)?.GetComponent<SkeletonGraphic>();
+        btn_Notice = notice?.GetComponent<ClipPlayer>();
+        Invoke(nameof(AniNotice), NoticeRepeat);
+        Invoke(nameof(InitGuideChallenge), GuideChallengeDelay);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!Singleton.Exists) return;
+        S.m_EventMgr.RemoveEvent(EventName.UpdateKey, UpdateKey);
+        S.m_EventMgr.RemoveEvent(EventName.FlyCoinItem, FlyCoinItem);
+    }
+
+    /// <summary>Makes the chosen skin's figure, hidden; without a skin row there is no figure and the win still ends.</summary>
+    public void InitSkin()
+    {
+        var skin = TableMgr.Instance.GetSkin(Data.m_CurSkinID);
+        if (skin is null || deathPos == null) return;
+        var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, deathPos!.Transform);
+        if (figure is null) return;
+        Death = figure.GetComponentInChildren<SkeletonGraphic>();
+        figure.SetActive(false);
+    }
+
+    public void AniNotice()
+    {
+        Invoke(nameof(AniNotice), NoticeRepeat);
+        Notice_Spine?.AnimationState?.SetAnimation(0, "open2", false);
+    }
+
+    public void InitGuideChallenge()
+    {
+        int position = Data.m_ActionLevel;
+        string key = "GuideChallenge" + position.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Prefs.GetInt(key, 1) != 1 || position <= 1000) return;
+        Prefs.SetInt(key, 0);
+        S.m_UIMgr.Show(ViewName.GuideChallenge, new GuideChallengeView());
+    }
+
+    // ---- the bulb counter ----
+
+    public void UpdateKey(int id, object? param)
+    {
+        if (param is FlyData data)
+        {
+            S.m_GameMgr.m_FlyEffectMgr?.ShowBrain(data);
+            preKeyNum = nowKeyNum = curKeyNum = data.preNum;
+            keyNum = 0;
+            isKeyFlying = true;
+            return;
+        }
+        if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
+    }
+
+    public void FlyCoinItem(int id, object? param)
+    {
+        if (param is not FlyItemData item || item.flyType != FlyType.Brain) return;
+        timer = 0f;
+        isKeyFlying = true;
+        curKeyNum = nowKeyNum;
+        keyNum += 1;
+        nowKeyNum = keyNum < item.spliceNum - 3 && item.spliceNum > 0
+            ? curKeyNum + (Data.KeyNum - preKeyNum) / item.spliceNum
+            : Data.KeyNum;
+    }
+
+    protected override void Update()
+    {
+        if (!isKeyFlying) return;
+        if (timer < 1f)
+        {
+            timer += CountStepSpeed * Time.DeltaTime;
+            if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Mathf.Lerp(curKeyNum, nowKeyNum, timer));
+        }
+        else
+        {
+            if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(nowKeyNum);
+            isKeyFlying = false;
+        }
+    }
+
+    // ---- souls ----
+
+    public void AddSoul(GameObject body)
+    {
+        listSoul.Add(body);
+        if (!isSouling) ShowSoul();
+    }
+
+    public void ShowSoul()
+    {
+        // Bodies destroyed while queued have no place left for a soul.
+        listSoul.RemoveAll(b => b == null);
+        if (listSoul.Count == 0)
+        {
+            isSouling = false;
+            return;
+        }
+        isSouling = true;
+        var body = listSoul[0];
+        listSoul.RemoveAt(0);
+        SoulSpawner.Spawn(Transform, body);
+        Invoke(nameof(ShowSoul), SoulInterval);
+    }
+
+    // ---- the finishing animation ----
+
+    /// <summary>The skin plays the chosen death action, or the one this level drops while the player has not got it yet.</summary>
+    public void InitSoul()
+    {
+        Death?.GameObject.SetActive(true);
+        var tables = TableMgr.Instance;
+        var row = tables.GetActionsById(Data.CurActionId);
+        var sort = tables.GetActionSort(Data.m_ActionLevel);
+        if (sort is not null && sort.DropAction != 0 && !Data.CheckActionUnlock(sort.DropAction) && !Data.CheckActionGot(sort.DropAction))
+            row = tables.GetActionsById(sort.DropAction);
+        playedAction = row;
+        if (row is not null) Death?.AnimationState?.SetAnimation(0, row.AnimName, false);
+        Invoke(nameof(SoulDispear), SoulIconHideDelay);
+        // A missing action row still ends the level rather than leaving the screen open.
+        Invoke(nameof(SoulEnd), row?.AnimTime ?? 0f);
+    }
+
+    public void SoulDispear() => SoulIcon?.SetActive(false);
+
+    public void SoulEnd()
+    {
+        Death?.AnimationState?.SetAnimation(0, "idle", false);
+        Invoke(nameof(ShowUI), CloseAfterIdle);
+    }
+
+    public void ShowUI()
+    {
+        S.m_UIMgr.CloseView(ViewName.GamePlay);
+        GameView.CloseLevelPopups();
+        S.m_UIMgr.ShowSucess();
+    }
+}

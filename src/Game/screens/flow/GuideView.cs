@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// The tutorial overlay of the first three play positions: dialogs, the target page, free hints
+/// and the finger that teaches the hint button. The tutorial levels drive it with 10028 (the
+/// current row is done) and 10029 (look for the next row). While it exists IsGuide is set.
+/// </summary>
+public sealed class GuideView : ViewBase
+{
+    public const float HelpDelay = 1.5f, FingerDelay = 1f;
+    public const string DialogLabelPath = "all/dialogue/Scroll View/Viewport/lbl_Dialogue";
+
+    public GuideUI? _guideUi;
+    public Button? _gotItBtn;
+    public GameObject? _levelRoot, _dialogGo;
+    public Button? _nextGuideBtn;
+    public int _curGuideId;
+    public GuideConfig? _curGuideConfig;
+    public bool _dialogShow, _targetShow;
+    public GameObject? _leftDown, _fingerGo;
+    public readonly List<GuideConfig> _guideConfigs = new();
+
+    private static Singleton S => Singleton.Instance;
+
+    public override void Init()
+    {
+        S.m_GameMgr.IsGuide = true;
+        S.m_EventMgr.AddEvent(EventName.GuideFinished, GuideFinished);
+        S.m_EventMgr.AddEvent(EventName.FindGuide, EventFindGuide);
+        Create("UI/GuideUI");
+        var root = m_UI!.Transform;
+        _guideUi = m_UI.AddComponent<GuideUI>();
+        _gotItBtn = Gutil.FindChirdInParent("btn_GotIt", root)?.GetComponent<Button>();
+        _gotItBtn?.onClick.AddListener(InternalGuideFinished);
+        _levelRoot = Gutil.FindChirdInParent("levelRoot", root);
+        _dialogGo = Gutil.FindChirdInParent("Dialog", root);
+        _nextGuideBtn = Gutil.FindChirdInParent("Btn_NextGuide", root)?.GetComponent<Button>();
+        _nextGuideBtn?.onClick.AddListener(OnClickNextGuide);
+        _fingerGo = Gutil.FindChirdInParent("Finger", root);
+        _fingerGo?.GetComponent<Button>()?.onClick.AddListener(ClickFinger);
+        _leftDown = Gutil.FindChirdInParent("LeftDown", root);
+        InitPos();
+        _guideUi.InitView();
+        InitGuideConfigs();
+        if (FindGuide()) ExecuteGuide();
+        else CloseView();
+    }
+
+    public override void OnUnRegister()
+    {
+        base.OnUnRegister();
+        S.m_EventMgr.RemoveEvent(EventName.GuideFinished, GuideFinished);
+        S.m_EventMgr.RemoveEvent(EventName.FindGuide, EventFindGuide);
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        S.m_GameMgr.IsGuide = false;
+    }
+
+    public void InitPos() => GameView.Shift(_leftDown, 100f * GameView.LayoutOffset());
+
+    public void InitGuideConfigs()
+    {
+        _guideConfigs.Clear();
+        void Row(int level, int id, int next, int dialog, int key, int doHelp, string call)
+            => _guideConfigs.Add(new GuideConfig { TriggerLevel = level, Id = id, Next = next, IsDialog = dialog, DialogKey = key, IsDoHelp = doHelp, HelpIndex = 0, CallAction = call });
+        Row(1, 1, 2, 1, 10068, 0, "");
+        Row(1, 2, 3, 0, 0, 0, "ShowTarget");
+        Row(1, 3, -1, 2, 10069, 1, "");
+        Row(2, 4, 5, 0, 0, 0, "ShowTarget");
+        Row(2, 5, 6, 2, 10070, 1, "");
+        Row(2, 6, -1, 2, 10071, 1, "");
+        Row(3, 7, 8, 0, 0, 0, "ShowTarget");
+        Row(3, 8, 0, 2, 10072, 0, "ShowFinger");
+        Row(3, 10, -1, 1, 10073, 0, "");
+    }
+
+    public bool FindGuide()
+    {
+        int position = S.m_GameDataMgr.m_CurActionLevel;
+        var row = _guideConfigs.FirstOrDefault(c => c.TriggerLevel == position && !CheckGuideFinish(c.Id));
+        if (row is null) return false;
+        _curGuideId = row.Id;
+        _curGuideConfig = row;
+        return true;
+    }
+
+    public void ExecuteGuide()
+    {
+        var row = _curGuideConfig;
+        if (row is null) return;
+        if (row.IsDialog != 0) ShowDialog();
+        if (row.IsDoHelp == 1) ExecuteGuideDoHelp();
+        if (row.CallAction == "ShowTarget") ShowTarget();
+        else if (row.CallAction == "ShowFinger") _guideUi?.StartCoroutine(ShowFingerLater());
+    }
+
+    public void ExecuteGuideDialog() => ShowDialog();
+
+    public void ShowDialog()
+    {
+        var row = _curGuideConfig;
+        if (row is null || _dialogGo == null) return;
+        foreach (var child in _dialogGo!.Transform.Children) child.GameObject.SetActive(false);
+        var shown = _dialogGo.Transform.Find("Guide" + row.IsDialog.ToString(CultureInfo.InvariantCulture));
+        shown?.GameObject.SetActive(true);
+        if (_targetShow)
+        {
+            _dialogShow = true;
+            _targetShow = false;
+            _guideUi?.Target2Dialog();
+        }
+        else if (!_dialogShow)
+        {
+            _guideUi?.ShowDialog();
+            _dialogShow = true;
+        }
+        var label = shown?.Find(DialogLabelPath)?.GetComponent<Text>();
+        if (label is null) return;
+        string text = S.m_GameLanguage.GetInfo(row.DialogKey, label);
+        label.GetComponent<TypewriteEffect>()?.Reset(text);
+    }
+
+    public void ShowTarget()
+    {
+        if (_dialogShow)
+        {
+            _dialogShow = false;
+            _targetShow = true;
+            _guideUi?.Dialog2Target();
+        }
+        else if (!_targetShow)
+        {
+            _targetShow = true;
+            _guideUi?.ShowTarget();
+        }
+        if (_levelRoot == null) return;
+        int position = S.m_GameDataMgr.m_CurActionLevel, i = 0;
+        foreach (var child in _levelRoot!.Transform.Children) child.GameObject.SetActive(++i == position);
+    }
+
+    public void ExecuteGuideDoHelp()
+    {
+        if (_curGuideConfig?.HelpIndex == 0) _guideUi?.StartCoroutine(HelpLater());
+    }
+
+    private static IEnumerator HelpLater()
+    {
+        yield return new WaitForSeconds(HelpDelay);
+        GameView.AskHint();
+    }
+
+    private IEnumerator ShowFingerLater()
+    {
+        yield return new WaitForSeconds(FingerDelay);
+        _leftDown?.SetActive(true);
+    }
+
+    /// <summary>Never started: the finger's own click path finishes the row instead.</summary>
+    public IEnumerator WaitFinger()
+    {
+        yield return new WaitForSeconds(FingerDelay);
+        GameView.AskHint();
+        S.m_GameMgr.IsGuideCanClick = true;
+        InternalGuideFinished();
+    }
+
+    private static readonly Dictionary<int, (int id, string text)> GuideAnalytics = new()
+    {
+        [3] = (1, "点击冰淇淋"), [5] = (2, "获取锯子"), [6] = (3, "使用锯子锯断木桩"), [7] = (4, "点击放大镜引导"), [8] = (5, "点击破碎的地板"),
+    };
+
+    public void InternalGuideFinished()
+    {
+        var row = _curGuideConfig;
+        if (row is null) return;
+        if (GuideAnalytics.TryGetValue(_curGuideId, out var a)) VarnowEvent.Instance.Guide(a.id, a.text);
+        SetGuideFinished(_curGuideId);
+        if (_curGuideId == 8) _leftDown?.SetActive(false);
+        switch (row.Next)
+        {
+            case 0: HideView(); break;
+            case -1: CloseView(); break;
+            default:
+                var next = _guideConfigs.FirstOrDefault(c => c.Id == row.Next);
+                if (next is null) return;
+                _curGuideId = next.Id;
+                _curGuideConfig = next;
+                ExecuteGuide();
+                break;
+        }
+    }
+
+    public void HideView()
+    {
+        if (_dialogShow) _guideUi?.HideDialog();
+        else if (_targetShow) _guideUi?.HideTarget();
+        _dialogShow = _targetShow = false;
+    }
+
+    public void CloseView()
+    {
+        if (_dialogShow) _guideUi?.CloseViewByDialog();
+        else if (_targetShow) _guideUi?.CloseViewByTarget();
+    }
+
+    public void ClickFinger()
+    {
+        if (S.m_GameMgr.m_HelpMgr?.isHelping ?? false) return;
+        GameView.AskHint();
+        InternalGuideFinished();
+    }
+
+    public void OnClickNextGuide()
+    {
+        var row = _curGuideConfig;
+        if (row is null || row.IsDoHelp != 0 || row.HelpIndex != 0 || row.CallAction != "") return;
+        InternalGuideFinished();
+    }
+
+    public void GuideFinished(int id, object? param) => InternalGuideFinished();
+
+    public void EventFindGuide(int id, object? param)
+    {
+        if (FindGuide()) ExecuteGuide();
+    }
+
+    public static void SetGuideFinished(int id) => Prefs.SetInt("guideId_" + id.ToString(CultureInfo.InvariantCulture), 1);
+
+    public static bool CheckGuideFinish(int id) => Prefs.GetInt("guideId_" + id.ToString(CultureInfo.InvariantCulture), 0) == 1;
+}

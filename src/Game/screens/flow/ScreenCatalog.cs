@@ -1,0 +1,32 @@
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// The screens that buttons can open, made fresh for each opening. A button whose screen is not
+/// listed stays hidden, so no button of the game leads nowhere.
+/// </summary>
+public static class ScreenCatalog
+{
+    private static readonly Dictionary<ViewName, Func<ViewBase>> Factories = new()
+    {
+        [ViewName.GamePlay] = () => new GameView(),
+        [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
+        [ViewName.Skip] = () => new SkipView(),
+        [ViewName.Notice] = () => new NoticeView(),
+        [ViewName.Failed] = () => new FailedView(),
+        [ViewName.Guide] = () => new GuideView(),
+        [ViewName.GuideChallenge] = () => new GuideChallengeView(),
+    };
+
+    public static bool Has(ViewName name) => Factories.ContainsKey(name);
+
+    public static ViewBase? Create(ViewName name) => Factories.TryGetValue(name, out var make) ? make() : null;
+
+    /// <summary>Opens the screen if the game has it; returns whether it did.</summary>
+    public static bool Open(ViewName name)
+    {
+        var view = Create(name);
+        if (view is null) return false;
+        Singleton.Instance.m_UIMgr.Show(name, view);
+        return true;
+    }
+}

@@ -1,0 +1,175 @@
+namespace Game.Screens.Flow;
+
+/// <summary>One tile of the level list: a numbered position, a challenge level or the coming-soon tile.</summary>
+public sealed class SelectActionItem : Component
+{
+    private const string AdPosition = "内容_解锁挑战关";
+    private const string AdPositionType = "内容";
+
+    [NonSerializedState] public SelectActionView? m_SelectActionView;
+    [NonSerializedState] public Td_ActionSort.Param? tdActionSort;
+    [NonSerializedState] public Td_Action.Param? tdAction;
+    [NonSerializedState] public Td_ActionSpecial.Param? tdActionSpecial;
+    [NonSerializedState] public GameObject? unLock, complate, comeSoon, Normal, Lock, Challenge, LockChallenge;
+    [NonSerializedState] public Image? spr_Action, spr_Action_challenge;
+    [NonSerializedState] public Text? lbl_ActionLevel, lbl_Notice;
+    [NonSerializedState] public Button? btn_Free;
+    [NonSerializedState] public Animator? _animAD;
+    public float _adTimer;
+    public bool isChallenge;
+    public bool isUnLock;
+
+    private static Singleton S => Singleton.Instance;
+
+    protected override void Awake()
+    {
+        GameObject? Find(string name) => Gutil.FindChirdInParent(name, Transform);
+        unLock = Find("unLock");
+        spr_Action = Find("spr_Action")?.GetComponent<Image>();
+        spr_Action_challenge = Find("spr_Action_challenge")?.GetComponent<Image>();
+        complate = Find("Complte");
+        comeSoon = Find("ComingSoon");
+        lbl_ActionLevel = Find("lbl_ActionLevel")?.GetComponent<Text>();
+        Normal = Find("Normal");
+        Lock = Find("Lock");
+        Challenge = Find("Challenge");
+        LockChallenge = Find("LockChallenge");
+        lbl_Notice = Find("lbl_Notice")?.GetComponent<Text>();
+        btn_Free = Find("btn_Free")?.GetComponent<Button>();
+        _animAD = btn_Free?.GetComponent<Animator>();
+        btn_Free?.onClick.AddListener(OnClickFree);
+        GetComponent<Button>()?.onClick.AddListener(OnClickItem);
+    }
+
+    private static bool Stored(string key) => Prefs.GetInt(key, 0) == 1;
+
+    public void Init(Td_ActionSort.Param? row)
+    {
+        tdActionSort = row;
+        if (row is null)
+        {
+            unLock?.SetActive(false);
+            Lock?.SetActive(false);
+            lbl_ActionLevel?.GameObject.SetActive(false);
+            comeSoon?.SetActive(true);
+            return;
+        }
+        tdAction = TableMgr.Instance.GetActionLevel(row.ActionLevel);
+        InitLock();
+        complate?.SetActive(Stored("ActionComplate" + row.ID));
+        spr_Action?.GameObject.SetActive(true);
+        spr_Action_challenge?.GameObject.SetActive(false);
+        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10016) + " " + row.ID;
+        SetPicture(spr_Action);
+    }
+
+    public void InitLock()
+    {
+        bool open = tdActionSort is not null && Stored("ActionLock_" + tdActionSort.ID);
+        unLock?.SetActive(open);
+        Lock?.SetActive(!open);
+        isUnLock = open;
+    }
+
+    public void InitChallengeAction(Td_ActionSpecial.Param row, SelectActionView view)
+    {
+        m_SelectActionView = view;
+        tdActionSpecial = row;
+        isChallenge = true;
+        Challenge?.SetActive(true);
+        tdAction = TableMgr.Instance.GetActionLevel(row.ActionLevel);
+        if (lbl_Notice is not null) lbl_Notice.text = string.Format(S.m_GameLanguage.GetInfo(10087), row.preActionLevel);
+        InitChallengeLock();
+        complate?.SetActive(Stored("ActionComplate" + row.ID));
+        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10085) + " " + (row.ID - 1000);
+        spr_Action?.GameObject.SetActive(false);
+        spr_Action_challenge?.GameObject.SetActive(true);
+        SetPicture(spr_Action_challenge);
+    }
+
+    public void InitChallengeLock()
+    {
+        if (tdActionSpecial is not { } row) return;
+        Lock?.SetActive(false);
+        if (!Stored("ActionComplate" + row.preActionLevel))
+        {
+            btn_Free?.GameObject.SetActive(false);
+            unLock?.SetActive(false);
+            LockChallenge?.SetActive(true);
+            isUnLock = false;
+            return;
+        }
+        unLock?.SetActive(true);
+        LockChallenge?.SetActive(false);
+        if (Stored("ActionAds_" + row.ID))
+        {
+            isUnLock = true;
+            btn_Free?.GameObject.SetActive(false);
+        }
+        else
+        {
+            isUnLock = false;
+            btn_Free?.GameObject.SetActive(true);
+            VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.ChallengeAction);
+        }
+        lbl_Notice?.GameObject.SetActive(false);
+    }
+
+    public void RefreshAds() => InitChallengeLock();
+
+    /// <summary>Tile pictures: one sprite per level under "SpriteAltas/Action", named by the level number.</summary>
+    private void SetPicture(Image? image)
+    {
+        if (image is null || tdAction is null) return;
+        var path = "SpriteAltas/Action/" + tdAction.ActionLevel;
+        if (AssetPaths.Resolve(path, ".png") is not null) image.sprite = path;
+    }
+
+    public void ShowUnLockAni()
+    {
+        LockChallenge?.SetActive(true);
+        unLock?.SetActive(false);
+    }
+
+    public void ShowUnLockChallenge()
+    {
+        GetComponent<Animator>()?.Play("SelectActionItemanim", 0, 0f);
+        unLock?.SetActive(true);
+        Invoke(nameof(UnLockChallengeEnd), 3f);
+    }
+
+    public void UnLockChallengeEnd() => LockChallenge?.SetActive(false);
+
+    public void OnClickFree()
+    {
+        VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.ChallengeAction);
+        m_SelectActionView?.ClickActionFree(this);
+    }
+
+    public void OnClickItem()
+    {
+        if (!isUnLock) return;
+        int id = tdActionSort?.ID ?? tdActionSpecial?.ID ?? 0;
+        if (id == 0) return;
+        var data = S.m_GameDataMgr;
+        data.m_CurActionLevel = id;
+        data.m_ActionLevel = id;
+        S.m_GameMgr.m_ActionMgr!.InitAction();
+        S.m_GameMgr.m_GameState = GameState.Ready;
+        S.m_UIMgr.CloseView(ViewName.Main);
+        S.m_UIMgr.CloseView(ViewName.SelectAction);
+        S.m_UIMgr.Show(ViewName.GamePlay, new GameView());
+        S.m_GameMgr.ShowRateUs();
+        S.m_GameMgr.InitHelpGuide();
+    }
+
+    protected override void Update()
+    {
+        if (btn_Free is null || !btn_Free.GameObject.ActiveInHierarchy || _animAD is null) return;
+        if (_animAD.GetBool("hasAD")) return;
+        _adTimer -= Time.DeltaTime;
+        if (_adTimer > 0f) return;
+        _adTimer = 1f;
+        _animAD.SetBool("hasAD", S.m_TolvikSdk.AdAvailable(Adsit.ChallengeAction, 0));
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Game.Hell;
+
+namespace Game.Screens.Flow;
+
+/// <summary>The skip popup: pay bulbs to take the road of a won level, or watch a "MoreBrain" ad for bulbs.</summary>
+public sealed class SkipView : ViewBase
+{
+    public const string AdPosition = "道具_跳过获取脑力点", AdPositionType = "道具";
+
+    public Button? btn_Close, btn_Skip, btn_GetNotice;
+    public Text? skipCostTxt;
+    public GameObject? brainPos;
+    public SkipUI? m_SkipUI;
+    public Button? btn_Hell;
+
+    private static Singleton S => Singleton.Instance;
+
+    public override void Init()
+    {
+        Create("UI/SkipUI");
+        var root = m_UI!.Transform;
+        m_SkipUI = m_UI.AddComponent<SkipUI>();
+        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
+        btn_Close = Find<Button>("btn_Close");
+        btn_Close?.onClick.AddListener(OnClickClose);
+        btn_Skip = Find<Button>("btn_Skip");
+        btn_Skip?.onClick.AddListener(OnClickSkip);
+        RefreshSkip();
+        btn_Hell = Find<Button>("btn_Hell");
+        btn_Hell?.onClick.AddListener(OnClickHell);
+        InitHell();
+        skipCostTxt = Find<Text>("Txt_Skip");
+        if (skipCostTxt is not null) skipCostTxt.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
+        btn_GetNotice = Find<Button>("Btn_GetNotice");
+        btn_GetNotice?.onClick.AddListener(OnClickGetNotice);
+        brainPos = (S.m_UIMgr.GetView(ViewName.GamePlay) as GameView)?.brainPos;
+        VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
+    }
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+    }
+
+    public override void OnUnRegister()
+    {
+        base.OnUnRegister();
+        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
+    }
+
+    public void InitHell() => btn_Hell?.GameObject.SetActive((S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) > 4 && ScreenCatalog.Has(ViewName.Hell));
+
+    private void RefreshSkip()
+    {
+        if (btn_Skip is not null) btn_Skip.interactable = S.m_GameDataMgr.KeyNum >= GameView.SkipCost;
+    }
+
+    public void OnClickClose() => m_SkipUI?.Close();
+
+    public void OnClickSkip()
+    {
+        var level = S.m_GameMgr.m_ActionMgr?.m_ActionBase;
+        if (level is null || level.isSucess) return;
+        level.isSucess = true;
+        OnClickClose();
+        int cost = GameView.SkipCost;
+        S.m_GameDataMgr.KeyNum -= cost;
+        VarnowEvent.Instance.CostCoin("灯泡", "关卡跳过", cost);
+        S.m_UIMgr.CloseView(ViewName.GamePlay);
+        GameView.CloseLevelPopups();
+        S.m_UIMgr.ShowSucess();
+        S.m_GameMgr.m_GameState = GameState.Win;
+        S.m_EventMgr.DisEvent(EventName.Restart);
+        S.m_TolvikSdk.MyEvent(S.m_GameDataMgr.m_CurActionLevel.ToString(CultureInfo.InvariantCulture), "LevelSkip");
+    }
+
+    public void OnClickGetNotice()
+    {
+        if (btn_GetNotice is not null) btn_GetNotice.interactable = false;
+        VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
+        var sdk = S.m_TolvikSdk;
+        if (sdk.AdAvailable(Adsit.MoreBrain, 0)) sdk.DisplayAd(Adsit.MoreBrain, 0);
+    }
+
+    public void OnClickHell() => ScreenCatalog.Open(ViewName.Hell);
+
+    public void AdMoiveEnd(int id, object? param)
+    {
+        if (AdResult.Placement(param) != Adsit.MoreBrain) return;
+        if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
+        var data = S.m_GameDataMgr;
+        if (btn_GetNotice is not null) S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, btn_GetNotice.GameObject, brainPos));
+        int gain = GameView.HintCost;
+        data.KeyNum += gain;
+        VarnowEvent.Instance.GetCoin("灯泡", "跳过广告获取", gain);
+        RefreshSkip();
+    }
+
+    public void AdClose(int id, object? param)
+    {
+        if (AdResult.Placement(param) != Adsit.MoreBrain) return;
+        if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
+    }
+}

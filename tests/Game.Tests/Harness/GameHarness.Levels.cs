@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Game.Tests.Harness;
+
+/// <summary>Levels and gestures at objects, as a player makes them, through the real input path.</summary>
+public sealed partial class GameHarness
+{
+    public ActionMgr Levels => Singleton.Instance.m_GameMgr.m_ActionMgr!;
+    public HelpMgr Hints => Singleton.Instance.m_GameMgr.m_HelpMgr!;
+    public ActionBase? Level => Levels.m_ActionBase;
+
+    /// <summary>Builds the level of a play position and starts playing it.</summary>
+    public void PlayAtPosition(int position)
+    {
+        AutoplayDirector.BuildAtPosition(position);
+        StartPlaying();
+    }
+
+    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it, with an item bar.</summary>
+    public ActionTest PlayTestLevel(object[]? hints = null)
+    {
+        TableMgr.Instance.Init(TestLevel.Source(hints));
+        Levels.InitAction(TestLevel.Level);
+        AddItemBar();
+        StartPlaying();
+        return (ActionTest)Level!;
+    }
+
+    public void StartPlaying()
+    {
+        AutoplayDirector.EnterLevel();
+        Assert.True(StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 10), "the level did not start");
+    }
+
+    /// <summary>A bar of five slots along the bottom of the screen layer, as the in-level screen has.</summary>
+    public ItemBar AddItemBar()
+    {
+        var ui = Singleton.Instance.m_UIMgr;
+        // One bar answers pick-ups: the in-level screen's steps aside for this one.
+        if (ui.GetView(ViewName.GamePlay) is Game.Screens.Flow.GameView { itemBar: { } screenBar }) screenBar.Enabled = false;
+        var bar = new GameObject("ItemBarTest", rect: true) { Layer = 5 };
+        bar.Transform.SetParent(ui.m_Normal!.Transform, false);
+        var grid = new GameObject("Grid", rect: true);
+        grid.Transform.SetParent(bar.Transform, false);
+        var slots = new List<Transform>();
+        for (int i = 0; i < ItemBar.SlotCount; i++)
+        {
+            var slot = new GameObject("pos" + (i + 1), rect: true);
+            slot.Transform.SetParent(bar.Transform, false);
+            slot.RectTransform!.AnchoredPosition = new Vector2(-360 + 180 * i, -820);
+            slots.Add(slot.Transform);
+        }
+        var itemBar = bar.AddComponent<ItemBar>();
+        itemBar.Init(grid.Transform, slots);
+        return itemBar;
+    }
+
+    public GameObject Object(string name) => Gutil.FindChirdInParent(name, Levels.m_Action!.Transform)
+        ?? throw new InvalidOperationException($"The level has no object \"{name}\".");
+
+    public void Tap(string name) => Tap(Object(name));
+
+    public void LongPress(GameObject go, float seconds)
+    {
+        var at = ScreenPointOf(go);
+        PointerDown(at);
+        for (int i = 0; i < (int)(seconds / Frame); i++) PointerMove(at);
+        PointerUp(at);
+    }
+
+    /// <summary>Moves the pointer in 12 px steps so that the slop, the drag threshold and swipes see a real stroke.</summary>
+    public void Stroke(Vector2 from, Vector2 to)
+    {
+        PointerDown(from);
+        int n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / HintBot.StepPixels));
+        for (int i = 1; i <= n; i++) PointerMove(Vector2.Lerp(from, to, (float)i / n));
+        PointerMove(to);
+        PointerUp(to);
+    }
+
+    public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
+
+    public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
+    {
+        var at = ScreenPointOf(go);
+        Stroke(at, at + Vector2.Normalize(direction) * pixels);
+    }
+
+    /// <summary>Runs the hint bot to its end; fails the test when it does not end within the frames.</summary>
+    public HintBot RunHintBot(float timeLimit = 60f, int maxFrames = 10000)
+    {
+        var go = new GameObject("HintBotTest");
+        var bot = go.AddComponent<HintBot>();
+        bot.timeLimit = timeLimit;
+        Assert.True(StepUntil(() => bot.IsDone, maxFrames), "the hint bot did not finish");
+        return bot;
+    }
+}

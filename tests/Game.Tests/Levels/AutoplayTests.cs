@@ -1,0 +1,35 @@
+using Game.Tests.Harness;
+
+namespace Game.Tests.Levels;
+
+/// <summary>--autoplay and --level act once the start-up is over, as the launcher wires them.</summary>
+public class AutoplayTests
+{
+    [Fact]
+    public void Autoplay_enters_the_resident_level_and_its_bot_wins_it()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        TableMgr.Instance.Init(TestLevel.Source());
+        game.Levels.InitAction(TestLevel.Level);
+        game.AddItemBar();
+        GameLauncher.StartOptions(GameOptions.Parse(["--autoplay"]));
+        HintBot? bot = null;
+        Assert.True(game.StepUntil(() => (bot = GameObject.Find("Autoplay")?.GetComponent<AutoplayDirector>()?.bot) is { IsDone: true }, 6000));
+        Assert.Equal(HintBotOutcome.Won, bot!.outcome);
+        Assert.False(Input.Scripted);
+    }
+
+    [Fact]
+    public void A_start_position_is_set_unlocked_and_entered()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", "5"]));
+        Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
+        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
+        Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
+    }
+}

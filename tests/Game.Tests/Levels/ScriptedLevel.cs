@@ -1,0 +1,44 @@
+using Game.Tests.Harness;
+
+namespace Game.Tests.Levels;
+
+/// <summary>A level whose hint answers and steps a test sets; it records what it was asked and what ran.</summary>
+public sealed class ScriptedLevel : LevelScript
+{
+    public Func<int> NamedHint = () => 0;
+    public HashSet<int> FinishedSteps = new();
+    public readonly List<(int Step, int? AskingRow)> PrerequisiteQuestions = new();
+    public readonly List<int> StepsRun = new();
+
+    public override int HelpIndex() => NamedHint();
+
+    public override bool IsPreHelpFinish(int step)
+    {
+        PrerequisiteQuestions.Add((step, Singleton.Instance.m_GameMgr.m_HelpMgr!.tdHelp?.Id));
+        return FinishedSteps.Contains(step);
+    }
+
+    public override void DoStep(int stepIndex)
+    {
+        if (!Gate.Enter(this, stepIndex)) return;
+        StepsRun.Add(stepIndex);
+    }
+
+    /// <summary>Boots, loads the given hint rows for the test level and makes a fresh scripted level resident in its place.</summary>
+    public static ScriptedLevel Resident(GameHarness game, params object[] hints)
+    {
+        game.Boot();
+        game.PlayTestLevel(hints);
+        var go = new GameObject("Scripted", rect: true);
+        go.Transform.SetParent(Singleton.Instance.m_UIMgr.m_Game!.Transform, false);
+        var level = go.AddComponent<ScriptedLevel>();
+        game.Levels.m_ActionBase!.OnUnRegister();
+        game.Levels.m_Action!.SetActive(false);
+        game.Levels.m_Action = go;
+        game.Levels.m_ActionBase = level;
+        level.Init();
+        level.OnRegister();
+        game.Hints.Init();
+        return level;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Game.Tests.Harness;
+
+namespace Game.Tests.Services;
+
+public class EffectMgrTests
+{
+    public static TheoryData<string> EffectPaths() => new()
+    {
+        "FX/mission_click", "FX/gacha_dummy", "FX/Mission_27/Mission_27_music", "FX/Mission_61/Mission_61_yanwu",
+        "FX/Mission_hell/Hell_AP_FX", "FX/UI/Mission_ui_jiangli/ui_laba_jiangli", "FX/Mission_25/Mission_25_suikuai", "FX/Blood_Water",
+    };
+
+    private static (GameHarness game, Transform parent) Booted()
+    {
+        var game = new GameHarness();
+        game.Boot();
+        var parent = new GameObject("Spot", rect: true);
+        parent.Transform.SetParent(Singleton.Instance.m_UIMgr.m_Normal!.Transform, false);
+        parent.Transform.LocalPosition = new Vector3(120, -40, 0);
+        return (game, parent.Transform);
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectPaths))]
+    public void EveryNamedEffectExistsAndEnds(string path)
+    {
+        var (game, parent) = Booted();
+        using var _ = game;
+        var fx = EffectMgr.Instance.ShowEffectLocal(path, parent, Vector3.Zero, false)!;
+        Assert.NotNull(fx);
+        float lifetime = EffectMgr.Lifetime(fx);
+        Assert.InRange(lifetime, 0.2f, 3f);
+        Assert.NotEmpty(fx.GetComponentsInChildren<ParticleSystem>(true));
+
+        game.Step((int)(lifetime / GameHarness.Frame) - 2);
+        Assert.True(fx != null, "gone before its lifetime");
+        game.Step(4);
+        Assert.True(fx == null, "still there after its lifetime");
+    }
+
+    [Fact]
+    public void ShowEffectSitsBesideItsParentAndOutlivesItsParticlesByTwoSeconds()
+    {
+        var (game, parent) = Booted();
+        using var _ = game;
+        var fx = EffectMgr.Instance.ShowEffect("FX/mission_click", parent, new Vector3(10, 20, 0), false)!;
+        Assert.Same(parent.Parent, fx.Transform.Parent);
+        Assert.Equal(new Vector3(130, -20, 0), fx.Transform.LocalPosition);
+        float lifetime = EffectMgr.Lifetime(fx);
+        game.Step((int)((lifetime + 2f) / GameHarness.Frame) - 2);
+        Assert.True(fx != null);
+        game.Step(4);
+        Assert.True(fx == null);
+    }
+
+    [Fact]
+    public void ALoopingEffectBelongsToItsCaller()
+    {
+        var (game, parent) = Booted();
+        using var _ = game;
+        var trail = EffectMgr.Instance.ShowEffectLocal("FX/gacha_dummy", parent, true)!;
+        var notes = EffectMgr.Instance.ShowEffect("FX/Mission_27/Mission_27_music", parent, Vector3.Zero, true)!;
+        game.Step(600);
+        Assert.True(trail != null && notes != null);
+        Assert.All(notes.GetComponentsInChildren<ParticleSystem>(true), ps => Assert.True(ps.looping));
+    }
+
+    [Fact]
+    public void WithSoundOffATouchEffectIsSilentWhileShowEffectKeepsItsSound()
+    {
+        var (game, parent) = Booted();
+        using var _ = game;
+        Singleton.Instance.m_GameDataMgr.m_SoundOpen = false;
+        var local = EffectMgr.Instance.ShowEffectLocal("FX/Mission_27/Mission_27_music", parent, false)!;
+        var shown = EffectMgr.Instance.ShowEffect("FX/Mission_27/Mission_27_music", parent, Vector3.Zero, false)!;
+        Assert.Equal(0f, local.GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(0.8f, shown.GetComponent<AudioSource>()!.Volume, 3);
+    }
+}

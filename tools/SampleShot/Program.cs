@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+
+// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH".
+var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
+string sample = "ui";
+for (int i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--sample": sample = args[i + 1]; break;
+        case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
+        case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
+        case "--window":
+            var wh = args[i + 1].Split('x');
+            options = options with { WindowWidth = int.Parse(wh[0]), WindowHeight = int.Parse(wh[1]) };
+            break;
+        default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
+    }
+}
+Func<Runtime, GameObject>? build = sample switch
+{
+    "ui" => UiSample.Build,
+    "widgets" => WidgetSample.Build,
+    "skeleton" => _ => OnCanvas(c => SkeletonSample.Build(c)),
+    "effects" => _ => OnCanvas(c => EffectsSample.Build(c)),
+    "liquid" => rt => LiquidSample.Build(rt),
+    "languages" => _ => GameScenes.Languages(),
+    "ad" => rt => GameScenes.Ad(rt),
+    "fx" => _ => GameScenes.Effects(),
+    _ => null,
+};
+if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, languages, ad, fx)."); return 2; }
+// The game's scenes read tables and settings: give them a store of their own.
+using var store = SettingsStore.OpenInMemory();
+Prefs.Store = store;
+return SampleRunner.RunWindowed(options, build);
+
+// Samples that draw inside a canvas get a camera and a root canvas to live in.
+static GameObject OnCanvas(Func<Transform, GameObject> make)
+{
+    var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+    camera.AddComponent<Camera>().backgroundColor = new Color(0.93f, 0.93f, 0.9f);
+    camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+    var canvas = new GameObject("Canvas", rect: true) { Layer = Layers.UI };
+    canvas.AddComponent<Canvas>();
+    make(canvas.Transform);
+    return canvas;
+}
