@@ -85,3 +85,41 @@ public class CutLineTests
         Assert.False(go.ActiveSelf);
     }
 }
+
+/// <summary>A toolkit level whose gate lets the cut step through while hint 5 shows.</summary>
+public sealed class PassingLevel : LevelScript
+{
+    public readonly List<int> steps = new();
+    public PassingLevel() => Gate.PassWhile(new[] { 5 }, new[] { 8 });
+    public override void DoStep(int stepIndex)
+    {
+        if (!Gate.Enter(this, stepIndex)) return;
+        steps.Add(stepIndex);
+    }
+}
+
+public class CutLineGateTests
+{
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void A_toolkit_levels_pass_through_rule_decides_whether_the_line_is_cut(int hinted, bool cut)
+    {
+        using var f = new LevelFixture();
+        var go = new GameObject("Gated", rect: true);
+        go.Transform.SetParent(f.Level.Transform, false);
+        var level = go.AddComponent<PassingLevel>();
+        var lineGo = new GameObject("Line", rect: true);
+        lineGo.Transform.SetParent(go.Transform, false);
+        var line = lineGo.AddComponent<LineSwipe>();
+        line.action = level;
+        var help = Singleton.Instance.m_GameMgr.m_HelpMgr!;
+        help.isHelping = true;
+        help.helpStep = hinted;
+        Input.SetPointer(new System.Numerics.Vector2(5, 5), true);
+        f.Step();
+        line.PointEnter(null);
+        Assert.Equal(cut, line.isCut);
+        Assert.Equal(cut ? new[] { 8 } : Array.Empty<int>(), level.steps);
+    }
+}
