@@ -16,41 +16,22 @@ public sealed partial class GameHarness
         StartPlaying();
     }
 
-    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it, with an item bar.</summary>
+    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it.</summary>
     public ActionTest PlayTestLevel(object[]? hints = null)
     {
         TableMgr.Instance.Init(TestLevel.Source(hints));
         Levels.InitAction(TestLevel.Level);
-        AddItemBar();
         StartPlaying();
         return (ActionTest)Level!;
     }
+
+    /// <summary>The in-level screen, which keeps the item bar.</summary>
+    public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
 
     public void StartPlaying()
     {
         AutoplayDirector.EnterLevel();
         Assert.True(StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 10), "the level did not start");
-    }
-
-    /// <summary>A bar of five slots along the bottom of the screen layer, as the in-level screen has.</summary>
-    public ItemBar AddItemBar()
-    {
-        var ui = Singleton.Instance.m_UIMgr;
-        var bar = new GameObject("ItemBarTest", rect: true) { Layer = 5 };
-        bar.Transform.SetParent(ui.m_Normal!.Transform, false);
-        var grid = new GameObject("Grid", rect: true);
-        grid.Transform.SetParent(bar.Transform, false);
-        var slots = new List<Transform>();
-        for (int i = 0; i < ItemBar.SlotCount; i++)
-        {
-            var slot = new GameObject("pos" + (i + 1), rect: true);
-            slot.Transform.SetParent(bar.Transform, false);
-            slot.RectTransform!.AnchoredPosition = new Vector2(-360 + 180 * i, -820);
-            slots.Add(slot.Transform);
-        }
-        var itemBar = bar.AddComponent<ItemBar>();
-        itemBar.Init(grid.Transform, slots);
-        return itemBar;
     }
 
     public GameObject Object(string name) => Gutil.FindChirdInParent(name, Levels.m_Action!.Transform)
