@@ -15,6 +15,7 @@ public sealed class HintBot : Component
     /// <summary>Pixels the pointer moves per frame while dragging or swiping (past the 10 px slop at once).</summary>
     public const float StepPixels = 12f;
     public const float MinSwipePixels = 40f;
+    /// <summary>Longest hold of a press hint, unless its object needs longer; the hold ends when the hint does.</summary>
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
@@ -119,7 +120,8 @@ public sealed class HintBot : Component
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
                 break;
             case HelpType.Press:
-                if (Target(row.Obj) is { } pressed) yield return LongPress(ScreenPoint(pressed, Vector3.Zero));
+                if (Target(row.Obj) is { } pressed)
+                    yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
                 // The named press clips show codes and paths drawn for their levels; the bot taps their target.
@@ -166,9 +168,9 @@ public sealed class HintBot : Component
         yield return null;
     }
 
-    private IEnumerator LongPress(Vector2 at)
+    private IEnumerator LongPress(Vector2 at, float needed)
     {
-        float until = elapsed + PressSeconds;
+        float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
         Pointer(at, true);
         yield return null;
         while (elapsed < until && Help is { isHelping: true })
