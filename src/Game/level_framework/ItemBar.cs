@@ -1,57 +1,63 @@
 namespace Game.LevelFramework;
 
 /// <summary>
-/// The pick-up into the in-level item bar: the object flies to the slot of its rank while a "UI/Item"
-/// entry appears under the bar's grid, revealed when the object arrives. The in-level screen calls it
-/// with its grid, its slot rule and its most recent entry.
+/// The pick-up side of the in-level item bar: answers <see cref="EventName.GetItem"/> while enabled by
+/// flying the object to the slot of its rank and adding a "UI/Item" entry under the grid. The in-level
+/// screen owns the grid and its five slots and hands them over with <see cref="Init"/>.
 /// </summary>
-public static class ItemBar
+public sealed class ItemBar : Component
 {
     public const int SlotCount = 5;
     public const string EntryTemplate = "UI/Item";
 
-    public static int ShownEntries(Transform grid) => grid.Children.Count(c => c.GameObject.ActiveSelf);
+    [NonSerializedState] public Transform? grid;
+    [NonSerializedState] public List<Transform> slots = new();
+    /// <summary>The most recent entry; a second pick-up of it while it flies is ignored.</summary>
+    [NonSerializedState] public Item? lastItem;
 
-    /// <summary>
-    /// Takes a <see cref="ItemData"/> into the bar; returns the new entry, or null when the pick-up is
-    /// ignored (a second touch on the item still flying, no row, or a full bar: the object stays).
-    /// </summary>
-    /// <param name="slotOfNewest">The slot for the newest entry, asked once the entry is in the grid.</param>
-    public static Item? Receive(Transform? grid, Func<GameObject?> slotOfNewest, Item? newest, object? param)
+    public void Init(Transform grid, IEnumerable<Transform> slots)
     {
-        if (param is not ItemData d || d.item == null || grid is null) return null;
-        if (newest != null && newest!.tdItem?.itemId == d.itemId && !newest.isFlyEnd) return null;
-        var row = TableMgr.Instance.GetItem(d.itemId);
-        if (row is null) { Log.Error($"No item row {d.itemId}; the pick-up is ignored."); return null; }
-        if (ShownEntries(grid) >= SlotCount) { Log.Warning($"The item bar is full; item {d.itemId} stays in the level."); return null; }
+        this.grid = grid;
+        this.slots = slots.Take(SlotCount).ToList();
+    }
 
-        var entry = Gutil.InstanceGameObject(EntryTemplate, grid);
-        if (entry is null) return null;
-        var item = entry.GetComponent<Item>() ?? entry.AddComponent<Item>();
-        item.Init(row);
-        item.HideRoot();
-        var slot = slotOfNewest();
-        if (slot is null) { EngineObject.DestroyImmediate(entry); return null; }
-        // The entry stands in its cell at once, so a finger or a drag can find it in this frame.
-        if (grid.GameObject.GetComponent<GridLayoutGroup>() is { } layout) layout.LayoutNow();
-        else entry.Transform.Position = slot.Transform.Position;
+    protected override void OnEnable() => Singleton.Instance.m_EventMgr.AddEvent(EventName.GetItem, OnGetItem);
+    protected override void OnDisable() => Singleton.Instance.m_EventMgr.RemoveEvent(EventName.GetItem, OnGetItem);
+
+    public int ShownEntries()
+    {
+        if (grid is null) return 0;
+        int n = 0;
+        foreach (var child in grid.Children) if (child.GameObject.ActiveSelf) n++;
+        return n;
+    }
+
+    public void OnGetItem(int id, object? param)
+    {
+        if (param is not ItemData d || d.item == null || grid is null) return;
+        if (lastItem != null && lastItem!.tdItem?.itemId == d.itemId && !lastItem.isFlyEnd) return;
+        var row = TableMgr.Instance.GetItem(d.itemId);
+        if (row is null) { Log.Error($"No item row {d.itemId}; the pick-up is ignored."); return; }
+        // The bar shows five entries; a sixth pick-up has no slot and leaves the object where it is.
+        int rank = ShownEntries() + 1;
+        if (rank > slots.Count) { Log.Warning($"The item bar is full; item {d.itemId} stays in the level."); return; }
 
         var home = d.item.Transform.Parent;
         var layer = Singleton.Instance.m_UIMgr.m_Item;
         if (layer != null) d.item.Transform.SetParent(layer!.Transform, true);
+        var entry = Gutil.InstanceGameObject(EntryTemplate, grid);
+        if (entry is null) return;
+        var item = entry.GetComponent<Item>() ?? entry.AddComponent<Item>();
+        item.Init(row);
+        item.HideRoot();
+        var slot = slots[rank - 1];
+        // The entry stands in its place at once, so a finger or a drag can find it in this frame.
+        if (grid.GameObject.GetComponent<GridLayoutGroup>() is { } layout) layout.LayoutNow();
+        else entry.Transform.Position = slot.Position;
         var move = d.item.GetComponent<ItemMove>() ?? d.item.AddComponent<ItemMove>();
-        move.Init(d.item.Transform.Position, slot.Transform.Position, entry, d.isDestory);
+        move.Init(d.item.Transform.Position, slot.Position, entry, d.isDestory);
         move.home = home;
+        lastItem = item;
         Singleton.Instance.m_GameMgr.m_ActionMgr?.m_ActionBase?.AddItem(item);
-        return item;
-    }
-
-    /// <summary>A taken bone flies to its slot in the same way and is destroyed there.</summary>
-    public static void FlyBone(GameObject bone, GameObject? slot, Action onArrival)
-    {
-        if (bone == null || slot is null) { onArrival(); return; }
-        var move = bone.GetComponent<ItemMove>() ?? bone.AddComponent<ItemMove>();
-        move.Init(bone.Transform.Position, slot.Transform.Position, null, true);
-        move.callBack = onArrival;
     }
 }

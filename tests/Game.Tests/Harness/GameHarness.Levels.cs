@@ -34,6 +34,29 @@ public sealed partial class GameHarness
         Assert.True(StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 10), "the level did not start");
     }
 
+    /// <summary>A bar of five slots along the bottom of the screen layer, as the in-level screen has.</summary>
+    public ItemBar AddItemBar()
+    {
+        var ui = Singleton.Instance.m_UIMgr;
+        // One bar answers pick-ups: the in-level screen's steps aside for this one.
+        if (ui.GetView(ViewName.GamePlay) is Game.Screens.Flow.GameView { itemBar: { } screenBar }) screenBar.Enabled = false;
+        var bar = new GameObject("ItemBarTest", rect: true) { Layer = 5 };
+        bar.Transform.SetParent(ui.m_Normal!.Transform, false);
+        var grid = new GameObject("Grid", rect: true);
+        grid.Transform.SetParent(bar.Transform, false);
+        var slots = new List<Transform>();
+        for (int i = 0; i < ItemBar.SlotCount; i++)
+        {
+            var slot = new GameObject("pos" + (i + 1), rect: true);
+            slot.Transform.SetParent(bar.Transform, false);
+            slot.RectTransform!.AnchoredPosition = new Vector2(-360 + 180 * i, -820);
+            slots.Add(slot.Transform);
+        }
+        var itemBar = bar.AddComponent<ItemBar>();
+        itemBar.Init(grid.Transform, slots);
+        return itemBar;
+    }
+
     public GameObject Object(string name) => Gutil.FindChirdInParent(name, Levels.m_Action!.Transform)
         ?? throw new InvalidOperationException($"The level has no object \"{name}\".");
 

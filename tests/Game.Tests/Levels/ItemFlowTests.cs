@@ -78,7 +78,7 @@ public class ItemFlowTests
         }).ToArray();
         level.PickUp(things[0], TestLevel.Knife);
         level.PickUp(things[1], TestLevel.Knife);          // the same item while the first flies: ignored
-        Assert.Equal(1, ItemBar.ShownEntries(view.ItemGrid!.Transform));
+        Assert.Equal(1, view.itemBar!.ShownEntries());
         Assert.Null(things[1].GetComponent<ItemMove>());
         for (int i = 1; i < 6; i++)
         {
@@ -86,7 +86,7 @@ public class ItemFlowTests
             level.PickUp(things[i], TestLevel.Knife);
             if (i < 5) Assert.Equal(slots[i]!.Transform.Position, things[i].GetComponent<ItemMove>()!.endPos);
         }
-        Assert.Equal(ItemBar.SlotCount, ItemBar.ShownEntries(view.ItemGrid.Transform));
+        Assert.Equal(ItemBar.SlotCount, view.itemBar!.ShownEntries());
         Assert.True(things[5] != null && things[5].ActiveSelf && things[5].GetComponent<ItemMove>() is null);   // no sixth slot
         Assert.Same(view.curItem, level.listItem[^1]);
     }

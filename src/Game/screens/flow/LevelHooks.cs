@@ -1,18 +1,17 @@
-using Game.LevelFramework;
-
 namespace Game.Screens.Flow;
 
-/// <summary>Where the in-level screens reach into the level framework: the hint request, the bar item's flight and the bone's flight.</summary>
+/// <summary>Where the in-level screens reach into the level framework: the hint request and the bone's flight.</summary>
 public static class LevelHooks
 {
-    /// <summary>True when a hint finger now shows (only then is the hint paid).</summary>
+    /// <summary>Asks the hint manager for the next hint; true when a finger now shows.</summary>
     public static bool AskHint() => Singleton.Instance.m_GameMgr.m_HelpMgr?.Help() ?? false;
 
-    public static void ReceiveItem(GameView view, object? param)
+    /// <summary>Flies a found bone to its slot and destroys it there; <paramref name="onArrival"/> then shows the slots.</summary>
+    public static void FlyBone(GameObject bone, GameObject? slot, Action onArrival)
     {
-        var item = ItemBar.Receive(view.ItemGrid?.Transform, view.GetItemPos, view.curItem, param);
-        if (item is not null) view.curItem = item;
+        if (slot == null) { onArrival(); return; }
+        var move = bone.GetComponent<ItemMove>() ?? bone.AddComponent<ItemMove>();
+        move.Init(bone.Transform.Position, slot!.Transform.Position, null, true);
+        move.callBack = onArrival;
     }
-
-    public static void FlyBone(GameObject bone, GameObject? slot, Action onArrival) => ItemBar.FlyBone(bone, slot, onArrival);
 }
