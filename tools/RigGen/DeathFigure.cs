@@ -101,6 +101,10 @@ internal static class DeathFigure
         yield return Slot("eyeFront", Head, ("eye", Ellipse(-18, HeadCentreY + 6, 14, 20, c.Eyes)));
         yield return Slot("grin", Head, ("grin", Cap(-6, HeadCentreY - 8, 18, 190, 350, "#ffffff")));
         yield return Slot("topper", Head, Topper(c));
+        // Horns come in pairs: the second mirrors the first.
+        yield return Slot("topper2", Head, c.Topper == "horns"
+            ? ("horn", Polygon(c.TopperColor, Ink, 3, 34, HeadCentreY + HeadRadius - 10, 20, HeadCentreY + HeadRadius - 16, 30, HeadCentreY + HeadRadius + 24))
+            : null);
         yield return Slot("armFront", UpperArmFront, ("sleeve", Rect(0, -30, 20, 70, c.Robe, radius: 9)));
         yield return Slot("handFront", HandFront, ("hand", Circle(0, -4, 10, c.Head)));
         yield return Slot("prop", HandFront, null,
