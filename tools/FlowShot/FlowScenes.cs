@@ -9,12 +9,31 @@ using Game.UI;
 /// <summary>Builds the test level once the game has started, enters it, then sets up the asked screen.</summary>
 internal sealed class FlowScenes
 {
-    public static readonly string[] Names = ["game", "skip", "notice", "failed", "guide", "target", "finger", "finish", "challenge", "help"];
+    public static readonly string[] Names = ["game", "skip", "notice", "failed", "guide", "target", "finger", "finish", "challenge", "help", "hint", "skins"];
 
     private readonly string scene;
     private int frame = -1;
 
     public FlowScenes(string scene) => this.scene = scene;
+
+    /// <summary>Every skin figure in a grid over a plain panel, each playing its idle.</summary>
+    private static void ShowSkins()
+    {
+        S.m_UIMgr.CloseView(ViewName.GamePlay);
+        var panel = new GameObject("Skins", rect: true) { Layer = Layers.UI };
+        panel.Transform.SetParent(S.m_UIMgr.m_Normal!.Transform, false);
+        panel.RectTransform!.SizeDelta = new System.Numerics.Vector2(1080, 1920);
+        var back = panel.AddComponent<Image>();
+        back.color = new Color(0.95f, 0.98f, 0.93f);
+        var skins = TableMgr.Instance.GetSkinList();
+        for (int i = 0; i < skins.Count; i++)
+        {
+            var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skins[i].SkinName, panel.Transform);
+            if (figure?.RectTransform is not { } rt) continue;
+            rt.AnchoredPosition = new System.Numerics.Vector2(-400 + (i % 5) * 200, 650 - (i / 5) * 420);
+            rt.LocalScale = new System.Numerics.Vector3(0.9f, 0.9f, 1f);
+        }
+    }
 
     public static void PrepareStore(SettingsStore store, string scene)
     {
@@ -62,6 +81,8 @@ internal sealed class FlowScenes
             case "failed": S.m_GameMgr.m_ActionMgr?.m_ActionBase?.Failed(); break;
             case "finish": S.m_EventMgr.DisEvent(EventName.DeathCutSoul); break;
             case "help": S.m_UIMgr.Show(ViewName.HelpGuide, new HelpGuideView(2)); break;
+            case "hint": view?.OnClickKey(); break;
+            case "skins": ShowSkins(); break;
         }
     }
 }
