@@ -9,7 +9,7 @@ using Game.UI;
 /// <summary>Builds the test level once the game has started, enters it, then sets up the asked screen.</summary>
 internal sealed class FlowScenes
 {
-    public static readonly string[] Names = ["game", "skip", "notice", "failed", "guide", "target", "finger", "finish", "challenge", "help", "hint", "skins"];
+    public static readonly string[] Names = ["game", "skip", "notice", "failed", "guide", "target", "finger", "finish", "challenge", "help", "hint", "skins", "item"];
 
     private readonly string scene;
     private int frame = -1;
@@ -83,6 +83,15 @@ internal sealed class FlowScenes
             case "help": S.m_UIMgr.Show(ViewName.HelpGuide, new HelpGuideView(2)); break;
             case "hint": view?.OnClickKey(); break;
             case "skins": ShowSkins(); break;
+            case "item":
+                // The knife picked up, as the level hands it over, flies into the bar's first slot.
+                var knife = Gutil.FindChirdInParent("Knife", S.m_GameMgr.m_ActionMgr!.m_Action!.Transform);
+                if (knife is not null)
+                {
+                    knife.SetActive(true);
+                    S.m_EventMgr.DisEvent(EventName.GetItem, new ItemData(knife, TestLevel.Knife));
+                }
+                break;
         }
     }
 }

@@ -4,7 +4,7 @@ using Game.Screens.Flow;
 using Game.Tests.Harness;
 
 // Shows the in-level screens over the framework's test level in a window, for screenshots:
-// "--scene game|skip|notice|failed|guide|target|finger|finish|challenge|help|hint|skins --frames N --screenshot FILE".
+// "--scene game|skip|notice|failed|guide|target|finger|finish|challenge|help|hint|skins|item --frames N --screenshot FILE".
 var options = new HostOptions { WindowTitle = "Tiny Troubles", Seed = 1 };
 string scene = "game";
 for (int i = 0; i + 1 < args.Length; i += 2)
