@@ -36,6 +36,8 @@ public sealed partial class GameHarness
     public ItemBar AddItemBar()
     {
         var ui = Singleton.Instance.m_UIMgr;
+        // One bar answers pick-ups: the in-level screen's steps aside for this one.
+        if (ui.GetView(ViewName.GamePlay) is Game.Screens.Flow.GameView { itemBar: { } screenBar }) screenBar.Enabled = false;
         var bar = new GameObject("ItemBarTest", rect: true) { Layer = 5 };
         bar.Transform.SetParent(ui.m_Normal!.Transform, false);
         var grid = new GameObject("Grid", rect: true);

@@ -16,8 +16,8 @@ public class ItemFlowTests
 
     [Theory]
     [InlineData(0f, true)]
-    [InlineData(159f, true)]
-    [InlineData(160f, false)]    // edges touching: no overlap
+    [InlineData(179f, true)]
+    [InlineData(180f, false)]    // edges touching (160 and 200 wide): no overlap
     [InlineData(300f, false)]
     public void A_copy_dropped_on_the_target_is_used_and_one_that_misses_goes_back_to_the_bar(float dx, bool used)
     {

@@ -1,0 +1,33 @@
+using Game.Screens.Flow;
+using Game.Tests.Harness;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The framework's test level played under the real in-level screen, from a store past the first launch.</summary>
+public static class InLevelFixture
+{
+    public static SettingsStore Store(int bulbs, bool tutorialDone = true)
+    {
+        var store = SettingsStore.OpenInMemory();
+        store.SetInt("FirstInGame", 1);
+        store.SetInt("KeyNum", bulbs);
+        // The test level plays at position 999: a first play there would start the tutorial set-up.
+        if (tutorialDone) store.SetInt("GuideAction" + TestLevel.Level, 0);
+        return store;
+    }
+
+    /// <summary>Boots, builds the test level and enters it as the play button does; returns the open in-level screen.</summary>
+    public static GameView Enter(GameHarness game)
+    {
+        game.Boot();
+        TableMgr.Instance.Init(TestLevel.Source());
+        game.Levels.InitAction(TestLevel.Level);
+        game.StartPlaying();
+        game.Step(60);
+        return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
+    public static T? Screen<T>(ViewName name) where T : ViewBase => Singleton.Instance.m_UIMgr.GetView(name) as T;
+
+    public static void UseAds(AdAvailability mode) => AdService.Current.Mode = mode;
+}
