@@ -246,7 +246,7 @@ def action_got():
             label("Title", "NEW DEATH ACTION!", [0, 500], [860, 140], 84, YELLOW, NAVY),
             label("Sub", "Your skin can finish them off in a new way", [0, 400], [820, 90], 42, NAVY),
             node("Stage", [0, 60], [600, 560], [image("#ffffff66", radius=40)]),
-            node("DeathParent", [0, 140], [300, 360]),
+            node("DeathParent", [0, 20], [300, 360]),
             button("Btn_AdGet", "AD: GET IT", [0, -370], [520, 150], ORANGE, ad=True),
             button("Btn_LoseIt", "LOSE IT", [0, -520], [360, 100], WHITE, font=46),
         ]),
