@@ -127,4 +127,38 @@ public class WinDrawTests
         Assert.True(game.StepUntil(() => MathF.Abs(store.GetFloat("skinProgress", 0f) - (0.5f + step)) < 1e-4f, 600));
         Assert.Equal((int)MathF.Ceiling((0.5f + step) * 100) + "%", win.skinProgressTxt!.text);
     }
+
+    [Fact]
+    public void Continue_stops_the_moving_bar_and_the_stored_progress_keeps_its_last_value()
+    {
+        using var store = Store(maxLevel: Position);
+        store.SetFloat("skinProgress", 0.5f);
+        using var game = Boot(store);
+        var ui = Singleton.Instance.m_UIMgr;
+        ui.CloseView(ViewName.Main);
+        ui.ShowSucess();
+        game.Step(5);
+        var win = (WinView)ui.GetView(ViewName.Win)!;
+        win.OnClickContinue();
+        float kept = store.GetFloat("skinProgress", 0f);
+        Assert.InRange(kept, 0.5001f, 0.7f);
+        game.Step(200);
+        Assert.Equal(kept, store.GetFloat("skinProgress", 0f));
+    }
+
+    [Fact]
+    public void Without_the_skin_reward_screen_a_full_bar_waits_at_the_top_and_the_cards_are_dealt()
+    {
+        using var store = Store(maxLevel: Position);
+        store.SetFloat("skinProgress", 0.9f);
+        var (game, win) = OpenWin(store, 1f, 1f, 1f);
+        using var _ = game;
+        Assert.False(win._getSkin);
+        Assert.True(game.StepUntil(() => store.GetFloat("skinProgress", 0f) >= 1f, 300));
+        game.Step(200);
+        Assert.Equal(1f, store.GetFloat("skinProgress", 0f));
+        Assert.True(win.skinProgressFullGo!.ActiveSelf);
+        Assert.Equal(1f, win.drawGo!.Transform.LocalScale.X);
+        Assert.All(win.noAdGetBtns, b => Assert.True(b!.GameObject.ActiveSelf));
+    }
 }
