@@ -69,4 +69,24 @@ public class DevPanelsTests
         }
         finally { DevPanels.Enabled = false; }
     }
+
+    [Fact]
+    public void The_sdk_panel_prints_completed_ads_until_closed_and_stays_on_screen()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        try
+        {
+            using var game = BootWithPanels(store);
+            var panel = DevPanels.OpenSdkPanel()!;
+            panel.OnClickIsHaveAds();
+            Assert.StartsWith("Ads == ", panel.lbl_Param!.text);
+            Singleton.Instance.m_EventMgr.DisEvent(EventName.AdMoiveEnd, "{\"adSite\":\"\"}");
+            Assert.Equal("{\"adSite\":\"\"}", panel.lbl_Param.text);
+            panel.OnClickClose();
+            Singleton.Instance.m_EventMgr.DisEvent(EventName.AdMoiveEnd, "{\"adSite\":\"x\"}");
+            Assert.Equal("{\"adSite\":\"\"}", panel.lbl_Param.text);
+            Assert.True(panel.m_SdkView!.ActiveInHierarchy);
+        }
+        finally { DevPanels.Enabled = false; }
+    }
 }
