@@ -15,8 +15,13 @@ def hint(level, n, importance, step, kind, obj="", is_item=0, item_id=0, drag_fr
 
 HELP = [
     hint(9, 1, 1, 1, CLICK, "Board", des="tap the billboard"),
+    hint(11, 1, 1, 1, CLICK, "Saw", des="take the saw"),
+    hint(11, 2, 2, 2, DRAG, is_item=1, item_id=11001, drag_to="woodLeg3", des="saw through the left legs"),
 ]
-ITEMS = []
+ITEMS = [
+    {"itemId": 11001, "ActionLevel": 11, "pic": "", "item": "Action/Action011/Saw", "scale": 1, "rot": 0, "repeat": 0,
+     "des": "saw"},
+]
 
 
 def merge(name, rows, key_level):
