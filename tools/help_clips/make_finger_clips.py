@@ -116,12 +116,20 @@ def all_clips():
 
 
 def hand():
-    return {"name": "Hand", "rect": {"pivot": [0.5, 1], "size": [58, 120], "pos": [0, LIFT]},
-            "components": [{"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 28, "color": "#ffd9b3ff",
-                            "outlineColor": "#5a3b22ff", "outlineWidth": 4, "raycastTarget": False}],
-            "children": [{"name": "Ring", "rect": {"anchor": [0.5, 1], "size": [90, 90]},
-                          "components": [{"type": "Image", "shape": "Circle", "color": "#ffffff00",
-                                          "outlineColor": "#ffffffff", "outlineWidth": 6, "raycastTarget": False}]}]}
+    """A pointing hand: the palm with its thumb, and the finger whose tip is the hand's pivot."""
+    skin = {"color": "#ffd9b3ff", "outlineColor": "#5a3b22ff", "outlineWidth": 4, "raycastTarget": False}
+    return {"name": "Hand", "rect": {"pivot": [0.5, 1], "size": [58, 240], "pos": [0, LIFT]},
+            "children": [
+                {"name": "Palm", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [14, -100], "size": [132, 140]},
+                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 44}, **skin)]},
+                {"name": "Thumb", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [-62, -128], "size": [46, 86],
+                                           "rotation": -30},
+                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 22}, **skin)]},
+                {"name": "Finger", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "size": [58, 132]},
+                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 28}, **skin)]},
+                {"name": "Ring", "rect": {"anchor": [0.5, 1], "size": [90, 90]},
+                 "components": [{"type": "Image", "shape": "Circle", "color": "#ffffff00",
+                                 "outlineColor": "#ffffffff", "outlineWidth": 6, "raycastTarget": False}]}]}
 
 
 def player(clips, default=""):

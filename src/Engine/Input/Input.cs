@@ -24,8 +24,10 @@ public static class Input
     [ThreadStatic] private static State? state;
     private static State S => state ??= new State();
 
-    /// <summary>While set, the pointer belongs to a script (a game's autoplay): hosts leave it alone.</summary>
-    public static bool Scripted { get; set; }
+    [ThreadStatic] private static bool scripted;
+
+    /// <summary>While set, the pointer belongs to a script (a game's autoplay): hosts leave it alone. Per thread, as the state.</summary>
+    public static bool Scripted { get => scripted; set => scripted = value; }
 
     /// <summary>Queues the pointer state for the next frame (hosts: every frame; tests: when it changes).</summary>
     public static void SetPointer(Vector2 screenPosition, bool down)

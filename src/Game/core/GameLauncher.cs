@@ -39,8 +39,10 @@ public static class GameLauncher
             using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
             LevelFramework.ActionBase.DevMode = options.Dev;
+            Screens.Flow.DevPanels.Enabled = options.Dev;
             ApplyPlatformOptions(runtime, options, dataDir);
             GameBoot.Start(runtime, store);
+            Screens.Flow.DevPanels.Attach();
             StartOptions(options);
             return options.Host.Headless
                 ? HeadlessHost.Run(options.Host, runtime)

@@ -237,7 +237,13 @@ public class People : Component
     }
 
     // The one place the scream is played; switch to the music player's scream calls when it has them.
-    private static void PlayScream(string clip) => AudioSystem.PlayOneShot(AudioClip.Load("Music/" + clip));
+    // Through the music manager, so the sound switch and the configured volumes apply.
+    private static void PlayScream(string clip)
+    {
+        var music = Singleton.Instance.m_MusicMgr;
+        if (clip == MusicMgr.Girl) music.PlayerGirl();
+        else music.PlayerBoy();
+    }
 
     // ---- walks ----
 

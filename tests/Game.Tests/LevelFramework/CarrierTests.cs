@@ -55,3 +55,39 @@ public class CarrierTests
         Assert.InRange(seen.Count(t => t == PeopleType.People1), 50, 110);
     }
 }
+
+public class ChallengeCarryOffTests
+{
+    [Fact]
+    public void A_challenge_win_carries_everyone_off_and_the_last_carrier_closes_the_round()
+    {
+        using var f = new LevelFixture();
+        Singleton.Instance.m_GameDataMgr.m_ActionLevel = 1001;
+        Singleton.Instance.m_GameMgr.m_ActionMgr!.m_TdAction = f.Level.tdAction = new Td_Action.Param { People = 1 };
+        var a = f.Person(new Vector3(-2, -3, 0));
+        var b = f.Person(new Vector3(2, -3, 0));
+        var stays = f.Person(new Vector3(0, -3, 0));
+        stays.isTakeOff = false;
+        f.Step(60);
+        Assert.Equal(3, f.Level.listPeople.Count);
+        Assert.True(Singleton.Instance.m_UIMgr.IsShown(ViewName.GamePlay));
+        PeopleIdioms.Kill(a);
+        Assert.Equal(GameState.Win, f.State);
+        f.Step(140);
+        Assert.Empty(f.Level.GetComponentsInChildren<ActionTakePeople>());
+        f.Step(15);
+        var carriers = f.Level.GetComponentsInChildren<ActionTakePeople>();
+        Assert.Single(carriers);
+        Assert.Same(a, carriers[0].targentPeople);
+        f.Step(60);
+        Assert.Equal(2, f.Level.GetComponentsInChildren<ActionTakePeople>().Length);
+        // Runners made after the win never join the level.
+        f.Step(60);
+        Assert.Equal(3, f.Level.listPeople.Count);
+        Assert.True(f.Game.StepUntil(() => b == null, 800), "the last person was not carried off");
+        Assert.True(a == null);
+        Assert.False(stays == null);
+        f.Step();
+        Assert.False(Singleton.Instance.m_UIMgr.IsShown(ViewName.GamePlay));
+    }
+}

@@ -6,6 +6,10 @@ namespace Game.Tests.LevelFramework;
 /// <summary>A level that does nothing by itself, so the framework's parts can be played against it.</summary>
 public sealed class BareLevel : ActionBase
 {
+    public readonly List<int> steps = new();
+    public readonly List<(Collider2D co, object? obj)> triggers = new();
+    public override void DoStep(int stepIndex) { steps.Add(stepIndex); base.DoStep(stepIndex); }
+    public override void OnTriggerEnterEvent(Collider2D co, object? obj) => triggers.Add((co, obj));
     public override void Click(int id, object? param) { }
     public override void DragBegin(int id, object? param) { }
     public override void Drag(int id, object? param) { }

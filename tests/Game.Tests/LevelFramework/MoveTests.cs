@@ -114,3 +114,22 @@ public class MoveTests
         Assert.Equal("idle", Anim(spine));
     }
 }
+
+public class LocalWalkTests
+{
+    [Fact]
+    public void Local_walks_go_twenty_times_faster_per_unit_of_their_parent()
+    {
+        using var f = new LevelFixture();
+        var p = f.Person(Vector3.Zero);
+        f.Step();
+        bool arrived = false;
+        // 200 canvas units (2 world units) at speed 5: 200 / (5 × 20) = 2 s.
+        p.InitMoveLocal(p.moveRoot!.Transform.Parent!.TransformPoint(new Vector3(200, 0, 0)), 5f, "run2", "", () => arrived = true);
+        Assert.True(p.ScaleX);
+        float took = f.SecondsUntil(() => arrived);
+        Assert.InRange(took, 1.97f, 2.03f);
+        Assert.Equal(200f, p.moveRoot.Transform.LocalPosition.X, 2);
+        Assert.Equal("idle", p.peopleSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
+    }
+}

@@ -120,9 +120,10 @@ public class PeopleTests
         f.Step();
         Assert.Equal(1, f.Level.KillNum);
         Assert.Equal(1, souls);
-        var shots = Runtime.Current.AllObjects(activeOnly: false).Where(o => o.Name == AudioSystem.OneShotObjectName).ToList();
-        Assert.Equal(scream is null ? 0 : 1, shots.Count);
-        if (scream is not null) Assert.Equal(scream, shots[0].GetComponent<AudioSource>()!.clip!.Name);
+        var screams = Runtime.Current.AllObjects(activeOnly: false)
+            .Select(o => o.GetComponent<AudioSource>()).Where(a => a?.clip?.Name is "boy" or "girl").ToList();
+        Assert.Equal(scream is null ? 0 : 1, screams.Count);
+        if (scream is not null) Assert.Equal(scream, screams[0]!.clip!.Name);
         Assert.Equal("death", Body(p));
         Assert.True(p.blood!.ActiveSelf);
     }

@@ -43,7 +43,7 @@ public class DigitDrumLock : Component
     [NonSerializedState] public Action? onCodeRight;
     /// <summary>The level's reward ("PwdRight"), 0.2 s after the code is right.</summary>
     [NonSerializedState] public Action? onPwdRight;
-    /// <summary>Asks the hint system for the next hint (with <see cref="hintEachDrum"/>).</summary>
+    /// <summary>Asks for the next hint (with <see cref="hintEachDrum"/>); the hint manager's Help when not set.</summary>
     [NonSerializedState] public Action? requestHint;
 
     private int Middle => (tileCount - 1) / 2;
@@ -133,7 +133,9 @@ public class DigitDrumLock : Component
         var help = Singleton.Exists ? Singleton.Instance.m_GameMgr.m_HelpMgr : null;
         bool wasHelping = help?.isHelping ?? false;
         help?.DoStep(FirstDrumStep + i);
-        if (hintEachDrum && wasHelping && !_pwdRight) requestHint?.Invoke();
+        if (!hintEachDrum || !wasHelping || _pwdRight) return;
+        if (requestHint is not null) requestHint();
+        else help?.Help();
     }
 
     public void CheckPwdRight()

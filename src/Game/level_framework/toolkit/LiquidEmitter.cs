@@ -26,10 +26,13 @@ public class LiquidEmitter : Component
     public bool counting;
     public int maxCount;
     public GameObject? triggerObject;
+    /// <summary>Stop by itself after this many particles (0: until stopped).</summary>
+    public int maxSpawns;
     /// <summary>Pre-filled form: the random pause is scaled by this.</summary>
     public float spawnScale = 1f;
 
     [NonSerializedState] public int count;
+    [NonSerializedState] public int spawned;
     private readonly Queue<GameObject> pool = new();
 
     public int PoolCount => pool.Count;
@@ -72,7 +75,9 @@ public class LiquidEmitter : Component
                 body.AddForce(force);
             }
             if (counting && ++count > maxCount) triggerObject?.SetActive(true);
+            spawned++;
         }
+        if (maxSpawns > 0 && spawned >= maxSpawns) return;
         Invoke(nameof(Spawn), spawnSpeed);
     }
 

@@ -61,7 +61,7 @@ public sealed class FailedView : ViewBase
         if (peopleOutGrid == null) return;
         var survivors = S.m_GameMgr.m_ActionMgr?.m_ActionBase?.listPeopleOut ?? new List<PeopleType>();
         int n = Math.Min(survivors.Count, MaxSurvivors);
-        for (int i = 0; i < n; i++) Figures.Make(peopleOutGrid!.Transform, survivors[i], Figures.RunAnimation, outside: false);
+        for (int i = 0; i < n; i++) Figures.Make(peopleOutGrid!.Transform, survivors[i], AnimationType.Run1, outside: false);
     }
 
     public void OnClickRetry()

@@ -1,18 +1,19 @@
 namespace Game.Screens.Flow;
 
-/// <summary>Character figures on screens (survivors, a challenge's cast): the shared character template, outside any level.</summary>
+/// <summary>Character figures on screens (survivors, a challenge's cast): the shared character template, facing right.</summary>
 public static class Figures
 {
     public const string PeopleTemplate = "Game/People";
-    public const string RunAnimation = "run", IdleAnimation = "idle";
 
-    public static People? Make(Transform parent, PeopleType type, string animation, bool outside)
+    public static People? Make(Transform parent, PeopleType type, AnimationType animation, bool outside)
     {
         var go = Gutil.InstanceGameObject(PeopleTemplate, parent);
-        if (go is null) return null;
-        var people = go.GetComponentInChildren<People>();
+        var people = go?.GetComponentInChildren<People>();
         if (people is null) return null;
-        people.peopleType = type;
+        if (outside) people.SetOutSide();
+        people.ChangePeople(type);
+        people.Play(animation, false);
+        people.ScaleX = true;
         return people;
     }
 }

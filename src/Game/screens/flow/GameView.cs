@@ -29,7 +29,9 @@ public sealed class GameView : ViewBase
     public SkeletonGraphic? noticeSpine;
     public Coroutine? _noticeCor;
     public GameObject? brainPos;
-    public Item? curItem;
+    /// <summary>The bar item created last (the bar keeps it).</summary>
+    public Item? curItem => itemBar?.lastItem;
+    public ItemBar? itemBar;
 
     private static Singleton S => Singleton.Instance;
     private static GameDataMgr Data => S.m_GameDataMgr;
@@ -68,6 +70,11 @@ public sealed class GameView : ViewBase
         btn_Notice = Find<Button>("Btn_Notice");
         noticeSpine = Find<SkeletonGraphic>("Notice_Spine");
         brainPos = Obj("spr_Key");
+        if (btn_Notice is not null && Gutil.FindChirdInParent("Cost", btn_Notice.Transform)?.GetComponent<Text>() is { } cost)
+            cost.text = "×" + Dec(HintCost);
+        // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
+        itemBar = m_UI.AddComponent<ItemBar>();
+        if (ItemGrid is not null) itemBar.Init(ItemGrid.Transform, new[] { pos1, pos2, pos3, pos4, pos5 }.Where(p => p != null).Select(p => p!.Transform));
         btn_Restart?.onClick.AddListener(OnClickReset);
         btn_Skip?.onClick.AddListener(OnClickSkip);
         btn_Back?.onClick.AddListener(OnClickBack);
@@ -99,7 +106,6 @@ public sealed class GameView : ViewBase
     public override void OnRegister()
     {
         var e = S.m_EventMgr;
-        e.AddEvent(EventName.GetItem, GetItem);
         e.AddEvent(EventName.UpdateProgress, UpdateProgress);
         e.AddEvent(EventName.Restart, Restart);
         e.AddEvent(EventName.UpdateSkeleton, UpdateSkeleton);
@@ -112,7 +118,6 @@ public sealed class GameView : ViewBase
     public override void OnUnRegister()
     {
         var e = S.m_EventMgr;
-        e.RemoveEvent(EventName.GetItem, GetItem);
         e.RemoveEvent(EventName.UpdateProgress, UpdateProgress);
         e.RemoveEvent(EventName.Restart, Restart);
         e.RemoveEvent(EventName.UpdateSkeleton, UpdateSkeleton);
@@ -214,7 +219,6 @@ public sealed class GameView : ViewBase
 
     public static int SkipCost => TableMgr.Instance.GetDefault(10008)?.intValue ?? 0;
 
-    /// <summary>Asks the hint manager for the next hint; true when a finger now shows.</summary>
     public static bool AskHint() => LevelHooks.AskHint();
 
     private static bool Helping => S.m_GameMgr.m_HelpMgr?.isHelping ?? false;
@@ -245,7 +249,7 @@ public sealed class GameView : ViewBase
 
     // ---- the item bar ----
 
-    public void GetItem(int id, object? param) => LevelHooks.ReceiveItem(this, param);
+    public void GetItem(int id, object? param) => itemBar?.OnGetItem(id, param);
 
     /// <summary>The flight target for the newest bar item: slot n for the n-th active item, none past five.</summary>
     public GameObject? GetItemPos()

@@ -24,7 +24,7 @@ public sealed class GuideChallengeView : ViewBase
         if (levelRoot == null) return;
         var cast = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_ActionBase?.listPeople ?? new List<People>();
         int n = Math.Min(cast.Count, MaxFigures);
-        for (int i = 0; i < n; i++) Figures.Make(levelRoot!.Transform, cast[i].peopleType, Figures.IdleAnimation, outside: true);
+        for (int i = 0; i < n; i++) Figures.Make(levelRoot!.Transform, cast[i].peopleType, AnimationType.Idle, outside: true);
     }
 
     public void GotIt() => m_GuideChallengeUI?.Close();

@@ -1,14 +1,17 @@
 namespace Game.Screens.Flow;
 
-/// <summary>
-/// Where the in-level screens reach into the level framework: the hint request, the bar item's
-/// flight and the bone's flight. Until those parts exist this answers "nothing happened".
-/// </summary>
+/// <summary>Where the in-level screens reach into the level framework: the hint request and the bone's flight.</summary>
 public static class LevelHooks
 {
-    public static bool AskHint() => false;
+    /// <summary>Asks the hint manager for the next hint; true when a finger now shows.</summary>
+    public static bool AskHint() => Singleton.Instance.m_GameMgr.m_HelpMgr?.Help() ?? false;
 
-    public static void ReceiveItem(GameView view, object? param) { }
-
-    public static void FlyBone(GameObject bone, GameObject? slot, Action onArrival) => onArrival();
+    /// <summary>Flies a found bone to its slot and destroys it there; <paramref name="onArrival"/> then shows the slots.</summary>
+    public static void FlyBone(GameObject bone, GameObject? slot, Action onArrival)
+    {
+        if (slot == null) { onArrival(); return; }
+        var move = bone.GetComponent<ItemMove>() ?? bone.AddComponent<ItemMove>();
+        move.Init(bone.Transform.Position, slot!.Transform.Position, null, true);
+        move.callBack = onArrival;
+    }
 }

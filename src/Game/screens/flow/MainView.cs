@@ -188,22 +188,6 @@ public sealed class MainUI : Component
     protected override void Update()
     {
         if (m_HellView is null) return;
-        var data = Singleton.Instance.m_GameDataMgr;
-        hellNum = 0;
-        bool canBuy = false, tested = false;
-        foreach (var floor in m_HellView.hellFloorDataDic.Values)
-        {
-            if (floor.IsUnlock && floor.IsTimeEnd()) hellNum += (int)floor.ProductNum;
-            if (!floor.IsUnlock && !tested && (floor.Id == 1 || data.HellFloorIsUnlocked(floor.Id - 1)))
-            {
-                tested = true;
-                canBuy = data.m_Coin >= floor._tdHellSort.unlockCost;
-            }
-        }
-        hellUp?.SetActive(canBuy);
-        if (canBuy) { BrainPoint?.SetActive(false); return; }
-        bool ready = hellNum >= 1;
-        BrainPoint?.SetActive(ready);
-        if (ready && lbl_HellPointNum is not null) lbl_HellPointNum.text = "+" + hellNum;
+        hellNum = HellBadge.Refresh(m_HellView, BrainPoint, lbl_HellPointNum, hellUp);
     }
 }

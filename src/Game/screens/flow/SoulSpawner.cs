@@ -5,12 +5,13 @@ public static class SoulSpawner
 {
     public const string SoulTemplate = "Action/Soul";
 
-    public static GameObject? Spawn(Transform parent, GameObject body)
+    public static Soul? Spawn(Transform parent, GameObject body)
     {
-        var soul = Gutil.InstanceGameObject(SoulTemplate, parent);
-        if (soul is null) return null;
-        soul.Transform.LocalScale = body.Transform.LocalScale;
-        soul.Transform.Position = body.Transform.Position;
+        var go = Gutil.InstanceGameObject(SoulTemplate, parent);
+        if (go is null) return null;
+        var soul = go.AddComponent<Soul>();
+        go.Transform.LocalScale = body.Transform.LocalScale;
+        soul.Init(body.Transform.Position);
         return soul;
     }
 }

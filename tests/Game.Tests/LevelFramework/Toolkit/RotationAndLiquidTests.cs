@@ -139,6 +139,21 @@ public class RotationAndLiquidTests
     }
 
     [Fact]
+    public void An_emitter_with_a_count_stops_by_itself()
+    {
+        using var rt = new Runtime(1);
+        var proto = new GameObject("Drop", rect: true);
+        var nozzle = new GameObject("Nozzle", rect: true);
+        var emitter = nozzle.AddComponent<LiquidEmitter>();
+        emitter.particleTemplate = proto;
+        emitter.spawnSpeed = 0.05f;
+        emitter.maxSpawns = 4;
+        emitter.StartSpawn();
+        for (int i = 0; i < 100; i++) rt.Step(0.01f);
+        Assert.Equal(4, nozzle.Transform.ChildCount);
+    }
+
+    [Fact]
     public void The_prefilled_emitter_lets_out_thirty_one_particles()
     {
         using var rt = new Runtime(1);

@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// The new-death-action popup after a win of a position that drops one: opening it unlocks the
+/// action; one "UnlockAction" ad makes it owned and chosen; either way the after-win chain goes on.
+/// </summary>
+public sealed class ActionGotView : ViewBase
+{
+    public ActionGotUI? _actionGotUi;
+    public GameObject? _deathParent;
+    public Button? _adGetBtn;
+    public Button? _loseItBtn;
+    public int _actionId;
+    public SkeletonGraphic? _curSpine;
+    public Coroutine? _cor;
+
+    private static Singleton S => Singleton.Instance;
+    private static GameDataMgr Data => S.m_GameDataMgr;
+
+    public override FadeType OnFadeType() => FadeType.InOn;
+
+    public override void Init()
+    {
+        Create(PathMgr.pathActionGotUI);
+        var root = m_UI!.Transform;
+        _actionGotUi = m_UI.AddComponent<ActionGotUI>();
+        _actionId = TableMgr.Instance.GetActionSort(Data.m_ActionLevel)?.DropAction ?? 0;
+        Data.SetActionUnlock(_actionId);
+        _deathParent = Gutil.FindChirdInParent("DeathParent", root);
+        _adGetBtn = Gutil.FindChirdInParent("Btn_AdGet", root)?.GetComponent<Button>();
+        _adGetBtn?.onClick.AddListener(OnAdGetBtnClick);
+        _loseItBtn = Gutil.FindChirdInParent("Btn_LoseIt", root)?.GetComponent<Button>();
+        _loseItBtn?.onClick.AddListener(OnLoseItBtnClick);
+        InitDeath();
+    }
+
+    public override void OnRegister()
+    {
+        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+    }
+
+    public override void OnUnRegister()
+    {
+        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
+    }
+
+    public void InitDeath()
+    {
+        if (_deathParent == null) return;
+        var figure = SkinFigure.SpawnPosed(_deathParent!.Transform, Data.m_CurSkinID);
+        _curSpine = figure?.GetComponentInChildren<SkeletonGraphic>(true);
+        if (_curSpine is null) return;
+        _cor = _actionGotUi!.StartCoroutine(PlaySpineAnim());
+    }
+
+    /// <summary>The action, then a second of idle, over and over.</summary>
+    private IEnumerator PlaySpineAnim()
+    {
+        var action = TableMgr.Instance.GetActionsById(_actionId);
+        if (action is null) yield break;
+        while (true)
+        {
+            _curSpine?.AnimationState?.SetAnimation(0, action.AnimName, false);
+            yield return new WaitForSeconds(action.AnimTime);
+            _curSpine?.AnimationState?.SetAnimation(0, "idle", true);
+            yield return new WaitForSeconds(1f);
+        }
+    }
+
+    public void OnAdGetBtnClick()
+    {
+        var sdk = S.m_TolvikSdk;
+        if (!sdk.AdAvailable(Adsit.UnlockAction, 0)) return;
+        if (_adGetBtn is not null) _adGetBtn.interactable = false;
+        sdk.DisplayAd(Adsit.UnlockAction, 0);
+        if (_cor is not null) _actionGotUi?.StopCoroutine(_cor);
+    }
+
+    public static void OnLoseItBtnClick()
+    {
+        S.m_UIMgr.CloseView(ViewName.ActionGot);
+        S.m_UIMgr.ShowBoxRewardOrWinUi();
+    }
+
+    public void AdMoiveEnd(int id, object? param)
+    {
+        if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
+        _adGetBtn?.GameObject.SetActive(false);
+        Data.SetActionGot(_actionId);
+        Data.CurActionId = _actionId;
+        OnLoseItBtnClick();
+    }
+
+    public void AdClose(int id, object? param)
+    {
+        if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
+        if (_adGetBtn is not null) _adGetBtn.interactable = true;
+    }
+}

@@ -1,0 +1,341 @@
+using System.Collections;
+using System.Numerics;
+using Game.Hell;
+
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// The win screen: records the position as completed and opens the next one; on a first completion
+/// it advances the skin-progress bar and deals the card draw, on a replay it shows the skin figure.
+/// Continue goes on to the next level or to the level list.
+/// </summary>
+public sealed partial class WinView : ViewBase
+{
+    public Text? lbl_ActionLevel;
+    public WinUI? m_WinUI;
+    public bool isComplete;
+    public OnlyTouch? screenTouch;
+    public readonly Button?[] adGetBtns = new Button?[3];
+    public readonly GameObject?[] rewardGos = new GameObject?[3];
+    public readonly GameObject?[] iconCanvases = new GameObject?[3];
+    public GameObject? drawGo;
+    public readonly Button?[] noAdGetBtns = new Button?[3];
+    public readonly Image?[] rewardLightImgs = new Image?[3];
+    public Button? btn_Skip;
+    public int _curLevel;
+    public int _curRewardConfig = -1;
+    public Td_DropItem.Param?[] _rewards = new Td_DropItem.Param?[3];
+    public int _randomReward = -1;
+    public int _curAdId = -1;
+    public int _clickPos = -1;
+    public Slider? skinProgressSld;
+    public Text? skinProgressTxt;
+    public GameObject? skinProgressFullGo;
+    public bool _getSkin;
+    public Coroutine? _skinCor;
+    public Coroutine? _rewardCor;
+    public GameObject? progressEffectGo;
+    public GameObject? luckSlideGo;
+    public GameObject? DeathPos;
+    public Animator? winAnimator;
+    public Button? btn_Hell;
+    public readonly List<string> iconPathList;
+    public int _getCount;
+    public List<int> _clickPosList = new();
+    public Td_DropItem.Param? _bestReward;
+    public Image? _bestRewardIconImg;
+    public Text? _bestRewardCountTxt;
+    public GameObject? _bestRewardGo;
+    public List<RandomReward>? _randomList;
+    public bool _rewardAnimEnd;
+
+    public const string DrawOpen2 = "WinUI_DrowOpen_2";
+    public const string DrawOpen3 = "WinUI_DrowOpen_3";
+
+    private static Singleton S => Singleton.Instance;
+    private static GameDataMgr Data => S.m_GameDataMgr;
+    private static int Position => Data.m_ActionLevel;
+
+    public WinView() => iconPathList = new List<string> { RewardIcon.Coin, RewardIcon.Key };
+
+    public override FadeType OnFadeType() => FadeType.InOn;
+
+    public override void Init()
+    {
+        Create(PathMgr.pathWinUI);
+        var root = m_UI!.Transform;
+        m_WinUI = m_UI.AddComponent<WinUI>();
+        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
+        T? Find<T>(string name) where T : class => Obj(name)?.GetComponent<T>();
+
+        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
+        btn_Skip = Find<Button>("Btn_Skip");
+        btn_Skip?.onClick.AddListener(OnClickContinue);
+        btn_Skip?.GameObject.SetActive(false);
+        btn_Hell = Find<Button>("btn_Hell");
+        btn_Hell?.onClick.AddListener(OnClickHell);
+        screenTouch = Find<OnlyTouch>("ScreenTouch");
+        drawGo = Obj("Draw");
+        DeathPos = Obj("DeathPos");
+        winAnimator = m_UI.GetComponent<Animator>();
+        Action[] free = { OnNoAdGetBtnClick1, OnNoAdGetBtnClick2, OnNoAdGetBtnClick3 };
+        Action[] ads = { OnGetBtn1Click, OnGetBtn2Click, OnGetBtn3Click };
+        for (int i = 0; i < 3; i++)
+        {
+            adGetBtns[i] = Find<Button>("Btn_Get" + (i + 1));
+            adGetBtns[i]?.onClick.AddListener(ads[i]);
+            noAdGetBtns[i] = Find<Button>("Btn_Get" + (i + 1) + "1");
+            noAdGetBtns[i]?.onClick.AddListener(free[i]);
+            rewardGos[i] = Obj("Mission_ui_card" + (i + 1));
+            iconCanvases[i] = rewardGos[i]?.Transform.Find("all/card/Reward")?.GameObject;
+            rewardLightImgs[i] = rewardGos[i]?.Transform.Find("all/card/Game_CardLight")?.GameObject.GetComponent<Image>();
+        }
+        _clickPosList = new List<int>();
+        _bestRewardCountTxt = Find<Text>("Txt_BestReward");
+        _bestRewardIconImg = Find<Image>("Img_BestReward");
+        _bestRewardGo = Obj("BestReward");
+        progressEffectGo = Obj("mission_hell_jindufx");
+        progressEffectGo?.SetActive(true);
+        luckSlideGo = Obj("luckSlider");
+        skinProgressSld = luckSlideGo?.GetComponent<Slider>();
+        skinProgressTxt = Find<Text>("lbl_LuckProgress");
+        skinProgressFullGo = Obj("skinProgressFullGo");
+
+        _curLevel = Data.m_CurActionLevel;
+        if (lbl_ActionLevel is not null)
+            lbl_ActionLevel.text = _curLevel > 1000
+                ? S.m_GameLanguage.GetInfo(10085, lbl_ActionLevel) + " " + (_curLevel - 1000)
+                : S.m_GameLanguage.GetInfo(10016, lbl_ActionLevel) + " " + _curLevel;
+
+        var actionMgr = S.m_GameMgr.m_ActionMgr!;
+        isComplete = actionMgr.IsActionComplate(Position);
+        bool allLuckSkins = CheckLuckSinAllUnlock();
+        if (!isComplete && !allLuckSkins && Position < 1000) InitSkin();
+        if (Position > 1000) luckSlideGo?.SetActive(false);
+        if (!isComplete) InitReward();
+        if (allLuckSkins)
+        {
+            luckSlideGo?.SetActive(false);
+            _rewardAnimEnd = true;
+        }
+        if (_getSkin)
+        {
+            SetDrawScale(0f);
+            _bestRewardGo?.SetActive(false);
+            btn_Hell?.GameObject.SetActive(false);
+        }
+        else
+        {
+            InitHell();
+            m_WinUI.StartCoroutine(PlayDrawOpen3());
+        }
+        if (isComplete)
+        {
+            InitDeath();
+            luckSlideGo?.SetActive(false);
+            btn_Skip?.GameObject.SetActive(true);
+            SetDrawScale(0f);
+            _bestRewardGo?.SetActive(false);
+        }
+        actionMgr.OpenNextAction();
+        Prefs.SetInt("ActionComplate" + Position, 1);
+    }
+
+    public override void OnRegister()
+    {
+        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+        S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, UpdateDeath);
+    }
+
+    public override void OnUnRegister()
+    {
+        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
+        S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeath);
+        m_WinUI?.StopAllCoroutines();
+    }
+
+    /// <summary>Back from the skin-reward screen: the card draw comes up now.</summary>
+    public override void BackToMe()
+    {
+        SetDrawScale(1f);
+        PlayDrawClip(DrawOpen2);
+        _bestRewardGo?.SetActive(true);
+        m_WinUI?.StartCoroutine(PlayDrawOpen3());
+        InitHell();
+    }
+
+    public void UpdateDeath(int id, object? param)
+    {
+        if (isComplete) InitDeath();
+    }
+
+    public static bool CheckLuckSinAllUnlock()
+        => TableMgr.Instance.GetSkinList().Where(s => s.type == 2).All(s => Data.SkinIsUnlocked(s.ID));
+
+    private void SetDrawScale(float scale)
+    {
+        if (drawGo != null) drawGo!.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private void PlayDrawClip(string clip) => drawGo?.GetComponent<ClipPlayer>()?.Play(clip);
+
+    private IEnumerator PlayDrawOpen3()
+    {
+        yield return new WaitForSeconds(1.8f);
+        PlayDrawClip(DrawOpen3);
+    }
+
+    // ---- the skin-progress bar ----
+
+    private static float Step => TableMgr.Instance.GetDefault(10001)?.floatValue ?? 0f;
+
+    public void InitSkin()
+    {
+        float p = Data.m_SkinProgress;
+        ShowProgress(p);
+        skinProgressFullGo?.SetActive(false);
+        // Without the skin-reward screen a full bar waits for it instead of being spent.
+        _getSkin = p + Step >= 1f && ScreenCatalog.Has(ViewName.SkinReward);
+        _skinCor = m_WinUI!.StartCoroutine(SlideAnim());
+    }
+
+    private void ShowProgress(float v)
+    {
+        skinProgressSld?.SetValueWithoutNotify(v);
+        if (skinProgressTxt is not null) skinProgressTxt.text = (int)MathF.Ceiling(v * 100f) + "%";
+    }
+
+    private IEnumerator SlideAnim()
+    {
+        float target = MathF.Min(Data.m_SkinProgress + Step, 1f);
+        while (Data.m_SkinProgress < target)
+        {
+            float v = Mathf.Lerp(Data.m_SkinProgress, target, 2f * Time.DeltaTime);
+            if (v > target - 0.01f) v = target;
+            Data.m_SkinProgress = v;
+            ShowProgress(v);
+            skinProgressFullGo?.SetActive(v >= 1f);
+            yield return null;
+        }
+        if (Data.m_SkinProgress < 1f || !_getSkin) yield break;
+        var full = skinProgressFullGo?.GetComponent<SkeletonGraphic>();
+        full?.AnimationState?.SetAnimation(0, "animation", false);
+        yield return new WaitForSeconds(0.9f);
+        progressEffectGo?.SetActive(false);
+        SetDrawScale(0f);
+        _bestRewardGo?.SetActive(false);
+        ScreenCatalog.Open(ViewName.SkinReward);
+        Data.m_SkinProgress = 0f;
+        ShowProgress(0f);
+        skinProgressFullGo?.SetActive(false);
+    }
+
+    // ---- hell ----
+
+    public void InitHell()
+    {
+        if (btn_Hell is null) return;
+        if (S.m_GameMgr.m_ActionMgr!.MaxLevel < 5 || !ScreenCatalog.Has(ViewName.Hell))
+        {
+            btn_Hell.GameObject.SetActive(false);
+            return;
+        }
+        btn_Hell.GameObject.SetActive(true);
+        if (Prefs.GetInt("HellGuide", 0) == 0 && !Data.HellFloorIsUnlocked(1) && ScreenCatalog.Has(ViewName.HellGuideUI))
+        {
+            Prefs.SetInt("HellGuide", 1);
+            ScreenCatalog.Open(ViewName.HellGuideUI);
+        }
+    }
+
+    public void OnClickHell()
+    {
+        drawGo?.SetActive(false);
+        _bestRewardGo?.SetActive(false);
+        S.m_UIMgr.Show(ViewName.Hell, new HellView());
+    }
+
+    public void HellBack()
+    {
+        drawGo?.SetActive(true);
+        PlayDrawClip(DrawOpen3);
+        _bestRewardGo?.SetActive(true);
+    }
+
+    // ---- the replay figure ----
+
+    public void InitDeath()
+    {
+        if (DeathPos == null) return;
+        Gutil.ClearList(DeathPos!.Transform);
+        DeathPos.SetActive(true);
+        SkinFigure.PlayLoop(SkinFigure.SpawnPosed(DeathPos.Transform, Data.m_CurSkinID), "idle");
+    }
+
+    // ---- continue ----
+
+    public void StopCor()
+    {
+        if (_skinCor is not null) m_WinUI?.StopCoroutine(_skinCor);
+        if (_rewardCor is not null) m_WinUI?.StopCoroutine(_rewardCor);
+    }
+
+    public void OnClickContinue()
+    {
+        StopCor();
+        var ui = S.m_UIMgr;
+        var actionMgr = S.m_GameMgr.m_ActionMgr!;
+        int position = Position;
+        if (position >= 1000)
+        {
+            CommonExit();
+            ui.Show(ViewName.SelectAction, new SelectActionView(ViewName.Win, false, !isComplete));
+            return;
+        }
+        if (!isComplete && position < TableMgr.Instance.GetActionSortList().Count)
+        {
+            if (!actionMgr.m_DicSpecial.ContainsKey(position))
+            {
+                Data.m_CurActionLevel += 1;
+                Data.m_ActionLevel += 1;
+                S.m_GameMgr.m_GameState = GameState.Ready;
+                CommonExit();
+                ui.Show(ViewName.GamePlay, new GameView());
+                S.m_GameMgr.ShowRateUs();
+                S.m_GameMgr.InitHelpGuide();
+                return;
+            }
+            CommonExit();
+            ui.Show(ViewName.SelectAction, new SelectActionView(ViewName.Win, true, false));
+            return;
+        }
+        CommonExit();
+        ui.Show(ViewName.SelectAction, new SelectActionView(ViewName.Win, false, false));
+    }
+
+    private static void CommonExit()
+    {
+        S.m_EventMgr.DisEvent(EventName.Restart);
+        S.m_GameMgr.m_ActionMgr!.InitAction();
+        S.m_UIMgr.CloseView(ViewName.Win);
+    }
+
+    /// <summary>Fades the continue label in; from half alpha on it takes touches.</summary>
+    public IEnumerator SkipBtnFadeIn()
+    {
+        var label = btn_Skip?.GetComponentInChildren<Text>();
+        if (label is null) yield break;
+        while (true)
+        {
+            var c = label.color;
+            float a = Mathf.Lerp(c.a, 1f, 4f * Time.DeltaTime);
+            if (a >= 0.99f) a = 1f;
+            label.color = c with { a = a };
+            label.raycastTarget = a >= 0.5f;
+            if (a >= 1f) yield break;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Game.Screens.Flow;
+
+/// <summary>
+/// A one-line field for the developer panels: a click gives it the keyboard; digits and a minus
+/// sign type, Backspace deletes, Enter lets go. Its text shows in the child "Text".
+/// </summary>
+public sealed class DevInputField : Component, IPointerClickHandler
+{
+    private const int KeyMinus = 45, KeyZero = 48, KeyNine = 57, KeyEnter = 257, KeyBackspace = 259;
+    private const int MaxLength = 9;
+
+    public string text = "";
+
+    [ThreadStatic] private static DevInputField? focused;
+
+    public bool IsFocused => focused == this;
+
+    public void OnPointerClick(PointerEventData eventData) => focused = this;
+
+    protected override void Update()
+    {
+        if (!IsFocused) return;
+        string before = text;
+        for (int key = KeyZero; key <= KeyNine; key++)
+            if (Input.GetKeyDown(key) && text.Length < MaxLength) text += (char)key;
+        if (Input.GetKeyDown(KeyMinus) && text.Length == 0) text = "-";
+        if (Input.GetKeyDown(KeyBackspace) && text.Length > 0) text = text[..^1];
+        if (Input.GetKeyDown(KeyEnter)) focused = null;
+        if (text != before) ShowText();
+    }
+
+    public void SetText(string value)
+    {
+        text = value;
+        ShowText();
+    }
+
+    private void ShowText()
+    {
+        var label = Transform.Find("Text")?.GameObject.GetComponent<Text>();
+        if (label is not null) label.text = text;
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsFocused) focused = null;
+    }
+}

@@ -1,0 +1,58 @@
+using Game.Screens.Flow;
+using Game.Tests.Harness;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The framework's test level played under the real in-level screen, from a store past the first launch.</summary>
+public static class InLevelFixture
+{
+    public static SettingsStore Store(int bulbs, bool tutorialDone = true)
+    {
+        var store = SettingsStore.OpenInMemory();
+        store.SetInt("FirstInGame", 1);
+        store.SetInt("KeyNum", bulbs);
+        // The test level plays at position 999: a first play there would start the tutorial set-up.
+        if (tutorialDone) store.SetInt("GuideAction" + TestLevel.Level, 0);
+        return store;
+    }
+
+    /// <summary>Boots, builds the test level and enters it as the play button does; returns the open in-level screen.</summary>
+    public static GameView Enter(GameHarness game)
+    {
+        game.Boot();
+        TableMgr.Instance.Init(TestLevel.Source());
+        game.Levels.InitAction(TestLevel.Level);
+        game.StartPlaying();
+        game.Step(60);
+        return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
+    /// <summary>
+    /// Boots and enters the test level as the level of play position <paramref name="position"/>
+    /// (its sorting row is pointed at the test level), so that rebuilding the position rebuilds it.
+    /// </summary>
+    public static GameView EnterAtPosition(GameHarness game, int position)
+    {
+        game.Boot();
+        var source = TestLevel.Source();
+        // A reload keeps rows already indexed: start from empty tables so the changed row counts.
+        TableMgr.Forget();
+        TableMgr.Instance.Init(name =>
+        {
+            var text = source(name);
+            if (name != "Td_ActionSort" || text is null) return text;
+            var root = System.Text.Json.Nodes.JsonNode.Parse(text)!;
+            foreach (var row in root["sheets"]![0]!["list"]!.AsArray())
+                if ((int)row!["ID"]! == position) row["ActionLevel"] = TestLevel.Level;
+            return root.ToJsonString();
+        });
+        AutoplayDirector.BuildAtPosition(position);
+        game.StartPlaying();
+        game.Step(60);
+        return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
+    public static T? Screen<T>(ViewName name) where T : ViewBase => Singleton.Instance.m_UIMgr.GetView(name) as T;
+
+    public static void UseAds(AdAvailability mode) => AdService.Current.Mode = mode;
+}

@@ -1,0 +1,58 @@
+using Game.Tests.Harness;
+
+namespace Game.Tests.Screens;
+
+/// <summary>
+/// A game whose every play position (numbered and challenge) plays the framework's test level, so
+/// that the screens around the levels run against a real, winnable level from the first frame.
+/// </summary>
+public static class TestLevelAtEveryPosition
+{
+    public static GameHarness Boot(SettingsStore store, int seed = 1)
+    {
+        var game = new GameHarness(store, seed);
+        // The rows change once the tables are loaded and before the start-up builds the first level.
+        Assert.True(game.StepUntil(() => Loading.AllProgress >= 2, 50), "the tables did not load");
+        var tables = TableMgr.Instance;
+        tables.Init(TestLevel.Source());
+        foreach (var row in tables.GetActionSortList())
+        {
+            row.ActionLevel = TestLevel.Level;
+            tables.GetActionSort(row.ID)!.ActionLevel = TestLevel.Level;
+        }
+        foreach (var row in tables.GetSpeialActionList())
+        {
+            row.ActionLevel = TestLevel.Level;
+            tables.GetSpecialAction(row.ID)!.ActionLevel = TestLevel.Level;
+        }
+        game.Boot();
+        return game;
+    }
+
+    /// <summary>A store as the second launch finds it, with <paramref name="maxLevel"/> positions open.</summary>
+    public static SettingsStore Store(int maxLevel = 1) => Prepare(SettingsStore.OpenInMemory(), maxLevel);
+
+    public static SettingsStore Prepare(SettingsStore store, int maxLevel)
+    {
+        store.SetInt("FirstInGame", 1);
+        store.SetInt("MaxLevel", maxLevel);
+        // Rated already: the rate-us prompt belongs to another screen set.
+        store.SetInt("RateUs", 1);
+        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
+        for (int p = 1; p < maxLevel; p++)
+        {
+            store.SetInt("ActionPlayed" + p, 1);
+            store.SetInt("ActionComplate" + p, 1);
+        }
+        return store;
+    }
+
+    /// <summary>Wins the resident level at once, as its last kill would.</summary>
+    public static void WinNow(GameHarness game)
+    {
+        var level = game.Level!;
+        level.KillNum = level.tdAction!.People;
+    }
+
+    public static ViewBase? View(ViewName name) => Singleton.Instance.m_UIMgr.GetView(name);
+}
