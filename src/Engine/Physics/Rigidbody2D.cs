@@ -156,7 +156,20 @@ public class Rigidbody2D : Component
         return body is not null;
     }
 
-    private bool Pushable(out Body b) => Live(out b) && bodyType == RigidbodyType2D.Dynamic && simulated;
+    private bool Pushable(out Body b)
+    {
+        if (!Live(out b) || bodyType != RigidbodyType2D.Dynamic || !simulated) return false;
+        // A body made dynamic this frame takes a push at once (the solver would drop it on a kinematic body).
+        if (appliedType != bodyType)
+        {
+            b.BodyType = BodyType.Dynamic;
+            appliedType = bodyType;
+            retyped = true;
+            massDirty = true;
+            b.Awake = true;
+        }
+        return true;
+    }
 
     internal void TakeVelocityBeforeBody(Body b)
     {

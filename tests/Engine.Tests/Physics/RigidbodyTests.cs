@@ -23,6 +23,21 @@ public class RigidbodyTests
         Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
     }
 
+    [Fact]
+    public void AKinematicBodyMadeDynamicTakesAPushInTheSameFrame()
+    {
+        using var rt = new Runtime(seed: 1);
+        var body = Box("Body", Vector2.Zero, new Vector2(2, 2));
+        body.gravityScale = 0f;
+        body.IsKinematic = true;
+        rt.Step(Step);
+
+        body.IsKinematic = false;
+        body.AddForce(new Vector2(20f, 0));
+        rt.Step(Step);
+        Assert.Equal(20f * Step / 4f, body.Velocity.X, 4);
+    }
+
     [Theory]
     [InlineData(ForceMode2D.Force, 20f, 20f * Step / 4f)]
     [InlineData(ForceMode2D.Impulse, 2f, 2f / 4f)]
