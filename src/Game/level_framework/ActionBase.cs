@@ -249,7 +249,6 @@ public abstract class ActionBase : Component
     public void MoveOutAll()
     {
         S.m_UIMgr.CloseView(ViewName.GamePlay);
-        GameView.CloseLevelPopups();
         S.m_UIMgr.ShowSucess();
     }
 
