@@ -25,7 +25,7 @@ internal static class DeathFigure
         new("#e9d8a6", "#e9d8a6", "#1d3557", "bandage", "#ca6702"),    // Mummy
         new("#588157", "#a3b18a", "#ffbe0b", "none", "#000000"),       // Zombie
         new("#f77f00", "#fb8500", "#ffbe0b", "stem", "#2d6a4f"),       // Pumpkin Head
-        new("#f8f9fa", "#ffffff", "#1d3557", "none", "#000000"),       // Ghost
+        new("#caf0f8", "#e0fbfc", "#03045e", "none", "#000000"),       // Ghost
         new("#6f4518", "#8b5e34", "#ffbe0b", "ears", "#6f4518"),       // Werewolf
         new("#5a189a", "#95d5b2", "#1d3557", "witchhat", "#240046"),   // Witch
         new("#80ed99", "#57cc99", "#000000", "antenna", "#38a3a5"),    // Alien
@@ -101,6 +101,10 @@ internal static class DeathFigure
         yield return Slot("eyeFront", Head, ("eye", Ellipse(-18, HeadCentreY + 6, 14, 20, c.Eyes)));
         yield return Slot("grin", Head, ("grin", Cap(-6, HeadCentreY - 8, 18, 190, 350, "#ffffff")));
         yield return Slot("topper", Head, Topper(c));
+        // Horns come in pairs: the second mirrors the first.
+        yield return Slot("topper2", Head, c.Topper == "horns"
+            ? ("horn", Polygon(c.TopperColor, Ink, 3, 34, HeadCentreY + HeadRadius - 10, 20, HeadCentreY + HeadRadius - 16, 30, HeadCentreY + HeadRadius + 24))
+            : null);
         yield return Slot("armFront", UpperArmFront, ("sleeve", Rect(0, -30, 20, 70, c.Robe, radius: 9)));
         yield return Slot("handFront", HandFront, ("hand", Circle(0, -4, 10, c.Head)));
         yield return Slot("prop", HandFront, null,
@@ -120,8 +124,8 @@ internal static class DeathFigure
         return c.Topper switch
         {
             "horns" => ("horns", Polygon(c.TopperColor, Ink, 3, -34, top - 10, -20, top - 16, -30, top + 24)),
-            "hood" => ("hood", Cap(0, HeadCentreY, HeadRadius + 12, -20, 200, c.TopperColor)),
-            "collar" => ("collar", Polygon(c.TopperColor, Ink, 3, -40, -4, 40, -4, 56, 30, -56, 30)),
+            "hood" => ("hood", Cap(0, HeadCentreY, HeadRadius + 12, 20, 160, c.TopperColor)),
+            "collar" => ("collar", Polygon(c.TopperColor, Ink, 3, -40, -30, 40, -30, 56, -4, -56, -4)),
             "bandage" => ("bandage", Rect(0, HeadCentreY + 20, 88, 12, c.TopperColor, rotation: 8, radius: 4)),
             "stem" => ("stem", Rect(0, top + 10, 14, 26, c.TopperColor, radius: 4)),
             "ears" => ("ears", Polygon(c.TopperColor, Ink, 3, 8, top - 8, 34, top - 14, 26, top + 22)),

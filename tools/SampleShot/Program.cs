@@ -18,6 +18,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
     }
 }
+if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,
@@ -30,7 +31,7 @@ Func<Runtime, GameObject>? build = sample switch
     "fx" => _ => GameScenes.Effects(),
     _ => null,
 };
-if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, languages, ad, fx)."); return 2; }
+if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, languages, ad, fx, level-hint, level-bot, person-stand, person-walk, person-die)."); return 2; }
 // The game's scenes read tables and settings: give them a store of their own.
 using var store = SettingsStore.OpenInMemory();
 Prefs.Store = store;

@@ -50,7 +50,7 @@ def stretch(name, comps=None, children=None, active=True):
     return o
 
 
-def img(color, shape=None, caption=None, raycast=False, outline=True, radius=None, caption_size=None):
+def img(color, shape=None, caption=None, raycast=False, outline=True, radius=None, caption_size=None, caption_color=None):
     c = {"type": "Image", "color": color}
     if shape:
         c["shape"] = shape
@@ -63,6 +63,8 @@ def img(color, shape=None, caption=None, raycast=False, outline=True, radius=Non
         c["caption"] = caption
     if caption_size:
         c["captionSize"] = caption_size
+    if caption_color:
+        c["captionColor"] = caption_color
     if not raycast:
         c["raycastTarget"] = False
     return c
@@ -173,8 +175,8 @@ def make_animations():
     target_out = clip("GuideTargetOut", 0.433, [alpha("all", 1, 0, 0.433)])
     animator("GuideTarget", [("Target_Empty", clip("GuideTargetEmpty", 0.1, []), False), ("GuideUI_anim", target_in, False),
                              ("GuideUI_anim_2", target_idle, True), ("GuideUI_anim_3", target_out, False)])
-    finger = clip("FingerTap", 0.8, [curve("", "Transform", "localPosition.y", [(0, 40), (0.4, 0), (0.8, 40)], "smooth")]
-                  + scale_xy("", [(0, 1), (0.4, 0.85), (0.8, 1)]), wrap="loop")
+    finger = clip("FingerTap", 0.8, [curve("Hand", "Transform", "localPosition.y", [(0, 40), (0.4, 0), (0.8, 40)], "smooth")]
+                  + scale_xy("Hand", [(0, 1), (0.4, 0.85), (0.8, 1)]), wrap="loop")
     animator("GuideFinger", [("Tap", finger, True)])
 
 
@@ -215,7 +217,7 @@ def game_ui():
         node("Btn_Notice", (-440, -640), (170, 170), [img(YELLOW, "Circle", raycast=True), {"type": "Button"}, {"type": "ButtonScale"}], [
             node("Notice_Spine", (0, -60), (120, 150), [{"type": "SkeletonGraphic", "skeletonDataPath": "Spine/bulb/bulb_SkeletonData",
                                                          "startingAnimation": "idle", "startingLoop": True, "raycastTarget": False}]),
-            node("Cost", (0, -110), (150, 50), [txt("Hint", 36, INK)]),
+            node("Cost", (0, -110), (150, 50), [txt("×3", 40, INK)]),
         ]),
     ])
     right = node("RightDown", (0, 0), (1080, 1920), children=[
@@ -298,7 +300,7 @@ def guide_dialog(name, pos, with_next):
         bubble_kids.append(button("Btn_NextGuide", "Next", (200, -130), (220, 90), color=YELLOW, font=40))
     return node(name, pos, (980, 400), active=False, children=[
         node("all", (0, 0), (980, 400), children=[
-            node("death1", (-360, -20), (220, 300), [{"type": "CanvasGroup"}, img("#6a040fff", "RoundedRectangle", caption="devil", caption_size=40, radius=90)]),
+            node("death1", (-360, -20), (220, 300), [{"type": "CanvasGroup"}, img("#6a040fff", "RoundedRectangle", caption="devil", caption_size=40, radius=90, caption_color="#ffba08ff")]),
             node("dialogue", (120, 0), (700, 320), [{"type": "CanvasGroup"}, img(WHITE, "RoundedRectangle", radius=50)], bubble_kids),
         ])])
 
@@ -316,11 +318,13 @@ def guide_ui():
             ])])])
     dialog = node("Dialog", (0, 0), (1080, 1920), [{"type": "Animator", "controller": "UI/Animators/GuideDialog"}], [
         guide_dialog("Guide1", (0, -150), True),
-        guide_dialog("Guide2", (0, 500), False),
+        guide_dialog("Guide2", (0, 380), False),
     ])
     left = node("LeftDown", (0, 0), (1080, 1920), active=False, children=[
-        node("Finger", (-400, -480), (120, 160), [img("#ffd6a5ff", "RoundedRectangle", caption="tap", caption_size=34, raycast=True, radius=50),
-                                                  {"type": "Button"}, {"type": "Animator", "controller": "UI/Animators/GuideFinger"}]),
+        node("Finger", (-440, -640), (190, 190), [img("#ffffff01", "Circle", raycast=True, outline=False), {"type": "Button"},
+                                                  {"type": "Animator", "controller": "UI/Animators/GuideFinger"}], [
+            node("Hand", (0, 40), (110, 150), [img("#ffd6a5ff", "RoundedRectangle", caption="tap", caption_size=34, radius=50)]),
+        ]),
     ])
     return {"name": "GuideUI", "rect": {"stretch": True}, "children": [dialog, target, left]}
 

@@ -249,6 +249,7 @@ public abstract class ActionBase : Component
     public void MoveOutAll()
     {
         S.m_UIMgr.CloseView(ViewName.GamePlay);
+        GameView.CloseLevelPopups();
         S.m_UIMgr.ShowSucess();
     }
 

@@ -15,6 +15,7 @@ public sealed class HintBot : Component
     /// <summary>Pixels the pointer moves per frame while dragging or swiping (past the 10 px slop at once).</summary>
     public const float StepPixels = 12f;
     public const float MinSwipePixels = 40f;
+    /// <summary>Longest hold of a press hint, unless its object needs longer; the hold ends when the hint does.</summary>
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
@@ -116,10 +117,11 @@ public sealed class HintBot : Component
                     yield return Drag(ScreenPoint(from, offset1), ScreenPoint(to, HelpItem.OffsetOf(row.Offset2)));
                 break;
             case >= HelpType.SwipeUp and <= HelpType.SwipeRight:
-                if (Target(row.Obj) is { } swiped) yield return Swipe(ScreenPoint(swiped, offset1), (HelpType)row.Type, row.Distance);
+                if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
                 break;
             case HelpType.Press:
-                if (Target(row.Obj) is { } pressed) yield return LongPress(ScreenPoint(pressed, Vector3.Zero));
+                if (Target(row.Obj) is { } pressed)
+                    yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
                 // The named press clips show codes and paths drawn for their levels; the bot taps their target.
@@ -166,9 +168,9 @@ public sealed class HintBot : Component
         yield return null;
     }
 
-    private IEnumerator LongPress(Vector2 at)
+    private IEnumerator LongPress(Vector2 at, float needed)
     {
-        float until = elapsed + PressSeconds;
+        float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
         Pointer(at, true);
         yield return null;
         while (elapsed < until && Help is { isHelping: true })
@@ -201,21 +203,24 @@ public sealed class HintBot : Component
         }
     }
 
-    /// <summary>A swipe starts on the object, so the touch lands on it, and runs the row's distance (in canvas units) its way.</summary>
-    private static IEnumerator Swipe(Vector2 at, HelpType kind, float distance)
+    /// <summary>A swipe starts on the object, so the touch lands on it, and runs the row's distance its way in the object's frame.</summary>
+    private static IEnumerator Swipe(GameObject target, Vector3 offset, HelpType kind, float distance)
     {
         var dir = kind switch
         {
-            HelpType.SwipeUp => Vector2.UnitY,
-            HelpType.SwipeDown => -Vector2.UnitY,
-            HelpType.SwipeLeft => -Vector2.UnitX,
-            _ => Vector2.UnitX,
+            HelpType.SwipeUp => Vector3.UnitY,
+            HelpType.SwipeDown => -Vector3.UnitY,
+            HelpType.SwipeLeft => -Vector3.UnitX,
+            _ => Vector3.UnitX,
         };
-        float pixels = MathF.Max(MinSwipePixels, distance * Screen.Height / 1920f);
-        Pointer(at, true);
+        var from = ScreenPoint(target, offset);
+        var to = ScreenPoint(target, offset + dir * distance);
+        // A short row still has to clear the 10 px swipe threshold.
+        if (Vector2.Distance(from, to) < MinSwipePixels) to = from + new Vector2(dir.X, dir.Y) * MinSwipePixels;
+        Pointer(from, true);
         yield return null;
-        yield return Slide(at, at + dir * pixels);
-        Pointer(at + dir * pixels, false);
+        yield return Slide(from, to);
+        Pointer(to, false);
         yield return null;
     }
 }

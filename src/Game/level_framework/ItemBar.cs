@@ -51,7 +51,9 @@ public sealed class ItemBar : Component
         item.Init(row);
         item.HideRoot();
         var slot = slots[rank - 1];
-        entry.Transform.Position = slot.Position;
+        // The entry stands in its place at once, so a finger or a drag can find it in this frame.
+        if (grid.GameObject.GetComponent<GridLayoutGroup>() is { } layout) layout.LayoutNow();
+        else entry.Transform.Position = slot.Position;
         var move = d.item.GetComponent<ItemMove>() ?? d.item.AddComponent<ItemMove>();
         move.Init(d.item.Transform.Position, slot.Position, entry, d.isDestory);
         move.home = home;

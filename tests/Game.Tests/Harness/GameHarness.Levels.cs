@@ -16,15 +16,17 @@ public sealed partial class GameHarness
         StartPlaying();
     }
 
-    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it, with an item bar.</summary>
+    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it.</summary>
     public ActionTest PlayTestLevel(object[]? hints = null)
     {
         TableMgr.Instance.Init(TestLevel.Source(hints));
         Levels.InitAction(TestLevel.Level);
-        AddItemBar();
         StartPlaying();
         return (ActionTest)Level!;
     }
+
+    /// <summary>The in-level screen, which keeps the item bar.</summary>
+    public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
 
     public void StartPlaying()
     {

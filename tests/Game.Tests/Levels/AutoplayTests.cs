@@ -12,7 +12,6 @@ public class AutoplayTests
         game.Boot();
         TableMgr.Instance.Init(TestLevel.Source());
         game.Levels.InitAction(TestLevel.Level);
-        game.AddItemBar();
         GameLauncher.StartOptions(GameOptions.Parse(["--autoplay"]));
         HintBot? bot = null;
         Assert.True(game.StepUntil(() => (bot = GameObject.Find("Autoplay")?.GetComponent<AutoplayDirector>()?.bot) is { IsDone: true }, 6000));

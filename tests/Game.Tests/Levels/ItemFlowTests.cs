@@ -63,12 +63,13 @@ public class ItemFlowTests
     }
 
     [Fact]
-    public void Pick_ups_take_the_slots_in_order_a_flying_one_is_not_taken_twice_and_a_sixth_finds_no_slot()
+    public void Pick_ups_fly_to_the_slots_in_order_a_flying_one_is_not_taken_twice_and_a_sixth_finds_no_slot()
     {
         using var game = new GameHarness();
         game.Boot();
         var level = game.PlayTestLevel();
-        var bar = Singleton.Instance.m_UIMgr.m_Normal!.Transform.FindDeep("ItemBarTest")!.GameObject.GetComponent<ItemBar>()!;
+        var view = game.InLevelScreen;
+        var slots = new[] { view.pos1, view.pos2, view.pos3, view.pos4, view.pos5 };
         var things = Enumerable.Range(0, 6).Select(i =>
         {
             var go = new GameObject("Thing" + i, rect: true);
@@ -77,13 +78,17 @@ public class ItemFlowTests
         }).ToArray();
         level.PickUp(things[0], TestLevel.Knife);
         level.PickUp(things[1], TestLevel.Knife);          // the same item while the first flies: ignored
-        Assert.Equal(1, bar.ShownEntries());
-        game.Step(60);
-        for (int i = 1; i < 6; i++) { level.PickUp(things[i], TestLevel.Knife); game.Step(60); }
-        Assert.Equal(ItemBar.SlotCount, bar.ShownEntries());
-        Assert.True(things[5] != null && things[5].ActiveSelf);   // no sixth slot: it stays in the level
-        var slots = bar.grid!.Children.Select(c => c.Position).ToArray();
-        Assert.Equal(bar.slots.Select(s => s.Position), slots);
+        Assert.Equal(1, view.itemBar!.ShownEntries());
+        Assert.Null(things[1].GetComponent<ItemMove>());
+        for (int i = 1; i < 6; i++)
+        {
+            game.Step(60);
+            level.PickUp(things[i], TestLevel.Knife);
+            if (i < 5) Assert.Equal(slots[i]!.Transform.Position, things[i].GetComponent<ItemMove>()!.endPos);
+        }
+        Assert.Equal(ItemBar.SlotCount, view.itemBar!.ShownEntries());
+        Assert.True(things[5] != null && things[5].ActiveSelf && things[5].GetComponent<ItemMove>() is null);   // no sixth slot
+        Assert.Same(view.curItem, level.listItem[^1]);
     }
 
     [Theory]

@@ -85,6 +85,23 @@ public class FinishingAnimationTests
     }
 
     [Fact]
+    public void A_challenge_ending_with_its_last_carrier_closes_the_levels_popups_too()
+    {
+        using var store = Store(bulbs: 10);
+        using var game = new GameHarness(store);
+        var view = Enter(game);
+        game.Tap(view.btn_Notice!.GameObject);
+        game.Hints.DoStep(0);
+        Singleton.Instance.m_GameDataMgr.KeyNum = 0;
+        game.Tap(view.btn_Notice.GameObject);
+        Assert.NotNull(Screen<NoticeView>(ViewName.Notice));
+
+        game.Level!.MoveOutAll();
+        Assert.Null(Screen<GameView>(ViewName.GamePlay));
+        Assert.Null(Screen<NoticeView>(ViewName.Notice));
+    }
+
+    [Fact]
     public void Without_a_skin_row_there_is_no_figure_and_the_screen_still_closes()
     {
         using var store = Store(bulbs: 10);

@@ -27,6 +27,31 @@ public static class InLevelFixture
         return Screen<GameView>(ViewName.GamePlay)!;
     }
 
+    /// <summary>
+    /// Boots and enters the test level as the level of play position <paramref name="position"/>
+    /// (its sorting row is pointed at the test level), so that rebuilding the position rebuilds it.
+    /// </summary>
+    public static GameView EnterAtPosition(GameHarness game, int position)
+    {
+        game.Boot();
+        var source = TestLevel.Source();
+        // A reload keeps rows already indexed: start from empty tables so the changed row counts.
+        TableMgr.Forget();
+        TableMgr.Instance.Init(name =>
+        {
+            var text = source(name);
+            if (name != "Td_ActionSort" || text is null) return text;
+            var root = System.Text.Json.Nodes.JsonNode.Parse(text)!;
+            foreach (var row in root["sheets"]![0]!["list"]!.AsArray())
+                if ((int)row!["ID"]! == position) row["ActionLevel"] = TestLevel.Level;
+            return root.ToJsonString();
+        });
+        AutoplayDirector.BuildAtPosition(position);
+        game.StartPlaying();
+        game.Step(60);
+        return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
     public static T? Screen<T>(ViewName name) where T : ViewBase => Singleton.Instance.m_UIMgr.GetView(name) as T;
 
     public static void UseAds(AdAvailability mode) => AdService.Current.Mode = mode;

@@ -95,8 +95,10 @@ public class InLevelScreenTests
     public void A_failure_opens_the_failed_screen_with_the_survivor_and_retry_builds_a_fresh_level()
     {
         using var store = Store(bulbs: 10);
+        store.SetInt("MaxLevel", 5);
         using var game = new GameHarness(store);
-        Enter(game);
+        EnterAtPosition(game, 5);
+        var first = game.Level!;
         game.Swipe(game.Object("Rope"), Vector2.UnitY);
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Faild, 500));
         game.Step(90);
@@ -111,7 +113,10 @@ public class InLevelScreenTests
         game.Step(60);
         game.Tap(failed.btn_Retry!.GameObject);
         Assert.Null(Screen<FailedView>(ViewName.Failed));
-        // The test level stands at no play position, so the rebuild keeps it; the restart is what shows here.
+        game.Step();
+        Assert.NotSame(first, game.Level);
+        Assert.True(first == null, "the failed copy was not torn down");
+        Assert.Equal(0, game.Level!.KillNum);
         Assert.NotNull(Screen<GameView>(ViewName.GamePlay));
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 10));
 

@@ -70,6 +70,8 @@ public sealed class GameView : ViewBase
         btn_Notice = Find<Button>("Btn_Notice");
         noticeSpine = Find<SkeletonGraphic>("Notice_Spine");
         brainPos = Obj("spr_Key");
+        if (btn_Notice is not null && Gutil.FindChirdInParent("Cost", btn_Notice.Transform)?.GetComponent<Text>() is { } cost)
+            cost.text = "×" + Dec(HintCost);
         // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
         itemBar = m_UI.AddComponent<ItemBar>();
         if (ItemGrid is not null) itemBar.Init(ItemGrid.Transform, new[] { pos1, pos2, pos3, pos4, pos5 }.Where(p => p != null).Select(p => p!.Transform));

@@ -123,6 +123,8 @@ public sealed class GuideView : ViewBase
         var label = shown?.Find(DialogLabelPath)?.GetComponent<Text>();
         if (label is null) return;
         string text = S.m_GameLanguage.GetInfo(row.DialogKey, label);
+        // The typewriter takes its words from the label when it first runs, so the label carries them too.
+        label.text = text;
         label.GetComponent<TypewriteEffect>()?.Reset(text);
     }
 
