@@ -45,7 +45,14 @@ internal sealed partial class FlowScript
             (2.45f, Freeze)),
         // Position 4 drops a death action.
         "action" => new FlowScript(4, 0, (0.5f, ChainAfterWin), (2.5f, Freeze)),
-        "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Enabled = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
+        // A replay of a completed position: the skin figure instead of the cards.
+        "replay" => new FlowScript(6, 0, (0.5f, () =>
+        {
+            Singleton.Instance.m_GameDataMgr.m_ActionLevel = 5;
+            Singleton.Instance.m_GameDataMgr.m_CurActionLevel = 5;
+            ChainAfterWin();
+        }), (2f, Freeze)),
+        "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
         _ => LevelShot(shot),
     };
 

@@ -162,6 +162,7 @@ def win_ui():
                       for i, x in enumerate(xs)]
     slider = node("luckSlider", [0, 470], [760, 70],
                   [{"type": "Slider", "fillRect": "luckSlider/Fill Area/Fill", "interactable": False}], [
+        node("mission_hell_jindufx", [0, 0], [820, 110], [image("#8ecae640", radius=55)], active=False),
         node("Background", rect={"stretch": True}, comps=[image("#ffffff55", radius=35)]),
         node("Fill Area", rect={"stretch": True}, children=[
             node("Fill", rect={"anchorMin": [0, 0], "anchorMax": [0, 1], "offsetMin": [0, 0], "offsetMax": [0, 0]},
@@ -180,7 +181,6 @@ def win_ui():
     root = node("WinUI", rect={"stretch": True}, comps=[image(DIM, "Rectangle", ray=True)], children=[
         label("Title", "LEVEL CLEARED!", [0, 780], [1000, 160], 110, YELLOW, NAVY),
         label("lbl_ActionLevel", "Level 1", [0, 650], [800, 100], 70, WHITE),
-        node("mission_hell_jindufx", [0, 470], [820, 110], [image("#8ecae640", radius=55)], active=False),
         slider,
         node("DeathPos", [0, 60], [300, 360], active=False),
         node("Draw", [0, -60], [1080, 900], [{"type": "ClipPlayer", "clips": ["UI/Clips/WinUI_DrowOpen_2", "UI/Clips/WinUI_DrowOpen_3"],

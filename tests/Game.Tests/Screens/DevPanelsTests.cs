@@ -9,7 +9,7 @@ public class DevPanelsTests
     private static GameHarness BootWithPanels(SettingsStore store)
     {
         store.SetInt("FirstInGame", 1);
-        DevPanels.Enabled = true;
+        DevPanels.Allowed = true;
         var game = new GameHarness(store);
         DevPanels.Attach();
         game.Boot();
@@ -19,7 +19,7 @@ public class DevPanelsTests
     [Fact]
     public void Without_dev_there_is_no_panel_key()
     {
-        DevPanels.Enabled = false;
+        DevPanels.Allowed = false;
         using var game = new GameHarness();
         Assert.Null(DevPanels.Attach());
         game.Boot();
@@ -45,7 +45,7 @@ public class DevPanelsTests
             game.Tap(gm.btn_Coin!.GameObject);
             Assert.Equal(coins + 125, Singleton.Instance.m_GameDataMgr.m_Coin);
         }
-        finally { DevPanels.Enabled = false; }
+        finally { DevPanels.Allowed = false; }
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public class DevPanelsTests
             Assert.Equal(jumps ? 18 : 1, Singleton.Instance.m_GameMgr.m_ActionMgr!.MaxLevel);
             Assert.Equal(jumps ? 1 : 0, store.GetInt("ActionLock_18", 0));
         }
-        finally { DevPanels.Enabled = false; }
+        finally { DevPanels.Allowed = false; }
     }
 
     [Fact]
@@ -87,6 +87,6 @@ public class DevPanelsTests
             Assert.Equal("{\"adSite\":\"\"}", panel.lbl_Param.text);
             Assert.True(panel.m_SdkView!.ActiveInHierarchy);
         }
-        finally { DevPanels.Enabled = false; }
+        finally { DevPanels.Allowed = false; }
     }
 }

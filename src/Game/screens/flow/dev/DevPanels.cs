@@ -9,12 +9,12 @@ public sealed class DevPanels : Component
     public const int KeyGm = 290, KeyLanguage = 291, KeySdk = 292, KeyGetKey = 293;
 
     /// <summary>Set by the launcher with --dev; without it no panel can be opened.</summary>
-    [ThreadStatic] public static bool Enabled;
+    [ThreadStatic] public static bool Allowed;
 
     /// <summary>Adds the key listener to the running world when the panels are enabled.</summary>
     public static DevPanels? Attach()
     {
-        if (!Enabled) return null;
+        if (!Allowed) return null;
         var go = new GameObject("DevPanels");
         DontDestroyOnLoad(go);
         return go.AddComponent<DevPanels>();
@@ -22,7 +22,7 @@ public sealed class DevPanels : Component
 
     protected override void Update()
     {
-        if (!Enabled || !Singleton.Exists || Singleton.Instance.IsLoading) return;
+        if (!Allowed || !Singleton.Exists || Singleton.Instance.IsLoading) return;
         if (Input.GetKeyDown(KeyGm)) Open(ViewName.GM);
         if (Input.GetKeyDown(KeyLanguage)) Open(ViewName.LangageTest);
         if (Input.GetKeyDown(KeySdk)) OpenSdkPanel();
@@ -32,7 +32,7 @@ public sealed class DevPanels : Component
     /// <summary>Opens one of the registered panels: GM, LangageTest or GetKey.</summary>
     public static void Open(ViewName name)
     {
-        if (!Enabled) return;
+        if (!Allowed) return;
         ViewBase? panel = name switch
         {
             ViewName.GM => new GMView(),
@@ -46,7 +46,7 @@ public sealed class DevPanels : Component
     /// <summary>The SDK panel has no screen name: it is built straight onto the canvas, outside the registry.</summary>
     public static SdkView? OpenSdkPanel()
     {
-        if (!Enabled) return null;
+        if (!Allowed) return null;
         var panel = new SdkView();
         panel.Init();
         return panel;
