@@ -95,8 +95,9 @@ public class InLevelDetailsTests
         Engine.Screen.Height = height;
         Singleton.Instance.m_UIMgr.Show(ViewName.GamePlay, new GameView());
         var view = Screen<GameView>(ViewName.GamePlay)!;
-        Assert.Equal(800f - 110f * share, view.m_ActionLevel!.Transform.LocalPosition.Y, 2);
-        Assert.Equal(100f * share, view.m_RightDown!.Transform.LocalPosition.Y, 2);
+        // The groups hang from the top and stand on the bottom edge; the screen moves them further by the share.
+        Assert.Equal(-160f - 110f * share, view.m_ActionLevel!.RectTransform!.AnchoredPosition.Y, 2);
+        Assert.Equal(960f + 100f * share, view.m_RightDown!.RectTransform!.AnchoredPosition.Y, 2);
     }
 
     [Fact]
