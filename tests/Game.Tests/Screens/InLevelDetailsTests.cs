@@ -148,6 +148,23 @@ public class InLevelDetailsTests
         Assert.False(Screen<FailedView>(ViewName.Failed)!.btn_Skip!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_skip_from_the_failed_screen_with_one_bulb_too_few_charges_nothing_and_stays()
+    {
+        using var store = Store(bulbs: 9);
+        using var game = new GameHarness(store);
+        Enter(game);
+        game.Swipe(game.Object("Rope"), Vector2.UnitY);
+        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
+        var failed = Screen<FailedView>(ViewName.Failed)!;
+        game.Step(60);
+        game.Tap(failed.btn_Skip!.GameObject);
+        game.Step(30);
+        Assert.Equal(9, Data.KeyNum);
+        Assert.Same(failed, Screen<FailedView>(ViewName.Failed));
+        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.Win));
+    }
+
     [Theory]
     [InlineData(3, "Ani3", "GuideAniUI_anim_Ani3")]
     [InlineData(9, null, null)]
