@@ -148,6 +148,26 @@ public class InLevelDetailsTests
         Assert.False(Screen<FailedView>(ViewName.Failed)!.btn_Skip!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2000f, false, true, null)]
+    [InlineData(0f, false, false, "+2")]
+    [InlineData(0f, true, false, null)]
+    public void The_skip_popups_idle_badge_prefers_a_floor_to_buy_over_waiting_bulbs(float coins, bool cycleRunning, bool up, string? bulbs)
+    {
+        using var store = Store(bulbs: 10);
+        // The first floor is open from the start; its cycle has ended unless it started just now.
+        if (cycleRunning) store.SetString("Hell1_CycleStart", new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds().ToString());
+        using var game = new GameHarness(store);
+        var view = Enter(game);
+        Data.m_Coin = coins;
+        game.Tap(view.btn_Skip!.GameObject);
+        game.Step(5);
+        var ui = Screen<SkipView>(ViewName.Skip)!.m_SkipUI!;
+        Assert.Equal(up, ui.hellUp!.ActiveSelf);
+        Assert.Equal(bulbs is not null, ui.BrainPoint!.ActiveSelf);
+        if (bulbs is not null) Assert.Equal(bulbs, ui.lbl_HellPointNum!.text);
+    }
+
     [Fact]
     public void A_skip_from_the_failed_screen_with_one_bulb_too_few_charges_nothing_and_stays()
     {
