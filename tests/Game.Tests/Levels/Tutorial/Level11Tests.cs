@@ -11,7 +11,6 @@ public class Level11Tests
         game.Boot();
         game.CloseTutorial();
         game.PlayAtPosition(2);
-        game.AddItemBar();
         return Assert.IsType<Action11>(game.Level);
     }
 
