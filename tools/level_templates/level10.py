@@ -69,7 +69,7 @@ def ice(name, caption):
 def clips():
     clip("aniIce", [curve("", "localScale.x", [[0, 0.2], [0.3, 1]], "Transform"),
                     curve("", "localScale.y", [[0, 0.2], [0.3, 1]], "Transform")], 0.3)
-    clip("aniMouse", [curve("", "anchoredPosition.x", [[0, 120], [1.1, 60]]),
+    clip("aniMouse", [curve("", "anchoredPosition.x", [[0, 120], [1.1, -30]]),
                       curve("", "anchoredPosition.y", [[0, -670], [1.1, -670]])], 1.1)
     clip("anicurtainOpen", [curve("PanelL", "localScale.x", [[0, 1], [0.4, 0.25]], "Transform"),
                             curve("PanelR", "localScale.x", [[0, 1], [0.4, 0.25]], "Transform")], 0.4)
