@@ -142,7 +142,7 @@ def card(i, x):
     ], active=False)
     back = node("Back", [0, 0], [260, 380], [image(NAVY, outline=YELLOW)], [label("Mark", "?", [0, 0], [200, 200], 160, YELLOW)])
     light = node("Game_CardLight", [0, 0], [300, 420], [image("#ffbe0b80", radius=40)])
-    return node(f"Mission_ui_card{i}", [x, 40], [300, 420],
+    return node(f"Mission_ui_card{i}", [x, 0], [300, 420],
                 [{"type": "Animator", "controller": "UI/Animators/CardTurn", "enabled": False}],
                 [node("all", [0, 0], [300, 420], children=[node("card", [0, 0], [300, 420], children=[light, back, face])])])
 
@@ -150,18 +150,19 @@ def card(i, x):
 def win_ui():
     xs = [-340, 0, 340]
     draw_children = [
-        node("BestReward", [0, 380], [520, 140], [image(WHITE, outline=NAVY)], [
+        node("BestReward", [0, 330], [520, 140], [image(WHITE, outline=NAVY)], [
             label("Caption", "BEST", [-170, 0], [160, 100], 48, RED),
             node("Img_BestReward", [0, 0], [100, 100], [image(YELLOW, "Circle", "coin")]),
             label("Txt_BestReward", "0", [150, 0], [200, 100], 64, NAVY),
         ]),
     ]
     draw_children += [card(i + 1, x) for i, x in enumerate(xs)]
-    draw_children += [button(f"Btn_Get{i + 1}1", "FREE", [x, -240], [260, 110]) for i, x in enumerate(xs)]
-    draw_children += [button(f"Btn_Get{i + 1}", "AD: OPEN", [x, -240], [260, 110], ORANGE, active=False, ad=True, font=48)
+    draw_children += [button(f"Btn_Get{i + 1}1", "FREE", [x, -290], [260, 110]) for i, x in enumerate(xs)]
+    draw_children += [button(f"Btn_Get{i + 1}", "AD: OPEN", [x, -290], [260, 110], ORANGE, active=False, ad=True, font=48)
                       for i, x in enumerate(xs)]
     slider = node("luckSlider", [0, 470], [760, 70],
                   [{"type": "Slider", "fillRect": "luckSlider/Fill Area/Fill", "interactable": False}], [
+        node("mission_hell_jindufx", [0, 0], [820, 110], [image("#8ecae640", radius=55)], active=False),
         node("Background", rect={"stretch": True}, comps=[image("#ffffff55", radius=35)]),
         node("Fill Area", rect={"stretch": True}, children=[
             node("Fill", rect={"anchorMin": [0, 0], "anchorMax": [0, 1], "offsetMin": [0, 0], "offsetMax": [0, 0]},
@@ -180,10 +181,9 @@ def win_ui():
     root = node("WinUI", rect={"stretch": True}, comps=[image(DIM, "Rectangle", ray=True)], children=[
         label("Title", "LEVEL CLEARED!", [0, 780], [1000, 160], 110, YELLOW, NAVY),
         label("lbl_ActionLevel", "Level 1", [0, 650], [800, 100], 70, WHITE),
-        node("mission_hell_jindufx", [0, 470], [820, 110], [image("#8ecae640", radius=55)], active=False),
         slider,
-        node("DeathPos", [0, 80], [300, 360], active=False),
-        node("Draw", [0, 40], [1080, 900], [{"type": "ClipPlayer", "clips": ["UI/Clips/WinUI_DrowOpen_2", "UI/Clips/WinUI_DrowOpen_3"],
+        node("DeathPos", [0, 60], [300, 360], active=False),
+        node("Draw", [0, -60], [1080, 900], [{"type": "ClipPlayer", "clips": ["UI/Clips/WinUI_DrowOpen_2", "UI/Clips/WinUI_DrowOpen_3"],
                                              "playAutomatically": False}], draw_children),
         hell,
         button("Btn_Skip", "CONTINUE", [0, -760], [460, 150], GREEN, active=False, text_color=WHITE),
@@ -246,7 +246,7 @@ def action_got():
             label("Title", "NEW DEATH ACTION!", [0, 500], [860, 140], 84, YELLOW, NAVY),
             label("Sub", "Your skin can finish them off in a new way", [0, 400], [820, 90], 42, NAVY),
             node("Stage", [0, 60], [600, 560], [image("#ffffff66", radius=40)]),
-            node("DeathParent", [0, 60], [300, 360]),
+            node("DeathParent", [0, 20], [300, 360]),
             button("Btn_AdGet", "AD: GET IT", [0, -370], [520, 150], ORANGE, ad=True),
             button("Btn_LoseIt", "LOSE IT", [0, -520], [360, 100], WHITE, font=46),
         ]),

@@ -39,7 +39,7 @@ public static class GameLauncher
             using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
             LevelFramework.ActionBase.DevMode = options.Dev;
-            Screens.Flow.DevPanels.Enabled = options.Dev;
+            Screens.Flow.DevPanels.Allowed = options.Dev;
             ApplyPlatformOptions(runtime, options, dataDir);
             GameBoot.Start(runtime, store);
             Screens.Flow.DevPanels.Attach();

@@ -224,8 +224,14 @@ public abstract class ActionBase : Component
     /// <summary>Carries off the next person who can be carried; the last carrier ends the level.</summary>
     public void TakeOffPeople()
     {
+        int first = peopleIndex;
         while (peopleIndex < listPeople.Count && !listPeople[peopleIndex].isTakeOff) peopleIndex++;
-        if (peopleIndex >= listPeople.Count) return;
+        if (peopleIndex >= listPeople.Count)
+        {
+            // With nobody to carry off no carrier would ever end the round.
+            if (first == 0) MoveOutAll();
+            return;
+        }
         var person = listPeople[peopleIndex];
         bool last = !listPeople.Skip(peopleIndex + 1).Any(p => p.isTakeOff);
         var carrier = Gutil.InstanceGameObject("Game/ActionTakePeople", Transform);
@@ -243,7 +249,6 @@ public abstract class ActionBase : Component
     public void MoveOutAll()
     {
         S.m_UIMgr.CloseView(ViewName.GamePlay);
-        GameView.CloseLevelPopups();
         S.m_UIMgr.ShowSucess();
     }
 

@@ -118,11 +118,7 @@ public sealed class ActionMgr : Component
             Log.Error($"Level template \"{path}\" is missing; the level stays as it was.");
             return;
         }
-        if (m_Action != null)
-        {
-            m_ActionBase?.OnUnRegister();
-            DestroyImmediate(m_Action);
-        }
+        TearDownResident();
         m_Action = Gutil.InstanceGameObject(proto, Singleton.Instance.m_UIMgr.m_Game?.Transform);
         m_ActionBase = m_Action.GetComponent<ActionBase>();
         if (m_ActionBase is null)
@@ -133,6 +129,25 @@ public sealed class ActionMgr : Component
         m_ActionBase.Init();
         m_ActionBase.OnRegister();
         Singleton.Instance.m_GameMgr.m_HelpMgr?.Init();
+    }
+
+    /// <summary>The resident level unregisters and goes, with everything under it.</summary>
+    public void TearDownResident()
+    {
+        if (m_Action == null) return;
+        m_ActionBase?.OnUnRegister();
+        DestroyImmediate(m_Action);
+        m_Action = null;
+        m_ActionBase = null;
+    }
+
+    /// <summary>Makes a level built elsewhere (a sample, a test scene) the resident one.</summary>
+    public void AdoptResident(ActionBase level)
+    {
+        if (ReferenceEquals(level, m_ActionBase)) return;
+        TearDownResident();
+        m_Action = level.GameObject;
+        m_ActionBase = level;
     }
 
     public void Restart() => InitAction();

@@ -49,6 +49,13 @@ public sealed class HintBot : Component
         {
             var end = Ending();
             if (end != HintBotOutcome.Running) { Finish(end); yield break; }
+            if (TutorialButton() is not null)
+            {
+                // Let the overlay's page settle, then press its button as a player reading it would.
+                yield return Frames(50);
+                if (TutorialButton() is { } button) yield return Tap(ScreenPoint(button, Vector3.Zero));
+                continue;
+            }
             if (S.m_GameMgr.m_GameState != GameState.Gaming || !AskForHint()) { yield return Frames(10); continue; }
             var row = Help!.tdHelp!;
             float started = elapsed;
@@ -85,6 +92,18 @@ public sealed class HintBot : Component
         Engine.Input.Scripted = false;
         Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints");
         finished?.Invoke(this);
+    }
+
+    /// <summary>The tutorial overlay's button that waits for the player: "got it" on the target page, "next" on a plain dialog.</summary>
+    private static GameObject? TutorialButton()
+    {
+        if (S.m_UIMgr.GetView(ViewName.Guide) is not Game.Screens.Flow.GuideView guide) return null;
+        // An overlay left from another position (a level built under it) is not this level's tutorial.
+        if (guide._curGuideConfig?.TriggerLevel != S.m_GameDataMgr.m_CurActionLevel) return null;
+        if (guide._targetShow && guide._gotItBtn is { } gotIt && gotIt.GameObject.ActiveInHierarchy) return gotIt.GameObject;
+        bool plainDialog = guide._curGuideConfig is { IsDoHelp: 0, CallAction: "" };
+        if (guide._dialogShow && plainDialog && guide._nextGuideBtn is { } next && next.GameObject.ActiveInHierarchy) return next.GameObject;
+        return null;
     }
 
     /// <summary>Asks for a hint as the hint button does: bulbs are topped up first, and paid only when a hint shows.</summary>

@@ -33,12 +33,14 @@ public sealed class LevelFixture : IDisposable
         Screen.Width = width;
         Screen.Height = height;
         var layer = Singleton.Instance.m_UIMgr.m_Game!;
+        var mgr = Singleton.Instance.m_GameMgr.m_ActionMgr!;
         var go = new GameObject("BareLevel", rect: true);
         go.Transform.SetParent(layer.Transform, false);
         go.RectTransform!.AnchorMin = Vector2.Zero;
         go.RectTransform!.AnchorMax = Vector2.One;
         Level = go.AddComponent<BareLevel>();
-        Singleton.Instance.m_GameMgr.m_ActionMgr!.m_ActionBase = Level;
+        // The start-up built the first position's level: this scene takes its place.
+        mgr.AdoptResident(Level);
         Level.Init();
         State = GameState.Gaming;
     }

@@ -46,8 +46,6 @@ public class AfterWinChainTests
         using var game = Boot(store);
         PressPlay(game);
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
-        // The in-level screen does not take bar items yet; the harness's bar stands in for its own.
-        game.AddItemBar();
 
         var bot = game.RunHintBot();
         Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + "\n" + string.Join("\n", errors.Errors));

@@ -73,6 +73,7 @@ public class InLevelScreenTests
         Assert.Equal(GameState.Win, Singleton.Instance.m_GameMgr.m_GameState);
         Assert.Null(Screen<GameView>(ViewName.GamePlay));
         Assert.Null(Screen<SkipView>(ViewName.Skip));
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.Win));
     }
 
     [Fact]
@@ -135,6 +136,7 @@ public class InLevelScreenTests
         game.Tap(failed.btn_Skip!.GameObject);
         Assert.Equal(0, Data.KeyNum);
         Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is null, 200));
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.Win));
     }
 
     [Fact]
@@ -157,5 +159,7 @@ public class InLevelScreenTests
         Assert.NotNull(Screen<GameView>(ViewName.GamePlay));
         game.Step(200);
         Assert.Null(Screen<GameView>(ViewName.GamePlay));
+        // The after-win chain's first screen: with no bones and no dropped action, the win screen.
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.Win));
     }
 }

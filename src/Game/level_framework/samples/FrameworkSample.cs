@@ -29,7 +29,7 @@ public class FrameworkSample : ActionBase
         var go = Gutil.InstanceGameObject(TemplatePath, parent);
         var level = go?.GetComponent<FrameworkSample>();
         if (level is null) return null;
-        if (Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is { } mgr) mgr.m_ActionBase = level;
+        if (Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is { } mgr) mgr.AdoptResident(level);
         level.Init();
         if (Singleton.Exists) Singleton.Instance.m_GameMgr.m_GameState = GameState.Gaming;
         return level;

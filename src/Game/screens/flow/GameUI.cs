@@ -172,7 +172,6 @@ public sealed class GameUI : Component
     public void ShowUI()
     {
         S.m_UIMgr.CloseView(ViewName.GamePlay);
-        GameView.CloseLevelPopups();
         S.m_UIMgr.ShowSucess();
     }
 }

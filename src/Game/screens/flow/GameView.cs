@@ -151,14 +151,6 @@ public sealed class GameView : ViewBase
         go!.Transform.LocalPosition += new Vector3(0, dy, 0);
     }
 
-    /// <summary>The popups over a level; none may outlive the level's end, whichever screen comes next.</summary>
-    public static readonly ViewName[] LevelPopups = { ViewName.Skip, ViewName.Notice };
-
-    public static void CloseLevelPopups()
-    {
-        foreach (var popup in LevelPopups) S.m_UIMgr.CloseView(popup);
-    }
-
     // ---- labels ----
 
     public void UpdateLevel(int id, object? param)

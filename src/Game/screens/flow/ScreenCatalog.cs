@@ -10,6 +10,9 @@ public static class ScreenCatalog
     {
         [ViewName.GamePlay] = () => new GameView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
+        [ViewName.Win] = () => new WinView(),
+        [ViewName.BoxReward] = () => new BoxRewardView(),
+        [ViewName.ActionGot] = () => new ActionGotView(),
         [ViewName.Skip] = () => new SkipView(),
         [ViewName.Notice] = () => new NoticeView(),
         [ViewName.Failed] = () => new FailedView(),

@@ -163,13 +163,5 @@ public sealed class SelectActionItem : Component
         S.m_GameMgr.InitHelpGuide();
     }
 
-    protected override void Update()
-    {
-        if (btn_Free is null || !btn_Free.GameObject.ActiveInHierarchy || _animAD is null) return;
-        if (_animAD.GetBool("hasAD")) return;
-        _adTimer -= Time.DeltaTime;
-        if (_adTimer > 0f) return;
-        _adTimer = 1f;
-        _animAD.SetBool("hasAD", S.m_TolvikSdk.AdAvailable(Adsit.ChallengeAction, 0));
-    }
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Free?.GameObject, Adsit.ChallengeAction);
 }

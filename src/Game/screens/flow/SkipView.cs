@@ -71,7 +71,6 @@ public sealed class SkipView : ViewBase
         S.m_GameDataMgr.KeyNum -= cost;
         VarnowEvent.Instance.CostCoin("灯泡", "关卡跳过", cost);
         S.m_UIMgr.CloseView(ViewName.GamePlay);
-        GameView.CloseLevelPopups();
         S.m_UIMgr.ShowSucess();
         S.m_GameMgr.m_GameState = GameState.Win;
         S.m_EventMgr.DisEvent(EventName.Restart);

@@ -17,8 +17,16 @@ public sealed class DevInputField : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => focused = this;
 
+    private static readonly Color FocusedColor = new(1f, 0.95f, 0.7f);
+    private bool shownFocused;
+
     protected override void Update()
     {
+        if (shownFocused != IsFocused && GetComponent<Image>() is { } back)
+        {
+            shownFocused = IsFocused;
+            back.color = shownFocused ? FocusedColor : Color.White;
+        }
         if (!IsFocused) return;
         string before = text;
         for (int key = KeyZero; key <= KeyNine; key++)

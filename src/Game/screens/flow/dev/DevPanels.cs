@@ -9,12 +9,12 @@ public sealed class DevPanels : Component
     public const int KeyGm = 290, KeyLanguage = 291, KeySdk = 292, KeyGetKey = 293;
 
     /// <summary>Set by the launcher with --dev; without it no panel can be opened.</summary>
-    [ThreadStatic] public static bool Enabled;
+    [ThreadStatic] public static bool Allowed;
 
     /// <summary>Adds the key listener to the running world when the panels are enabled.</summary>
     public static DevPanels? Attach()
     {
-        if (!Enabled) return null;
+        if (!Allowed) return null;
         var go = new GameObject("DevPanels");
         DontDestroyOnLoad(go);
         return go.AddComponent<DevPanels>();
@@ -22,24 +22,33 @@ public sealed class DevPanels : Component
 
     protected override void Update()
     {
-        if (!Enabled || !Singleton.Exists || Singleton.Instance.IsLoading) return;
+        if (!Allowed || !Singleton.Exists || Singleton.Instance.IsLoading) return;
         if (Input.GetKeyDown(KeyGm)) Open(ViewName.GM);
         if (Input.GetKeyDown(KeyLanguage)) Open(ViewName.LangageTest);
-        if (Input.GetKeyDown(KeySdk)) Open(ViewName.Base);
+        if (Input.GetKeyDown(KeySdk)) OpenSdkPanel();
         if (Input.GetKeyDown(KeyGetKey) && Resources.Load<GameObject>(PathMgr.pathNoticeUI) is not null) Open(ViewName.GetKey);
     }
 
-    /// <summary>Opens a panel; the SDK panel has no screen name and is shown without the registry.</summary>
+    /// <summary>Opens one of the registered panels: GM, LangageTest or GetKey.</summary>
     public static void Open(ViewName name)
     {
-        if (!Enabled) return;
-        var ui = Singleton.Instance.m_UIMgr;
-        switch (name)
+        if (!Allowed) return;
+        ViewBase? panel = name switch
         {
-            case ViewName.GM: ui.Show(ViewName.GM, new GMView()); break;
-            case ViewName.LangageTest: ui.Show(ViewName.LangageTest, new LangangeTestView()); break;
-            case ViewName.GetKey: ui.Show(ViewName.GetKey, new GetKeyView()); break;
-            case ViewName.Base: new SdkView().Init(); break;
-        }
+            ViewName.GM => new GMView(),
+            ViewName.LangageTest => new LangangeTestView(),
+            ViewName.GetKey => new GetKeyView(),
+            _ => null,
+        };
+        if (panel is not null) Singleton.Instance.m_UIMgr.Show(name, panel);
+    }
+
+    /// <summary>The SDK panel has no screen name: it is built straight onto the canvas, outside the registry.</summary>
+    public static SdkView? OpenSdkPanel()
+    {
+        if (!Allowed) return null;
+        var panel = new SdkView();
+        panel.Init();
+        return panel;
     }
 }
