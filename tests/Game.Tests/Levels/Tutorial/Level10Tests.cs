@@ -102,4 +102,21 @@ public class Level10Tests
         Assert.Equal(1, level.KillNum);
         Assert.Equal(GameState.Gaming, State);
     }
+
+    [Fact]
+    public void Under_the_wall_hint_the_curtain_the_bell_and_the_ice_do_nothing()
+    {
+        using var game = new GameHarness();
+        var level = Play(game);
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Action10.Step.Wall, game.Hints.helpStep);
+        game.Swipe(game.Object("Curtain"), Vector2.UnitX, 120);
+        game.Tap("Bell");
+        game.Tap("Ice1");
+        Assert.False(level.isCurtainOpen || level.isDoor);
+        Assert.True(level.isHaveIce);
+        game.Tap("Wall");
+        Assert.False(game.Hints.isHelping);
+        Assert.True(level.isWallBroken);
+    }
 }
