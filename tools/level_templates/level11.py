@@ -33,33 +33,33 @@ def saw_item():
 def template():
     PATH_PREFIX[0] = ""
     wood = [
-        obj("Deck", (150, 125), (540, 40), [image(WOOD), body(kinematic=True, auto_mass=False, mass=19), box((540, 40))],
+        obj("Deck", (240, 125), (540, 40), [image(WOOD), body(kinematic=True, auto_mass=False, mass=19), box((540, 40))],
             [label("Sign", "VIEW DECK", (0, 0), (200, 32), "#7d5330ff", WHITE, 24)], tag="Wood"),
-        obj("Crate1", (-40, 205), (120, 120), [image("#c98f4eff", "Rectangle", "crate", caption_size=26),
+        obj("Crate1", (50, 205), (120, 120), [image("#c98f4eff", "Rectangle", "crate", caption_size=26),
                                                 body(kinematic=True, auto_mass=False, mass=10), box((120, 120))], tag="Wood"),
-        obj("Crate2", (110, 195), (100, 100), [image("#c98f4eff", "Rectangle", "crate", caption_size=24),
+        obj("Crate2", (200, 195), (100, 100), [image("#c98f4eff", "Rectangle", "crate", caption_size=24),
                                                 body(kinematic=True, auto_mass=False, mass=10), box((100, 100))], tag="Wood"),
-        obj("Barrel", (260, 210), (90, 130), [image("#8b5a2bff", "RoundedRectangle", "paint", caption_size=24, caption_color=WHITE),
+        obj("Barrel", (350, 210), (90, 130), [image("#8b5a2bff", "RoundedRectangle", "paint", caption_size=24, caption_color=WHITE),
                                                body(kinematic=True, auto_mass=False, mass=11), box((90, 130))], tag="Wood"),
     ]
     legs = [obj(name, (x, -285), (36, 770), [image(WOOD_DARK, outline=True)])
-            for name, x in (("woodLeg3", -70), ("woodLeg4", 40), ("woodLeg1", 260), ("woodLeg2", 370))]
+            for name, x in (("woodLeg3", 20), ("woodLeg4", 130), ("woodLeg1", 350), ("woodLeg2", 460))]
     children = [
         obj("Sky", (0, 0), (1080, 1920), [image(SKY, outline=False)]),
         obj("Hill", (0, -560), (1400, 500), [image("#9fd08aff", "Ellipse", outline=False)]),
-        obj("Tree", (-380, -330), (260, 300), [image(GREEN, "Circle")], [
+        obj("Tree", (-300, -330), (260, 300), [image(GREEN, "Circle")], [
             obj("Trunk", (0, -220), (50, 200), [image(WOOD_DARK)]),
         ]),
         obj("Floor", (0, -815), (1080, 290), [image("#7fae5fff", outline=False), box((1080, 290))]),
         obj("WallLeft", (-560, 0), (40, 1920), [box((40, 1920))]),
         obj("Legs", (0, 0), (10, 10), children=legs),
         obj("woodRoot", (0, 0), (10, 10), children=wood),
-        obj("Saw", (420, -640), (220, 80), [image("#ffffff01", outline=False, touch=True), input_item("Click", 1, SAW_ID)],
+        obj("Saw", (240, -645), (220, 80), [image("#ffffff01", outline=False, touch=True), input_item("Click", 1, SAW_ID)],
             [obj("Spine", (0, 0), (220, 80), [skeleton(S + "saw_SkeletonData")]),
              label("Caption", "saw", (0, 60), (80, 34), "#ffffffc0", font=24)], layer="UI"),
-        walker("People0", (-430, -670), 4, "Action11", "Wood", "WoodHitPeople"),
-        walker("People1", (-320, -670), 6, "Action11", "Wood", "WoodHitPeople"),
-        walker("People2", (-210, -670), 7, "Action11", "Wood", "WoodHitPeople"),
+        walker("People0", (-340, -670), 4, "Action11", "Wood", "WoodHitPeople"),
+        walker("People1", (-230, -670), 6, "Action11", "Wood", "WoodHitPeople"),
+        walker("People2", (-120, -670), 7, "Action11", "Wood", "WoodHitPeople"),
         obj("pointOut", (-700, -670), (10, 10)),
     ]
     level = {"type": "Action11", "woodRoot": "woodRoot",

@@ -15,6 +15,9 @@ def hint(level, n, importance, step, kind, obj="", is_item=0, item_id=0, drag_fr
 
 HELP = [
     hint(9, 1, 1, 1, CLICK, "Board", des="tap the billboard"),
+    hint(10, 1, 1, 4, CLICK, "Wall", des="break the cracked wall"),
+    hint(10, 2, 2, 2, CLICK, "Bell", des="ring the door bell"),
+    hint(10, 3, 3, 3, CLICK, "Ice1", des="drop the ice"),
     hint(11, 1, 1, 1, CLICK, "Saw", des="take the saw"),
     hint(11, 2, 2, 2, DRAG, is_item=1, item_id=11001, drag_to="woodLeg3", des="saw through the left legs"),
 ]

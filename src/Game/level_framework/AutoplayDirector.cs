@@ -12,6 +12,7 @@ public sealed class AutoplayDirector : Component
     public int startPosition;
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
+    [NonSerializedState] public Game.Levels.TutorialPlayer? tutorial;
     private bool started;
 
     private static bool StartUpDone =>
@@ -23,7 +24,10 @@ public sealed class AutoplayDirector : Component
         started = true;
         if (startPosition > 0) BuildAtPosition(startPosition);
         if (startPosition > 0 || autoplay) EnterLevel();
-        if (autoplay) bot = GameObject.AddComponent<HintBot>();
+        if (!autoplay) return;
+        // On the first launch the tutorial overlay is open: the tutorial road is played through it.
+        if (Game.Levels.TutorialPlayer.IsAhead) tutorial = GameObject.AddComponent<Game.Levels.TutorialPlayer>();
+        else bot = GameObject.AddComponent<HintBot>();
     }
 
     /// <summary>Builds the level of a play position; a position without rows keeps the resident level.</summary>

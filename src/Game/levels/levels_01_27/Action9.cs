@@ -78,8 +78,7 @@ public sealed class Action9 : LevelScript
     {
         for (int i = 0; i < people.Length; i++)
         {
-            if (people[i] == null || people[i].GameObject != obj) continue;
-            Kill(i);
+            if (people[i] == null || people[i].GameObject != obj || !Kill(i)) continue;
             if (i == 2) S.m_MusicMgr.PlayerGirl();
             else S.m_MusicMgr.PlayerBoy();
         }

@@ -11,7 +11,6 @@ public class Level11Tests
         game.Boot();
         game.CloseTutorial();
         game.PlayAtPosition(2);
-        game.AddItemBar();
         return Assert.IsType<Action11>(game.Level);
     }
 
@@ -45,6 +44,8 @@ public class Level11Tests
         game.Drag(BarSaw(game), game.Object("woodLeg1"));
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Faild, 600), "the level did not fail");
         Assert.Equal(0, level.KillNum);
+        Assert.Equal(new[] { PeopleType.People4, PeopleType.People6, PeopleType.People7 }, level.listPeopleOut);
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_UIMgr.GetView(ViewName.Failed) is not null, 150), "no failed screen");
         Assert.Equal(new[] { PeopleType.People4, PeopleType.People6, PeopleType.People7 }, level.listPeopleOut);
         Assert.False(game.Object("woodLeg1").ActiveSelf);
         Assert.True(game.Object("woodLeg3").ActiveSelf);

@@ -88,4 +88,33 @@ public class Level9Tests
         Assert.NotEqual("idle2", level.bucket!.AnimationState!.GetCurrent(0)?.Animation.Name);
         Assert.True(game.Hints.isHelping);
     }
+
+    [Fact]
+    public void Under_the_overlay_taps_do_nothing_until_the_hinted_tap_hands_over_and_the_next_tap_drops_the_billboard()
+    {
+        using var game = new GameHarness();
+        var level = Play(game, tutorial: true);
+        var finished = 0;
+        Singleton.Instance.m_EventMgr.AddEvent(EventName.GuideFinished, (_, _) => finished++);
+        Assert.True(Singleton.Instance.m_GameMgr.IsGuide);
+        game.Tap("Board");
+        game.Tap("Bucket");
+        Assert.Equal(0, finished);
+        Assert.Equal(TouchType.Click, game.Object("Board").GetComponent<InputItem>()!.touchType);
+        Assert.NotEqual("idle2", level.bucket!.AnimationState!.GetCurrent(0)?.Animation.Name);
+
+        Assert.True(game.Hints.Help());
+        game.Tap("Board");
+        Assert.Equal(1, finished);
+        Assert.True(game.Hints.isHelping);
+        Assert.Equal(TouchType.Click, game.Object("Board").GetComponent<InputItem>()!.touchType);
+
+        Singleton.Instance.m_UIMgr.CloseView(ViewName.Guide);
+        game.Step();
+        Assert.False(Singleton.Instance.m_GameMgr.IsGuide);
+        game.Tap("Board");
+        Assert.False(game.Hints.isHelping);
+        Assert.Equal(TouchType.None, game.Object("Board").GetComponent<InputItem>()!.touchType);
+        Assert.True(game.StepUntil(() => level.isSucess, 800), "the billboard did not win");
+    }
 }
