@@ -8,7 +8,7 @@ using Game.UI;
 /// then timed actions through the real buttons and handlers, and finally a freeze of game time so
 /// that the picture shows the moment wanted however fast the window draws.
 /// </summary>
-internal sealed class FlowScript
+internal sealed partial class FlowScript
 {
     private readonly int maxLevel;
     private readonly int bones;
@@ -53,7 +53,7 @@ internal sealed class FlowScript
             ChainAfterWin();
         }), (2f, Freeze)),
         "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
-        _ => null,
+        _ => LevelShot(shot),
     };
 
     public void Prepare(SettingsStore store)
@@ -69,6 +69,7 @@ internal sealed class FlowScript
             store.SetInt("ActionPlayed" + p, 1);
             store.SetInt("ActionComplate" + p, 1);
         }
+        prepareMore?.Invoke(store);
     }
 
     /// <summary>Called after every frame's step: starts the clock once the start-up is over, then runs the steps on time.</summary>

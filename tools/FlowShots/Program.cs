@@ -2,7 +2,7 @@ using Engine;
 using Game.Core;
 
 // Runs the real game in a window and walks it to one screen of the road around the levels, for a
-// screenshot: "--shot main|list|win|chest|action|replay|gm --frames N --screenshot FILE [--window WxH]".
+// screenshot: "--shot main|list|win|chest|action|replay|gm|<in-level shot> --frames N --screenshot FILE [--window WxH]".
 var options = new HostOptions { WindowTitle = "Tiny Troubles", Seed = 1, Frames = 400 };
 string shot = "main";
 for (int i = 0; i + 1 < args.Length; i += 2)
@@ -20,7 +20,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 var script = FlowScript.For(shot);
-if (script is null) { Console.Error.WriteLine($"Unknown shot '{shot}' (main, list, win, chest, action, replay, gm)."); return 2; }
+if (script is null) { Console.Error.WriteLine($"Unknown shot '{shot}' (main, list, win, chest, action, replay, gm, {string.Join(", ", FlowScript.LevelShots)})."); return 2; }
 
 using var store = SettingsStore.OpenInMemory();
 script.Prepare(store);

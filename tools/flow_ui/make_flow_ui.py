@@ -183,7 +183,9 @@ def make_animations():
 # ---------------------------------------------------------------- templates
 
 def game_ui():
-    top = node("ActionLevel", (0, 800), (1080, 300), children=[
+    # The top group hangs from the screen's top edge and the bottom groups stand on its bottom edge,
+    # so taller screens keep them at the edges (the screen then moves them for the notch).
+    top = node("ActionLevel", (0, -160), (1080, 300), anchor=(0.5, 1), children=[
         node("TopPlate", (0, 10), (620, 200), [img("#1d355799", "RoundedRectangle", outline=False, radius=40)]),
         node("lbl_ActionLevel", (0, 60), (600, 90), [txt("Level 1", 64, WHITE, outline=INK)]),
         node("Slider", (0, -15), (440, 40), [{"type": "Slider", "fillRect": "ActionLevel/Slider/Fill Area/Fill", "interactable": False}], [
@@ -208,7 +210,7 @@ def game_ui():
     width = slots * cell + (slots - 1) * gap
     xs = [-width / 2 + cell / 2 + i * (cell + gap) for i in range(slots)]
     bar_y = -840
-    left = node("LeftDown", (0, 0), (1080, 1920), children=[
+    left = node("LeftDown", (0, 960), (1080, 1920), anchor=(0.5, 0), children=[
         node("ItemBar", (0, bar_y), (width + 40, cell + 40), [img("#ffffffaa", "RoundedRectangle", radius=30)]),
         node("ItemGrid", (0, bar_y), (width, cell), [{"type": "GridLayoutGroup", "cellSize": [cell, cell], "spacing": [gap, 0],
                                                       "constraint": "FixedColumnCount", "constraintCount": slots}]),
@@ -220,7 +222,7 @@ def game_ui():
             node("Cost", (0, -110), (150, 50), [txt("×3", 40, INK)]),
         ]),
     ])
-    right = node("RightDown", (0, 0), (1080, 1920), children=[
+    right = node("RightDown", (0, 960), (1080, 1920), anchor=(0.5, 0), children=[
         button("btn_Skip", "Skip", (440, -640), (170, 170), color=ORANGE, shape="Circle", font=44),
     ])
     return {"name": "GameUI", "rect": {"stretch": True}, "children": [
@@ -320,7 +322,7 @@ def guide_ui():
         guide_dialog("Guide1", (0, -150), True),
         guide_dialog("Guide2", (0, 380), False),
     ])
-    left = node("LeftDown", (0, 0), (1080, 1920), active=False, children=[
+    left = node("LeftDown", (0, 960), (1080, 1920), anchor=(0.5, 0), active=False, children=[
         node("Finger", (-440, -640), (190, 190), [img("#ffffff01", "Circle", raycast=True, outline=False), {"type": "Button"},
                                                   {"type": "Animator", "controller": "UI/Animators/GuideFinger"}], [
             node("Hand", (0, 40), (110, 150), [img("#ffd6a5ff", "RoundedRectangle", caption="tap", caption_size=34, radius=50)]),

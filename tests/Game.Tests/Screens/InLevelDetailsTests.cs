@@ -95,8 +95,9 @@ public class InLevelDetailsTests
         Engine.Screen.Height = height;
         Singleton.Instance.m_UIMgr.Show(ViewName.GamePlay, new GameView());
         var view = Screen<GameView>(ViewName.GamePlay)!;
-        Assert.Equal(800f - 110f * share, view.m_ActionLevel!.Transform.LocalPosition.Y, 2);
-        Assert.Equal(100f * share, view.m_RightDown!.Transform.LocalPosition.Y, 2);
+        // The groups hang from the top and stand on the bottom edge; the screen moves them further by the share.
+        Assert.Equal(-160f - 110f * share, view.m_ActionLevel!.RectTransform!.AnchoredPosition.Y, 2);
+        Assert.Equal(960f + 100f * share, view.m_RightDown!.RectTransform!.AnchoredPosition.Y, 2);
     }
 
     [Fact]
@@ -145,6 +146,23 @@ public class InLevelDetailsTests
         game.Swipe(game.Object("Rope"), Vector2.UnitY);
         Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
         Assert.False(Screen<FailedView>(ViewName.Failed)!.btn_Skip!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skip_from_the_failed_screen_with_one_bulb_too_few_charges_nothing_and_stays()
+    {
+        using var store = Store(bulbs: 9);
+        using var game = new GameHarness(store);
+        Enter(game);
+        game.Swipe(game.Object("Rope"), Vector2.UnitY);
+        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
+        var failed = Screen<FailedView>(ViewName.Failed)!;
+        game.Step(60);
+        game.Tap(failed.btn_Skip!.GameObject);
+        game.Step(30);
+        Assert.Equal(9, Data.KeyNum);
+        Assert.Same(failed, Screen<FailedView>(ViewName.Failed));
+        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.Win));
     }
 
     [Theory]

@@ -167,11 +167,7 @@ public sealed class SelectActionView : ViewBase
 
     public void AdMoiveEnd(int id, object? param)
     {
-        if (param is not string text) return;
-        AdsitData? data;
-        try { data = JsonUtility.FromJson<AdsitData>(text); }
-        catch (FormatException) { return; }
-        if (data?.adSite != Adsit.ChallengeAction || curAction?.tdActionSpecial is not { } row) return;
+        if (AdPlacement.Of(param) != Adsit.ChallengeAction || curAction?.tdActionSpecial is not { } row) return;
         Prefs.SetInt("ActionAds_" + row.ID, 1);
         curAction.RefreshAds();
     }
