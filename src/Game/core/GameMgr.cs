@@ -160,6 +160,8 @@ public sealed class GameMgr : Component
 
     public void ShowRateUs()
     {
+        // The prompt is counted only when the game has the rate-us screen to show.
+        if (!Screens.Flow.ScreenCatalog.Has(ViewName.Rate)) return;
         var tables = TableMgr.Instance;
         int first = tables.GetDefault(10010)?.intValue ?? 0;
         int interval = tables.GetDefault(10011)?.intValue ?? 1;

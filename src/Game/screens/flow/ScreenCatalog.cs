@@ -9,6 +9,7 @@ public static class ScreenCatalog
     private static readonly Dictionary<ViewName, Func<ViewBase>> Factories = new()
     {
         [ViewName.GamePlay] = () => new GameView(),
+        [ViewName.Rate] = () => new Screens.Rewards.RateView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
         [ViewName.Win] = () => new WinView(),
         [ViewName.BoxReward] = () => new BoxRewardView(),
