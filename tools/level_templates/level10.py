@@ -103,7 +103,7 @@ def template():
         walker("People1", (520, -670), 2, "Action10", "Ice", "IceDropPeople"),
         obj("DoorFrame", (440, -670), (210, 390), [image("#6d4c33ff")], pivot=(0.5, 0)),
         obj("Door", (440, -665), (160, 340), [skeleton(S + "door_SkeletonData")], pivot=(0.5, 0)),
-        label("Visitor", "a visitor is outside", (410, -215), (240, 40), "#ffffffc0", font=22),
+        label("Visitor", "a visitor is outside", (375, -215), (250, 40), "#ffffffc0", font=22),
         obj("Bell", (290, -260), (80, 100), [skeleton(S + "bell_SkeletonData", touch=True), input_item("Click", 2)],
             [label("Caption", "bell", (0, 75), (80, 34), "#ffffffc0", font=24)], layer="UI"),
         obj("Pipe", (-120, 250), (40, 740), [image(METAL)]),

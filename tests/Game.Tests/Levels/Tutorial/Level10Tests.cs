@@ -119,4 +119,19 @@ public class Level10Tests
         Assert.False(game.Hints.isHelping);
         Assert.True(level.isWallBroken);
     }
+
+    [Fact]
+    public void The_drip_is_drawn_into_a_liquid_texture_that_leaving_the_level_releases()
+    {
+        using var game = new GameHarness();
+        var level = Play(game);
+        int before = LevelScript.LiveLiquidTextures;
+        game.Step(20);
+        Assert.Equal(before + 1, LevelScript.LiveLiquidTextures);
+        Assert.True(level.waterCamera!.GameObject.ActiveSelf);
+        Assert.NotEmpty(game.Object("Liquid").Transform.Children);
+        AutoplayDirector.BuildAtPosition(1);
+        game.Step();
+        Assert.Equal(before, LevelScript.LiveLiquidTextures);
+    }
 }
