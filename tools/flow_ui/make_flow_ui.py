@@ -302,7 +302,10 @@ def guide_dialog(name, pos, with_next):
         bubble_kids.append(button("Btn_NextGuide", "Next", (200, -130), (220, 90), color=YELLOW, font=40))
     return node(name, pos, (980, 400), active=False, children=[
         node("all", (0, 0), (980, 400), children=[
-            node("death1", (-360, -20), (220, 300), [{"type": "CanvasGroup"}, img("#6a040fff", "RoundedRectangle", caption="devil", caption_size=40, radius=90, caption_color="#ffba08ff")]),
+            # The little devil who talks the player through the tutorial: the first skin's figure.
+            node("death1", (-360, -20), (220, 300), [{"type": "CanvasGroup"}], [
+                {"template": "UI/DeathPrefab/death1", "name": "Figure", "rect": {"pos": [0, -140], "size": [300, 360]}},
+            ]),
             node("dialogue", (120, 0), (700, 320), [{"type": "CanvasGroup"}, img(WHITE, "RoundedRectangle", radius=50)], bubble_kids),
         ])])
 
