@@ -6,7 +6,7 @@ namespace Game.Screens.Flow;
 /// The new-death-action popup after a win of a position that drops one: opening it unlocks the
 /// action; one "UnlockAction" ad makes it owned and chosen; either way the after-win chain goes on.
 /// </summary>
-public sealed class ActionGotView : ViewBase
+public sealed class ActionGotView : AdScreen
 {
     public ActionGotUI? _actionGotUi;
     public GameObject? _deathParent;
@@ -36,17 +36,7 @@ public sealed class ActionGotView : ViewBase
         InitDeath();
     }
 
-    public override void OnRegister()
-    {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     public void InitDeath()
     {
@@ -86,7 +76,7 @@ public sealed class ActionGotView : ViewBase
         S.m_UIMgr.ShowBoxRewardOrWinUi();
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
         _adGetBtn?.GameObject.SetActive(false);
@@ -95,7 +85,7 @@ public sealed class ActionGotView : ViewBase
         OnLoseItBtnClick();
     }
 
-    public void AdClose(int id, object? param)
+    public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
         if (_adGetBtn is not null) _adGetBtn.interactable = true;

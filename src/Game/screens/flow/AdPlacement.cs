@@ -6,7 +6,7 @@ public static class AdPlacement
     /// <summary>The record's placement, or null when the parameter is not an ad record.</summary>
     public static string? Of(object? param)
     {
-        if (param is not string text) return null;
+        if (param is not string text || text.Length == 0) return null;
         try { return JsonUtility.FromJson<AdsitData>(text)?.adSite; }
         catch (FormatException) { return null; }
     }

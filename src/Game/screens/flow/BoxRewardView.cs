@@ -7,7 +7,7 @@ namespace Game.Screens.Flow;
 /// tapped gets the k-th reward), three bones to spend, three more for a "MoreBone" ad. A bone is
 /// charged from the stored count at the tap, when its chest pays out.
 /// </summary>
-public sealed class BoxRewardView : ViewBase
+public sealed class BoxRewardView : AdScreen
 {
     public const int BonesPerVisit = 3;
     private const string AdPosition = "道具_宝箱获取骨头";
@@ -80,17 +80,7 @@ public sealed class BoxRewardView : ViewBase
         InitBoxList();
     }
 
-    public override void OnRegister()
-    {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     public void InitBoxList()
     {
@@ -248,7 +238,7 @@ public sealed class BoxRewardView : ViewBase
         }
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.MoreBone) return;
         skeletonNum += BonesPerVisit;
@@ -256,7 +246,7 @@ public sealed class BoxRewardView : ViewBase
         InitSkeleton();
     }
 
-    public void AdClose(int id, object? param)
+    public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.MoreBone) return;
         if (btn_Ads is not null) btn_Ads.interactable = true;

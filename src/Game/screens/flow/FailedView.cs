@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Game.Screens.Flow;
 
 /// <summary>The failed screen: the level, up to four survivors running away, retry and a paid skip.</summary>
-public sealed class FailedView : ViewBase
+public sealed class FailedView : AdScreen
 {
     public const int MaxSurvivors = 4;
 
@@ -41,19 +41,7 @@ public sealed class FailedView : ViewBase
         data.m_FailedTimes += 1;
     }
 
-    public override void OnRegister()
-    {
-        base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     /// <summary>The first four survivors of the level, running.</summary>
     public void InitPeopleOut()
@@ -89,16 +77,16 @@ public sealed class FailedView : ViewBase
         S.m_UIMgr.ShowSucess();
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
-        if (AdResult.Placement(param) != Adsit.Skip) return;
+        if (AdPlacement.Of(param) != Adsit.Skip) return;
         S.m_UIMgr.CloseView(ViewName.Failed);
         S.m_UIMgr.ShowSucess();
     }
 
-    public void AdClose(int id, object? param)
+    public override void AdClose(int id, object? param)
     {
-        if (AdResult.Placement(param) != Adsit.Skip) return;
+        if (AdPlacement.Of(param) != Adsit.Skip) return;
         if (btn_Skip is not null) btn_Skip.interactable = true;
     }
 

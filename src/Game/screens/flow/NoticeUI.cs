@@ -6,7 +6,7 @@ public sealed class NoticeUI : Component
     public const float CloseDelay = 0.5f;
 
     [NonSerializedState] public Animator? _animAD;
-    [NonSerializedState] public AdPoll poll = new();
+    public float _adTimer;
     [NonSerializedState] public Animator? aniNotice;
     [NonSerializedState] private GameObject? adButton;
 
@@ -17,7 +17,7 @@ public sealed class NoticeUI : Component
         aniNotice = GetComponent<Animator>();
     }
 
-    protected override void Update() => poll.Step(_animAD, adButton, Adsit.MoreBrain);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, adButton, Adsit.MoreBrain);
 
     public void Close()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Game.Screens.Flow;
 
 /// <summary>The hint-refill popup: a "MoreBrain" ad for bulbs, or the hint itself when the bulbs suffice.</summary>
-public sealed class NoticeView : ViewBase
+public sealed class NoticeView : AdScreen
 {
     public const string AdPosition = "道具_提示获取脑力点", AdPositionType = "道具";
 
@@ -36,19 +36,7 @@ public sealed class NoticeView : ViewBase
         brainPos = (S.m_UIMgr.GetView(ViewName.GamePlay) as GameView)?.brainPos;
     }
 
-    public override void OnRegister()
-    {
-        base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     public void OnClickClose() => m_NoticeUI?.Close();
 
@@ -67,9 +55,9 @@ public sealed class NoticeView : ViewBase
         if (sdk.AdAvailable(Adsit.MoreBrain, 0)) sdk.DisplayAd(Adsit.MoreBrain, 0);
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
-        if (AdResult.Placement(param) != Adsit.MoreBrain) return;
+        if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
         var data = S.m_GameDataMgr;
         // The burst starts at the popup's hint button, which is hidden on this path: fall back to the ad button.
         var from = btn_Tips?.GameObject ?? btn_Ads?.GameObject;
@@ -80,5 +68,5 @@ public sealed class NoticeView : ViewBase
         OnClickClose();
     }
 
-    public void AdClose(int id, object? param) { }
+    public override void AdClose(int id, object? param) { }
 }

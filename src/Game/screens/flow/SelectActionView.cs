@@ -6,7 +6,7 @@ namespace Game.Screens.Flow;
 /// The level list: a tile per play position in table order, the challenge tiles after the position
 /// they follow, and a coming-soon tile. A playable tile builds its level and enters it.
 /// </summary>
-public sealed class SelectActionView : ViewBase
+public sealed class SelectActionView : AdScreen
 {
     public Button? btn_Back;
     public GridLayoutGroup? m_Grid;
@@ -51,17 +51,7 @@ public sealed class SelectActionView : ViewBase
         if (isBackToActionPos && m_SelectActionItem is not null) BackToPos(m_SelectActionItem);
     }
 
-    public override void OnRegister()
-    {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     private SelectActionItem NewTile()
     {
@@ -165,14 +155,14 @@ public sealed class SelectActionView : ViewBase
         if (sdk.AdAvailable(Adsit.ChallengeAction, 0)) sdk.DisplayAd(Adsit.ChallengeAction, 0);
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.ChallengeAction || curAction?.tdActionSpecial is not { } row) return;
         Prefs.SetInt("ActionAds_" + row.ID, 1);
         curAction.RefreshAds();
     }
 
-    public void AdClose(int id, object? param) { }
+    public override void AdClose(int id, object? param) { }
 
     public void OnClickBack()
     {

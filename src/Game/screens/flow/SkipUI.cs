@@ -8,7 +8,7 @@ public sealed class SkipUI : Component
     public const float IdleDelay = 3f, CloseDelay = 0.5f;
 
     [NonSerializedState] public Animator? _animAD;
-    [NonSerializedState] public AdPoll poll = new();
+    public float _adTimer;
     [NonSerializedState] public Animator? aniSkip;
     [NonSerializedState] public HellView? m_HellView;
     [NonSerializedState] public GameObject? BrainPoint;
@@ -36,7 +36,7 @@ public sealed class SkipUI : Component
 
     protected override void Update()
     {
-        poll.Step(_animAD, adButton, Adsit.MoreBrain);
+        AdButtonPoll.Tick(ref _adTimer, _animAD, adButton, Adsit.MoreBrain);
         if (m_HellView is not null) InitHell();
     }
 
@@ -50,30 +50,6 @@ public sealed class SkipUI : Component
 
     public void ClosePage() => Singleton.Instance.m_UIMgr.CloseView(ViewName.Skip);
 
-    /// <summary>The badge: a floor to buy beats bulbs waiting; only the first locked floor after an open one is priced.</summary>
-    public void InitHell()
-    {
-        var data = Singleton.Instance.m_GameDataMgr;
-        hellNum = 0;
-        bool tested = false, canBuy = false;
-        foreach (var floor in m_HellView!.hellFloorDataDic.Values)
-        {
-            if (floor.IsUnlock && floor.IsTimeEnd()) hellNum += (int)floor.ProductNum;
-            if (!floor.IsUnlock && !tested && (floor.Id == 1 || data.HellFloorIsUnlocked(floor.Id - 1)))
-            {
-                tested = true;
-                canBuy = data.m_Coin >= floor._tdHellSort.unlockCost;
-            }
-        }
-        if (canBuy)
-        {
-            hellUp?.SetActive(true);
-            BrainPoint?.SetActive(false);
-            return;
-        }
-        hellUp?.SetActive(false);
-        bool ready = hellNum >= 1;
-        BrainPoint?.SetActive(ready);
-        if (ready && lbl_HellPointNum is not null) lbl_HellPointNum.text = "+" + hellNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    /// <summary>The idle-mode badge, as on the main and win screens.</summary>
+    public void InitHell() => hellNum = HellBadge.Refresh(m_HellView!, BrainPoint, lbl_HellPointNum, hellUp);
 }

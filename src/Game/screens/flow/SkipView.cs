@@ -4,7 +4,7 @@ using Game.Hell;
 namespace Game.Screens.Flow;
 
 /// <summary>The skip popup: pay bulbs to take the road of a won level, or watch a "MoreBrain" ad for bulbs.</summary>
-public sealed class SkipView : ViewBase
+public sealed class SkipView : AdScreen
 {
     public const string AdPosition = "道具_跳过获取脑力点", AdPositionType = "道具";
 
@@ -38,19 +38,7 @@ public sealed class SkipView : ViewBase
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
     }
 
-    public override void OnRegister()
-    {
-        base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     public void InitHell() => btn_Hell?.GameObject.SetActive((S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) > 4 && ScreenCatalog.Has(ViewName.Hell));
 
@@ -87,9 +75,9 @@ public sealed class SkipView : ViewBase
 
     public void OnClickHell() => ScreenCatalog.Open(ViewName.Hell);
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
-        if (AdResult.Placement(param) != Adsit.MoreBrain) return;
+        if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
         if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
         var data = S.m_GameDataMgr;
         if (btn_GetNotice is not null) S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, btn_GetNotice.GameObject, brainPos));
@@ -99,9 +87,9 @@ public sealed class SkipView : ViewBase
         RefreshSkip();
     }
 
-    public void AdClose(int id, object? param)
+    public override void AdClose(int id, object? param)
     {
-        if (AdResult.Placement(param) != Adsit.MoreBrain) return;
+        if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
         if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
     }
 }

@@ -192,7 +192,7 @@ public sealed partial class WinView
         face.GetComponentsInChildren<ClipPlayer>(true).FirstOrDefault()?.Play("WinUI_QTan");
     }
 
-    public void AdMoiveEnd(int id, object? param)
+    public override void AdMoiveEnd(int id, object? param)
     {
         if (!IsMoreReward(param) || _curAdId < 0 || _clickPosList.Contains(_curAdId)) return;
         _clickPos = _curAdId;
@@ -207,7 +207,7 @@ public sealed partial class WinView
         }
     }
 
-    public void AdClose(int id, object? param)
+    public override void AdClose(int id, object? param)
     {
         if (!IsMoreReward(param) || _curAdId < 0) return;
         if (adGetBtns[_curAdId] is { } b) b.interactable = true;

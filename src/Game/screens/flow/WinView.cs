@@ -9,7 +9,7 @@ namespace Game.Screens.Flow;
 /// it advances the skin-progress bar and deals the card draw, on a replay it shows the skin figure.
 /// Continue goes on to the next level or to the level list.
 /// </summary>
-public sealed partial class WinView : ViewBase
+public sealed partial class WinView : AdScreen
 {
     public Text? lbl_ActionLevel;
     public WinUI? m_WinUI;
@@ -143,15 +143,13 @@ public sealed partial class WinView : ViewBase
 
     public override void OnRegister()
     {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+        base.OnRegister();
         S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, UpdateDeath);
     }
 
     public override void OnUnRegister()
     {
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
+        base.OnUnRegister();
         S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeath);
         m_WinUI?.StopAllCoroutines();
     }

@@ -1,7 +1,7 @@
 namespace Game.Screens.Flow;
 
 /// <summary>An empty bulb offer on the hint-refill popup's template: its buttons only close it, and it grants nothing.</summary>
-public sealed class GetKeyView : ViewBase
+public sealed class GetKeyView : AdScreen
 {
     public Button? btn_GetKey, btn_Close;
 
@@ -17,25 +17,13 @@ public sealed class GetKeyView : ViewBase
         btn_Close?.onClick.AddListener(OnClickClose);
     }
 
-    public override void OnRegister()
-    {
-        base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
-    }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
 
     public void OnClickGetKey() { }
 
     public void OnClickClose() => S.m_UIMgr.CloseView(ViewName.GetKey);
 
-    public void AdMoiveEnd(int id, object? param) => AdPlacement.Of(param);
+    public override void AdMoiveEnd(int id, object? param) => AdPlacement.Of(param);
 
-    public void AdClose(int id, object? param) => AdPlacement.Of(param);
+    public override void AdClose(int id, object? param) => AdPlacement.Of(param);
 }

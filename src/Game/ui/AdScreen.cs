@@ -1,0 +1,30 @@
+namespace Game.UI;
+
+/// <summary>
+/// A screen with a rewarded-ad button: while registered it hears every completed (10047) and
+/// closed (10048) ad, and acts on the ones of its own placement.
+/// </summary>
+public abstract class AdScreen : ViewBase
+{
+    private static EventMgr Events => Singleton.Instance.m_EventMgr;
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        Events.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        Events.AddEvent(EventName.AdClose, AdClose);
+    }
+
+    public override void OnUnRegister()
+    {
+        base.OnUnRegister();
+        Events.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        Events.RemoveEvent(EventName.AdClose, AdClose);
+    }
+
+    /// <summary>An ad was watched to the end; the parameter is the SDK's text with the placement.</summary>
+    public abstract void AdMoiveEnd(int id, object? param);
+
+    /// <summary>An ad was closed early; nothing is granted.</summary>
+    public virtual void AdClose(int id, object? param) { }
+}
