@@ -20,6 +20,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
 if (TutorialRuns.Handles(sample)) return TutorialRuns.Run(sample, options);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,
