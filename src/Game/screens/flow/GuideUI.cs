@@ -32,7 +32,11 @@ public sealed class GuideUI : Component
         if (_dialogAnim is not null) _dialogAnim.Enabled = true;
     }
 
-    public void ShowDialog() => _dialogAnim?.Play("Dialog_anim");
+    public void ShowDialog()
+    {
+        CancelInvoke(nameof(InactiveDialog));
+        _dialogAnim?.Play("Dialog_anim");
+    }
 
     public void DialogIdle() => _dialogAnim?.Play("Dialog_anim_2");
 
@@ -72,6 +76,8 @@ public sealed class GuideUI : Component
 
     public void Target2Dialog()
     {
+        // A dialog coming back soon after one left must not be hidden by that one's late clean-up.
+        CancelInvoke(nameof(InactiveDialog));
         HideTarget();
         Invoke(nameof(ShowDialog), TargetOutTime);
     }
