@@ -46,6 +46,8 @@ public sealed class AutoplayDirector : Component
         var s = Singleton.Instance;
         s.m_UIMgr.CloseView(ViewName.Main);
         s.m_GameMgr.m_GameState = GameState.Ready;
-        if (s.m_UIMgr.GetView(ViewName.GamePlay) is null) s.m_UIMgr.Show(ViewName.GamePlay, new GameView());
+        // An in-level screen made for another level (the first launch's) is made afresh for this one.
+        s.m_UIMgr.CloseView(ViewName.GamePlay);
+        s.m_UIMgr.Show(ViewName.GamePlay, new GameView());
     }
 }
