@@ -28,12 +28,13 @@ Func<Runtime, GameObject>? build = sample switch
     "skeleton" => _ => OnCanvas(c => SkeletonSample.Build(c)),
     "effects" => _ => OnCanvas(c => EffectsSample.Build(c)),
     "liquid" => rt => LiquidSample.Build(rt),
+    "stress" => rt => StressSample.Build(rt),
     "languages" => _ => GameScenes.Languages(),
     "ad" => rt => GameScenes.Ad(rt),
     "fx" => _ => GameScenes.Effects(),
     _ => null,
 };
-if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, languages, ad, fx, level-hint, level-bot, person-stand, person-walk, person-die)."); return 2; }
+if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, widgets, skeleton, effects, liquid, stress, languages, ad, fx, level-hint, level-bot, person-stand, person-walk, person-die)."); return 2; }
 // The game's scenes read tables and settings: give them a store of their own.
 using var store = SettingsStore.OpenInMemory();
 Prefs.Store = store;

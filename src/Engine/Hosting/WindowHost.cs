@@ -43,6 +43,7 @@ public static class WindowHost
         {
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             while (!Raylib.WindowShouldClose())
             {
                 int wanted = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
@@ -73,6 +74,8 @@ public static class WindowHost
                 Raylib.EndDrawing();
                 if (last) break;
             }
+            // The frame rate actually reached, for performance checks (the first frame's set-up included).
+            if (frames > 0) Log.Info($"Window: {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} fps).");
         }
         finally
         {

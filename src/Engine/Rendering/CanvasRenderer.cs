@@ -167,28 +167,42 @@ public sealed class CanvasRenderer : IDisposable
             flipV = t is RenderTexture;
         }
         var pos = mesh.Positions; var col = mesh.Colors; var uv = mesh.Uvs;
+        bool textured = mesh.Texture is not null;
         for (int start = 0; start + 2 < idx.Count; start += TrianglesPerChunk * 3)
         {
             int end = Math.Min(idx.Count - idx.Count % 3, start + TrianglesPerChunk * 3);
             Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
             Rlgl.SetTexture(tex);
             Rlgl.Begin(RlQuads);
+            // rlgl keeps the current colour and texture coordinate for every vertex it takes, so
+            // they are sent only when they change: most placeholder and skeleton meshes are flat.
+            uint lastColor = 0;
+            bool colorSent = false;
             for (int k = start; k < end; k += 3)
             {
                 MeshVertex(idx[k]); MeshVertex(idx[k + 1]); MeshVertex(idx[k + 2]); MeshVertex(idx[k + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
-        }
 
-        void MeshVertex(int v)
-        {
-            var c = col[v];
-            Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
-            var u = uv[v];
-            Rlgl.TexCoord2f(u.X, flipV ? 1f - u.Y : u.Y);
-            var p = Vector2.Transform(pos[v], m);
-            Rlgl.Vertex2f(p.X, p.Y);
+            void MeshVertex(int v)
+            {
+                var c = col[v];
+                uint packed = (uint)B(c.r) | (uint)B(c.g) << 8 | (uint)B(c.b) << 16 | (uint)B(c.a * alpha) << 24;
+                if (!colorSent || packed != lastColor)
+                {
+                    Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+                    lastColor = packed;
+                    colorSent = true;
+                }
+                if (textured)
+                {
+                    var u = uv[v];
+                    Rlgl.TexCoord2f(u.X, flipV ? 1f - u.Y : u.Y);
+                }
+                var p = Vector2.Transform(pos[v], m);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
         }
     }
 

@@ -32,7 +32,8 @@ public static class ShapeMesh
     {
         float rad = Mathf.Clamp(radius, 0, MathF.Min(r.width, r.height) / 2);
         if (rad <= 0.01f) return Outline(ImageShape.Rectangle, r, 0, null);
-        const int steps = 8;
+        // Small corners need few steps: the vertex count is what a frame of many shapes costs.
+        int steps = Math.Clamp((int)(rad / 6), 2, 8);
         var pts = new List<Vector2>(4 * (steps + 1));
         (Vector2 c, float start)[] corners =
         [
@@ -50,7 +51,7 @@ public static class ShapeMesh
 
     public static List<Vector2> Ellipse(Rect r)
     {
-        int steps = Math.Clamp((int)(MathF.Max(r.width, r.height) / 8), 24, 96);
+        int steps = Math.Clamp((int)(MathF.Max(r.width, r.height) / 8), 12, 96);
         var pts = new List<Vector2>(steps);
         for (int i = 0; i < steps; i++)
         {
