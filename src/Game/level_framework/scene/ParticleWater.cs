@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game.LevelFramework;
 
-/// <summary>Settings of a water source, as <see cref="ParticleKeep"/> has them; it emits nothing by itself.</summary>
+/// <summary>Settings of a water source; it emits nothing by itself (<see cref="ParticleKeep"/> shoots with them).</summary>
 public class ParticleWater : Component
 {
     public float SPAWN_INTERVAL = 0.025f;
