@@ -178,18 +178,4 @@ internal static class BodySkeleton
         Glasses.Sun => ("sun", Ellipse(x, EyeY, 22, 15, "#1b1b1bee")),
         _ => null,
     };
-
-    private static JsonObject Slot(string name, string bone, (string name, JsonObject shape)? shown, params (string name, JsonObject shape)[] extra)
-    {
-        var atts = new JsonObject();
-        if (shown is { } s) atts[s.name] = s.shape;
-        foreach (var (n, shape) in extra) atts[n] = shape;
-        var o = new JsonObject { ["name"] = name, ["bone"] = bone };
-        if (shown is { } sh) o["attachment"] = sh.name;
-        o["attachments"] = atts;
-        return o;
-    }
-
-    private static JsonObject Slot(string name, string bone, (string name, JsonObject shape) shown) =>
-        Slot(name, bone, (ValueTuple<string, JsonObject>?)shown);
 }

@@ -140,15 +140,4 @@ internal static class DeathFigure
             _ => null,
         };
     }
-
-    private static JsonObject Slot(string name, string bone, (string name, JsonObject shape)? shown, params (string name, JsonObject shape)[] extra)
-    {
-        var atts = new JsonObject();
-        if (shown is { } s) atts[s.name] = s.shape;
-        foreach (var (n, shape) in extra) atts[n] = shape;
-        var o = new JsonObject { ["name"] = name, ["bone"] = bone };
-        if (shown is { } sh) o["attachment"] = sh.name;
-        o["attachments"] = atts;
-        return o;
-    }
 }

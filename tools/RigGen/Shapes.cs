@@ -79,4 +79,16 @@ internal static class Shapes
         int F(int c) => (int)Math.Clamp(factor <= 1 ? c * factor : c + (255 - c) * (factor - 1), 0, 255);
         return $"#{F(r):x2}{F(g):x2}{F(b):x2}";
     }
+
+    /// <summary>A slot on a bone with its attachments; <paramref name="shown"/> is the one drawn at setup.</summary>
+    public static JsonObject Slot(string name, string bone, (string name, JsonObject shape)? shown, params (string name, JsonObject shape)[] extra)
+    {
+        var atts = new JsonObject();
+        if (shown is { } s) atts[s.name] = s.shape;
+        foreach (var (n, shape) in extra) atts[n] = shape;
+        var o = new JsonObject { ["name"] = name, ["bone"] = bone };
+        if (shown is { } sh) o["attachment"] = sh.name;
+        o["attachments"] = atts;
+        return o;
+    }
 }
