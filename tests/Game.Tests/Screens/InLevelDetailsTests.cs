@@ -143,9 +143,7 @@ public class InLevelDetailsTests
         using var game = new GameHarness(store);
         var view = Enter(game);
         Assert.False(view.btn_Skip!.GameObject.ActiveSelf);
-        game.Swipe(game.Object("Rope"), Vector2.UnitY);
-        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
-        Assert.False(Screen<FailedView>(ViewName.Failed)!.btn_Skip!.GameObject.ActiveSelf);
+        Assert.False(FailByCuttingTheRope(game).btn_Skip!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -174,9 +172,7 @@ public class InLevelDetailsTests
         using var store = Store(bulbs: 9);
         using var game = new GameHarness(store);
         Enter(game);
-        game.Swipe(game.Object("Rope"), Vector2.UnitY);
-        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
-        var failed = Screen<FailedView>(ViewName.Failed)!;
+        var failed = FailByCuttingTheRope(game);
         game.Step(60);
         game.Tap(failed.btn_Skip!.GameObject);
         game.Step(30);

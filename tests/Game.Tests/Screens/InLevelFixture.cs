@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Screens.Flow;
 using Game.Tests.Harness;
 
@@ -50,6 +51,14 @@ public static class InLevelFixture
         game.StartPlaying();
         game.Step(60);
         return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
+    /// <summary>Cuts the test level's rope, which loses it, and waits for the failed screen.</summary>
+    public static FailedView FailByCuttingTheRope(GameHarness game)
+    {
+        game.Swipe(game.Object("Rope"), Vector2.UnitY);
+        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
+        return Screen<FailedView>(ViewName.Failed)!;
     }
 
     public static T? Screen<T>(ViewName name) where T : ViewBase => Singleton.Instance.m_UIMgr.GetView(name) as T;

@@ -129,9 +129,7 @@ public class InLevelScreenTests
         using var store = Store(bulbs: 10);
         using var game = new GameHarness(store);
         Enter(game);
-        game.Swipe(game.Object("Rope"), Vector2.UnitY);
-        Assert.True(game.StepUntil(() => Screen<FailedView>(ViewName.Failed) is not null, 600));
-        var failed = Screen<FailedView>(ViewName.Failed)!;
+        var failed = FailByCuttingTheRope(game);
         game.Step(60);
         game.Tap(failed.btn_Skip!.GameObject);
         Assert.Equal(0, Data.KeyNum);
