@@ -18,7 +18,7 @@ public abstract class ActionBase : Component
     [NonSerializedState] public GameObject? CutLineObj;
     [NonSerializedState] public List<Item> listItem = new();
     /// <summary>The level's bones; entries 0, 1, 2 belong to steps 101, 102, 103.</summary>
-    public List<GameObject> listSkeleton = new();
+    [OptionalReference] public List<GameObject> listSkeleton = new();
     [NonSerializedState] public PuzzleItem[] listPuzzle = Array.Empty<PuzzleItem>();
     [NonSerializedState] public List<People> listPeople = new();
     [NonSerializedState] public List<PeopleType> listPeopleOut = new();
@@ -133,12 +133,19 @@ public abstract class ActionBase : Component
 
     // ---- steps ----
 
-    /// <summary>The base handles the reserved steps; every level's DoStep calls it after its hint gate.</summary>
-    public virtual void DoStep(int stepIndex)
+    /// <summary>
+    /// Runs a level step. The base handles only the reserved steps; level scripts derive from the
+    /// toolkit's <see cref="LevelScript"/>, whose DoStep runs the hint gate, these reserved steps once,
+    /// and then the level's own handler.
+    /// </summary>
+    public virtual void DoStep(int stepIndex) => ReservedSteps(stepIndex);
+
+    /// <summary>Steps 101–103 (bones), 200 (a face) and 300 (a picture piece); other numbers do nothing here.</summary>
+    public void ReservedSteps(int step)
     {
-        SkeletonStep(stepIndex);
-        FaceStep(stepIndex);
-        PuzzleStep(stepIndex);
+        SkeletonStep(step);
+        FaceStep(step);
+        PuzzleStep(step);
     }
 
     public void SkeletonStep(int step)
@@ -163,7 +170,7 @@ public abstract class ActionBase : Component
         if (step != StepPuzzle || m_InputItem == null) return;
         var piece = m_InputItem!.GetComponent<PuzzleItem>();
         if (piece is null) return;
-        S.m_UIMgr.Show(ViewName.PuzzlePart, new PuzzlePartView(piece));
+        ScreenCatalog.OpenAbout(ViewName.PuzzlePart, piece);
     }
 
     public void GetSkeleton(int pos)
@@ -253,7 +260,7 @@ public abstract class ActionBase : Component
     }
 
     /// <summary>The level is lost; a level ends only once, so this does nothing after a win.</summary>
-    public void Failed()
+    public virtual void Failed()
     {
         if (isSucess) return;
         var gameMgr = S.m_GameMgr;
@@ -269,10 +276,11 @@ public abstract class ActionBase : Component
     public void ShowFailed()
     {
         S.m_UIMgr.CloseView(ViewName.GamePlay);
-        S.m_UIMgr.Show(ViewName.Failed, new FailedView());
+        ScreenCatalog.Open(ViewName.Failed);
     }
 
-    public void InitPeopleOut()
+    /// <summary>The survivors' looks for the failed screen; levels with hand-kept people list theirs instead.</summary>
+    public virtual void InitPeopleOut()
     {
         foreach (var p in listPeople)
             if (!p.isDeath) listPeopleOut.Add(p.peopleType);

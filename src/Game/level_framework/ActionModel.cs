@@ -1,12 +1,9 @@
 namespace Game.LevelFramework;
 
 /// <summary>The empty template level: the standard handlers and the plainest gate (every step reported).</summary>
-public sealed class ActionModel : LevelScript
+public sealed class ActionModel : LevelScript<ActionModel.Step>
 {
     public enum Step { }
 
-    public override void DoStep(int stepIndex)
-    {
-        if (!Gate.Enter(this, stepIndex)) return;
-    }
+    protected override void OnStep(Step step) { }
 }

@@ -6,7 +6,7 @@ namespace Game.LevelFramework;
 /// rope while person 0 lives and he runs off: the level fails with him as the survivor.
 /// Its rows are test data (the tests add them); the hint bot wins it by following them.
 /// </summary>
-public sealed class ActionTest : LevelScript
+public sealed class ActionTest : LevelScript<ActionTest.Step>
 {
     public enum Step { OpenBox = 1, GetKnife = 2, UseKnife = 3, CutRope = 4 }
 
@@ -26,15 +26,14 @@ public sealed class ActionTest : LevelScript
     public override void Init()
     {
         base.Init();
-        Gate.Exclude((int)Step.UseKnife);
+        ExcludeFromGate(Step.UseKnife);
         BindSwipes(InputType.Up);
         Invoke(nameof(ListMissingPeople), ListPeopleSeconds);
     }
 
-    public override void DoStep(int stepIndex)
+    protected override void OnStep(Step step)
     {
-        if (!Gate.Enter(this, stepIndex)) return;
-        switch ((Step)stepIndex)
+        switch (step)
         {
             case Step.OpenBox: OpenBox(); break;
             case Step.GetKnife: GetItem(); break;

@@ -52,9 +52,11 @@ public class LevelEndTests
     public void A_failure_happens_once_and_a_later_win_changes_nothing()
     {
         using var rig = new Rig();
-        rig.Level.Failed();
-        rig.Level.Failed();
         ((ActionBase)rig.Level).Failed();
+        Assert.True(rig.Level._failed, "a failure through the base did not reach the once-only failure");
+        rig.Level.Failed();
+        rig.Level.Invoke(nameof(ActionBase.Failed), 0f);
+        rig.Game.Step();
         Assert.Equal(1, rig.StateChanges);
         rig.Level.KillNum = 3;
         Assert.Equal(GameState.Faild, rig.State);

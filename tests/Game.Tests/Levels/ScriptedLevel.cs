@@ -18,11 +18,7 @@ public sealed class ScriptedLevel : LevelScript
         return FinishedSteps.Contains(step);
     }
 
-    public override void DoStep(int stepIndex)
-    {
-        if (!Gate.Enter(this, stepIndex)) return;
-        StepsRun.Add(stepIndex);
-    }
+    protected override void OnStep(int stepIndex) => StepsRun.Add(stepIndex);
 
     /// <summary>Boots, loads the given hint rows for the test level and makes a fresh scripted level resident in its place.</summary>
     public static ScriptedLevel Resident(GameHarness game, params object[] hints)

@@ -140,7 +140,7 @@ public class SmallAdTests
         f.Client.Init();
         var panel = f.Client.CreateSmallAd(Singleton.Instance.m_UIMgr.m_Normal!.Transform)!;
         f.Game.Step(20);
-        Assert.Empty(f.Server.Requests.Where(r => r.Method == "GET"));
+        Assert.DoesNotContain(f.Server.Requests, r => r.Method == "GET");
         Assert.True(panel.m_LocalVideo!.ActiveSelf);
         Assert.Equal(GL_WindowAD.LocalOfferName, panel.lbl_PackageName!.text);
         Assert.Equal(SmallAdMgr.DefaultLocalClickUrl, panel.m_Info!.click_url);

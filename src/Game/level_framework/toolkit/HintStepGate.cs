@@ -1,10 +1,11 @@
 namespace Game.LevelFramework;
 
 /// <summary>
-/// The first lines of every level's DoStep. While a hint shows, steps other than the hinted one are
-/// ignored (unless a pass-through rule or the log-only form lets them run); a step that runs is
-/// reported to the hints unless excluded (excluded steps report themselves once they take effect);
-/// then the reserved steps of the base. Usage: <c>if (!Gate.Enter(this, stepIndex)) return;</c>
+/// The hint step gate that <see cref="LevelScript.DoStep"/> runs before a level's handler. While a hint
+/// shows, steps other than the hinted one are ignored (unless a pass-through rule or the log-only form
+/// lets them run); a step that runs is reported to the hints unless excluded (excluded steps report
+/// themselves once they take effect); then the reserved steps of the base run, once. Levels set it up
+/// in Init: <c>Gate.Exclude(...)</c>, <c>Gate.PassWhile(...)</c>, <c>Gate.ReportNone = true</c> …
 /// </summary>
 public sealed class HintStepGate
 {
@@ -24,6 +25,21 @@ public sealed class HintStepGate
     public string? ReportTag;
     /// <summary>The level's own prologue, run before the gate; false drops the step.</summary>
     public Func<int, bool>? BeforeGate;
+    /// <summary>The tutorial form: this step, when hinted, tells the tutorial overlay it was done.</summary>
+    public int? GuideHandOffStep;
+    /// <summary>The tutorial form: every step is held while the tutorial overlay holds the input.</summary>
+    public bool HeldByGuide;
+
+    /// <summary>
+    /// The tutorial form of a tutorial level's first step: under its hint the step tells the overlay it
+    /// was done, and while the overlay is open (it never lets taps through) every step is held.
+    /// </summary>
+    public HintStepGate TutorialHandOff(int step)
+    {
+        GuideHandOffStep = step;
+        HeldByGuide = true;
+        return this;
+    }
 
     public HintStepGate Exclude(params int[] steps) { Excluded.UnionWith(steps); return this; }
 
@@ -57,8 +73,11 @@ public sealed class HintStepGate
     {
         if (BeforeGate is not null && !BeforeGate(step)) return false;
         var help = Singleton.Instance.m_GameMgr.m_HelpMgr;
-        var verdict = Decide(help?.isHelping ?? false, help?.helpStep ?? 0, step, out var tag);
+        bool helping = help?.isHelping ?? false;
+        var verdict = Decide(helping, help?.helpStep ?? 0, step, out var tag);
         if (verdict == GateVerdict.Ignored) return false;
+        if (helping && step == GuideHandOffStep) GuideSignals.Finished();
+        if (HeldByGuide && GuideSignals.HoldsInput) return false;
         if (tag is not null) Log.Info(tag);
         if (verdict == GateVerdict.Reported)
         {
@@ -66,9 +85,7 @@ public sealed class HintStepGate
             help?.DoStep(step);
         }
         if (LogSteps) Log.Info(step.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        level.SkeletonStep(step);
-        level.FaceStep(step);
-        level.PuzzleStep(step);
+        level.ReservedSteps(step);
         return true;
     }
 

@@ -7,9 +7,9 @@ public abstract partial class LevelScript
     public const float RenderTextureDelay = 0.1f;
 
     /// <summary>The liquid camera inside the level template (inactive there); set it to draw the liquid layer.</summary>
-    public Camera? waterCamera;
+    [OptionalReference] public Camera? waterCamera;
     /// <summary>The canvas image that shows what <see cref="waterCamera"/> renders.</summary>
-    public RawImage? waterRect;
+    [OptionalReference] public RawImage? waterRect;
 
     [ThreadStatic] private static int liveLiquidTextures;
     private RenderTexture? liquidTexture;

@@ -18,7 +18,7 @@ public abstract partial class LevelScript
     /// The survivors list. Levels with hand-kept people fill it once from <see cref="peopleState"/>;
     /// the others take the People still alive. The base's delayed call by this name reaches this one.
     /// </summary>
-    public new void InitPeopleOut()
+    public override void InitPeopleOut()
     {
         // Filled once: a failure point that lists at once makes the delayed call add nothing.
         if (listPeopleOut.Count > 0) return;
@@ -38,8 +38,8 @@ public abstract partial class LevelScript
         InitPeopleOut();
     }
 
-    /// <summary>The once-only failure; levels that schedule "Failed" by name reach it.</summary>
-    public new void Failed()
+    /// <summary>The once-only failure; levels that schedule "Failed" by name, or call it through the base, reach it.</summary>
+    public override void Failed()
     {
         if (_failed) return;
         _failed = true;

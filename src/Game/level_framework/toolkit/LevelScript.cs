@@ -3,9 +3,10 @@ namespace Game.LevelFramework;
 /// <summary>
 /// The level toolkit: the base of every level script. It implements the eight input handlers with
 /// <see cref="Standard"/> (override one to add to it), the swipe handlers with <see cref="Swipes"/>,
-/// offers the hint step gate <see cref="Gate"/> for DoStep, the bar-item pick-up, drop test and revert,
-/// the liquid layer, the survivors of the older levels and the once-only failure.
-/// A level's DoStep reads: <c>if (!Gate.Enter(this, stepIndex)) return; switch ((Step)stepIndex) …</c>
+/// runs every step one way (<see cref="DoStep"/>: the hint gate <see cref="Gate"/> with the reserved
+/// steps, then the level's <see cref="OnStep"/>, then the gate's after-report), and offers the bar-item
+/// pick-up, drop test and revert, the liquid layer, the survivors of the older levels and the
+/// once-only failure. Levels derive from <see cref="LevelScript{TStep}"/> with their Step enum.
 /// </summary>
 public abstract partial class LevelScript : ActionBase
 {
@@ -43,6 +44,45 @@ public abstract partial class LevelScript : ActionBase
     }
 
     protected override void OnDestroy() => ReleaseRenderTexture();
+
+    /// <summary>
+    /// The one way through a step: the gate (a hint for another step drops it; otherwise it is reported
+    /// unless excluded, and the reserved steps run once), the level's own handler, then the gate's
+    /// after-report. Sealed, so no level can run the reserved steps twice.
+    /// </summary>
+    public sealed override void DoStep(int stepIndex)
+    {
+        if (!Gate.Enter(this, stepIndex)) return;
+        OnStep(stepIndex);
+        Gate.Leave(stepIndex);
+    }
+
+    /// <summary>The level's step switch, after the gate let the step through.</summary>
+    protected abstract void OnStep(int stepIndex);
+
+    /// <summary>Reports a step that reports itself once it took effect (an excluded step, a successful drop).</summary>
+    public static void ReportStep(int step) => Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(step);
+
+    /// <summary>Every body under <paramref name="root"/> (inactive included) falls under physics, each pushed once.</summary>
+    public static Rigidbody2D[] ReleaseBodies(GameObject? root, Func<System.Numerics.Vector2>? push = null)
+    {
+        if (root == null) return Array.Empty<Rigidbody2D>();
+        var bodies = root!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
+        foreach (var body in bodies)
+        {
+            body.IsKinematic = false;
+            if (push is not null) body.AddForce(push());
+        }
+        return bodies;
+    }
+
+    /// <summary>The body on <paramref name="obj"/> itself starts to fall.</summary>
+    public static Rigidbody2D? ReleaseBody(GameObject? obj)
+    {
+        var body = obj == null ? null : obj!.GetComponent<Rigidbody2D>();
+        if (body is not null) body.IsKinematic = false;
+        return body;
+    }
 
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
     public void BindSwipes(params InputType[] directions)

@@ -8,12 +8,16 @@ namespace Game.Levels;
 /// ice; drop the ice on him. Break the cracked wall and the rat chases the girl into the puddle with
 /// the television's live cable. The television and the curtain are side gags. No failure path.
 /// </summary>
-public sealed class Action10 : LevelScript
+public sealed class Action10 : WalkerLevel<Action10.Step>
 {
     public enum Step { TVScreen = 1, ClickDoor = 2, Ice = 3, Wall = 4, curtain = 5 }
 
     public const string IceTemplate1 = "Action/Action010/Ice1", IceTemplate2 = "Action/Action010/Ice2", ShardsName = "IcePart";
+    public const int Girl = 0, Visitor = 1, Channels = 4;
     public const int ShardPush = 3000, WallPushX = 500, WallPushY = 200;
+    public const float RingDelay = 0.3f, LookUpSeconds = 1f, Ice2Delay = 0.5f, NewIceDelay = 2f, VisitorSpeed = 5f;
+    public const float RatDelay = 0.5f, RatJumpDelay = 0.3333f, RatLandDelay = 0.833333f, StartleSeconds = 1f, GirlSpeed = 8f;
+    public const float CurtainSeconds = 1.5f;
 
     public SkeletonGraphic? TVScreen;
     public SkeletonGraphic? door;
@@ -23,10 +27,7 @@ public sealed class Action10 : LevelScript
     public GameObject? wall;
     public ClipPlayer? mouse;
     public SkeletonGraphic? mouseSpine;
-    public Move[] people = Array.Empty<Move>();
-    public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();
-    public SkeletonGraphic[] peopleFace = Array.Empty<SkeletonGraphic>();
-    public GameObject[] peopleBlood = Array.Empty<GameObject>();
+    // people, peopleSpine, peopleFace, peopleBlood: the walker cast of the toolkit (girl 0 inside, visitor 1 outside).
     public ClipPlayer? CurtainAni;
     public GameObject? peopleRoot;
     public GameObject? movePoint1;
@@ -40,35 +41,28 @@ public sealed class Action10 : LevelScript
     [NonSerializedState] public int screenIndex;
     [NonSerializedState] public GameObject? icePart1, icePart2;
 
-    private static Singleton S => Singleton.Instance;
-
     public override void Init()
     {
         base.Init();
-        peopleState = new bool[people.Length];
         isHaveIce = true;
         isDoor = isWallBroken = isCurtainOpen = false;
         screenIndex = 0;
-        Gate.Exclude((int)Step.Ice);
+        ExcludeFromGate(Step.Ice);
         BindSwipes(InputType.Left, InputType.Right);
     }
 
-    public override void DoStep(int stepIndex)
+    protected override void OnStep(Step step)
     {
-        if (!Gate.Enter(this, stepIndex)) return;
-        if (stepIndex == (int)Step.Wall && S.m_GameMgr.IsGuide)
-        {
-            // The tutorial's last hint ends here; the base steps already ran in the gate.
-            S.m_EventMgr.DisEvent(EventName.FindGuide, null);
-            ClickWall();
-            return;
-        }
-        switch ((Step)stepIndex)
+        switch (step)
         {
             case Step.TVScreen: ClickTVScreen(); break;
             case Step.ClickDoor: ClickDoor(); break;
             case Step.Ice: ClickIce(); break;
-            case Step.Wall: ClickWall(); break;
+            case Step.Wall:
+                // The tutorial's last entry waits for the wall.
+                if (GuideSignals.OverlayOpen) GuideSignals.FindGuide();
+                ClickWall();
+                break;
             case Step.curtain: CurtainDrag(); break;
         }
     }
@@ -76,37 +70,38 @@ public sealed class Action10 : LevelScript
     private void ClickTVScreen()
     {
         screenIndex++;
-        if (screenIndex >= 5) screenIndex = 1;
-        TVScreen?.AnimationState?.SetAnimation(0, "TV_" + screenIndex, false);
+        if (screenIndex > Channels) screenIndex = 1;
+        TVScreen!.AnimationState?.SetAnimation(0, "TV_" + screenIndex, false);
     }
 
     private void ClickDoor()
     {
         if (isDoor) return;
         isDoor = true;
-        door?.AnimationState?.SetAnimation(0, "door_clickring", false);
-        doorSound?.AnimationState?.SetAnimation(0, "menling", false);
-        Invoke(nameof(People2Move), 0.3f);
+        door!.AnimationState?.SetAnimation(0, "door_clickring", false);
+        doorSound!.AnimationState?.SetAnimation(0, "menling", false);
+        Invoke(nameof(People2Move), RingDelay);
     }
 
     public void MoveEnd()
     {
-        door?.AnimationState?.SetAnimation(0, "door_close", false);
-        PlayBody(1, "lookup", false);
-        Invoke(nameof(LookUpEnd), 1f);
+        door!.AnimationState?.SetAnimation(0, "door_close", false);
+        PlayBody(Visitor, "lookup");
+        Invoke(nameof(LookUpEnd), LookUpSeconds);
     }
 
     private void ClickIce()
     {
         if (!isHaveIce) return;
         isHaveIce = false;
-        Release(ice1);
-        Invoke(nameof(Ice2Down), 0.5f);
-        Invoke(nameof(CreateIce), 2f);
-        // Dropped before the neighbour is in, the ice is wasted and the hint stays.
-        if (isDoor) S.m_GameMgr.m_HelpMgr?.DoStep((int)Step.Ice);
+        ReleaseBody(ice1);
+        Invoke(nameof(Ice2Down), Ice2Delay);
+        Invoke(nameof(CreateIce), NewIceDelay);
+        // Dropped before the visitor is in, the ice is wasted and the hint stays.
+        if (isDoor) ReportStep(Step.Ice);
     }
 
+    /// <summary>The floor's collision relay: ice that lands there shatters.</summary>
     public void IceDropFloor(Collision2D collision, GameObject obj)
     {
         var ice = collision.GameObject;
@@ -120,21 +115,17 @@ public sealed class Action10 : LevelScript
         Destroy(ice);
     }
 
+    /// <summary>The visitor's trigger relay: the ice reached him.</summary>
     public void IceDropPeople(Collider2D collider, GameObject obj)
     {
         var ice = collider.GameObject;
         TakeOutShards(ice);
         Destroy(ice);
-        if (people.Length < 2 || peopleState[1]) return;
-        people[1].Stop();
-        peopleState[1] = true;
-        PlayBody(1, "death", false);
-        var box = people[1].GetComponent<BoxCollider2D>();
+        if (IsDead(Visitor)) return;
+        people[Visitor].Stop();
+        var box = people[Visitor].GetComponent<BoxCollider2D>();
         if (box is not null) Destroy(box);
-        KillNum += 1;
-        if (peopleBlood.Length > 1) peopleBlood[1]?.SetActive(true);
-        S.m_MusicMgr.PlayerBoy();
-        S.m_EventMgr.DisEvent(EventName.Soul, people[1].GameObject);
+        KillWalker(Visitor, Scream.Boy);
     }
 
     private GameObject? TakeOutShards(GameObject ice)
@@ -142,7 +133,7 @@ public sealed class Action10 : LevelScript
         var shards = Gutil.FindChirdInParent(ShardsName, ice.Transform);
         if (shards is null) return null;
         icePart1 = shards;
-        shards.Transform.SetParent(icePos1?.Transform.Parent, true);
+        shards.Transform.SetParent(icePos1!.Transform.Parent, true);
         shards.SetActive(true);
         return shards;
     }
@@ -150,63 +141,31 @@ public sealed class Action10 : LevelScript
     private void ClickWall()
     {
         isWallBroken = true;
-        if (wall != null)
-            foreach (var body in wall!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true))
-            {
-                body.IsKinematic = false;
-                body.AddForce(new Vector2(Rand.Shared.Range(-WallPushX, WallPushX), Rand.Shared.Range(-WallPushY, WallPushY)));
-            }
-        Invoke(nameof(MouseMove), 0.5f);
+        ReleaseBodies(wall, () => new Vector2(Rand.Shared.Range(-WallPushX, WallPushX), Rand.Shared.Range(-WallPushY, WallPushY)));
+        Invoke(nameof(MouseMove), RatDelay);
     }
 
     public void PeopleMoveRoot()
     {
-        if (people.Length == 0 || peopleRoot == null || movePoint2 == null) return;
-        people[0].Transform.SetParent(peopleRoot!.Transform, true);
-        people[0].Init(movePoint2!.Transform.Position, 8f, "run2", "", People1MoveEnd);
+        MoveUnder(Girl, peopleRoot!);
+        WalkTo(Girl, movePoint2!, GirlSpeed, People1MoveEnd);
     }
 
-    public void People1MoveEnd()
-    {
-        if (peopleState.Length == 0 || peopleState[0]) return;
-        KillNum += 1;
-        S.m_MusicMgr.PlayerGirl();
-        peopleState[0] = true;
-        PlayBody(0, "electr_death", false);
-        S.m_EventMgr.DisEvent(EventName.Soul, people[0].GameObject);
-    }
+    /// <summary>The girl reaches the puddle with the live cable.</summary>
+    public void People1MoveEnd() => KillWalker(Girl, Scream.Girl, "electr_death", blood: false);
 
     private void CurtainDrag()
     {
         if (isWallBroken || isCurtainOpen) return;
         isCurtainOpen = true;
-        CurtainAni?.Play("anicurtainOpen");
-        PlayBody(0, "startle", false);
-        StartleFace();
-        Invoke(nameof(CloseCurtain), 1.5f);
+        CurtainAni!.Play("anicurtainOpen");
+        Startle(Girl);
+        Invoke(nameof(CloseCurtain), CurtainSeconds);
     }
 
-    private void StartleFace()
+    private GameObject? MakeIce(string template, GameObject parent)
     {
-        if (peopleFace.Length == 0 || peopleFace[0] == null) return;
-        peopleFace[0].timeScale = 1f;
-        peopleFace[0].AnimationState?.SetAnimation(0, "tanhao", false);
-    }
-
-    private void PlayBody(int walker, string animation, bool loop)
-    {
-        if (walker < peopleSpine.Length) peopleSpine[walker]?.AnimationState?.SetAnimation(0, animation, loop);
-    }
-
-    private static void Release(GameObject? ice)
-    {
-        var body = ice == null ? null : ice!.GetComponent<Rigidbody2D>();
-        if (body is not null) body.IsKinematic = false;
-    }
-
-    private GameObject? MakeIce(string template, GameObject? parent)
-    {
-        var ice = Gutil.InstanceGameObject(template, parent?.Transform);
+        var ice = Gutil.InstanceGameObject(template, parent.Transform);
         if (ice is null) return null;
         // Hints name the ice; a new piece keeps its name.
         ice.Name = template[(template.LastIndexOf('/') + 1)..];
@@ -218,56 +177,50 @@ public sealed class Action10 : LevelScript
 
     public void People2Move()
     {
-        door?.AnimationState?.SetAnimation(0, "door_open", false);
-        if (people.Length < 2 || movePoint1 == null) return;
-        people[1].Init(movePoint1!.Transform.Position, 5f, "walk2", "idle", MoveEnd);
+        door!.AnimationState?.SetAnimation(0, "door_open", false);
+        WalkTo(Visitor, movePoint1!, VisitorSpeed, MoveEnd, walk: "walk2", end: "idle");
     }
 
     public void LookUpEnd()
     {
-        if (peopleState.Length > 1 && !peopleState[1]) PlayBody(1, "idle", true);
+        if (!IsDead(Visitor)) PlayBody(Visitor, "idle", loop: true);
     }
 
-    public void Ice2Down() => Release(ice2);
+    public void Ice2Down() => ReleaseBody(ice2);
 
     public void CreateIce()
     {
         isHaveIce = true;
-        ice1 = MakeIce(IceTemplate1, icePos1);
-        ice2 = MakeIce(IceTemplate2, icePos2);
+        ice1 = MakeIce(IceTemplate1, icePos1!);
+        ice2 = MakeIce(IceTemplate2, icePos2!);
     }
 
     public void MouseMove()
     {
-        mouse?.Play("aniMouse");
-        mouseSpine?.AnimationState?.SetAnimation(0, "Ratrun", true);
-        Invoke(nameof(MouseJump), 0.3333f);
+        mouse!.Play("aniMouse");
+        mouseSpine!.AnimationState?.SetAnimation(0, "Ratrun", true);
+        Invoke(nameof(MouseJump), RatJumpDelay);
     }
 
     public void MouseJump()
     {
-        mouseSpine?.AnimationState?.SetAnimation(0, "Ratjump", false);
-        Invoke(nameof(MouseFloor), 0.833333f);
+        mouseSpine!.AnimationState?.SetAnimation(0, "Ratjump", false);
+        Invoke(nameof(MouseFloor), RatLandDelay);
     }
 
     public void MouseFloor()
     {
-        mouseSpine?.AnimationState?.SetAnimation(0, "Ratidol", false);
-        PlayBody(0, "startle", false);
-        StartleFace();
-        Invoke(nameof(People1Move), 1f);
+        mouseSpine!.AnimationState?.SetAnimation(0, "Ratidol", false);
+        Startle(Girl);
+        Invoke(nameof(People1Move), StartleSeconds);
     }
 
-    public void People1Move()
-    {
-        if (people.Length == 0 || peopleRoot == null) return;
-        people[0].Init(peopleRoot!.Transform.Position, 8f, "run2", "", PeopleMoveRoot);
-    }
+    public void People1Move() => WalkTo(Girl, peopleRoot!, GirlSpeed, PeopleMoveRoot);
 
     public void CloseCurtain()
     {
         isCurtainOpen = false;
-        PlayBody(0, "idle", true);
-        CurtainAni?.Play("anicurtainClose");
+        PlayBody(Girl, "idle", loop: true);
+        CurtainAni!.Play("anicurtainClose");
     }
 }

@@ -21,6 +21,12 @@ public static class ScreenCatalog
         [ViewName.GuideChallenge] = () => new GuideChallengeView(),
     };
 
+    /// <summary>Screens about one thing (the piece a player touched), made with it.</summary>
+    private static readonly Dictionary<ViewName, Func<object, ViewBase?>> SubjectFactories = new()
+    {
+        [ViewName.PuzzlePart] = subject => subject is Screens.Rewards.PuzzleItem piece ? new Screens.Rewards.PuzzlePartView(piece) : null,
+    };
+
     public static bool Has(ViewName name) => Factories.ContainsKey(name);
 
     public static ViewBase? Create(ViewName name) => Factories.TryGetValue(name, out var make) ? make() : null;
@@ -29,6 +35,15 @@ public static class ScreenCatalog
     public static bool Open(ViewName name)
     {
         var view = Create(name);
+        if (view is null) return false;
+        Singleton.Instance.m_UIMgr.Show(name, view);
+        return true;
+    }
+
+    /// <summary>Opens a screen about <paramref name="subject"/>; returns whether it did.</summary>
+    public static bool OpenAbout(ViewName name, object subject)
+    {
+        var view = SubjectFactories.TryGetValue(name, out var make) ? make(subject) : null;
         if (view is null) return false;
         Singleton.Instance.m_UIMgr.Show(name, view);
         return true;

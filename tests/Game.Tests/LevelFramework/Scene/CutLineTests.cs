@@ -91,11 +91,7 @@ public sealed class PassingLevel : LevelScript
 {
     public readonly List<int> steps = new();
     public PassingLevel() => Gate.PassWhile(new[] { 5 }, new[] { 8 });
-    public override void DoStep(int stepIndex)
-    {
-        if (!Gate.Enter(this, stepIndex)) return;
-        steps.Add(stepIndex);
-    }
+    protected override void OnStep(int stepIndex) => steps.Add(stepIndex);
 }
 
 public class CutLineGateTests

@@ -92,6 +92,7 @@ public class Level11Tests
         level.WoodHitPeople(null!, level.people[2].GameObject);
         level.WoodHitPeople(null!, level.people[2].GameObject);
         Assert.Equal(1, level.KillNum);
+        Assert.True(level.people[2].isMove, "a killed walker's run was stopped");
         level.PeopleMoveOutEnd(2);
         Assert.Equal(GameState.Gaming, Singleton.Instance.m_GameMgr.m_GameState);
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Faild, 300), "the living runners did not fail it");

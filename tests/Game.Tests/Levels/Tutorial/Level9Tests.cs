@@ -23,7 +23,7 @@ public class Level9Tests
         Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
         Assert.Equal(new[] { (int)Action9.Step.Board }, bot.steps.Select(s => s.Step));
         Assert.Equal(3, level.KillNum);
-        Assert.All(level.isDead, Assert.True);
+        Assert.All(level.peopleState, Assert.True);
         Assert.Equal(level.peopleRoot!.Transform, level.people[0].Transform.Parent);
         Assert.False(level.lightObj!.ActiveSelf);
     }
@@ -76,6 +76,9 @@ public class Level9Tests
         Assert.Equal("lajitong", level.bucket.AnimationState!.GetCurrent(0)!.Animation.Name);
         game.Step(250);
         Assert.Equal(1, level.KillNum);
+        // The fall kills walker 0 as he falls: no death animation replaces it.
+        Assert.Equal("fall", level.peopleSpine[0].AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.True(level.peopleBlood[0].ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,23 @@
+namespace Game.LevelFramework;
+
+/// <summary>
+/// A level script with its step numbers as an enum: its handler takes the step typed, and its gate
+/// settings and reports name steps, not numbers. The reserved steps (bones, faces, pieces) reach
+/// <see cref="OnStep(TStep)"/> as values the enum does not name, so a level's switch passes them by.
+/// </summary>
+public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enum
+{
+    protected sealed override void OnStep(int stepIndex) => OnStep(StepOf(stepIndex));
+
+    /// <summary>The level's step switch, in the order of its steps.</summary>
+    protected abstract void OnStep(TStep step);
+
+    public static TStep StepOf(int number) => (TStep)Enum.ToObject(typeof(TStep), number);
+
+    public static int Number(TStep step) => Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture);
+
+    public static void ReportStep(TStep step) => ReportStep(Number(step));
+
+    /// <summary>Steps the gate does not report: they report themselves once they take effect.</summary>
+    protected void ExcludeFromGate(params TStep[] steps) => Gate.Exclude(steps.Select(Number).ToArray());
+}
