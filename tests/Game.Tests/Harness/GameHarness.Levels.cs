@@ -16,9 +16,15 @@ public sealed partial class GameHarness
         StartPlaying();
     }
 
-    /// <summary>Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it.</summary>
+    /// <summary>
+    /// Adds the test level's rows (its hints, or the given ones) to the tables, builds it and plays it,
+    /// as a player past the tutorial (the first launch's overlay is closed).
+    /// </summary>
     public ActionTest PlayTestLevel(object[]? hints = null)
     {
+        CloseTutorial();
+        // The in-level screen offers the tutorial once per position while few levels are open.
+        Prefs.SetInt("GuideAction" + TestLevel.Level, 0);
         TableMgr.Instance.Init(TestLevel.Source(hints));
         Levels.InitAction(TestLevel.Level);
         StartPlaying();

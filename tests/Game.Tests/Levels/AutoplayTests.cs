@@ -10,6 +10,8 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
+        game.CloseTutorial();
+        Prefs.SetInt("GuideAction" + TestLevel.Level, 0);
         TableMgr.Instance.Init(TestLevel.Source());
         game.Levels.InitAction(TestLevel.Level);
         GameLauncher.StartOptions(GameOptions.Parse(["--autoplay"]));

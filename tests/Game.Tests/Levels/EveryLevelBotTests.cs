@@ -1,36 +1,41 @@
 using Game.Tests.Harness;
+using Game.Tests.Screens;
 
 namespace Game.Tests.Levels;
 
-/// <summary>Following the hints always wins: the hint bot plays every level whose template exists, with the real physics.</summary>
+/// <summary>
+/// Following the hints always wins: the hint bot plays every play position whose level is built, as a
+/// player past the tutorial, with the real physics; nothing may be logged at warning or error level on the way.
+/// </summary>
 public class EveryLevelBotTests
 {
-    private static List<(int Position, string Prefab)> BuiltPositions()
+    public static TheoryData<int, string> BuiltPositions()
     {
         using var game = new GameHarness();
         game.Boot();
         var tables = TableMgr.Instance;
         var positions = tables.GetActionSortList().Select(r => (r.ID, r.ActionLevel))
             .Concat(tables.GetSpeialActionList().Select(r => (r.ID, r.ActionLevel)));
-        return positions
-            .Select(p => (p.ID, tables.GetActionLevel(p.ActionLevel)?.Prefab ?? ""))
-            .Where(p => p.Item2 != "" && AssetPaths.Resolve(ActionMgr.pathAction + p.Item2, ".json") is not null)
-            .ToList();
+        var data = new TheoryData<int, string>();
+        foreach (var (position, level) in positions)
+        {
+            var prefab = tables.GetActionLevel(level)?.Prefab ?? "";
+            if (prefab != "" && AssetPaths.Resolve(ActionMgr.pathAction + prefab, ".json") is not null) data.Add(position, prefab);
+        }
+        return data;
     }
 
-    [Fact]
-    public void The_hint_bot_wins_every_built_level()
+    [Theory]
+    [MemberData(nameof(BuiltPositions))]
+    public void The_hint_bot_wins_the_level_at(int position, string prefab)
     {
-        var failures = new List<string>();
-        foreach (var (position, prefab) in BuiltPositions())
-        {
-            using var game = new GameHarness();
-            game.Boot();
-            game.PlayAtPosition(position);
-            var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000);
-            if (bot.outcome != HintBotOutcome.Won)
-                failures.Add($"position {position} ({prefab}): {bot.outcome} after {bot.elapsed:0.0} s; " + string.Join("; ", bot.steps));
-        }
-        Assert.Empty(failures);
+        using var game = new GameHarness();
+        game.Boot();
+        game.CloseTutorial();
+        using var log = new ErrorLog(LogLevel.Warning);
+        game.PlayAtPosition(position);
+        var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000);
+        Assert.True(bot.outcome == HintBotOutcome.Won, $"{prefab}: {bot.outcome} after {bot.elapsed:0.0} s; " + string.Join("; ", bot.steps));
+        Assert.True(log.Errors.Count == 0, $"{prefab} logged on its winning run:\n" + string.Join("\n", log.Errors));
     }
 }

@@ -1,16 +1,21 @@
 namespace Game.Tests.Screens;
 
-/// <summary>Collects the errors this test's thread logs (the log is shared by tests running in parallel).</summary>
+/// <summary>Collects what this test's thread logs at or above a level (the log is shared by tests running in parallel).</summary>
 public sealed class ErrorLog : IDisposable
 {
     private readonly int thread = Environment.CurrentManagedThreadId;
+    private readonly LogLevel least;
     public List<string> Errors { get; } = new();
 
-    public ErrorLog() => Log.Written += OnWritten;
+    public ErrorLog(LogLevel least = LogLevel.Error)
+    {
+        this.least = least;
+        Log.Written += OnWritten;
+    }
 
     private void OnWritten(LogLevel level, string message)
     {
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) lock (Errors) Errors.Add(message);
+        if (level >= least && Environment.CurrentManagedThreadId == thread) lock (Errors) Errors.Add($"[{level}] {message}");
     }
 
     public void Dispose() => Log.Written -= OnWritten;

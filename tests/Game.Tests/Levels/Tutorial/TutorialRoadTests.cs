@@ -12,11 +12,16 @@ public class TutorialRoadTests
 {
     private static GameMgr Game => Singleton.Instance.m_GameMgr;
 
-    [Fact]
-    public void Following_the_overlay_wins_the_three_tutorial_levels_and_ends_with_the_hint_button_back()
+    [Theory]
+    [InlineData(-1)]    // the bulbs a first launch gives
+    [InlineData(0)]     // none: the paid hint goes through the refill popup's ad
+    public void Following_the_overlay_wins_the_three_tutorial_levels_and_ends_with_the_hint_button_back(int startBulbs)
     {
         using var game = new GameHarness();
         game.Boot();
+        var data = Singleton.Instance.m_GameDataMgr;
+        if (startBulbs >= 0) data.KeyNum = startBulbs;
+        int given = data.KeyNum;
         Assert.IsType<Action9>(game.Level);
         Assert.NotNull(game.Tutorial);
         Assert.True(Game.IsGuide);
@@ -37,6 +42,27 @@ public class TutorialRoadTests
         Assert.False(Game.IsGuide);
         Assert.All(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 10 }, id => Assert.True(GuideView.CheckGuideFinish(id)));
         Assert.False(Input.Scripted);
+
+        // The bot paid through the hint button and earned through the ad: every bulb is accounted for.
+        var (gained, spent) = BulbTraffic();
+        Assert.Contains(spent, s => s.method == "关卡提示");
+        if (startBulbs == 0) Assert.Contains(gained, g => g.method == "引导广告获取");
+        Assert.Equal(given + gained.Sum(g => g.num) - spent.Sum(s => s.num), data.KeyNum);
+    }
+
+    private static (List<(string method, int num)> gained, List<(string method, int num)> spent) BulbTraffic()
+    {
+        var gained = new List<(string, int)>();
+        var spent = new List<(string, int)>();
+        foreach (var (name, json) in Singleton.Instance.m_TolvikSdk.VarnowEvents)
+        {
+            if (name is not ("gt_get_coins" or "gt_cost_coins")) continue;
+            var e = System.Text.Json.JsonDocument.Parse(json).RootElement;
+            if (e.GetProperty("coin_type").GetString() != "灯泡") continue;
+            var entry = (e.GetProperty("method").GetString()!, e.GetProperty("coin_num").GetInt32());
+            (name == "gt_get_coins" ? gained : spent).Add(entry);
+        }
+        return (gained, spent);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Game.Screens.Flow;
 
-namespace Game.Levels;
+namespace Game.LevelFramework;
 
 /// <summary>
 /// Plays the first-launch tutorial road (play positions 1 to 3: levels 9, 11 and 10) as a first-time

@@ -1,14 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Game.Screens.Flow;
 
 namespace Game.LevelFramework;
 
 /// <summary>
-/// Plays the resident level by its hints, through the real input path: it asks for the next hint
-/// (topping up bulbs so the hint is affordable, then paying for it as the hint button does), performs
-/// the row's gesture with <see cref="Engine.Input.SetPointer"/> at the screen points of the objects,
-/// frame by frame, waits until the level takes the step and accepts the next hint, and stops on a
-/// win, a failure, a stuck hint or the time limit.
+/// Plays the resident level by its hints as a player does, through the real input path: it presses
+/// the in-level hint button, which charges the player's bulbs; when they run short it watches the
+/// refill popup's rewarded ad (and closes the ad's video in a window). It performs the shown row's
+/// gesture with <see cref="Engine.Input.SetPointer"/> at the screen points of the objects, frame by
+/// frame, waits until the level takes the step, and lets the step's gag play out before it asks for
+/// the next hint. It stops on a win, a failure, a stuck hint, bulbs it cannot get, or the time limit.
+/// It never writes the store.
 /// </summary>
 public sealed class HintBot : Component
 {
@@ -19,13 +22,20 @@ public sealed class HintBot : Component
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
-    public const int HintCostId = 10007;
+    /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
+    public const float SettleSeconds = 8f;
+    /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
+    public const float RestingSpeed = 0.2f;
+    /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
+    public const float AnswerSeconds = 2f;
 
     public float timeLimit = 120f;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
     [NonSerializedState] public readonly List<HintBotStep> steps = new();
     [NonSerializedState] public float elapsed;
     [NonSerializedState] public Action<HintBot>? finished;
+    /// <summary>Rewarded ads the bot watched for bulbs.</summary>
+    [NonSerializedState] public int adsWatched;
 
     private static Singleton S => Singleton.Instance;
     private static HelpMgr? Help => S.m_GameMgr.m_HelpMgr;
@@ -45,6 +55,7 @@ public sealed class HintBot : Component
 
     private IEnumerator Play()
     {
+        int refused = 0;
         while (true)
         {
             var end = Ending();
@@ -56,7 +67,22 @@ public sealed class HintBot : Component
                 if (TutorialButton() is { } button) yield return Tap(ScreenPoint(button, Vector3.Zero));
                 continue;
             }
-            if (S.m_GameMgr.m_GameState != GameState.Gaming || !AskForHint()) { yield return Frames(10); continue; }
+            if (S.m_GameMgr.m_GameState != GameState.Gaming || HintButton() is null) { yield return Frames(10); continue; }
+            if (Data.KeyNum < GameView.HintCost)
+            {
+                yield return WatchAdForBulbs();
+                if (Data.KeyNum < GameView.HintCost && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.NoBulbs); yield break; }
+                continue;
+            }
+            yield return PressHintButton();
+            if (!(Help?.isHelping ?? false))
+            {
+                // The level has no hint to give now (its gag may still be running): ask again later.
+                if (++refused >= Attempts * 10 && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.Stuck); yield break; }
+                yield return Frames(20);
+                continue;
+            }
+            refused = 0;
             var row = Help!.tdHelp!;
             float started = elapsed;
             bool taken = false;
@@ -72,8 +98,11 @@ public sealed class HintBot : Component
             steps.Add(step);
             Log.Info("Hint bot: " + step);
             if (!taken && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.Stuck); yield break; }
+            yield return PlayOut();
         }
     }
+
+    private static GameDataMgr Data => S.m_GameDataMgr;
 
     private HintBotOutcome Ending()
     {
@@ -90,14 +119,14 @@ public sealed class HintBot : Component
         outcome = end;
         Engine.Input.SetPointer(Engine.Input.MousePosition, false);
         Engine.Input.Scripted = false;
-        Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints");
+        Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
         finished?.Invoke(this);
     }
 
     /// <summary>The tutorial overlay's button that waits for the player: "got it" on the target page, "next" on a plain dialog.</summary>
     private static GameObject? TutorialButton()
     {
-        if (S.m_UIMgr.GetView(ViewName.Guide) is not Game.Screens.Flow.GuideView guide) return null;
+        if (S.m_UIMgr.GetView(ViewName.Guide) is not GuideView guide) return null;
         // An overlay left from another position (a level built under it) is not this level's tutorial.
         if (guide._curGuideConfig?.TriggerLevel != S.m_GameDataMgr.m_CurActionLevel) return null;
         if (guide._targetShow && guide._gotItBtn is { } gotIt && gotIt.GameObject.ActiveInHierarchy) return gotIt.GameObject;
@@ -106,16 +135,74 @@ public sealed class HintBot : Component
         return null;
     }
 
-    /// <summary>Asks for a hint as the hint button does: bulbs are topped up first, and paid only when a hint shows.</summary>
-    private static bool AskForHint()
+    /// <summary>The in-level screen's hint button, when it shows.</summary>
+    private static GameObject? HintButton() =>
+        S.m_UIMgr.GetView(ViewName.GamePlay) is GameView { btn_Notice: { } button } && button.GameObject.ActiveInHierarchy ? button.GameObject : null;
+
+    /// <summary>Presses the hint button and waits until a hint shows or the press is clearly answered without one.</summary>
+    private IEnumerator PressHintButton()
     {
-        var help = Help;
-        if (help is null || help.isHelping) return false;
-        var data = S.m_GameDataMgr;
-        int cost = TableMgr.Instance.GetDefault(HintCostId)?.intValue ?? 0;
-        if (data.KeyNum < cost) data.KeyNum = cost;
-        if (!help.Help()) return false;
-        data.KeyNum -= cost;
+        if (HintButton() is not { } button) yield break;
+        yield return Tap(ScreenPoint(button, Vector3.Zero));
+        float until = elapsed + AnswerSeconds;
+        while (!(Help?.isHelping ?? false) && elapsed < until && Ending() == HintBotOutcome.Running) yield return null;
+    }
+
+    /// <summary>
+    /// Too few bulbs: the hint button opens the refill popup, whose ad pays a hint's worth. In a window
+    /// the finished video waits for its close button; headless it closes itself.
+    /// </summary>
+    private IEnumerator WatchAdForBulbs()
+    {
+        int before = Data.KeyNum;
+        yield return PressHintButton();
+        yield return WaitForAnswer(() => RefillPopup() is { btn_Ads.GameObject.ActiveInHierarchy: true });
+        if (RefillPopup() is not { btn_Ads: { } ad } popup) yield break;
+        if (!AdService.Current.IsAvailable(Adsit.MoreBrain))
+        {
+            // No ad to watch: the player closes the popup and is out of bulbs.
+            if (popup.btn_Close is { } close) yield return Tap(ScreenPoint(close.GameObject, Vector3.Zero));
+            yield break;
+        }
+        yield return Tap(ScreenPoint(ad.GameObject, Vector3.Zero));
+        float until = elapsed + AdService.Current.VideoSeconds + AnswerSeconds * 2;
+        while (Data.KeyNum <= before && elapsed < until)
+        {
+            if (AdService.Current.Overlay is { Complete: true } video) yield return Tap(ScreenPoint(video.CloseButton.GameObject, Vector3.Zero));
+            else yield return null;
+        }
+        if (Data.KeyNum > before) adsWatched++;
+        // The popup closes itself once it has paid.
+        float closing = elapsed + AnswerSeconds;
+        while (RefillPopup() is not null && elapsed < closing) yield return null;
+    }
+
+    private IEnumerator WaitForAnswer(Func<bool> answered)
+    {
+        float until = elapsed + AnswerSeconds;
+        while (!answered() && elapsed < until) yield return null;
+    }
+
+    private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
+
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    private IEnumerator PlayOut()
+    {
+        float until = elapsed + SettleSeconds;
+        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+    }
+
+    public static bool LevelAtRest()
+    {
+        var level = Level;
+        if (level == null) return true;
+        if (level.IsInvoking()) return false;
+        foreach (var walker in level.GetComponentsInChildren<Move>())
+            if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
+        foreach (var person in level.GetComponentsInChildren<People>())
+            if (person.isMove || person.isMoveLocal) return false;
+        foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
+            if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
     }
 

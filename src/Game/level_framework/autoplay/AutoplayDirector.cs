@@ -12,7 +12,7 @@ public sealed class AutoplayDirector : Component
     public int startPosition;
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
-    [NonSerializedState] public Game.Levels.TutorialPlayer? tutorial;
+    [NonSerializedState] public TutorialPlayer? tutorial;
     private bool started;
 
     private static bool StartUpDone =>
@@ -26,7 +26,7 @@ public sealed class AutoplayDirector : Component
         if (startPosition > 0 || autoplay) EnterLevel();
         if (!autoplay) return;
         // On the first launch the tutorial overlay is open: the tutorial road is played through it.
-        if (Game.Levels.TutorialPlayer.IsAhead) tutorial = GameObject.AddComponent<Game.Levels.TutorialPlayer>();
+        if (TutorialPlayer.IsAhead) tutorial = GameObject.AddComponent<TutorialPlayer>();
         else bot = GameObject.AddComponent<HintBot>();
     }
 
