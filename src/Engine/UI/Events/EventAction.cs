@@ -5,7 +5,7 @@ namespace Engine;
 /// first) and listeners added at run time. A listener that removes itself, or adds another, during
 /// an invoke does not change who is called in that invoke.
 /// </summary>
-public class EventAction : ICopyable
+public class EventAction : ICopyable, ITemplateResolvable
 {
     public List<PersistentCall> persistentCalls = new();
     private readonly List<Action> listeners = new();
@@ -21,6 +21,14 @@ public class EventAction : ICopyable
     {
         foreach (var call in persistentCalls.ToArray()) call.Invoke();
         foreach (var l in listeners.ToArray()) l();
+    }
+
+    /// <summary>Binds the saved calls inside their template; a call whose method is missing fails the load.</summary>
+    public string? ResolveReferences(Transform templateRoot, Func<string, GameObject?> find)
+    {
+        foreach (var call in persistentCalls)
+            if (call.Bind(find, ps => call.Takes(ps, null)) is { } error) return error;
+        return null;
     }
 
     /// <summary>Copies carry the saved calls (rebound into the copy), not the run-time listeners.</summary>

@@ -4,7 +4,7 @@ namespace Engine;
 /// An event with one value (a toggle's state, a slider's value, a scroll position). Saved calls
 /// take the value when their method has a matching parameter and no saved argument.
 /// </summary>
-public class EventAction<T> : ICopyable
+public class EventAction<T> : ICopyable, ITemplateResolvable
 {
     public List<PersistentCall> persistentCalls = new();
     private readonly List<Action<T>> listeners = new();
@@ -20,6 +20,14 @@ public class EventAction<T> : ICopyable
     {
         foreach (var call in persistentCalls.ToArray()) call.Invoke(value);
         foreach (var l in listeners.ToArray()) l(value);
+    }
+
+    /// <summary>Binds the saved calls inside their template; a call whose method is missing fails the load.</summary>
+    public string? ResolveReferences(Transform templateRoot, Func<string, GameObject?> find)
+    {
+        foreach (var call in persistentCalls)
+            if (call.Bind(find, ps => call.Takes(ps, typeof(T))) is { } error) return error;
+        return null;
     }
 
     /// <summary>Copies carry the saved calls (rebound into the copy), not the run-time listeners.</summary>

@@ -28,17 +28,50 @@ public sealed class PersistentCall
         targetObject = remap(targetObject) as GameObject,
     };
 
+    /// <summary>
+    /// Binds the call to its target inside a template and checks that the target has the component and
+    /// the method, with parameters that <paramref name="takes"/> accepts. Returns what is wrong, or null.
+    /// </summary>
+    public string? Bind(Func<string, GameObject?> find, Func<ParameterInfo[], bool> takes)
+    {
+        var go = find(target);
+        if (go is null) return $"no object at '{target}' for the call '{method}'";
+        targetObject = go;
+        var receiver = Receiver(go);
+        if (receiver is null) return $"no component '{component}' on '{go.Name}' for the call '{method}'";
+        if (FindMethod(receiver.GetType(), takes) is null) return $"{receiver.GetType().Name} has no method '{method}' that the call can take";
+        return null;
+    }
+
+    /// <summary>The object the method is called on: the named component of the target, or the target itself.</summary>
+    public object? Receiver(GameObject go) => component.Length == 0 ? go
+        : go.Components.FirstOrDefault(c => c.GetType().Name == component || c.GetType().FullName == component);
+
+    /// <summary>The method of that name on the type or its bases, most derived first, whose parameters fit.</summary>
+    public MethodInfo? FindMethod(Type type, Func<ParameterInfo[], bool> takes)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+            foreach (var m in t.GetMethods(flags))
+                if (m.Name == method && takes(m.GetParameters())) return m;
+        return null;
+    }
+
+    /// <summary>What a saved call of an event with no value, or with a <paramref name="valueType"/>, can take.</summary>
+    public bool Takes(ParameterInfo[] ps, Type? valueType) => ps.Length switch
+    {
+        0 => argument is null,
+        1 => argument is not null ? TryParse(argument, ps[0].ParameterType, out _) : valueType is not null && ps[0].ParameterType.IsAssignableFrom(valueType),
+        _ => false,
+    };
+
     /// <summary>Calls the method; <paramref name="eventValue"/> feeds a one-parameter method when no argument is saved.</summary>
     public void Invoke(object? eventValue = null)
     {
         var go = targetObject != null ? targetObject : GameObject.Find(target);
         if (go == null) { Log.Warning($"Saved call {Describe()}: target object not found."); return; }
-        object? receiver = go;
-        if (component.Length > 0)
-        {
-            receiver = go!.Components.FirstOrDefault(c => c.GetType().Name == component || c.GetType().FullName == component);
-            if (receiver is null) { Log.Warning($"Saved call {Describe()}: no component '{component}' on '{go.Name}'."); return; }
-        }
+        var receiver = Receiver(go!);
+        if (receiver is null) { Log.Warning($"Saved call {Describe()}: no component '{component}' on '{go!.Name}'."); return; }
         if (!TryFindMethod(receiver.GetType(), eventValue, out var info, out var args))
         {
             Log.Warning($"Saved call {Describe()}: no method '{method}' taking no or one string/int/float/bool argument.");

@@ -29,36 +29,24 @@ public abstract class ContactEvent<TContact> : ICopyable, ITemplateResolvable wh
     {
         var go = call.targetObject != null ? call.targetObject : GameObject.Find(call.target);
         if (go == null) { Log.Warning($"Contact call '{call.method}': target '{call.target}' not found."); return; }
-        object? receiver = call.component.Length == 0 ? go :
-            go!.Components.FirstOrDefault(c => c.GetType().Name == call.component || c.GetType().FullName == call.component);
+        var receiver = call.Receiver(go!);
         if (receiver is null) { Log.Warning($"Contact call '{call.method}': no component '{call.component}' on '{go!.Name}'."); return; }
         if (receiver is Component c && c.IsDestroyed) return;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (var t = receiver.GetType(); t is not null; t = t.BaseType)
-        {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
-            {
-                if (m.Name != call.method) continue;
-                var ps = m.GetParameters();
-                if (ps.Length == 2 && ps[0].ParameterType.IsInstanceOfType(contact) && ps[1].ParameterType.IsAssignableFrom(typeof(GameObject)))
-                {
-                    m.Invoke(receiver, new object?[] { contact, obj });
-                    return;
-                }
-            }
-        }
-        Log.Warning($"Contact call '{call.method}': no method taking ({typeof(TContact).Name}, object) on {receiver.GetType().Name}.");
+        var method = call.FindMethod(receiver.GetType(), ps => Takes(ps) && ps[0].ParameterType.IsInstanceOfType(contact));
+        if (method is null) { Log.Warning($"Contact call '{call.method}': no method taking ({typeof(TContact).Name}, object) on {receiver.GetType().Name}."); return; }
+        method.Invoke(receiver, new object?[] { contact, obj });
     }
 
-    /// <summary>Binds each saved call's target path (from the template's root) to its object.</summary>
+    /// <summary>A relay's method takes the contact and the relay's own object.</summary>
+    private static bool Takes(ParameterInfo[] ps) =>
+        ps.Length == 2 && (ps[0].ParameterType.IsAssignableFrom(typeof(TContact)) || typeof(TContact).IsAssignableFrom(ps[0].ParameterType))
+        && ps[1].ParameterType.IsAssignableFrom(typeof(GameObject));
+
+    /// <summary>Binds each saved call to its object in the template; a target, component or method that is not there fails the load.</summary>
     public string? ResolveReferences(Transform templateRoot, Func<string, GameObject?> find)
     {
         foreach (var call in persistentCalls)
-        {
-            var go = find(call.target);
-            if (go is null) return $"no object at '{call.target}' for the call '{call.method}'";
-            call.targetObject = go;
-        }
+            if (call.Bind(find, Takes) is { } error) return error;
         return null;
     }
 

@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+
+namespace LevelBuilder.Authoring;
+
+/// <summary>Keyframes of prop animations and clips.</summary>
+public static class Keys
+{
+    public static JsonObject Rotate(string bone, params (float t, float degrees)[] keys) =>
+        Timeline(bone, "rotate", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["value"] = Json.Number(k.degrees) }));
+
+    public static JsonObject Move(string bone, params (float t, float x, float y)[] keys) =>
+        Timeline(bone, "translate", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["x"] = Json.Number(k.x), ["y"] = Json.Number(k.y) }));
+
+    public static JsonObject Scale(string bone, params (float t, float x, float y)[] keys) =>
+        Timeline(bone, "scale", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["x"] = Json.Number(k.x), ["y"] = Json.Number(k.y) }));
+
+    /// <summary>A slot's colour over time.</summary>
+    public static JsonObject Colour(string slot, params (float t, string color)[] keys) =>
+        Timeline(slot, "color", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["color"] = k.color }));
+
+    /// <summary>Several bones' or slots' timelines in one animation.</summary>
+    public static JsonObject All(params JsonObject[] parts)
+    {
+        var o = new JsonObject();
+        foreach (var part in parts)
+            foreach (var (owner, timelines) in part)
+            {
+                if (o[owner] is not JsonObject existing) o[owner] = existing = new JsonObject();
+                foreach (var (kind, list) in timelines!.AsObject()) existing[kind] = list!.DeepClone();
+            }
+        return o;
+    }
+
+    private static JsonObject Timeline(string owner, string kind, IEnumerable<JsonObject> keys) =>
+        new() { [owner] = new JsonObject { [kind] = new JsonArray(keys.ToArray<JsonNode?>()) } };
+
+    /// <summary>A clip's curve of one property on an object below the clip's owner ("" for the owner itself).</summary>
+    public static JsonObject Curve(string path, string property, (float t, float v)[] keys, string component = "RectTransform") =>
+        new()
+        {
+            ["path"] = path, ["component"] = component, ["property"] = property,
+            ["keys"] = new JsonArray(keys.Select(k => (JsonNode?)Json.Of(k.t, k.v)).ToArray()),
+        };
+
+    public static JsonObject Clip(string name, float length, params JsonObject[] curves) =>
+        new() { ["name"] = name, ["length"] = Json.Number(length), ["wrapMode"] = "once", ["curves"] = new JsonArray(curves.ToArray<JsonNode?>()) };
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+
+namespace LevelBuilder.Authoring;
+
+/// <summary>
+/// One object of a template as the template loader reads it: a UI rectangle (canvas units, origin at
+/// the parent's anchor, y up), its components and its children (later ones draw on top). Nodes know
+/// their parent, so references to them are written as paths from the template's root.
+/// </summary>
+public sealed class Node
+{
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public Vector2 Pos, Size;
+    public Vector2? Anchor, Pivot;
+    public float Rotation;
+    public bool Stretch, Active = true;
+    public string? Tag, Layer;
+    /// <summary>This object is a copy of another template (its own rectangle and components are not written).</summary>
+    public string? Template;
+    /// <summary>A plain object (a camera, say): a transform at this position instead of a UI rectangle.</summary>
+    public float[]? PlainPosition;
+    public readonly List<JsonObject> Components = new();
+    public readonly List<Node> Children = new();
+
+    public Node(string name, float x = 0, float y = 0, float width = 100, float height = 100)
+    {
+        Name = name;
+        Pos = new Vector2(x, y);
+        Size = new Vector2(width, height);
+    }
+
+    /// <summary>A child that is a copy of another template, named <paramref name="name"/>.</summary>
+    public static Node CopyOf(string template, string name) => new(name) { Template = template };
+
+    /// <summary>An object outside the canvas's rectangles (a camera), at a world position in canvas units.</summary>
+    public static Node Plain(string name, float x, float y, float z) => new(name) { PlainPosition = [x, y, z] };
+
+    public Node With(params JsonObject[] components) { Components.AddRange(components); return this; }
+
+    public Node Add(params Node[] children) => Add((IEnumerable<Node>)children);
+
+    public Node Add(IEnumerable<Node> children)
+    {
+        foreach (var child in children)
+        {
+            child.Parent = this;
+            Children.Add(child);
+        }
+        return this;
+    }
+
+    public Node PivotAt(float x, float y) { Pivot = new Vector2(x, y); return this; }
+    public Node AnchorAt(float x, float y) { Anchor = new Vector2(x, y); return this; }
+    /// <summary>Standing on its bottom edge: the position is where its feet are.</summary>
+    public Node Standing() => PivotAt(0.5f, 0f);
+    public Node Tagged(string tag) { Tag = tag; return this; }
+    public Node OnLayer(string layer) { Layer = layer; return this; }
+    public Node Inactive() { Active = false; return this; }
+    public Node Turned(float degrees) { Rotation = degrees; return this; }
+
+    /// <summary>The first descendant of that name, depth-first (as the game finds hint objects).</summary>
+    public Node? Find(string name)
+    {
+        foreach (var child in Children)
+        {
+            if (child.Name == name) return child;
+            if (child.Find(name) is { } found) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in Children)
+            foreach (var n in child.SelfAndDescendants()) yield return n;
+    }
+
+    /// <summary>The path from <paramref name="root"/> ("" for the root itself), as template references are written.</summary>
+    public string PathFrom(Node root)
+    {
+        if (ReferenceEquals(this, root)) return "";
+        var names = new List<string>();
+        for (var n = this; n is not null && !ReferenceEquals(n, root); n = n.Parent)
+        {
+            names.Add(n.Name);
+            if (n.Parent is null) throw new InvalidOperationException($"'{Name}' is not inside '{root.Name}'.");
+        }
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    public JsonObject ToJson(Node root)
+    {
+        var o = new JsonObject();
+        if (Template is not null) o["template"] = Template;
+        o["name"] = Name;
+        if (!Active) o["active"] = false;
+        if (Tag is not null) o["tag"] = Tag;
+        if (Layer is not null) o["layer"] = Layer;
+        if (PlainPosition is { } at) o["transform"] = new JsonObject { ["pos"] = Json.Of(at) };
+        else if (Template is null)
+        {
+            var rect = new JsonObject();
+            if (Stretch) rect["stretch"] = true;
+            else
+            {
+                rect["pos"] = Json.Of(Pos);
+                rect["size"] = Json.Of(Size);
+                if (Anchor is { } a) rect["anchor"] = Json.Of(a);
+                if (Pivot is { } p) rect["pivot"] = Json.Of(p);
+                if (Rotation != 0) rect["rotation"] = Rotation;
+            }
+            o["rect"] = rect;
+        }
+        if (Components.Count > 0) o["components"] = new JsonArray(Components.Select(c => Json.Resolve(c, root)).ToArray<JsonNode?>());
+        if (Children.Count > 0) o["children"] = new JsonArray(Children.Select(c => (JsonNode?)c.ToJson(root)).ToArray());
+        return o;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace LevelBuilder.Authoring;
+
+/// <summary>
+/// A small prop skeleton: bones (by default "root" and "body"), slots drawn from shapes, and the
+/// animations with the names and lengths the level plays.
+/// </summary>
+public sealed class Prop
+{
+    private readonly string name;
+    private JsonArray bones = new(Bone("root"), Bone("body", "root"));
+    private readonly JsonArray slots = new();
+    private readonly JsonArray animations = new();
+
+    public Prop(string name) => this.name = name;
+
+    public static JsonObject Bone(string name, string? parent = null, float x = 0, float y = 0)
+    {
+        var o = new JsonObject { ["name"] = name };
+        if (parent is not null) o["parent"] = parent;
+        if (x != 0) o["x"] = Json.Number(x);
+        if (y != 0) o["y"] = Json.Number(y);
+        return o;
+    }
+
+    public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
+
+    /// <summary>A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.</summary>
+    public Prop Slot(string slot, string bone, string shape, object fields)
+    {
+        var attachment = new JsonObject { ["type"] = shape };
+        foreach (var (k, v) in Json.Fields(fields).ToList()) attachment[k] = C.Detached(v);
+        if (!attachment.ContainsKey("outline"))
+        {
+            attachment["outline"] = "#2b2b2b";
+            attachment["outlineWidth"] = Json.Number(Palette.OutlineWidth);
+        }
+        slots.Add(new JsonObject { ["name"] = slot, ["bone"] = bone, ["attachment"] = slot, ["attachments"] = new JsonObject { [slot] = attachment } });
+        return this;
+    }
+
+    public Prop Anim(string animation, float duration, JsonObject? boneKeys = null, JsonObject? slotKeys = null)
+    {
+        var a = new JsonObject { ["name"] = animation, ["duration"] = Json.Number(duration) };
+        if (boneKeys is { Count: > 0 }) a["bones"] = boneKeys;
+        if (slotKeys is { Count: > 0 }) a["slots"] = slotKeys;
+        animations.Add(a);
+        return this;
+    }
+
+    public JsonObject ToJson() => new() { ["name"] = name, ["bones"] = bones.DeepClone(), ["slots"] = slots.DeepClone(), ["animations"] = animations.DeepClone() };
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+
+namespace LevelBuilder.Authoring;
+
+/// <summary>
+/// A character held as a <see cref="Move"/> walker: the walker object (its feet at its position) with
+/// a trigger the height of the body, the body skeleton of one of the 43 looks, the face on the head
+/// bone and the blood, hidden until a death.
+/// </summary>
+public sealed class Walker
+{
+    public const float Width = 160, Height = 300;
+
+    public Node Root { get; }
+    public Node Spine { get; }
+    public Node Face { get; }
+    public Node Blood { get; }
+    public PeopleType Look { get; }
+
+    /// <param name="relay">The trigger relay on the walker, if the level hears contacts through it.</param>
+    public Walker(string name, float x, float y, int look, JsonObject? relay = null, float triggerWidth = 110, float triggerHeight = 290)
+    {
+        Look = (PeopleType)look;
+        Blood = new Node("Blood", 60, 6, 170, 34).AnchorAt(0.5f, 0).Inactive().With(C.Image("#b3121fff", "Ellipse", outline: false));
+        Spine = new Node("peopleSpine", 0, 0, Width, Height).Standing().AnchorAt(0.5f, 0)
+            .With(C.Skeleton($"Spine/npc{look}/npc{look}_SkeletonData"));
+        Face = new Node("peopleFace", 0, 0, 90, 90)
+            .With(C.Skeleton("Spine/face/face_SkeletonData"),
+                  C.Of(nameof(BoneFollower), new { skeletonGraphic = Spine, boneName = "head" }));
+        Root = new Node(name, x, y, Width, Height).Standing()
+            .With(C.Of(nameof(Move)), C.Box(triggerWidth, triggerHeight, 0, triggerHeight / 2, trigger: true))
+            .Add(Blood, Spine, Face);
+        if (relay is not null) Root.Components.Add(relay);
+    }
+}

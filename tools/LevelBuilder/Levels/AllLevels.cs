@@ -1,0 +1,11 @@
+namespace LevelBuilder.Levels;
+
+/// <summary>Every level the builder writes, in level order.</summary>
+public static class AllLevels
+{
+    public static IReadOnlyList<LevelBuild> List { get; } = typeof(AllLevels).Assembly.GetTypes()
+        .Where(t => typeof(LevelBuild).IsAssignableFrom(t) && !t.IsAbstract)
+        .Select(t => (LevelBuild)Activator.CreateInstance(t)!)
+        .OrderBy(l => l.Number)
+        .ToList();
+}

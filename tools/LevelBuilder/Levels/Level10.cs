@@ -1,0 +1,188 @@
+using Game.Levels;
+using static LevelBuilder.Authoring.Palette;
+
+namespace LevelBuilder.Levels;
+
+/// <summary>Level 10: a living room with a television, a door bell, a freezer dripping ice, a cracked wall, a rat and a curtain.</summary>
+public sealed class Level10 : LevelBuild<Action10, Action10.Step>
+{
+    private const string S = "Spine/mission_10/";
+    private const string A = "Action/Action010/";
+    /// <summary>The liquid layer the level's camera renders.</summary>
+    private const int LiquidLayerMask = 1 << 10;
+
+    public override int Number => 10;
+
+    private readonly Node tv = new Node("TV", -280, -450, 240, 170)
+        .With(C.Skeleton(S + "tv_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");
+    private readonly Node door = new Node("Door", 440, -665, 160, 340).Standing().With(C.Skeleton(S + "door_SkeletonData"));
+    private readonly Node bell = new Node("Bell", 290, -260, 80, 100)
+        .With(C.Skeleton(S + "bell_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.ClickDoor)).OnLayer("UI");
+    private readonly Node icePos1 = new("icePos1", 295, 500, 10, 10);
+    private readonly Node icePos2 = new("icePos2", 370, 500, 10, 10);
+    private readonly Node ice1 = Node.CopyOf(A + "Ice1", "Ice1");
+    private readonly Node ice2 = Node.CopyOf(A + "Ice2", "Ice2");
+    private readonly Node wall = new Node("Wall", 140, -595, 200, 150)
+        .With(C.Image("#2b1d14ff", "RoundedRectangle", touch: true), C.Input(TouchType.Click, Action10.Step.Wall)).OnLayer("UI");
+    private readonly Node mouse = new Node("Mouse", 140, -670, 100, 60).Standing().With(C.Clips(A + "aniMouse"));
+    private readonly Node mouseSpine = new Node("Spine", 0, 0, 100, 60).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "rat_SkeletonData"));
+    private readonly Node curtain = new Node("Curtain", 150, 220, 340, 320)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action10.Step.curtain),
+              C.Clips(A + "anicurtainOpen", A + "anicurtainClose")).OnLayer("UI");
+    private readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
+    private readonly Node movePoint1 = new("movePoint1", 330, -670, 10, 10);
+    private readonly Node movePoint2 = new("movePoint2", -120, -670, 10, 10);
+    private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
+    private readonly Walker girl = new("People0", 50, -670, 9);
+    // The visitor waits outside, behind the door.
+    private readonly Walker visitor = new("People1", 520, -670, 2, C.Relay<Action10>(RelayKind.Trigger, "Ice", nameof(Action10.IceDropPeople)));
+
+    protected override IEnumerable<Node> Scene()
+    {
+        var bricks = new[] { (-45, -55), (45, -55), (0, -5), (-45, 45), (45, 45), (0, 95) }
+            .Select((b, i) => new Node($"Brick{i}", b.Item1, b.Item2, 86, 46).With(C.Image("#c0634aff"), C.Body(kinematic: true, mass: 4), C.Box(86, 46)));
+        yield return new Node("Room", 0, 0, 1080, 1920).With(C.Image(Wall, outline: false));
+        yield return new Node("Skirting", 0, -650, 1080, 40).With(C.Image("#d9c3a0ff", outline: false));
+        yield return new Node("Ceiling", 0, 640, 1080, 80).With(C.Image("#e0cfb0ff", outline: false));
+        // The curtain in front of the window; behind it a face at the glass.
+        yield return new Node("Window", 150, 220, 320, 300).With(C.Image("#d7eef7ff"))
+            .Add(new Node("Face", 0, -20, 150, 150).With(C.Image("#8fce7aff", "Circle", "BOO!", captionSize: 36)));
+        yield return curtain.Add(
+            new Node("PanelL", -170, 0, 170, 320).PivotAt(0, 0.5f).With(C.Image("#c84b6bff")),
+            new Node("PanelR", 170, 0, 170, 320).PivotAt(1, 0.5f).With(C.Image("#c84b6bff")),
+            Label.Caption("swipe", 0, -185, 120, 36));
+        yield return new Node("Freezer", 330, 585, 280, 90).With(C.Image(Metal, "RoundedRectangle", "leaky freezer", captionSize: 28));
+        yield return icePos1.Add(ice1);
+        yield return icePos2.Add(ice2);
+        yield return visitor.Root;
+        yield return new Node("DoorFrame", 440, -670, 210, 390).Standing().With(C.Image("#6d4c33ff"));
+        yield return door;
+        yield return Label.Plate("Visitor", "a visitor is outside", 375, -215, 250, 40, CaptionPlate, font: 22);
+        yield return bell.Add(Label.Caption("bell", 0, 75, 80));
+        yield return new Node("Pipe", -120, 250, 40, 740).With(C.Image(Metal));
+        yield return new Node("Drip", -120, -130, 40, 30).With(C.Image("#7f8b93ff"), C.Of(nameof(ParticleAction10), new
+        {
+            SPAWN_INTERVAL = 0.2f, PARTICLE_LIFETIME = 1.5f, particleForce = new[] { 0, -0.5f }, particlesState = "WATER",
+            particlesParent = Json.Ref(liquid), min = -0.2f, max = 0.2f, minY = 0, maxY = 0, isAutoShoot = true,
+        }));
+        yield return liquid;
+        yield return new Node("TVStand", -280, -670, 220, 130).Standing().With(C.Image(Wood));
+        yield return tv.Add(Label.Caption("TV", 0, -115, 70, 32, 22));
+        yield return new Node("Cable", -190, -625, 110, 8).Turned(-20).With(C.Image("#222222ff", outline: false));
+        yield return new Node("Puddle", -120, -672, 190, 34).Tagged("water").With(C.Image("#4a90d9c0", "Ellipse"), C.Box(190, 34, trigger: true)).Add(
+            new Node("Spark1", -40, 24, 22, 22).With(C.Image(Danger, "Circle")),
+            new Node("Spark2", 30, 30, 16, 16).With(C.Image(Danger, "Circle")),
+            Label.Plate("Caption", "live wire!", 0, 60, 150, 34, Danger, font: 24));
+        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#a98b6bff", outline: false), C.Box(1080, 290),
+            C.Relay<Action10>(RelayKind.Collision, "Ice", nameof(Action10.IceDropFloor)));
+        yield return mouse.Add(mouseSpine);
+        // The rat hole behind the cracked bricks.
+        yield return wall.Add(bricks).Add(Label.Caption("cracked wall", 0, -110, 180, 36));
+        yield return peopleRoot;
+        yield return girl.Root;
+        yield return movePoint1;
+        yield return movePoint2;
+        yield return water;
+        yield return waterCamera;
+    }
+
+    private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
+    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive().With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+
+    protected override void Bind(LevelComponent<Action10> level) => level
+        .Set(nameof(Action10.TVScreen), tv)
+        .Set(nameof(Action10.door), door)
+        .Set(nameof(Action10.doorSound), bell)
+        .Set(nameof(Action10.icePos1), icePos1)
+        .Set(nameof(Action10.icePos2), icePos2)
+        .Set(nameof(Action10.ice1), ice1)
+        .Set(nameof(Action10.ice2), ice2)
+        .Set(nameof(Action10.wall), wall)
+        .Set(nameof(Action10.mouse), mouse)
+        .Set(nameof(Action10.mouseSpine), mouseSpine)
+        .Cast([girl, visitor])
+        .Set(nameof(Action10.CurtainAni), curtain)
+        .Set(nameof(Action10.peopleRoot), peopleRoot)
+        .Set(nameof(Action10.movePoint1), movePoint1)
+        .Set(nameof(Action10.movePoint2), movePoint2)
+        .Set(nameof(Action10.waterCamera), waterCamera)
+        .Set(nameof(Action10.waterRect), water);
+
+    public override IEnumerable<JsonObject> Hints() =>
+    [
+        Hint(1, 1, Action10.Step.Wall, HelpType.Click, wall, des: "break the cracked wall"),
+        Hint(2, 2, Action10.Step.ClickDoor, HelpType.Click, bell, des: "ring the door bell"),
+        Hint(3, 3, Action10.Step.Ice, HelpType.Click, ice1, des: "drop the ice"),
+    ];
+
+    protected override IEnumerable<Asset> Extras()
+    {
+        yield return new Asset(S + "tv_SkeletonData", Tv());
+        yield return new Asset(S + "door_SkeletonData", new Prop("door")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -80))
+            .Slot("panel", "body", "roundedRectangle", new { x = 80, y = 175, width = 160, height = 340, radius = 8, fill = "#b07a45" })
+            .Slot("knob", "body", "circle", new { x = 140, y = 170, radius = 10, fill = "#f4d35e" })
+            .Slot("window", "body", "roundedRectangle", new { x = 80, y = 270, width = 90, height = 70, radius = 8, fill = "#d7eef7" })
+            .Anim("idle", 1)
+            .Anim("door_clickring", 0.3f, Keys.Rotate("body", (0, 0), (0.1f, 1.5f), (0.2f, -1.5f), (0.3f, 0)))
+            .Anim("door_open", 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.12f, 1)))
+            .Anim("door_close", 0.3f, Keys.Scale("body", (0, 0.12f, 1), (0.3f, 1, 1)))
+            .ToJson());
+        yield return new Asset(S + "bell_SkeletonData", new Prop("bell")
+            .Slot("plate", "root", "roundedRectangle", new { width = 70, height = 90, radius = 10, fill = "#ffffff" })
+            .Slot("button", "body", "circle", new { radius = 22, fill = "#e2574c" })
+            .Anim("idle", 1)
+            .Anim("menling", 0.6f, Keys.Scale("body", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1.2f, 1.2f), (0.6f, 1, 1)))
+            .ToJson());
+        yield return new Asset(S + "rat_SkeletonData", new Prop("rat")
+            .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
+            .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
+            .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
+            .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
+            .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
+            .Anim("idle", 1)
+            .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)))
+            .Anim("Ratjump", 0.8f, Keys.All(Keys.Move("body", (0, 0, 0), (0.4f, 0, 70), (0.8f, 0, 0)), Keys.Rotate("body", (0, 0), (0.4f, -15), (0.8f, 0))))
+            .Anim("Ratidol", 1, Keys.Rotate("body", (0, 0), (0.5f, 4), (1, 0)))
+            .ToJson());
+        yield return new Asset(A + "aniIce", Keys.Clip("aniIce", 0.3f,
+            Keys.Curve("", "localScale.x", [(0, 0.2f), (0.3f, 1)], "Transform"),
+            Keys.Curve("", "localScale.y", [(0, 0.2f), (0.3f, 1)], "Transform")));
+        yield return new Asset(A + "aniMouse", Keys.Clip("aniMouse", 1.1f,
+            Keys.Curve("", "anchoredPosition.x", [(0, 140), (1.1f, 10)]),
+            Keys.Curve("", "anchoredPosition.y", [(0, -670), (1.1f, -670)])));
+        yield return new Asset(A + "anicurtainOpen", Keys.Clip("anicurtainOpen", 0.4f,
+            Keys.Curve("PanelL", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform"),
+            Keys.Curve("PanelR", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform")));
+        yield return new Asset(A + "anicurtainClose", Keys.Clip("anicurtainClose", 0.4f,
+            Keys.Curve("PanelL", "localScale.x", [(0, 0.25f), (0.4f, 1)], "Transform"),
+            Keys.Curve("PanelR", "localScale.x", [(0, 0.25f), (0.4f, 1)], "Transform")));
+        yield return Template(A + "Ice1", Ice("Ice1"));
+        yield return Template(A + "Ice2", Ice("Ice2"));
+    }
+
+    private static JsonObject Tv()
+    {
+        var tv = new Prop("tv")
+            .Slot("antennaL", "body", "rectangle", new { x = -30, y = 105, width = 6, height = 60, rotation = 20, fill = "#333333" })
+            .Slot("antennaR", "body", "rectangle", new { x = 30, y = 105, width = 6, height = 60, rotation = -20, fill = "#333333" })
+            .Slot("frame", "body", "roundedRectangle", new { width = 240, height = 170, radius = 18, fill = "#3b3b3b" })
+            .Slot("screen", "body", "roundedRectangle", new { width = 196, height = 126, radius = 10, fill = "#ffffff", outline = "#222222" })
+            .Anim("idle", 1, slotKeys: Keys.Colour("screen", (0, "#6fa8dcff")));
+        string[] channels = ["#e2574cff", "#5fae6bff", "#f4d35eff", "#9b59b6ff"];
+        for (int i = 0; i < channels.Length; i++)
+            tv.Anim($"TV_{i + 1}", 0.4f, slotKeys: Keys.Colour("screen", (0, "#ffffffff"), (0.1f, channels[i])));
+        return tv.ToJson();
+    }
+
+    /// <summary>A piece of ice under the freezer: kinematic until dropped, with its shards hidden inside.</summary>
+    private static Node Ice(string name)
+    {
+        var shards = new[] { (-14, -30), (12, -10), (-8, 14), (14, 34) }
+            .Select((s, i) => new Node($"Shard{i}", s.Item1, s.Item2, 24, 24).With(C.Image(Palette.Ice, "Circle"), C.Body(mass: 20), C.Box(24, 24)));
+        return new Node(name, 0, 0, 60, 110).Tagged("Ice").OnLayer("UI")
+            .With(C.Image(Palette.Ice, "Ellipse", "ice", touch: true, captionSize: 22), C.Input(TouchType.Click, Action10.Step.Ice),
+                  C.Body(kinematic: true), C.Box(60, 110), C.Clips(A + "aniIce"))
+            .Add(new Node(Action10.ShardsName, 0, 0, 60, 110).Inactive().Add(shards));
+    }
+}

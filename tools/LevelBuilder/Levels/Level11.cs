@@ -1,0 +1,81 @@
+using Game.Levels;
+using static LevelBuilder.Authoring.Palette;
+
+namespace LevelBuilder.Levels;
+
+/// <summary>Level 11: a wooden lookout platform on four legs, crates on top, three walkers beside it, a saw.</summary>
+public sealed class Level11 : LevelBuild<Action11, Action11.Step>
+{
+    private const string S = "Spine/mission_11/";
+    private const string SawItem = "Action/Action011/Saw";
+
+    public override int Number => 11;
+
+    private readonly Node woodRoot = new("woodRoot", 0, 0, 10, 10);
+    private readonly Dictionary<string, Node> legs = new[] { ("woodLeg3", 20), ("woodLeg4", 130), ("woodLeg1", 350), ("woodLeg2", 460) }
+        .ToDictionary(l => l.Item1, l => new Node(l.Item1, l.Item2, -285, 36, 770).With(C.Image(WoodDark)));
+    private readonly Node saw = new Node("Saw", 240, -645, 220, 80)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action11.Step.GetSaw, Action11.SawItemId)).OnLayer("UI");
+    private readonly Node pointOut = new("pointOut", -700, -670, 10, 10);
+    private readonly List<Walker> walkers = new[] { (-340f, 4), (-230f, 6), (-120f, 7) }
+        .Select((w, i) => new Walker("People" + i, w.Item1, -670, w.Item2, C.Relay<Action11>(RelayKind.Trigger, "Wood", nameof(Action11.WoodHitPeople))))
+        .ToList();
+
+    protected override IEnumerable<Node> Scene()
+    {
+        var wood = new[]
+        {
+            new Node("Deck", 240, 125, 540, 40).Tagged("Wood").With(C.Image(Wood), C.Body(kinematic: true, mass: 19), C.Box(540, 40))
+                .Add(Label.Plate("Sign", "VIEW DECK", 0, 0, 200, 32, "#7d5330ff", White, 24)),
+            new Node("Crate1", 50, 205, 120, 120).Tagged("Wood").With(C.Image("#c98f4eff", "Rectangle", "crate", captionSize: 26), C.Body(kinematic: true, mass: 10), C.Box(120, 120)),
+            new Node("Crate2", 200, 195, 100, 100).Tagged("Wood").With(C.Image("#c98f4eff", "Rectangle", "crate", captionSize: 24), C.Body(kinematic: true, mass: 10), C.Box(100, 100)),
+            new Node("Barrel", 350, 210, 90, 130).Tagged("Wood").With(C.Image("#8b5a2bff", "RoundedRectangle", "paint", captionSize: 24, captionColor: White), C.Body(kinematic: true, mass: 11), C.Box(90, 130)),
+        };
+        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
+        yield return new Node("Hill", 0, -560, 1400, 500).With(C.Image("#9fd08aff", "Ellipse", outline: false));
+        yield return new Node("Tree", -300, -330, 260, 300).With(C.Image(Green, "Circle")).Add(new Node("Trunk", 0, -220, 50, 200).With(C.Image(WoodDark)));
+        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#7fae5fff", outline: false), C.Box(1080, 290));
+        yield return new Node("WallLeft", -560, 0, 40, 1920).With(C.Box(40, 1920));
+        yield return new Node("Legs", 0, 0, 10, 10).Add(legs.Values);
+        yield return woodRoot.Add(wood);
+        yield return saw.Add(SawSpine(), Label.Caption("saw", 0, 60, 80));
+        foreach (var w in walkers) yield return w.Root;
+        yield return pointOut;
+    }
+
+    private static Node SawSpine() => new Node("Spine", 0, 0, 220, 80).With(C.Skeleton(S + "saw_SkeletonData"));
+
+    protected override void Bind(LevelComponent<Action11> level) => level
+        .Set(nameof(Action11.woodRoot), woodRoot)
+        .Set(nameof(Action11.woodLeg1), legs["woodLeg1"])
+        .Set(nameof(Action11.woodLeg2), legs["woodLeg2"])
+        .Set(nameof(Action11.woodLeg3), legs["woodLeg3"])
+        .Set(nameof(Action11.woodLeg4), legs["woodLeg4"])
+        .Cast(walkers, looks: true)
+        .Set(nameof(Action11.pointOut), pointOut);
+
+    public override IEnumerable<JsonObject> Hints() =>
+    [
+        Hint(1, 1, Action11.Step.GetSaw, HelpType.Click, saw, des: "take the saw"),
+        Hint(2, 2, Action11.Step.UseSaw, HelpType.Drag, itemId: Action11.SawItemId, dragTo: legs["woodLeg3"], des: "saw through the left legs"),
+    ];
+
+    public override IEnumerable<JsonObject> Items() => [Item(Action11.SawItemId, SawItem, "saw")];
+
+    protected override IEnumerable<Asset> Extras()
+    {
+        yield return new Asset(S + "saw_SkeletonData", new Prop("saw")
+            .Slot("blade", "body", "polygon", new { points = new[] { -30, -22, 100, -12, 100, 14, -30, 22 }, fill = "#cfd6dc" })
+            .Slot("teeth", "body", "rectangle", new { x = 35, y = -20, width = 130, height = 6, fill = "#8a949c" })
+            .Slot("handle", "body", "roundedRectangle", new { x = -62, width = 64, height = 46, radius = 14, fill = "#e2574c" })
+            .Anim("idle", 1)
+            .Anim("SW", 1, Keys.Move("body", (0, 0, 0), (0.125f, 40, 0), (0.25f, 0, 0), (0.375f, 40, 0), (0.5f, 0, 0),
+                (0.625f, 40, 0), (0.75f, 0, 0), (0.875f, 40, 0), (1, 0, 0)))
+            .ToJson());
+        var dust = new[] { (-40, 0), (-15, -10), (10, 4), (30, -12), (50, 2) }
+            .Select((d, i) => new Node($"Dust{i}", d.Item1, d.Item2, 14, 14).With(C.Image("#e8c48aff", "Circle", outline: false)));
+        yield return Template(SawItem, new Node("Saw", 0, 0, 220, 80).OnLayer("UI")
+            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action11.Step.UseSaw, Action11.SawItemId, isItem: true))
+            .Add(SawSpine(), new Node(Action11.SawdustName, 40, -40, 120, 40).Inactive().Add(dust)));
+    }
+}
