@@ -26,6 +26,22 @@ public abstract class LevelBuild
 
     /// <summary>The level's template tree, for the layout check.</summary>
     public abstract Node Root();
+
+    private readonly Dictionary<string, Node> ownTemplates = new();
+
+    /// <summary>The trees of the other templates this level writes (bar items, pieces made at run time), by resource path.</summary>
+    public IReadOnlyDictionary<string, Node> OwnTemplates()
+    {
+        foreach (var _ in Assets()) { }
+        return ownTemplates;
+    }
+
+    /// <summary>A template of its own (a bar item, a piece made at run time): its references are paths from its own root.</summary>
+    protected Asset Template(string path, Node root)
+    {
+        ownTemplates[path] = root;
+        return new Asset(path, root.ToJson(root));
+    }
 }
 
 /// <summary>A level whose script is <typeparamref name="TLevel"/> with the steps <typeparamref name="TStep"/>.</summary>
@@ -61,9 +77,6 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         yield return new Asset(TemplatePath, tree.ToJson(tree));
         foreach (var extra in Extras()) yield return extra;
     }
-
-    /// <summary>A template of its own (a bar item, a piece made at run time): its references are paths from its own root.</summary>
-    protected static Asset Template(string path, Node root) => new(path, root.ToJson(root));
 
     /// <summary>A Td_Help row of this level: id = level × 1000 + n; the finger points at the nodes named.</summary>
     protected JsonObject Hint(int n, int importance, TStep step, HelpType kind, Node? obj = null, int itemId = 0,

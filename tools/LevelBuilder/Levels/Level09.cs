@@ -15,12 +15,13 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
         .Tagged("Board").OnLayer("UI");
     private readonly Node bucket = new Node("Bucket", -80, -670, 120, 190).Standing()
         .With(C.Skeleton(S + "bucket_SkeletonData", touch: true), C.Input(TouchType.Click, Action9.Step.Bucket)).OnLayer("UI");
-    private readonly Node peopleRoot = new("peopleRoot", -320, -700, 10, 10);
-    private readonly Node movePoint1 = new("movePoint1", -280, -670, 10, 10);
-    private readonly Node movePoint2 = new("movePoint2", -320, -690, 10, 10);
+    private readonly Node peopleRoot = new("peopleRoot", -300, -700, 10, 10);
+    private readonly Node movePoint1 = new("movePoint1", -265, -670, 10, 10);
+    private readonly Node movePoint2 = new("movePoint2", -300, -690, 10, 10);
     private readonly Node balloons = new Node("Balloons", 170, 430, 300, 240)
         .With(C.Body(gravity: 0, mass: 1), C.Box(300, 240, trigger: true), C.Of(nameof(AddForce), new { force = new[] { 0, 0 } }));
-    private readonly Node light = new Node("Light", -430, -670, 60, 110).Standing().With(C.Image("#f08a24ff", "RoundedRectangle"));
+    // A warning lamp on the shop wall over the manhole, clear of the hint button below it.
+    private readonly Node light = new Node("Light", -300, -500, 60, 110).Standing().With(C.Image("#f08a24ff", "RoundedRectangle"));
     private readonly Node rubbish = new Node("Rubbish", -80, -660, 140, 60)
         .With(C.Of(nameof(ClipPlayer), new { playAutomatically = false }), C.Box(140, 60, trigger: true),
               C.Relay<Action9>(RelayKind.Trigger, "Board", nameof(Action9.HitRubbish)));
@@ -45,10 +46,10 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
         yield return peopleRoot;
         yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(Floor, outline: false), C.Box(1080, 290))
             .Add(new Node("Kerb", 0, 135, 1080, 20).With(C.Image("#6f5f4fff", outline: false)));
-        yield return new Node("Manhole", -320, -672, 150, 40).With(C.Image("#1f1f1fff", "Ellipse"));
+        yield return new Node("Manhole", -300, -672, 150, 40).With(C.Image("#1f1f1fff", "Ellipse"));
         yield return light.Add(
             new Node("Lamp", 0, 70, 36, 36).With(C.Image(Danger, "Circle")),
-            Label.Plate("Caption", "open!", 0, -30, 110, 36, CaptionPlate, font: 24));
+            Label.Plate("Caption", "open!", 0, -75, 110, 36, CaptionPlate, font: 24));
         yield return rubbish;
         yield return bucket.Add(Label.Caption("bin", 0, 40, 70));
         foreach (var w in walkers) yield return w.Root;

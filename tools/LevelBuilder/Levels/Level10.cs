@@ -15,27 +15,27 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
 
     private readonly Node tv = new Node("TV", -280, -450, 240, 170)
         .With(C.Skeleton(S + "tv_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");
-    private readonly Node door = new Node("Door", 440, -665, 160, 340).Standing().With(C.Skeleton(S + "door_SkeletonData"));
-    private readonly Node bell = new Node("Bell", 290, -260, 80, 100)
+    private readonly Node door = new Node("Door", 455, -665, 160, 340).Standing().With(C.Skeleton(S + "door_SkeletonData"));
+    private readonly Node bell = new Node("Bell", 230, -260, 80, 100)
         .With(C.Skeleton(S + "bell_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.ClickDoor)).OnLayer("UI");
-    private readonly Node icePos1 = new("icePos1", 295, 500, 10, 10);
-    private readonly Node icePos2 = new("icePos2", 370, 500, 10, 10);
+    private readonly Node icePos1 = new("icePos1", 258, 420, 10, 10);
+    private readonly Node icePos2 = new("icePos2", 322, 420, 10, 10);
     private readonly Node ice1 = Node.CopyOf(A + "Ice1", "Ice1");
     private readonly Node ice2 = Node.CopyOf(A + "Ice2", "Ice2");
-    private readonly Node wall = new Node("Wall", 140, -595, 200, 150)
+    private readonly Node wall = new Node("Wall", 110, -595, 200, 150)
         .With(C.Image("#2b1d14ff", "RoundedRectangle", touch: true), C.Input(TouchType.Click, Action10.Step.Wall)).OnLayer("UI");
-    private readonly Node mouse = new Node("Mouse", 140, -670, 100, 60).Standing().With(C.Clips(A + "aniMouse"));
+    private readonly Node mouse = new Node("Mouse", 110, -670, 100, 60).Standing().With(C.Clips(A + "aniMouse"));
     private readonly Node mouseSpine = new Node("Spine", 0, 0, 100, 60).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "rat_SkeletonData"));
     private readonly Node curtain = new Node("Curtain", 150, 220, 340, 320)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action10.Step.curtain),
               C.Clips(A + "anicurtainOpen", A + "anicurtainClose")).OnLayer("UI");
     private readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
-    private readonly Node movePoint1 = new("movePoint1", 330, -670, 10, 10);
+    private readonly Node movePoint1 = new("movePoint1", 290, -670, 10, 10);
     private readonly Node movePoint2 = new("movePoint2", -120, -670, 10, 10);
     private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
     private readonly Walker girl = new("People0", 50, -670, 9);
     // The visitor waits outside, behind the door.
-    private readonly Walker visitor = new("People1", 520, -670, 2, C.Relay<Action10>(RelayKind.Trigger, "Ice", nameof(Action10.IceDropPeople)));
+    private readonly Walker visitor = new("People1", 540, -670, 2, C.Relay<Action10>(RelayKind.Trigger, "Ice", nameof(Action10.IceDropPeople)));
 
     protected override IEnumerable<Node> Scene()
     {
@@ -51,13 +51,13 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
             new Node("PanelL", -170, 0, 170, 320).PivotAt(0, 0.5f).With(C.Image("#c84b6bff")),
             new Node("PanelR", 170, 0, 170, 320).PivotAt(1, 0.5f).With(C.Image("#c84b6bff")),
             Label.Caption("swipe", 0, -185, 120, 36));
-        yield return new Node("Freezer", 330, 585, 280, 90).With(C.Image(Metal, "RoundedRectangle", "leaky freezer", captionSize: 28));
+        yield return new Node("Freezer", 290, 520, 280, 90).With(C.Image(Metal, "RoundedRectangle", "leaky freezer", captionSize: 28));
         yield return icePos1.Add(ice1);
         yield return icePos2.Add(ice2);
         yield return visitor.Root;
-        yield return new Node("DoorFrame", 440, -670, 210, 390).Standing().With(C.Image("#6d4c33ff"));
+        yield return new Node("DoorFrame", 455, -670, 210, 390).Standing().With(C.Image("#6d4c33ff"));
         yield return door;
-        yield return Label.Plate("Visitor", "a visitor is outside", 375, -215, 250, 40, CaptionPlate, font: 22);
+        yield return Label.Plate("Visitor", "a visitor is outside", 420, -250, 240, 40, CaptionPlate, font: 22);
         yield return bell.Add(Label.Caption("bell", 0, 75, 80));
         yield return new Node("Pipe", -120, 250, 40, 740).With(C.Image(Metal));
         yield return new Node("Drip", -120, -130, 40, 30).With(C.Image("#7f8b93ff"), C.Of(nameof(ParticleAction10), new
@@ -149,7 +149,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
             Keys.Curve("", "localScale.x", [(0, 0.2f), (0.3f, 1)], "Transform"),
             Keys.Curve("", "localScale.y", [(0, 0.2f), (0.3f, 1)], "Transform")));
         yield return new Asset(A + "aniMouse", Keys.Clip("aniMouse", 1.1f,
-            Keys.Curve("", "anchoredPosition.x", [(0, 140), (1.1f, 10)]),
+            Keys.Curve("", "anchoredPosition.x", [(0, 110), (1.1f, -20)]),
             Keys.Curve("", "anchoredPosition.y", [(0, -670), (1.1f, -670)])));
         yield return new Asset(A + "anicurtainOpen", Keys.Clip("anicurtainOpen", 0.4f,
             Keys.Curve("PanelL", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform"),
