@@ -322,11 +322,17 @@ public static class TemplateLoader
 
         private static Transform? FindPath(Transform root, string p) => p is "" or "." ? root : root.Find(p);
 
-        private static bool NeedsTree(Type t)
+        /// <summary>Whether a value of this type refers to objects of the tree, itself, in its elements or in a plain record's fields.</summary>
+        private static bool NeedsTree(Type t) => NeedsTree(t, new HashSet<Type>());
+
+        private static bool NeedsTree(Type t, HashSet<Type> seen)
         {
             if (typeof(GameObject) == t || typeof(Component).IsAssignableFrom(t)) return true;
             var element = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
-            return element is not null && NeedsTree(element);
+            if (element is not null) return NeedsTree(element, seen);
+            if (!t.IsClass || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) || !t.IsDefined(typeof(SerializableAttribute), false) || !seen.Add(t)) return false;
+            return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Any(f => (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) && NeedsTree(f.FieldType, seen));
         }
 
         private object? Convert(JsonNode? value, Type type, string path, string field, Transform? root = null)

@@ -19,6 +19,8 @@ public class NumKeyboard : Component
     public List<int> RightPwd = new();
     public string spritePrefix = "";
     public int InputNumOffset;
+    /// <summary>Closing refuses keys at once, not only when the closing animation ends (so no key counts while it plays).</summary>
+    public bool closeRefusesAtOnce;
 
     [NonSerializedState] public List<int> _inputPwd = new();
     [NonSerializedState] public bool _canInput;
@@ -111,6 +113,7 @@ public class NumKeyboard : Component
         }
         else
         {
+            if (closeRefusesAtOnce) _canInput = false;
             LockSkins.PlayOnce(keyboardSpine, LockSkins.Close);
             Invoke(nameof(AfterKeyboardClose), CloseSeconds);
         }

@@ -116,6 +116,24 @@ public class CodeLockTests
         Assert.False(kb._keyboardOpened);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_key_pressed_while_the_keyboard_closes_counts_only_without_the_at_once_setting(bool refusesAtOnce, int entered)
+    {
+        using var rt = new Runtime(1);
+        var kb = Keyboard(new GameObject("Lock", rect: true), new[] { 5, 6, 7, 8 });
+        kb.closeRefusesAtOnce = refusesAtOnce;
+        kb.SetKeyboard(true);
+        Step(rt, 0.4f);
+        kb.InputNum(5);
+        kb.SetKeyboard(false);
+        kb.InputNum(6);
+        Assert.Equal(entered, kb._inputPwd.Count);
+        Step(rt, 0.2f);
+        Assert.Empty(kb._inputPwd);
+    }
+
     [Fact]
     public void Reopening_within_the_close_time_keeps_the_entry_and_queued_key_lights_go_at_a_clear()
     {
