@@ -330,7 +330,7 @@ public static class TemplateLoader
             if (typeof(GameObject) == t || typeof(Component).IsAssignableFrom(t)) return true;
             var element = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
             if (element is not null) return NeedsTree(element, seen);
-            if (!t.IsClass || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) || !t.IsDefined(typeof(SerializableAttribute), false) || !seen.Add(t)) return false;
+            if (!t.IsClass || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) || typeof(Delegate).IsAssignableFrom(t) || !seen.Add(t)) return false;
             return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                 .Any(f => (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) && NeedsTree(f.FieldType, seen));
         }
