@@ -9,6 +9,22 @@ public sealed partial class GameHarness
     public HelpMgr Hints => Singleton.Instance.m_GameMgr.m_HelpMgr!;
     public ActionBase? Level => Levels.m_ActionBase;
 
+    /// <summary>
+    /// Boots, closes the tutorial, builds level <paramref name="level"/> (a Td_Action id: 9, or 1002 for
+    /// challenge 2) at its play position and starts playing it, as a player past the tutorial.
+    /// </summary>
+    public T PlayLevel<T>(int level) where T : ActionBase
+    {
+        Boot();
+        CloseTutorial();
+        var tables = TableMgr.Instance;
+        int position = tables.GetActionSortList().FirstOrDefault(r => r.ActionLevel == level)?.ID
+            ?? tables.GetSpeialActionList().FirstOrDefault(r => r.ActionLevel == level)?.ID
+            ?? throw new InvalidOperationException($"Level {level} has no play position.");
+        PlayAtPosition(position);
+        return Assert.IsType<T>(Level);
+    }
+
     /// <summary>Builds the level of a play position and starts playing it.</summary>
     public void PlayAtPosition(int position)
     {

@@ -50,6 +50,10 @@ public sealed partial class GameHarness : IDisposable
         return condition();
     }
 
+    /// <summary>A named wait of a play-through: steps until the moment comes, and fails naming it when it does not within the seconds.</summary>
+    public void Until(string moment, Func<bool> condition, float seconds = 10f) =>
+        Assert.True(StepUntil(condition, (int)MathF.Ceiling(seconds / Frame)), $"{moment}: did not happen within {seconds:0.##} s");
+
     /// <summary>Runs the start-up to its end.</summary>
     public void Boot()
     {

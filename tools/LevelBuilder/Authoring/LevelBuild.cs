@@ -13,7 +13,13 @@ public abstract class LevelBuild
 
     public abstract Type Script { get; }
 
-    public string TemplatePath => ActionMgr.pathAction + "Action" + Number;
+    public string TemplatePath => ActionMgr.pathAction + PrefabOf(Number);
+
+    /// <summary>The template's name for a level id: "Action9", or "ActionSpecial2" for challenge 1002.</summary>
+    public static string PrefabOf(int level) => level > ChallengeBase ? "ActionSpecial" + (level - ChallengeBase) : "Action" + level;
+
+    /// <summary>Challenge levels have the ids 1001 to 1006.</summary>
+    public const int ChallengeBase = 1000;
 
     /// <summary>The template first, then props, clips and bar-item templates.</summary>
     public abstract IEnumerable<Asset> Assets();
