@@ -13,7 +13,7 @@ namespace Game.LevelFramework;
 public sealed class TutorialPlayer : Component
 {
     public const int LastPosition = 3;
-    public const float ReadingSeconds = 1f, LevelTimeLimit = 90f, DrawSeconds = 3f;
+    public const float ReadingSeconds = 1f, LevelTimeLimit = 90f;
 
     [NonSerializedState] public readonly List<(int position, int level, bool won, float seconds)> results = new();
     [NonSerializedState] public bool isDone;
@@ -112,16 +112,21 @@ public sealed class TutorialPlayer : Component
         yield return new WaitForSeconds(0.2f);
     }
 
-    /// <summary>From the win screen to the next position: its continue button, or its handler once the card draw has had its time.</summary>
+    /// <summary>From the win screen to the next position: a free card is turned first (continue shows after it), then continue.</summary>
     private static IEnumerator Continue()
     {
         while (S.m_UIMgr.GetView(ViewName.Win) is null) yield return null;
-        float shown = Time.TimeSinceStart;
+        bool cardTaken = false;
         while (S.m_UIMgr.GetView(ViewName.Win) is WinView win)
         {
             if (win.btn_Skip is { } next && next.GameObject.ActiveInHierarchy) yield return Tap(next.GameObject);
-            else if (Time.TimeSinceStart - shown > DrawSeconds) win.OnClickContinue();
-            yield return null;
+            else if (!cardTaken && win.FreeCard() is { } card)
+            {
+                cardTaken = true;
+                yield return new WaitForSeconds(ReadingSeconds);
+                yield return Tap(card);
+            }
+            else yield return null;
         }
         while (S.m_GameMgr.m_GameState != GameState.Gaming) yield return null;
     }

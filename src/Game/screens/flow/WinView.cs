@@ -280,6 +280,9 @@ public sealed partial class WinView : AdScreen
         if (_rewardCor is not null) m_WinUI?.StopCoroutine(_rewardCor);
     }
 
+    /// <summary>A free card the player can turn now, if any (a first win deals them; continue shows once one is turned).</summary>
+    public GameObject? FreeCard() => noAdGetBtns.FirstOrDefault(b => b is not null && b.GameObject.ActiveInHierarchy && b.interactable)?.GameObject;
+
     public void OnClickContinue()
     {
         StopCor();
