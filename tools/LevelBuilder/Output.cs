@@ -4,16 +4,20 @@ using LevelBuilder.Levels;
 namespace LevelBuilder;
 
 /// <summary>
-/// Everything the builder writes, as text by path below assets/: every level's files, and the whole
-/// Td_Help and Td_Item tables (their rows belong to the levels).
+/// Everything the builder writes, as text by path below assets/: every level's files, the whole Td_Help
+/// and Td_Item tables (their rows belong to the levels), and the levels' rows of Td_Language (from
+/// <see cref="LevelBuild.FirstTextId"/> on; the rows below it belong to the tables generator).
 /// </summary>
 public static class Output
 {
-    public static SortedDictionary<string, string> Files(IEnumerable<LevelBuild> levels)
+    public const string LanguageTable = "Table/Td_Language.json";
+
+    public static SortedDictionary<string, string> Files(IEnumerable<LevelBuild> levels, string assets)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var hints = new List<JsonObject>();
         var items = new List<JsonObject>();
+        var texts = new List<JsonObject>();
         foreach (var level in levels)
         {
             foreach (var asset in level.Assets())
@@ -21,10 +25,42 @@ public static class Output
                     throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} twice.");
             hints.AddRange(level.Hints());
             items.AddRange(level.Items());
+            texts.AddRange(level.Texts());
         }
         files["Table/Td_Help.json"] = Table("Td_Help", hints);
         files["Table/Td_Item.json"] = Table("Td_Item", items);
+        files[LanguageTable] = Languages(assets, texts);
         return files;
+    }
+
+    /// <summary>
+    /// The language table on disk with its level rows replaced by the levels' texts, written as the
+    /// tables generator writes it (one row a line), so the two generators agree on every byte.
+    /// </summary>
+    private static string Languages(string assets, List<JsonObject> levelRows)
+    {
+        var doc = JsonNode.Parse(File.ReadAllText(Path.Combine(assets, LanguageTable)))!;
+        var rows = doc["sheets"]![0]!["list"]!.AsArray().Select(r => r!.AsObject())
+            .Where(r => (int)r["ID"]! < LevelBuild.FirstTextId).Concat(levelRows);
+        var body = string.Join(",\n", rows.Select(r => "        " + OneLine(r)));
+        return "{\n  \"sheets\": [\n    {\n      \"name\": \"Td_Language\",\n      \"list\": [\n" + body + "\n      ]\n    }\n  ]\n}\n";
+    }
+
+    /// <summary>A flat row on one line: "key": value pairs joined by ", ", strings escaped as JSON, other letters as they are.</summary>
+    private static string OneLine(JsonObject row) =>
+        "{" + string.Join(", ", row.Select(kv => Quoted(kv.Key) + ": " + (kv.Value is JsonValue v && v.TryGetValue<string>(out var text) ? Quoted(text) : kv.Value!.ToJsonString()))) + "}";
+
+    private static string Quoted(string s)
+    {
+        var b = new System.Text.StringBuilder("\"");
+        foreach (char c in s)
+            b.Append(c switch
+            {
+                '"' => "\\\"", '\\' => "\\\\", '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", '\b' => "\\b", '\f' => "\\f",
+                < ' ' => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        return b.Append('"').ToString();
     }
 
     private static string Table(string name, IEnumerable<JsonObject> rows) =>

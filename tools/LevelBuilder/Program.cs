@@ -19,7 +19,7 @@ internal static class Program
             Console.Error.WriteLine("No assets folder found; pass it as an argument.");
             return 1;
         }
-        var files = Output.Files(AllLevels.List);
+        var files = Output.Files(AllLevels.List, assets);
         var layout = AllLevels.List.SelectMany(Checks.LevelLayout.Problems).ToList();
         foreach (var p in layout) Console.Error.WriteLine(p);
         if (check)

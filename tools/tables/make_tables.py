@@ -654,7 +654,20 @@ def language():
     texts += [(TITLE_BASE_PUZZLE + i, *t) for i, t in enumerate(PUZZLE_TITLES, start=1)]
     texts += [(TITLE_BASE_HELL + i, *t) for i, t in enumerate(HELL_TITLES, start=1)]
     texts.sort()
-    return [row('Td_Language', ID=i, EN=en, CN=cn, KO=ko, TW=tw, JA=ja) for i, en, cn, ko, tw, ja in texts]
+    return [row('Td_Language', ID=i, EN=en, CN=cn, KO=ko, TW=tw, JA=ja) for i, en, cn, ko, tw, ja in texts] + level_texts()
+
+
+LEVEL_TEXTS_FROM = 200000  # the level builder's rows: a level's own words on its scene
+
+
+def level_texts():
+    """The level builder writes the rows from LEVEL_TEXTS_FROM on; they are kept as they are."""
+    path = os.path.join(TABLE_DIR, 'Td_Language.json')
+    if not os.path.exists(path):
+        return []
+    with open(path, encoding='utf-8') as f:
+        rows = json.load(f)['sheets'][0]['list']
+    return [r for r in rows if r['ID'] >= LEVEL_TEXTS_FROM]
 
 
 # ---------------------------------------------------------------- output

@@ -30,6 +30,32 @@ public abstract class LevelBuild
     /// <summary>The level's Td_Item rows.</summary>
     public virtual IEnumerable<JsonObject> Items() => [];
 
+    /// <summary>The level's own texts go in the language table from this id on: level N's text n is FirstTextId + N × 100 + n.</summary>
+    public const int FirstTextId = 200000;
+
+    private readonly SortedDictionary<int, Words> texts = new();
+
+    /// <summary>A text of the scene: its id in the language table (n from 1 to 99, one per text of the level).</summary>
+    protected int Say(int n, Words words)
+    {
+        if (n is < 1 or > 99) throw new ArgumentOutOfRangeException(nameof(n), "a level has texts 1 to 99");
+        int id = FirstTextId + Number * 100 + n;
+        if (texts.TryGetValue(id, out var had) && had != words) throw new InvalidOperationException($"Level {Number} says text {n} twice, differently.");
+        texts[id] = words;
+        return id;
+    }
+
+    /// <summary>The level's Td_Language rows, once its scene is built.</summary>
+    public IEnumerable<JsonObject> Texts()
+    {
+        foreach (var _ in Assets()) { }
+        return texts.Select(t => new JsonObject
+        {
+            ["ID"] = t.Key, ["EN"] = t.Value.En, ["CN"] = t.Value.Cn, ["KO"] = t.Value.Ko, ["TW"] = t.Value.Tw, ["JA"] = t.Value.Ja,
+            ["IT"] = "", ["PT"] = "", ["ES"] = "", ["ETC"] = "", ["DESC"] = "",
+        });
+    }
+
     /// <summary>The level's template tree, for the layout check.</summary>
     public abstract Node Root();
 

@@ -39,6 +39,8 @@ public sealed class Node
 
     public Node With(params JsonObject[] components) { Components.AddRange(components); return this; }
 
+    public Node With(JsonObject[] first, params JsonObject[] more) { Components.AddRange(first); Components.AddRange(more); return this; }
+
     public Node Add(params Node[] children) => Add((IEnumerable<Node>)children);
 
     public Node Add(IEnumerable<Node> children)

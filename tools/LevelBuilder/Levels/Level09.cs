@@ -38,7 +38,7 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
         // Background: two shop fronts.
         yield return new Node("ShopLeft", -340, -250, 420, 900).With(C.Image(Wall)).Add(
             new Node("Window", 0, 150, 260, 200).With(C.Image("#d7eef7ff")),
-            Label.Plate("Sign", "BAKERY", 0, 360, 300, 70, "#e2574cff", White, 38));
+            Label.Plate("Sign", Say(1, new Words("BAKERY", "面包店", "麵包店", "パン屋", "빵집")), 0, 360, 300, 70, "#e2574cff", White, 38));
         yield return new Node("ShopRight", 340, -150, 420, 1100).With(C.Image("#e8d1b5ff")).Add(
             new Node("Window", 0, 250, 260, 200).With(C.Image("#d7eef7ff")),
             new Node("Beam", -200, 420, 240, 30).With(C.Image(Metal)));
@@ -49,14 +49,14 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
         yield return new Node("Manhole", -300, -672, 150, 40).With(C.Image("#1f1f1fff", "Ellipse"));
         yield return light.Add(
             new Node("Lamp", 0, 70, 36, 36).With(C.Image(Danger, "Circle")),
-            Label.Plate("Caption", "open!", 0, -75, 110, 36, CaptionPlate, font: 24));
+            Label.Caption(Say(2, new Words("open!", "井盖开了!", "井蓋開了!", "フタなし!", "열려 있음!")), 0, -75, 150));
         yield return rubbish;
-        yield return bucket.Add(Label.Caption("bin", 0, 40, 70));
+        yield return bucket.Add(Label.Caption(Say(3, new Words("bin", "垃圾桶", "垃圾桶", "ゴミ箱", "쓰레기통")), 0, 40, 120));
         foreach (var w in walkers) yield return w.Root;
         yield return movePoint1;
         yield return movePoint2;
         yield return balloons.Add(balls);
-        yield return board.Add(Label.Plate("Text", "BALLOON SALE!", 0, -95, 420, 56, "#e2574cff", White, 36));
+        yield return board.Add(Label.Plate("Text", Say(4, new Words("BALLOON SALE!", "气球大促销!", "氣球大特價!", "風船セール!", "풍선 세일!")), 0, -95, 420, 56, "#e2574cff", White, 36));
         yield return new Node("Chains", 170, 345, 600, 70).With(C.Image(Clear, outline: false)).Add(
             new Node("ChainL", -230, 0, 8, 70).With(C.Image("#555555ff", outline: false)),
             new Node("ChainR", 230, 0, 8, 70).With(C.Image("#555555ff", outline: false)));

@@ -46,19 +46,19 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         yield return new Node("Ceiling", 0, 640, 1080, 80).With(C.Image("#e0cfb0ff", outline: false));
         // The curtain in front of the window; behind it a face at the glass.
         yield return new Node("Window", 150, 220, 320, 300).With(C.Image("#d7eef7ff"))
-            .Add(new Node("Face", 0, -20, 150, 150).With(C.Image("#8fce7aff", "Circle", "BOO!", captionSize: 36)));
+            .Add(new Node("Face", 0, -20, 150, 150).With(Label.Shape("#8fce7aff", "Circle", Say(1, new Words("BOO!", "哇!", "哇!", "ばあ!", "우와!")), 36)));
         yield return curtain.Add(
             new Node("PanelL", -170, 0, 170, 320).PivotAt(0, 0.5f).With(C.Image("#c84b6bff")),
             new Node("PanelR", 170, 0, 170, 320).PivotAt(1, 0.5f).With(C.Image("#c84b6bff")),
-            Label.Caption("swipe", 0, -185, 120, 36));
-        yield return new Node("Freezer", 290, 520, 280, 90).With(C.Image(Metal, "RoundedRectangle", "leaky freezer", captionSize: 28));
+            Label.Caption(Say(2, new Words("swipe", "滑动", "滑動", "スワイプ", "스와이프")), 0, -185, 150));
+        yield return new Node("Freezer", 290, 520, 280, 90).With(Label.Shape(Metal, "RoundedRectangle", Say(3, new Words("leaky freezer", "漏水的冰柜", "漏水的冰櫃", "水漏れ冷凍庫", "물 새는 냉동고")), 28));
         yield return icePos1.Add(ice1);
         yield return icePos2.Add(ice2);
         yield return visitor.Root;
         yield return new Node("DoorFrame", 455, -670, 210, 390).Standing().With(C.Image("#6d4c33ff"));
         yield return door;
-        yield return Label.Plate("Visitor", "a visitor is outside", 420, -250, 240, 40, CaptionPlate, font: 22);
-        yield return bell.Add(Label.Caption("bell", 0, 75, 80));
+        yield return Label.Plate("Visitor", Say(4, new Words("a visitor is outside", "门外有客人", "門外有客人", "外にお客さん", "밖에 손님이 있어요")), 420, -250, 240, 40, CaptionPlate, font: 24);
+        yield return bell.Add(Label.Caption(Say(5, new Words("bell", "门铃", "門鈴", "ベル", "초인종")), 0, 75, 110));
         yield return new Node("Pipe", -120, 250, 40, 740).With(C.Image(Metal));
         yield return new Node("Drip", -120, -130, 40, 30).With(C.Image("#7f8b93ff"), C.Of(nameof(ParticleAction10), new
         {
@@ -67,17 +67,17 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         }));
         yield return liquid;
         yield return new Node("TVStand", -280, -670, 220, 130).Standing().With(C.Image(Wood));
-        yield return tv.Add(Label.Caption("TV", 0, -115, 70, 32, 22));
+        yield return tv.Add(Label.Caption(Say(6, new Words("TV", "电视", "電視", "テレビ", "TV")), 0, -115, 110));
         yield return new Node("Cable", -190, -625, 110, 8).Turned(-20).With(C.Image("#222222ff", outline: false));
         yield return new Node("Puddle", -120, -672, 190, 34).Tagged("water").With(C.Image("#4a90d9c0", "Ellipse"), C.Box(190, 34, trigger: true)).Add(
             new Node("Spark1", -40, 24, 22, 22).With(C.Image(Danger, "Circle")),
             new Node("Spark2", 30, 30, 16, 16).With(C.Image(Danger, "Circle")),
-            Label.Plate("Caption", "live wire!", 0, 60, 150, 34, Danger, font: 24));
+            Label.Plate("Caption", Say(7, new Words("live wire!", "漏电!", "漏電!", "漏電注意!", "감전 주의!")), 0, 60, 170, 40, Danger, font: 26));
         yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#a98b6bff", outline: false), C.Box(1080, 290),
             C.Relay<Action10>(RelayKind.Collision, "Ice", nameof(Action10.IceDropFloor)));
         yield return mouse.Add(mouseSpine);
         // The rat hole behind the cracked bricks.
-        yield return wall.Add(bricks).Add(Label.Caption("cracked wall", 0, -110, 180, 36));
+        yield return wall.Add(bricks).Add(Label.Caption(Say(8, new Words("cracked wall", "裂开的墙", "裂開的牆", "ひび割れた壁", "금 간 벽")), 0, -110, 200));
         yield return peopleRoot;
         yield return girl.Root;
         yield return movePoint1;
@@ -176,12 +176,12 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
     }
 
     /// <summary>A piece of ice under the freezer: kinematic until dropped, with its shards hidden inside.</summary>
-    private static Node Ice(string name)
+    private Node Ice(string name)
     {
         var shards = new[] { (-14, -30), (12, -10), (-8, 14), (14, 34) }
             .Select((s, i) => new Node($"Shard{i}", s.Item1, s.Item2, 24, 24).With(C.Image(Palette.Ice, "Circle"), C.Body(mass: 20), C.Box(24, 24)));
         return new Node(name, 0, 0, 60, 110).Tagged("Ice").OnLayer("UI")
-            .With(C.Image(Palette.Ice, "Ellipse", "ice", touch: true, captionSize: 22), C.Input(TouchType.Click, Action10.Step.Ice),
+            .With(Label.Shape(Palette.Ice, "Ellipse", Say(9, new Words("ice", "冰", "冰", "氷", "얼음")), 24, touch: true), C.Input(TouchType.Click, Action10.Step.Ice),
                   C.Body(kinematic: true), C.Box(60, 110), C.Clips(A + "aniIce"))
             .Add(new Node(Action10.ShardsName, 0, 0, 60, 110).Inactive().Add(shards));
     }

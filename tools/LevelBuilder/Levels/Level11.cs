@@ -23,13 +23,14 @@ public sealed class Level11 : LevelBuild<Action11, Action11.Step>
 
     protected override IEnumerable<Node> Scene()
     {
+        int crate = Say(2, new Words("crate", "木箱", "木箱", "木箱", "나무 상자"));
         var wood = new[]
         {
             new Node("Deck", 240, 125, 540, 40).Tagged("Wood").With(C.Image(Wood), C.Body(kinematic: true, mass: 19), C.Box(540, 40))
-                .Add(Label.Plate("Sign", "VIEW DECK", 0, 0, 200, 32, "#7d5330ff", White, 24)),
-            new Node("Crate1", 50, 205, 120, 120).Tagged("Wood").With(C.Image("#c98f4eff", "Rectangle", "crate", captionSize: 26), C.Body(kinematic: true, mass: 10), C.Box(120, 120)),
-            new Node("Crate2", 200, 195, 100, 100).Tagged("Wood").With(C.Image("#c98f4eff", "Rectangle", "crate", captionSize: 24), C.Body(kinematic: true, mass: 10), C.Box(100, 100)),
-            new Node("Barrel", 350, 210, 90, 130).Tagged("Wood").With(C.Image("#8b5a2bff", "RoundedRectangle", "paint", captionSize: 24, captionColor: White), C.Body(kinematic: true, mass: 11), C.Box(90, 130)),
+                .Add(Label.Plate("Sign", Say(1, new Words("VIEW DECK", "观景台", "觀景台", "展望デッキ", "전망대")), 0, 0, 200, 32, "#7d5330ff", White, 24)),
+            new Node("Crate1", 50, 205, 120, 120).Tagged("Wood").With(Label.Shape("#c98f4eff", "Rectangle", crate, 26), C.Body(kinematic: true, mass: 10), C.Box(120, 120)),
+            new Node("Crate2", 200, 195, 100, 100).Tagged("Wood").With(Label.Shape("#c98f4eff", "Rectangle", crate, 24), C.Body(kinematic: true, mass: 10), C.Box(100, 100)),
+            new Node("Barrel", 350, 210, 90, 130).Tagged("Wood").With(Label.Shape("#8b5a2bff", "RoundedRectangle", Say(3, new Words("paint", "油漆", "油漆", "ペンキ", "페인트")), 24, White), C.Body(kinematic: true, mass: 11), C.Box(90, 130)),
         };
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
         yield return new Node("Hill", 0, -560, 1400, 500).With(C.Image("#9fd08aff", "Ellipse", outline: false));
@@ -38,7 +39,7 @@ public sealed class Level11 : LevelBuild<Action11, Action11.Step>
         yield return new Node("WallLeft", -560, 0, 40, 1920).With(C.Box(40, 1920));
         yield return new Node("Legs", 0, 0, 10, 10).Add(legs.Values);
         yield return woodRoot.Add(wood);
-        yield return saw.Add(SawSpine(), Label.Caption("saw", 0, 60, 80));
+        yield return saw.Add(SawSpine(), Label.Caption(Say(4, new Words("saw", "锯子", "鋸子", "のこぎり", "톱")), 0, 62, 140));
         foreach (var w in walkers) yield return w.Root;
         yield return pointOut;
     }
