@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
 
-// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH".
+// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH",
+// or every built level: "--sample levels [--levels 9,11,10] --out DIR".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
+string? levels = null, outDir = ".";
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -11,6 +13,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--sample": sample = args[i + 1]; break;
         case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
         case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
+        case "--levels": levels = args[i + 1]; break;
+        case "--out": outDir = args[i + 1]; break;
         case "--window":
             var wh = args[i + 1].Split('x');
             options = options with { WindowWidth = int.Parse(wh[0]), WindowHeight = int.Parse(wh[1]) };
@@ -19,7 +23,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
-if (TutorialRuns.Handles(sample)) return TutorialRuns.Run(sample, options);
+if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir);
 if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options);
 Func<Runtime, GameObject>? build = sample switch
 {

@@ -14,6 +14,11 @@ public static class WindowHost
     public const float MaxFrameTime = 0.1f;
     public const int DefaultFrameRate = 100;
 
+    /// <summary>Set during a frame: the PNG written once that frame is drawn (samples that take several shots).</summary>
+    [ThreadStatic] public static string? ShotAfterThisFrame;
+    /// <summary>Set during a frame: the run ends once that frame is drawn.</summary>
+    [ThreadStatic] public static bool StopAfterThisFrame;
+
     /// <summary>
     /// Opens the window and runs until it is closed or <see cref="HostOptions.Frames"/> frames have
     /// run; then writes <see cref="HostOptions.ScreenshotFile"/> (PNG) of the last frame if asked.
@@ -71,8 +76,13 @@ public static class WindowHost
                 Raylib.BeginDrawing();
                 renderer.Render(runtime);
                 if (last && !string.IsNullOrEmpty(options.ScreenshotFile) && !SaveScreenshot(options.ScreenshotFile)) exit = 1;
+                if (ShotAfterThisFrame is { } shot)
+                {
+                    ShotAfterThisFrame = null;
+                    if (!SaveScreenshot(shot)) exit = 1;
+                }
                 Raylib.EndDrawing();
-                if (last) break;
+                if (last || StopAfterThisFrame) break;
             }
             // The frame rate actually reached, for performance checks (the first frame's set-up included).
             if (frames > 0) Log.Info($"Window: {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} fps).");

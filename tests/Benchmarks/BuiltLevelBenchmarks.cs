@@ -7,18 +7,30 @@ using Game.LevelFramework;
 namespace Benchmarks;
 
 /// <summary>
-/// The three tutorial levels (9, 10 and 11) in the booted game: building one at its play position,
-/// and one frame of play (update, physics, walkers and the liquid) while it runs.
+/// Every built level in the booted game: building it, and one frame of play (update, physics,
+/// walkers and the liquid) while it runs. A level joins the list once its template exists.
 /// </summary>
 [MemoryDiagnoser]
-public class TutorialLevelBenchmarks
+public class BuiltLevelBenchmarks
 {
     private Runtime runtime = null!;
     private SettingsStore store = null!;
     private ActionMgr levels = null!;
 
-    [Params(9, 10, 11)]
+    [ParamsSource(nameof(Levels))]
     public int Level;
+
+    /// <summary>The level ids whose templates are in the assets ("Action/Action9", "Action/ActionSpecial2" is 1002).</summary>
+    public static IEnumerable<int> Levels()
+    {
+        var folder = Path.Combine(AssetPaths.Root, "Action");
+        foreach (var file in Directory.GetFiles(folder, "Action*.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (int.TryParse(name["Action".Length..], out int level)) yield return level;
+            else if (name.StartsWith("ActionSpecial", StringComparison.Ordinal) && int.TryParse(name["ActionSpecial".Length..], out int k)) yield return 1000 + k;
+        }
+    }
 
     [GlobalSetup]
     public void Setup()
