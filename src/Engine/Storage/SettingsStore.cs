@@ -48,6 +48,9 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Why writes failed ("the disk is full"), from the first write that failed; null while every write was stored.</summary>
     public string? WriteProblem { get; private set; }
 
+    /// <summary>After each commit reaches the disk: the moments a killed process can leave the file in (for tests).</summary>
+    internal event Action? Committed;
+
     /// <summary>
     /// Opens the store of a data folder (created when missing) and locks the folder for this store's lifetime.
     /// Throws <see cref="SettingsStoreLockedException"/> when another open store holds the folder, and
@@ -129,6 +132,7 @@ public sealed class SettingsStore : IDisposable
                 using var cmd = Command("DELETE FROM prefs");
                 cmd.ExecuteNonQuery();
                 unsaved.Clear();
+                if (!inBatch) Committed?.Invoke();
             }
             catch (SqliteException e)
             {
@@ -167,8 +171,12 @@ public sealed class SettingsStore : IDisposable
             try
             {
                 writes();
-                batch?.Commit();
-                foreach (var (key, _) in batchWrites) unsaved.Saved(key);
+                if (batch is not null)
+                {
+                    batch.Commit();
+                    foreach (var (key, _) in batchWrites) unsaved.Saved(key);
+                    Committed?.Invoke();
+                }
             }
             catch (SqliteException e) // the commit
             {
@@ -262,7 +270,11 @@ public sealed class SettingsStore : IDisposable
                 }
                 cmd.ExecuteNonQuery();
                 if (inBatch) batchWrites.Add((key, entry));
-                else unsaved.Saved(key);
+                else
+                {
+                    unsaved.Saved(key);
+                    Committed?.Invoke();
+                }
             }
             catch (SqliteException e)
             {
