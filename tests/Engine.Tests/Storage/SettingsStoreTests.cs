@@ -109,26 +109,16 @@ public class SettingsStoreTests
         string db = dir.File(SettingsStore.DatabaseFileName);
         byte[] original = MakeDamaged(dir, damage);
 
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
+        using var errors = new LogLines(dir.Path);
+        using (var store = SettingsStore.Open(dir.Path))
         {
-            if (level >= LogLevel.Warning && message.Contains(dir.Path)) lock (errors) errors.Add(message);
-        }
-        Log.Written += Listen;
-        try
-        {
-            using var store = SettingsStore.Open(dir.Path);
             Assert.Equal(3, store.GetInt("KeyNum", 3));
             Assert.False(store.HasKey("KeyNum"));
             store.SetInt("KeyNum", 4);
             Assert.Equal(4, store.GetInt("KeyNum"));
         }
-        finally
-        {
-            Log.Written -= Listen;
-        }
 
-        string line = Assert.Single(errors);
+        string line = Assert.Single(errors.Lines);
         string aside = Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.DatabaseFileName + ".unreadable-*"),
             f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.Contains(aside, line);

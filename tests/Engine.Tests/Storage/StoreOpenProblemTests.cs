@@ -78,23 +78,3 @@ public class StoreOpenProblemTests
             .Where(f => !f.EndsWith(".lock") && !f.EndsWith("-shm") && !(f.EndsWith("-wal") && new FileInfo(f).Length == 0))
             .ToDictionary(f => Path.GetFileName(f), f => Directory.Exists(f) ? "folder" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))))!;
 }
-
-/// <summary>The warnings and errors logged about one folder while it lives (the log is shared by tests running in parallel).</summary>
-internal sealed class LogLines : IDisposable
-{
-    private readonly string about;
-    public List<string> Lines { get; } = new();
-
-    public LogLines(string about)
-    {
-        this.about = about;
-        Log.Written += OnWritten;
-    }
-
-    private void OnWritten(LogLevel level, string message)
-    {
-        if (level >= LogLevel.Warning && message.Contains(about)) lock (Lines) Lines.Add(message);
-    }
-
-    public void Dispose() => Log.Written -= OnWritten;
-}
