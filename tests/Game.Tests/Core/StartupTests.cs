@@ -84,7 +84,7 @@ public class StartupTests
         Assert.Equal(GameLauncher.ExitFailed, Engine.Platform.ExitCode);
         string line = Assert.Single(errors.Errors);
         Assert.StartsWith("The game could not start: Action/../Table/Td_Action: ", line);
-        Assert.Equal(HeadlessHost.Run(new HostOptions { Frames = 5 }, game.Runtime), GameLauncher.ExitFailed);
+        Assert.Equal(GameLauncher.ExitFailed, HeadlessHost.Run(new HostOptions { Frames = 5 }, game.Runtime));
     }
 
     [Fact]
