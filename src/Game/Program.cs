@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Data;
 
 namespace Game;
 
@@ -10,11 +11,14 @@ public static class Program
     public static int Main(string[] args)
     {
         GameOptions options;
-        try { options = GameOptions.Parse(args); }
+        try
+        {
+            options = GameOptions.Parse(args);
+            if (options.Level is not null) options.CheckLevel(TableMgr.ReadPlayPositions());
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(GameOptions.Usage);
             return 2;
         }
         if (options.ShowHelp)

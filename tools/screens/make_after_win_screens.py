@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the templates, clips and animators of the after-win screens and the developer panels.
+"""Writes the templates, clips and animators of the after-win screens, the developer panels and the player notice.
 
 Run from the repository root: python3 tools/screens/make_after_win_screens.py
 Placeholder look: flat shapes in the main screen's palette, every touchable shape captioned.
@@ -287,9 +287,20 @@ def dev_panels():
     write("UI/LangangeTestUI", node("LangangeTestUI", [0, -600], [980, 480], [image("#264653f0", outline=NAVY, radius=40)], lang))
 
 
+# ---- the player notice ----
+
+def player_notice():
+    # Over every screen and taking no press: the game under it stays usable. The text comes from the language table.
+    banner = node("Banner", [0, 250], [980, 280], [image(NAVY, outline=YELLOW, radius=40)], [
+        label("lbl_Notice", "", [0, 0], [920, 240], 50, WHITE)])
+    root = node("PlayerNoticeUI", rect={"stretch": True}, children=[banner])
+    write("UI/PlayerNoticeUI", root)
+
+
 if __name__ == "__main__":
     clips()
     win_ui()
     chest_room()
     action_got()
     dev_panels()
+    player_notice()

@@ -604,6 +604,16 @@ SCREEN_TEXTS = [
     (10110, 'Day {0}', '第{0}天', '{0}일차', '第{0}天', '{0}日目'),
 ]
 
+# The player notices: what the game cannot do for the player right now (src/Game/ui/widgets/PlayerNotice.cs).
+NOTICE_TEXTS = [
+    (10201, "Your progress can't be saved right now. Is the disk full? game.log says more.",
+     '现在无法保存你的进度。磁盘满了吗？详情见 game.log。',
+     '지금은 진행 상황을 저장할 수 없어요. 디스크가 가득 찼나요? 자세한 내용은 game.log에 있어요.',
+     '現在無法儲存你的進度。磁碟滿了嗎？詳情見 game.log。',
+     '今は進行状況を保存できません。ディスクがいっぱいかも？詳しくは game.log へ。'),
+    (10202, 'This level could not be opened.', '这个关卡无法打开。', '이 레벨을 열 수 없어요.', '這個關卡無法開啟。', 'このレベルを開けませんでした。'),
+]
+
 TASK_TEXTS = [  # per task kind: (name), (description)
     (('Mayhem Maker', '捣蛋大王', '말썽꾼', '搗蛋大王', 'いたずら王'),
      ('Take out {0} characters', '干掉{0}个角色', '캐릭터 {0}명 해치우기', '幹掉{0}個角色', 'キャラクターを{0}人やっつける')),
@@ -647,7 +657,7 @@ HELL_TITLES = [
 
 
 def language():
-    texts = list(SCREEN_TEXTS)
+    texts = list(SCREEN_TEXTS) + NOTICE_TEXTS
     for kind, (name, info) in enumerate(TASK_TEXTS, start=1):
         texts.append((TASK_NAME_BASE + kind, *name))
         texts.append((TASK_INFO_BASE + kind, *info))

@@ -8,7 +8,7 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 0.01f;
 
-    /// <summary>Steps <paramref name="runtime"/> for options.Frames frames (or until a quit is requested).</summary>
+    /// <summary>Steps <paramref name="runtime"/> for options.Frames frames (or until a quit is requested); returns the quit's exit code.</summary>
     public static int Run(HostOptions options, Runtime runtime, Action? perFrame = null)
     {
         if (options.ScreenshotFile is not null)
@@ -20,6 +20,6 @@ public static class HeadlessHost
             perFrame?.Invoke();
             frames++;
         }
-        return 0;
+        return Platform.ExitCode;
     }
 }

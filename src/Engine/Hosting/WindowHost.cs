@@ -20,9 +20,9 @@ public static class WindowHost
     [ThreadStatic] public static bool StopAfterThisFrame;
 
     /// <summary>
-    /// Opens the window and runs until it is closed or <see cref="HostOptions.Frames"/> frames have
-    /// run; then writes <see cref="HostOptions.ScreenshotFile"/> (PNG) of the last frame if asked.
-    /// Returns 0 on a clean exit, 1 when no window could be opened or the screenshot failed.
+    /// Opens the window and runs until it is closed, a quit is requested or <see cref="HostOptions.Frames"/>
+    /// frames have run; then writes <see cref="HostOptions.ScreenshotFile"/> (PNG) of the last frame if asked.
+    /// Returns 0 on a clean exit, 1 when no window could be opened or the screenshot failed, else the quit's exit code.
     /// </summary>
     public static int Run(HostOptions options, Runtime runtime, Action<Runtime>? perFrame = null)
     {
@@ -49,7 +49,7 @@ public static class WindowHost
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
             {
                 int wanted = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
                 if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
@@ -92,7 +92,7 @@ public static class WindowHost
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        return exit;
+        return Math.Max(exit, Platform.ExitCode);
     }
 
     /// <summary>Writes what has been drawn so far this frame as a PNG (any path, created folders included).</summary>

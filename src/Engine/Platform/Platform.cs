@@ -50,14 +50,22 @@ public static class Platform
     }
 
     /// <summary>Asks the host to end the game after the current frame.</summary>
-    public static void Quit()
+    public static void Quit() => Quit(0);
+
+    /// <summary>Asks the host to end the game after the current frame with an exit code (the highest asked wins).</summary>
+    public static void Quit(int exitCode)
     {
-        RequiredState.QuitRequested = true;
+        var state = RequiredState;
+        state.QuitRequested = true;
+        state.ExitCode = Math.Max(state.ExitCode, exitCode);
         Log.Info("Quit requested.");
     }
 
     /// <summary>Read by the host once a frame.</summary>
     public static bool QuitRequested => State?.QuitRequested ?? false;
+
+    /// <summary>The exit code the host returns: 0 unless a quit asked for another.</summary>
+    public static int ExitCode => State?.ExitCode ?? 0;
 
     /// <summary>The override when set, else the language from LANGUAGE/LC_ALL/LC_MESSAGES/LANG, else the UI culture's.</summary>
     public static SystemLanguage SystemLanguage =>

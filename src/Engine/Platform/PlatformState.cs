@@ -5,6 +5,7 @@ internal sealed class PlatformState : EngineSystem
 {
     public bool LaunchesBrowser;
     public bool QuitRequested;
+    public int ExitCode;
     public bool InternetReachable = true;
     public SystemLanguage? LanguageOverride;
     public string? PersistentDataPath;

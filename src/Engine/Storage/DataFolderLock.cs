@@ -26,6 +26,11 @@ internal sealed class DataFolderLock : IDisposable
         {
             throw new SettingsStoreLockedException(dataDir, e);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string reason = Directory.Exists(path) ? $"{path} is a folder, not a file" : StorageProblem.Reason(e, dataDir, isFolder: true);
+            throw new StorageUnavailableException($"Cannot use the data folder {dataDir}: {reason}.", e);
+        }
     }
 
     public void Dispose()

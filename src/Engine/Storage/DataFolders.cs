@@ -24,7 +24,10 @@ public static class DataFolders
     public static string Resolve(string? dataDirOption, string gameFolderName) =>
         Ensure(string.IsNullOrEmpty(dataDirOption) ? DefaultDataDir(gameFolderName) : dataDirOption);
 
-    /// <summary>Creates the folder when missing and returns its full path; a clear IOException when that is impossible.</summary>
+    /// <summary>
+    /// Creates the folder when missing and returns its full path; a <see cref="StorageUnavailableException"/>
+    /// saying why when that is impossible (a file in the way, no permission).
+    /// </summary>
     public static string Ensure(string dataDir)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDir);
@@ -35,7 +38,7 @@ public static class DataFolders
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"Cannot create the data folder '{full}': {e.Message}", e);
+            throw new StorageUnavailableException($"Cannot use the data folder {full}: {StorageProblem.Reason(e, full, isFolder: true)}.", e);
         }
         return full;
     }

@@ -28,6 +28,9 @@ public static class Prefs
     public static void DeleteKey(string key) => Bound.DeleteKey(key);
     public static void DeleteAll() => Bound.DeleteAll();
 
+    /// <summary>The writes inside are stored together or not at all (<see cref="SettingsStore.Batch"/>).</summary>
+    public static void Batch(Action writes) => Bound.Batch(writes);
+
     private static SettingsStore Bound => store ?? throw new InvalidOperationException(
         "No settings store is bound to this thread: set Prefs.Store (SettingsStore.Open for a data folder, OpenInMemory in tests).");
 }

@@ -6,12 +6,17 @@ namespace Engine;
 /// The persistent key-value settings: int, float and string values under arbitrary text keys,
 /// one SQLite file per data folder.
 /// <para>Durability: every write is its own transaction, committed and synced before the call returns
-/// (WAL journal, synchronous=FULL: one fsync of the log per write, and a crash mid-write loses only that write).</para>
+/// (WAL journal, synchronous=FULL: one fsync of the log per write, and a crash mid-write loses only that write).
+/// <see cref="Batch"/> commits several writes as one transaction: all of them are stored, or none.</para>
 /// <para>Typing: a value keeps the type it was written with. Reading it as another type returns the
 /// reader's default (an int read with GetFloat gives the float default, never a conversion); writing
 /// a key with another type replaces the value and its type.</para>
-/// <para>Failures: a file that cannot be read as this store is renamed aside with a UTC timestamp suffix,
-/// logged once, and a fresh store starts. A database error during play is logged and a read returns its default.</para>
+/// <para>Failures: only a file whose contents are damaged (not a database, a failed integrity check, a
+/// foreign table) is renamed aside with a UTC timestamp suffix, logged once, and a fresh store starts.
+/// Any other problem at opening (a full disk, no permission) is a <see cref="StorageUnavailableException"/>
+/// and the file is left as it is. A write that fails during play is logged once, named in
+/// <see cref="WriteProblem"/> for the game to tell the player, and kept in memory for the rest of the
+/// run, so that reads give back what was written; a failing read returns its default.</para>
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -19,13 +24,16 @@ public sealed class SettingsStore : IDisposable
 
     private enum ValueKind { Int = 0, Float = 1, String = 2 }
 
-    // SQLite's own files beside the database; they belong to it and move aside with it.
-    private static readonly string[] CompanionSuffixes = { "-wal", "-shm", "-journal" };
-
     private readonly object gate = new();
     private readonly SqliteConnection connection;
+    private readonly UnsavedWrites unsaved = new();
     private DataFolderLock? folderLock;
     private bool disposed;
+
+    // The open batch: its transaction (null once it failed and was undone) and the writes made in it.
+    private bool inBatch;
+    private SqliteTransaction? batch;
+    private readonly List<(string Key, (long Kind, object Value)? Entry)> batchWrites = new();
 
     private SettingsStore(SqliteConnection connection, DataFolderLock? folderLock, string? databasePath)
     {
@@ -37,18 +45,31 @@ public sealed class SettingsStore : IDisposable
     /// <summary>The database file, or null for an in-memory store.</summary>
     public string? DatabasePath { get; }
 
+    /// <summary>Why writes failed ("the disk is full"), from the first write that failed; null while every write was stored.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>After each commit reaches the disk: the moments a killed process can leave the file in (for tests).</summary>
+    internal event Action? Committed;
+
     /// <summary>
     /// Opens the store of a data folder (created when missing) and locks the folder for this store's lifetime.
-    /// Throws <see cref="SettingsStoreLockedException"/> when another open store holds the folder.
+    /// Throws <see cref="SettingsStoreLockedException"/> when another open store holds the folder, and
+    /// <see cref="StorageUnavailableException"/> when the folder or the file cannot be used as they are.
     /// </summary>
-    public static SettingsStore Open(string dataDir)
+    public static SettingsStore Open(string dataDir) => Open(dataDir, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>
+    /// The seam for tests of what the disk can do: a SQLite open mode (read-only shows a write-protected
+    /// file as root sees none), and a call on the fresh connection before it is checked (a fault to raise).
+    /// </summary>
+    internal static SettingsStore Open(string dataDir, SqliteOpenMode mode, Action<SqliteConnection>? onOpened = null)
     {
         string dir = DataFolders.Ensure(dataDir);
         var folderLock = DataFolderLock.Acquire(dir);
         try
         {
             string path = Path.Combine(dir, DatabaseFileName);
-            return new SettingsStore(OpenFileOrStartFresh(path), folderLock, path);
+            return new SettingsStore(SettingsFile.OpenOrStartFresh(path, mode, onOpened), folderLock, path);
         }
         catch
         {
@@ -60,10 +81,7 @@ public sealed class SettingsStore : IDisposable
     /// <summary>A private store that lives as long as the object (for tests).</summary>
     public static SettingsStore OpenInMemory()
     {
-        var connection = new SqliteConnection(ConnectionString(":memory:"));
-        connection.Open();
-        PrepareSchema(connection);
-        return new SettingsStore(connection, null, null);
+        return new SettingsStore(SettingsFile.OpenInMemory(), null, null);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -79,40 +97,106 @@ public sealed class SettingsStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         Read(key, ValueKind.String) as string ?? defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, ValueKind.Int, value);
+    public void SetInt(string key, int value) => Write(key, ((long)ValueKind.Int, (long)value));
 
-    public void SetFloat(string key, float value) => Write(key, ValueKind.Float, float.IsNaN(value) ? DBNull.Value : (double)value);
+    public void SetFloat(string key, float value) => Write(key, ((long)ValueKind.Float, float.IsNaN(value) ? DBNull.Value : (double)value));
 
     /// <summary>Stores the text; null is stored as the empty text.</summary>
-    public void SetString(string key, string? value) => Write(key, ValueKind.String, value ?? "");
+    public void SetString(string key, string? value) => Write(key, ((long)ValueKind.String, value ?? ""));
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return Guarded("read " + key, false, () =>
+        lock (gate)
         {
-            using var cmd = Command("SELECT 1 FROM prefs WHERE key = $key");
-            cmd.Parameters.AddWithValue("$key", key);
-            return cmd.ExecuteScalar() is not null;
-        });
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (unsaved.TryGet(key, out var entry)) return entry is not null;
+            return Reading("read " + key, false, () =>
+            {
+                using var cmd = Command("SELECT 1 FROM prefs WHERE key = $key");
+                cmd.Parameters.AddWithValue("$key", key);
+                return cmd.ExecuteScalar() is not null;
+            });
+        }
     }
 
-    public void DeleteKey(string key)
+    public void DeleteKey(string key) => Write(key, null);
+
+    public void DeleteAll()
     {
-        ArgumentNullException.ThrowIfNull(key);
-        Guarded("delete " + key, 0, () =>
+        lock (gate)
         {
-            using var cmd = Command("DELETE FROM prefs WHERE key = $key");
-            cmd.Parameters.AddWithValue("$key", key);
-            return cmd.ExecuteNonQuery();
-        });
+            ObjectDisposedException.ThrowIf(disposed, this);
+            try
+            {
+                using var cmd = Command("DELETE FROM prefs");
+                cmd.ExecuteNonQuery();
+                unsaved.Clear();
+                if (!inBatch) Committed?.Invoke();
+            }
+            catch (SqliteException e)
+            {
+                ReportWriteFailure("delete every key", e);
+            }
+        }
     }
 
-    public void DeleteAll() => Guarded("delete every key", 0, () =>
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction: when it returns, every write made inside is
+    /// stored, or, when one failed, none of them (the failure is reported as any failed write is).
+    /// Reads inside see the writes made so far; a batch inside a batch joins it. An exception out of
+    /// <paramref name="writes"/> undoes its writes and goes on to the caller.
+    /// </summary>
+    public void Batch(Action writes)
     {
-        using var cmd = Command("DELETE FROM prefs");
-        return cmd.ExecuteNonQuery();
-    });
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (inBatch)
+            {
+                writes();
+                return;
+            }
+            inBatch = true;
+            batchWrites.Clear();
+            try
+            {
+                batch = connection.BeginTransaction();
+            }
+            catch (SqliteException e)
+            {
+                UndoBatch("start saving", e); // the writes still run, and wait unsaved
+            }
+            try
+            {
+                writes();
+                if (batch is not null)
+                {
+                    batch.Commit();
+                    foreach (var (key, _) in batchWrites) unsaved.Saved(key);
+                    Committed?.Invoke();
+                }
+            }
+            catch (SqliteException e) // the commit
+            {
+                UndoBatch("save", e);
+            }
+            catch
+            {
+                // Game code failed half-way: nothing of it stays, as if it had never run.
+                Rollback();
+                throw;
+            }
+            finally
+            {
+                batch?.Dispose();
+                batch = null;
+                inBatch = false;
+                batchWrites.Clear();
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -126,11 +210,19 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    internal string Pragma(string name) => Guarded("read " + name, "", () =>
+    /// <summary>Runs one PRAGMA ("journal_mode", "query_only = 1") and returns its first value.</summary>
+    internal string Pragma(string name)
     {
-        using var cmd = Command("PRAGMA " + name);
-        return Convert.ToString(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
-    });
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return Reading("read " + name, "", () =>
+            {
+                using var cmd = Command("PRAGMA " + name);
+                return Convert.ToString(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            });
+        }
+    }
 
     // ---- reads and writes ----
 
@@ -138,131 +230,107 @@ public sealed class SettingsStore : IDisposable
     private object? Read(string key, ValueKind kind)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return Guarded("read " + key, null, () =>
+        lock (gate)
         {
-            using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
-            cmd.Parameters.AddWithValue("$key", key);
-            using var reader = cmd.ExecuteReader();
-            if (!reader.Read() || reader.GetInt64(0) != (long)kind) return null;
-            return reader.GetValue(1);
-        });
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (unsaved.TryGet(key, out var entry)) return entry is { } e && e.Kind == (long)kind ? e.Value : null;
+            return Reading("read " + key, null, () =>
+            {
+                using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
+                cmd.Parameters.AddWithValue("$key", key);
+                using var reader = cmd.ExecuteReader();
+                if (!reader.Read() || reader.GetInt64(0) != (long)kind) return null;
+                return reader.GetValue(1);
+            });
+        }
     }
 
-    private void Write(string key, ValueKind kind, object value)
+    /// <summary>Stores a value, or deletes the key for a null entry; a write the disk refuses is kept unsaved for the run.</summary>
+    private void Write(string key, (long Kind, object Value)? entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Guarded("write " + key, 0, () =>
+        lock (gate)
         {
-            using var cmd = Command("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)");
-            cmd.Parameters.AddWithValue("$key", key);
-            cmd.Parameters.AddWithValue("$kind", (long)kind);
-            cmd.Parameters.AddWithValue("$value", value);
-            return cmd.ExecuteNonQuery();
-        });
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (inBatch && batch is null)
+            {
+                unsaved.Set(key, entry); // the batch failed already: nothing more of it reaches the disk
+                return;
+            }
+            try
+            {
+                using var cmd = entry is { } e
+                    ? Command("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)")
+                    : Command("DELETE FROM prefs WHERE key = $key");
+                cmd.Parameters.AddWithValue("$key", key);
+                if (entry is { } v)
+                {
+                    cmd.Parameters.AddWithValue("$kind", v.Kind);
+                    cmd.Parameters.AddWithValue("$value", v.Value);
+                }
+                cmd.ExecuteNonQuery();
+                if (inBatch) batchWrites.Add((key, entry));
+                else
+                {
+                    unsaved.Saved(key);
+                    Committed?.Invoke();
+                }
+            }
+            catch (SqliteException e)
+            {
+                unsaved.Set(key, entry);
+                if (inBatch) UndoBatch((entry is null ? "delete " : "save ") + key, e);
+                else ReportWriteFailure((entry is null ? "delete " : "save ") + key, e);
+            }
+        }
+    }
+
+    /// <summary>A batch whose write or commit failed: its transaction is undone and its writes wait unsaved.</summary>
+    private void UndoBatch(string what, SqliteException e)
+    {
+        Rollback();
+        batch?.Dispose();
+        batch = null;
+        foreach (var (key, entry) in batchWrites) unsaved.Set(key, entry);
+        batchWrites.Clear();
+        ReportWriteFailure(what, e);
     }
 
     private SqliteCommand Command(string sql)
     {
         var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
+        cmd.Transaction = batch;
         return cmd;
     }
 
     // Game code calls the store from everywhere; a failing disk must not take the frame loop down with it.
-    private T Guarded<T>(string what, T fallback, Func<T> action)
-    {
-        lock (gate)
-        {
-            ObjectDisposedException.ThrowIf(disposed, this);
-            try
-            {
-                return action();
-            }
-            catch (SqliteException e)
-            {
-                Log.Error($"Settings store {DatabasePath ?? ":memory:"}: could not {what}: {e.Message}");
-                return fallback;
-            }
-        }
-    }
-
-    // ---- opening ----
-
-    private static string ConnectionString(string dataSource) => new SqliteConnectionStringBuilder
-    {
-        DataSource = dataSource,
-        Mode = SqliteOpenMode.ReadWriteCreate,
-        Pooling = false, // a pooled handle would keep the file open after Dispose
-    }.ToString();
-
-    private static SqliteConnection OpenFileOrStartFresh(string path)
+    private T Reading<T>(string what, T fallback, Func<T> action)
     {
         try
         {
-            return OpenFile(path);
+            return action();
         }
-        catch (SqliteException e) when (!IsTransient(e))
+        catch (SqliteException e)
         {
-            string aside = MoveAside(path);
-            Log.Error($"Settings store {path} is unreadable ({e.Message}); moved it to {aside} and started a fresh store.");
-            return OpenFile(path);
+            Log.Error($"Settings store {Where}: could not {what}: {e.Message}");
+            return fallback;
         }
     }
 
-    // Busy or out of resources says nothing about the file itself; setting it aside would lose good data.
-    private static bool IsTransient(SqliteException e) => e.SqliteErrorCode is 5 or 6 or 7 or 13; // BUSY, LOCKED, NOMEM, FULL
-
-    private static SqliteConnection OpenFile(string path)
+    private void Rollback()
     {
-        var connection = new SqliteConnection(ConnectionString(path));
-        try
-        {
-            connection.Open();
-            // Checks first, so that a file we end up setting aside is left exactly as it was found.
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "PRAGMA quick_check";
-            string verdict = Convert.ToString(cmd.ExecuteScalar()) ?? "";
-            if (verdict != "ok") throw new SqliteException("integrity check failed: " + verdict, 11); // CORRUPT
-            PrepareSchema(connection);
-            cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
-            cmd.ExecuteNonQuery();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        try { batch?.Rollback(); }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException) { } // SQLite already ended it
     }
 
-    private static void PrepareSchema(SqliteConnection connection)
+    // Said once: a failing disk fails every write after it, and one line tells all there is to tell.
+    private void ReportWriteFailure(string what, SqliteException e)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText =
-            "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value);" +
-            "SELECT key, kind, value FROM prefs LIMIT 0;"; // a foreign table of that name fails here, not mid-game
-        cmd.ExecuteNonQuery();
+        if (WriteProblem is not null) return;
+        WriteProblem = StorageProblem.Reason(e, Where);
+        Log.Error($"Settings store {Where}: could not {what}: {WriteProblem}. The game goes on, but what it cannot save is lost when it closes.");
     }
 
-    /// <summary>Renames the database and its companion files to "&lt;name&gt;.unreadable-&lt;UTC time&gt;"; returns the new database name.</summary>
-    private static string MoveAside(string path)
-    {
-        string suffix = ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string target = path + suffix;
-        for (int n = 2; File.Exists(target); n++) target = $"{path}{suffix}-{n}";
-        try
-        {
-            if (File.Exists(path)) File.Move(path, target);
-            foreach (string companion in CompanionSuffixes)
-            {
-                string from = path + companion;
-                if (File.Exists(from)) File.Move(from, target + companion, overwrite: true);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"Settings store {path} is unreadable and could not be moved aside: {e.Message}", e);
-        }
-        return target;
-    }
+    private string Where => DatabasePath ?? ":memory:";
 }

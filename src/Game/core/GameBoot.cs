@@ -22,5 +22,8 @@ public static class GameBoot
         DefineLayers();
         Loading.AllProgress = 0f;
         SceneManager.Of(runtime).LoadScene("Boot");
+        var watch = new GameObject(nameof(SaveFailureNotice));
+        EngineObject.DontDestroyOnLoad(watch);
+        watch.AddComponent<SaveFailureNotice>();
     }
 }

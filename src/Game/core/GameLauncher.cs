@@ -29,40 +29,69 @@ public static class GameLauncher
             Engine.Platform.SystemLanguageOverride = Engine.Platform.ParseLanguage(options.Language);
     }
 
+    /// <summary>Exit codes: 0 a run that ended normally; 1 the game could not start or could not save; 2 (Program) a bad option; 3 the data folder is in use.</summary>
+    public const int ExitFailed = 1, ExitInUse = 3;
+
     public static int Run(GameOptions options)
     {
-        var dataDir = DataFolders.Resolve(options.Host.DataDir, DataFolderName);
+        string dataDir;
+        try
+        {
+            dataDir = DataFolders.Resolve(options.Host.DataDir, DataFolderName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error(e.Message);
+            return ExitFailed;
+        }
+        // Opened before the store, so that even a copy refused for a folder in use leaves its lines here.
         Log.OpenFile(Path.Combine(dataDir, "game.log"));
         try
         {
             Log.Info($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
             using var store = SettingsStore.Open(dataDir);
-            using var runtime = new Runtime(options.Host.Seed);
-            LevelFramework.ActionBase.DevMode = options.Dev;
-            Screens.Flow.DevPanels.Allowed = options.Dev;
-            ApplyPlatformOptions(runtime, options, dataDir);
-            GameBoot.Start(runtime, store);
-            Screens.Flow.DevPanels.Attach();
-            StartOptions(options);
-            return options.Host.Headless
-                ? HeadlessHost.Run(options.Host, runtime)
-                : WindowHostBridge.Run(options.Host, runtime);
+            int exit = RunWith(store, options, dataDir);
+            if (store.WriteProblem is { } problem)
+            {
+                Log.Error($"Some progress of this run could not be saved to {store.DatabasePath}: {problem}.");
+                exit = Math.Max(exit, ExitFailed);
+            }
+            return exit;
         }
         catch (SettingsStoreLockedException e)
         {
             Log.Error(e.Message);
-            return 3;
+            return ExitInUse;
+        }
+        catch (StorageUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return ExitFailed;
         }
         catch (Exception e)
         {
             Log.Error($"The game stopped: {e.Message}");
             Log.Error(e.ToString());
-            return 1;
+            return ExitFailed;
         }
         finally
         {
             Log.OpenFile(null);
         }
+    }
+
+    private static int RunWith(SettingsStore store, GameOptions options, string dataDir)
+    {
+        using var runtime = new Runtime(options.Host.Seed);
+        LevelFramework.ActionBase.DevMode = options.Dev;
+        Screens.Flow.DevPanels.Allowed = options.Dev;
+        ApplyPlatformOptions(runtime, options, dataDir);
+        GameBoot.Start(runtime, store);
+        Screens.Flow.DevPanels.Attach();
+        StartOptions(options);
+        return options.Host.Headless
+            ? HeadlessHost.Run(options.Host, runtime)
+            : WindowHostBridge.Run(options.Host, runtime);
     }
 
     /// <summary>--level and --autoplay act once the start-up has finished.</summary>

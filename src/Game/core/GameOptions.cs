@@ -24,11 +24,25 @@ public sealed record GameOptions
           --window WxH        window size in pixels (default 540x960)
           --seed N            seed of the random source
           --lang CODE         language: en, zh, zh-TW, ja, ko (default: the system's)
-          --level N           start at play position N
-          --autoplay          the hint bot plays
+          --level N           start at play position N (*)
+          --autoplay          the hint bot plays (*)
           --ads MODE          simulated ads: always, never or offline (default always)
           --dev               developer panels and keys
+        (*) records progress the player did not earn: only with --dev, or with --data-dir
+            naming a folder kept for it (never the player's own data)
         """;
+
+    /// <summary>
+    /// Refuses a --level that names no play position of the tables (null: the tables cannot be read
+    /// here, and the start-up will say why) with an <see cref="ArgumentException"/>, as a bad option is.
+    /// </summary>
+    public void CheckLevel((IReadOnlyCollection<int> Numbered, IReadOnlyCollection<int> Challenges)? positions)
+    {
+        if (Level is not { } level || positions is not var (numbered, challenges)) return;
+        if (numbered.Contains(level) || challenges.Contains(level)) return;
+        string Span(IReadOnlyCollection<int> ids) => ids.Count == 0 ? "none" : $"{ids.Min()} to {ids.Max()}";
+        throw new ArgumentException($"--level {level}: there is no such play position (levels {Span(numbered)}, challenges {Span(challenges)}).");
+    }
 
     /// <summary>Parses the arguments; a bad one is an <see cref="ArgumentException"/> with a message for the user.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -79,6 +93,8 @@ public sealed record GameOptions
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
+        if ((o.Level is not null || o.Autoplay) && !o.Dev && host.DataDir is null)
+            throw new ArgumentException("--level and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it.");
         return o with { Host = host };
     }
 }

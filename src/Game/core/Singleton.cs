@@ -76,7 +76,30 @@ public sealed class Singleton : Component
     }
 
     /// <summary>Starts the start-up sequence, whose first step runs at once.</summary>
-    public void StartProgress() => StartCoroutine(LoadAsset());
+    public void StartProgress() => StartCoroutine(StopGameOnFailure(LoadAsset()));
+
+    /// <summary>
+    /// A step that throws (broken tables, a broken template of the first level) leaves nothing to play:
+    /// the game ends with the loader's message and exit code 1 instead of waiting on the boot bar.
+    /// </summary>
+    private static IEnumerator StopGameOnFailure(IEnumerator steps)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!steps.MoveNext()) yield break;
+            }
+            catch (Exception e)
+            {
+                Log.Error("The game could not start: " + e.Message);
+                if (e is not (TableLoadException or TemplateException)) Log.Error(e.ToString());
+                Engine.Platform.Quit(GameLauncher.ExitFailed);
+                yield break;
+            }
+            yield return steps.Current;
+        }
+    }
 
     private IEnumerator LoadAsset()
     {

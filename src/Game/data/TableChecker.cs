@@ -14,6 +14,7 @@ public static class TableChecker
     [
         10004, 10016, 10020, 10021, 10024, 10066, 10068, 10069, 10070, 10071, 10072, 10073,
         10079, 10085, 10087, 10100, 10102, 10103, 10110,
+        PlayerNotice.CannotSaveText, PlayerNotice.LevelNotOpenedText,
     ];
 
     public const int FallbackChestDrop = 1000;

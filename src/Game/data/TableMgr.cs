@@ -105,6 +105,26 @@ public sealed class TableMgr
         }
     }
 
+    /// <summary>
+    /// The play positions (the IDs of the level-order and challenge rows), read straight from their two
+    /// tables before the start-up loads them all; null when either cannot be read (the start-up says why).
+    /// </summary>
+    public static (IReadOnlyCollection<int> Numbered, IReadOnlyCollection<int> Challenges)? ReadPlayPositions()
+    {
+        var probe = new TableMgr();
+        var errors = new List<string>();
+        try
+        {
+            LoadTable<Td_ActionSort, Td_ActionSort.Param>(ReadAsset, "Td_ActionSort", probe.dicActionSort, row => row.ID, errors);
+            LoadTable<Td_ActionSpecial, Td_ActionSpecial.Param>(ReadAsset, "Td_ActionSpecial", probe.dicActionSpecial, row => row.ID, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return errors.Count > 0 ? null : (probe.dicActionSort.Keys, probe.dicActionSpecial.Keys);
+    }
+
     /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable and repeated keys.</summary>
     internal List<string> Load(Func<string, string?> source)
     {

@@ -112,7 +112,17 @@ public sealed class ActionMgr : Component
     {
         if (m_TdAction is null) return;
         string path = pathAction + m_TdAction.Prefab;
-        var proto = Resources.Load<GameObject>(path);
+        GameObject? proto;
+        try
+        {
+            proto = Resources.Load<GameObject>(path);
+        }
+        catch (TemplateException e) when (!Singleton.Instance.IsLoading) // at start-up a broken level stops the game
+        {
+            Log.Error($"Level template \"{path}\" could not be loaded ({e.Message}); the level stays as it was.");
+            PlayerNotice.Show(PlayerNotice.LevelNotOpenedText);
+            return;
+        }
         if (proto is null)
         {
             Log.Error($"Level template \"{path}\" is missing; the level stays as it was.");

@@ -29,12 +29,17 @@ public class DataFoldersTests
         Assert.True(Directory.Exists(wanted));
     }
 
-    [Fact]
-    public void DataDirBlockedByAFileIsAClearError()
+    [Theory]
+    [InlineData("taken", "it is a file, not a folder")]
+    [InlineData("taken/data", "taken is a file, not a folder")]
+    [InlineData("taken/a/b", "taken is a file, not a folder")]
+    public void DataDirBlockedByAFileIsOneClearLine(string dataDir, string reason)
     {
         using var root = new TempDataDir();
         File.WriteAllText(root.File("taken"), "");
-        var e = Assert.Throws<IOException>(() => DataFolders.Ensure(root.File("taken")));
-        Assert.Contains(root.File("taken"), e.Message);
+        var e = Assert.Throws<StorageUnavailableException>(() => DataFolders.Ensure(root.File(dataDir)));
+        Assert.StartsWith($"Cannot use the data folder {root.File(dataDir)}: ", e.Message);
+        Assert.EndsWith(reason.Replace("taken", root.File("taken")) + ".", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
     }
 }

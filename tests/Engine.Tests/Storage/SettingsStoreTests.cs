@@ -83,10 +83,10 @@ public class SettingsStoreTests
 
         store.SetFloat("Coin", 12.5f);
         store.SetString("netOfferName", "第一");
-        CopyDatabaseFiles(dir, copy1);
+        dir.CopyStoreTo(copy1);
         store.SetFloat("Coin", 13f);
         store.DeleteKey("netOfferName");
-        CopyDatabaseFiles(dir, copy2);
+        dir.CopyStoreTo(copy2);
 
         using (var crashed = SettingsStore.Open(copy1.Path))
         {
@@ -100,59 +100,36 @@ public class SettingsStoreTests
         }
     }
 
-    private static void CopyDatabaseFiles(TempDataDir from, TempDataDir to)
-    {
-        foreach (string suffix in new[] { "", "-wal", "-shm" })
-        {
-            string name = SettingsStore.DatabaseFileName + suffix;
-            if (File.Exists(from.File(name)))
-            {
-                using var src = new FileStream(from.File(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var dst = File.Create(to.File(name));
-                src.CopyTo(dst);
-            }
-        }
-    }
+    public static TheoryData<string> DamagedFiles => new() { "garbage", "foreign table", "damaged pages" };
 
-    public static TheoryData<string> UnreadableFiles => new() { "garbage", "foreign table", "damaged pages" };
-
-    [Theory, MemberData(nameof(UnreadableFiles))]
-    public void UnreadableFileIsSetAsideAndAFreshStoreStarts(string damage)
+    [Theory, MemberData(nameof(DamagedFiles))]
+    public void DamagedFileIsSetAsideAndAFreshStoreStarts(string damage)
     {
         using var dir = new TempDataDir();
         string db = dir.File(SettingsStore.DatabaseFileName);
-        byte[] original = MakeUnreadable(dir, damage);
+        byte[] original = MakeDamaged(dir, damage);
 
-        var errors = new List<string>();
-        void Listen(LogLevel level, string message)
+        using var errors = new LogLines(dir.Path);
+        using (var store = SettingsStore.Open(dir.Path))
         {
-            if (level >= LogLevel.Warning && message.Contains(dir.Path)) lock (errors) errors.Add(message);
-        }
-        Log.Written += Listen;
-        try
-        {
-            using var store = SettingsStore.Open(dir.Path);
             Assert.Equal(3, store.GetInt("KeyNum", 3));
             Assert.False(store.HasKey("KeyNum"));
             store.SetInt("KeyNum", 4);
             Assert.Equal(4, store.GetInt("KeyNum"));
         }
-        finally
-        {
-            Log.Written -= Listen;
-        }
 
-        string line = Assert.Single(errors);
+        string line = Assert.Single(errors.Lines);
         string aside = Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.DatabaseFileName + ".unreadable-*"),
             f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
         Assert.Contains(aside, line);
+        Assert.Contains("is damaged", line);
         Assert.Equal(original, File.ReadAllBytes(aside));
         using var reopened = SettingsStore.Open(dir.Path);
         Assert.Equal(4, reopened.GetInt("KeyNum"));
         Assert.True(File.Exists(db));
     }
 
-    private static byte[] MakeUnreadable(TempDataDir dir, string damage)
+    private static byte[] MakeDamaged(TempDataDir dir, string damage)
     {
         string db = dir.File(SettingsStore.DatabaseFileName);
         switch (damage)

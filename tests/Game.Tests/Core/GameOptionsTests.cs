@@ -45,4 +45,34 @@ public class GameOptionsTests
         var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(args));
         Assert.Contains(message, e.Message);
     }
+
+    // These two record progress the player never earned: never on the player's own data by accident.
+    [Theory]
+    [InlineData(new[] { "--level", "3" }, false)]
+    [InlineData(new[] { "--autoplay" }, false)]
+    [InlineData(new[] { "--autoplay", "--dev" }, true)]
+    [InlineData(new[] { "--level", "3", "--data-dir", "/tmp/bot" }, true)]
+    [InlineData(new[] { "--headless", "--frames", "5" }, true)]
+    public void Progress_writing_options_need_dev_or_a_data_folder_of_their_own(string[] args, bool accepted)
+    {
+        if (accepted) GameOptions.Parse(args);
+        else Assert.Contains("--dev", Assert.Throws<ArgumentException>(() => GameOptions.Parse(args)).Message);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(107, true)]
+    [InlineData(1001, true)]
+    [InlineData(108, false)]
+    [InlineData(999, false)]
+    [InlineData(9999, false)]
+    public void A_level_outside_the_shipped_play_positions_is_refused(int level, bool accepted)
+    {
+        var options = GameOptions.Parse(["--level", level.ToString(), "--dev"]);
+        var positions = TableMgr.ReadPlayPositions();
+        Assert.NotNull(positions);
+        if (accepted) options.CheckLevel(positions);
+        else Assert.Contains($"--level {level}: there is no such play position", Assert.Throws<ArgumentException>(() => options.CheckLevel(positions)).Message);
+    }
 }

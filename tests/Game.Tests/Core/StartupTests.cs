@@ -72,6 +72,22 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_first_level_that_does_not_load_stops_the_game_with_the_loaders_message()
+    {
+        using var game = new GameHarness();
+        using var errors = new Game.Tests.Screens.ErrorLog();
+        Assert.True(game.StepUntil(() => Loading.AllProgress >= 2, 50), "the tables did not load");
+        var tables = TableMgr.Instance;
+        tables.dicAction[777] = new Td_Action.Param { ActionLevel = 777, Prefab = "../Table/Td_Action", People = 1 };
+        tables.GetActionSort(1)!.ActionLevel = 777;
+        Assert.True(game.StepUntil(() => Engine.Platform.QuitRequested, 20), "the game did not stop");
+        Assert.Equal(GameLauncher.ExitFailed, Engine.Platform.ExitCode);
+        string line = Assert.Single(errors.Errors);
+        Assert.StartsWith("The game could not start: Action/../Table/Td_Action: ", line);
+        Assert.Equal(GameLauncher.ExitFailed, HeadlessHost.Run(new HostOptions { Frames = 5 }, game.Runtime));
+    }
+
+    [Fact]
     public void The_idle_mode_screen_is_registered_hidden_while_loading()
     {
         using var game = new GameHarness();

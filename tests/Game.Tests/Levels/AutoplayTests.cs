@@ -14,7 +14,7 @@ public class AutoplayTests
         Prefs.SetInt("GuideAction" + TestLevel.Level, 0);
         TableMgr.Instance.Init(TestLevel.Source());
         game.Levels.InitAction(TestLevel.Level);
-        GameLauncher.StartOptions(GameOptions.Parse(["--autoplay"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--autoplay", "--dev"]));
         HintBot? bot = null;
         Assert.True(game.StepUntil(() => (bot = GameObject.Find("Autoplay")?.GetComponent<AutoplayDirector>()?.bot) is { IsDone: true }, 6000));
         Assert.Equal(HintBotOutcome.Won, bot!.outcome);
@@ -26,7 +26,7 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "5"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", "5", "--dev"]));
         Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);

@@ -9,35 +9,6 @@ public class AfterWinChainTests
 {
     private static UIManager Ui => Singleton.Instance.m_UIMgr;
 
-    private static void PressPlay(GameHarness game)
-    {
-        var main = (MainView)View(ViewName.Main)!;
-        game.Tap(main.btn_Begin!.GameObject);
-        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20), "the level did not start");
-    }
-
-    /// <summary>Opens the level list from the main screen and taps the tile of <paramref name="position"/>.</summary>
-    private static void PlayFromList(GameHarness game, int position)
-    {
-        var main = (MainView)View(ViewName.Main)!;
-        game.Tap(main.btn_SelectAction!.GameObject);
-        game.Step(60);
-        var list = (SelectActionView)View(ViewName.SelectAction)!;
-        var tile = list.m_Grid!.Transform.Children.Select(t => t.GameObject.GetComponent<SelectActionItem>()!)
-            .First(t => t.tdActionSort?.ID == position);
-        game.Tap(tile.GameObject);
-        Assert.Null(View(ViewName.SelectAction));
-        Assert.Equal(position, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
-        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20), "the level did not start");
-    }
-
-    /// <summary>Steps until the finishing animation has closed the in-level screen and the chain has begun.</summary>
-    private static void WinAndWaitForChain(GameHarness game)
-    {
-        WinNow(game);
-        Assert.True(game.StepUntil(() => View(ViewName.GamePlay) is null, 3000), "the in-level screen did not close after the win");
-    }
-
     [Fact]
     public void Boot_main_play_the_hint_bot_wins_and_the_chain_ends_in_the_next_position_without_an_error()
     {

@@ -15,7 +15,7 @@ public sealed class ErrorLog : IDisposable
 
     private void OnWritten(LogLevel level, string message)
     {
-        if (level >= least && Environment.CurrentManagedThreadId == thread) lock (Errors) Errors.Add($"[{level}] {message}");
+        if (level >= least && Environment.CurrentManagedThreadId == thread) lock (Errors) Errors.Add(message);
     }
 
     public void Dispose() => Log.Written -= OnWritten;

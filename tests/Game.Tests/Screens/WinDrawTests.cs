@@ -117,19 +117,24 @@ public class WinDrawTests
     }
 
     [Fact]
-    public void The_skin_bar_moves_by_one_step_and_stores_its_progress()
+    public void The_win_stores_one_skin_step_at_once_and_the_bar_slides_up_to_it()
     {
         using var store = Store(maxLevel: Position);
         store.SetFloat("skinProgress", 0.5f);
-        var (game, win) = OpenWin(store, 1f, 1f, 1f);
-        using var _ = game;
+        using var game = Boot(store);
+        var ui = Singleton.Instance.m_UIMgr;
+        ui.CloseView(ViewName.Main);
+        ui.ShowSucess();
+        var win = (WinView)ui.GetView(ViewName.Win)!;
         float step = TableMgr.Instance.GetDefault(10001)!.floatValue;
-        Assert.True(game.StepUntil(() => MathF.Abs(store.GetFloat("skinProgress", 0f) - (0.5f + step)) < 1e-4f, 600));
-        Assert.Equal((int)MathF.Ceiling((0.5f + step) * 100) + "%", win.skinProgressTxt!.text);
+        Assert.Equal(0.5f + step, store.GetFloat("skinProgress", 0f), 1e-5f);
+        Assert.InRange(win.skinProgressSld!.value, 0.5f, 0.5f + step - 0.01f);
+        Assert.True(game.StepUntil(() => win.skinProgressTxt!.text == (int)MathF.Ceiling((0.5f + step) * 100) + "%", 600), "the bar did not reach the stored step");
+        Assert.Equal(0.5f + step, store.GetFloat("skinProgress", 0f), 1e-5f);
     }
 
     [Fact]
-    public void Continue_stops_the_moving_bar_and_the_stored_progress_keeps_its_last_value()
+    public void Continue_during_the_slide_stops_the_bar_and_the_whole_step_stays_stored()
     {
         using var store = Store(maxLevel: Position);
         store.SetFloat("skinProgress", 0.5f);
@@ -139,11 +144,12 @@ public class WinDrawTests
         ui.ShowSucess();
         game.Step(5);
         var win = (WinView)ui.GetView(ViewName.Win)!;
+        float shown = win.skinProgressSld!.value;
         win.OnClickContinue();
-        float kept = store.GetFloat("skinProgress", 0f);
-        Assert.InRange(kept, 0.5001f, 0.7f);
         game.Step(200);
-        Assert.Equal(kept, store.GetFloat("skinProgress", 0f));
+        float step = TableMgr.Instance.GetDefault(10001)!.floatValue;
+        Assert.InRange(shown, 0.5001f, 0.5f + step - 0.01f);
+        Assert.Equal(0.5f + step, store.GetFloat("skinProgress", 0f), 1e-5f);
     }
 
     [Fact]

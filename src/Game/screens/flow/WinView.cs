@@ -137,8 +137,14 @@ public sealed partial class WinView : AdScreen
             SetDrawScale(0f);
             _bestRewardGo?.SetActive(false);
         }
-        actionMgr.OpenNextAction();
-        Prefs.SetInt("ActionComplate" + Position, 1);
+        // The win is stored whole, at once: a quit or a crash later on this screen loses none of it,
+        // and a replay never finds the position played but not completed (which would pay again).
+        Prefs.Batch(() =>
+        {
+            if (_skinTarget is { } target) Data.m_SkinProgress = target;
+            actionMgr.OpenNextAction();
+            Prefs.SetInt("ActionComplate" + Position, 1);
+        });
     }
 
     public override void OnRegister()
@@ -189,9 +195,16 @@ public sealed partial class WinView : AdScreen
 
     private static float Step => TableMgr.Instance.GetDefault(10001)?.floatValue ?? 0f;
 
+    // The skin progress this win stores (null when it moves no bar), and where the bar starts.
+    private float? _skinTarget;
+    private float _skinShown;
+
+    /// <summary>Decides this win's skin progress, stored with the rest of the win; the bar then slides to it.</summary>
     public void InitSkin()
     {
         float p = Data.m_SkinProgress;
+        _skinShown = p;
+        _skinTarget = MathF.Min(p + Step, 1f);
         ShowProgress(p);
         skinProgressFullGo?.SetActive(false);
         // Without the skin-reward screen a full bar waits for it instead of being spent.
@@ -205,19 +218,20 @@ public sealed partial class WinView : AdScreen
         if (skinProgressTxt is not null) skinProgressTxt.text = (int)MathF.Ceiling(v * 100f) + "%";
     }
 
+    /// <summary>The bar's slide: a picture of the progress already stored when the screen opened.</summary>
     private IEnumerator SlideAnim()
     {
-        float target = MathF.Min(Data.m_SkinProgress + Step, 1f);
-        while (Data.m_SkinProgress < target)
+        float target = _skinTarget ?? _skinShown;
+        while (_skinShown < target)
         {
-            float v = Mathf.Lerp(Data.m_SkinProgress, target, 2f * Time.DeltaTime);
+            float v = Mathf.Lerp(_skinShown, target, 2f * Time.DeltaTime);
             if (v > target - 0.01f) v = target;
-            Data.m_SkinProgress = v;
+            _skinShown = v;
             ShowProgress(v);
             skinProgressFullGo?.SetActive(v >= 1f);
             yield return null;
         }
-        if (Data.m_SkinProgress < 1f || !_getSkin) yield break;
+        if (target < 1f || !_getSkin) yield break;
         var full = skinProgressFullGo?.GetComponent<SkeletonGraphic>();
         full?.AnimationState?.SetAnimation(0, "animation", false);
         yield return new WaitForSeconds(0.9f);
