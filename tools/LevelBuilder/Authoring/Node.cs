@@ -17,8 +17,11 @@ public sealed class Node
     public float Rotation;
     public bool Stretch, Active = true;
     public string? Tag, Layer;
-    /// <summary>This object is a copy of another template (its own rectangle and components are not written).</summary>
+    /// <summary>This object is a copy of another template: only its position and <see cref="Overrides"/> are written.</summary>
     public string? Template;
+    /// <summary>For a copy: changes to objects inside it, by path from its root ("" is the root).</summary>
+    public JsonObject? Overrides;
+    private bool placed;
     /// <summary>A plain object (a camera, say): a transform at this position instead of a UI rectangle.</summary>
     public float[]? PlainPosition;
     public readonly List<JsonObject> Components = new();
@@ -33,6 +36,36 @@ public sealed class Node
 
     /// <summary>A child that is a copy of another template, named <paramref name="name"/>.</summary>
     public static Node CopyOf(string template, string name) => new(name) { Template = template };
+
+    /// <summary>A copy of another template placed at a position of its parent.</summary>
+    public static Node CopyOf(string template, string name, float x, float y) => new(name, x, y) { Template = template, placed = true };
+
+    /// <summary>Saved fields of a component inside a copy, set by path from the copy's root.</summary>
+    public Node Override(string path, string component, object fields)
+    {
+        var at = Part(path);
+        if (at["components"] is not JsonObject components) at["components"] = components = new JsonObject();
+        if (components[component] is not JsonObject existing) components[component] = existing = new JsonObject();
+        foreach (var (k, v) in Json.Fields(fields).ToList()) existing[k] = C.Detached(v);
+        return this;
+    }
+
+    /// <summary>A component added to an object inside a copy.</summary>
+    public Node AddInside(string path, JsonObject component)
+    {
+        var at = Part(path);
+        if (at["addComponents"] is not JsonArray list) at["addComponents"] = list = new JsonArray();
+        list.Add(component);
+        return this;
+    }
+
+    private JsonObject Part(string path)
+    {
+        if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
+        Overrides ??= new JsonObject();
+        if (Overrides[path] is not JsonObject at) Overrides[path] = at = new JsonObject();
+        return at;
+    }
 
     /// <summary>An object outside the canvas's rectangles (a camera), at a world position in canvas units.</summary>
     public static Node Plain(string name, float x, float y, float z) => new(name) { PlainPosition = [x, y, z] };
@@ -103,6 +136,7 @@ public sealed class Node
         if (Tag is not null) o["tag"] = Tag;
         if (Layer is not null) o["layer"] = Layer;
         if (PlainPosition is { } at) o["transform"] = new JsonObject { ["pos"] = Json.Of(at) };
+        else if (Template is not null && placed) o["rect"] = new JsonObject { ["pos"] = Json.Of(Pos) };
         else if (Template is null)
         {
             var rect = new JsonObject();
@@ -117,6 +151,7 @@ public sealed class Node
             }
             o["rect"] = rect;
         }
+        if (Overrides is not null) o["overrides"] = Json.Resolve(Overrides, root);
         if (Components.Count > 0) o["components"] = new JsonArray(Components.Select(c => Json.Resolve(c, root)).ToArray<JsonNode?>());
         if (Children.Count > 0) o["children"] = new JsonArray(Children.Select(c => (JsonNode?)c.ToJson(root)).ToArray());
         return o;

@@ -1,0 +1,32 @@
+namespace LevelBuilder.Authoring;
+
+/// <summary>
+/// A character of the <see cref="People"/> generation: a copy of the shared template "Game/People"
+/// (feet at its position) in one of the 43 looks, with its People fields set and, where the level
+/// hears contacts through it, a relay on its collider ("Move") that forwards them to the level.
+/// </summary>
+public sealed class Person
+{
+    public const string Template = "Game/People", Collider = "Move";
+
+    public Node Root { get; }
+    public PeopleType Look { get; }
+
+    /// <param name="fields">Further saved fields of its People component (isUseGravity, clickFaceType …).</param>
+    public Person(string name, float x, float y, int look, object? fields = null)
+    {
+        Look = (PeopleType)look;
+        Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() });
+        if (fields is not null) Root.Override("", nameof(People), fields);
+    }
+
+    /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>
+    public Person OnContact(RelayKind kind, string tag)
+    {
+        var method = kind == RelayKind.Trigger ? nameof(People.OnTriggerEnterEvent2D) : nameof(People.OnColliderEnterEvent2D);
+        var relay = C.Relay(kind, tag, nameof(People), method, target: "");
+        relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
+        Root.AddInside(Collider, relay);
+        return this;
+    }
+}
