@@ -122,9 +122,13 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         foreach (var extra in Extras()) yield return extra;
     }
 
-    /// <summary>A Td_Help row of this level: id = level × 1000 + n; the finger points at the nodes named.</summary>
+    /// <summary>
+    /// A Td_Help row of this level: id = level × 1000 + n; the finger points at the nodes named, moved by
+    /// <paramref name="offset1"/> (x, y, z in the object's frame; a swipe's finger then runs the distance
+    /// either side of that point, the hint bot from it onwards).
+    /// </summary>
     protected JsonObject Hint(int n, int importance, TStep step, HelpType kind, Node? obj = null, int itemId = 0,
-        Node? dragFrom = null, Node? dragTo = null, int[]? needPre = null, string des = "", float distance = 0)
+        Node? dragFrom = null, Node? dragTo = null, int[]? needPre = null, string des = "", float distance = 0, float[]? offset1 = null)
         => new()
         {
             ["Id"] = Number * 1000 + n, ["ActionLevel"] = Number, ["ImportLevel"] = importance,
@@ -132,7 +136,7 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
             ["Step"] = LevelScript<TStep>.Number(step), ["Des"] = des, ["Type"] = (int)kind,
             ["IsItem"] = itemId != 0 ? 1 : 0, ["ItemId"] = itemId, ["Obj"] = obj?.Name ?? "",
             ["DragFromObj"] = dragFrom?.Name ?? "", ["DragToObj"] = dragTo?.Name ?? "",
-            ["Offset1"] = new JsonArray(), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
+            ["Offset1"] = new JsonArray((offset1 ?? []).Select(v => (JsonNode?)Authoring.Json.Number(v)).ToArray()), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
         };
 
     /// <summary>A Td_Item row of this level: the bar item's template and whether it comes back after a use.</summary>

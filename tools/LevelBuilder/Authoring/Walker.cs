@@ -19,15 +19,16 @@ public sealed class Walker
     public PeopleType Look { get; }
 
     /// <param name="relay">The trigger relay on the walker, if the level hears contacts through it.</param>
+    /// <param name="pose">The animation the body starts in (looping).</param>
     /// <param name="face">The face's skeleton (a level's own face, say one wearing a mask) and the animation it starts in.</param>
     /// <param name="facePaused">The face holds its first pose (time scale 0) until the level makes it react.</param>
     public Walker(string name, float x, float y, int look, JsonObject? relay = null, float triggerWidth = 110, float triggerHeight = 290,
-        string face = FaceSkeleton, string faceStart = "idle", bool facePaused = false)
+        string pose = "idle", string face = FaceSkeleton, string faceStart = "idle", bool facePaused = false)
     {
         Look = (PeopleType)look;
         Blood = new Node("Blood", 60, 6, 170, 34).AnchorAt(0.5f, 0).Inactive().With(C.Image("#b3121fff", "Ellipse", outline: false));
         Spine = new Node("peopleSpine", 0, 0, Width, Height).Standing().AnchorAt(0.5f, 0)
-            .With(C.Skeleton($"Spine/npc{look}/npc{look}_SkeletonData"));
+            .With(C.Skeleton($"Spine/npc{look}/npc{look}_SkeletonData", pose));
         Face = new Node("peopleFace", 0, 0, 90, 90)
             .With(C.Skeleton(face, faceStart, timeScale: facePaused ? 0 : null),
                   C.Of(nameof(BoneFollower), new { skeletonGraphic = Spine, boneName = "head" }));
