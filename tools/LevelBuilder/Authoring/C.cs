@@ -63,10 +63,12 @@ public static class C
         return o;
     }
 
-    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null)
+    /// <param name="upright">The body never turns (a character or a tool that falls and lands flat).</param>
+    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null, bool upright = false)
     {
         var o = new JsonObject { ["type"] = nameof(Rigidbody2D) };
         if (kinematic) o["bodyType"] = "Kinematic";
+        if (upright) o["constraints"] = nameof(RigidbodyConstraints2D.FreezeRotation);
         if (gravity is { } g) o["gravityScale"] = Json.Number(g);
         if (mass is { } m)
         {
