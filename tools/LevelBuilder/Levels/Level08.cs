@@ -44,7 +44,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action8.Step.horseshoe), C.Clips(A + "aniHorsehoe"),
               C.Body(gravity: 0, mass: 2), C.Box(90, 90)).OnLayer("UI");
     private readonly Node bucket = new Node("Bucket", 340, 120, 150, 150)
-        .With(Frozen(C.Body(kinematic: true, mass: 8)), C.Box(130, 20, 0, -65),
+        .With(C.Body(kinematic: true, mass: 8, upright: true), C.Box(130, 20, 0, -65),
               C.Relay<Action8>(RelayKind.Collision, "Ground", nameof(Action8.BucketDropEvent)));
     private readonly Node water = new("Paint", 0, 0, 10, 10);
     private readonly Node windowRed = new Node("RedCurtain", 0, 20, 150, 90).With(C.Image(RedCloth, "RoundedRectangle", radius: 24), C.Input(TouchType.None, 0, Action8.RedCurtainItemId)).Inactive();
@@ -62,16 +62,10 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     public Level08()
     {
         // Person 1 falls under physics once the rope is cut, and his blood lands where he does.
-        person1.Root.With(Frozen(C.Body(kinematic: true, mass: 60)), C.Box(100, 280, 0, 140),
+        person1.Root.With(C.Body(kinematic: true, mass: 60, upright: true), C.Box(100, 280, 0, 140),
             C.Relay<Action8>(RelayKind.Collision, "Ground", nameof(Action8.PeopleDropEvent)));
-        person1.Blood.With(Frozen(C.Body(kinematic: true, mass: 1)), C.Box(170, 10, 0, -14));
+        person1.Blood.With(C.Body(kinematic: true, mass: 1, upright: true), C.Box(170, 10, 0, -14));
         foreach (var thrown in new[] { person2, person3 }) thrown.Root.With(C.Clips(A + Action8.PeopleJumpClip));
-    }
-
-    private static JsonObject Frozen(JsonObject body)
-    {
-        body["constraints"] = "FreezeRotation";
-        return body;
     }
 
     protected override IEnumerable<Node> Scene()

@@ -24,8 +24,7 @@ public class Level6Tests
     private static void Give(GameHarness game, string sceneObject, int itemId, string target)
     {
         game.Tap(sceneObject);
-        game.Until("it reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-        game.Drag(game.Level!.GetItem(itemId)!, game.Object(target));
+        game.Drag(game.BarItem(itemId), game.Object(target));
     }
 
     private static void GivePizza(GameHarness game) => Give(game, "Pizza", Action6.PizzaItemId, "pizzaRect");
@@ -154,10 +153,10 @@ public class Level6Tests
         OpenRollingDoor(game);
         WaitForTheCan(game, level);
         game.Tap("GasCan");
-        game.Until("the can reaches the bar", () => level.GetItem(Action6.GasItemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
+        var can = game.BarItem(Action6.GasItemId);
         // The gas goes in just after the pizza: the mask comes off first and kills him, then the gas strikes his floor.
         GivePizza(game);
-        game.Drag(level.GetItem(Action6.GasItemId)!, game.Object("AirIntake"));
+        game.Drag(can, game.Object("AirIntake"));
         game.Until("the win", () => State == GameState.Win, 6);
         game.Step(300);
         Assert.Equal(4, level.KillNum);

@@ -17,12 +17,6 @@ public class Level8Tests
         game.Stroke(at + new Vector2(0, 30), at - new Vector2(0, 30));
     }
 
-    private static GameObject BarItem(GameHarness game, int itemId)
-    {
-        game.Until("it reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-        return game.Level!.GetItem(itemId)!;
-    }
-
     private static void TakeCurtain(GameHarness game)
     {
         SwipeCurtain(game, -Vector2.UnitY);
@@ -34,7 +28,7 @@ public class Level8Tests
     private static void MakeRedCurtain(GameHarness game)
     {
         TakeCurtain(game);
-        game.Drag(BarItem(game, Action8.CurtainItemId), game.Object("Bucket"));
+        game.Drag(game.BarItem(Action8.CurtainItemId), game.Object("Bucket"));
     }
 
     [Fact]
@@ -110,15 +104,15 @@ public class Level8Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action8>(8);
         TakeCurtain(game);
-        game.Drag(BarItem(game, Action8.CurtainItemId), game.Object("Fence"));
+        game.Drag(game.BarItem(Action8.CurtainItemId), game.Object("Fence"));
         game.Step(5);
         Assert.True(level.windowPartFence!.ActiveSelf);
         Assert.False(level.GetItem(Action8.CurtainItemId)!.ActiveSelf);
         Assert.True(game.Hints.Help());
         Assert.Equal(8005, game.Hints.tdHelp!.Id);
         game.Tap("CurtainOnFence");
-        game.Drag(BarItem(game, Action8.CurtainItemId), game.Object("Bucket"));
-        game.Until("the red curtain reaches the bar", () => level.GetItem(Action8.RedCurtainItemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
+        game.Drag(game.BarItem(Action8.CurtainItemId), game.Object("Bucket"));
+        game.BarItem(Action8.RedCurtainItemId);
         Assert.True(game.Hints.isDoStep((int)Action8.Step.UseWindowPart));
     }
 
@@ -143,7 +137,7 @@ public class Level8Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action8>(8);
         MakeRedCurtain(game);
-        game.Drag(BarItem(game, Action8.RedCurtainItemId), game.Object("Fence"));
+        game.Drag(game.BarItem(Action8.RedCurtainItemId), game.Object("Fence"));
         game.Until("the cows charge", () => level.isCowMove, 3);
         game.Until("both are thrown", () => level.IsDead(Action8.Person2) && level.IsDead(Action8.Person3), 1);
         Assert.Equal(0, level.KillNum);
