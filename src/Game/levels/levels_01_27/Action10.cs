@@ -125,7 +125,9 @@ public sealed class Action10 : LevelScript
         var ice = collider.GameObject;
         TakeOutShards(ice);
         Destroy(ice);
-        if (people.Length < 2 || peopleState[1]) return;
+        // Before the bell the visitor waits outside; ice that bounces off old shards out through
+        // the door only shatters there.
+        if (!isDoor || people.Length < 2 || peopleState[1]) return;
         people[1].Stop();
         peopleState[1] = true;
         PlayBody(1, "death", false);

@@ -54,6 +54,30 @@ public class Level10Tests
     }
 
     [Fact]
+    public void Ice_thrown_out_of_the_room_before_the_bell_kills_nobody_and_the_level_is_still_won()
+    {
+        // Two drops before the bell, as stray presses once made: the second piece bounces off the
+        // first one's shards out through the door, where the visitor waits.
+        using var game = new GameHarness(seed: 1);
+        var level = Play(game);
+        int outsideHits = 0;
+        level.people[1].GetComponent<OnTriggerEvent2d>()!.action!.AddListener((_, _) => outsideHits++);
+        game.Step(30);
+        for (int drop = 0; drop < 2; drop++)
+        {
+            game.Tap("Ice2");
+            Assert.True(game.StepUntil(() => level.isHaveIce, 400), "no new ice");
+            game.Step(5);
+        }
+        Assert.True(outsideHits > 0, "the fixture no longer throws the ice out to the visitor");
+        Assert.Equal(0, level.KillNum);
+        Assert.False(level.peopleState[1]);
+        var bot = game.RunHintBot();
+        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        Assert.All(level.peopleState, Assert.True);
+    }
+
+    [Fact]
     public void The_television_cycles_four_channels()
     {
         using var game = new GameHarness();
