@@ -54,22 +54,19 @@ public class Level10Tests
     }
 
     [Fact]
-    public void Ice_thrown_out_of_the_room_before_the_bell_kills_nobody_and_the_level_is_still_won()
+    public void Ice_that_reaches_the_visitor_outside_before_the_bell_kills_nobody_and_the_level_is_still_won()
     {
-        // Two drops before the bell, as stray presses once made: the second piece bounces off the
-        // first one's shards out through the door, where the visitor waits.
-        using var game = new GameHarness(seed: 1);
+        // Stray presses once dropped the ice again and again before the bell: a piece bouncing off an
+        // earlier piece's shards flew out through the door into the visitor waiting there.
+        using var game = new GameHarness();
         var level = Play(game);
-        int outsideHits = 0;
-        level.people[1].GetComponent<OnTriggerEvent2d>()!.action!.AddListener((_, _) => outsideHits++);
-        game.Step(30);
-        for (int drop = 0; drop < 2; drop++)
-        {
-            game.Tap("Ice2");
-            Assert.True(game.StepUntil(() => level.isHaveIce, 400), "no new ice");
-            game.Step(5);
-        }
-        Assert.True(outsideHits > 0, "the fixture no longer throws the ice out to the visitor");
+        int hits = 0;
+        level.people[1].GetComponent<OnTriggerEvent2d>()!.action!.AddListener((_, _) => hits++);
+        var ice = level.ice2!;
+        ice.Transform.Position = level.people[1].Transform.Position + new Vector3(0f, 4f, 0f);
+        ice.GetComponent<Rigidbody2D>()!.IsKinematic = false;
+        Assert.True(game.StepUntil(() => hits > 0, 300), "the ice did not reach the visitor");
+        game.Step(50);
         Assert.Equal(0, level.KillNum);
         Assert.False(level.peopleState[1]);
         var bot = game.RunHintBot();
