@@ -26,6 +26,8 @@ public class EveryLevelBotTests
         {
             using var game = new GameHarness();
             game.Boot();
+            // The tutorial overlay takes the presses while it shows; the tutorial road has its own tests.
+            game.CloseTutorial();
             game.PlayAtPosition(position);
             var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000);
             if (bot.outcome != HintBotOutcome.Won)
