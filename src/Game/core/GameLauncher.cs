@@ -33,9 +33,11 @@ public static class GameLauncher
     {
         var dataDir = DataFolders.Resolve(options.Host.DataDir, DataFolderName);
         Log.OpenFile(Path.Combine(dataDir, "game.log"));
+        // The console shows warnings, errors and this one line; everything else goes to game.log.
+        Log.ConsoleLevel = LogLevel.Warning;
         try
         {
-            Log.Info($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
+            Log.Headline($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
             using var store = SettingsStore.Open(dataDir);
             using var runtime = new Runtime(options.Host.Seed);
             LevelFramework.ActionBase.DevMode = options.Dev;
