@@ -71,7 +71,7 @@ def select_action_ui():
     top["children"][1]["rect"]["anchor"] = [0, 0.5]
     scroll = node("Scroll View", rect={"anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [0, 40], "offsetMax": [0, -220]},
                   comps=[{"type": "ScrollRect", "content": "Scroll View/Viewport/Grid", "viewport": "Scroll View/Viewport",
-                          "horizontal": False, "vertical": True}, image("#00000000", ray=True, outline=False)], children=[
+                          "horizontal": False, "vertical": True, "scrollSensitivity": 190}, image("#00000000", ray=True, outline=False)], children=[
         stretch("Viewport", [{"type": "RectMask2D"}], [
             node("Grid", rect={"anchorMin": [0.5, 1], "anchorMax": [0.5, 1], "pivot": [0.5, 1], "pos": [0, 0], "size": [1000, 1000]},
                  comps=[{"type": "GridLayoutGroup", "cellSize": [300, 340], "spacing": [40, 40], "constraint": "FixedColumnCount",

@@ -102,6 +102,24 @@ public class SelectActionViewTests
 public class LevelListFromMainTests
 {
     [Fact]
+    public void The_mouse_wheel_scrolls_the_list()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        store.SetInt("FirstInGame", 1);
+        using var game = new GameHarness(store);
+        game.Boot();
+        ((MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!).OnClickSelectAction();
+        game.Step(60);
+        var list = (SelectActionView)Singleton.Instance.m_UIMgr.GetView(ViewName.SelectAction)!;
+        Assert.Equal(1f, list.m_ScrollView!.verticalNormalizedPosition, 3);
+        Input.SetPointer(game.ScreenPointOf(list.m_ScrollView.GameObject), false);
+        game.Step();
+        Input.AddScroll(-3f);
+        game.Step(30);
+        Assert.True(list.m_ScrollView.verticalNormalizedPosition < 0.99f, "the wheel did not scroll the level list");
+    }
+
+    [Fact]
     public void Tapping_the_levels_button_opens_the_list()
     {
         using var store = SettingsStore.OpenInMemory();
