@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine;
 
-// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH".
+// Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH";
+// the game's own shots (flow-*, tutorial-*) also take "--lang en|zh|zh-TW|ja|ko".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
+string? language = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
     {
         case "--sample": sample = args[i + 1]; break;
+        case "--lang": language = args[i + 1]; break;
         case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
         case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
         case "--window":
@@ -19,8 +22,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
-if (TutorialRuns.Handles(sample)) return TutorialRuns.Run(sample, options);
-if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options);
+if (TutorialRuns.Handles(sample)) return TutorialRuns.Run(sample, options, language);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,

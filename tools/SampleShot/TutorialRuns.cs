@@ -13,7 +13,7 @@ internal static class TutorialRuns
 
     public static bool Handles(string sample) => sample.StartsWith(Prefix) && (sample.EndsWith("-start") || sample.EndsWith("-end"));
 
-    public static int Run(string sample, HostOptions options)
+    public static int Run(string sample, HostOptions options, string? language)
     {
         var parts = sample.Split('-');
         int position = int.Parse(parts[1]);
@@ -24,6 +24,7 @@ internal static class TutorialRuns
         using var runtime = new Runtime(options.Seed);
         Screen.Width = options.WindowWidth;
         Screen.Height = options.WindowHeight;
+        GameLauncher.ApplyPlatformOptions(runtime, FlowRuns.LanguageOptions(language), null);
         GameBoot.Start(runtime, store);
         return WindowHost.Run(options, runtime, PlayRun(position, end));
     }
