@@ -209,8 +209,11 @@ def soul_parts(size):
 
 def lock_parts(size, color="#495057ff"):
     s = size
+    bar = max(6, s // 10)
     return [
-        node("Shackle", (0, s * 0.16), (s * 0.5, s * 0.5), [image("#00000000", "Circle", outline_color=color, outline=max(4, s // 10))]),
+        node("ShackleL", (-s * 0.2, s * 0.18), (bar, s * 0.36), [image(color, "RoundedRectangle", radius=bar / 2, outline_color=INK, outline=2)]),
+        node("ShackleR", (s * 0.2, s * 0.18), (bar, s * 0.36), [image(color, "RoundedRectangle", radius=bar / 2, outline_color=INK, outline=2)]),
+        node("ShackleTop", (0, s * 0.34), (s * 0.4 + bar, bar), [image(color, "RoundedRectangle", radius=bar / 2, outline_color=INK, outline=2)]),
         node("Body", (0, -s * 0.14), (s * 0.72, s * 0.5), [image(color, "RoundedRectangle", radius=s * 0.08, outline_color=INK, outline=3)]),
         node("Hole", (0, -s * 0.12), (s * 0.12, s * 0.18), [image("#212529ff", "Ellipse", outline=False)]),
     ]
