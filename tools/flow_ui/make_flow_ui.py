@@ -256,7 +256,8 @@ def guide_ani_ui():
     pages = [node(f"Ani{i}", (0, 40), (760, 600), active=False, children=[
         node("Stage", (0, 60), (700, 420), [image(SKY, "RoundedRectangle", radius=30)], [
             node("Spot", (0, -20), (140, 140), [image("#ffffff80", "Circle", outline=False)])]),
-        kit.pointing_hand("Hand", (0, -40)),
+        # Half size, so that its tap stays on the stage and off the text.
+        kit.pointing_hand("Hand", (0, -40), scale=0.5),
         label("Text", key, (0, -230), (740, 100), 44),
     ]) for i, key in enumerate(PAGES, 1)]
     panel = dialog_box("how_to_play", pages, [button("Button", "got_it", (0, -370), (420, 140), YELLOW, font=56)], size=(860, 960))

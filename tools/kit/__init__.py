@@ -246,10 +246,10 @@ def icon(kind, name, pos, size, active=True):
     return _icon(name, pos, size, ICONS[kind](size), active)
 
 
-def pointing_hand(name="Hand", pos=(0, 0), size=(58, 240), skin="#ffd9b3ff", line="#5a3b22ff"):
-    """A hand pointing up; its pivot is the fingertip."""
+def pointing_hand(name="Hand", pos=(0, 0), size=(58, 240), skin="#ffd9b3ff", line="#5a3b22ff", scale=None):
+    """A hand pointing up, 240 units long at scale 1; its pivot is the fingertip."""
     look = dict(outline_color=line, outline=4)
-    return node(name, pos, size, pivot=(0.5, 1), children=[
+    return node(name, pos, size, pivot=(0.5, 1), scale=scale, children=[
         node("Palm", (14, -100), (132, 140), [image(skin, "RoundedRectangle", radius=44, **look)], anchor=(0.5, 1), pivot=(0.5, 1)),
         node("Thumb", (-62, -128), (46, 86), [image(skin, "RoundedRectangle", radius=22, **look)], anchor=(0.5, 1), pivot=(0.5, 1),
              rotation=-30),
