@@ -2,15 +2,17 @@ using System.Numerics;
 using Engine;
 
 // Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH",
-// or every built level: "--sample levels [--levels 9,11,10] --out DIR".
+// or every built level: "--sample levels [--levels 9,11,10] --out DIR"; the game's own shots (flow-*, levels) also take "--lang en|zh|zh-TW|ja|ko".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
+string? language = null;
 string? levels = null, outDir = ".";
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
     {
         case "--sample": sample = args[i + 1]; break;
+        case "--lang": language = args[i + 1]; break;
         case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
         case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
         case "--levels": levels = args[i + 1]; break;
@@ -23,8 +25,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
-if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir);
-if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options);
+if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir, language);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,

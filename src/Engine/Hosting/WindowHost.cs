@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
-/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>,
+/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
 /// the real frame time (at most 0.1 s), <paramref name="perFrame"/>, then the draw.
 /// </summary>
@@ -62,6 +62,7 @@ public static class WindowHost
                 // The hint bot drives the pointer itself while it plays.
                 if (!Input.Scripted) Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), held);
                 for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
+                Input.AddScroll(Raylib.GetMouseWheelMove());
 
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }

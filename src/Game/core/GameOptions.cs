@@ -14,6 +14,9 @@ public sealed record GameOptions
     public string Ads { get; init; } = "always";
     public bool ShowHelp { get; init; }
 
+    /// <summary>The --lang codes: the five languages the game has texts for.</summary>
+    public static readonly IReadOnlyList<string> LanguageCodes = ["en", "zh", "zh-TW", "ja", "ko"];
+
     public const string Usage = """
         Usage: Game [options]
           --help              show this text
@@ -77,7 +80,12 @@ public sealed record GameOptions
                     host = host with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--seed": host = host with { Seed = NextInt() }; break;
-                case "--lang": o = o with { Language = Next() }; break;
+                case "--lang":
+                    var code = Next();
+                    var known = LanguageCodes.FirstOrDefault(c => c.Equals(code, StringComparison.OrdinalIgnoreCase))
+                        ?? throw new ArgumentException($"--lang must be one of {string.Join(", ", LanguageCodes)}, not '{code}'.");
+                    o = o with { Language = known };
+                    break;
                 case "--level":
                     int level = NextInt();
                     if (level < 1) throw new ArgumentException("--level must be 1 or more.");

@@ -33,11 +33,18 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("ko", "ko")]
+    [InlineData("ZH-tw", "zh-TW")]
+    public void A_language_code_is_read_whatever_its_case(string given, string read)
+        => Assert.Equal(read, GameOptions.Parse(new[] { "--lang", given }).Language);
+
+    [Theory]
     [InlineData(new[] { "--frames" }, "needs a value")]
     [InlineData(new[] { "--frames", "ten" }, "whole number")]
     [InlineData(new[] { "--frames", "-1" }, "negative")]
     [InlineData(new[] { "--window", "540" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--ads", "sometimes" }, "always, never or offline")]
+    [InlineData(new[] { "--lang", "fr" }, "one of en, zh, zh-TW, ja, ko, not 'fr'")]
     [InlineData(new[] { "--level", "0" }, "1 or more")]
     [InlineData(new[] { "--fly" }, "Unknown option")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
