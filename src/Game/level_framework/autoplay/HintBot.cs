@@ -119,7 +119,7 @@ public sealed class HintBot : Component
         outcome = end;
         Engine.Input.SetPointer(Engine.Input.MousePosition, false);
         Engine.Input.Scripted = false;
-        Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
+        Log.Headline($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
         finished?.Invoke(this);
     }
 
