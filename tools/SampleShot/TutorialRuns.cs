@@ -43,9 +43,10 @@ internal static class TutorialRuns
                 AutoplayDirector.BuildAtPosition(position);
                 AutoplayDirector.EnterLevel();
                 if (end) new GameObject("TutorialShot").AddComponent<HintBot>();
+                Measurement.SceneReady = true;
                 return;
             }
-            if (!end || frozen || Singleton.Instance.m_GameMgr.m_ActionMgr?.m_ActionBase is not { } level) return;
+            if (!end || frozen || Measurement.Live || Singleton.Instance.m_GameMgr.m_ActionMgr?.m_ActionBase is not { } level) return;
             int needed = Singleton.Instance.m_GameMgr.m_ActionMgr.m_TdAction?.People ?? int.MaxValue;
             if (level.KillNum < needed - 1) return;
             // One death to go: the gag is under way; stop the clock so the shot shows it.

@@ -28,6 +28,8 @@ public sealed record GameOptions
           --autoplay          the hint bot plays
           --ads MODE          simulated ads: always, never or offline (default always)
           --dev               developer panels and keys
+        Developer options (measuring, not playing):
+          --fps-cap N         the window's frame-rate cap; 0 draws as fast as it can (default: the game's 100)
         """;
 
     /// <summary>Parses the arguments; a bad one is an <see cref="ArgumentException"/> with a message for the user.</summary>
@@ -76,6 +78,11 @@ public sealed record GameOptions
                     o = o with { Ads = mode };
                     break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--fps-cap":
+                    int cap = NextInt();
+                    if (cap < 0) throw new ArgumentException("--fps-cap must be 0 (no cap) or more.");
+                    host = host with { FrameRateCap = cap };
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
