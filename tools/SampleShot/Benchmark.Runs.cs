@@ -20,7 +20,7 @@ internal static partial class Benchmark
 
     private static string Tail(string output) => string.Join('\n', output.Split('\n').TakeLast(8));
 
-    private static IEnumerable<string> Windowed(Paths paths, int rounds, int frames)
+    private static IEnumerable<string> Windowed(Paths paths, int rounds, int frames, (string name, string sample)[] scenes)
     {
         var tmp = Directory.CreateTempSubdirectory("bench-").FullName;
         string timings = Path.Combine(tmp, "timings.csv");
@@ -28,14 +28,14 @@ internal static partial class Benchmark
         string[] Reference(int cap) => ["--rects", F(ReferenceRects), "--frames", F(frames), "--fps-cap", F(cap)];
         string[] Scene(string sample, int cap) => ["--sample", sample, "--fps-cap", F(cap), "--measure", F(frames), "--frames", "100000"];
 
-        var uncapped = Scenes.ToDictionary(s => s.name, _ => new List<(WindowRun game, WindowRun reference)>());
-        var capped = Scenes.ToDictionary(s => s.name, _ => new List<(double measured, double counter)>());
+        var uncapped = scenes.ToDictionary(s => s.name, _ => new List<(WindowRun game, WindowRun reference)>());
+        var capped = scenes.ToDictionary(s => s.name, _ => new List<(double measured, double counter)>());
         var refCapped = new List<double>();
         for (int round = 1; round <= rounds; round++)
         {
             Console.Error.WriteLine($"window round {round}/{rounds}");
             if (Measure(paths.Reference, Reference(100), timings) is { } rc) refCapped.Add(rc.Fps);
-            foreach (var (name, sample) in Scenes)
+            foreach (var (name, sample) in scenes)
             {
                 var reference = Measure(paths.Reference, Reference(0), timings);
                 var game = Measure(paths.Self, Scene(sample, 0), timings);
@@ -55,7 +55,7 @@ internal static partial class Benchmark
         yield return "";
         yield return "| screen | uncapped fps | reference fps (same round) | ratio | update mean / p99 ms | draw mean / p99 ms | capped fps (measured) | capped, the game's counter |";
         yield return "|---|---|---|---|---|---|---|---|";
-        foreach (var (name, _) in Scenes)
+        foreach (var (name, _) in scenes)
         {
             var u = uncapped[name];
             var c = capped[name];

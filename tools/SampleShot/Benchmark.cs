@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 
 /// <summary>
-/// "--bench [--rounds R] [--frames N] [--only window|headless|start]": the performance benchmark.
+/// "--bench [--rounds R] [--frames N] [--only window|headless|start] [--scenes sample,sample]": the performance benchmark.
 /// Under a display (xvfb-run) every screen and built level is drawn uncapped and capped at 100 fps, each
 /// uncapped run paired with the plain raylib reference (tools/RaylibReference, 500 rectangles) run just
 /// before it; headless, every built level's first and warm build and its frames while the hint bot plays;
@@ -25,6 +25,7 @@ internal static partial class Benchmark
     {
         int rounds = 3, frames = 400;
         string? only = null;
+        string[]? scenes = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -32,6 +33,7 @@ internal static partial class Benchmark
                 case "--rounds": rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--only": only = args[i + 1]; break;
+                case "--scenes": scenes = args[i + 1].Split(','); break;
                 default: Console.Error.WriteLine($"Unknown benchmark option {args[i]}"); return 2;
             }
         }
@@ -42,7 +44,8 @@ internal static partial class Benchmark
         var report = new List<string> { $"Benchmark ({paths.Config}, {rounds} rounds, {Environment.ProcessorCount} cores, {DateTime.Now:yyyy-MM-dd HH:mm})", "" };
         if (only is null or "window")
         {
-            if (display) report.AddRange(Windowed(paths, rounds, frames));
+            var chosen = Scenes.Where(s => scenes is null || scenes.Contains(s.sample)).ToArray();
+            if (display) report.AddRange(Windowed(paths, rounds, frames, chosen));
             else report.Add("No display: the windowed figures need one (run under xvfb-run -a -s \"-screen 0 1280x1024x24\").");
         }
         if (only is null or "headless") report.AddRange(Headless(paths, rounds));

@@ -17,6 +17,7 @@ internal static class Measurement
     public static bool SceneReady { get; set; }
 
     private static int wanted, settled;
+    private static bool bootGone;
     private static string? file;
     private static readonly List<FrameTiming> Frames = new();
 
@@ -31,6 +32,9 @@ internal static class Measurement
     private static void Record(FrameTiming t)
     {
         if (!SceneReady || Frames.Count >= wanted) return;
+        // The boot screen's camera draws everything until the boot object goes (about a second after the start-up).
+        if (!bootGone && GameObject.Find("Loading") is not null) return;
+        bootGone = true;
         if (settled++ < SettleFrames) return;
         Frames.Add(t);
         if (Frames.Count < wanted) return;
