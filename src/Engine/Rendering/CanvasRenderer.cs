@@ -46,14 +46,22 @@ public sealed class CanvasRenderer : IDisposable
         foreach (var cam in cameras)
         {
             if (cam.targetTexture is not { Released: false } rt) continue;
-            var target = textures.Target(rt);
+            // A render texture needs no more pixels than the window has to show it (a canvas-sized
+            // one is stored at the window's resolution).
+            float scale = MathF.Min(1f, (float)Math.Max(1, Raylib.GetScreenHeight()) / Math.Max(1, rt.Height));
+            var target = textures.Target(rt, scale);
+            var items = builder.Build(runtime, cam);
+            // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
+            bool nothing = cam.backgroundColor.a <= 0f && !AnyVisible(items);
+            if (nothing && textures.IsEmpty(rt)) continue;
             Raylib.BeginTextureMode(target);
-            batch.BeginTarget(rt.Width, rt.Height);
+            batch.BeginTarget(target.Texture.Width, target.Texture.Height);
             Rlgl.DisableBackfaceCulling();
             Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
-            DrawCamera(runtime, cam, rt.Height, fillBackground: false);
+            if (!nothing) DrawCamera(items, cam, PixelMapping.For(cam, target.Texture.Height, scale), fillBackground: false);
             batch.Flush();
             Raylib.EndTextureMode();
+            textures.SetEmpty(rt, nothing);
         }
 
         batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -61,17 +69,15 @@ public sealed class CanvasRenderer : IDisposable
         foreach (var cam in cameras)
         {
             if (cam.targetTexture is not null) continue;
-            DrawCamera(runtime, cam, Raylib.GetScreenHeight(), fillBackground: first);
+            DrawCamera(builder.Build(runtime, cam), cam, PixelMapping.For(cam, Raylib.GetScreenHeight()), fillBackground: first);
             first = false;
         }
         batch.Flush();
     }
 
-    private void DrawCamera(Runtime runtime, Camera cam, int height, bool fillBackground)
+    private void DrawCamera(IReadOnlyList<DrawItem> items, Camera cam, PixelMapping map, bool fillBackground)
     {
-        var map = PixelMapping.For(cam, height);
         var view = map.Viewport;
-        var items = builder.Build(runtime, cam);
         // Build meshes first, at the scale they are drawn: texts ask for their characters then, so the
         // fonts can load them before anything is drawn (and the texts lay out again with the real metrics).
         foreach (var item in items)
@@ -109,6 +115,13 @@ public sealed class CanvasRenderer : IDisposable
         batch!.Flush();
         Raylib.EndScissorMode();
         scissor = null;
+    }
+
+    private static bool AnyVisible(IReadOnlyList<DrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Alpha > 0f && items[i].Graphic.IsActiveAndEnabled) return true;
+        return false;
     }
 
     /// <summary>Clears the current scissor rectangle (the viewport) to a colour, after what is already batched.</summary>
@@ -233,6 +246,8 @@ public sealed class CanvasRenderer : IDisposable
         }
         var shader = thresholdShader.Value;
         if (image.GetMesh() is not { Texture: { } texture } mesh || mesh.VertexCount != 4) return;
+        // An empty liquid layer shows nothing: no full-window pass for it.
+        if (texture is RenderTexture empty && textures.IsEmpty(empty)) return;
         uint id = textures.TextureId(texture);
         if (id == 0) return;
         glyphs.Emit(batch!);
