@@ -7,9 +7,11 @@ namespace Engine;
 /// Draws a runtime's cameras with raylib, between BeginDrawing and EndDrawing. Cameras with a
 /// target texture render first (by depth) into it; then the screen cameras by depth, the first one
 /// filling its viewport with its background (outside it the screen stays black: the letterbox).
-/// Each camera draws its draw list: meshes transformed by the graphic's world matrix and the camera
-/// to pixels, tinted by the canvas-group alpha, clipped by masks (scissor), then text glyphs.
-/// Only this last step needs GL; <see cref="DrawListBuilder"/> does the rest headless.
+/// Each camera draws its draw list from its last cover on (an opaque rectangle over the whole
+/// viewport): meshes transformed by the graphic's world matrix and the camera to pixels, tinted by
+/// the canvas-group alpha, clipped by masks (scissor), and text glyphs, all through
+/// <see cref="VertexBatch"/> (texts held back by <see cref="GlyphQueue"/> while nothing overlaps them).
+/// Only the drawing needs GL; <see cref="DrawListBuilder"/> does the rest headless.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -137,7 +139,7 @@ public sealed class CanvasRenderer : IDisposable
     /// The index of the last item whose mesh covers the whole viewport with opaque colour (-1: none),
     /// and its colour when it is one flat quad that a clear can stand in for.
     /// </summary>
-    private static int LastCover(IReadOnlyList<DrawItem> items, PixelMapping map, Rect view, out Color? plainColor)
+    internal static int LastCover(IReadOnlyList<DrawItem> items, PixelMapping map, Rect view, out Color? plainColor)
     {
         plainColor = null;
         for (int i = items.Count - 1; i >= 0; i--)
