@@ -24,7 +24,7 @@ public class CoverTests
         var screen = UiScene.Image(parent, "Screen", size: top == Top.Small ? new Vector2(900, 1920) : new Vector2(1080, 1920));
         screen.color = new Color(0.2f, 0.4f, 0.6f, top == Top.Translucent ? 0.9f : 1f);
         if (top == Top.Outlined) { screen.outlineWidth = 8; screen.outlineColor = Color.Black; }
-        if (top == Top.Turned) screen.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+        if (top == Top.Turned) screen.Transform.LocalRotation = 5f;
         if (top == Top.Circle) screen.shape = ImageShape.Circle;
         UiScene.Image(canvas, "Button", size: new Vector2(200, 100));
 
