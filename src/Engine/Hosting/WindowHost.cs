@@ -21,6 +21,9 @@ public static class WindowHost
     /// </summary>
     public static int Run(HostOptions options, Runtime runtime, Action<Runtime>? perFrame = null)
     {
+        // Finding the fonts and reading which characters each covers would cost the first frame tens of
+        // milliseconds: it runs on a worker while the window opens.
+        _ = Task.Run(() => FontLibrary.Faces);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, options.WindowWidth), Math.Max(1, options.WindowHeight), options.WindowTitle);

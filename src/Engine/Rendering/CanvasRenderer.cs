@@ -296,6 +296,8 @@ public sealed class CanvasRenderer : IDisposable
         bool flipV = false;
         if (mesh.Texture is { } t)
         {
+            // A render texture that holds only clear pixels (a liquid layer without particles) shows nothing.
+            if (t is RenderTexture rt && textures.IsEmpty(rt)) return;
             tex = textures.TextureId(t);
             if (tex == 0) return;
             flipV = t is RenderTexture;

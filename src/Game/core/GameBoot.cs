@@ -17,15 +17,13 @@ public static class GameBoot
     private static int warmedUp;
 
     /// <summary>
-    /// Once a process, on worker threads while the start-up runs: the skeleton data read, so the first
-    /// level build does not wait for it, and the fonts found.
+    /// Once a process, on a worker thread: the skeleton data read while the start-up runs, so the
+    /// first level build does not wait for it.
     /// </summary>
     private static void WarmUp()
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
-        // Finding the fonts and reading which characters each covers takes a first frame tens of milliseconds.
-        Task.Run(() => FontLibrary.Faces);
     }
 
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>
