@@ -88,6 +88,14 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>A child drawn at a place among the others (0: first, under them all).</summary>
+    public Node Insert(int index, Node child)
+    {
+        child.Parent = this;
+        Children.Insert(index, child);
+        return this;
+    }
+
     public Node PivotAt(float x, float y) { Pivot = new Vector2(x, y); return this; }
     public Node AnchorAt(float x, float y) { Anchor = new Vector2(x, y); return this; }
     /// <summary>Standing on its bottom edge: the position is where its feet are.</summary>

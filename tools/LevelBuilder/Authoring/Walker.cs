@@ -20,10 +20,11 @@ public sealed class Walker
 
     /// <param name="relay">The trigger relay on the walker, if the level hears contacts through it.</param>
     /// <param name="pose">The animation the body starts in (looping).</param>
+    /// <param name="walker">The walker component (a level's own, such as level 7's).</param>
     /// <param name="face">The face's skeleton (a level's own face, say one wearing a mask) and the animation it starts in.</param>
     /// <param name="facePaused">The face holds its first pose (time scale 0) until the level makes it react.</param>
     public Walker(string name, float x, float y, int look, JsonObject? relay = null, float triggerWidth = 110, float triggerHeight = 290,
-        string pose = "idle", string face = FaceSkeleton, string faceStart = "idle", bool facePaused = false)
+        string pose = "idle", string face = FaceSkeleton, string faceStart = "idle", bool facePaused = false, string walker = nameof(Move))
     {
         Look = (PeopleType)look;
         Blood = new Node("Blood", 60, 6, 170, 34).AnchorAt(0.5f, 0).Inactive().With(C.Image("#b3121fff", "Ellipse", outline: false));
@@ -33,7 +34,7 @@ public sealed class Walker
             .With(C.Skeleton(face, faceStart, timeScale: facePaused ? 0 : null),
                   C.Of(nameof(BoneFollower), new { skeletonGraphic = Spine, boneName = "head" }));
         Root = new Node(name, x, y, Width, Height).Standing()
-            .With(C.Of(nameof(Move)), C.Box(triggerWidth, triggerHeight, 0, triggerHeight / 2, trigger: true))
+            .With(C.Of(walker), C.Box(triggerWidth, triggerHeight, 0, triggerHeight / 2, trigger: true))
             .Add(Blood, Spine, Face);
         if (relay is not null) Root.Components.Add(relay);
     }
