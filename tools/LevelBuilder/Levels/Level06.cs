@@ -347,16 +347,15 @@ public sealed class Level06 : LevelBuild<Action6, Action6.Step>
     {
         var face = JsonNode.Parse(AssetPaths.ReadText(Walker.FaceSkeleton) ?? throw new InvalidOperationException("The shared face is missing."))!.AsObject();
         var slots = face["slots"]!.AsArray();
+        // Hidden in the setup pose, so every other animation shows the bare face.
         var mask = new Prop("mask")
-            .Slot("maskStrap", "face", "rectangle", new { x = 6, y = -6, width = 92, height = 8, fill = "#455a64" })
-            .Slot("mask", "face", "roundedRectangle", new { x = -12, y = -14, width = 50, height = 40, radius = 14, fill = "#78909c" })
-            .Slot("maskFilter", "face", "circle", new { x = -34, y = -22, radius = 13, fill = "#37474f" })
+            .Slot("maskStrap", "face", "rectangle", new { x = 6, y = -6, width = 92, height = 8, fill = "#455a64" }, shown: false)
+            .Slot("mask", "face", "roundedRectangle", new { x = -12, y = -14, width = 50, height = 40, radius = 14, fill = "#78909c" }, shown: false)
+            .Slot("maskFilter", "face", "circle", new { x = -34, y = -22, radius = 13, fill = "#37474f" }, shown: false)
             .ToJson()["slots"]!.AsArray();
         foreach (var slot in mask.ToList())
         {
             mask.Remove(slot);
-            // Hidden in the setup pose, so every other animation shows the bare face.
-            slot!.AsObject().Remove("attachment");
             slots.Add(slot);
         }
         var shown = new[] { "maskStrap", "mask", "maskFilter" }.Select(s => Keys.Attachment(s, (0, s))).ToArray();

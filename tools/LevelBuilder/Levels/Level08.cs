@@ -94,7 +94,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     private IEnumerable<Node> House()
     {
         yield return new Node("House", -350, -60, 390, 820).With(C.Image("#f1d9b5ff", outline: false));
-        yield return new Node("Roof", -350, 450, 470, 200).With(Polygon("#a0522dff", (0, 0), (1, 0), (0.5f, 1)));
+        yield return new Node("Roof", -350, 450, 470, 200).With(C.Polygon("#a0522dff", false, (0, 0), (1, 0), (0.5f, 1)));
         yield return new Node("HouseDoor", -350, -470, 120, 200).Standing().With(C.Image(WoodDark, outline: false));
         yield return new Node("WindowFrame", -430, 170, 230, 240).With(C.Image("#ffffffff"))
             .Add(new Node("Glass", 0, 0, 200, 210).With(C.Image("#cfe9f5ff", outline: false)),
@@ -110,7 +110,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     {
         yield return new Node("Barn", 355, -40, 370, 860).With(C.Image("#b5533cff", outline: false))
             .Add(Enumerable.Range(0, 6).Select(i => new Node($"Plank{i}", -150 + 60 * i, 0, 6, 860).With(C.Image("#9c4533ff", outline: false))));
-        yield return new Node("BarnRoof", 355, 470, 430, 180).With(Polygon("#6d3b2aff", (0, 0), (1, 0), (0.5f, 1)));
+        yield return new Node("BarnRoof", 355, 470, 430, 180).With(C.Polygon("#6d3b2aff", false, (0, 0), (1, 0), (0.5f, 1)));
         yield return new Node("BarnDoor", 380, -470, 210, 240).Standing().With(C.Image("#8d3a2bff"))
             .Add(new Node("BraceA", 0, 0, 12, 300).Turned(38).With(C.Image("#f3e3c7ff", outline: false)),
                  new Node("BraceB", 0, 0, 12, 300).Turned(-38).With(C.Image("#f3e3c7ff", outline: false)));
@@ -149,7 +149,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
         int paint = Say(2, new Words("PAINT", "红漆", "紅漆", "ペンキ", "페인트"));
         yield return bucket.Add(
             new Node("Handle", 0, 70, 110, 40).With(C.Image(Clear, "Ellipse")),
-            new Node("Pail", 0, -10, 140, 120).With(Polygon(Metal, (0.08f, 0), (0.92f, 0), (1, 1), (0, 1))),
+            new Node("Pail", 0, -10, 140, 120).With(C.Polygon(Metal, false, (0.08f, 0), (0.92f, 0), (1, 1), (0, 1))),
             Label.Plate("Label", paint, 0, -20, 110, 36, RedCloth, White, 26),
             water.Add(particles),
             windowRed);
@@ -165,12 +165,6 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
         return (walker, spine, dust);
     }
 
-    private static JsonObject Polygon(string colour, params (float x, float y)[] corners)
-    {
-        var image = C.Image(colour, "Polygon", outline: false);
-        image["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
-        return image;
-    }
 
     protected override void Bind(LevelComponent<Action8> level) => level
         .Set(nameof(Action8.waterCamera), waterCamera)
