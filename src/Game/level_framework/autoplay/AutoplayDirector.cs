@@ -30,13 +30,21 @@ public sealed class AutoplayDirector : Component
         else bot = GameObject.AddComponent<HintBot>();
     }
 
-    /// <summary>Builds the level of a play position; a position without rows keeps the resident level.</summary>
+    /// <summary>The positions whose levels carry the tutorial overlay.</summary>
+    public const int TutorialPositions = 3;
+
+    /// <summary>
+    /// Builds the level of a play position; a position without rows keeps the resident level. A jump past
+    /// the tutorial positions counts their overlay offer as made: with few levels open the in-level
+    /// screen would otherwise open the overlay there, which has nothing to show and hides the hint button.
+    /// </summary>
     public static void BuildAtPosition(int position)
     {
         var s = Singleton.Instance;
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
         Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        if (position > TutorialPositions) Prefs.SetInt("GuideAction" + position.ToString(CultureInfo.InvariantCulture), 0);
         s.m_GameMgr.m_ActionMgr?.InitAction();
     }
 
