@@ -172,9 +172,10 @@ public sealed class HintBot : Component
             else yield return null;
         }
         if (Data.KeyNum > before) adsWatched++;
-        // The popup closes itself once it has paid.
+        // The popup closes itself once it has paid; until its closing animation is over it still takes presses.
+        var shown = popup.m_UI;
         float closing = elapsed + AnswerSeconds;
-        while (RefillPopup() is not null && elapsed < closing) yield return null;
+        while ((RefillPopup() is not null || shown != null && shown!.ActiveInHierarchy) && elapsed < closing) yield return null;
     }
 
     private IEnumerator WaitForAnswer(Func<bool> answered)
