@@ -33,6 +33,17 @@ public static class Output
         return files;
     }
 
+    /// <summary>Every level's pictures, as PNG bytes by path below assets/.</summary>
+    public static SortedDictionary<string, byte[]> Pictures(IEnumerable<LevelBuild> levels)
+    {
+        var pictures = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var level in levels)
+            foreach (var (path, picture) in level.Pictures())
+                if (!pictures.TryAdd(path + ".png", picture.Png()))
+                    throw new InvalidOperationException($"Level {level.Number} draws {path} twice.");
+        return pictures;
+    }
+
     /// <summary>
     /// The language table on disk with its level rows replaced by the levels' texts, written as the
     /// tables generator writes it (one row a line), so the two generators agree on every byte.
@@ -78,6 +89,25 @@ public static class Output
             })
             .Select(f => f.Key)
             .ToList();
+
+    /// <summary>The pictures whose bytes on disk differ from the builder's, or that are missing.</summary>
+    public static List<string> Differences(string assets, IReadOnlyDictionary<string, byte[]> pictures) =>
+        pictures.Where(f =>
+            {
+                var path = Path.Combine(assets, f.Key);
+                return !File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value);
+            })
+            .Select(f => f.Key)
+            .ToList();
+
+    public static void Write(string assets, IReadOnlyDictionary<string, byte[]> pictures)
+    {
+        foreach (var (path, bytes) in Differences(assets, pictures).Select(k => (Path.Combine(assets, k), pictures[k])))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     public static void Write(string assets, IReadOnlyDictionary<string, string> files)
     {

@@ -7,10 +7,10 @@ namespace Game.Tests.Levels;
 public class LevelAssetsTests
 {
     [Fact]
-    public void Every_level_file_and_the_hint_and_item_tables_are_what_the_builder_writes()
+    public void Every_level_file_picture_and_the_hint_and_item_tables_are_what_the_builder_writes()
     {
         var files = Output.Files(AllLevels.List, AssetPaths.Root);
-        var differ = Output.Differences(AssetPaths.Root, files);
+        var differ = Output.Differences(AssetPaths.Root, files).Concat(Output.Differences(AssetPaths.Root, Output.Pictures(AllLevels.List))).ToList();
         Assert.True(differ.Count == 0,
             "These assets are not what tools/LevelBuilder writes (run `dotnet run --project tools/LevelBuilder`):\n" + string.Join("\n", differ));
     }
