@@ -12,8 +12,6 @@ public sealed class Level23 : LevelBuild<Action23, Action23.Step>
     private const string S = "Spine/mission_23/";
     private const string A = "Action/Action023/";
     private const string SawItem = A + "Saw", KeyItem = A + "Key", CrowbarItem = A + "Crowbar";
-    /// <summary>The liquid layer the level's camera renders.</summary>
-    private const int LiquidLayerMask = 1 << 10;
     private const float Street = -670, WindowWidth = 120, WindowHeight = 130;
     private const string Room = "#4a4058ff", Brick = "#d9895cff", BrickDark = "#b86d47ff", OldPaint = "#c9c1b3ff", FreshPaint = "#8fd1b4ff";
 
@@ -68,9 +66,8 @@ public sealed class Level23 : LevelBuild<Action23, Action23.Step>
     private readonly Node moveOut1 = new("MoveOut1", -700, Street, 10, 10);
     private readonly Node moveOut2 = new("MoveOut2", -30, Street, 10, 10);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive()
-        .With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node water = LevelParts.WaterImage();
+    private readonly Node waterCamera = LevelParts.WaterCamera();
     private readonly Person[] peoples =
     [
         Painter(),

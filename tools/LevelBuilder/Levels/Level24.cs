@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Levels;
-using Game.Screens.Rewards;
 using static LevelBuilder.Authoring.Palette;
 
 namespace LevelBuilder.Levels;
@@ -14,7 +13,6 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
     private const string S = "Spine/mission_24/";
     private const string A = "Action/Action024/";
     private const string BucketItem = A + "Bucket", NestItem = A + "HornetNest", RacnskinItem = A + "Racnskin", WaterBucketItem = A + "WaterBucket";
-    private const int LiquidLayerMask = 1 << 10;
     private const float Ground = -670;
     private const string Steel = "#6f8fa8ff", Tarp = "#3f8f6bff", Nest = "#c9a46bff";
     /// <summary>A bucket seen from the side, wider at its mouth: corners from 0 to 1 across its rectangle.</summary>
@@ -65,15 +63,11 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         .With(C.Skeleton(S + "cake_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Cake));
     private readonly Node bottle = new Node("Bottle", 405, -455, 120, 150).OnLayer("UI")
         .With(C.Skeleton(S + "bottle_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Bottle));
-    private readonly Node piece = new Node("PicturePiece", -460, 150, 120, 120).OnLayer("UI")
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, ActionBase.StepPuzzle), C.Of(nameof(PuzzleItem)))
-        .Add(new Node("Piece", 0, 0, 56, 56).With(C.Image(Yellow, "RoundedRectangle", radius: 8)).Add(
-            new Node("Knob", 28, 0, 24, 24).With(C.Image(Yellow, "Circle"))));
+    private readonly Node piece = LevelParts.PicturePiece(-460, 150);
     private readonly Node moveOut = new("MoveOutPos1", 700, Ground, 10, 10);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive()
-        .With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node water = LevelParts.WaterImage();
+    private readonly Node waterCamera = LevelParts.WaterCamera();
     private readonly Person[] peoples = [new Person("People0", 215, Ground, 4), new Person("People1", -40, Ground, 14)];
 
     /// <summary>Flames in the stove: warm squares rising and fading.</summary>

@@ -1,5 +1,4 @@
 using Game.Levels;
-using Game.Screens.Rewards;
 using static LevelBuilder.Authoring.Palette;
 
 namespace LevelBuilder.Levels;
@@ -13,7 +12,7 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private const string S = "Spine/mission_25/";
     private const string A = "Action/Action025/";
     private const string PickItem = A + "Pick", PliersItem = A + "Pliers";
-    private const int LiquidLayerMask = 1 << 10, Links = 26;
+    private const int Links = 26;
     private const float Ground = -670, CableTop = 545, CabinTop = -322;
     private const string Rock = "#8a7560ff", RockDark = "#6b5a48ff", Cabin = "#9aa5adff";
 
@@ -56,14 +55,10 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private readonly Node stairsOutPos = new("StairsOutPos", -40, 30, 10, 10);
     private readonly Node effetPart = new("EffectPart", -300, 300, 10, 10);
     private readonly Node stone1Pos = new("Stone1Pos", -210, Ground, 10, 10);
-    private readonly Node piece = new Node("PicturePiece", 440, 520, 120, 120).OnLayer("UI")
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, ActionBase.StepPuzzle), C.Of(nameof(PuzzleItem)))
-        .Add(new Node("Piece", 0, 0, 56, 56).With(C.Image(Yellow, "RoundedRectangle", radius: 8)).Add(
-            new Node("Knob", 0, 28, 24, 24).With(C.Image(Yellow, "Circle"))));
+    private readonly Node piece = LevelParts.PicturePiece(440, 520);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive()
-        .With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node water = LevelParts.WaterImage();
+    private readonly Node waterCamera = LevelParts.WaterCamera();
     private readonly Person[] peoples = [new Person("People0", 80, Ground, 17), new Person("People1", -60, Ground, 23)];
 
     private static Node Spine(string prop, float width, float height) => new Node("Spine", 0, 0, width, height).With(C.Skeleton(S + prop + "_SkeletonData"));

@@ -9,19 +9,11 @@ public class Level23Tests
 {
     private static GameState State => Singleton.Instance.m_GameMgr.m_GameState;
 
-    private static void Take(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"the {name} reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-    }
-
-    private static void Use(GameHarness game, int itemId, string target) => game.Drag(game.Level!.GetItem(itemId)!, game.Object(target));
-
     private static void DrawToTheMoney(GameHarness game, Action23 level)
     {
         game.Tap("Window2_4");
-        Take(game, "Crowbar", Action23.CrowbarItemId);
-        Use(game, Action23.CrowbarItemId, "Safe");
+        game.TakeIntoBar("Crowbar", Action23.CrowbarItemId);
+        game.UseBarItem(Action23.CrowbarItemId, "Safe");
         Assert.True(level.isSafeBoxOpen, "the crowbar did not open the safe");
         game.Tap("Safe");
         Assert.True(level.isMoveToMoney, "the money did not come out");
@@ -38,8 +30,8 @@ public class Level23Tests
     private static void SawTheBeam(GameHarness game)
     {
         game.Tap("Window2_1");
-        Take(game, "Saw", Action23.SawItemId);
-        Use(game, Action23.SawItemId, "Beam");
+        game.TakeIntoBar("Saw", Action23.SawItemId);
+        game.UseBarItem(Action23.SawItemId, "Beam");
     }
 
     [Fact]
@@ -96,13 +88,13 @@ public class Level23Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action23>(23);
-        Take(game, "Crowbar", Action23.CrowbarItemId);
-        Use(game, Action23.CrowbarItemId, "Safe");
+        game.TakeIntoBar("Crowbar", Action23.CrowbarItemId);
+        game.UseBarItem(Action23.CrowbarItemId, "Safe");
         game.Step(5);
         Assert.False(level.isSafeBoxOpen);
         Assert.True(level.GetItem(Action23.CrowbarItemId)!.ActiveSelf, "the refused crowbar is not back in the bar");
         game.Tap("Window2_4");
-        Use(game, Action23.CrowbarItemId, "Safe");
+        game.UseBarItem(Action23.CrowbarItemId, "Safe");
         Assert.True(level.isSafeBoxOpen);
         Assert.False(level.GetItem(Action23.CrowbarItemId)!.ActiveSelf);
         game.Until("the used crowbar is gone", () => level.crowBarObj == null, 1.5f);
@@ -117,8 +109,8 @@ public class Level23Tests
         var level = game.PlayLevel<Action23>(23);
         if (safeOpen) DrawToTheMoney(game, level);
         game.Tap("Window1_1");
-        Take(game, "Key", Action23.KeyItemId);
-        Use(game, Action23.KeyItemId, "Safe");
+        game.TakeIntoBar("Key", Action23.KeyItemId);
+        game.UseBarItem(Action23.KeyItemId, "Safe");
         game.Step(5);
         Assert.Equal(safeOpen, level.isSafeBoxOpen);
         Assert.Equal(reported, game.Hints.isDoStep(Action23.Number(Action23.Step.UseKey)));

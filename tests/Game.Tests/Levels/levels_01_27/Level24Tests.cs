@@ -8,18 +8,10 @@ public class Level24Tests
 {
     private static GameState State => Singleton.Instance.m_GameMgr.m_GameState;
 
-    private static void Take(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"the {name} reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-    }
-
-    private static void Use(GameHarness game, int itemId, string target) => game.Drag(game.Level!.GetItem(itemId)!, game.Object(target));
-
     private static void HangTheBucket(GameHarness game)
     {
-        Take(game, "Bucket", Action24.BucketItemId);
-        Use(game, Action24.BucketItemId, "Well");
+        game.TakeIntoBar("Bucket", Action24.BucketItemId);
+        game.UseBarItem(Action24.BucketItemId, "Well");
         Assert.True(game.Object("WaterBucket").ActiveSelf, "the bucket does not hang on the well");
     }
 
@@ -28,8 +20,8 @@ public class Level24Tests
         HangTheBucket(game);
         game.LongPress(game.Object("WellCrank"), 1.3f);
         game.Until("the water is drawn", () => level.isGetWater, 5);
-        Take(game, "WaterBucket", Action24.WaterBucketItemId);
-        Use(game, Action24.WaterBucketItemId, "Stove");
+        game.TakeIntoBar("WaterBucket", Action24.WaterBucketItemId);
+        game.UseBarItem(Action24.WaterBucketItemId, "Stove");
         Assert.Equal(Action24.FireState.Smoke, level.m_FireState);
     }
 
@@ -51,8 +43,8 @@ public class Level24Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action24>(24);
-        Take(game, "Racnskin", Action24.RacnskinItemId);
-        Use(game, Action24.RacnskinItemId, "Stove");
+        game.TakeIntoBar("Racnskin", Action24.RacnskinItemId);
+        game.UseBarItem(Action24.RacnskinItemId, "Stove");
         Assert.True(game.Object("FireBig").ActiveSelf);
         Assert.True(level.peoples[Action24.Cook].isDeath);
         Assert.False(level.GetItem(Action24.RacnskinItemId)!.ActiveSelf, "the rain cover came back");
@@ -102,14 +94,14 @@ public class Level24Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action24>(24);
-        Take(game, "Racnskin", Action24.RacnskinItemId);
+        game.TakeIntoBar("Racnskin", Action24.RacnskinItemId);
         PourOnTheStove(game, level);
         Assert.True(level.isWaterFalling);
-        Use(game, Action24.RacnskinItemId, "Stove");
+        game.UseBarItem(Action24.RacnskinItemId, "Stove");
         Assert.True(level.GetItem(Action24.RacnskinItemId)!.ActiveSelf, "the rain cover did not come back");
         Assert.Equal(Action24.FireState.Smoke, level.m_FireState);
         game.Until("the water has fallen", () => !level.isWaterFalling, 3.5f);
-        Use(game, Action24.RacnskinItemId, "Stove");
+        game.UseBarItem(Action24.RacnskinItemId, "Stove");
         Assert.Equal(Action24.FireState.None, level.m_FireState);
     }
 
@@ -118,8 +110,8 @@ public class Level24Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action24>(24);
-        Take(game, "HornetNest", Action24.HornetNestItemId);
-        Use(game, Action24.HornetNestItemId, "SmokeOut");
+        game.TakeIntoBar("HornetNest", Action24.HornetNestItemId);
+        game.UseBarItem(Action24.HornetNestItemId, "SmokeOut");
         Assert.True(level.isBeeOnSmoke);
         var swarm = game.Object("Swarm").GetComponent<ClipPlayer>()!;
         Assert.True(swarm.IsPlaying(Action24.BeeIdleClip));
@@ -127,8 +119,8 @@ public class Level24Tests
         game.Step(400);
         Assert.True(swarm.IsPlaying(Action24.BeeIdleClip));
         Assert.False(level.IsInvoking(nameof(Action24.BeeMovePeople1)));
-        Take(game, "Racnskin", Action24.RacnskinItemId);
-        Use(game, Action24.RacnskinItemId, "Stove");
+        game.TakeIntoBar("Racnskin", Action24.RacnskinItemId);
+        game.UseBarItem(Action24.RacnskinItemId, "Stove");
         game.Until("the swarm goes for the stove", () => swarm.IsPlaying(Action24.BeeMoveClip), 1.5f);
         game.Until("the swarm has stung both", () => State == GameState.Win, 8);
     }

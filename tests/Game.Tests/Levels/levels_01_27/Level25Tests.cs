@@ -8,15 +8,9 @@ public class Level25Tests
 {
     private static GameState State => Singleton.Instance.m_GameMgr.m_GameState;
 
-    private static void Take(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"the {name} reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-    }
-
     private static void Use(GameHarness game, int itemId, string target)
     {
-        game.Drag(game.Level!.GetItem(itemId)!, game.Object(target));
+        game.UseBarItem(itemId, target);
         game.Step(30);
     }
 
@@ -25,7 +19,7 @@ public class Level25Tests
         game.Tap("Stone1");
         game.Tap("Stone1");
         game.Until("the pick is left behind", () => game.Object("Pick").ActiveSelf, 1);
-        Take(game, "Pick", Action25.PickItemId);
+        game.TakeIntoBar("Pick", Action25.PickItemId);
     }
 
     /// <summary>Strikes the right rock until its pliers fall; the number of strokes it took.</summary>
@@ -101,7 +95,7 @@ public class Level25Tests
         var level = game.PlayLevel<Action25>(25);
         TakeThePick(game);
         KnockThePliersDown(game, level);
-        Take(game, "Pair", Action25.PliersItemId);
+        game.TakeIntoBar("Pair", Action25.PliersItemId);
         Use(game, Action25.PliersItemId, "Line14");
         Assert.True(level.isCutLine);
         var links = level.lineRoot!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
@@ -117,7 +111,7 @@ public class Level25Tests
         var level = game.PlayLevel<Action25>(25);
         TakeThePick(game);
         KnockThePliersDown(game, level);
-        Take(game, "Pair", Action25.PliersItemId);
+        game.TakeIntoBar("Pair", Action25.PliersItemId);
         BreakTheTop(game, level);
         game.Until("the miners notice the water", () => level.isWaterDrop, 3);
         Use(game, Action25.PliersItemId, "Line14");
