@@ -20,9 +20,13 @@ public static class Output
         var texts = new List<JsonObject>();
         foreach (var level in levels)
         {
+            // Levels that share an asset (a template several levels load by path) may each write it, alike.
             foreach (var asset in level.Assets())
-                if (!files.TryAdd(asset.Path + ".json", Json.Text(asset.Content)))
-                    throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} twice.");
+            {
+                var text = Json.Text(asset.Content);
+                if (!files.TryAdd(asset.Path + ".json", text) && files[asset.Path + ".json"] != text)
+                    throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} unlike another level.");
+            }
             hints.AddRange(level.Hints());
             items.AddRange(level.Items());
             texts.AddRange(level.Texts());

@@ -56,6 +56,14 @@ public sealed class Picture
         return this;
     }
 
+    /// <summary>A straight stroke (a crack, a seam) between two points, un-inked.</summary>
+    public Picture Line(Vector2 from, Vector2 to, float width, string fill)
+    {
+        var side = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X)) * (width / 2);
+        AddQuad(from + side, to + side, to - side, from - side, fill);
+        return this;
+    }
+
     private void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, string fill)
     {
         // raylib fills a triangle only in one winding; both are drawn so the corners' order does not matter.
