@@ -22,6 +22,8 @@ public sealed class HintBot : Component
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
+    /// <summary>A tap that leaves its hint up is made again, as a player does on an object that wants several taps.</summary>
+    public const int ClickAttempts = 6;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
@@ -90,7 +92,8 @@ public sealed class HintBot : Component
             var row = Help!.tdHelp!;
             float started = elapsed;
             bool taken = false;
-            for (int attempt = 0; attempt < Attempts && !taken; attempt++)
+            int attempts = (HelpType)row.Type == HelpType.Click ? ClickAttempts : Attempts;
+            for (int attempt = 0; attempt < attempts && !taken; attempt++)
             {
                 yield return Perform(row);
                 float waitUntil = elapsed + StepTimeout;
