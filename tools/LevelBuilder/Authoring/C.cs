@@ -39,6 +39,14 @@ public static class C
         return o;
     }
 
+    /// <summary>A flat convex polygon with an ink outline; corners in the rectangle's own 0..1 space, (0, 0) bottom-left.</summary>
+    public static JsonObject Polygon(string color, params (float x, float y)[] corners)
+    {
+        var o = Image(color, nameof(ImageShape.Polygon));
+        o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
+        return o;
+    }
+
     public static JsonObject Skeleton(string path, string start = "idle", bool loop = true, bool touch = false, float? timeScale = null)
     {
         var o = new JsonObject

@@ -9,6 +9,9 @@ namespace Game.LevelFramework;
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
+    /// <summary>Play positions 1 to 3 are the tutorial road.</summary>
+    public const int TutorialPositions = 3;
+
     public int startPosition;
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
@@ -37,6 +40,9 @@ public sealed class AutoplayDirector : Component
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
         Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        // Past the tutorial road no tutorial is offered, as for a player who got there; otherwise the
+        // in-level screen of a fresh store hides its hint and skip buttons for an overlay it closes at once.
+        if (position > TutorialPositions) Prefs.SetInt("GuideAction" + position.ToString(CultureInfo.InvariantCulture), 0);
         s.m_GameMgr.m_ActionMgr?.InitAction();
     }
 
