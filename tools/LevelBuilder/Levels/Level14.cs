@@ -55,12 +55,8 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     private readonly Node noticeL = Notice("VesselNoticeL", -290, -320);
     private readonly Node noticeR = Notice("VesselNoticeR", -130, -320);
     private readonly Node bomb = new Node("Bomb", -210, -470, 460, 400).Inactive();
-    private readonly Node effectWater = new Node("EffectWater", -210, -300, 20, 20).Inactive().With(C.Of(nameof(ParticleSystem), new
-    {
-        duration = 2, looping = false, playOnAwake = false, startLifetime = 1.5f, startLifetimeMax = 2.2f, startSpeed = 60, startSpeedMax = 140,
-        startSize = 40, startSizeMax = 70, startColor = "#9be07acc", gravityModifier = -0.05f, rateOverTime = 20,
-        shape = "Circle", shapeRadius = 60, colorOverLifetime = true, sizeOverLifetime = true, endSizeMultiplier = 2,
-    }));
+    private readonly Node effectWater = new Node("EffectWater", -210, -300, 20, 20).Inactive()
+        .With(Fx.Particles("#9be07acc", 20, (60, 140), (40, 70), (1.5f, 2.2f), duration: 2, gravity: -0.05f, shape: "Circle", radius: 60));
     private readonly Node spill = new Node("SpillZone", -210, -560, 320, 100)
         .With(C.Box(320, 100, trigger: true), C.Relay<Action14>(RelayKind.Trigger, "DynamicParticle", nameof(Action14.OnWaterDispear)));
     private readonly Node cup1 = Toy("Cup1", 385, -430, 110, 130, "beaker1", Action14.Step.ClickCup1);
@@ -342,12 +338,8 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
         yield return Template(CanItem, new Node("WateringCan", 0, 0, 160, 120).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action14.Step.UseWateringCan, Action14.CanItemId, isItem: true))
             .Add(new Node("Spine", 0, 0, 160, 120).With(C.Skeleton(S + "can_SkeletonData")),
-                 new Node(Action14.SprayEffect, -80, 30, 20, 20).Inactive().With(C.Of(nameof(ParticleSystem), new
-                 {
-                     duration = 0.5f, looping = false, playOnAwake = false, startLifetime = 0.4f, startLifetimeMax = 0.6f, startSpeed = 200, startSpeedMax = 320,
-                     startSize = 10, startSizeMax = 16, startColor = "#7cc4f5ff", gravityModifier = 0.3f, rateOverTime = 0,
-                     bursts = new JsonArray(new JsonObject { ["time"] = 0, ["count"] = 14 }), shape = "Cone", shapeAngle = 30,
-                 }))));
+                 new Node(Action14.SprayEffect, -80, 30, 20, 20).Inactive()
+                     .With(Fx.Particles("#7cc4f5ff", 0, (200, 320), (10, 16), (0.4f, 0.6f), burst: 14, duration: 0.5f, gravity: 0.3f, angle: 30, grow: 1))));
         yield return Template(ScissorsItem, new Node("Scissors", 0, 0, 150, 110).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action14.Step.UseCut, Action14.ScissorsItemId, isItem: true))
             .Add(new Node("Spine", 0, 0, 150, 110).With(C.Skeleton(S + "scissors_SkeletonData"))));

@@ -246,13 +246,7 @@ public sealed class HintBot : Component
     /// <summary>The screen pixel of an object's rectangle centre, moved by a local offset in its frame.</summary>
     public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset)
     {
-        var world = go.Transform.Position;
-        if (go.RectTransform is { } rect)
-        {
-            var c = rect.GetWorldCorners();
-            world = (c[0] + c[2]) / 2f;
-        }
-        world += go.Transform.TransformPoint(localOffset) - go.Transform.Position;
+        var world = HelpItem.CentreOf(go, localOffset);
         var cam = S.m_UIMgr.m_UICamera ?? Camera.Main;
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
