@@ -71,11 +71,17 @@ public static class C
         return o;
     }
 
-    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null)
+    /// <param name="drag">Linear and angular drag, for bodies that must settle (a rope held still).</param>
+    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null, float? drag = null)
     {
         var o = new JsonObject { ["type"] = nameof(Rigidbody2D) };
         if (kinematic) o["bodyType"] = "Kinematic";
         if (gravity is { } g) o["gravityScale"] = Json.Number(g);
+        if (drag is { } d)
+        {
+            o["drag"] = Json.Number(d);
+            o["angularDrag"] = Json.Number(d);
+        }
         if (mass is { } m)
         {
             o["useAutoMass"] = false;
@@ -105,6 +111,14 @@ public static class C
                 ["persistentCalls"] = new JsonArray(new JsonObject { ["target"] = target, ["component"] = component, ["method"] = method }),
             },
         };
+
+    /// <summary>A hinge at (0, <paramref name="top"/>) of the object, to <paramref name="connected"/> or, without it, to a fixed point of the world.</summary>
+    public static JsonObject Hinge(float top, Node? connected = null)
+    {
+        var hinge = Of(nameof(HingeJoint2D), new { anchor = new[] { 0, top } });
+        if (connected is not null) hinge["connectedBody"] = Json.Ref(connected);
+        return hinge;
+    }
 
     public static JsonObject Clips(params string[] clips) =>
         new() { ["type"] = nameof(ClipPlayer), ["clips"] = new JsonArray(clips.Select(c => (JsonNode?)c).ToArray()), ["playAutomatically"] = false };

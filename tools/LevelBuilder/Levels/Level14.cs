@@ -219,14 +219,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
         line2 = Cable("Line2", 0, -70, line1);
         // The lamp hangs from the lower piece: whichever piece goes, it falls.
         lamp = new Node("Lamp", 260, 270, 200, 120).Tagged("Lamp")
-            .With(C.Body(mass: 2), C.Box(180, 100), Hinge(60, line2));
-    }
-
-    private static JsonObject Hinge(float top, Node? above)
-    {
-        var hinge = C.Of(nameof(HingeJoint2D), new { anchor = new[] { 0, top } });
-        if (above is not null) hinge["connectedBody"] = Json.Ref(above);
-        return hinge;
+            .With(C.Body(mass: 2), C.Box(180, 100), C.Hinge(60, line2));
     }
 
     /// <summary>A cable piece: a dynamic link hung from the one above (or the ceiling); a swipe across it cuts it.</summary>
@@ -237,7 +230,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
                   C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action14.Step.CutLine }))
             .OnLayer("UI")
             .Add(new Node("Cord", 0, 0, 10, 140).With(C.Image("#3b3b3bff", outline: false)));
-        return piece.With(Hinge(70, above));
+        return piece.With(C.Hinge(70, above));
     }
 
     protected override IEnumerable<Asset> Extras()

@@ -26,6 +26,8 @@ public sealed class HintBot : Component
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
     public const float RestingSpeed = 0.2f;
+    /// <summary>How long the level must stay at rest: a body let go a moment ago is still for a step before it falls.</summary>
+    public const float RestSeconds = 0.1f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
 
@@ -189,7 +191,13 @@ public sealed class HintBot : Component
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        float stillSince = elapsed;
+        while (elapsed < until && Ending() == HintBotOutcome.Running)
+        {
+            if (!LevelAtRest()) stillSince = elapsed;
+            else if (elapsed - stillSince >= RestSeconds) yield break;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
