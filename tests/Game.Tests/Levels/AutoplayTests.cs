@@ -26,12 +26,12 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "5", "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", "2", "--dev"]));
         Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
-        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
-        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
-        Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
+        Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
+        Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
+        Assert.Equal(1, Prefs.GetInt("ActionLock_2", 0));
     }
 
     [Theory]
