@@ -79,28 +79,10 @@ public sealed partial class GameHarness
         return itemBar;
     }
 
-    /// <summary>Taps a level object that goes into the item bar and waits until it has landed there.</summary>
-    public void TakeIntoBar(string name, int itemId)
-    {
-        Tap(name);
-        Until($"the {name} reaches the bar", () => Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-    }
-
-    /// <summary>Drags a bar item out onto a level object, as a player uses it.</summary>
-    public void UseBarItem(int itemId, string target) =>
-        Drag(Level!.GetItem(itemId) ?? throw new InvalidOperationException($"Item {itemId} is not in the bar."), Object(target));
-
     public GameObject Object(string name) => Gutil.FindChirdInParent(name, Levels.m_Action!.Transform)
         ?? throw new InvalidOperationException($"The level has no object \"{name}\".");
 
     public void Tap(string name) => Tap(Object(name));
-
-    /// <summary>The bar entry of an item once it has flown into the bar (a pick-up is waited for up to 3 s).</summary>
-    public GameObject BarItem(int itemId)
-    {
-        Until($"item {itemId} reaches the bar", () => Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-        return Level!.GetItem(itemId)!;
-    }
 
     public void LongPress(GameObject go, float seconds)
     {

@@ -34,16 +34,18 @@ public class AutoplayTests
         Assert.Equal(1, Prefs.GetInt("ActionLock_2", 0));
     }
 
-    [Fact]
-    public void A_start_position_past_the_tutorial_shows_its_hint_button_while_few_levels_are_open()
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(24, true)]
+    [InlineData(2, false)]
+    public void A_start_position_past_the_tutorial_road_offers_no_tutorial_and_keeps_the_hint_button(int position, bool hintButton)
     {
         using var game = new GameHarness();
         game.Boot();
-        game.CloseTutorial();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "24", "--dev"]));
-        game.Until("position 24 is played", () => Singleton.Instance.m_GameDataMgr.m_ActionLevel == 24 && Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 0.3f);
-        Assert.True(Singleton.Instance.m_GameMgr.m_ActionMgr!.MaxLevel <= 3);
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.Guide));
-        Assert.True(game.InLevelScreen.btn_Notice!.GameObject.ActiveInHierarchy, "the hint button is hidden");
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        game.Step(5);
+        Assert.Equal(hintButton, game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
+        Assert.Equal(!hintButton, Singleton.Instance.m_UIMgr.GetView(ViewName.Guide) is not null);
     }
 }

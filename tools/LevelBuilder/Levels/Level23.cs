@@ -66,8 +66,8 @@ public sealed class Level23 : LevelBuild<Action23, Action23.Step>
     private readonly Node moveOut1 = new("MoveOut1", -700, Street, 10, 10);
     private readonly Node moveOut2 = new("MoveOut2", -30, Street, 10, 10);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = LevelParts.WaterImage();
-    private readonly Node waterCamera = LevelParts.WaterCamera();
+    private readonly Node water = LiquidLayer.MakePicture();
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
     private readonly Person[] peoples =
     [
         Painter(),

@@ -63,11 +63,11 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         .With(C.Skeleton(S + "cake_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Cake));
     private readonly Node bottle = new Node("Bottle", 405, -455, 120, 150).OnLayer("UI")
         .With(C.Skeleton(S + "bottle_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Bottle));
-    private readonly Node piece = LevelParts.PicturePiece(-460, 150);
+    private readonly Node piece = Collectible.PuzzlePiece("PicturePiece", -460, 150);
     private readonly Node moveOut = new("MoveOutPos1", 700, Ground, 10, 10);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = LevelParts.WaterImage();
-    private readonly Node waterCamera = LevelParts.WaterCamera();
+    private readonly Node water = LiquidLayer.MakePicture();
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
     private readonly Person[] peoples = [new Person("People0", 215, Ground, 4), new Person("People1", -40, Ground, 14)];
 
     /// <summary>Flames in the stove: warm squares rising and fading.</summary>

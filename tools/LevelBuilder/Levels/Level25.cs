@@ -55,10 +55,10 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private readonly Node stairsOutPos = new("StairsOutPos", -40, 30, 10, 10);
     private readonly Node effetPart = new("EffectPart", -300, 300, 10, 10);
     private readonly Node stone1Pos = new("Stone1Pos", -210, Ground, 10, 10);
-    private readonly Node piece = LevelParts.PicturePiece(440, 520);
+    private readonly Node piece = Collectible.PuzzlePiece("PicturePiece", 440, 520);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node water = LevelParts.WaterImage();
-    private readonly Node waterCamera = LevelParts.WaterCamera();
+    private readonly Node water = LiquidLayer.MakePicture();
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
     private readonly Person[] peoples = [new Person("People0", 80, Ground, 17), new Person("People1", -60, Ground, 23)];
 
     private static Node Spine(string prop, float width, float height) => new Node("Spine", 0, 0, width, height).With(C.Skeleton(S + prop + "_SkeletonData"));

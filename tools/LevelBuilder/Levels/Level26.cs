@@ -51,8 +51,8 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
     private readonly Node moveOutPos1 = new("MoveOutPos1", 700, Ground, 10, 10);
     private readonly Node moveOutPos2 = new("MoveOutPos2", 720, Ground, 10, 10);
     private readonly Node moveOutPos3 = new("MoveOutPos3", 700, Ground, 10, 10);
-    private readonly Node water = LevelParts.WaterImage();
-    private readonly Node waterCamera = LevelParts.WaterCamera();
+    private readonly Node water = LiquidLayer.MakePicture();
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
     private readonly Person[] peoples =
     [
         new Person("People0", 330, Ground, 19),

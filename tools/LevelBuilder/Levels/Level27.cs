@@ -42,7 +42,7 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
     private readonly Node windowSpine = new Node("Spine", 0, 0, 200, 280).With(C.Skeleton(S + "window_SkeletonData"));
     private readonly Node board = new Node("Board", -90, -650, 170, 40).OnLayer("UI")
         .With(C.Image("#6b4a2fff", "RoundedRectangle", touch: true, radius: 6), C.Input(TouchType.Click, Action27.Step.Board));
-    private readonly Node piece = LevelParts.PicturePiece(-90, -590).Inactive();
+    private readonly Node piece = Collectible.PuzzlePiece("PicturePiece", -90, -590).Inactive();
     private readonly Node swich = new Node("Switch", 110, 60, 120, 170).OnLayer("UI")
         .With(C.Skeleton(S + "switch_SkeletonData", touch: true), C.Input(TouchType.Swipe, Action27.Step.Swich));
     private readonly Node knife = new Node("Knife", -20, 250, 150, 70).OnLayer("UI")
