@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine;
 
 // Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH",
-// or every built level: "--sample levels [--levels 9,11,10] --out DIR"; the game's own shots (flow-*, levels) also take "--lang en|zh|zh-TW|ja|ko".
+// or every built level: "--sample levels [--levels 9,11,10] --out DIR", or the rewards screens: "--sample flow-rewards --out DIR";
+// the game's own shots (flow-*, levels) also take "--lang en|zh|zh-TW|ja|ko".
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
 string? language = null;
@@ -26,7 +27,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
 if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir, language);
-if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language, outDir);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,
