@@ -96,7 +96,7 @@ def store_item():
         stretch("Bg", [image(WHITE, "RoundedRectangle", radius=40)]),
         node("spr_Icon", (0, 120), (220, 220), [image("#00000000", "Circle", outline=False)], [kit.nested("UI/Icons/Coin", "Picture", scale=2.2)]),
         number("lbl_Num", "+0", (0, -60), (400, 110), 90, INK),
-        kit.ad_button("btn_Free", (0, -210), (400, 130), font=40),
+        kit.ad_button("btn_Free", (0, -210), (400, 130), font=46),
         badge,
     ])
 
@@ -210,7 +210,7 @@ def action_select_item():
         node("Lock", (0, 0), (w, h), [image("#1d3557aa", "RoundedRectangle", radius=30, outline=False)], active=False, children=[
             node("Icon", (0, 30), (120, 120), children=kit.lock_parts(120, "#ced4daff"))]),
         item_frame("Selected", (w, h)),
-        kit.ad_button("Btn_AdGet", (0, -125), (400, 96), font=34, active=False),
+        kit.ad_button("Btn_AdGet", (0, -125), (410, 100), font=40, active=False),
     ])
 
 

@@ -13,7 +13,7 @@ public class CurrencyBarTests
         var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetFloat("Coin", coins);
         store.SetInt("KeyNum", bulbs);
-        var game = Main(store);
+        var game = AtMainScreen(store);
         return (game, MainScreen.m_UI!.GetComponentInChildren<TopBarUI>()!);
     }
 

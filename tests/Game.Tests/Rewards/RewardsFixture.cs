@@ -8,7 +8,7 @@ namespace Game.Tests.Rewards;
 /// <summary>The main screen of a player past the first launch, and the analytics the rewards screens send.</summary>
 public static class RewardsFixture
 {
-    public static GameHarness Main(SettingsStore store)
+    public static GameHarness AtMainScreen(SettingsStore store)
     {
         var game = TestLevelAtEveryPosition.Boot(store);
         game.Step(30);

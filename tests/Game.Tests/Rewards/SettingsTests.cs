@@ -14,7 +14,7 @@ public class SettingsTests
     public void Toggling_sound_and_vibration_stores_them_and_the_music_follows()
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var music = Singleton.Instance.m_MusicMgr;
         var settings = OpenSettings(game);
         Assert.True(settings.toggle_Sound!.isOn);
@@ -46,7 +46,7 @@ public class SettingsTests
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetInt("Sound", sound);
         store.SetInt("MobelShake", vibration);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var settings = OpenSettings(game);
         Assert.Equal(sound == 1, settings.toggle_Sound!.isOn);
         Assert.Equal(sound == 0, settings.closeSound!.ActiveSelf);
@@ -59,7 +59,7 @@ public class SettingsTests
     public void The_privacy_and_terms_buttons_open_their_pages_and_the_close_waits_for_its_animation()
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var settings = OpenSettings(game);
         game.Tap(settings.btn_Privacy!.GameObject);
         game.Tap(settings.btn_Tearm!.GameObject);
@@ -78,7 +78,7 @@ public class SettingsTests
     public void Corner_taps_change_nothing_and_are_forgotten_after_a_second()
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var settings = OpenSettings(game);
         var ui = settings.m_SettingUI!;
         foreach (var corner in new[] { ui.btn_UpL, ui.btn_DownR, ui.btn_UpR }) game.Tap(corner!.GameObject);

@@ -93,7 +93,7 @@ public class SkinRewardTests
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         foreach (int id in owned) store.SetInt("SkinUnlocked" + id, 1);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var popup = OpenTimes(game, openings);
         Assert.Equal(step, popup._step!.ID);
         Assert.Equal(step, store.GetInt("getSkinCount", 0));
@@ -107,7 +107,7 @@ public class SkinRewardTests
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         foreach (int id in new[] { 7, 8, 9, 10, 11, 12 }) store.SetInt("SkinUnlocked" + id, 1);
         store.SetInt("CurSkinID", 9);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var tasks = Singleton.Instance.m_GameMgr.m_TaskMgr!.m_TaskDataMgr!;
         int owned = tasks.m_GetSkinNum;
         var popup = OpenTimes(game, 1);
@@ -121,7 +121,7 @@ public class SkinRewardTests
     public void A_closed_ad_gives_nothing_and_the_offer_stays()
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var popup = OpenTimes(game, 1);
         game.Tap(popup.btn_GetIt!.GameObject);
         game.Tap(AdService.Current.Overlay!.CloseButton.GameObject);

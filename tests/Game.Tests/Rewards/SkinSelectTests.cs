@@ -37,7 +37,7 @@ public class SkinSelectTests
     public void The_skin_tab_pages_by_swiping_and_wears_an_owned_skin()
     {
         using var store = Player();
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var view = OpenScreen(game);
         var language = Singleton.Instance.m_GameLanguage;
         Assert.Equal(1, view.SkinPage);
@@ -77,7 +77,7 @@ public class SkinSelectTests
         using var store = Player();
         store.SetInt("ActionComplate4", 1);
         store.SetInt("ActionComplate10", 1);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var view = OpenScreen(game);
         game.Tap(view._actionTabBtn!.GameObject);
         game.Step(10);
@@ -134,7 +134,7 @@ public class SkinSelectTests
     public void Wearing_the_store_skin_opens_its_page_with_its_marker_and_its_button_acts_only_once_owned()
     {
         using var store = Player();
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var view = OpenScreen(game);
         view.SkinPage = 3;
         game.Step(150);
@@ -168,7 +168,7 @@ public class SkinSelectTests
     {
         using var store = Player();
         store.SetInt("DeathAction_CurActionID", equipped);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var view = OpenScreen(game);
         Assert.Equal(page, view.ActionPage);
         Assert.Equal(SkinSelectUI.PagePosition(page, 3), view._actionScroll!.horizontalNormalizedPosition, 3);
@@ -178,7 +178,7 @@ public class SkinSelectTests
     public void Four_moves_make_one_page_that_rests_at_its_start()
     {
         using var store = Player();
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var list = TableMgr.Instance.GetDeathActionList();
         list.RemoveRange(4, list.Count - 4);
         Assert.Equal(1, Data.ActionMaxPage);
@@ -203,7 +203,7 @@ public class SkinSelectTests
         // Move 3 is dropped by play position 10.
         if (slotWon) store.SetInt("ActionComplate10", 1);
         if (ownFlag) store.SetInt("DeathAction_Unlock_3", 1);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         TableMgr.Instance.GetActionsById(3)!.DropInLevel = dropInLevel;
         var view = OpenScreen(game);
         var move = view._actionItemList.First(i => i.Id == 3);
@@ -216,7 +216,7 @@ public class SkinSelectTests
     {
         using var store = Player();
         for (int p = 1; p <= 107; p++) store.SetInt("ActionComplate" + p, 1);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         // Move 10 is granted elsewhere; marked as dropped, no slot names it.
         TableMgr.Instance.GetActionsById(10)!.DropInLevel = 1;
         var view = OpenScreen(game);

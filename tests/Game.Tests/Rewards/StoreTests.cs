@@ -23,7 +23,7 @@ public class StoreTests
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetInt("KeyNum", 12);
         store.SetFloat("Coin", 99.6f);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var bar = MainScreen.m_UI!.GetComponentInChildren<TopBarUI>()!;
         var counter = type == DropItemType.Key ? bar.lbl_Key! : bar.lbl_Coin!;
         var shop = OpenStore(game);
@@ -61,7 +61,7 @@ public class StoreTests
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetInt("KeyNum", 12);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var shop = OpenStore(game);
         var tile = TileOf(shop, DropItemType.Key);
         game.Tap(tile.btn_Free!.GameObject);
@@ -84,7 +84,7 @@ public class StoreTests
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetInt("KeyNum", 12);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var rows = TableMgr.Instance.GetShopList();
         rows[0].ISshop = 1;
         rows[1].IsFree = 1;
@@ -104,7 +104,7 @@ public class StoreTests
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
         store.SetInt("KeyNum", 12);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var shop = OpenStore(game);
         Singleton.Instance.m_EventMgr.DisEvent(EventName.AdMoiveEnd, AdText(Adsit.BuyBrain));
         game.Step();
@@ -119,7 +119,7 @@ public class StoreTests
     public void The_bonus_badge_shows_the_percentage_above_a_thousandth(float off, string? badge)
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         TableMgr.Instance.GetShopList()[0].OffPersent = off;
         var tile = Tiles(OpenStore(game))[0];
         Assert.Equal(badge is not null, tile.extra!.ActiveSelf);
@@ -142,7 +142,7 @@ public class StoreTests
     public void The_main_screen_and_both_plus_buttons_open_the_store_over_the_main_screen(string entrance)
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
-        using var game = Main(store);
+        using var game = AtMainScreen(store);
         var bar = MainScreen.m_UI!.GetComponentInChildren<TopBarUI>()!;
         var button = entrance switch { "store button" => MainScreen.btn_Store, "coin +" => bar.btn_AddCoin, _ => bar.btn_AddKey };
         var shop = Open<StoreView>(game, button, ViewName.Store);
