@@ -17,6 +17,7 @@ public class SettingsTests
         using var game = AtMainScreen(store);
         var music = Singleton.Instance.m_MusicMgr;
         var settings = OpenSettings(game);
+        Assert.True(SentPair("Setting", "PageView"));
         Assert.True(settings.toggle_Sound!.isOn);
         Assert.True(settings.openSound!.ActiveSelf);
 

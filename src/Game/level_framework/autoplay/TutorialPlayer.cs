@@ -55,7 +55,8 @@ public sealed class TutorialPlayer : Component
         Engine.Input.Scripted = false;
         isDone = true;
         bool finished = results.Count > 0 && results.All(r => r.won) && results[^1].position == LastPosition;
-        Log.Info("Tutorial: " + (finished ? "the tutorial road is finished" : "stopped"));
+        // The outcome of an autoplay run is said on the console too: with a full disk there is no log to read it from.
+        Log.Headline("Tutorial: " + (finished ? "the tutorial road is finished" : "stopped"));
     }
 
     private IEnumerator PlayLevel(float started)
