@@ -24,7 +24,10 @@ internal sealed partial class FlowScript
     }
 
     private static UIManager Ui => Singleton.Instance.m_UIMgr;
-    private static void Freeze() => Time.TimeScale = 0f;
+    private static void Freeze()
+    {
+        if (!Measurement.Live) Time.TimeScale = 0f;
+    }
 
     public static FlowScript? For(string shot) => shot switch
     {
@@ -78,6 +81,7 @@ internal sealed partial class FlowScript
         }
         clock += runtime.UnscaledDeltaTime;
         while (next < steps.Length && clock >= steps[next].at) steps[next++].act();
+        if (next == steps.Length) Measurement.SceneReady = true;
     }
 
     /// <summary>

@@ -33,6 +33,9 @@ internal static class LevelRuns
         return code != 0 ? code : shots.Failed ? 1 : 0;
     }
 
+    public static bool Booted =>
+        Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
+
     private sealed class Shots(string? levels, string outDir)
     {
         private enum Phase { Next, Opening, Playing, Held }
@@ -44,9 +47,6 @@ internal static class LevelRuns
         private HintBot? bot;
         public readonly List<string> Report = new();
         public bool Failed;
-
-        private static bool Booted =>
-            Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
 
         public void Frame(Runtime rt)
         {

@@ -123,10 +123,11 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
                         pixels[((places[i].y + row) * width + places[i].x + col) * 4 + 3] = src[row * img.Width + col];
             }
         }
+        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering. They are made on
+        // the CPU: software GL makes them through its blitter, a tenth of a second for one atlas.
+        Raylib.ImageMipmaps(&atlas);
         slot.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering.
-        Raylib.GenTextureMipmaps(ref slot.Texture);
         Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
         for (int i = 0; i < count; i++)
         {

@@ -33,6 +33,8 @@ public sealed record GameOptions
           --dev               developer panels and keys
         (*) records progress the player did not earn: only with --dev, or with --data-dir
             naming a folder kept for it (never the player's own data)
+        Developer options (measuring, not playing):
+          --fps-cap N         the window's frame-rate cap; 0 draws as fast as it can (default: the game's 100)
         """;
 
     /// <summary>
@@ -98,6 +100,11 @@ public sealed record GameOptions
                     o = o with { Ads = mode };
                     break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--fps-cap":
+                    int cap = NextInt();
+                    if (cap < 0) throw new ArgumentException("--fps-cap must be 0 (no cap) or more.");
+                    host = host with { FrameRateCap = cap };
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }

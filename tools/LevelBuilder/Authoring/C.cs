@@ -39,6 +39,14 @@ public static class C
         return o;
     }
 
+    /// <summary>A flat polygon: its corners in the rectangle's own 0–1 units, (0, 0) bottom left (convex).</summary>
+    public static JsonObject Polygon(string color, bool outline, params (float x, float y)[] corners)
+    {
+        var o = Image(color, "Polygon", outline: outline);
+        o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
+        return o;
+    }
+
     public static JsonObject Skeleton(string path, string start = "idle", bool loop = true, bool touch = false, float? timeScale = null)
     {
         var o = new JsonObject
@@ -63,10 +71,12 @@ public static class C
         return o;
     }
 
-    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null)
+    /// <param name="upright">The body never turns (a character or a tool that falls and lands flat).</param>
+    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null, bool upright = false)
     {
         var o = new JsonObject { ["type"] = nameof(Rigidbody2D) };
         if (kinematic) o["bodyType"] = "Kinematic";
+        if (upright) o["constraints"] = nameof(RigidbodyConstraints2D.FreezeRotation);
         if (gravity is { } g) o["gravityScale"] = Json.Number(g);
         if (mass is { } m)
         {

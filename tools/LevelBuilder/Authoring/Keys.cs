@@ -18,6 +18,10 @@ public static class Keys
     public static JsonObject Colour(string slot, params (float t, string color)[] keys) =>
         Timeline(slot, "color", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["color"] = k.color }));
 
+    /// <summary>A slot's attachment over time (a null name hides the slot).</summary>
+    public static JsonObject Attachment(string slot, params (float t, string? name)[] keys) =>
+        Timeline(slot, "attachment", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["name"] = k.name }));
+
     /// <summary>Several bones' or slots' timelines in one animation.</summary>
     public static JsonObject All(params JsonObject[] parts)
     {

@@ -72,7 +72,7 @@ public class Image : Graphic, IGlyphGraphic
         }
         else
         {
-            var outline = ShapeMesh.Outline(shape, rect, cornerRadius, points);
+            var outline = ShapeMesh.Outline(shape, rect, cornerRadius, points, PixelsPerUnit);
             ShapeMesh.Fill(mesh, outline, color);
             if (outlineWidth > 0 && outlineColor.a > 0)
                 ShapeMesh.Ring(mesh, outline, outlineWidth, outlineColor with { a = outlineColor.a * color.a });

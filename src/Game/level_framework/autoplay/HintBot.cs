@@ -28,6 +28,10 @@ public sealed class HintBot : Component
     public const float RestingSpeed = 0.2f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
+    /// <summary>A circle hint: the finger's step around the wheel each frame, and how many turns it makes at most.</summary>
+    public const float CircleStepDegrees = 10f, CircleTurns = 3f;
+    /// <summary>Frames between the keys of a code.</summary>
+    public const int KeyGapFrames = 8;
 
     public float timeLimit = 120f;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
@@ -119,7 +123,7 @@ public sealed class HintBot : Component
         outcome = end;
         Engine.Input.SetPointer(Engine.Input.MousePosition, false);
         Engine.Input.Scripted = false;
-        Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
+        Log.Headline($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
         finished?.Invoke(this);
     }
 
@@ -201,10 +205,13 @@ public sealed class HintBot : Component
         var level = Level;
         if (level == null) return true;
         if (level.IsInvoking()) return false;
+        // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
-            if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
+            if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;
         foreach (var person in level.GetComponentsInChildren<People>())
             if (person.isMove || person.isMoveLocal) return false;
+        foreach (var walker in level.GetComponentsInChildren<IWalker>())
+            if (walker.IsWalking) return false;
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
             if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
@@ -214,6 +221,11 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level is null) yield break;
+        if (level is IHintCode coded && coded.HintCode(row) is { Count: > 0 } keys)
+        {
+            yield return PressKeys(keys);
+            yield break;
+        }
         var offset1 = HelpItem.OffsetOf(row.Offset1);
         switch ((HelpType)row.Type)
         {
@@ -228,6 +240,9 @@ public sealed class HintBot : Component
                 break;
             case >= HelpType.SwipeUp and <= HelpType.SwipeRight:
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
+                break;
+            case HelpType.Circle:
+                if (Target(row.Obj) is { } wheel) yield return Circle(wheel);
                 break;
             case HelpType.Press:
                 if (Target(row.Obj) is { } pressed)
@@ -248,15 +263,20 @@ public sealed class HintBot : Component
     }
 
     /// <summary>The screen pixel of an object's rectangle centre, moved by a local offset in its frame.</summary>
-    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset)
+    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset) =>
+        ScreenPointOf(WorldCentre(go) + go.Transform.TransformPoint(localOffset) - go.Transform.Position);
+
+    /// <summary>The world centre of an object's rectangle (its position when it has none).</summary>
+    public static Vector3 WorldCentre(GameObject go)
     {
-        var world = go.Transform.Position;
-        if (go.RectTransform is { } rect)
-        {
-            var c = rect.GetWorldCorners();
-            world = (c[0] + c[2]) / 2f;
-        }
-        world += go.Transform.TransformPoint(localOffset) - go.Transform.Position;
+        if (go.RectTransform is not { } rect) return go.Transform.Position;
+        var c = rect.GetWorldCorners();
+        return (c[0] + c[2]) / 2f;
+    }
+
+    /// <summary>The screen pixel of a world point, through the canvas camera.</summary>
+    public static Vector2 ScreenPointOf(Vector3 world)
+    {
         var cam = S.m_UIMgr.m_UICamera ?? Camera.Main;
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
@@ -275,6 +295,40 @@ public sealed class HintBot : Component
         Pointer(at, true);
         yield return null;
         Pointer(at, false);
+        yield return null;
+    }
+
+    /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
+    private IEnumerator PressKeys(IReadOnlyList<string> keys)
+    {
+        foreach (var name in keys)
+        {
+            if (Target(name) is not { } key) yield break;
+            yield return Tap(ScreenPoint(key, Vector3.Zero));
+            yield return Frames(KeyGapFrames);
+        }
+    }
+
+    /// <summary>
+    /// A wheel turned by a held finger: pressed on its rim, circled clockwise about its centre a step a
+    /// frame while the hint shows, at most <see cref="CircleTurns"/> turns, then released.
+    /// </summary>
+    private IEnumerator Circle(GameObject wheel)
+    {
+        // Around the centre in world space: the wheel turns under the finger, its own axes with it.
+        var centre = WorldCentre(wheel);
+        float radius = 0.35f * MathF.Min(wheel.RectTransform?.Rect.width ?? 100f, wheel.RectTransform?.Rect.height ?? 100f) * MathF.Abs(wheel.Transform.LossyScale.X);
+        Vector2 At(float degrees) => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(degrees * Mathf.Deg2Rad), radius * MathF.Sin(degrees * Mathf.Deg2Rad), 0));
+        float angle = 90f;
+        Pointer(At(angle), true);
+        yield return null;
+        for (float turned = 0; turned < 360f * CircleTurns && Help is { isHelping: true }; turned += CircleStepDegrees)
+        {
+            angle -= CircleStepDegrees;
+            Pointer(At(angle), true);
+            yield return null;
+        }
+        Pointer(At(angle), false);
         yield return null;
     }
 

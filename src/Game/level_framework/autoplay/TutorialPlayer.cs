@@ -46,7 +46,7 @@ public sealed class TutorialPlayer : Component
             bool won = S.m_GameMgr.m_GameState == GameState.Win;
             float seconds = Time.TimeSinceStart - started;
             results.Add((position, level, won, seconds));
-            Log.Info($"Tutorial: position {position}, level {level}: {(won ? "won" : "not won")} after {seconds:0.00} s of play ({clock.ElapsedMilliseconds} ms)");
+            Log.Headline($"Tutorial: position {position}, level {level}: {(won ? "won" : "not won")} after {seconds:0.00} s of play ({clock.ElapsedMilliseconds} ms)");
             if (!won) break;
             yield return Continue();
             // The next position has no level yet: continue opened the level list, and the road ends there.
@@ -55,7 +55,6 @@ public sealed class TutorialPlayer : Component
         Engine.Input.Scripted = false;
         isDone = true;
         bool finished = results.Count > 0 && results.All(r => r.won) && results[^1].position == LastPosition;
-        // The outcome of an autoplay run is said on the console too: with a full disk there is no log to read it from.
         Log.Headline("Tutorial: " + (finished ? "the tutorial road is finished" : "stopped"));
     }
 
