@@ -22,7 +22,7 @@ internal sealed partial class FlowScript
     private static FlowScript Rewards()
     {
         var steps = new List<(float, Action)>();
-        float at = 0.6f;
+        float at = 1.5f;
         void Then(float wait, Action act) { at += wait; steps.Add((at, act)); }
         void Shoot(string name) => Then(0f, () => WindowHost.ShotAfterThisFrame = Path.Combine(OutDir, $"rewards-{name}.png"));
 
