@@ -32,5 +32,9 @@ public class AutoplayTests
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
         Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
+        // Entered directly, the position counts as reached: past the tutorial the hint button shows.
+        Assert.Equal(5, game.Levels.MaxLevel);
+        Assert.Equal(5, Prefs.GetInt("MaxLevel", 1));
+        Assert.True(game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
     }
 }

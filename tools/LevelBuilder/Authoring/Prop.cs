@@ -26,11 +26,11 @@ public sealed class Prop
 
     public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
 
-    /// <summary>A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.</summary>
+    /// <summary>A slot with one shape attachment (fields, an anonymous object or JSON: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.</summary>
     public Prop Slot(string slot, string bone, string shape, object fields)
     {
         var attachment = new JsonObject { ["type"] = shape };
-        foreach (var (k, v) in Json.Fields(fields).ToList()) attachment[k] = C.Detached(v);
+        foreach (var (k, v) in (fields as JsonObject ?? Json.Fields(fields)).ToList()) attachment[k] = C.Detached(v);
         if (!attachment.ContainsKey("outline"))
         {
             attachment["outline"] = "#2b2b2b";
