@@ -47,6 +47,9 @@ public sealed partial class GameHarness
         return (ActionTest)Level!;
     }
 
+    /// <summary>The failed screen is open (a level lost).</summary>
+    public bool FailedScreenOpen => Singleton.Instance.m_UIMgr.GetView(ViewName.Failed) is not null;
+
     /// <summary>The in-level screen, which keeps the item bar.</summary>
     public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
 

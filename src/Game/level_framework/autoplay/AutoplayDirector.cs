@@ -9,6 +9,9 @@ namespace Game.LevelFramework;
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
+    /// <summary>Challenge levels have positions from here on; they do not move the highest position reached.</summary>
+    public const int ChallengePositions = 1000;
+
     public int startPosition;
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
@@ -37,7 +40,15 @@ public sealed class AutoplayDirector : Component
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
         Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
-        s.m_GameMgr.m_ActionMgr?.InitAction();
+        // A position entered directly counts as reached: past the tutorial's positions the in-level
+        // screen then offers its hint and skip buttons, as it does to a player who got there.
+        var levels = s.m_GameMgr.m_ActionMgr;
+        if (levels is not null && position < ChallengePositions && levels.MaxLevel < position)
+        {
+            levels.MaxLevel = position;
+            Prefs.SetInt("MaxLevel", position);
+        }
+        levels?.InitAction();
     }
 
     /// <summary>What the main screen's play button does: the resident level starts on the next frame.</summary>

@@ -24,6 +24,8 @@ public sealed class HintBot : Component
     public const int Attempts = 3;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
     public const float SettleSeconds = 8f;
+    /// <summary>Frames in a row the level must be at rest before the gag counts as played out.</summary>
+    public const int RestFrames = 10;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
     public const float RestingSpeed = 0.2f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
@@ -185,18 +187,24 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, nothing the level says still plays, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        // A body let go this frame has no speed until the next physics step: rest must last a moment.
+        int still = 0;
+        while (elapsed < until && Ending() == HintBotOutcome.Running && still < RestFrames)
+        {
+            still = LevelAtRest() ? still + 1 : 0;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
     {
         var level = Level;
         if (level == null) return true;
-        if (level.IsInvoking()) return false;
+        if (level.IsInvoking() || level.IsPlayingOut) return false;
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
         foreach (var person in level.GetComponentsInChildren<People>())

@@ -47,11 +47,7 @@ public sealed class StandardInput
         var item = level.m_InputItem;
         if (item == null) return;
         if (HintGatedDrag && Singleton.Instance.m_GameMgr.m_HelpMgr is { isHelping: true } help && help.tdHelp?.Step != item.stepIndex) return;
-        var input = Touch;
-        input.screenPos = new Vector3(input.screenPos.X, input.screenPos.Y, level.Transform.Position.Z);
-        var now = Gutil.ScreenPointToWorldPos(input.screenPos);
-        var start = Gutil.ScreenPointToWorldPos(input.beginPos);
-        var p = item.beginPos + (now - start);
+        var p = item.beginPos + FingerOffset(level);
         if (item.isNeedRect) p = Clamp(p, item.DragRect, FitDivisor(ScreenFit, Screen.Width, Screen.Height));
         item.Transform.Position = p;
         if (ToolStep is { } tool && item.stepIndex == tool)
@@ -59,6 +55,14 @@ public sealed class StandardInput
             level.isToolEnd = false;
             level.DoStep(tool);
         }
+    }
+
+    /// <summary>The world offset of the finger from where the touch began (the level's z written into the touch first).</summary>
+    public static Vector3 FingerOffset(LevelScript level)
+    {
+        var input = Touch;
+        input.screenPos = new Vector3(input.screenPos.X, input.screenPos.Y, level.Transform.Position.Z);
+        return Gutil.ScreenPointToWorldPos(input.screenPos) - Gutil.ScreenPointToWorldPos(input.beginPos);
     }
 
     /// <summary>The drag clamp: x at most Rect.x then at least Rect.y, y at most width then at least height (later wins).</summary>
