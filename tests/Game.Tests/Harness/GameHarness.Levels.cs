@@ -107,6 +107,23 @@ public sealed partial class GameHarness
 
     public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
 
+    /// <summary>
+    /// A long press that circles round an object's centre, starting above it, <paramref name="radius"/> away in its
+    /// own units, 3 degrees a frame, clockwise for positive <paramref name="degrees"/>; ends early once <paramref name="until"/> holds.
+    /// </summary>
+    public void Circle(GameObject go, float radius, float degrees, Func<bool>? until = null)
+    {
+        Vector2 At(float a) => HintBot.ScreenPoint(go, new Vector3(radius * MathF.Cos(a * Mathf.Deg2Rad), radius * MathF.Sin(a * Mathf.Deg2Rad), 0f));
+        float angle = 90f;
+        PointerDown(At(angle));
+        for (float turned = 0; turned < MathF.Abs(degrees) && until?.Invoke() != true; turned += 3f)
+        {
+            angle -= MathF.Sign(degrees) * 3f;
+            PointerMove(At(angle));
+        }
+        PointerUp(At(angle));
+    }
+
     public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
     {
         var at = ScreenPointOf(go);

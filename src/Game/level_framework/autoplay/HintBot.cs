@@ -23,6 +23,8 @@ public sealed class HintBot : Component
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
+    /// <summary>A circling press: its radius when the row gives none, its pace, and its longest hold.</summary>
+    public const float CircleRadius = 80f, CircleDegreesPerFrame = 3f, CircleSeconds = 12f;
     public const float SettleSeconds = 8f;
     /// <summary>Frames in a row the level must be at rest before the gag counts as played out.</summary>
     public const int RestFrames = 10;
@@ -187,7 +189,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, nothing the level says still plays, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
@@ -204,7 +206,7 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level == null) return true;
-        if (level.IsInvoking() || level.IsPlayingOut) return false;
+        if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
         foreach (var person in level.GetComponentsInChildren<People>())
@@ -232,6 +234,9 @@ public sealed class HintBot : Component
                 break;
             case >= HelpType.SwipeUp and <= HelpType.SwipeRight:
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
+                break;
+            case HelpType.Circle:
+                if (Target(row.Obj) is { } turned) yield return Circle(turned, row.Distance);
                 break;
             case HelpType.Press:
                 if (Target(row.Obj) is { } pressed)
@@ -293,6 +298,29 @@ public sealed class HintBot : Component
             yield return null;
         }
         Pointer(at, false);
+        yield return null;
+    }
+
+    /// <summary>
+    /// A long press that circles round the object's centre at the row's distance (in the object's own
+    /// units), clockwise as a clock's hands go, counter-clockwise for a negative distance, until the hint ends.
+    /// </summary>
+    private IEnumerator Circle(GameObject target, float distance)
+    {
+        float radius = distance != 0f ? MathF.Abs(distance) : CircleRadius;
+        float turn = distance < 0f ? CircleDegreesPerFrame : -CircleDegreesPerFrame;
+        float until = elapsed + CircleSeconds;
+        float angle = 90f;
+        Vector2 At() => ScreenPoint(target, new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0f));
+        Pointer(At(), true);
+        yield return null;
+        while (elapsed < until && Help is { isHelping: true })
+        {
+            angle += turn;
+            Pointer(At(), true);
+            yield return null;
+        }
+        Pointer(At(), false);
         yield return null;
     }
 
