@@ -131,6 +131,9 @@ public abstract class ActionBase : Component
     /// <summary>True while a gag runs that no delayed call, walk or falling body shows (a slider easing to its stop); the hint bot waits for it.</summary>
     public virtual bool IsPlayingOut => false;
 
+    /// <summary>The objects a hint's press clip stands for, in the order the hint bot taps them (a code on a keypad); the row's object by default.</summary>
+    public virtual IReadOnlyList<string> HintTaps(Td_Help.Param row) => [row.Obj];
+
     /// <summary>Whether a prerequisite step is already done.</summary>
     public virtual bool IsPreHelpFinish(int step) => true;
 

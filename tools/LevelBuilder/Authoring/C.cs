@@ -39,6 +39,14 @@ public static class C
         return o;
     }
 
+    /// <summary>A flat polygon filling its rectangle: corners in rect-normalised coordinates ((0, 0) bottom-left, (1, 1) top-right).</summary>
+    public static JsonObject Polygon(string color, (float x, float y)[] corners, bool touch = false, bool outline = true)
+    {
+        var o = Image(color, "Polygon", touch: touch, outline: outline);
+        o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
+        return o;
+    }
+
     public static JsonObject Skeleton(string path, string start = "idle", bool loop = true, bool touch = false, float? timeScale = null)
     {
         var o = new JsonObject

@@ -23,6 +23,8 @@ public sealed class HintBot : Component
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
+    /// <summary>Frames between the taps of a press clip's several targets (the keys of a code).</summary>
+    public const int TapPauseFrames = 10;
     /// <summary>A circling press: its radius when the row gives none, its pace, and its longest hold.</summary>
     public const float CircleRadius = 80f, CircleDegreesPerFrame = 3f, CircleSeconds = 12f;
     public const float SettleSeconds = 8f;
@@ -189,7 +191,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no item flying into the bar, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
@@ -207,6 +209,8 @@ public sealed class HintBot : Component
         var level = Level;
         if (level == null) return true;
         if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
+        // An item on its way into the bar is not there to be dragged yet.
+        if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
         foreach (var person in level.GetComponentsInChildren<People>())
@@ -243,8 +247,13 @@ public sealed class HintBot : Component
                     yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
-                // The named press clips show codes and paths drawn for their levels; the bot taps their target.
-                if (Target(row.Obj) is { } other) yield return Tap(ScreenPoint(other, Vector3.Zero));
+                // The named press clips show codes and paths drawn for their levels; the bot taps what the level says they stand for.
+                foreach (var name in level.HintTaps(row))
+                {
+                    if (Target(name) is not { } other) continue;
+                    yield return Tap(ScreenPoint(other, Vector3.Zero));
+                    yield return Frames(TapPauseFrames);
+                }
                 break;
         }
     }
