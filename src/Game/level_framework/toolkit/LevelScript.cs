@@ -88,6 +88,14 @@ public abstract partial class LevelScript : ActionBase
         return body;
     }
 
+    /// <summary>A body that becomes kinematic keeps its speed; this one stays where it is.</summary>
+    public static void HoldStill(Rigidbody2D body)
+    {
+        body.IsKinematic = true;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        body.AngularVelocity = 0f;
+    }
+
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
     public void BindSwipes(params InputType[] directions)
     {

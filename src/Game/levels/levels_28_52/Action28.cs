@@ -193,7 +193,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
         if (peoples[0].isDeath || bystander.isDeath) return;
         if (bystander.peopleCollider is { } collider)
         {
-            if (collider.GetComponent<Rigidbody2D>() is { } body) Hold(body);
+            if (collider.GetComponent<Rigidbody2D>() is { } body) HoldStill(body);
             if (collider.GetComponent<CapsuleCollider2D>() is { } capsule) capsule.Enabled = false;
         }
         bystander.Play(AnimationType.Death, false);
@@ -205,7 +205,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
     {
         var jumper = peoples[0];
         if (jumper.isDeath) return;
-        if (JumpPeopleRig is { } body) Hold(body);
+        if (JumpPeopleRig is { } body) HoldStill(body);
         jumper.Play(AnimationType.Death, false);
         jumper.Death();
     }
@@ -228,13 +228,6 @@ public sealed class Action28 : LevelScript<Action28.Step>
     public void ColliderBed(Collision2D collision, GameObject obj)
     {
         if (!peoples[0].isDeath) Invoke(nameof(PeopleJump), PeopleJumpDelay);
-    }
-
-    /// <summary>A body turned kinematic keeps its speed; a dead person stays where he was hit.</summary>
-    private static void Hold(Rigidbody2D body)
-    {
-        body.IsKinematic = true;
-        body.Velocity = Vector2.Zero;
     }
 
     // ---- delayed calls, in the order they fire ----
