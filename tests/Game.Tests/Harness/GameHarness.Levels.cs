@@ -107,6 +107,13 @@ public sealed partial class GameHarness
 
     public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
 
+    /// <summary>Waits for a bar item to land in the bar, then drags it onto an object of the level.</summary>
+    public void DragFromBar(int itemId, string target)
+    {
+        Until($"item {itemId} is in the bar", () => Level!.GetItem(itemId) is { ActiveInHierarchy: true });
+        Drag(Level!.GetItem(itemId)!, Object(target));
+    }
+
     /// <summary>
     /// A long press that circles round an object's centre, starting above it, <paramref name="radius"/> away in its
     /// own units, 3 degrees a frame, clockwise for positive <paramref name="degrees"/>; ends early once <paramref name="until"/> holds.

@@ -26,8 +26,11 @@ public sealed class Prop
 
     public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
 
-    /// <summary>A slot with one shape attachment (fields, an anonymous object or JSON: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.</summary>
-    public Prop Slot(string slot, string bone, string shape, object fields)
+    /// <summary>
+    /// A slot with one shape attachment (fields, an anonymous object or JSON: x, y, width, height, radius, rotation, points,
+    /// fill, outline…); inked unless it says otherwise. <paramref name="color"/> is the slot's setup tint, which colour keys replace.
+    /// </summary>
+    public Prop Slot(string slot, string bone, string shape, object fields, string? color = null)
     {
         var attachment = new JsonObject { ["type"] = shape };
         foreach (var (k, v) in (fields as JsonObject ?? Json.Fields(fields)).ToList()) attachment[k] = C.Detached(v);
@@ -36,7 +39,10 @@ public sealed class Prop
             attachment["outline"] = "#2b2b2b";
             attachment["outlineWidth"] = Json.Number(Palette.OutlineWidth);
         }
-        slots.Add(new JsonObject { ["name"] = slot, ["bone"] = bone, ["attachment"] = slot, ["attachments"] = new JsonObject { [slot] = attachment } });
+        var o = new JsonObject { ["name"] = slot, ["bone"] = bone, ["attachment"] = slot, ["attachments"] = new JsonObject { [slot] = attachment } };
+        // The slot's own colour tints its shape; animations key it (a white shape takes the keyed colour as it is).
+        if (color is not null) o["color"] = color;
+        slots.Add(o);
         return this;
     }
 

@@ -182,7 +182,7 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
             .Slot("upper", "body", "rectangle", new { y = 45, width = 10, height = 90, fill = "#b07a45" })
             .Slot("lower", "cut", "rectangle", new { y = -45, width = 10, height = 90, fill = "#b07a45" })
             .Anim("idle", 1)
-            .Anim(Action29.RopeBreak, 0.5f, Keys.Move("cut", (0, 0, 0), (0.5f, 0, -60)), Keys.Colour("lower", (0, "#b07a45ff"), (0.5f, "#b07a4500")))
+            .Anim(Action29.RopeBreak, 0.5f, Keys.Move("cut", (0, 0, 0), (0.5f, 0, -60)), Keys.Colour("lower", (0, "#ffffffff"), (0.5f, "#ffffff00")))
             .ToJson());
         yield return new Asset(S + "bin_SkeletonData", new Prop("bin")
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lid", "body", x: -55, y: 140))
@@ -202,16 +202,16 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
             .Slot("can3", "body", "roundedRectangle", new { x = 15, y = 235, width = 22, height = 40, radius = 6, fill = "#5fae6b" })
             .Slot("buttons", "body", "roundedRectangle", new { x = 62, y = 220, width = 22, height = 90, radius = 6, fill = "#f4d35e" })
             .Slot("tray", "body", "roundedRectangle", new { y = 55, width = 120, height = 40, radius = 8, fill = "#26323b" })
-            .Slot("drop", "drop", "roundedRectangle", new { width = 22, height = 40, radius = 6, fill = "#e2574c", outline = "#2b2b2b00" })
-            .Anim("idle", 1, slotKeys: Keys.Colour("drop", (0, "#e2574c00")))
-            .Anim(Action29.DrinksIdle, 1, slotKeys: Keys.All(Keys.Colour("window", (0, "#d7eef7ff"), (0.5f, "#fff6b0ff"), (1, "#d7eef7ff")), Keys.Colour("drop", (0, "#e2574c00"))))
-            .Anim(Action29.DrinksDrop, 0.6f, Keys.Move("drop", (0, 0, 0), (0.6f, 0, -145)), Keys.Colour("drop", (0, "#e2574cff")))
-            .Anim(Action29.DrinksTaken, 0.5f, Keys.Move("drop", (0, 0, -145)), Keys.Colour("drop", (0, "#e2574cff"), (0.5f, "#e2574c00")))
+            .Slot("drop", "drop", "roundedRectangle", new { width = 22, height = 40, radius = 6, fill = "#e2574c", outline = "#2b2b2b00" }, "#ffffff00")
+            .Anim("idle", 1)
+            .Anim(Action29.DrinksIdle, 1, slotKeys: Keys.Colour("window", (0, "#ffffffff"), (0.5f, "#fff6b0ff"), (1, "#ffffffff")))
+            .Anim(Action29.DrinksDrop, 0.6f, Keys.Move("drop", (0, 0, 0), (0.6f, 0, -145)), Keys.Colour("drop", (0, "#ffffffff")))
+            .Anim(Action29.DrinksTaken, 0.5f, Keys.Move("drop", (0, 0, -145)), Keys.Colour("drop", (0, "#ffffffff"), (0.5f, "#ffffff00")))
             .ToJson());
         yield return new Asset(S + "signal_SkeletonData", new Prop("signal")
             .Slot("box", "body", "roundedRectangle", new { width = 80, height = 140, radius = 14, fill = "#26323b" })
-            .Slot("lamp1", "body", "circle", new { y = 35, radius = 22, fill = "#5a5a5a" })
-            .Slot("lamp2", "body", "circle", new { y = -35, radius = 22, fill = "#5a5a5a" })
+            .Slot("lamp1", "body", "circle", new { y = 35, radius = 22, fill = "#ffffff" }, "#5a5a5aff")
+            .Slot("lamp2", "body", "circle", new { y = -35, radius = 22, fill = "#ffffff" }, "#5a5a5aff")
             .Anim("idle", 1)
             .Anim(Action29.TrainComing, 2, slotKeys: Keys.All(
                 Keys.Colour("lamp1", (0, "#ff5a4cff"), (0.5f, "#5a5a5aff"), (1, "#ff5a4cff"), (1.5f, "#5a5a5aff"), (2, "#ff5a4cff")),

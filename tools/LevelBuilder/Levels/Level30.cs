@@ -164,7 +164,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        var key = new Prop("key").Slot("cap", "body", "roundedRectangle", new { width = 104, height = 100, radius = 16, fill = KeyColour[..7] }).Anim("idle", 1);
+        var key = new Prop("key").Slot("cap", "body", "roundedRectangle", new { width = 104, height = 100, radius = 16, fill = "#ffffff" }, KeyColour).Anim("idle", 1);
         for (int n = 1; n <= 10; n++)
         {
             key.Anim(LockSkins.KeyPress + n, 0.2f, Keys.Scale("body", (0, 1, 1), (0.08f, 0.85f, 0.85f), (0.2f, 1, 1)));

@@ -137,7 +137,7 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
             .Anim(Action32.DoorOpen, 0.5f, Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)))
             .Anim(Action32.CutOpenAtAlarm, 0.5f, Keys.All(Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.25f, 2), (0.5f, 0))))
             .Anim(Action32.DoorClose, 0.5f, Keys.Scale("door", (0, 0.05f, 1), (0.5f, 1, 1)))
-            .Anim(Action32.GoingDown, 0.4f, Keys.Scale("door", (0, 1, 1)), Keys.Colour("light", (0, "#fff1a8ff"), (0.2f, "#f4d35eff"), (0.4f, "#fff1a8ff")))
+            .Anim(Action32.GoingDown, 0.4f, Keys.Scale("door", (0, 1, 1)), Keys.Colour("light", (0, "#ffffffff"), (0.2f, "#f4d35eff"), (0.4f, "#ffffffff")))
             .Anim(Action32.CutBreakLoose, 0.4f, Keys.All(Keys.Scale("door", (0, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.1f, 4), (0.2f, -4), (0.4f, 0))))
             .ToJson());
         yield return new Asset(S + "rope_SkeletonData", new Prop("rope")
@@ -145,7 +145,7 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
             .Slot("upper", "body", "rectangle", new { y = 770, width = 10, height = 1260, fill = "#3b3b3b" })
             .Slot("lower", "cut", "rectangle", new { y = -60, width = 10, height = 120, fill = "#3b3b3b" })
             .Anim("idle", 1)
-            .Anim(Action32.RopeCutOpen, 0.667f, Keys.Move("cut", (0, 0, 0), (0.667f, 0, -40)), Keys.Colour("lower", (0, "#3b3b3bff"), (0.667f, "#3b3b3b00")))
+            .Anim(Action32.RopeCutOpen, 0.667f, Keys.Move("cut", (0, 0, 0), (0.667f, 0, -40)), Keys.Colour("lower", (0, "#ffffffff"), (0.667f, "#ffffff00")))
             .ToJson());
         yield return new Asset(S + "safe_SkeletonData", new Prop("safe")
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("door", "root", x: -150))
@@ -159,7 +159,7 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
             .ToJson());
         yield return new Asset(S + "lamp_SkeletonData", new Prop("lamp")
             .Slot("base", "body", "rectangle", new { y = 20, width = 70, height = 16, fill = "#5d6870" })
-            .Slot("bulb", "body", "ellipse", new { width = 70, height = 44, fill = "#9a9a9a" })
+            .Slot("bulb", "body", "ellipse", new { width = 70, height = 44, fill = "#ffffff" }, "#9a9a9aff")
             .Anim("idle", 1)
             .Anim(Action32.AlarmRing, 0.6f, slotKeys: Keys.Colour("bulb", (0, "#ff3b2fff"), (0.3f, "#7a1c16ff"), (0.6f, "#ff3b2fff")))
             .ToJson());

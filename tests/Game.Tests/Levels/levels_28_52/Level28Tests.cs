@@ -6,14 +6,11 @@ namespace Game.Tests.Levels.Levels2852;
 /// <summary>Level 28: the pliers, the nail, the three-stop switch and the roofer's fall, through the real input and physics.</summary>
 public class Level28Tests
 {
-    private static GameObject Bar(Action28 level) => level.GetItem(Action28.PliersItemId)!;
-
     /// <summary>Takes the pliers into the bar and pulls the nail with them.</summary>
     private static void PullNail(GameHarness game, Action28 level)
     {
         game.Tap("Pliers");
-        game.Until("the pliers are in the bar", () => level.GetItem(Action28.PliersItemId) is { ActiveInHierarchy: true });
-        game.Drag(Bar(level), game.Object("Nail"));
+        game.DragFromBar(Action28.PliersItemId, "Nail");
         game.Until("the nail is out", () => level._canMoveRight, 3);
     }
 

@@ -7,23 +7,17 @@ namespace Game.Tests.Levels.Levels2852;
 /// <summary>Level 29: the fire cabinet, the minute hand, the peel, the drinks machine and the train, through the real input and physics.</summary>
 public class Level29Tests
 {
-    private static void BarDragTo(GameHarness game, Action29 level, int itemId, string target)
-    {
-        game.Until($"item {itemId} is in the bar", () => level.GetItem(itemId) is { ActiveInHierarchy: true });
-        game.Drag(level.GetItem(itemId)!, game.Object(target));
-    }
-
     /// <summary>Opens the cabinet, cuts the rope with the pliers and mounts the fallen hand on the clock.</summary>
     private static void MountHand(GameHarness game, Action29 level)
     {
         game.Tap("Firebox");
         game.Step(120);
         game.Tap("Pliers");
-        BarDragTo(game, level, Action29.PliersItemId, "HangingHand");
+        game.DragFromBar(Action29.PliersItemId, "HangingHand");
         game.Until("the hand drops", () => level._canGetPointer, 3);
         game.Step(120);
         game.Tap("MinuteHand");
-        BarDragTo(game, level, Action29.PointerItemId, "Clock");
+        game.DragFromBar(Action29.PointerItemId, "Clock");
         Assert.True(level._canAdjustClock, "the hand is not on the clock");
     }
 

@@ -52,8 +52,7 @@ public class Level30Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action30>(30);
         game.Tap("Brush");
-        game.Until("the brush is in the bar", () => level.GetItem(Action30.BrushItemId) is { ActiveInHierarchy: true });
-        game.Drag(level.GetItem(Action30.BrushItemId)!, game.Object("PaintPot"));
+        game.DragFromBar(Action30.BrushItemId, "PaintPot");
         game.Until("the blue brush is in the bar", () => level.GetItem(Action30.BlueBrushItemId) is { ActiveInHierarchy: true });
         int reports = 0;
         var eraser = level.actionEaser!;

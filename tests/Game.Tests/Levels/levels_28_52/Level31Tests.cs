@@ -12,8 +12,7 @@ public class Level31Tests
     private static void LoosenTheNail(GameHarness game, Action31 level)
     {
         game.Tap("Wrench");
-        game.Until("the wrench is in the bar", () => level.GetItem(WrenchItemId) is { ActiveInHierarchy: true });
-        game.Drag(level.GetItem(WrenchItemId)!, game.Object("Nail"));
+        game.DragFromBar(WrenchItemId, "Nail");
     }
 
     [Fact]

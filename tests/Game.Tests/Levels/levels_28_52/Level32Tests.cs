@@ -11,8 +11,7 @@ public class Level32Tests
     private static void CutTheRope(GameHarness game, Action32 level)
     {
         game.Tap("Pliers");
-        game.Until("the pliers are in the bar", () => level.GetItem(PliersItemId) is { ActiveInHierarchy: true });
-        game.Drag(level.GetItem(PliersItemId)!, game.Object("RopeCut"));
+        game.DragFromBar(PliersItemId, "RopeCut");
         game.Until("the rope is gone", () => level._ropeBroken, 3);
     }
 
