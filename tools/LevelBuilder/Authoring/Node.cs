@@ -61,6 +61,13 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>A plain value of an object inside a copy ("tag", "layer", "active"), by path from the copy's root.</summary>
+    public Node SetInside(string path, string key, JsonNode value)
+    {
+        Part(path)[key] = value;
+        return this;
+    }
+
     private JsonObject Part(string path)
     {
         if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
