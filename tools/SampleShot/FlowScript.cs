@@ -52,6 +52,7 @@ internal sealed partial class FlowScript
         "replay" => new FlowScript(6, 0, (0.5f, () => ChainAfterWin(5)), (2f, Freeze)),
         "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
         RewardsShot => Rewards(),
+        HellShot => Hell(),
         _ => LevelShot(shot),
     };
 

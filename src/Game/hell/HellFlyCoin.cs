@@ -18,7 +18,12 @@ public sealed class HellFlyCoin : Component
     [NonSerializedState] public Vector3 _startPos;
     [NonSerializedState] public HellView? _view;
 
-    public void Init(HellView view) => _view = view;
+    public void Init(HellView view)
+    {
+        _view = view;
+        // The template's picture is the bulb's first child.
+        if (_obj == null && Transform.ChildCount > 0) _obj = Transform.GetChild(0).GameObject;
+    }
 
     public void Fly(Vector3 targetPos, int index)
     {

@@ -23,6 +23,7 @@ public static class ScreenCatalog
         [ViewName.Failed] = () => new FailedView(),
         [ViewName.Guide] = () => new GuideView(),
         [ViewName.GuideChallenge] = () => new GuideChallengeView(),
+        [ViewName.Hell] = () => new Hell.HellView(),
     };
 
     /// <summary>Screens about one thing (the piece a player touched), made with it.</summary>

@@ -1,0 +1,212 @@
+#!/usr/bin/env python3
+"""Writes the idle mode's templates: the hell screen, one floor row per floor look, and the flying
+bulb. Each row is a little workshop: a back wall, the floor's workstation, its devils (one per
+worker the floor can have, shown as they are hired) and its four decorations.
+
+The rows sit in a one-column grid inside the screen's scroll view; the last cell is the tail.
+Run from anywhere: python3 tools/screens/make_hell_screens.py
+"""
+import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+import kit  # noqa: E402
+from kit import INK, WHITE, YELLOW, RED, TEAL, node, stretch, image, label, number, button, icon  # noqa: E402
+
+HELL_RED = "#6a040fff"
+HELL_DARK = "#370617ff"
+HELL_GOLD = "#ffba08ff"
+EMBER = "#f48c06ff"
+DEVIL = "#d00000ff"
+PLATE = "#1d3557cc"
+
+ROW = (1000, 600)
+ROW_GAP = 30
+WORKERS = 5
+# Each floor look's wall, and the colour of its workstation.
+LOOKS = {1: ("#9d0208ff", "#495057ff"), 2: ("#6c584cff", "#adb5bdff"), 3: ("#7f4f24ff", "#e85d04ff"),
+         4: ("#1d4e89ff", "#a9def9ff"), 5: ("#5e548eff", "#e0e1ddff"), 6: ("#3c096cff", HELL_GOLD)}
+WORKER_SPOTS = [(-300, -120), (300, -120), (-170, -150), (170, -150), (0, -175)]
+DECORATION_SPOTS = [(-400, 110), (400, 110), (-190, 150), (190, 150)]
+
+
+# ---------------------------------------------------------------- drawings
+
+def devil(name, pos, size=120, active=True, colour=DEVIL):
+    """A little worker devil: horns, a round head with eyes, a body, a tail and a fork."""
+    s = size
+    horn = [[0.0, 0.0], [1.0, 0.0], [0.7, 1.0]]
+    return node(name, pos, (s, s * 1.4), active=active, children=[
+        node("Tail", (s * 0.36, -s * 0.38), (s * 0.5, s * 0.08), [image(colour, "RoundedRectangle", radius=s * 0.04, outline=False)], rotation=30),
+        node("Fork", (-s * 0.46, -s * 0.1), (s * 0.06, s * 0.9), [image("#343a40ff", "RoundedRectangle", radius=3, outline=False)]),
+        node("Prongs", (-s * 0.46, s * 0.38), (s * 0.26, s * 0.16), [image("#343a40ff", "Polygon", outline=False,
+                                                                          points=[[0, 1], [0.2, 0], [0.4, 0.6], [0.6, 0.6], [0.8, 0], [1, 1], [0.5, 0.2]])]),
+        node("Body", (0, -s * 0.34), (s * 0.62, s * 0.6), [image(colour, "RoundedRectangle", radius=s * 0.2, outline_color=INK, outline=3)]),
+        node("HornL", (-s * 0.2, s * 0.46), (s * 0.18, s * 0.26), [image(INK, "Polygon", outline=False, points=horn)], rotation=20),
+        node("HornR", (s * 0.2, s * 0.46), (s * 0.18, s * 0.26), [image(INK, "Polygon", outline=False, points=horn)], scale=[-1, 1], rotation=-20),
+        node("Head", (0, s * 0.18), (s * 0.64, s * 0.6), [image(colour, "Circle", outline_color=INK, outline=3)]),
+        node("EyeL", (-s * 0.12, s * 0.22), (s * 0.14, s * 0.16), [image(HELL_GOLD, "Ellipse", outline_color=INK, outline=2)]),
+        node("EyeR", (s * 0.12, s * 0.22), (s * 0.14, s * 0.16), [image(HELL_GOLD, "Ellipse", outline_color=INK, outline=2)]),
+        node("Grin", (0, s * 0.04), (s * 0.28, s * 0.1), [image(WHITE, "Polygon", outline_color=INK, outline=2,
+                                                              points=[[0, 1], [1, 1], [0.75, 0.15], [0.5, 0], [0.25, 0.15]])]),
+    ])
+
+
+def station(look, colour):
+    """The floor's workstation: a cauldron, a spike rack, an anvil, an ice block, a millstone or a throne."""
+    fire = node("Fire", (0, -150), (220, 90), [image(EMBER, "Polygon", outline_color=INK, outline=3,
+                                                      points=[[0, 0], [1, 0], [0.85, 0.7], [0.7, 0.3], [0.5, 1], [0.3, 0.3], [0.15, 0.7]])])
+    parts = {
+        1: [fire, node("Pot", (0, -50), (300, 200), [image(colour, "Ellipse", outline_color=INK, outline=5)]),
+            node("Rim", (0, 40), (320, 50), [image("#343a40ff", "RoundedRectangle", radius=25, outline_color=INK, outline=4)]),
+            node("Brew", (0, 40), (270, 30), [image("#80ed99ff", "Ellipse", outline=False)])],
+        2: [node("Rack", (0, -60), (320, 160), [image(colour, "RoundedRectangle", radius=12, outline_color=INK, outline=5)]),
+            *[node(f"Spike{i}", (-120 + 60 * i, 50), (50, 90), [image(WHITE, "Polygon", outline_color=INK, outline=3, points=[[0, 0], [1, 0], [0.5, 1]])])
+              for i in range(5)]],
+        3: [fire, node("Anvil", (0, -40), (300, 110), [image("#343a40ff", "Polygon", outline_color=INK, outline=5,
+                                                              points=[[0.2, 0], [0.8, 0], [0.7, 0.5], [1, 0.75], [1, 1], [0, 1], [0, 0.75], [0.3, 0.5]])]),
+            node("Glow", (0, 30), (160, 40), [image(colour, "RoundedRectangle", radius=20, outline_color=INK, outline=3)])],
+        4: [node("Block", (0, -40), (260, 220), [image(colour, "RoundedRectangle", radius=30, outline_color=INK, outline=5)]),
+            node("Shine", (-60, 20), (50, 100), [image("#ffffffaa", "RoundedRectangle", radius=20, outline=False)], rotation=15)],
+        5: [node("Stone", (0, -40), (280, 280), [image(colour, "Circle", outline_color=INK, outline=5)]),
+            node("Axle", (0, -40), (60, 60), [image("#6c757dff", "Circle", outline_color=INK, outline=4)])],
+        6: [node("Back", (0, 0), (220, 300), [image("#7b2cbfff", "RoundedRectangle", radius=40, outline_color=INK, outline=5)]),
+            node("Seat", (0, -100), (300, 100), [image(colour, "RoundedRectangle", radius=20, outline_color=INK, outline=5)]),
+            node("Crown", (0, 170), (120, 70), [image(colour, "Polygon", outline_color=INK, outline=3,
+                                                      points=[[0, 0], [1, 0], [1, 1], [0.75, 0.5], [0.5, 1], [0.25, 0.5], [0, 1]])])],
+    }[look]
+    return node("Station", (0, -60), (360, 360), children=parts)
+
+
+def decoration(index, pos, colour):
+    """Decoration i: a torch, a skull, a banner or a lantern on the wall."""
+    x, y = pos
+    shapes = [
+        [node("Stick", (0, -40), (24, 120), [image("#7f5539ff", "RoundedRectangle", radius=8, outline_color=INK, outline=3)]),
+         node("Flame", (0, 40), (70, 90), [image(EMBER, "Ellipse", outline_color=INK, outline=3)])],
+        [node("Skull", (0, 0), (110, 100), [image("#f5efe0ff", "Circle", outline_color=INK, outline=4)]),
+         node("EyeL", (-22, 5), (26, 30), [image(INK, "Ellipse", outline=False)]),
+         node("EyeR", (22, 5), (26, 30), [image(INK, "Ellipse", outline=False)])],
+        [node("Banner", (0, 0), (100, 150), [image(colour, "Polygon", outline_color=INK, outline=4,
+                                                    points=[[0, 0], [0.5, 0.2], [1, 0], [1, 1], [0, 1]])])],
+        [node("Chain", (0, 60), (10, 60), [image("#343a40ff", outline=False)]),
+         node("Lamp", (0, 0), (80, 100), [image(HELL_GOLD, "RoundedRectangle", radius=24, outline_color=INK, outline=4)])],
+    ][index]
+    return node(f"Des{index}", (x, y), (140, 180), [{"type": "HellDecorate"}], shapes)
+
+
+# ---------------------------------------------------------------- the floor row
+
+def hell_item(look):
+    wall, colour = LOOKS[look]
+    w, h = ROW
+    producing = node("Pruducting", (0, -235), (900, 100), children=[
+        node("sliderProgress", (-90, 0), (560, 60), [{"type": "Slider", "fillRect": "unlockedRoot/Pruducting/sliderProgress/Fill Area/Fill", "interactable": False}], [
+            stretch("Background", [image("#00000066", "RoundedRectangle", radius=30)]),
+            stretch("Fill Area", children=[
+                node("Fill", rect={"anchorMin": [0, 0], "anchorMax": [0, 1], "offsetMin": [0, 0], "offsetMax": [0, 0]},
+                     comps=[image(HELL_GOLD, "RoundedRectangle", radius=30, outline=False)])]),
+            number("lbl_PruductTime", "0:00", (0, 0), (300, 56), 44, WHITE, INK),
+        ]),
+        node("Output", (330, 0), (220, 90), [image(PLATE, "RoundedRectangle", radius=45, outline=False)], [
+            icon("Bulb", "Bulb", (-60, 0), 80), number("lbl_BrainProductNum", "+0", (40, 0), (130, 70), 48, WHITE, INK)]),
+    ])
+    ready = node("End", (0, -235), (900, 120), active=False, children=[
+        button("btn_Reward", None, (0, 0), (480, 120), YELLOW, children=[
+            icon("Bulb", "img_cion", (-170, 0), 90),
+            number("lbl_BrainNum", "+0", (-70, 0), (120, 80), 52, INK),
+            label("Label", "hell_collect", (100, 0), (220, 80), 48)]),
+    ])
+    info = button("btn_Info", None, (410, 230), (110, 110), TEAL, "Circle", children=[
+        icon("Plus", "Plus", (0, 0), 70),
+        node("img_Array", (40, 40), (56, 56), children=kit.arrow_up_parts(56, HELL_GOLD)),
+    ])
+    unlocked = stretch("unlockedRoot", children=[
+        node("Wall", (0, -20), (w - 40, h - 140), [image(wall, "RoundedRectangle", radius=30, outline=False)]),
+        node("Ground", (0, -200), (w - 40, 120), [image("#00000055", "RoundedRectangle", radius=30, outline=False)]),
+        node("DesRoot", (0, 0), (w, h), children=[decoration(i, p, colour) for i, p in enumerate(DECORATION_SPOTS)]),
+        node("AlchemyProp", (0, 0), (400, 400), children=[station(look, colour)]),
+        node("WorkerRoot", (0, 0), (w, h), children=[devil(f"Worker{k}", p, active=k == 0) for k, p in enumerate(WORKER_SPOTS)]),
+        producing, ready, info,
+    ])
+    locked = stretch("lockedRoot", children=[
+        node("Shade", (0, -20), (w - 40, h - 140), [image("#000000b3", "RoundedRectangle", radius=30, outline=False)]),
+        node("lockBg", (0, 170), (170, 170), [image(HELL_DARK, "Circle", outline_color=HELL_GOLD, outline=5)]),
+        node("lock", (0, 170), (130, 130), children=kit.lock_parts(130, "#adb5bdff")),
+        label("lbl_UnLock", "hell_locked", (0, 91), (700, 70), 46, WHITE, INK),
+        button("btn_Unlock", None, (0, -110), (400, 130), YELLOW, children=[
+            icon("Coin", "Coin", (-120, 0), 90),
+            number("lbl_unlockCost", "0", (40, 0), (220, 90), 60, INK)]),
+        kit.ad_button("btn_Ads", (0, -110), (460, 130), key="hell_open", active=False),
+    ])
+    return node(f"HellItem{look}", (0, 0), ROW, children=[
+        stretch("Bg", [image(HELL_DARK, "RoundedRectangle", radius=40, outline_color=HELL_GOLD, outline=6)]),
+        unlocked, locked,
+        node("TitlePlate", (-200, 240), (560, 90), [image(PLATE, "RoundedRectangle", radius=45, outline=False)], [
+            number("lbl_Title", "", (0, 0), (520, 76), 50, HELL_GOLD, INK)]),
+    ])
+
+
+def hell_tail():
+    return node("hellTail", (0, 0), ROW, children=[
+        node("Rock", (0, 100), (ROW[0] - 40, 300), [image("#1b1b1eff", "RoundedRectangle", radius=60, outline_color=HELL_DARK, outline=6)]),
+        label("Note", "hell_deeper", (0, 100), (800, 100), 50, HELL_GOLD, INK),
+    ])
+
+
+# ---------------------------------------------------------------- the screen
+
+def dev_button(name, caption, pos):
+    """A developer control (shown with --dev only): digits, or a cross for "delete everything"."""
+    if caption is None:
+        face = [node(f"Bar{i}", (0, 0), (60, 14), [image(WHITE, outline=False)], rotation=r) for i, r in enumerate((45, -45))]
+    else:
+        face = [number("Label", caption, (0, 0), (180, 70), 36, WHITE)]
+    return kit.anchored(button(name, None, pos, (200, 90), RED, children=face, active=False), (1, 1))
+
+
+def hell_ui():
+    header = node("Header", (0, -290), (1080, 140), anchor=(0.5, 1), children=[
+        button("btn_Back", "back", (-420, 0), (180, 110), WHITE, font=40, radius=30),
+        label("Title", "hell", (-60, 0), (420, 120), 84, HELL_GOLD, INK),
+        node("KeyPlate", (330, 0), (300, 110), [image(PLATE, "RoundedRectangle", radius=55, outline=False)], [
+            node("Key", (-100, 0), (90, 90), children=kit.bulb_parts(90)),
+            number("lbl_HellKey", "0", (40, 0), (180, 80), 56, WHITE, INK)]),
+    ])
+    scroll = node("ScrollView", rect={"anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [0, 400], "offsetMax": [0, -380]},
+                  comps=[{"type": "ScrollRect", "content": "ScrollView/Viewport/itemRoot", "viewport": "ScrollView/Viewport",
+                          "horizontal": False, "vertical": True, "movementType": "Clamped", "scrollSensitivity": 190},
+                         image("#00000000", ray=True, outline=False)],
+                  children=[stretch("Viewport", [{"type": "RectMask2D"}], [
+                      node("itemRoot", rect={"anchorMin": [0.5, 1], "anchorMax": [0.5, 1], "pivot": [0.5, 1], "pos": [0, 0], "size": [ROW[0], 1300]},
+                           comps=[{"type": "GridLayoutGroup", "cellSize": list(ROW), "spacing": [0, ROW_GAP], "constraint": "FixedColumnCount",
+                                   "constraintCount": 1, "padding": {"left": 0, "right": 0, "top": 20, "bottom": 20}}],
+                           children=[hell_tail()])])])
+    bottom = node("Bottom", (0, 200), (1080, 400), anchor=(0.5, 0), children=[
+        node("DeathRoot", (-390, -170), (300, 360), scale=0.85),
+        kit.ad_button("btn_GetCoin", (-10, 0), (400, 140), key="hell_coins_title", gain_icon="Coin", gain="+0", font=38),
+        button("btn_Shop", None, (300, 0), (150, 150), WHITE, "Circle", children=[icon("Coin", "Icon", (0, 10), 80),
+                                                                                  label("Label", "store", (0, -50), (140, 44), 30)]),
+        button("btn_Skin", None, (460, 0), (150, 150), WHITE, "Circle", children=[icon("Skin", "Icon", (0, 10), 80),
+                                                                                  label("Label", "skins", (0, -50), (140, 44), 30)]),
+    ])
+    arrow = node("img_Arrow", (-80, 330), (90, 90), anchor=(0.5, 0), rotation=180, children=kit.arrow_up_parts(90, HELL_GOLD))
+    return stretch("HellUI", [image(HELL_RED, ray=True, outline=False)], [
+        node("Embers", rect={"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "size": [0, 420]}, comps=[image(HELL_DARK, outline=False)]),
+        kit.nested("UI/TopBarUI", "TopBarUI", pos=None),
+        header, scroll, bottom, arrow,
+        dev_button("btn_clear", None, (-120, -420)),
+        dev_button("btn_add", "+100", (-120, -520)),
+        stretch("coinRoot"),
+    ])
+
+
+def hell_coin():
+    return node("HellCoin", (0, 0), (70, 70), [{"type": "HellFlyCoin"}], [icon("Bulb", "Bulb", (0, 0), 70)])
+
+
+if __name__ == "__main__":
+    kit.write_json("UI/HellUI", hell_ui())
+    for look in LOOKS:
+        kit.write_json(f"UI/HellItem/HellItem{look}", hell_item(look))
+    kit.write_json("UI/HellCoin", hell_coin())
