@@ -7,7 +7,7 @@ using Game.UI;
 /// <summary>
 /// "hell": the idle mode entered through the main screen's entrance, shot as it opens with floor 1
 /// ready to collect, floor 2 mid-cycle and floor 3 waiting for its ad (hell-screen.png in the
-/// output folder); then the window closes.
+/// output folder), then its coin popup (hell-coin.png); then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -23,9 +23,14 @@ internal sealed partial class FlowScript
         Then(0f, () => Main.btn_Hell!.onClick.Invoke());
         Then(Settle, () => { });
         Shoot("screen");
+        Then(0.2f, () => HellScreen.m_HellUI!.OnClickDoubleBonus());
+        Then(Settle, () => { });
+        Shoot("coin");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareHell };
     }
+
+    private static HellView HellScreen => (HellView)Ui.GetView(ViewName.Hell)!;
 
     /// <summary>Two floors open, one of them with more devils and decorations; the first one's bulbs are ready.</summary>
     private static void PrepareHell(SettingsStore store)

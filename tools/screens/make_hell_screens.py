@@ -201,11 +201,32 @@ def hell_ui():
     ])
 
 
+def hell_coin_ui():
+    """The coin popup: coins for a rewarded ad, over a dim backdrop."""
+    panel = node("Panel", (0, 40), (860, 900), [image("#ffe8d6ff", "RoundedRectangle", radius=50, outline_color=HELL_DARK, outline=8)], [
+        label("Title", "hell_coins_title", (0, 340), (760, 130), 80, HELL_RED),
+        node("Shine", (0, 90), (360, 360), [image("#ffd16680", "Circle", outline=False)]),
+        node("Coin", (0, 90), (240, 240), children=kit.coin_parts(240)),
+        number("lbl_Coin", "+0", (0, -110), (500, 110), 90, INK, WHITE),
+        label("Note", "hell_coins_note", (0, -210), (760, 80), 40),
+        kit.ad_button("btn_GetCoin", (0, -340), (560, 140), key="watch_ad", font=48),
+        kit.close_button(pos=(380, 400)),
+    ])
+    return stretch("HellCoinUI", [{"type": "CanvasGroup"}, {"type": "Animator", "controller": "UI/Animators/HellCoinUI"}], [kit.blocker(), panel])
+
+
+def animators():
+    kit.animator("HellCoinUI", [("HellCoinUI_anim", "UI/Clips/Popup_In", False), ("HellCoinUI_anim_2", "UI/Clips/Popup_Idle", True),
+                                ("HellCoinUI_anim_3", "UI/Clips/Popup_Out", False)])
+
+
 def hell_coin():
     return node("HellCoin", (0, 0), (70, 70), [{"type": "HellFlyCoin"}], [icon("Bulb", "Bulb", (0, 0), 70)])
 
 
 if __name__ == "__main__":
+    animators()
+    kit.write_json("UI/HellCoinUI", hell_coin_ui())
     kit.write_json("UI/HellUI", hell_ui())
     for look in LOOKS:
         kit.write_json(f"UI/HellItem/HellItem{look}", hell_item(look))

@@ -24,6 +24,7 @@ public static class ScreenCatalog
         [ViewName.Guide] = () => new GuideView(),
         [ViewName.GuideChallenge] = () => new GuideChallengeView(),
         [ViewName.Hell] = () => new Hell.HellView(),
+        [ViewName.HellCoin] = () => new Hell.HellCoinView(),
     };
 
     /// <summary>Screens about one thing (the piece a player touched), made with it.</summary>
