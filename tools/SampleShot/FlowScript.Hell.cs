@@ -7,7 +7,8 @@ using Game.UI;
 /// <summary>
 /// "hell": the idle mode entered through the main screen's entrance, shot as it opens with floor 1
 /// ready to collect, floor 2 mid-cycle and floor 3 waiting for its ad (hell-screen.png in the
-/// output folder), then its coin popup (hell-coin.png); then the window closes.
+/// output folder), then its coin popup (hell-coin.png) and floor 1's
+/// info screen (hell-info.png); then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -26,6 +27,10 @@ internal sealed partial class FlowScript
         Then(0.2f, () => HellScreen.m_HellUI!.OnClickDoubleBonus());
         Then(Settle, () => { });
         Shoot("coin");
+        Then(0.2f, () => ((Game.Hell.HellCoinView)Ui.GetView(ViewName.HellCoin)!).OnClickClose());
+        Then(0.8f, () => HellScreen.uiHellItemLDic[1].OnClickOpenInfo());
+        Then(Settle, () => { });
+        Shoot("info");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareHell };
     }

@@ -78,10 +78,9 @@ def station(look, colour):
     return node("Station", (0, -60), (360, 360), children=parts)
 
 
-def decoration(index, pos, colour):
-    """Decoration i: a torch, a skull, a banner or a lantern on the wall."""
-    x, y = pos
-    shapes = [
+def decoration_parts(index, colour):
+    """Decoration i: a torch, a skull, a banner or a lantern."""
+    return [
         [node("Stick", (0, -40), (24, 120), [image("#7f5539ff", "RoundedRectangle", radius=8, outline_color=INK, outline=3)]),
          node("Flame", (0, 40), (70, 90), [image(EMBER, "Ellipse", outline_color=INK, outline=3)])],
         [node("Skull", (0, 0), (110, 100), [image("#f5efe0ff", "Circle", outline_color=INK, outline=4)]),
@@ -92,7 +91,11 @@ def decoration(index, pos, colour):
         [node("Chain", (0, 60), (10, 60), [image("#343a40ff", outline=False)]),
          node("Lamp", (0, 0), (80, 100), [image(HELL_GOLD, "RoundedRectangle", radius=24, outline_color=INK, outline=4)])],
     ][index]
-    return node(f"Des{index}", (x, y), (140, 180), [{"type": "HellDecorate"}], shapes)
+
+
+def decoration(index, pos, colour):
+    """Decoration i hung on a row's wall."""
+    return node(f"Des{index}", pos, (140, 180), [{"type": "HellDecorate"}], decoration_parts(index, colour))
 
 
 # ---------------------------------------------------------------- the floor row
@@ -201,6 +204,63 @@ def hell_ui():
     ])
 
 
+# ---------------------------------------------------------------- the floor info screen
+
+INFO_CELL = (470, 330)
+
+
+def info_item():
+    """One decoration of the info screen: its picture, its effect, and its price or ad button, or "owned"."""
+    w, h = INFO_CELL
+    pictures = [node(f"Dec{i}", (0, 0), (140, 180), children=decoration_parts(i, LOOKS[1][1]), scale=0.8, active=False) for i in range(4)]
+    return node("HellInfoItem", (0, 0), INFO_CELL, children=[
+        stretch("Bg", [image("#fff1e6ff", "RoundedRectangle", radius=30, outline_color=HELL_DARK, outline=5)]),
+        node("img_DesIcon", (-130, 40), (170, 190), [image("#00000000", outline=False)], pictures),
+        node("CoolTime", (90, 70), (250, 80), children=[
+            number("lbl_PerOutPut", "", (0, 0), (250, 70), 34, INK)]),
+        node("Product", (90, 70), (250, 80), active=False, children=[
+            icon("Bulb", "Bulb", (-70, 0), 70), number("lbl_Product", "+0", (30, 0), (140, 70), 48, INK)]),
+        node("unlockRoot", (0, -100), (w, 110), children=[
+            button("btn_UnlockDec_Coin", None, (0, 0), (400, 100), YELLOW, children=[
+                icon("Coin", "Coin", (-110, 0), 70), number("lbl_UnlockCost", "0", (30, 0), (200, 76), 50, INK)]),
+            kit.ad_button("btn_UnlockDec_AD", (0, 0), (400, 100), key="watch_ad", font=36, active=False),
+        ]),
+        label("lbl_Owned", "hell_owned", (0, -100), (400, 90), 50, RED, active=False),
+    ])
+
+
+def info_ui():
+    stats = node("Stats", (0, -470), (1000, 300), [image("#fff1e6ff", "RoundedRectangle", radius=40, outline_color=HELL_DARK, outline=6)],
+                 anchor=(0.5, 1), children=[
+        node("img_Icon", (-370, 0), (200, 200), [image("#00000000", outline=False)], [station(1, LOOKS[1][1])], scale=0.55),
+        label("OutputLabel", "hell_output", (20, 80), (420, 70), 42, align="MiddleLeft"),
+        icon("Bulb", "Bulb", (280, 80), 70),
+        number("lbl_Product", "+0", (370, 80), (110, 70), 50, INK),
+        number("lbl_ProductAdd", "", (370, 30), (140, 50), 34, TEAL),
+        number("lbl_ProductTime", "0:00", (20, -50), (300, 90), 64, INK, align="MiddleLeft"),
+        number("lbl_Persent", "", (300, -50), (220, 70), 40, TEAL),
+    ])
+    workers = node("Workers", (0, -820), (1000, 340), [image("#fff1e6ff", "RoundedRectangle", radius=40, outline_color=HELL_DARK, outline=6)],
+                   anchor=(0.5, 1), children=[
+        devil("Devil", (-380, 0), 150),
+        label("WorkersLabel", "hell_workers", (-90, 100), (360, 70), 46, align="MiddleLeft"),
+        number("lbl_WorkerNum", "1/1", (250, 100), (200, 80), 56, INK),
+        number("lbl_WorkPerOutPut", "", (-10, 20), (560, 60), 36, TEAL, align="MiddleLeft"),
+        button("btn_WorkerLevelUp", None, (100, -90), (520, 110), YELLOW, children=[
+            icon("Coin", "Coin", (-200, 0), 70), number("lbl_WorkerLevelCost", "0", (-70, 0), (180, 76), 50, INK),
+            label("Label", "hell_hire", (130, 0), (220, 76), 46)]),
+    ])
+    grid = node("Content", (0, -1040), (1000, 2 * INFO_CELL[1] + 40), anchor=(0.5, 1), pivot=(0.5, 1),
+                comps=[{"type": "GridLayoutGroup", "cellSize": list(INFO_CELL), "spacing": [40, 40], "constraint": "FixedColumnCount",
+                        "constraintCount": 2, "padding": {"left": 10, "right": 10, "top": 0, "bottom": 0}}])
+    return stretch("HellInfoUI", [image(HELL_RED, ray=True, outline=False)], [
+        node("Header", (0, -180), (1080, 180), anchor=(0.5, 1), children=[
+            button("btn_Back", "back", (-420, 0), (180, 110), WHITE, font=40, radius=30),
+            number("lbl_Title", "", (60, 0), (640, 120), 72, HELL_GOLD, INK)]),
+        stats, workers, grid,
+    ])
+
+
 def hell_coin_ui():
     """The coin popup: coins for a rewarded ad, over a dim backdrop."""
     panel = node("Panel", (0, 40), (860, 900), [image("#ffe8d6ff", "RoundedRectangle", radius=50, outline_color=HELL_DARK, outline=8)], [
@@ -227,6 +287,8 @@ def hell_coin():
 if __name__ == "__main__":
     animators()
     kit.write_json("UI/HellCoinUI", hell_coin_ui())
+    kit.write_json("UI/HellInfoUI", info_ui())
+    kit.write_json("UI/HellInfoItem", info_item())
     kit.write_json("UI/HellUI", hell_ui())
     for look in LOOKS:
         kit.write_json(f"UI/HellItem/HellItem{look}", hell_item(look))

@@ -70,8 +70,7 @@ public sealed class HellItem : Component
         lbl_BrainProductNum = Find<Text>("lbl_BrainProductNum");
         lockSpine = Find<SkeletonGraphic>("lock");
         lockBgSpine = Find<SkeletonGraphic>("lockBg");
-        // The info screen is not in the game yet: its button waits for it.
-        btn_Info?.GameObject.SetActive(ScreenCatalog.Has(ViewName.HellInfo));
+        btn_Info?.GameObject.SetActive(ScreenCatalog.HasAbout(ViewName.HellInfo));
         S.m_EventMgr.AddEvent(EventName.HellGuideUnLock, HellGuideUnLock);
         S.m_EventMgr.AddEvent(EventName.HellGuideReward, HellGuideReward);
     }

@@ -31,9 +31,13 @@ public static class ScreenCatalog
     private static readonly Dictionary<ViewName, Func<object, ViewBase?>> SubjectFactories = new()
     {
         [ViewName.PuzzlePart] = subject => subject is Screens.Rewards.PuzzleItem piece ? new Screens.Rewards.PuzzlePartView(piece) : null,
+        [ViewName.HellInfo] = subject => subject is Hell.HellFloorData floor ? new Hell.HellInfoView(floor) : null,
     };
 
     public static bool Has(ViewName name) => Factories.ContainsKey(name);
+
+    /// <summary>The game has this screen about one thing.</summary>
+    public static bool HasAbout(ViewName name) => SubjectFactories.ContainsKey(name);
 
     public static ViewBase? Create(ViewName name) => Factories.TryGetValue(name, out var make) ? make() : null;
 
