@@ -60,6 +60,8 @@ internal sealed partial class FlowScript
     {
         store.SetInt("FirstInGame", 1);
         store.SetInt("RateUs", 1);
+        // The idle mode's tutorial seen already: it would cover the win screens from position 5 on.
+        store.SetInt("HellGuide", 1);
         store.SetInt("MaxLevel", maxLevel);
         store.SetInt("skeletonNum", bones);
         store.SetFloat("skinProgress", 0.5f);

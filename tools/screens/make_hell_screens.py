@@ -261,6 +261,40 @@ def info_ui():
     ])
 
 
+# ---------------------------------------------------------------- the tutorial
+
+# Where the pages point, on the portrait canvas: the win screen's hell button, floor 1's open and
+# collect buttons in the hell screen's list, and the hell screen's back button.
+GUIDE_TARGETS = {1: (-380, -760), 2: (0, 150), 3: (0, 25), 4: (-420, 670)}
+GUIDE_BUTTONS = {1: "btn_Hell", 2: "btn_Unlock", 3: "btn_Reward", 4: "btn_Back"}
+GUIDE_SIZES = {1: (260, 160), 2: (420, 150), 3: (500, 140), 4: (200, 130)}
+
+
+def guide_page(page):
+    tx, ty = GUIDE_TARGETS[page]
+    # The dialog sits on the side of the screen away from the target.
+    dialog_y = -330 if ty > 300 else 520
+    target = node(GUIDE_BUTTONS[page], (tx, ty), GUIDE_SIZES[page], [image("#ffffff01", "RoundedRectangle", ray=True, radius=30,
+                                                                             outline_color=HELL_GOLD, outline=8), {"type": "Button"}],
+                  active=page != 4)
+    hand = kit.pointing_hand(f"Hand{page}", (tx + 40, ty - GUIDE_SIZES[page][1] / 2 + 20), scale=[0.8, 0.8])
+    if page == 4:
+        hand["active"] = False
+    return stretch(f"Guide{page}", active=page == 1, children=[
+        stretch("Dim", [image("#00000099", ray=True, outline=False)]),
+        node("Dialog", (0, dialog_y), (900, 300), [image("#fff1e6ff", "RoundedRectangle", radius=40, outline_color=HELL_DARK, outline=6)], [
+            devil("Devil", (-350, 0), 170),
+            label("Words", f"hell_guide_{page}", (90, 0), (640, 240), 50, align="MiddleLeft")]),
+        target, hand,
+    ])
+
+
+def guide_ui():
+    return stretch("HellGuideUI", [{"type": "Canvas", "overrideSorting": True, "sortingOrder": 450}, {"type": "CanvasGroup"},
+                                   {"type": "Animator", "controller": "UI/Animators/HellGuideUI"}],
+                   [guide_page(p) for p in GUIDE_TARGETS])
+
+
 def hell_coin_ui():
     """The coin popup: coins for a rewarded ad, over a dim backdrop."""
     panel = node("Panel", (0, 40), (860, 900), [image("#ffe8d6ff", "RoundedRectangle", radius=50, outline_color=HELL_DARK, outline=8)], [
@@ -276,6 +310,9 @@ def hell_coin_ui():
 
 
 def animators():
+    page_in = kit.clip("HellGuideIn", 0.3, [kit.alpha("", 0, 1, 0.3)])
+    page_out = kit.clip("HellGuideOut", 0.3, [kit.alpha("", 1, 0, 0.3)])
+    kit.animator("HellGuideUI", [("HellGuideUI_anim", page_in, False), ("HellGuideUI_anim_2", page_out, False)])
     kit.animator("HellCoinUI", [("HellCoinUI_anim", "UI/Clips/Popup_In", False), ("HellCoinUI_anim_2", "UI/Clips/Popup_Idle", True),
                                 ("HellCoinUI_anim_3", "UI/Clips/Popup_Out", False)])
 
@@ -289,6 +326,7 @@ if __name__ == "__main__":
     kit.write_json("UI/HellCoinUI", hell_coin_ui())
     kit.write_json("UI/HellInfoUI", info_ui())
     kit.write_json("UI/HellInfoItem", info_item())
+    kit.write_json("UI/HellGuideUI", guide_ui())
     kit.write_json("UI/HellUI", hell_ui())
     for look in LOOKS:
         kit.write_json(f"UI/HellItem/HellItem{look}", hell_item(look))

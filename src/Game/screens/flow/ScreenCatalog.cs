@@ -25,6 +25,7 @@ public static class ScreenCatalog
         [ViewName.GuideChallenge] = () => new GuideChallengeView(),
         [ViewName.Hell] = () => new Hell.HellView(),
         [ViewName.HellCoin] = () => new Hell.HellCoinView(),
+        [ViewName.HellGuideUI] = () => new Hell.HellGuideView(),
     };
 
     /// <summary>Screens about one thing (the piece a player touched), made with it.</summary>
