@@ -78,6 +78,16 @@ def station(look, colour):
     return node("Station", (0, -60), (360, 360), children=parts)
 
 
+def prop_component(look):
+    """The workstation's prop: where a fire burns under it, the fire shows only while the floor works."""
+    if look in FIRE_LOOKS:
+        return {"type": "AlchemyProp_Fire", "fire": "unlockedRoot/AlchemyProp/Station/Fire"}
+    return {"type": "AlchemyProp"}
+
+
+FIRE_LOOKS = (1, 3)
+
+
 def decoration_parts(index, colour):
     """Decoration i: a torch, a skull, a banner or a lantern."""
     return [
@@ -128,7 +138,7 @@ def hell_item(look):
         node("Wall", (0, -20), (w - 40, h - 140), [image(wall, "RoundedRectangle", radius=30, outline=False)]),
         node("Ground", (0, -200), (w - 40, 120), [image("#00000055", "RoundedRectangle", radius=30, outline=False)]),
         node("DesRoot", (0, 0), (w, h), children=[decoration(i, p, colour) for i, p in enumerate(DECORATION_SPOTS)]),
-        node("AlchemyProp", (0, 0), (400, 400), children=[station(look, colour)]),
+        node("AlchemyProp", (0, 0), (400, 400), [prop_component(look)], children=[station(look, colour)]),
         node("WorkerRoot", (0, 0), (w, h), children=[devil(f"Worker{k}", p, active=k == 0) for k, p in enumerate(WORKER_SPOTS)]),
         producing, ready, info,
     ])
@@ -154,7 +164,24 @@ def hell_tail():
     return node("hellTail", (0, 0), ROW, children=[
         node("Rock", (0, 100), (ROW[0] - 40, 300), [image("#1b1b1eff", "RoundedRectangle", radius=60, outline_color=HELL_DARK, outline=6)]),
         label("Note", "hell_deeper", (0, 100), (800, 100), 50, HELL_GOLD, INK),
+        walking_devil("DevilWalk", (-200, -160)),
     ])
+
+
+def walking_devil(name, pos, speed=90):
+    d = devil(name, pos, 110)
+    d["components"] = [{"type": "HellDevilWalk", "_speed": speed}]
+    return d
+
+
+def flying_devil(name, pos, speed=140):
+    """A little devil on bat wings that never rests."""
+    wing = [[0, 0.2], [1, 0], [0.8, 0.6], [0.5, 0.5], [0.3, 1]]
+    d = devil(name, pos, 80)
+    d["components"] = [{"type": "HellDevilFly", "_speed": speed}]
+    d["children"] = [node("WingL", (-45, 10), (70, 60), [image("#9d4eddff", "Polygon", outline_color=INK, outline=2, points=wing)], scale=[-1, 1]),
+                     node("WingR", (45, 10), (70, 60), [image("#9d4eddff", "Polygon", outline_color=INK, outline=2, points=wing)])] + d["children"]
+    return d
 
 
 # ---------------------------------------------------------------- the screen
@@ -187,6 +214,7 @@ def hell_ui():
                            children=[hell_tail()])])])
     bottom = node("Bottom", (0, 200), (1080, 400), anchor=(0.5, 0), children=[
         node("DeathRoot", (-390, -170), (300, 360), scale=0.85),
+        flying_devil("DevilFly", (100, 130)),
         kit.ad_button("btn_GetCoin", (-10, 0), (400, 140), key="hell_coins_title", gain_icon="Coin", gain="+0", font=38),
         button("btn_Shop", None, (300, 0), (150, 150), WHITE, "Circle", children=[icon("Coin", "Icon", (0, 10), 80),
                                                                                   label("Label", "store", (0, -50), (140, 44), 30)]),
@@ -318,7 +346,9 @@ def animators():
 
 
 def hell_coin():
-    return node("HellCoin", (0, 0), (70, 70), [{"type": "HellFlyCoin"}], [icon("Bulb", "Bulb", (0, 0), 70)])
+    # The flight eases in and out; the picture is the child the flight shows.
+    fly = {"type": "HellFlyCoin", "_obj": "Bulb", "_moveCurve": {"keys": [[0, 0], [0.5, 0.35], [1, 1]], "interpolation": "smooth"}}
+    return node("HellCoin", (0, 0), (70, 70), [fly], [icon("Bulb", "Bulb", (0, 0), 70)])
 
 
 if __name__ == "__main__":
