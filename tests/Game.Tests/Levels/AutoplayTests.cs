@@ -32,5 +32,8 @@ public class AutoplayTests
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
         Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
+        // Past the tutorial road the in-level screen offers no tutorial, so its hint and skip buttons show.
+        Assert.True(game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
+        Assert.True(game.InLevelScreen.btn_Skip!.GameObject.ActiveSelf);
     }
 }

@@ -30,13 +30,20 @@ public sealed class AutoplayDirector : Component
         else bot = GameObject.AddComponent<HintBot>();
     }
 
+    /// <summary>The last play position of the tutorial road.</summary>
+    public const int TutorialRoadEnd = 3;
+
     /// <summary>Builds the level of a play position; a position without rows keeps the resident level.</summary>
     public static void BuildAtPosition(int position)
     {
         var s = Singleton.Instance;
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
-        Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        string at = position.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetInt("ActionLock_" + at, 1);
+        // A jump past the tutorial road with few levels open would make the in-level screen offer a
+        // tutorial that has no entries there and hide its hint and skip buttons for good.
+        if (position > TutorialRoadEnd) Prefs.SetInt("GuideAction" + at, 0);
         s.m_GameMgr.m_ActionMgr?.InitAction();
     }
 

@@ -26,6 +26,8 @@ public sealed class HintBot : Component
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
     public const float RestingSpeed = 0.2f;
+    /// <summary>How long the level must stay at rest: a body at the top of a bounce, or let go this frame, is still for a moment.</summary>
+    public const float RestSeconds = 0.3f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
 
@@ -172,9 +174,10 @@ public sealed class HintBot : Component
             else yield return null;
         }
         if (Data.KeyNum > before) adsWatched++;
-        // The popup closes itself once it has paid.
+        // The popup closes itself once it has paid; until its closing animation ends it still takes presses.
         float closing = elapsed + AnswerSeconds;
-        while (RefillPopup() is not null && elapsed < closing) yield return null;
+        var screen = popup.m_UI;
+        while ((RefillPopup() is not null || screen != null && screen!.ActiveInHierarchy) && elapsed < closing) yield return null;
     }
 
     private IEnumerator WaitForAnswer(Func<bool> answered)
@@ -185,11 +188,16 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling, for a moment.</summary>
     private IEnumerator PlayOut()
     {
-        float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        float until = elapsed + SettleSeconds, restingSince = elapsed;
+        while (elapsed < until && Ending() == HintBotOutcome.Running)
+        {
+            if (!LevelAtRest()) restingSince = elapsed;
+            else if (elapsed - restingSince >= RestSeconds) yield break;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
