@@ -39,6 +39,14 @@ public static class C
         return o;
     }
 
+    /// <summary>An inked polygon by its corners, in its rect's normalised units ((0, 0) bottom-left, (1, 1) top-right).</summary>
+    public static JsonObject Polygon(string color, params (float x, float y)[] corners)
+    {
+        var o = Image(color, "Polygon");
+        o["points"] = Json.Value(corners.Select(c => new System.Numerics.Vector2(c.x, c.y)).ToList());
+        return o;
+    }
+
     public static JsonObject Skeleton(string path, string start = "idle", bool loop = true, bool touch = false, float? timeScale = null)
     {
         var o = new JsonObject
