@@ -21,8 +21,18 @@ public abstract class LevelBuild
     /// <summary>Challenge levels have the ids 1001 to 1006.</summary>
     public const int ChallengeBase = 1000;
 
-    /// <summary>The template first, then props, clips and bar-item templates.</summary>
-    public abstract IEnumerable<Asset> Assets();
+    /// <summary>Tests build the levels from several threads at once: a level is built once, under this lock.</summary>
+    protected readonly object Gate = new();
+    private List<Asset>? built;
+
+    /// <summary>The template first, then props, clips and bar-item templates; built once.</summary>
+    public IReadOnlyList<Asset> Assets()
+    {
+        lock (Gate) return built ??= Write().ToList();
+    }
+
+    /// <summary>Writes the level's files (the texts and own templates are collected on the way).</summary>
+    protected abstract IEnumerable<Asset> Write();
 
     /// <summary>The level's Td_Help rows, in table order.</summary>
     public virtual IEnumerable<JsonObject> Hints() => [];
@@ -48,7 +58,7 @@ public abstract class LevelBuild
     /// <summary>The level's Td_Language rows, once its scene is built.</summary>
     public IEnumerable<JsonObject> Texts()
     {
-        foreach (var _ in Assets()) { }
+        Assets();
         return texts.Select(t => new JsonObject
         {
             ["ID"] = t.Key, ["EN"] = t.Value.En, ["CN"] = t.Value.Cn, ["KO"] = t.Value.Ko, ["TW"] = t.Value.Tw, ["JA"] = t.Value.Ja,
@@ -64,7 +74,7 @@ public abstract class LevelBuild
     /// <summary>The trees of the other templates this level writes (bar items, pieces made at run time), by resource path.</summary>
     public IReadOnlyDictionary<string, Node> OwnTemplates()
     {
-        foreach (var _ in Assets()) { }
+        Assets();
         return ownTemplates;
     }
 
@@ -94,16 +104,19 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
 
     public override Node Root()
     {
-        if (root is not null) return root;
-        root = new Node(typeof(TLevel).Name) { Stretch = true };
-        root.Add(Scene());
-        var level = new LevelComponent<TLevel>();
-        Bind(level);
-        root.Components.Add(level.Json);
-        return root;
+        lock (Gate)
+        {
+            if (root is not null) return root;
+            root = new Node(typeof(TLevel).Name) { Stretch = true };
+            root.Add(Scene());
+            var level = new LevelComponent<TLevel>();
+            Bind(level);
+            root.Components.Add(level.Json);
+            return root;
+        }
     }
 
-    public override IEnumerable<Asset> Assets()
+    protected override IEnumerable<Asset> Write()
     {
         var tree = Root();
         yield return new Asset(TemplatePath, tree.ToJson(tree));
@@ -123,11 +136,11 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
             ["Offset1"] = new JsonArray(), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
         };
 
-    /// <summary>A Td_Item row of this level: the bar item's template and whether it comes back after a use.</summary>
-    protected JsonObject Item(int itemId, string template, string des, bool repeat = false)
+    /// <summary>A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of it (a sprite path).</summary>
+    protected JsonObject Item(int itemId, string template, string des, bool repeat = false, string pic = "")
         => new()
         {
-            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = "", ["item"] = template,
+            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = pic, ["item"] = template,
             ["scale"] = 1, ["rot"] = 0, ["repeat"] = repeat ? 1 : 0, ["des"] = des,
         };
 }
