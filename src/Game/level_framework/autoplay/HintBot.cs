@@ -188,7 +188,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling, for a moment.</summary>
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking or about to run off, no body falling, for a moment.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds, restingSince = elapsed;
@@ -207,8 +207,9 @@ public sealed class HintBot : Component
         if (level.IsInvoking()) return false;
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
+        // A startled person runs off a moment later: that run is part of the gag.
         foreach (var person in level.GetComponentsInChildren<People>())
-            if (person.isMove || person.isMoveLocal) return false;
+            if (person.isMove || person.isMoveLocal || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
             if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
