@@ -22,13 +22,13 @@ public abstract class LevelBuild
     public const int ChallengeBase = 1000;
 
     /// <summary>Tests build the levels from several threads at once: a level is built once, under this lock.</summary>
-    protected readonly object Gate = new();
+    protected readonly object BuildLock = new();
     private List<Asset>? built;
 
     /// <summary>The template first, then props, clips and bar-item templates; built once.</summary>
     public IReadOnlyList<Asset> Assets()
     {
-        lock (Gate) return built ??= Write().ToList();
+        lock (BuildLock) return built ??= Write().ToList();
     }
 
     /// <summary>Writes the level's files (the texts and own templates are collected on the way).</summary>
@@ -104,7 +104,7 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
 
     public override Node Root()
     {
-        lock (Gate)
+        lock (BuildLock)
         {
             if (root is not null) return root;
             root = new Node(typeof(TLevel).Name) { Stretch = true };
