@@ -8,7 +8,10 @@ internal static class FlowRuns
 
     public static bool Handles(string sample) => sample.StartsWith(Prefix);
 
-    public static int Run(string sample, HostOptions options)
+    /// <summary>The game's options for a shot: only the language, when one is asked for.</summary>
+    public static GameOptions LanguageOptions(string? language) => GameOptions.Parse(language is null ? [] : ["--lang", language]);
+
+    public static int Run(string sample, HostOptions options, string? language)
     {
         var script = FlowScript.For(sample[Prefix.Length..]);
         if (script is null)
@@ -19,7 +22,7 @@ internal static class FlowRuns
         using var store = SettingsStore.OpenInMemory();
         script.Prepare(store);
         using var runtime = new Runtime(options.Seed);
-        GameLauncher.ApplyPlatformOptions(runtime, GameOptions.Parse([]), null);
+        GameLauncher.ApplyPlatformOptions(runtime, LanguageOptions(language), null);
         GameBoot.Start(runtime, store);
         return WindowHost.Run(options, runtime, script.Tick);
     }

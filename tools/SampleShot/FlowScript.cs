@@ -24,7 +24,10 @@ internal sealed partial class FlowScript
     }
 
     private static UIManager Ui => Singleton.Instance.m_UIMgr;
-    private static void Freeze() => Time.TimeScale = 0f;
+    private static void Freeze()
+    {
+        if (!Measurement.Live) Time.TimeScale = 0f;
+    }
 
     public static FlowScript? For(string shot) => shot switch
     {
@@ -32,26 +35,21 @@ internal sealed partial class FlowScript
         "list" => new FlowScript(12, 0,
             (0.5f, () => ((MainView)Ui.GetView(ViewName.Main)!).btn_SelectAction!.onClick.Invoke()),
             (1.5f, Freeze)),
-        // The win screen mid-draw: the free card is turning over.
-        "win" => new FlowScript(5, 0,
-            (0.5f, ChainAfterWin),
+        // The win screen of the tutorial's last position mid-draw: the free card is turning over.
+        "win" => new FlowScript(3, 0,
+            (0.5f, () => ChainAfterWin(3)),
             (2.2f, () => ((WinView)Ui.GetView(ViewName.Win)!).noAdGetBtns[1]!.onClick.Invoke()),
             (2.45f, Freeze)),
         // The chest room with one chest open and a bone on its way into a second.
-        "chest" => new FlowScript(5, 5,
-            (0.5f, ChainAfterWin),
+        "chest" => new FlowScript(3, 5,
+            (0.5f, () => ChainAfterWin(3)),
             (1.5f, () => TapChest(0)),
             (2.3f, () => TapChest(4)),
             (2.45f, Freeze)),
         // Position 4 drops a death action.
-        "action" => new FlowScript(4, 0, (0.5f, ChainAfterWin), (2.5f, Freeze)),
+        "action" => new FlowScript(4, 0, (0.5f, () => ChainAfterWin(4)), (2.5f, Freeze)),
         // A replay of a completed position: the skin figure instead of the cards.
-        "replay" => new FlowScript(6, 0, (0.5f, () =>
-        {
-            Singleton.Instance.m_GameDataMgr.m_ActionLevel = 5;
-            Singleton.Instance.m_GameDataMgr.m_CurActionLevel = 5;
-            ChainAfterWin();
-        }), (2f, Freeze)),
+        "replay" => new FlowScript(6, 0, (0.5f, () => ChainAfterWin(5)), (2f, Freeze)),
         "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
         _ => LevelShot(shot),
     };
@@ -82,11 +80,17 @@ internal sealed partial class FlowScript
         }
         clock += runtime.UnscaledDeltaTime;
         while (next < steps.Length && clock >= steps[next].at) steps[next++].act();
+        if (next == steps.Length) Measurement.SceneReady = true;
     }
 
-    /// <summary>As after a won level: the main screen gives way to the after-win chain.</summary>
-    private static void ChainAfterWin()
+    /// <summary>
+    /// As after a won level at <paramref name="position"/>: the main screen gives way to the after-win
+    /// chain. The resident level behind is the last one that exists, whatever the position.
+    /// </summary>
+    private static void ChainAfterWin(int position)
     {
+        Singleton.Instance.m_GameDataMgr.m_ActionLevel = position;
+        Singleton.Instance.m_GameDataMgr.m_CurActionLevel = position;
         Ui.CloseView(ViewName.Main);
         Ui.ShowSucess();
     }

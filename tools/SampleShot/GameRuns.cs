@@ -4,20 +4,26 @@ using Game.Data;
 using Game.LevelFramework;
 using Game.Tests.Harness;
 
-/// <summary>Looks that need the whole game booted: the framework's test level and a character sample.</summary>
+/// <summary>
+/// Looks that need the whole game booted: the framework's test level, a character sample, and the
+/// first launch ("first-launch": the first level under the tutorial overlay).
+/// </summary>
 internal static class GameRuns
 {
-    public static bool Handles(string sample) => sample is "level-hint" or "level-bot" or "person-stand" or "person-walk" or "person-die";
+    public static bool Handles(string sample) =>
+        sample is "level-hint" or "level-bot" or "person-stand" or "person-walk" or "person-die" or "first-launch";
 
     public static int Run(string sample, HostOptions options)
     {
         using var store = SettingsStore.OpenInMemory();
-        store.SetInt("FirstInGame", 1); // not a first launch: no tutorial over the scene
+        bool first = sample == "first-launch";
+        if (!first) store.SetInt("FirstInGame", 1); // not a first launch: no tutorial over the scene
         using var runtime = new Runtime(options.Seed);
         Screen.Width = options.WindowWidth;
         Screen.Height = options.WindowHeight;
         GameBoot.Start(runtime, store);
-        Action<Runtime> perFrame = sample.StartsWith("level-") ? TestLevelRun(sample == "level-bot") : PersonRun(sample["person-".Length..]);
+        Action<Runtime> perFrame = first ? _ => Measurement.SceneReady |= Booted
+            : sample.StartsWith("level-") ? TestLevelRun(sample == "level-bot") : PersonRun(sample["person-".Length..]);
         return WindowHost.Run(options, runtime, perFrame);
     }
 
@@ -35,6 +41,7 @@ internal static class GameRuns
             TableMgr.Instance.Init(TestLevel.Source());
             Singleton.Instance.m_GameMgr.m_ActionMgr!.InitAction(TestLevel.Level);
             AutoplayDirector.EnterLevel();
+            Measurement.SceneReady = true;
             var host = new GameObject("LevelShot");
             if (bot) host.AddComponent<HintBot>();
             else host.AddComponent<FirstHint>();
@@ -56,6 +63,7 @@ internal static class GameRuns
                 if (!Booted || Singleton.Instance.m_UIMgr.m_Game is not { } layer) return;
                 level = FrameworkSample.Spawn(layer.Transform);
                 spawnedAt = frame;
+                Measurement.SceneReady = true;
                 if (level?.person is { } p) { p.Stop(); p.Play(AnimationType.Idle, true); }
                 return;
             }

@@ -8,7 +8,7 @@ using Game.LevelFramework;
 /// Every built level (or those given) in one window and one process: "levels" builds each at its play
 /// position as a player past the tutorial, shoots it as it opens ("level-N-start.png"), lets the hint bot
 /// play it and, one death before the win, stops the clock and shoots again ("level-N-end.png").
-/// Usage: --sample levels [--levels 9,11,10|all] --out DIR.
+/// Usage: --sample levels [--levels 9,11,10|all] --out DIR [--lang zh].
 /// </summary>
 internal static class LevelRuns
 {
@@ -16,7 +16,7 @@ internal static class LevelRuns
     private const int OpeningFrames = 120, HeldFrames = 20;
     private const float LevelSeconds = 120f;
 
-    public static int Run(HostOptions options, string? levels, string outDir)
+    public static int Run(HostOptions options, string? levels, string outDir, string? language)
     {
         using var store = SettingsStore.OpenInMemory();
         store.SetInt("FirstInGame", 1);
@@ -25,12 +25,16 @@ internal static class LevelRuns
         using var runtime = new Runtime(options.Seed);
         Screen.Width = options.WindowWidth;
         Screen.Height = options.WindowHeight;
+        GameLauncher.ApplyPlatformOptions(runtime, FlowRuns.LanguageOptions(language), null);
         GameBoot.Start(runtime, store);
         var shots = new Shots(levels, outDir);
         int code = WindowHost.Run(options with { Frames = null }, runtime, shots.Frame);
         foreach (var line in shots.Report) Console.WriteLine(line);
         return code != 0 ? code : shots.Failed ? 1 : 0;
     }
+
+    public static bool Booted =>
+        Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
 
     private sealed class Shots(string? levels, string outDir)
     {
@@ -43,9 +47,6 @@ internal static class LevelRuns
         private HintBot? bot;
         public readonly List<string> Report = new();
         public bool Failed;
-
-        private static bool Booted =>
-            Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
 
         public void Frame(Runtime rt)
         {

@@ -2,15 +2,26 @@ using System.Numerics;
 using Engine;
 
 // Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH",
-// or every built level: "--sample levels [--levels 9,11,10] --out DIR".
+// every built level: "--sample levels [--levels 9,11,10] --out DIR", or one play position: "--sample position-P"; the game's
+// own shots (flow-*, levels, position-P) also take "--lang en|zh|zh-TW|ja|ko".
+// Measuring: "--fps-cap N --measure FRAMES --timings FILE" (see Measurement); "--bench [options]" runs the whole benchmark.
+if (args is ["--bench", ..]) return Benchmark.Run(args[1..]);
+if (args is ["--bench-level", var position]) return LevelBench.Run(int.Parse(position));
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };
 string sample = "ui";
+int measure = 0;
+string? timings = null;
+string? language = null;
 string? levels = null, outDir = ".";
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
     {
+        case "--fps-cap": options = options with { FrameRateCap = int.Parse(args[i + 1]) }; break;
+        case "--measure": measure = int.Parse(args[i + 1]); break;
+        case "--timings": timings = args[i + 1]; break;
         case "--sample": sample = args[i + 1]; break;
+        case "--lang": language = args[i + 1]; break;
         case "--frames": options = options with { Frames = int.Parse(args[i + 1]) }; break;
         case "--screenshot": options = options with { ScreenshotFile = args[i + 1] }; break;
         case "--levels": levels = args[i + 1]; break;
@@ -22,9 +33,11 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
     }
 }
+if (measure > 0) options = Measurement.Attach(options, measure, timings);
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
-if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir);
-if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options);
+if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir, language);
+if (PositionRuns.Handles(sample)) return PositionRuns.Run(sample, options, language);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,
@@ -42,6 +55,7 @@ if (build is null) { Console.Error.WriteLine($"Unknown sample '{sample}' (ui, wi
 // The game's scenes read tables and settings: give them a store of their own.
 using var store = SettingsStore.OpenInMemory();
 Prefs.Store = store;
+Measurement.SceneReady = true;
 return SampleRunner.RunWindowed(options, build);
 
 // Samples that draw inside a canvas get a camera and a root canvas to live in.

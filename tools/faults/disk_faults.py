@@ -108,7 +108,7 @@ def main():
                         f.write(b"\0" * (1900 * 1024))
                     rc, out = game(dll, data, "--autoplay", frames="8000")
                     expect("disk fills during play", rc, out, 1, f"Some progress of this run could not be saved to {data}/settings.db: the disk is full.")
-                    if out.count("could not save") != 1 or "Tutorial: all three tutorial levels won" not in out:
+                    if out.count("could not save") != 1 or "Tutorial: the tutorial road is finished" not in out:
                         results.append(("disk fills during play", ["the failure was not said exactly once, or the road stopped"], out))
                 finally:
                     subprocess.run(["umount", mnt])

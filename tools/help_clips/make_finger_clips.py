@@ -3,13 +3,13 @@
 
 Every clip animates the finger "Hand" (pivot at the fingertip) and its touch ring "Hand/Ring"
 below the clip player's object. Units are canvas units; the finger points up.
-Run from the repository root: python3 tools/help_clips/make_finger_clips.py
+Run from anywhere: python3 tools/help_clips/make_finger_clips.py
 """
-import json
 import os
+import sys
 
-OUT = os.path.join("assets", "Help")
-CLIPS = os.path.join(OUT, "Clips")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+import kit  # noqa: E402
 PRESSED = 0.82      # the hand's scale while it presses
 LIFT = 40           # how far the hand rests above the target
 KEY = 110           # keypad spacing of the password clips
@@ -116,20 +116,8 @@ def all_clips():
 
 
 def hand():
-    """A pointing hand: the palm with its thumb, and the finger whose tip is the hand's pivot."""
-    skin = {"color": "#ffd9b3ff", "outlineColor": "#5a3b22ff", "outlineWidth": 4, "raycastTarget": False}
-    return {"name": "Hand", "rect": {"pivot": [0.5, 1], "size": [58, 240], "pos": [0, LIFT]},
-            "children": [
-                {"name": "Palm", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [14, -100], "size": [132, 140]},
-                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 44}, **skin)]},
-                {"name": "Thumb", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "pos": [-62, -128], "size": [46, 86],
-                                           "rotation": -30},
-                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 22}, **skin)]},
-                {"name": "Finger", "rect": {"anchor": [0.5, 1], "pivot": [0.5, 1], "size": [58, 132]},
-                 "components": [dict({"type": "Image", "shape": "RoundedRectangle", "cornerRadius": 28}, **skin)]},
-                {"name": "Ring", "rect": {"anchor": [0.5, 1], "size": [90, 90]},
-                 "components": [{"type": "Image", "shape": "Circle", "color": "#ffffff00",
-                                 "outlineColor": "#ffffffff", "outlineWidth": 6, "raycastTarget": False}]}]}
+    """A pointing hand whose fingertip is the hand's pivot, resting a little above the target."""
+    return kit.pointing_hand("Hand", (0, LIFT))
 
 
 def player(clips, default=""):
@@ -139,28 +127,21 @@ def player(clips, default=""):
 
 def template(names):
     press_clips = [n for n in names if n not in ("fingerClick", "fingerPressDown", "fingerPressUp")]
-    return {"name": "Help", "rect": {"size": [0, 0]}, "children": [
-        {"name": "Click", "rect": {"size": [0, 0]}, "components": [player(["fingerClick"])], "children": [hand()]},
-        {"name": "Swipe", "active": False, "rect": {"size": [0, 0]}, "children": [hand()]},
-        {"name": "Drag", "rect": {"size": [0, 0]}, "children": [
-            {"name": "Finger", "rect": {"size": [0, 0]}, "components": [player(["fingerPressDown", "fingerPressUp"])],
-             "children": [hand()]}]},
-        {"name": "Press", "rect": {"size": [0, 0]}, "children": [
-            {"name": "Finger", "rect": {"size": [0, 0]}, "components": [player(press_clips)], "children": [hand()]}]},
-    ]}
+    point = dict(size=(0, 0))
+    return kit.node("Help", children=[
+        kit.node("Click", comps=[player(["fingerClick"])], children=[hand()], **point),
+        kit.node("Swipe", children=[hand()], active=False, **point),
+        kit.node("Drag", children=[kit.node("Finger", comps=[player(["fingerPressDown", "fingerPressUp"])], children=[hand()], **point)], **point),
+        kit.node("Press", children=[kit.node("Finger", comps=[player(press_clips)], children=[hand()], **point)], **point),
+    ], **point)
 
 
 def main():
-    os.makedirs(CLIPS, exist_ok=True)
     clips = all_clips()
     assert len(clips) == 34, len(clips)
     for name, body in clips.items():
-        with open(os.path.join(CLIPS, name + ".json"), "w") as f:
-            json.dump(body, f, indent=1)
-            f.write("\n")
-    with open(os.path.join(OUT, "Help.json"), "w") as f:
-        json.dump(template(list(clips)), f, indent=1)
-        f.write("\n")
+        kit.write_json("Help/Clips/" + name, body)
+    kit.write_json("Help/Help", template(list(clips)))
 
 
 if __name__ == "__main__":

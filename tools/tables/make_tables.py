@@ -9,9 +9,13 @@ carry the change over here or it is lost at the next run.
 import json
 import math
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), '..', '..'))
-TABLE_DIR = os.path.join(ROOT, 'assets', 'Table')
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+import kit  # noqa: E402
+from kit import texts  # noqa: E402
+
+TABLE_DIR = kit.asset_path('Table')
 HAND_FILLED = ('Td_Help', 'Td_Item')
 
 FIELDS = {
@@ -575,8 +579,6 @@ def defaults():
 # ---------------------------------------------------------------- texts (EN, CN, KO, TW, JA)
 
 SCREEN_TEXTS = [
-    (10004, 'Hell', '地狱', '지옥', '地獄', '地獄'),
-    (10016, 'Level', '关卡', '레벨', '關卡', 'レベル'),
     (10020, 'Classic Skins', '经典皮肤', '클래식 스킨', '經典皮膚', 'クラシックスキン'),
     (10021, 'Lucky Skins', '幸运皮肤', '행운 스킨', '幸運皮膚', 'ラッキースキン'),
     (10024, 'Cycle time', '生产时间', '생산 시간', '生產時間', '生産時間'),
@@ -657,14 +659,15 @@ HELL_TITLES = [
 
 
 def language():
-    texts = list(SCREEN_TEXTS) + NOTICE_TEXTS
+    # The screens' own words are named in tools/kit/texts.py; the levels' own words come from the level builder.
+    rows = list(SCREEN_TEXTS) + texts.rows() + NOTICE_TEXTS
     for kind, (name, info) in enumerate(TASK_TEXTS, start=1):
-        texts.append((TASK_NAME_BASE + kind, *name))
-        texts.append((TASK_INFO_BASE + kind, *info))
-    texts += [(TITLE_BASE_PUZZLE + i, *t) for i, t in enumerate(PUZZLE_TITLES, start=1)]
-    texts += [(TITLE_BASE_HELL + i, *t) for i, t in enumerate(HELL_TITLES, start=1)]
-    texts.sort()
-    return [row('Td_Language', ID=i, EN=en, CN=cn, KO=ko, TW=tw, JA=ja) for i, en, cn, ko, tw, ja in texts] + level_texts()
+        rows.append((TASK_NAME_BASE + kind, *name))
+        rows.append((TASK_INFO_BASE + kind, *info))
+    rows += [(TITLE_BASE_PUZZLE + i, *t) for i, t in enumerate(PUZZLE_TITLES, start=1)]
+    rows += [(TITLE_BASE_HELL + i, *t) for i, t in enumerate(HELL_TITLES, start=1)]
+    rows.sort()
+    return [row('Td_Language', ID=i, EN=en, CN=cn, KO=ko, TW=tw, JA=ja) for i, en, cn, ko, tw, ja in rows] + level_texts()
 
 
 LEVEL_TEXTS_FROM = 200000  # the level builder's rows: a level's own words on its scene

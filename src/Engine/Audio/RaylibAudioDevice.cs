@@ -9,9 +9,28 @@ internal sealed class RaylibAudioDevice : IAudioDevice
 
     public bool Open()
     {
+        // Without any sound output the audio library would print its failed probes to the console.
+        if (!OutputLikely()) return false;
         Raylib.InitAudioDevice();
         open = Raylib.IsAudioDeviceReady();
         return open;
+    }
+
+    /// <summary>
+    /// Whether the system seems to have a sound output: on Linux a PulseAudio or PipeWire server, or
+    /// an ALSA playback device; on other systems there is assumed to be one.
+    /// </summary>
+    internal static bool OutputLikely()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtimeDir)
+            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0"))))
+            return true;
+        try { return Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcmC*p").Any(); }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 
     public IAudioVoice? CreateVoice(AudioClip clip)

@@ -3,8 +3,9 @@ namespace Engine;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The engine log: console plus an optional file, and listeners for tests. Logging never stops the
-/// program: a file that cannot be opened or written is dropped with one warning on the console.
+/// The engine log: console plus an optional file, and listeners for tests. The file gets every
+/// line; the console only lines of <see cref="ConsoleLevel"/> or above, and headlines. Logging never
+/// stops the program: a file that cannot be opened or written is dropped with one warning on the console.
 /// </summary>
 public static class Log
 {
@@ -15,11 +16,19 @@ public static class Log
 
     public static bool EchoToConsole { get; set; } = true;
 
+    /// <summary>The least severe level the console shows (the game shows warnings and errors only).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
+    /// <summary>An info line that the console shows whatever its level: one per start, say.</summary>
+    public static void Headline(string message) => Write(LogLevel.Info, message, toConsole: true);
+
+    public static void Write(LogLevel level, string message) => Write(level, message, toConsole: level >= ConsoleLevel);
+
+    private static void Write(LogLevel level, string message, bool toConsole)
     {
         string line = level switch
         {
@@ -30,7 +39,7 @@ public static class Log
         string? lost = null;
         lock (Gate)
         {
-            if (EchoToConsole)
+            if (EchoToConsole && toConsole)
             {
                 if (level == LogLevel.Error) Console.Error.WriteLine(line); else Console.WriteLine(line);
             }

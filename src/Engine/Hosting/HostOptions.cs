@@ -12,4 +12,8 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = 960;
     public int Seed { get; init; } = Environment.TickCount;
     public string WindowTitle { get; init; } = "Game";
+    /// <summary>Frames per second the window may draw: null follows the runtime's target, 0 draws as fast as it can.</summary>
+    public int? FrameRateCap { get; init; }
+    /// <summary>Called after every window frame with what it cost (benchmarks).</summary>
+    public Action<FrameTiming>? FrameTimed { get; init; }
 }

@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
-/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>,
+/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
 /// the real frame time (at most 0.1 s), <paramref name="perFrame"/>, then the draw.
 /// </summary>
@@ -26,6 +26,9 @@ public static class WindowHost
     /// </summary>
     public static int Run(HostOptions options, Runtime runtime, Action<Runtime>? perFrame = null)
     {
+        // Finding the fonts and reading which characters each covers would cost the first frame tens of
+        // milliseconds: it runs on a worker while the window opens.
+        _ = Task.Run(() => FontLibrary.Faces);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, options.WindowWidth), Math.Max(1, options.WindowHeight), options.WindowTitle);
@@ -37,7 +40,7 @@ public static class WindowHost
         Raylib.SetWindowMinSize(90, 160);
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        int fps = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+        int fps = FrameRate(options, runtime);
         Raylib.SetTargetFPS(fps);
 
         // The pointer fed below reaches readers only through the input system's frame start.
@@ -49,11 +52,14 @@ public static class WindowHost
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            var frameEnds = new List<double>();
+            double lastEnd = 0;
             while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
             {
-                int wanted = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+                int wanted = FrameRate(options, runtime);
                 if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
 
+                double frameStart = clock.Elapsed.TotalMilliseconds;
                 Screen.Width = Raylib.GetScreenWidth();
                 Screen.Height = Raylib.GetScreenHeight();
                 var mouse = Raylib.GetMousePosition();
@@ -62,17 +68,19 @@ public static class WindowHost
                 // The hint bot drives the pointer itself while it plays.
                 if (!Input.Scripted) Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), held);
                 for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
+                Input.AddScroll(Raylib.GetMouseWheelMove());
 
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }
 
                 float dt = Raylib.GetFrameTime();
-                if (dt <= 0f) dt = 1f / fps;
+                if (dt <= 0f) dt = 1f / (fps > 0 ? fps : DefaultFrameRate);
                 runtime.Step(MathF.Min(dt, MaxFrameTime));
                 perFrame?.Invoke(runtime);
 
                 frames++;
                 bool last = options.Frames is { } n && frames >= n;
+                double drawStart = clock.Elapsed.TotalMilliseconds;
                 Raylib.BeginDrawing();
                 renderer.Render(runtime);
                 if (last && !string.IsNullOrEmpty(options.ScreenshotFile) && !SaveScreenshot(options.ScreenshotFile)) exit = 1;
@@ -82,10 +90,13 @@ public static class WindowHost
                     if (!SaveScreenshot(shot)) exit = 1;
                 }
                 Raylib.EndDrawing();
+                double end = clock.Elapsed.TotalMilliseconds;
+                frameEnds.Add(end);
+                options.FrameTimed?.Invoke(new FrameTiming(frames, drawStart - frameStart, end - drawStart, end - lastEnd));
+                lastEnd = end;
                 if (last || StopAfterThisFrame) break;
             }
-            // The frame rate actually reached, for performance checks (the first frame's set-up included).
-            if (frames > 0) Log.Info($"Window: {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} fps).");
+            if (frames > 0) Log.Info(FrameRateLine(frameEnds));
         }
         finally
         {
@@ -93,6 +104,24 @@ public static class WindowHost
             Raylib.CloseWindow();
         }
         return Math.Max(exit, Platform.ExitCode);
+    }
+
+    private static int FrameRate(HostOptions options, Runtime runtime) =>
+        options.FrameRateCap ?? (runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate);
+
+    /// <summary>
+    /// The frame rate reached, for performance checks: over the whole run (the start-up included) and
+    /// over its second half, where the start-up's long frames no longer count.
+    /// </summary>
+    internal static string FrameRateLine(IReadOnlyList<double> frameEndsMs)
+    {
+        int frames = frameEndsMs.Count;
+        double total = frameEndsMs[^1] / 1000.0;
+        string line = $"Window: {frames} frames in {total:0.00} s ({frames / total:0.0} fps)";
+        int half = frames / 2;
+        if (half < 2) return line + ".";
+        double span = (frameEndsMs[^1] - frameEndsMs[frames - half - 1]) / 1000.0;
+        return line + $"; the last {half} frames at {half / span:0.0} fps.";
     }
 
     /// <summary>Writes what has been drawn so far this frame as a PNG (any path, created folders included).</summary>

@@ -16,6 +16,7 @@ public static class Input
     private sealed class State
     {
         public Vector2 Position, Previous, Pending, PressedAt;
+        public float Scroll, PendingScroll;
         public bool Down, WasDown, PendingDown, PastSlop;
         public bool HasPending;
         public readonly HashSet<int> KeysDown = new(), KeysPressed = new(), PendingKeys = new();
@@ -35,6 +36,12 @@ public static class Input
         S.Pending = screenPosition; S.PendingDown = down; S.HasPending = true;
     }
 
+    /// <summary>Adds mouse-wheel notches for the next frame (positive: the wheel turned away from the user, content moves down).</summary>
+    public static void AddScroll(float notches) => S.PendingScroll += notches;
+
+    /// <summary>Wheel notches turned this frame.</summary>
+    public static float MouseScrollDelta => S.Scroll;
+
     /// <summary>Queues a key press for the next frame (raylib key codes).</summary>
     public static void PressKey(int key) => S.PendingKeys.Add(key);
 
@@ -47,6 +54,8 @@ public static class Input
         if (s.HasPending) { s.Position = s.Pending; s.Down = s.PendingDown; }
         if (s.Down && !s.WasDown) { s.PressedAt = s.Position; s.PastSlop = false; }
         if (s.Down && Vector2.Distance(s.Position, s.PressedAt) > TouchSlop) s.PastSlop = true;
+        s.Scroll = s.PendingScroll;
+        s.PendingScroll = 0f;
         s.KeysPressed.Clear();
         foreach (var k in s.PendingKeys) s.KeysPressed.Add(k);
         s.PendingKeys.Clear();

@@ -19,7 +19,8 @@ public class SoftParticle : Graphic
         float rx = r.width / 2, ry = r.height / 2;
         int centre = mesh.AddVertex(c, color);
         var rim = color.WithAlpha(0f);
-        int n = Math.Max(6, segments);
+        // The rim fades to clear, so a coarse ring at the drawn size looks the same.
+        int n = Math.Clamp(Tessellation.ArcSegments(MathF.Max(rx, ry) * PixelsPerUnit, MathF.Tau), 6, Math.Max(6, segments));
         for (int i = 0; i < n; i++)
         {
             float a = i * MathF.Tau / n;

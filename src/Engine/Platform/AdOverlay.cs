@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// The full-screen "video" of the ad stand-in: its own root canvas above everything, a placeholder
 /// picture, a countdown on unscaled time (a paused game does not stop it) and a close button that
-/// it hit-tests itself from <see cref="Input"/> (press and release on the button).
+/// it hit-tests itself from <see cref="Input"/> (press and release on the button). Its raycaster
+/// puts its backdrop on top of every raycast, so presses stop at the overlay.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -38,6 +39,8 @@ public sealed class AdOverlay : Component
         DontDestroyOnLoad(root); // it belongs to the platform, not to a scene
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
+        // Its backdrop takes every press, so nothing of the game under the video is touched.
+        root.AddComponent<GraphicRaycaster>();
         var overlay = root.AddComponent<AdOverlay>();
         overlay.service = service;
         overlay.Result = result;

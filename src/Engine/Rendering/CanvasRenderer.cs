@@ -7,19 +7,21 @@ namespace Engine;
 /// Draws a runtime's cameras with raylib, between BeginDrawing and EndDrawing. Cameras with a
 /// target texture render first (by depth) into it; then the screen cameras by depth, the first one
 /// filling its viewport with its background (outside it the screen stays black: the letterbox).
-/// Each camera draws its draw list: meshes transformed by the graphic's world matrix and the camera
-/// to pixels, tinted by the canvas-group alpha, clipped by masks (scissor), then text glyphs.
-/// Only this last step needs GL; <see cref="DrawListBuilder"/> does the rest headless.
+/// Each camera draws its draw list from its last cover on (an opaque rectangle over the whole
+/// viewport): meshes transformed by the graphic's world matrix and the camera to pixels, tinted by
+/// the canvas-group alpha, clipped by masks (scissor), and text glyphs, all through
+/// <see cref="VertexBatch"/> (texts held back by <see cref="GlyphQueue"/> while nothing overlaps them).
+/// Only the drawing needs GL; <see cref="DrawListBuilder"/> does the rest headless.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
-    // Quads, not triangles: rlgl resets a draw call's texture when the primitive mode changes, and
-    // its fresh draw calls start in quad mode, so textured draws must stay in quad mode. A triangle
-    // is sent as a quad with its last corner repeated (as raylib's own shapes do).
+    // The thresholded liquid image goes through rlgl, in quad mode (its draws start in that mode).
     private const int RlQuads = 7;
-    private const int TrianglesPerChunk = 1024;
 
     private readonly DrawListBuilder builder = new();
+    private VertexBatch? batch;
+    private readonly GlyphQueue glyphs = new();
+    private Vector2[] corners = new Vector2[256];
     private readonly RaylibFonts fonts = new();
     private readonly GpuTextures textures = new();
     private readonly List<Camera> cameras = new();
@@ -30,6 +32,8 @@ public sealed class CanvasRenderer : IDisposable
 
     public void Render(Runtime runtime)
     {
+        batch ??= new VertexBatch();
+        batch.BeginFrame();
         fonts.Update();
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -44,40 +48,57 @@ public sealed class CanvasRenderer : IDisposable
         foreach (var cam in cameras)
         {
             if (cam.targetTexture is not { Released: false } rt) continue;
-            var target = textures.Target(rt);
+            // A render texture needs no more pixels than the window has to show it (a canvas-sized
+            // one is stored at the window's resolution).
+            float scale = MathF.Min(1f, (float)Math.Max(1, Raylib.GetScreenHeight()) / Math.Max(1, rt.Height));
+            var target = textures.Target(rt, scale);
+            var items = builder.Build(runtime, cam);
+            // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
+            bool nothing = cam.backgroundColor.a <= 0f && !AnyVisible(items);
+            if (nothing && textures.IsEmpty(rt)) continue;
             Raylib.BeginTextureMode(target);
+            batch.BeginTarget(target.Texture.Width, target.Texture.Height);
             Rlgl.DisableBackfaceCulling();
             Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
-            DrawCamera(runtime, cam, rt.Height, fillBackground: false);
+            if (!nothing) DrawCamera(items, cam, PixelMapping.For(cam, target.Texture.Height, scale), fillBackground: false);
+            batch.Flush();
             Raylib.EndTextureMode();
+            textures.SetEmpty(rt, nothing);
         }
 
+        batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool first = true;
         foreach (var cam in cameras)
         {
             if (cam.targetTexture is not null) continue;
-            DrawCamera(runtime, cam, Raylib.GetScreenHeight(), fillBackground: first);
+            DrawCamera(builder.Build(runtime, cam), cam, PixelMapping.For(cam, Raylib.GetScreenHeight()), fillBackground: first);
             first = false;
         }
+        batch.Flush();
     }
 
-    private void DrawCamera(Runtime runtime, Camera cam, int height, bool fillBackground)
+    private void DrawCamera(IReadOnlyList<DrawItem> items, Camera cam, PixelMapping map, bool fillBackground)
     {
-        var map = PixelMapping.For(cam, height);
         var view = map.Viewport;
-        if (fillBackground)
-            Raylib.DrawRectangle((int)MathF.Round(view.x), (int)MathF.Round(view.y), (int)MathF.Round(view.width), (int)MathF.Round(view.height),
-                ToRaylib(cam.backgroundColor));
-
-        var items = builder.Build(runtime, cam);
-        // Build meshes first: texts ask for their characters then, so the fonts can load them
-        // before anything is drawn (and the texts lay out again with the real metrics).
-        foreach (var item in items) item.Graphic.GetMesh();
+        // Build meshes first, at the scale they are drawn: texts ask for their characters then, so the
+        // fonts can load them before anything is drawn (and the texts lay out again with the real metrics).
+        foreach (var item in items)
+        {
+            item.Graphic.SetDrawnScale(Tessellation.PixelsPerUnit(item.World * map.WorldToPixel));
+            item.Graphic.GetMesh();
+        }
         fonts.Update();
         scissor = null;
         SetScissor(view);
-        foreach (var item in items)
+
+        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
+        // plain one is drawn as a clear of the viewport in its colour.
+        int first = LastCover(items, map, view, out var coverColor);
+        if (coverColor is { } plain) Clear(plain);
+        else if (first < 0 && fillBackground) Clear(cam.backgroundColor);
+        for (int i = Math.Max(0, first); i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Alpha <= 0f || !item.Graphic.IsActiveAndEnabled) continue;
             var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
             if (clip.width < 0.5f || clip.height < 0.5f) continue;
@@ -85,12 +106,101 @@ public sealed class CanvasRenderer : IDisposable
             // Inside a mask (a scroll view's viewport) most graphics lie outside: skip them early.
             if (item.Clip is not null && OutsideClip(item.Graphic.LocalRect, m, clip)) continue;
             SetScissor(clip);
-            if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
-            else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+            if (i != first || coverColor is null)
+            {
+                if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
+                else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+            }
             if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
         }
+        glyphs.Emit(batch!);
+        batch!.Flush();
         Raylib.EndScissorMode();
         scissor = null;
+    }
+
+    private static bool AnyVisible(IReadOnlyList<DrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Alpha > 0f && items[i].Graphic.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>Clears the current scissor rectangle (the viewport) to a colour, after what is already batched.</summary>
+    private void Clear(Color color)
+    {
+        glyphs.Emit(batch!);
+        batch!.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(ToRaylib(color with { a = 1f }));
+    }
+
+    /// <summary>
+    /// The index of the last item whose mesh covers the whole viewport with opaque colour (-1: none),
+    /// and its colour when it is one flat quad that a clear can stand in for.
+    /// </summary>
+    internal static int LastCover(IReadOnlyList<DrawItem> items, PixelMapping map, Rect view, out Color? plainColor)
+    {
+        plainColor = null;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Alpha < 1f || !item.Graphic.IsActiveAndEnabled || item.Graphic is RawImage) continue;
+            var mesh = item.Graphic.GetMesh();
+            if (mesh.Texture is not null || mesh.VertexCount != 4 || mesh.Indices.Count != 6) continue;
+            var m = item.World * map.WorldToPixel;
+            if (m.M12 != 0f || m.M21 != 0f) continue;
+            var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
+            if (!Holds(clip, view)) continue;
+            var colour = mesh.Colors[0];
+            bool flat = true;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            for (int v = 0; v < 4; v++)
+            {
+                if (mesh.Colors[v].a < 1f) { flat = false; x0 = float.NaN; break; }
+                if (mesh.Colors[v] != colour) flat = false;
+                var p = Vector2.Transform(mesh.Positions[v], m);
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+            }
+            if (float.IsNaN(x0) || !Holds(new Rect(x0, y0, x1 - x0, y1 - y0), view)) continue;
+            if (!IsRectangle(mesh, m)) continue;
+            if (flat) plainColor = colour;
+            return i;
+        }
+        return -1;
+    }
+
+    /// <summary>True when <paramref name="outer"/> holds <paramref name="inner"/> to within half a pixel (pixel centres are what is drawn).</summary>
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.xMin <= inner.xMin + 0.5f && outer.yMin <= inner.yMin + 0.5f && outer.xMax >= inner.xMax - 0.5f && outer.yMax >= inner.yMax - 0.5f;
+
+    /// <summary>
+    /// True when the quad's corners, transformed, take only two x and two y values (a rectangle, not a
+    /// kite) and its two triangles cover it once.
+    /// </summary>
+    private static bool IsRectangle(Mesh2D mesh, Matrix3x2 m)
+    {
+        Span<Vector2> p = stackalloc Vector2[4];
+        for (int v = 0; v < 4; v++) p[v] = Vector2.Transform(mesh.Positions[v], m);
+        int sameX = 0, sameY = 0;
+        for (int v = 1; v < 4; v++)
+        {
+            if (MathF.Abs(p[v].X - p[0].X) < 0.01f) sameX++;
+            if (MathF.Abs(p[v].Y - p[0].Y) < 0.01f) sameY++;
+        }
+        if (sameX != 1 || sameY != 1) return false;
+        float area = 0f;
+        var idx = mesh.Indices;
+        for (int k = 0; k < 6; k += 3)
+        {
+            Vector2 a = p[idx[k]], b = p[idx[k + 1]], c = p[idx[k + 2]];
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2f;
+        }
+        float width = MathF.Abs(p[0].X - p[2].X) + MathF.Abs(p[0].X - p[1].X) + MathF.Abs(p[0].X - p[3].X);
+        float height = MathF.Abs(p[0].Y - p[2].Y) + MathF.Abs(p[0].Y - p[1].Y) + MathF.Abs(p[0].Y - p[3].Y);
+        // Of the three other corners one shares x and one shares y with the first, so each sum is twice a side.
+        float full = width / 2f * (height / 2f);
+        return MathF.Abs(area - full) <= full * 0.001f + 0.01f;
     }
 
     /// <summary>True when a graphic's rectangle (with a margin for outlines and overhangs) misses the clip.</summary>
@@ -137,16 +247,38 @@ public sealed class CanvasRenderer : IDisposable
             thresholdLocation = Raylib.GetShaderLocation(thresholdShader.Value, "threshold");
         }
         var shader = thresholdShader.Value;
+        if (image.GetMesh() is not { Texture: { } texture } mesh || mesh.VertexCount != 4) return;
+        // An empty liquid layer shows nothing: no full-window pass for it.
+        if (texture is RenderTexture empty && textures.IsEmpty(empty)) return;
+        uint id = textures.TextureId(texture);
+        if (id == 0) return;
+        glyphs.Emit(batch!);
+        batch!.Flush();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValue(shader, thresholdLocation, image.alphaThreshold, ShaderUniformDataType.Float);
-        DrawMesh(image.GetMesh(), m, alpha);
+        // One quad through rlgl, which this shader is written for.
+        bool flipV = texture is RenderTexture;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(RlQuads);
+        var c = mesh.Colors[0];
+        Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
+        for (int v = 0; v < 4; v++)
+        {
+            var uv = mesh.Uvs[v];
+            Vertex(Vector2.Transform(mesh.Positions[v], m), uv.X, flipV ? 1f - uv.Y : uv.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
     }
 
     private void SetScissor(Rect r)
     {
         if (scissor == r) return;
+        glyphs.Emit(batch!);
+        batch!.Flush();
         if (scissor is not null) Raylib.EndScissorMode();
         int x0 = (int)MathF.Floor(r.xMin), y0 = (int)MathF.Floor(r.yMin);
         int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
@@ -157,60 +289,72 @@ public sealed class CanvasRenderer : IDisposable
     private void DrawMesh(Mesh2D mesh, Matrix3x2 m, float alpha)
     {
         var idx = mesh.Indices;
-        if (idx.Count < 3) return;
-        uint tex = Rlgl.GetTextureIdDefault();
+        int n = idx.Count - idx.Count % 3;
+        if (n < 3) return;
+        var pos = mesh.Positions; var col = mesh.Colors; var uv = mesh.Uvs;
+        uint tex = 0;
         bool flipV = false;
         if (mesh.Texture is { } t)
         {
+            // A render texture that holds only clear pixels (a liquid layer without particles) shows nothing.
+            if (t is RenderTexture rt && textures.IsEmpty(rt)) return;
             tex = textures.TextureId(t);
             if (tex == 0) return;
             flipV = t is RenderTexture;
         }
-        var pos = mesh.Positions; var col = mesh.Colors; var uv = mesh.Uvs;
-        bool textured = mesh.Texture is not null;
-        for (int start = 0; start + 2 < idx.Count; start += TrianglesPerChunk * 3)
+        var b = batch!;
+        packedAny = false;
+        // Corners to pixels first: a held text under this mesh has to be drawn before it.
+        int nv = mesh.VertexCount;
+        if (corners.Length < nv) corners = new Vector2[Math.Max(nv, corners.Length * 2)];
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int v = 0; v < nv; v++)
         {
-            int end = Math.Min(idx.Count - idx.Count % 3, start + TrianglesPerChunk * 3);
-            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
-            Rlgl.SetTexture(tex);
-            Rlgl.Begin(RlQuads);
-            // rlgl keeps the current colour and texture coordinate for every vertex it takes, so
-            // they are sent only when they change: most placeholder and skeleton meshes are flat.
-            uint lastColor = 0;
-            bool colorSent = false;
-            for (int k = start; k < end; k += 3)
+            var p = corners[v] = Vector2.Transform(pos[v], m);
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        if (!glyphs.IsEmpty && glyphs.Overlaps(new Rect(x0, y0, x1 - x0, y1 - y0))) glyphs.Emit(b);
+        if (mesh.VertexCount > VertexBatch.MaxVertices)
+        {
+            // Too many corners for one upload: every triangle's own three.
+            for (int k = 0; k < n; k += 3)
             {
-                MeshVertex(idx[k]); MeshVertex(idx[k + 1]); MeshVertex(idx[k + 2]); MeshVertex(idx[k + 2]);
+                int first = b.Prepare(3, 3, tex);
+                for (int j = 0; j < 3; j++) { AddCorner(idx[k + j]); b.AddIndex(first + j); }
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            return;
+        }
+        bool opaque = tex == 0 && alpha >= 1f;
+        for (int v = 0; opaque && v < col.Count; v++) opaque = col[v].a >= 1f;
+        int baseVertex = b.Prepare(mesh.VertexCount, n, tex, opaque);
+        for (int v = 0; v < mesh.VertexCount; v++) AddCorner(v);
+        for (int k = 0; k < n; k++) b.AddIndex(baseVertex + idx[k]);
 
-            void MeshVertex(int v)
+        // Flat meshes are mostly one colour: a corner's colour is packed only when it differs from the last.
+        void AddCorner(int v)
+        {
+            var c = col[v];
+            if (!packedAny || c != lastColour) { packed = VertexBatch.Pack(c, alpha); lastColour = c; packedAny = true; }
+            var p = corners[v];
+            if (tex == 0) b.AddFlat(p, packed);
+            else
             {
-                var c = col[v];
-                uint packed = (uint)B(c.r) | (uint)B(c.g) << 8 | (uint)B(c.b) << 16 | (uint)B(c.a * alpha) << 24;
-                if (!colorSent || packed != lastColor)
-                {
-                    Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-                    lastColor = packed;
-                    colorSent = true;
-                }
-                if (textured)
-                {
-                    var u = uv[v];
-                    Rlgl.TexCoord2f(u.X, flipV ? 1f - u.Y : u.Y);
-                }
-                var p = Vector2.Transform(pos[v], m);
-                Rlgl.Vertex2f(p.X, p.Y);
+                var u = uv[v];
+                b.AddTextured(p, new Vector2(u.X, flipV ? 1f - u.Y : u.Y), packed);
             }
         }
     }
 
-    private void DrawGlyphs(IReadOnlyList<PlacedGlyph> glyphs, Matrix3x2 m, float alpha)
+    private Color lastColour;
+    private uint packed;
+    private bool packedAny;
+
+    private void DrawGlyphs(IReadOnlyList<PlacedGlyph> placed, Matrix3x2 m, float alpha)
     {
-        for (int i = 0; i < glyphs.Count; i++)
+        var queue = glyphs;
+        for (int i = 0; i < placed.Count; i++)
         {
-            var g = glyphs[i];
+            var g = placed[i];
             if (!fonts.TryGetGlyph(g.Codepoint, out var sprite)) continue;
             float pad = sprite.Padding;
             float scale = g.Size / sprite.BaseSize;
@@ -228,14 +372,9 @@ public sealed class CanvasRenderer : IDisposable
             var bl = Vector2.Transform(new Vector2(x0, y1 - h), m);
             var br = Vector2.Transform(new Vector2(x0 + w, y1 - h), m);
 
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(sprite.TextureId);
-            Rlgl.Begin(RlQuads);
-            Rlgl.Color4ub(B(g.Color.r), B(g.Color.g), B(g.Color.b), B(g.Color.a * alpha));
-            Vertex(tl, u0, v0); Vertex(bl, u0, v1); Vertex(br, u1, v1); Vertex(tr, u1, v0);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            queue.Add(sprite.TextureId, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u1, v1), VertexBatch.Pack(g.Color, alpha));
         }
+        queue.EndText();
     }
 
     private static void Vertex(Vector2 p, float u, float v)
@@ -250,6 +389,8 @@ public sealed class CanvasRenderer : IDisposable
 
     public void Dispose()
     {
+        batch?.Dispose();
+        batch = null;
         if (ReferenceEquals(FontLibrary.Metrics, fonts)) FontLibrary.Metrics = null;
         fonts.Dispose();
         textures.Dispose();

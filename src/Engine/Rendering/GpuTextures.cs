@@ -13,6 +13,8 @@ internal sealed class GpuTextures : IDisposable
         public Raylib_cs.Texture2D Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
+        /// <summary>A render target that holds nothing but clear pixels (nothing drawn into it since its last clear).</summary>
+        public bool Empty;
         public int Revision = int.MinValue;
     }
 
@@ -64,16 +66,36 @@ internal sealed class GpuTextures : IDisposable
         return texture;
     }
 
-    /// <summary>The raylib render target of a render texture (created on first use).</summary>
-    public RenderTexture2D Target(RenderTexture rt)
+    /// <summary>
+    /// The raylib render target of a render texture (created on first use), stored at
+    /// <paramref name="pixelScale"/> of the texture's size: made again when that scale changes.
+    /// </summary>
+    public RenderTexture2D Target(RenderTexture rt, float pixelScale = float.NaN)
     {
-        if (rt.GpuHandle is Handle { IsTarget: true } h) return h.Target;
-        h = new Handle { IsTarget = true, Target = Raylib.LoadRenderTexture(Math.Max(1, rt.Width), Math.Max(1, rt.Height)) };
+        if (rt.GpuHandle is Handle { IsTarget: true } h)
+        {
+            if (float.IsNaN(pixelScale) || SizeAt(rt.Width, pixelScale) == h.Target.Texture.Width && SizeAt(rt.Height, pixelScale) == h.Target.Texture.Height)
+                return h.Target;
+            Raylib.UnloadRenderTexture(h.Target);
+            rt.GpuHandle = null;
+        }
+        if (float.IsNaN(pixelScale)) pixelScale = 1f;
+        h = new Handle { IsTarget = true, Target = Raylib.LoadRenderTexture(SizeAt(rt.Width, pixelScale), SizeAt(rt.Height, pixelScale)) };
         Raylib.SetTextureFilter(h.Target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(h.Target.Texture, TextureWrap.Clamp);
         rt.GpuHandle = h;
         h.Texture = h.Target.Texture;
         return h.Target;
+    }
+
+    private static int SizeAt(int size, float scale) => Math.Max(1, (int)MathF.Round(size * scale));
+
+    /// <summary>Whether a render texture's target holds only clear pixels (false before it exists).</summary>
+    public bool IsEmpty(RenderTexture rt) => rt.GpuHandle is Handle { IsTarget: true, Empty: true };
+
+    public void SetEmpty(RenderTexture rt, bool empty)
+    {
+        if (rt.GpuHandle is Handle { IsTarget: true } h) h.Empty = empty;
     }
 
     private void Release(RenderTexture rt)

@@ -8,10 +8,15 @@ namespace Engine;
 /// </summary>
 public readonly record struct PixelMapping(Matrix3x2 WorldToPixel, Rect Viewport)
 {
-    public static PixelMapping For(Camera camera, int targetHeight)
+    /// <summary>
+    /// The mapping of <paramref name="camera"/> into a target <paramref name="targetHeight"/> pixels
+    /// tall; a render texture stored at <paramref name="pixelScale"/> of its size maps into those fewer pixels.
+    /// </summary>
+    public static PixelMapping For(Camera camera, int targetHeight, float pixelScale = 1f)
     {
-        var r = camera.PixelRect;
-        float k = camera.WorldPerPixel;
+        var pr = camera.PixelRect;
+        var r = new Rect(pr.x * pixelScale, pr.y * pixelScale, pr.width * pixelScale, pr.height * pixelScale);
+        float k = camera.WorldPerPixel / pixelScale;
         var c = camera.Transform.Position;
         float inv = k > 0 ? 1f / k : 0f;
         var m = Matrix3x2.CreateTranslation(-c.X, -c.Y)

@@ -3,9 +3,12 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// The font chain on the GPU: each system font rasterised with the required codepoints it is the
-/// first to cover, re-rasterised when the game requires new ones; raylib's built-in font last.
-/// Also the real glyph metrics for layout. Needs an open window.
+/// The font chain on the GPU: each font rasterised with the required codepoints it is the first to
+/// cover, re-rasterised when the game requires new ones; raylib's built-in font last. Also the
+/// real glyph metrics for layout. Needs an open window.
+/// Each font is rasterised so that its em comes out as large as the first font's and its baseline
+/// sits where the first font's does: raylib sizes a font by its line box, which is a different part
+/// of the em in each font (Droid Sans Fallback's Chinese would otherwise draw a size smaller).
 /// The atlas is packed here rather than by raylib's font loader, whose size estimate can come out
 /// too small and leave the last glyphs without a place (drawn as garbage).
 /// </summary>
@@ -49,7 +52,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         {
             var want = wanted[i].ToArray();
             if (want.Length == 0 || want.AsSpan().SequenceEqual(faces[i].Codepoints)) continue;
-            Load(faces[i], chain[i], want);
+            Load(faces[i], chain[i], chain[0].Metrics, want);
             changed = true;
         }
         if (changed) FontLibrary.NotifyMetricsChanged();
@@ -68,8 +71,9 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         }
     }
 
-    private static void Load(Loaded slot, FontFace face, int[] codepoints)
+    private static void Load(Loaded slot, FontFace face, FontVerticalMetrics reference, int[] codepoints)
     {
+        var (pixelSize, standsFor, baselineShift) = face.Metrics.RasterMatching(reference, BaseSize);
         if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
         slot.Texture = default;
         slot.Glyphs.Clear();
@@ -80,14 +84,14 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         GlyphInfo* glyphs;
         fixed (byte* data = slot.File)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, slot.File.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, slot.File.Length, pixelSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) { Log.Warning($"Font '{face.Path}' failed to load."); return; }
-        try { Pack(slot, glyphs, codepoints.Length); }
+        try { Pack(slot, glyphs, codepoints.Length, standsFor, baselineShift); }
         finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
     }
 
     /// <summary>Shelf-packs the glyph images into one white atlas whose alpha is the coverage.</summary>
-    private static void Pack(Loaded slot, GlyphInfo* glyphs, int count)
+    private static void Pack(Loaded slot, GlyphInfo* glyphs, int count, float standsFor, float baselineShift)
     {
         long area = 0;
         for (int i = 0; i < count; i++) area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
@@ -119,16 +123,17 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
                         pixels[((places[i].y + row) * width + places[i].x + col) * 4 + 3] = src[row * img.Width + col];
             }
         }
+        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering. They are made on
+        // the CPU: software GL makes them through its blitter, a tenth of a second for one atlas.
+        Raylib.ImageMipmaps(&atlas);
         slot.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering.
-        Raylib.GenTextureMipmaps(ref slot.Texture);
         Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];
             slot.Glyphs[g.Value] = new GlyphSprite(slot.Texture.Id, width, height, places[i].x, places[i].y,
-                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, BaseSize, 0);
+                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, 0);
         }
     }
 

@@ -19,6 +19,15 @@ public sealed class SkeletonAnimation
     internal SlotColorTimeline[] ColorTimelines { get; }
     internal SlotAttachmentTimeline[] AttachmentTimelines { get; }
 
+    /// <summary>Whether every attachment this animation shows exists on the given slots (by slot index).</summary>
+    internal bool ShowsOnlyAttachmentsOf(IReadOnlyList<SlotData> slots)
+    {
+        foreach (var t in AttachmentTimelines)
+            foreach (var name in t.Names)
+                if (name is not null && (t.SlotIndex >= slots.Count || slots[t.SlotIndex].FindAttachment(name) is null)) return false;
+        return true;
+    }
+
     /// <summary>Poses the skeleton at <paramref name="time"/> (seconds into this animation).</summary>
     internal void Apply(Skeleton skeleton, float time)
     {

@@ -4,22 +4,37 @@ namespace Engine;
 
 /// <summary>
 /// A shape drawn on a slot, in its bone's space (canvas units). The outline of every shape is
-/// precomputed once as a convex polygon, so drawing only transforms points.
+/// precomputed as a convex polygon, once for each level of detail a curved shape needs, so drawing
+/// only picks the level for the size the slot is drawn at and transforms points.
 /// </summary>
 public sealed class SkeletonAttachment
 {
-    // Enough corners that a curve looks round at its size, and no more (meshes are rebuilt every frame).
+    // The most corners a curve gets (at full size), and the fewest.
     private const float SegmentLength = 8f;
-    private const int MinEllipseSegments = 10, MaxEllipseSegments = 28;
+    private const int MinEllipseSegments = 6, MaxEllipseSegments = 28;
     private const int CornerSegments = 3;
 
+    /// <summary>A polygon and its outline ring's outer edge (empty without an outline).</summary>
+    internal readonly record struct Detail(Vector2[] Fill, Vector2[] Outline);
+
+    // levels[i] has the (i + 1)th fewest corners; the last is the full shape.
+    private readonly Detail[] levels;
+    private readonly float curveRadius;
+    private readonly int fewestSegments;
+
     private SkeletonAttachment(string name, AttachmentShape shape, Color fill, Color? outline, float outlineWidth,
-                               string? spritePath, Vector2[] points)
+                               string? spritePath, IReadOnlyList<Vector2[]> levelPoints, float curveRadius = 0, int fewestSegments = 0)
     {
         Name = name; Shape = shape; Fill = fill; Outline = outline; OutlineWidth = outlineWidth; SpritePath = spritePath;
-        if (SignedArea(points) < 0) Array.Reverse(points);
-        FillPoints = points;
-        OutlinePoints = outline is null || outlineWidth <= 0 ? Array.Empty<Vector2>() : Grow(points, outlineWidth);
+        this.curveRadius = curveRadius;
+        this.fewestSegments = fewestSegments;
+        levels = new Detail[levelPoints.Count];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var points = levelPoints[i];
+            if (SignedArea(points) < 0) Array.Reverse(points);
+            levels[i] = new Detail(points, outline is null || outlineWidth <= 0 ? Array.Empty<Vector2>() : Grow(points, outlineWidth));
+        }
     }
 
     public string Name { get; }
@@ -30,61 +45,78 @@ public sealed class SkeletonAttachment
     /// <summary>Resource path of the picture of a sprite attachment.</summary>
     public string? SpritePath { get; }
 
-    /// <summary>The filled convex polygon, counter-clockwise, in bone space.</summary>
-    internal Vector2[] FillPoints { get; }
-    /// <summary>The outer edge of the outline ring (same count as <see cref="FillPoints"/>), or empty.</summary>
-    internal Vector2[] OutlinePoints { get; }
+    /// <summary>The full shape: the filled convex polygon, counter-clockwise, in bone space.</summary>
+    internal Vector2[] FillPoints => levels[^1].Fill;
+    /// <summary>The outer edge of the full shape's outline ring (same count as <see cref="FillPoints"/>), or empty.</summary>
+    internal Vector2[] OutlinePoints => levels[^1].Outline;
+
+    /// <summary>The polygon with just enough corners for a drawing at <paramref name="pixelsPerUnit"/> pixels per bone unit.</summary>
+    internal Detail For(float pixelsPerUnit)
+    {
+        if (levels.Length == 1) return levels[0];
+        float arc = Shape == AttachmentShape.Ellipse ? MathF.Tau : MathF.PI / 2;
+        int needed = Tessellation.ArcSegments(curveRadius * pixelsPerUnit, arc);
+        return levels[Math.Clamp(needed - fewestSegments, 0, levels.Length - 1)];
+    }
 
     /// <summary>A rectangle centred at (x, y), turned by rotation degrees; a radius above 0 rounds its corners.</summary>
     public static SkeletonAttachment Rectangle(string name, float x, float y, float width, float height, float rotation,
                                                float cornerRadius, Color fill, Color? outline = null, float outlineWidth = 0)
     {
         float hw = width / 2, hh = height / 2;
-        var pts = new List<Vector2>();
         float r = MathF.Min(cornerRadius, MathF.Min(hw, hh));
         if (r <= 0)
         {
-            pts.AddRange([new(-hw, -hh), new(hw, -hh), new(hw, hh), new(-hw, hh)]);
+            List<Vector2> corners = [new(-hw, -hh), new(hw, -hh), new(hw, hh), new(-hw, hh)];
+            return new SkeletonAttachment(name, AttachmentShape.Rectangle, fill, outline, outlineWidth, null, [Place(corners, x, y, rotation)]);
         }
-        else
+        Vector2[] centres = [new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r)];
+        var levels = new List<Vector2[]>();
+        for (int steps = 1; steps <= CornerSegments; steps++)
         {
-            Vector2[] centres = [new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r)];
+            var pts = new List<Vector2>(4 * (steps + 1));
             for (int c = 0; c < 4; c++)
-                for (int s = 0; s <= CornerSegments; s++)
+                for (int s = 0; s <= steps; s++)
                 {
-                    float a = (-90f + c * 90f + s * 90f / CornerSegments) * Mathf.Deg2Rad;
+                    float a = (-90f + c * 90f + s * 90f / steps) * Mathf.Deg2Rad;
                     pts.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
                 }
+            levels.Add(Place(pts, x, y, rotation));
         }
-        var shape = r > 0 ? AttachmentShape.RoundedRectangle : AttachmentShape.Rectangle;
-        return new SkeletonAttachment(name, shape, fill, outline, outlineWidth, null, Place(pts, x, y, rotation));
+        return new SkeletonAttachment(name, AttachmentShape.RoundedRectangle, fill, outline, outlineWidth, null, levels, r, 1);
     }
 
     public static SkeletonAttachment Ellipse(string name, float x, float y, float width, float height, float rotation,
                                              Color fill, Color? outline = null, float outlineWidth = 0)
     {
-        int segments = Math.Clamp((int)(MathF.PI * (width + height) / 2 / SegmentLength), MinEllipseSegments, MaxEllipseSegments);
-        var pts = new List<Vector2>(segments);
-        for (int i = 0; i < segments; i++)
+        int most = Math.Clamp((int)(MathF.PI * (width + height) / 2 / SegmentLength), MinEllipseSegments, MaxEllipseSegments);
+        var levels = new List<Vector2[]>();
+        for (int segments = MinEllipseSegments; segments <= most; segments++)
         {
-            float a = i * MathF.Tau / segments;
-            pts.Add(new Vector2(MathF.Cos(a) * width / 2, MathF.Sin(a) * height / 2));
+            var pts = new List<Vector2>(segments);
+            for (int i = 0; i < segments; i++)
+            {
+                float a = i * MathF.Tau / segments;
+                pts.Add(new Vector2(MathF.Cos(a) * width / 2, MathF.Sin(a) * height / 2));
+            }
+            levels.Add(Place(pts, x, y, rotation));
         }
-        return new SkeletonAttachment(name, AttachmentShape.Ellipse, fill, outline, outlineWidth, null, Place(pts, x, y, rotation));
+        return new SkeletonAttachment(name, AttachmentShape.Ellipse, fill, outline, outlineWidth, null, levels,
+            MathF.Max(width, height) / 2, MinEllipseSegments);
     }
 
     /// <summary>A convex polygon (points in bone space); it is drawn as a fan from its first point.</summary>
     public static SkeletonAttachment Polygon(string name, IReadOnlyList<Vector2> points, Color fill, Color? outline = null, float outlineWidth = 0)
     {
         if (points.Count < 3) throw new ArgumentException($"Polygon attachment '{name}' needs at least 3 points.", nameof(points));
-        return new SkeletonAttachment(name, AttachmentShape.Polygon, fill, outline, outlineWidth, null, points.ToArray());
+        return new SkeletonAttachment(name, AttachmentShape.Polygon, fill, outline, outlineWidth, null, [points.ToArray()]);
     }
 
     public static SkeletonAttachment Sprite(string name, string path, float x, float y, float width, float height, float rotation, Color tint)
     {
         float hw = width / 2, hh = height / 2;
         List<Vector2> pts = [new(-hw, -hh), new(hw, -hh), new(hw, hh), new(-hw, hh)];
-        return new SkeletonAttachment(name, AttachmentShape.Sprite, tint, null, 0, path, Place(pts, x, y, rotation));
+        return new SkeletonAttachment(name, AttachmentShape.Sprite, tint, null, 0, path, [Place(pts, x, y, rotation)]);
     }
 
     private static Vector2[] Place(List<Vector2> pts, float x, float y, float rotation)

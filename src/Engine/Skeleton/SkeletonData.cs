@@ -60,6 +60,20 @@ public sealed class SkeletonData
     /// <summary>Parses skeleton JSON; <paramref name="source"/> names it in errors.</summary>
     public static SkeletonData Parse(string json, string source = "skeleton") => SkeletonJson.Parse(json, source);
 
+    /// <summary>
+    /// Reads the data of these resource paths into the cache on a worker thread, so that the first
+    /// build of a scene that shows them finds them parsed. A file that fails is left for the real
+    /// load to report.
+    /// </summary>
+    public static Task PreloadInBackground(IReadOnlyList<string> resourcePaths) => Task.Run(() =>
+    {
+        foreach (var path in resourcePaths)
+        {
+            try { Load(path); }
+            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException) { }
+        }
+    });
+
     /// <summary>Forgets cached data (after the files change, e.g. in tools and tests).</summary>
     public static void ClearCache() => Cache.Clear();
 }

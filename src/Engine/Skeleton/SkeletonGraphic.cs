@@ -162,14 +162,21 @@ public class SkeletonGraphic : Graphic
             var slotTint = tint * slot.Color;
             if (slotTint.a <= 0) continue;
             var m = slot.Bone.WorldMatrix;
-            if (a.OutlinePoints.Length > 0) AddRing(mesh, a.FillPoints, a.OutlinePoints, m, slotTint * a.Outline!.Value);
-            AddFan(mesh, a, m, slotTint * a.Fill);
+            // Curves get the corners the slot's size on screen needs.
+            var shape = a.For(PixelsPerUnit * Tessellation.PixelsPerUnit(m));
+            var fill = slotTint * a.Fill;
+            if (shape.Outline.Length > 0)
+            {
+                // Under an opaque fill the outline can be its whole outer shape (fewer, fatter triangles than a ring).
+                if (fill.a >= 1f) AddFan(mesh, a, shape.Outline, m, slotTint * a.Outline!.Value);
+                else AddRing(mesh, shape.Fill, shape.Outline, m, slotTint * a.Outline!.Value);
+            }
+            AddFan(mesh, a, shape.Fill, m, fill);
         }
     }
 
-    private static void AddFan(Mesh2D mesh, SkeletonAttachment a, in Matrix3x2 m, Color c)
+    private static void AddFan(Mesh2D mesh, SkeletonAttachment a, Vector2[] pts, in Matrix3x2 m, Color c)
     {
-        var pts = a.FillPoints;
         bool sprite = a.Shape == AttachmentShape.Sprite;
         int first = mesh.VertexCount;
         for (int i = 0; i < pts.Length; i++)

@@ -59,24 +59,52 @@ internal static class SkeletonJson
         var animations = new List<SkeletonAnimation>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var shared = Str(root, "animationsFrom", source);
-        var animationNodes = new List<(JsonObject node, string where)>();
         if (shared is not null)
         {
             // Skeletons that share a rig keep one copy of its animations, resolved against their own bones and slots.
-            var text = AssetPaths.ReadText(shared) ?? throw Fail(source, $"'animationsFrom' names '{shared}', which does not exist");
-            JsonObject sharedRoot;
-            try { sharedRoot = JsonNode.Parse(text) as JsonObject ?? throw Fail(shared, "the top level must be an object"); }
-            catch (JsonException e) { throw new FormatException($"{shared}: invalid JSON: {e.Message}", e); }
-            animationNodes.AddRange(Items(sharedRoot, "animations", shared));
+            foreach (var a in SharedAnimations(shared, source, bones, slots, boneIndex, slotIndex))
+            {
+                seen.Add(a.Name);
+                animations.Add(a);
+            }
         }
-        animationNodes.AddRange(Items(root, "animations", source));
-        foreach (var (node, where) in animationNodes)
+        foreach (var (node, where) in Items(root, "animations", source))
         {
             var an = Str(node, "name", where) ?? throw Fail(where, "an animation needs a name");
             if (!seen.Add(an)) throw Fail(where, $"animation '{an}' is listed twice");
             animations.Add(ParseAnimation(an, node, $"{where} animation '{an}'", boneIndex, slotIndex));
         }
         return new SkeletonData(name, bones.ToArray(), slots.ToArray(), animations.ToArray());
+    }
+
+    // Parsed shared animations by file and rig layout (bone and slot names in order): the looks of
+    // one rig all read the same file, and timelines address bones and slots by index.
+    private static readonly Dictionary<string, SkeletonAnimation[]> SharedCache = new(StringComparer.Ordinal);
+
+    private static SkeletonAnimation[] SharedAnimations(string shared, string source, List<BoneData> bones, List<SlotData> slots,
+        Dictionary<string, BoneData> boneIndex, Dictionary<string, SlotData> slotIndex)
+    {
+        string key = shared + "\n" + string.Join(",", bones.Select(b => b.Name)) + "\n" + string.Join(",", slots.Select(s => s.Name));
+        SkeletonAnimation[]? parsed;
+        lock (SharedCache) SharedCache.TryGetValue(key, out parsed);
+        // A look may lack an attachment another look of the rig has: then it is read afresh, which names the fault.
+        if (parsed is not null && parsed.All(a => a.ShowsOnlyAttachmentsOf(slots))) return parsed;
+
+        var text = AssetPaths.ReadText(shared) ?? throw Fail(source, $"'animationsFrom' names '{shared}', which does not exist");
+        JsonObject sharedRoot;
+        try { sharedRoot = JsonNode.Parse(text) as JsonObject ?? throw Fail(shared, "the top level must be an object"); }
+        catch (JsonException e) { throw new FormatException($"{shared}: invalid JSON: {e.Message}", e); }
+        var result = new List<SkeletonAnimation>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (node, where) in Items(sharedRoot, "animations", shared))
+        {
+            var an = Str(node, "name", where) ?? throw Fail(where, "an animation needs a name");
+            if (!seen.Add(an)) throw Fail(where, $"animation '{an}' is listed twice");
+            result.Add(ParseAnimation(an, node, $"{where} animation '{an}'", boneIndex, slotIndex));
+        }
+        parsed = result.ToArray();
+        lock (SharedCache) SharedCache[key] = parsed;
+        return parsed;
     }
 
     private static SkeletonAttachment ParseAttachment(string name, JsonObject node, string where)

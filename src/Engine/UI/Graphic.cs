@@ -6,8 +6,9 @@ namespace Engine;
 /// Base of everything the canvas draws. A graphic fills a <see cref="Mesh2D"/> in its own rect's
 /// local space; the renderer draws graphics in tree order (later siblings on top).
 /// The mesh is rebuilt when <see cref="meshDirty"/> is set, when the rect's size or
-/// <see cref="color"/> changed, or when <see cref="ContentState"/> (or an <see cref="IMeshModifier"/>
-/// on the object) reports a change.
+/// <see cref="color"/> changed, when <see cref="ContentState"/> (or an <see cref="IMeshModifier"/>
+/// on the object) reports a change, or when it is drawn at a very different scale
+/// (<see cref="PixelsPerUnit"/>: curves are cut for the size they are drawn at).
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -19,6 +20,7 @@ public abstract class Graphic : Component
     [NonSerializedState] public bool meshDirty = true;
 
     private Mesh2D? mesh;
+    private float builtPixelsPerUnit;
     private Vector2 builtSize;
     private Color builtColor;
     private int builtState;
@@ -27,6 +29,15 @@ public abstract class Graphic : Component
     public virtual void BuildMesh(Mesh2D mesh) { }
 
     public void SetDirty() => meshDirty = true;
+
+    /// <summary>
+    /// Screen pixels per local unit where this graphic was last drawn, in steps of √2
+    /// (<see cref="Tessellation.DefaultPixelsPerUnit"/> until a renderer draws it). Mesh builders cut curves for it.
+    /// </summary>
+    public float PixelsPerUnit { get; private set; } = Tessellation.DefaultPixelsPerUnit;
+
+    /// <summary>Called by the renderer before it asks for the mesh: the scale the graphic is about to be drawn at.</summary>
+    public void SetDrawnScale(float pixelsPerUnit) => PixelsPerUnit = Tessellation.Quantize(pixelsPerUnit);
 
     /// <summary>
     /// A hash of the saved fields the mesh depends on besides colour and size. Graphics whose fields
@@ -45,12 +56,12 @@ public abstract class Graphic : Component
         var comps = GameObject.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is IMeshModifier mod && IsLive(comps[i])) state = HashCode.Combine(state, comps[i].InstanceId, mod.ModifierState);
-        if (mesh is null || meshDirty || size != builtSize || color != builtColor || state != builtState)
+        if (mesh is null || meshDirty || size != builtSize || color != builtColor || state != builtState || PixelsPerUnit != builtPixelsPerUnit)
         {
             mesh ??= new Mesh2D();
             mesh.Clear();
             meshDirty = false;
-            builtSize = size; builtColor = color; builtState = state;
+            builtSize = size; builtColor = color; builtState = state; builtPixelsPerUnit = PixelsPerUnit;
             BuildMesh(mesh);
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is IMeshModifier mod && IsLive(comps[i])) mod.ModifyMesh(mesh);

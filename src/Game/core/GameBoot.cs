@@ -14,12 +14,25 @@ public static class GameBoot
         Layers.Define(12, "TouchTop");
     }
 
+    private static int warmedUp;
+
+    /// <summary>
+    /// Once a process, on a worker thread: the skeleton data read while the start-up runs, so the
+    /// first level build does not wait for it.
+    /// </summary>
+    private static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
+        SkeletonWarmUp.Start();
+    }
+
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>
     public static void Start(Runtime runtime, SettingsStore store)
     {
         runtime.MakeCurrent();
         Prefs.Store = store;
         DefineLayers();
+        WarmUp();
         Loading.AllProgress = 0f;
         SceneManager.Of(runtime).LoadScene("Boot");
         var watch = new GameObject(nameof(SaveFailureNotice));

@@ -82,6 +82,19 @@ public sealed class GameLanguage
         return text;
     }
 
+    /// <summary>
+    /// A description written in English (a bar item's "des") in the current language, through the
+    /// row whose English text it is; the text itself when no row has it.
+    /// </summary>
+    public string Localise(string? english)
+    {
+        if (string.IsNullOrEmpty(english)) return "";
+        var lan = m_Language;
+        foreach (var row in TableMgr.Instance.dicLanguage.Values)
+            if (row.EN == english && Column(row, lan) is { Length: > 0 } text) return text;
+        return english;
+    }
+
     /// <summary>The Chinese font of a font kind; null for None. Nothing in the game calls it.</summary>
     public string? GetCnFont(Text? lbl, FontType fontType)
     {

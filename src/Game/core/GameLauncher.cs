@@ -46,9 +46,11 @@ public static class GameLauncher
         }
         // Opened before the store, so that even a copy refused for a folder in use leaves its lines here.
         Log.OpenFile(Path.Combine(dataDir, "game.log"));
+        // The console shows warnings, errors and this one line; everything else goes to game.log.
+        Log.ConsoleLevel = LogLevel.Warning;
         try
         {
-            Log.Info($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
+            Log.Headline($"Starting (data folder {dataDir}, seed {options.Host.Seed}, {(options.Host.Headless ? "headless" : "window")})");
             using var store = SettingsStore.Open(dataDir);
             int exit = RunWith(store, options, dataDir);
             if (store.WriteProblem is { } problem)

@@ -14,6 +14,9 @@ public sealed record GameOptions
     public string Ads { get; init; } = "always";
     public bool ShowHelp { get; init; }
 
+    /// <summary>The --lang codes: the five languages the game has texts for.</summary>
+    public static readonly IReadOnlyList<string> LanguageCodes = ["en", "zh", "zh-TW", "ja", "ko"];
+
     public const string Usage = """
         Usage: Game [options]
           --help              show this text
@@ -30,6 +33,8 @@ public sealed record GameOptions
           --dev               developer panels and keys
         (*) records progress the player did not earn: only with --dev, or with --data-dir
             naming a folder kept for it (never the player's own data)
+        Developer options (measuring, not playing):
+          --fps-cap N         the window's frame-rate cap; 0 draws as fast as it can (default: the game's 100)
         """;
 
     /// <summary>
@@ -77,7 +82,12 @@ public sealed record GameOptions
                     host = host with { WindowWidth = w, WindowHeight = h };
                     break;
                 case "--seed": host = host with { Seed = NextInt() }; break;
-                case "--lang": o = o with { Language = Next() }; break;
+                case "--lang":
+                    var code = Next();
+                    var known = LanguageCodes.FirstOrDefault(c => c.Equals(code, StringComparison.OrdinalIgnoreCase))
+                        ?? throw new ArgumentException($"--lang must be one of {string.Join(", ", LanguageCodes)}, not '{code}'.");
+                    o = o with { Language = known };
+                    break;
                 case "--level":
                     int level = NextInt();
                     if (level < 1) throw new ArgumentException("--level must be 1 or more.");
@@ -90,6 +100,11 @@ public sealed record GameOptions
                     o = o with { Ads = mode };
                     break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--fps-cap":
+                    int cap = NextInt();
+                    if (cap < 0) throw new ArgumentException("--fps-cap must be 0 (no cap) or more.");
+                    host = host with { FrameRateCap = cap };
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }

@@ -119,6 +119,7 @@ public sealed class Singleton : Component
         Log.Info("3");
         path.PathEvent(3, "表初始化");
         TableMgr.Instance.Init();
+        LevelWarmUp.Start(Prefs.GetInt("MaxLevel", 1));
         Log.Info("4");
         Loading.AllProgress += 1;
         yield return null;

@@ -80,6 +80,7 @@ public sealed class TableMgr
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = TableJson.Default,
     };
 
     internal TableMgr()

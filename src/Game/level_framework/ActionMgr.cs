@@ -54,9 +54,12 @@ public sealed class ActionMgr : Component
         Prefs.SetInt("ActionLock_1", 1);
         MaxLevel = Prefs.GetInt("MaxLevel", 1);
         InitNewAction();
+        // Until every position has its level, the road resumes at the farthest one that has.
+        int start = MaxLevel;
+        while (start > 1 && !HasLevel(start)) start--;
         var data = Singleton.Instance.m_GameDataMgr;
-        data.m_ActionLevel = MaxLevel;
-        data.m_CurActionLevel = MaxLevel;
+        data.m_ActionLevel = start;
+        data.m_CurActionLevel = start;
         InitAction();
     }
 
@@ -71,74 +74,101 @@ public sealed class ActionMgr : Component
         }
     }
 
-    /// <summary>Builds the level of the current play position. A position without rows or template leaves the resident level in place.</summary>
-    public void InitAction()
+    /// <summary>Whether a play position has a level to play: its order or challenge row, its level row and its template.</summary>
+    public bool HasLevel(int position)
+        => LevelRowOf(position, out _, out _) is { } row && AssetPaths.Resolve(pathAction + row.Prefab, ".json") is not null;
+
+    /// <summary>The level row of a position and the order or challenge row that names it; null without them.</summary>
+    private static Td_Action.Param? LevelRowOf(int position, out Td_ActionSort.Param? sort, out Td_ActionSpecial.Param? special)
     {
-        int p = Singleton.Instance.m_GameDataMgr.m_ActionLevel;
         var tables = TableMgr.Instance;
-        int sceneId;
-        if (p < 1001)
-        {
-            var row = tables.GetActionSort(p);
-            if (row is null) { Log.Error($"No level-order row for play position {p}; the level stays as it was."); return; }
-            tdActionSort = row;
-            sceneId = row.ActionLevel;
-        }
-        else
-        {
-            var row = tables.GetSpecialAction(p);
-            if (row is null) { Log.Error($"No challenge row for play position {p}; the level stays as it was."); return; }
-            tdActionSpecial = row;
-            sceneId = row.ActionLevel;
-        }
-        var action = tables.GetActionLevel(sceneId);
-        if (action is null) { Log.Error($"No level row {sceneId} for play position {p}; the level stays as it was."); return; }
-        m_TdAction = action;
-        BuildAction();
+        sort = position < 1001 ? tables.GetActionSort(position) : null;
+        special = position < 1001 ? null : tables.GetSpecialAction(position);
+        int? sceneId = sort?.ActionLevel ?? special?.ActionLevel;
+        return sceneId is { } id ? tables.GetActionLevel(id) : null;
+    }
+
+    /// <summary>
+    /// Builds the level of the current play position and returns whether it did. A position without
+    /// its rows or its template leaves the resident level, its rows and the hint manager as they were,
+    /// and the play position goes back to the resident level's, so nothing names a level that is not there.
+    /// </summary>
+    public bool InitAction()
+    {
+        var data = Singleton.Instance.m_GameDataMgr;
+        int p = data.m_ActionLevel;
+        var action = LevelRowOf(p, out var sort, out var special);
+        if (action is null) return Refuse(p, $"No level rows for play position {p}");
+        if (Build(action, () => { if (sort is not null) tdActionSort = sort; else tdActionSpecial = special; }) is { } why)
+            return Refuse(p, why + $" (play position {p})");
+        residentPosition = p;
+        return true;
     }
 
     public void InitAction(int level)
     {
         var action = TableMgr.Instance.GetActionLevel(level);
         if (action is null) { Log.Error($"No level row {level}."); return; }
-        m_TdAction = action;
         var data = Singleton.Instance.m_GameDataMgr;
         data.m_ActionLevel = level;
         data.m_CurActionLevel = level;
-        BuildAction();
+        if (Build(action, null) is { } why) Log.Error(why + "; the level stays as it was.");
+        else residentPosition = level;
     }
 
     public void BuildAction()
     {
-        if (m_TdAction is null) return;
-        string path = pathAction + m_TdAction.Prefab;
+        if (m_TdAction is not null && Build(m_TdAction, null) is { } why) Log.Error(why + "; the level stays as it was.");
+    }
+
+    /// <summary>The play position of the resident level; null before the first build.</summary>
+    [NonSerializedState] public int? residentPosition;
+
+    private bool Refuse(int position, string why)
+    {
+        Log.Error(why + "; the level stays as it was.");
+        if (residentPosition is int back && back != position)
+        {
+            var data = Singleton.Instance.m_GameDataMgr;
+            data.m_ActionLevel = back;
+            data.m_CurActionLevel = back;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Tears the resident level down and builds <paramref name="action"/>'s, once its template has loaded;
+    /// what kept it from loading, or null. A broken template after the start-up tells the player too
+    /// (during the start-up it stops the game).
+    /// </summary>
+    private string? Build(Td_Action.Param action, Action? takeRows)
+    {
+        string path = pathAction + action.Prefab;
         GameObject? proto;
         try
         {
             proto = Resources.Load<GameObject>(path);
         }
-        catch (TemplateException e) when (!Singleton.Instance.IsLoading) // at start-up a broken level stops the game
+        catch (TemplateException e) when (!Singleton.Instance.IsLoading)
         {
-            Log.Error($"Level template \"{path}\" could not be loaded ({e.Message}); the level stays as it was.");
             PlayerNotice.Show(PlayerNotice.LevelNotOpenedText);
-            return;
+            return $"Level template \"{path}\" could not be loaded ({e.Message})";
         }
-        if (proto is null)
-        {
-            Log.Error($"Level template \"{path}\" is missing; the level stays as it was.");
-            return;
-        }
+        if (proto is null) return $"Level template \"{path}\" is missing";
+        takeRows?.Invoke();
+        m_TdAction = action;
         TearDownResident();
         m_Action = Gutil.InstanceGameObject(proto, Singleton.Instance.m_UIMgr.m_Game?.Transform);
         m_ActionBase = m_Action.GetComponent<ActionBase>();
         if (m_ActionBase is null)
         {
             Log.Error($"Level template \"{path}\" has no level script on its root.");
-            return;
+            return null;
         }
         m_ActionBase.Init();
         m_ActionBase.OnRegister();
         Singleton.Instance.m_GameMgr.m_HelpMgr?.Init();
+        return null;
     }
 
     /// <summary>The resident level unregisters and goes, with everything under it.</summary>
@@ -158,6 +188,7 @@ public sealed class ActionMgr : Component
         TearDownResident();
         m_Action = level.GameObject;
         m_ActionBase = level;
+        residentPosition = Singleton.Instance.m_GameDataMgr.m_ActionLevel;
     }
 
     public void Restart() => InitAction();

@@ -27,7 +27,7 @@ public class Item : Component
             float s = row.scale == 0f ? 1f : row.scale;
             icon.Transform.LocalScale = new System.Numerics.Vector3(s, s, s);
             icon.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, row.rot);
-            if (icon.sprite is null && string.IsNullOrEmpty(icon.caption)) icon.caption = row.des;
+            if (icon.sprite is null && string.IsNullOrEmpty(icon.caption)) icon.caption = Singleton.Instance.m_GameLanguage.Localise(row.des);
         }
         var trigger = GetComponent<EventTrigger>() ?? GameObject.AddComponent<EventTrigger>();
         var entry = new EventTrigger.Entry { eventID = EventTriggerType.BeginDrag };

@@ -12,8 +12,8 @@ public static class LevelStage
     public const float Width = 1080, Height = 1920;
 
     public static readonly StageArea TopBand = new("the top band", -540, 625, 540, 960);
-    public static readonly StageArea HintButton = new("the hint button", -530, -730, -350, -550);
-    public static readonly StageArea SkipButton = new("the skip button", 350, -730, 530, -550);
+    public static readonly StageArea HintButton = new("the hint button", -540, -740, -340, -540);
+    public static readonly StageArea SkipButton = new("the skip button", 340, -740, 540, -540);
     public static readonly StageArea ItemBar = new("the item bar", -375, -930, 375, -750);
 
     public static IReadOnlyList<StageArea> KeepOut { get; } = [TopBand, HintButton, SkipButton, ItemBar];

@@ -27,19 +27,7 @@ public abstract class ViewBase
         else EngineObject.Destroy(m_UI);
     }
 
-    /// <summary>
-    /// Instantiates the screen's template on the normal layer, above every other screen, with all its
-    /// objects on the UI layer that the touch input looks at: a press on a screen never reaches the level beneath it.
-    /// </summary>
+    /// <summary>Instantiates the screen's template on the normal layer, above every other screen.</summary>
     public void Create(string path)
-    {
-        m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
-        if (m_UI != null) OnTouchLayer(m_UI!.Transform, Layers.NameToLayer("UI"));
-    }
-
-    private static void OnTouchLayer(Transform t, int layer)
-    {
-        t.GameObject.Layer = layer;
-        foreach (var child in t.Children) OnTouchLayer(child, layer);
-    }
+        => m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
 }

@@ -119,4 +119,24 @@ public class CharacterRigTests
             Assert.Equal(first.Bones[i].Y, last.Bones[i].Y, 2);
         }
     }
+
+    [Fact]
+    public void The_looks_of_the_rig_share_one_parsed_copy_of_its_animations()
+    {
+        var first = Look(1);
+        var other = Look(7);
+        Assert.All(first.AnimationNames, name => Assert.Same(first.FindAnimation(name), other.FindAnimation(name)));
+    }
+
+    [Fact]
+    public void A_look_without_a_prop_the_shared_animations_show_is_still_refused_by_name()
+    {
+        Look(1); // the rig's animations are parsed and kept
+        var json = File.ReadAllText(AssetPaths.Resolve("Spine/npc1/npc1_SkeletonData", ".json")!);
+        var node = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
+        var prop = node["slots"]!.AsArray().Select(x => x!.AsObject()).First(x => (string?)x["name"] == "prop");
+        prop["attachments"]!.AsObject().Remove("mic");
+        var e = Assert.Throws<FormatException>(() => SkeletonData.Parse(node.ToJsonString(), "nomic.json"));
+        Assert.Contains("unknown attachment 'mic'", e.Message);
+    }
 }

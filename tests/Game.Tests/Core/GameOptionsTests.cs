@@ -11,6 +11,7 @@ public class GameOptionsTests
         {
             "--headless", "--frames", "200", "--screenshot", "a.png", "--data-dir", "/tmp/x", "--window", "720x1280",
             "--seed", "7", "--lang", "ja", "--level", "3", "--autoplay", "--ads", "offline", "--dev",
+            "--fps-cap", "0",
         });
         Assert.True(o.Host.Headless);
         Assert.Equal(200, o.Host.Frames);
@@ -19,6 +20,7 @@ public class GameOptionsTests
         Assert.Equal((720, 1280), (o.Host.WindowWidth, o.Host.WindowHeight));
         Assert.Equal(7, o.Host.Seed);
         Assert.Equal(("ja", 3, true, "offline", true), (o.Language, o.Level, o.Autoplay, o.Ads, o.Dev));
+        Assert.Equal(0, o.Host.FrameRateCap);
     }
 
     [Fact]
@@ -30,7 +32,14 @@ public class GameOptionsTests
         Assert.Equal((540, 960), (o.Host.WindowWidth, o.Host.WindowHeight));
         Assert.Equal("always", o.Ads);
         Assert.False(o.Dev);
+        Assert.Null(o.Host.FrameRateCap);
     }
+
+    [Theory]
+    [InlineData("ko", "ko")]
+    [InlineData("ZH-tw", "zh-TW")]
+    public void A_language_code_is_read_whatever_its_case(string given, string read)
+        => Assert.Equal(read, GameOptions.Parse(new[] { "--lang", given }).Language);
 
     [Theory]
     [InlineData(new[] { "--frames" }, "needs a value")]
@@ -38,7 +47,9 @@ public class GameOptionsTests
     [InlineData(new[] { "--frames", "-1" }, "negative")]
     [InlineData(new[] { "--window", "540" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--ads", "sometimes" }, "always, never or offline")]
+    [InlineData(new[] { "--lang", "fr" }, "one of en, zh, zh-TW, ja, ko, not 'fr'")]
     [InlineData(new[] { "--level", "0" }, "1 or more")]
+    [InlineData(new[] { "--fps-cap", "-5" }, "0 (no cap) or more")]
     [InlineData(new[] { "--fly" }, "Unknown option")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
     {

@@ -89,7 +89,7 @@ public class LaunchFailureTests
             Assert.Equal(2, lines.Count(l => l.Contains(" Starting (data folder ")));
             Assert.Single(lines, l => l.Contains("is in use by another running copy of the game"));
             int refused = Array.FindIndex(lines, l => l.Contains("is in use by another running copy"));
-            Assert.Contains(lines.Skip(refused), l => l.Contains("Tutorial: all three tutorial levels won"));
+            Assert.Contains(lines.Skip(refused), l => l.Contains("Tutorial: the tutorial road is finished"));
         }
         finally
         {

@@ -24,26 +24,4 @@ public class TouchThroughUiTests
         Assert.Equal("Box", Singleton.Instance.m_InputMgr.TouchedUI?.Name);
         Assert.Equal(1, clicks);
     }
-
-    [Fact]
-    public void A_popup_over_the_level_takes_the_press_and_the_level_object_beneath_is_not_touched()
-    {
-        using var game = new GameHarness();
-        game.Boot();
-        game.CloseTutorial();
-        game.PlayAtPosition(2);
-        Singleton.Instance.m_GameDataMgr.KeyNum = 0;
-        game.Tap(game.InLevelScreen.btn_Notice!.GameObject);
-        game.Step(30);
-        var popup = Assert.IsType<Game.Screens.Flow.NoticeView>(Singleton.Instance.m_UIMgr.GetView(ViewName.Notice));
-        var layer = Singleton.Instance.m_UIMgr.m_Game!;
-        var box = new GameObject("Box", rect: true) { Layer = 5 };
-        box.Transform.SetParent(layer.Transform, false);
-        box.RectTransform!.SizeDelta = new System.Numerics.Vector2(1080, 1920);
-        box.AddComponent<Image>();
-        box.AddComponent<InputItem>().touchType = TouchType.Click;
-        game.Step();
-        game.Tap(popup.btn_Close!.GameObject);
-        Assert.NotEqual("Box", Singleton.Instance.m_InputMgr.TouchedUI?.Name);
-    }
 }

@@ -36,7 +36,11 @@ public class ActionMgrUnlockTests
         foreach (var p in played) Prefs.SetInt("ActionPlayed" + p, 1);
         game.Levels.Init();
         Assert.Equal(expected, game.Levels.MaxLevel);
-        Assert.Equal(expected, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
         if (played.Length > 0) Assert.Equal(1, Prefs.GetInt("ActionLock_" + expected, 0));
+        // The road resumes at the farthest position up to the highest whose level exists.
+        int position = Singleton.Instance.m_GameDataMgr.m_ActionLevel;
+        Assert.True(position <= expected && game.Levels.HasLevel(position));
+        Assert.All(Enumerable.Range(position + 1, expected - position), p => Assert.False(game.Levels.HasLevel(p)));
+        Assert.Equal(position, game.Levels.residentPosition);
     }
 }

@@ -26,13 +26,24 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "5", "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", "2", "--dev"]));
         Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
-        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
-        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
-        Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
-        // Past the tutorial road the in-level screen offers no tutorial, so its hint and skip buttons show.
+        Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
+        Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
+        Assert.Equal(1, Prefs.GetInt("ActionLock_2", 0));
+    }
+
+    [Fact]
+    public void A_jump_past_the_tutorial_road_keeps_the_hint_and_skip_buttons()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        int position = TableMgr.Instance.GetActionSortList().First(r => r.ActionLevel == 18).ID;
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        // With few levels open the in-level screen would offer a tutorial that has no entries there.
         Assert.True(game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
         Assert.True(game.InLevelScreen.btn_Skip!.GameObject.ActiveSelf);
     }

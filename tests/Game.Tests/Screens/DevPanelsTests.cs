@@ -63,9 +63,12 @@ public class DevPanelsTests
             var gm = (GMView)Singleton.Instance.m_UIMgr.GetView(ViewName.GM)!;
             gm.inputAction!.SetText(typed);
             gm.OnClickAction();
-            Assert.Equal(jumps ? 18 : 1, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
-            Assert.Equal(jumps ? 18 : 1, Singleton.Instance.m_GameMgr.m_ActionMgr!.MaxLevel);
+            var actionMgr = Singleton.Instance.m_GameMgr.m_ActionMgr!;
+            Assert.Equal(jumps ? 18 : 1, actionMgr.MaxLevel);
             Assert.Equal(jumps ? 1 : 0, store.GetInt("ActionLock_18", 0));
+            // The play position follows only to a position whose level exists.
+            int position = Singleton.Instance.m_GameDataMgr.m_ActionLevel;
+            Assert.Equal(jumps && actionMgr.HasLevel(18) ? 18 : 1, position);
         }
         finally { DevPanels.Allowed = false; }
     }

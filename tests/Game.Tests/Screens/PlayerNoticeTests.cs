@@ -37,18 +37,25 @@ public class PlayerNoticeTests
         using var game = Boot(store);
         var actionMgr = Singleton.Instance.m_GameMgr.m_ActionMgr!;
         var resident = actionMgr.m_Action;
-        // A level row whose "template" is a table: the loader refuses it as a broken template.
+        // A level row whose "template" is a skeleton's data: the list offers it, the loader refuses it as a broken template.
         var tables = TableMgr.Instance;
-        tables.dicAction[777] = new Td_Action.Param { ActionLevel = 777, Prefab = "../Table/Td_Action", People = 1 };
+        tables.dicAction[777] = new Td_Action.Param { ActionLevel = 777, Prefab = "Soul_SkeletonData", People = 1 };
         tables.GetActionSort(4)!.ActionLevel = 777;
         using var errors = new ErrorLog();
 
-        PlayFromList(game, 4);
+        var main = (MainView)View(ViewName.Main)!;
+        game.Tap(main.btn_SelectAction!.GameObject);
+        game.Step(60);
+        var list = (SelectActionView)View(ViewName.SelectAction)!;
+        game.Tap(list.m_Grid!.Transform.Children.Select(t => t.GameObject.GetComponent<SelectActionItem>()!).First(t => t.tdActionSort?.ID == 4).GameObject);
+        game.Step(20);
 
         Assert.Equal(TableMgr.Instance.GetLanguage(PlayerNotice.LevelNotOpenedText)!.EN, Shown);
         Assert.Same(resident, actionMgr.m_Action);
+        // The play position stays with the level that is still there.
+        Assert.Equal(6, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
         string line = Assert.Single(errors.Errors);
-        Assert.StartsWith("Level template \"Action/../Table/Td_Action\" could not be loaded (", line);
+        Assert.StartsWith("Level template \"Action/Soul_SkeletonData\" could not be loaded (", line);
         Assert.EndsWith("); the level stays as it was.", line);
         // Back to the main screen, as the player would, and everything still answers.
         game.Tap(((GameView)View(ViewName.GamePlay)!).btn_Back!.GameObject);

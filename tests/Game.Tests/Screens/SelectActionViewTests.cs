@@ -62,11 +62,13 @@ public class SelectActionViewTests
     [Fact]
     public void A_challenge_opens_after_its_position_is_completed_and_one_ad_is_watched()
     {
-        using var store = SettingsStore.OpenInMemory();
-        var first = default(Td_ActionSpecial.Param);
-        var (game, list) = OpenList(store);
-        using var _ = game;
-        first = TableMgr.Instance.GetSpeialActionList()[0];
+        // Every position plays the test level, so the challenge has a level to open.
+        using var store = TestLevelAtEveryPosition.Store();
+        using var game = TestLevelAtEveryPosition.Boot(store);
+        ((MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!).OnClickSelectAction();
+        game.Step(40);
+        var list = (SelectActionView)Singleton.Instance.m_UIMgr.GetView(ViewName.SelectAction)!;
+        var first = TableMgr.Instance.GetSpeialActionList()[0];
         var tile = Tiles(list).First(t => t.tdActionSpecial?.ID == first.ID);
         Assert.False(tile.isUnLock);
         Assert.False(tile.btn_Free!.GameObject.ActiveSelf);
@@ -101,6 +103,24 @@ public class SelectActionViewTests
 
 public class LevelListFromMainTests
 {
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_list()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        store.SetInt("FirstInGame", 1);
+        using var game = new GameHarness(store);
+        game.Boot();
+        ((MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!).OnClickSelectAction();
+        game.Step(60);
+        var list = (SelectActionView)Singleton.Instance.m_UIMgr.GetView(ViewName.SelectAction)!;
+        Assert.Equal(1f, list.m_ScrollView!.verticalNormalizedPosition, 3);
+        Input.SetPointer(game.ScreenPointOf(list.m_ScrollView.GameObject), false);
+        game.Step();
+        Input.AddScroll(-3f);
+        game.Step(30);
+        Assert.True(list.m_ScrollView.verticalNormalizedPosition < 0.99f, "the wheel did not scroll the level list");
+    }
+
     [Fact]
     public void Tapping_the_levels_button_opens_the_list()
     {

@@ -32,7 +32,8 @@ public class TutorialOverlayTests
         Assert.True(Singleton.Instance.m_GameMgr.IsGuide);
         Assert.False(view.btn_Skip!.GameObject.ActiveSelf);
         Assert.False(view.btn_Notice!.GameObject.ActiveSelf);
-        Assert.Equal(0, Prefs.GetInt("GuideAction1", 1));
+        // The position's tutorial is offered again until the position is won.
+        Assert.Equal(1, Prefs.GetInt("GuideAction1", 1));
         Assert.Equal(1, guide._curGuideId);
 
         game.Tap(view.btn_Back!.GameObject);

@@ -73,7 +73,7 @@ public class LanguageTests
     [InlineData(Language.TW)]
     [InlineData(Language.JP)]
     [InlineData(Language.HY)]
-    public void TheSystemFontsHaveAGlyphForEveryCharacterOfALanguage(Language lan)
+    public void TheShippedFontsHaveAGlyphForEveryCharacterOfEveryRowOfALanguage(Language lan)
     {
         if (TableMgr.Instance.dicLanguage.Count == 0) TableMgr.Instance.Init();
         var missing = TableMgr.Instance.dicLanguage.Values

@@ -20,5 +20,5 @@ public static class Label
     public static System.Text.Json.Nodes.JsonObject[] Shape(string color, string shape, int text, float font, string? textColor = null,
         bool touch = false, bool outline = true, float? radius = null) =>
         [C.Image(color, shape, touch: touch, outline: outline, captionSize: font, captionColor: textColor, radius: radius),
-         C.Of(nameof(Game.Core.LanguageCaption), new { key = text })];
+         C.Of(nameof(Game.Core.LanguageText), new { key = text })];
 }

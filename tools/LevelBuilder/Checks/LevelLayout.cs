@@ -60,7 +60,7 @@ public static class LevelLayout
         node.Components.Any(c => Type(c) == nameof(InputItem) && (string?)c["touchType"] != nameof(TouchType.None));
 
     private static bool IsCaption(Node node) =>
-        node.Components.Any(c => Type(c) is nameof(Game.Core.LanguageCaption) or nameof(Text)
+        node.Components.Any(c => Type(c) is nameof(Game.Core.LanguageText) or nameof(Text)
             || Type(c) == nameof(Image) && c["caption"] is JsonValue v && v.GetValue<string>().Length > 0);
 
     private static string? Type(JsonObject c) => (string?)c["type"];

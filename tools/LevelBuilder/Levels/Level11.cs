@@ -14,7 +14,7 @@ public sealed class Level11 : LevelBuild<Action11, Action11.Step>
     private readonly Node woodRoot = new("woodRoot", 0, 0, 10, 10);
     private readonly Dictionary<string, Node> legs = new[] { ("woodLeg3", 20), ("woodLeg4", 130), ("woodLeg1", 350), ("woodLeg2", 460) }
         .ToDictionary(l => l.Item1, l => new Node(l.Item1, l.Item2, -285, 36, 770).With(C.Image(WoodDark)));
-    private readonly Node saw = new Node("Saw", 240, -645, 220, 80)
+    private readonly Node saw = new Node("Saw", 215, -645, 220, 80)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action11.Step.GetSaw, Action11.SawItemId)).OnLayer("UI");
     private readonly Node pointOut = new("pointOut", -700, -670, 10, 10);
     private readonly List<Walker> walkers = new[] { (-340f, 4), (-230f, 6), (-120f, 7) }

@@ -9,7 +9,7 @@ namespace Engine;
 ///   enters each in turn) → on press: down, then potential-drag → while held and moving: begin-drag
 ///   once past <see cref="pixelDragThreshold"/> (the press then gets up and loses its click), drag
 ///   → on release: drag for the last move, up to the pressed object, click when released over the
-///   pressed object with no drag, end-drag.
+///   pressed object with no drag, end-drag → a mouse-wheel turn: scroll to the hit object.
 /// Events bubble from the hit object up its parents to the first that handles them.
 /// </summary>
 public class EventSystem : Component
@@ -119,6 +119,8 @@ public class EventSystem : Component
         if (pressed) Press(d, target);
         else if (held || released) Drag(d);
         if (released) Release(d, target);
+        d.scrollDelta = new Vector2(0f, Input.MouseScrollDelta);
+        if (d.scrollDelta != Vector2.Zero) ExecuteEvents.ExecuteHierarchy(target, d, ExecuteEvents.scrollHandler);
     }
 
     private void Press(PointerEventData d, GameObject? target)

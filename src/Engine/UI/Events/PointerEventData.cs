@@ -18,6 +18,8 @@ public class PointerEventData : BaseEventData
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 delta;
     public Vector2 pressPosition;
+    /// <summary>Mouse-wheel notches this frame (y: positive when the wheel turns away from the user).</summary>
+    public Vector2 scrollDelta;
 
     /// <summary>The deepest object under the pointer (whether or not it handles enter).</summary>
     public GameObject? pointerEnter;

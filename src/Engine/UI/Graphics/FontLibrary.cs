@@ -1,16 +1,19 @@
 namespace Engine;
 
 /// <summary>
-/// The system fonts used for text, as a per-glyph fallback chain (Latin, then Chinese and Japanese,
-/// then Korean; raylib's built-in font last), the set of codepoints the game needs loaded, and text
-/// measurement. Measurement works without a window: until the renderer supplies real
-/// <see cref="Metrics"/>, a fixed advance per character class keeps layout code running.
+/// The fonts used for text, as a per-glyph fallback chain (Latin, then Chinese and Japanese, then
+/// Korean; raylib's built-in font last), the set of codepoints the game needs loaded, and text
+/// measurement. The fonts are files of the asset folder (assets/Font), never the system's, so text
+/// draws the same on every machine. Measurement works without a window: until the renderer
+/// supplies real <see cref="Metrics"/>, a fixed advance per character class keeps layout code running.
 /// Thread-safe: layout may run on several test threads at once.
 /// </summary>
 public static class FontLibrary
 {
-    /// <summary>Files searched for, in chain order (raylib loads .ttf/.otf only, so no .ttc collections).</summary>
-    public static readonly IReadOnlyList<string> ChainFileNames = ["DejaVuSans.ttf", "DroidSansFallbackFull.ttf", "NanumGothic.ttf"];
+    /// <summary>The chain's files below the asset folder, in chain order (raylib loads .ttf/.otf only, so no .ttc collections).</summary>
+    public static readonly IReadOnlyList<string> ChainFiles = ["Font/DejaVuSans.ttf", "Font/DroidSansFallbackFull.ttf", "Font/NanumGothic.ttf"];
+
+    public static IEnumerable<string> ChainFileNames => ChainFiles.Select(System.IO.Path.GetFileName)!;
 
     /// <summary>Line box height as a fraction of the font size.</summary>
     public const float LineHeightEm = 1.2f;
@@ -26,22 +29,7 @@ public static class FontLibrary
     /// <summary>Bumped when the metrics change, so texts lay themselves out again.</summary>
     public static int MetricsVersion { get; private set; }
 
-    public static IEnumerable<string> SearchDirectories
-    {
-        get
-        {
-            yield return "/usr/share/fonts";
-            yield return "/usr/local/share/fonts";
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (!string.IsNullOrEmpty(home))
-            {
-                yield return Path.Combine(home, ".local/share/fonts");
-                yield return Path.Combine(home, ".fonts");
-            }
-        }
-    }
-
-    /// <summary>The chain's fonts found on this system, in chain order (missing files are skipped with a log line).</summary>
+    /// <summary>The chain's fonts found in the asset folder, in chain order (a missing file is skipped with a warning).</summary>
     public static IReadOnlyList<FontFace> Faces
     {
         get
@@ -53,30 +41,14 @@ public static class FontLibrary
     private static IReadOnlyList<FontFace> Discover()
     {
         var found = new List<FontFace>();
-        foreach (var name in ChainFileNames)
+        foreach (var file in ChainFiles)
         {
-            var path = FindFile(name);
-            if (path is null) { Log.Warning($"Font '{name}' not found on this system; its characters fall back further."); continue; }
-            found.Add(new FontFace(name, path, TrueTypeCoverage.Read(path)));
+            var path = AssetPaths.Resolve(file);
+            if (path is null) { Log.Warning($"Font '{file}' is missing from the assets; its characters fall back further."); continue; }
+            var (coverage, vertical) = TrueTypeCoverage.ReadFace(path);
+            found.Add(new FontFace(System.IO.Path.GetFileName(file), path, coverage, vertical));
         }
         return found;
-    }
-
-    /// <summary>Finds a font file by name under the search directories (recursively), or null.</summary>
-    public static string? FindFile(string fileName)
-    {
-        foreach (var dir in SearchDirectories)
-        {
-            if (!Directory.Exists(dir)) continue;
-            try
-            {
-                var hit = Directory.EnumerateFiles(dir, fileName, new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true })
-                    .FirstOrDefault();
-                if (hit is not null) return hit;
-            }
-            catch (IOException) { }
-        }
-        return null;
     }
 
     /// <summary>Index in <see cref="Faces"/> of the first font with a glyph for the codepoint; -1 for raylib's built-in font.</summary>

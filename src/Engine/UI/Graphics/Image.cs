@@ -78,7 +78,7 @@ public class Image : Graphic, IGlyphGraphic
         else if (Vector is { } vector) vector.Build(mesh, rect, color, glyphs);
         else
         {
-            var outline = ShapeMesh.Outline(shape, rect, cornerRadius, points);
+            var outline = ShapeMesh.Outline(shape, rect, cornerRadius, points, PixelsPerUnit);
             ShapeMesh.Fill(mesh, outline, color);
             if (outlineWidth > 0 && outlineColor.a > 0)
                 ShapeMesh.Ring(mesh, outline, outlineWidth, outlineColor with { a = outlineColor.a * color.a });

@@ -5,18 +5,22 @@ namespace Engine;
 /// <summary>Outlines of the placeholder shapes as point loops, their fills and rings, and a fill cut.</summary>
 public static class ShapeMesh
 {
-    /// <summary>The counter-clockwise outline of a shape in a rect.</summary>
-    public static List<Vector2> Outline(ImageShape shape, Rect r, float cornerRadius, IReadOnlyList<Vector2>? normalisedPoints)
+    /// <summary>
+    /// The counter-clockwise outline of a shape in a rect, its curves cut for a drawing at
+    /// <paramref name="pixelsPerUnit"/> screen pixels per unit of the rect.
+    /// </summary>
+    public static List<Vector2> Outline(ImageShape shape, Rect r, float cornerRadius, IReadOnlyList<Vector2>? normalisedPoints,
+                                        float pixelsPerUnit = Tessellation.DefaultPixelsPerUnit)
     {
         switch (shape)
         {
-            case ImageShape.RoundedRectangle: return RoundedRect(r, cornerRadius);
+            case ImageShape.RoundedRectangle: return RoundedRect(r, cornerRadius, pixelsPerUnit);
             case ImageShape.Circle:
             {
                 float d = MathF.Min(r.width, r.height);
-                return Ellipse(new Rect(r.center.X - d / 2, r.center.Y - d / 2, d, d));
+                return Ellipse(new Rect(r.center.X - d / 2, r.center.Y - d / 2, d, d), pixelsPerUnit);
             }
-            case ImageShape.Ellipse: return Ellipse(r);
+            case ImageShape.Ellipse: return Ellipse(r, pixelsPerUnit);
             case ImageShape.Polygon when normalisedPoints is { Count: >= 3 }:
             {
                 var pts = normalisedPoints.Select(p => new Vector2(r.x + p.X * r.width, r.y + p.Y * r.height)).ToList();
@@ -28,12 +32,12 @@ public static class ShapeMesh
         }
     }
 
-    public static List<Vector2> RoundedRect(Rect r, float radius)
+    public static List<Vector2> RoundedRect(Rect r, float radius, float pixelsPerUnit = Tessellation.DefaultPixelsPerUnit)
     {
         float rad = Mathf.Clamp(radius, 0, MathF.Min(r.width, r.height) / 2);
         if (rad <= 0.01f) return Outline(ImageShape.Rectangle, r, 0, null);
         // Small corners need few steps: the vertex count is what a frame of many shapes costs.
-        int steps = Math.Clamp((int)(rad / 6), 2, 8);
+        int steps = Math.Clamp(Tessellation.ArcSegments(rad * pixelsPerUnit, MathF.PI / 2), 1, 8);
         var pts = new List<Vector2>(4 * (steps + 1));
         (Vector2 c, float start)[] corners =
         [
@@ -49,9 +53,9 @@ public static class ShapeMesh
         return pts;
     }
 
-    public static List<Vector2> Ellipse(Rect r)
+    public static List<Vector2> Ellipse(Rect r, float pixelsPerUnit = Tessellation.DefaultPixelsPerUnit)
     {
-        int steps = Math.Clamp((int)(MathF.Max(r.width, r.height) / 8), 12, 96);
+        int steps = Math.Clamp(Tessellation.ArcSegments(MathF.Max(r.width, r.height) / 2 * pixelsPerUnit, MathF.Tau), 8, 96);
         var pts = new List<Vector2>(steps);
         for (int i = 0; i < steps; i++)
         {

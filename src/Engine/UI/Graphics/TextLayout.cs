@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Lays coloured runs out in a rect: hard line breaks, optional word wrap (CJK and Hangul may
-/// break between any two characters), line spacing and the nine alignments. Pure and headless.
+/// Lays coloured runs out in a rect: hard line breaks, optional word wrap, line spacing and the
+/// nine alignments. Pure and headless. Chinese and Japanese may break between any two characters;
+/// Korean, written with spaces, breaks between words as Latin does; closing punctuation never
+/// starts a line, it stays with the character before it.
 /// </summary>
 public static class TextLayout
 {
@@ -73,10 +75,11 @@ public static class TextLayout
             if (c.Codepoint == '\n') { lines.Add(line); line = new List<Ch>(); width = 0; i++; continue; }
             if (c.Codepoint == ' ') { line.Add(c); width += c.Advance; i++; continue; }
 
-            // A word: one wide character, or a run of narrow non-space characters.
+            // A word: one character that may break anywhere, or a run of the others up to a space.
             int end = i + 1;
-            if (!FontLibrary.IsWide(c.Codepoint))
-                while (end < chars.Count && chars[end].Codepoint is not (' ' or '\n') && !FontLibrary.IsWide(chars[end].Codepoint)) end++;
+            if (!BreaksAnywhere(c.Codepoint))
+                while (end < chars.Count && chars[end].Codepoint is not (' ' or '\n') && !BreaksAnywhere(chars[end].Codepoint)) end++;
+            while (end < chars.Count && ClosesPunctuation(chars[end].Codepoint)) end++;
             float wordW = 0;
             for (int k = i; k < end; k++) wordW += chars[k].Advance;
 
@@ -90,7 +93,8 @@ public static class TextLayout
                 // Longer than a whole line: split it between characters.
                 for (int k = i; k < end; k++)
                 {
-                    if (width + chars[k].Advance > maxWidth && line.Count > 0) { lines.Add(line); line = new List<Ch>(); width = 0; }
+                    bool fits = width + chars[k].Advance <= maxWidth || ClosesPunctuation(chars[k].Codepoint);
+                    if (!fits && line.Count > 0) { lines.Add(line); line = new List<Ch>(); width = 0; }
                     line.Add(chars[k]); width += chars[k].Advance;
                 }
             }
@@ -104,6 +108,20 @@ public static class TextLayout
         lines.Add(line);
         return lines;
     }
+
+    /// <summary>Chinese and Japanese characters, which a line may break after: wide ones other than Hangul.</summary>
+    private static bool BreaksAnywhere(int c) => FontLibrary.IsWide(c) && !IsHangul(c);
+
+    private static bool IsHangul(int c) => c is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+
+    /// <summary>Marks that end a phrase and must not begin a line.</summary>
+    public static bool ClosesPunctuation(int c) => c switch
+    {
+        '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or '%' or '\u2019' or '\u201D' or '\u2026' or '\u00BB' => true,
+        '\u3001' or '\u3002' or '\u300D' or '\u300F' or '\u3011' or '\u3009' or '\u300B' or '\u3015' or '\u30FC' or '\u30FB' => true,
+        '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF1F' or '\uFF5D' => true,
+        _ => false,
+    };
 
     private static bool HasInk(List<Ch> line) => line.Exists(c => c.Codepoint != ' ');
 

@@ -4,19 +4,36 @@ namespace Engine;
 
 /// <summary>
 /// Reads which codepoints a TrueType/OpenType file maps to a real glyph, from its 'cmap' table
-/// (formats 4 and 12). Raylib would silently draw a blank box for the others, so the font chain
-/// asks this before choosing a font for a character.
+/// (formats 4 and 12), and its vertical metrics. Raylib would silently draw a blank box for the
+/// codepoints it lacks, so the font chain asks this before choosing a font for a character.
 /// </summary>
 public static class TrueTypeCoverage
 {
-    public static CodepointSet Read(string path)
+    public static CodepointSet Read(string path) => ReadFace(path).Coverage;
+
+    /// <summary>Coverage and vertical metrics of a font file; a file that cannot be read covers nothing.</summary>
+    public static (CodepointSet Coverage, FontVerticalMetrics Metrics) ReadFace(string path)
     {
-        try { return Parse(File.ReadAllBytes(path)); }
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            return (Parse(bytes), VerticalMetrics(bytes));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             Log.Warning($"Font '{path}': cannot read its character map ({e.Message}).");
-            return CodepointSet.Empty;
+            return (CodepointSet.Empty, FontVerticalMetrics.Unknown);
         }
+    }
+
+    /// <summary>Units per em ('head') and the ascender and descender ('hhea'), as stb_truetype reads them.</summary>
+    public static FontVerticalMetrics VerticalMetrics(ReadOnlySpan<byte> font)
+    {
+        int head = FindTable(font, "head"), hhea = FindTable(font, "hhea");
+        if (head < 0 || hhea < 0) return FontVerticalMetrics.Unknown;
+        int upem = U16(font, head + 18);
+        short ascender = (short)U16(font, hhea + 4), descender = (short)U16(font, hhea + 6);
+        return upem > 0 && ascender > descender ? new FontVerticalMetrics(upem, ascender, descender) : FontVerticalMetrics.Unknown;
     }
 
     public static CodepointSet Parse(ReadOnlySpan<byte> font)

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Moves a <see cref="content"/> rectangle inside a <see cref="viewport"/> by dragging. After a
+/// Moves a <see cref="content"/> rectangle inside a <see cref="viewport"/> by dragging, or by the
+/// mouse wheel (<see cref="scrollSensitivity"/> units a notch, kept inside the edges). After a
 /// release the content keeps its speed and slows down (<see cref="decelerationRate"/>: the share of
 /// speed left after one second); past its edges it springs back (Elastic) or stops there (Clamped).
 /// Normalized positions run 0..1 per axis: horizontal 0 = left edge shown, vertical 1 = top shown.
@@ -11,7 +12,7 @@ namespace Engine;
 /// <see cref="onEndDrag"/> (and reach any other handler on this object) so snapping can hook in.
 /// Motion runs in LateUpdate on unscaled time.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
@@ -25,6 +26,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     public float elasticity = 0.1f;
     public bool inertia = true;
     public float decelerationRate = 0.135f;
+    /// <summary>How far one wheel notch moves the content, in the view's units.</summary>
+    public float scrollSensitivity = 120f;
     public EventAction<Vector2> onValueChanged = new();
     public EventAction<PointerEventData> onBeginDrag = new();
     public EventAction<PointerEventData> onDrag = new();
@@ -226,6 +229,22 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (eventData.button != PointerEventData.InputButton.Left || !dragging) return;
         dragging = false;
         onEndDrag.Invoke(eventData);
+    }
+
+    /// <summary>A wheel notch away from the user shows what lies above, as a desktop list does.</summary>
+    public virtual void OnScroll(PointerEventData eventData)
+    {
+        if (!IsActiveAndEnabled || content == null || dragging) return;
+        var delta = eventData.scrollDelta;
+        // One wheel serves a list that only scrolls sideways.
+        if (!vertical && horizontal && delta.X == 0) delta = new Vector2(-delta.Y, 0f);
+        var move = new Vector2(horizontal ? -delta.X : 0f, vertical ? -delta.Y : 0f) * scrollSensitivity;
+        if (move == Vector2.Zero) return;
+        speed = Vector2.Zero;
+        // The wheel never drags the content past its edges: no spring-back after a turn.
+        if (movementType != MovementType.Unrestricted) move += OffsetAfter(move);
+        content!.AnchoredPosition += ViewToContentSpace(move);
+        NotifyIfMoved();
     }
 
     /// <summary>The share of an over-scroll the content actually follows.</summary>

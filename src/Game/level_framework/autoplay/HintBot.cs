@@ -121,7 +121,7 @@ public sealed class HintBot : Component
         outcome = end;
         Engine.Input.SetPointer(Engine.Input.MousePosition, false);
         Engine.Input.Scripted = false;
-        Log.Info($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
+        Log.Headline($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
         finished?.Invoke(this);
     }
 
@@ -174,11 +174,14 @@ public sealed class HintBot : Component
             else yield return null;
         }
         if (Data.KeyNum > before) adsWatched++;
-        // The popup closes itself once it has paid; until its closing animation ends it still takes presses.
+        // The popup closes itself once it has paid; its backdrop takes presses until it has gone.
         float closing = elapsed + AnswerSeconds;
-        var screen = popup.m_UI;
-        while ((RefillPopup() is not null || screen != null && screen!.ActiveInHierarchy) && elapsed < closing) yield return null;
+        while ((RefillPopup() is not null || ScreenClosing()) && elapsed < closing) yield return null;
     }
+
+    /// <summary>A screen is still playing its closing transition (and its backdrop still takes presses).</summary>
+    private static bool ScreenClosing() =>
+        S.m_UIMgr.m_Normal is { } layer && layer.GetComponentsInChildren<UIEffect>().Any(e => e.m_InOutType == InOutType.Out);
 
     private IEnumerator WaitForAnswer(Func<bool> answered)
     {

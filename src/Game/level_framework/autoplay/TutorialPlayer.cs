@@ -46,13 +46,16 @@ public sealed class TutorialPlayer : Component
             bool won = S.m_GameMgr.m_GameState == GameState.Win;
             float seconds = Time.TimeSinceStart - started;
             results.Add((position, level, won, seconds));
-            Log.Info($"Tutorial: position {position}, level {level}: {(won ? "won" : "not won")} after {seconds:0.00} s of play ({clock.ElapsedMilliseconds} ms)");
+            Log.Headline($"Tutorial: position {position}, level {level}: {(won ? "won" : "not won")} after {seconds:0.00} s of play ({clock.ElapsedMilliseconds} ms)");
             if (!won) break;
             yield return Continue();
+            // The next position has no level yet: continue opened the level list, and the road ends there.
+            if (S.m_GameDataMgr.m_ActionLevel == position) break;
         }
         Engine.Input.Scripted = false;
         isDone = true;
-        Log.Info("Tutorial: " + (results.Count == LastPosition && results.All(r => r.won) ? "all three tutorial levels won" : "stopped"));
+        bool finished = results.Count > 0 && results.All(r => r.won) && results[^1].position == LastPosition;
+        Log.Headline("Tutorial: " + (finished ? "the tutorial road is finished" : "stopped"));
     }
 
     private IEnumerator PlayLevel(float started)
@@ -112,7 +115,7 @@ public sealed class TutorialPlayer : Component
         yield return new WaitForSeconds(0.2f);
     }
 
-    /// <summary>From the win screen to the next position: a free card is turned first (continue shows after it), then continue.</summary>
+    /// <summary>From the win screen to the next position (or the level list): a free card is turned first (continue shows after it), then continue.</summary>
     private static IEnumerator Continue()
     {
         while (S.m_UIMgr.GetView(ViewName.Win) is null) yield return null;
@@ -128,7 +131,7 @@ public sealed class TutorialPlayer : Component
             }
             else yield return null;
         }
-        while (S.m_GameMgr.m_GameState != GameState.Gaming) yield return null;
+        while (S.m_GameMgr.m_GameState != GameState.Gaming && S.m_UIMgr.GetView(ViewName.SelectAction) is null) yield return null;
     }
 
     private static IEnumerator Tap(GameObject go)

@@ -121,7 +121,9 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
         var ice = collider.GameObject;
         TakeOutShards(ice);
         Destroy(ice);
-        if (IsDead(Visitor)) return;
+        // Before the bell the visitor waits outside; ice that bounces off old shards out through
+        // the door only shatters there.
+        if (!isDoor || IsDead(Visitor)) return;
         people[Visitor].Stop();
         var box = people[Visitor].GetComponent<BoxCollider2D>();
         if (box is not null) Destroy(box);

@@ -87,11 +87,10 @@ public sealed class GameView : ViewBase
         if (lbl_Program is not null) lbl_Program.text = "0/" + Dec(KillsNeeded);
 
         int position = Data.m_ActionLevel;
-        if (Prefs.GetInt("GuideAction" + Dec(position), 1) == 1 && (S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) <= 3)
+        if (GuideView.OpensAt(position))
         {
             btn_Notice?.GameObject.SetActive(false);
             btn_Skip?.GameObject.SetActive(false);
-            Prefs.SetInt("GuideAction" + Dec(position), 0);
             S.m_UIMgr.Show(ViewName.Guide, new GuideView());
         }
         if (Prefs.GetInt("ActionComplate" + Dec(position), 0) == 1) btn_Skip?.GameObject.SetActive(false);

@@ -67,17 +67,45 @@ public sealed class GuideView : ViewBase
     public void InitGuideConfigs()
     {
         _guideConfigs.Clear();
-        void Row(int level, int id, int next, int dialog, int key, int doHelp, string call)
-            => _guideConfigs.Add(new GuideConfig { TriggerLevel = level, Id = id, Next = next, IsDialog = dialog, DialogKey = key, IsDoHelp = doHelp, HelpIndex = 0, CallAction = call });
-        Row(1, 1, 2, 1, 10068, 0, "");
-        Row(1, 2, 3, 0, 0, 0, "ShowTarget");
-        Row(1, 3, -1, 2, 10069, 1, "");
-        Row(2, 4, 5, 0, 0, 0, "ShowTarget");
-        Row(2, 5, 6, 2, 10070, 1, "");
-        Row(2, 6, -1, 2, 10071, 1, "");
-        Row(3, 7, 8, 0, 0, 0, "ShowTarget");
-        Row(3, 8, 0, 2, 10072, 0, "ShowFinger");
-        Row(3, 10, -1, 1, 10073, 0, "");
+        _guideConfigs.AddRange(Rows());
+    }
+
+    /// <summary>The tutorial's rows, in order.</summary>
+    public static IEnumerable<GuideConfig> Rows()
+    {
+        static GuideConfig Row(int level, int id, int next, int dialog, int key, int doHelp, string call)
+            => new() { TriggerLevel = level, Id = id, Next = next, IsDialog = dialog, DialogKey = key, IsDoHelp = doHelp, HelpIndex = 0, CallAction = call };
+        yield return Row(1, 1, 2, 1, 10068, 0, "");
+        yield return Row(1, 2, 3, 0, 0, 0, "ShowTarget");
+        yield return Row(1, 3, -1, 2, 10069, 1, "");
+        yield return Row(2, 4, 5, 0, 0, 0, "ShowTarget");
+        yield return Row(2, 5, 6, 2, 10070, 1, "");
+        yield return Row(2, 6, -1, 2, 10071, 1, "");
+        yield return Row(3, 7, 8, 0, 0, 0, "ShowTarget");
+        yield return Row(3, 8, 0, 2, 10072, 0, "ShowFinger");
+        yield return Row(3, 10, -1, 1, 10073, 0, "");
+    }
+
+    /// <summary>
+    /// Whether the in-level screen opens the overlay at <paramref name="position"/>: at every entry of
+    /// a tutorial position until it is won ("GuideAction" + position then becomes 0 for good). A level
+    /// starts afresh at each entry, so on a later entry the rows that ask for a step in the level (from
+    /// its first hint or finger on) are played again, while what the overlay only showed (the first
+    /// dialog, the target page) stays done. A quit at any moment thus resumes the tutorial, never past
+    /// a step the player has not done in the level being played.
+    /// </summary>
+    public static bool OpensAt(int position)
+    {
+        var actionMgr = S.m_GameMgr.m_ActionMgr;
+        if ((actionMgr?.MaxLevel ?? 1) > 3) return false;
+        string key = "GuideAction" + position.ToString(CultureInfo.InvariantCulture);
+        if (actionMgr?.IsActionComplate(position) ?? false) Prefs.SetInt(key, 0);
+        if (Prefs.GetInt(key, 1) != 1) return false;
+        var rows = Rows().Where(r => r.TriggerLevel == position).ToList();
+        int firstStep = rows.FindIndex(r => r.IsDoHelp == 1 || r.CallAction == "ShowFinger");
+        if (firstStep >= 0)
+            foreach (var row in rows.Skip(firstStep)) Prefs.SetInt("guideId_" + row.Id.ToString(CultureInfo.InvariantCulture), 0);
+        return true;
     }
 
     public bool FindGuide()

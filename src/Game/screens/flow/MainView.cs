@@ -132,7 +132,9 @@ public sealed class MainView : ViewBase
     public void OnClickBegin()
     {
         var actionMgr = S.m_GameMgr.m_ActionMgr!;
-        if (actionMgr.IsAllComplate() && ScreenCatalog.Has(ViewName.SelectAction))
+        // Past the last level that exists the list shows what comes, instead of a replay.
+        bool nothingNew = actionMgr.IsAllComplate() || !actionMgr.HasLevel(actionMgr.MaxLevel);
+        if (nothingNew && ScreenCatalog.Has(ViewName.SelectAction))
         {
             OnClickSelectAction();
             return;

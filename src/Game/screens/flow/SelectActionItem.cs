@@ -69,6 +69,21 @@ public sealed class SelectActionItem : Component
         unLock?.SetActive(open);
         Lock?.SetActive(!open);
         isUnLock = open;
+        if (tdActionSort is not null && !HasLevel(tdActionSort.ID)) ShowNotReady();
+    }
+
+    private static bool HasLevel(int position) => S.m_GameMgr.m_ActionMgr?.HasLevel(position) ?? false;
+
+    /// <summary>A position whose level is not built yet: locked, and saying that it is coming.</summary>
+    private void ShowNotReady()
+    {
+        isUnLock = false;
+        unLock?.SetActive(false);
+        btn_Free?.GameObject.SetActive(false);
+        lbl_Notice?.GameObject.SetActive(false);
+        if (LockChallenge != null && tdActionSpecial is not null) LockChallenge.SetActive(true);
+        else Lock?.SetActive(true);
+        comeSoon?.SetActive(true);
     }
 
     public void InitChallengeAction(Td_ActionSpecial.Param row, SelectActionView view)
@@ -91,6 +106,11 @@ public sealed class SelectActionItem : Component
     {
         if (tdActionSpecial is not { } row) return;
         Lock?.SetActive(false);
+        if (!HasLevel(row.ID))
+        {
+            ShowNotReady();
+            return;
+        }
         if (!Stored("ActionComplate" + row.preActionLevel))
         {
             btn_Free?.GameObject.SetActive(false);

@@ -145,6 +145,9 @@ public sealed partial class WinView : AdScreen
             actionMgr.OpenNextAction();
             Prefs.SetInt("ActionComplate" + Position, 1);
         });
+        // Continue then leads to the level list, which shows what is still to come.
+        bool nextMissing = !isComplete && Position < 1000 && !actionMgr.m_DicSpecial.ContainsKey(Position) && !actionMgr.HasLevel(Position + 1);
+        Obj("lbl_NextNotice")?.SetActive(nextMissing);
     }
 
     public override void OnRegister()
@@ -311,7 +314,8 @@ public sealed partial class WinView : AdScreen
         }
         if (!isComplete && position < TableMgr.Instance.GetActionSortList().Count)
         {
-            if (!actionMgr.m_DicSpecial.ContainsKey(position))
+            bool challengesFollow = actionMgr.m_DicSpecial.ContainsKey(position);
+            if (!challengesFollow && actionMgr.HasLevel(position + 1))
             {
                 Data.m_CurActionLevel += 1;
                 Data.m_ActionLevel += 1;
@@ -322,8 +326,9 @@ public sealed partial class WinView : AdScreen
                 S.m_GameMgr.InitHelpGuide();
                 return;
             }
+            // A next position without its level is not there yet: the list says so.
             CommonExit();
-            ui.Show(ViewName.SelectAction, new SelectActionView(ViewName.Win, true, false));
+            ui.Show(ViewName.SelectAction, new SelectActionView(ViewName.Win, challengesFollow, false));
             return;
         }
         CommonExit();

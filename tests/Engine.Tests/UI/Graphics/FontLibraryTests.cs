@@ -2,12 +2,25 @@ using Engine;
 
 namespace Engine.Tests.UI.Graphics;
 
-/// <summary>Needs the Debian font packages fonts-dejavu-core, fonts-droid-fallback and fonts-nanum.</summary>
+/// <summary>The font chain: the three fonts shipped in assets/Font, no system font.</summary>
 public class FontLibraryTests
 {
     [Fact]
-    public void The_chain_finds_the_three_system_fonts_in_order()
-        => Assert.Equal(FontLibrary.ChainFileNames, FontLibrary.Faces.Select(f => f.FileName));
+    public void The_chain_takes_the_three_shipped_fonts_in_order()
+    {
+        Assert.Equal(FontLibrary.ChainFileNames, FontLibrary.Faces.Select(f => f.FileName));
+        Assert.All(FontLibrary.Faces, f => Assert.StartsWith(AssetPaths.Root, f.Path));
+    }
+
+    [Fact]
+    public void Each_font_reports_the_line_box_its_rasteriser_sizes_it_by()
+    {
+        var lineBoxes = FontLibrary.Faces.ToDictionary(f => f.FileName, f => f.Metrics.LineBoxEm);
+        // DejaVu: (1901 + 483) / 2048; Droid: (267 + 68) / 256; Nanum: (920 + 230) / 1000.
+        Assert.Equal(1.164f, lineBoxes["DejaVuSans.ttf"], 3);
+        Assert.Equal(1.309f, lineBoxes["DroidSansFallbackFull.ttf"], 3);
+        Assert.Equal(1.150f, lineBoxes["NanumGothic.ttf"], 3);
+    }
 
     [Theory]
     [InlineData('A', "DejaVuSans.ttf")]

@@ -22,6 +22,9 @@ public class TextLayoutTests
     [InlineData("aaaaaaaaaa", 40f, new[] { "aaa", "aaa", "aaa", "a" })] // a word longer than a line breaks between letters
     [InlineData("一二三四五", 45f, new[] { "一二", "三四", "五" })]       // CJK breaks anywhere
     [InlineData("ab\ncd", 1000f, new[] { "ab", "cd" })]
+    [InlineData("一二三四。", 45f, new[] { "一二", "三", "四。" })]      // a full stop never starts a line
+    [InlineData("가나 다라.", 50f, new[] { "가나", "다라." })]          // nor after Hangul, even past the edge
+    [InlineData("가나다 라마바", 100f, new[] { "가나다", "라마바" })]    // Korean breaks between words
     public void Lines_wrap_at_the_rect_width(string text, float width, string[] expected)
         => Assert.Equal(expected, Lines(Lay(text, width), text));
 

@@ -60,6 +60,24 @@ public class ScrollRectTests
         Assert.Equal(300f, v.content.AnchoredPosition.Y, 2);
     }
 
+    [Theory]
+    [InlineData(-2f, 240f)]      // towards the user: two notches further down the list
+    [InlineData(3f, 0f)]         // away from the user at the top: nowhere further up
+    [InlineData(-100f, 1200f)]   // a long turn stops at the list's end, without springing back
+    public void The_mouse_wheel_over_the_list_scrolls_it_within_its_edges(float notches, float contentY)
+    {
+        using var rt = new Runtime(seed: 1);
+        var v = new ListView();
+        Input.SetPointer(Centre, false);    // over the tile: the turn bubbles up to the list
+        v.ui.Runtime.Step(0.01f);
+        Input.AddScroll(notches);
+        v.ui.Runtime.Step(0.01f);
+        Assert.Equal(contentY, v.content.AnchoredPosition.Y, 2);
+        v.Settle(0.5f);
+        Assert.Equal(contentY, v.content.AnchoredPosition.Y, 2);
+        Assert.Equal(0, v.clicks);
+    }
+
     [Fact]
     public void A_tap_on_a_tile_clicks_it_and_does_not_scroll()
     {

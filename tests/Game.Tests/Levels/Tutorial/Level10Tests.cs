@@ -54,6 +54,47 @@ public class Level10Tests
     }
 
     [Fact]
+    public void Ice_that_reaches_the_visitor_outside_before_the_bell_kills_nobody_and_the_level_is_still_won()
+    {
+        // Stray presses once dropped the ice again and again before the bell: a piece bouncing off an
+        // earlier piece's shards flew out through the door into the visitor waiting there.
+        using var game = new GameHarness();
+        var level = Play(game);
+        int hits = 0;
+        level.people[1].GetComponent<OnTriggerEvent2d>()!.action!.AddListener((_, _) => hits++);
+        var ice = level.ice2!;
+        ice.Transform.Position = level.people[1].Transform.Position + new Vector3(0f, 4f, 0f);
+        ice.GetComponent<Rigidbody2D>()!.IsKinematic = false;
+        Assert.True(game.StepUntil(() => hits > 0, 300), "the ice did not reach the visitor");
+        game.Step(50);
+        Assert.Equal(0, level.KillNum);
+        Assert.False(level.peopleState[1]);
+        var bot = game.RunHintBot();
+        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        Assert.All(level.peopleState, Assert.True);
+    }
+
+    [Fact]
+    public void The_stray_press_sequence_leaves_the_ice_alone_and_the_level_is_still_won()
+    {
+        // Once: with too few bulbs the hint opened the refill popup, and its close button, over the
+        // ice, also dropped the ice; the pieces then flew out to the visitor waiting outside.
+        using var game = new GameHarness();
+        var level = Play(game);
+        Singleton.Instance.m_GameDataMgr.KeyNum = 0;
+        var screen = game.InLevelScreen;
+        game.Tap(screen.btn_Notice!.GameObject);
+        game.Step(60);
+        var notice = (Game.Screens.Flow.NoticeView)Singleton.Instance.m_UIMgr.GetView(ViewName.Notice)!;
+        game.Tap(notice.btn_Close!.GameObject);
+        game.Step(200);
+        Assert.True(level.isHaveIce, "closing the popup dropped the ice");
+        Assert.Equal(0, level.KillNum);
+        var bot = game.RunHintBot();
+        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+    }
+
+    [Fact]
     public void The_television_cycles_four_channels()
     {
         using var game = new GameHarness();

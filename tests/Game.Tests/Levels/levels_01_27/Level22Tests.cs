@@ -107,7 +107,7 @@ public class Level22Tests
         // A second fitting only puts the copy away.
         game.Drag(entry, game.Object("Wheel"));
         game.Step(2);
-        Assert.Empty(level.wheelPos!.Transform.Children.Where(c => c.GameObject.ActiveSelf));
+        Assert.DoesNotContain(level.wheelPos!.Transform.Children, c => c.GameObject.ActiveSelf);
         game.Tap("AirTank");
         Assert.True(level.isAirBottle);
         game.Step(345);

@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// The renderer's own vertex stream: indexed triangles are gathered in managed arrays and sent to
+/// the GPU in one upload and one draw call per run of the same texture and blending, instead of one
+/// native call per vertex through rlgl (and a shared corner is sent and shaded once). Flat colour
+/// has a shader of its own that reads no texture, and opaque flat shapes are drawn without blending:
+/// software GL fills both much faster. Positions are target pixels (origin top-left, y down).
+/// Needs an open window.
+/// </summary>
+internal sealed unsafe class VertexBatch : IDisposable
+{
+    // One frame's corners (16-bit indices reach 65,536). Each run is appended behind the last one
+    // rather than written over it: a buffer that software GL has not finished reading cannot be
+    // rewritten without waiting for the whole frame. Frames take turns between two buffer sets.
+    private const int Capacity = 65536, IndexCapacity = Capacity * 3, BufferSets = 2;
+    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Vertex
+    {
+        public float X, Y, U, V;
+        public uint Rgba;
+    }
+
+    private const string VertexShader = """
+        #version 330
+        in vec2 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform vec2 target;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main() {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = vec4(vertexPosition.x / target.x * 2.0 - 1.0, 1.0 - vertexPosition.y / target.y * 2.0, 0.0, 1.0);
+        }
+        """;
+
+    private const string TexturedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
+    private const string FlatFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private enum RunKind { Textured, Flat, OpaqueFlat }
+
+    private readonly Vertex[] vertices = new Vertex[Capacity];
+    private readonly ushort[] indices = new ushort[IndexCapacity];
+    private readonly uint[] vao = new uint[BufferSets], vbo = new uint[BufferSets], ebo = new uint[BufferSets];
+    private int set;
+    // Corners and indices gathered this frame, and how many of them are already drawn.
+    private int count, indexCount, drawnVertices, drawnIndices;
+    private uint texture;
+    private RunKind kind;
+    private Shader textured, flat;
+    private int texturedTarget, flatTarget;
+    private Vector2 target = new(1, 1);
+
+    /// <summary>Most corners one <see cref="Prepare"/> may ask for.</summary>
+    public const int MaxVertices = 16384;
+
+    public VertexBatch()
+    {
+        textured = Raylib.LoadShaderFromMemory(VertexShader, TexturedFragment);
+        texturedTarget = Raylib.GetShaderLocation(textured, "target");
+        flat = Raylib.LoadShaderFromMemory(VertexShader, FlatFragment);
+        flatTarget = Raylib.GetShaderLocation(flat, "target");
+        for (int i = 0; i < BufferSets; i++)
+        {
+            vao[i] = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(vao[i]);
+            vbo[i] = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vertex), true);
+            int stride = sizeof(Vertex);
+            Rlgl.SetVertexAttribute(0, 2, GlFloat, false, stride, 0);
+            Rlgl.EnableVertexAttribute(0);
+            Rlgl.SetVertexAttribute(1, 2, GlFloat, false, stride, 8);
+            Rlgl.EnableVertexAttribute(1);
+            Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
+            Rlgl.EnableVertexAttribute(3);
+            ebo[i] = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableVertexBuffer();
+        }
+    }
+
+    /// <summary>Starts a frame: the other buffer set, empty.</summary>
+    public void BeginFrame()
+    {
+        Flush();
+        NextSet();
+    }
+
+    private void NextSet()
+    {
+        set = (set + 1) % BufferSets;
+        count = indexCount = drawnVertices = drawnIndices = 0;
+    }
+
+    /// <summary>Starts drawing into a target of this many pixels (the screen or a render texture).</summary>
+    public void BeginTarget(int width, int height)
+    {
+        Flush();
+        target = new Vector2(Math.Max(1, width), Math.Max(1, height));
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="vertices"/> more corners and <paramref name="indices"/> more
+    /// indices drawn with <paramref name="textureId"/> (0: flat colour only), without blending when
+    /// <paramref name="opaqueFlat"/>; returns the index of the first new corner, which the indices
+    /// added next count from.
+    /// </summary>
+    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false)
+    {
+        var wanted = textureId != 0 ? RunKind.Textured : opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat;
+        if (wanted != kind || (wanted == RunKind.Textured && textureId != texture))
+        {
+            Flush();
+            kind = wanted;
+            texture = textureId;
+        }
+        if (count + vertices > Capacity || indexCount + indices > IndexCapacity)
+        {
+            Flush();
+            NextSet();
+        }
+        return count;
+    }
+
+    public void AddFlat(Vector2 p, uint rgba) =>
+        vertices[count++] = new Vertex { X = p.X, Y = p.Y, Rgba = rgba };
+
+    public void AddTextured(Vector2 p, Vector2 uv, uint rgba) =>
+        vertices[count++] = new Vertex { X = p.X, Y = p.Y, U = uv.X, V = uv.Y, Rgba = rgba };
+
+    public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
+
+    /// <summary>Draws what is gathered (call before any other GL work: clears, scissors, rlgl drawing, the end of a target).</summary>
+    public void Flush()
+    {
+        if (indexCount == drawnIndices) return;
+        Rlgl.DrawRenderBatchActive();
+        bool isTextured = kind == RunKind.Textured;
+        var shader = isTextured ? textured : flat;
+        Raylib.SetShaderValue(shader, isTextured ? texturedTarget : flatTarget, target, ShaderUniformDataType.Vec2);
+        Rlgl.EnableShader(shader.Id);
+        if (isTextured)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+        }
+        Rlgl.EnableVertexArray(vao[set]);
+        fixed (Vertex* data = vertices)
+            Rlgl.UpdateVertexBuffer(vbo[set], data + drawnVertices, (count - drawnVertices) * sizeof(Vertex), drawnVertices * sizeof(Vertex));
+        fixed (ushort* data = indices)
+            Rlgl.UpdateVertexBufferElements(ebo[set], data + drawnIndices, (indexCount - drawnIndices) * sizeof(ushort), drawnIndices * sizeof(ushort));
+        bool opaque = kind == RunKind.OpaqueFlat;
+        if (opaque) Rlgl.DisableColorBlend();
+        Rlgl.DrawVertexArrayElements(drawnIndices, indexCount - drawnIndices, null);
+        if (opaque) Rlgl.EnableColorBlend();
+        Rlgl.DisableVertexArray();
+        if (isTextured) Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        drawnVertices = count;
+        drawnIndices = indexCount;
+    }
+
+    /// <summary>Packs a colour as raylib's RGBA bytes, with an extra alpha factor.</summary>
+    public static uint Pack(Color c, float alpha) =>
+        (uint)Byte(c.r) | (uint)Byte(c.g) << 8 | (uint)Byte(c.b) << 16 | (uint)Byte(c.a * alpha) << 24;
+
+    private static byte Byte(float c) => (byte)MathF.Round(Mathf.Clamp01(c) * 255f);
+
+    public void Dispose()
+    {
+        count = indexCount = drawnVertices = drawnIndices = 0;
+        for (int i = 0; i < BufferSets; i++)
+        {
+            if (vbo[i] != 0) Rlgl.UnloadVertexBuffer(vbo[i]);
+            if (ebo[i] != 0) Rlgl.UnloadVertexBuffer(ebo[i]);
+            if (vao[i] != 0) Rlgl.UnloadVertexArray(vao[i]);
+            vbo[i] = ebo[i] = vao[i] = 0;
+        }
+        if (textured.Id != 0) Raylib.UnloadShader(textured);
+        if (flat.Id != 0) Raylib.UnloadShader(flat);
+        textured = flat = default;
+    }
+}

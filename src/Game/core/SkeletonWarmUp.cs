@@ -1,0 +1,22 @@
+namespace Game.Core;
+
+/// <summary>
+/// The characters' and props' skeleton data are read on a worker thread while the game starts:
+/// parsing the shared character animations was most of a first level build.
+/// </summary>
+public static class SkeletonWarmUp
+{
+    public const string Folder = "Spine";
+    private const string Suffix = "_SkeletonData.json";
+
+    public static void Start()
+    {
+        var root = Path.Combine(AssetPaths.Root, Folder);
+        if (!Directory.Exists(root)) return;
+        var paths = Directory.EnumerateFiles(root, "*" + Suffix, SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(AssetPaths.Root, f).Replace('\\', '/')[..^".json".Length])
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        SkeletonData.PreloadInBackground(paths);
+    }
+}

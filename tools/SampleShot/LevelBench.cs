@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Game.Core;
+using Game.Data;
+using Game.LevelFramework;
+
+/// <summary>
+/// "--bench-level P", one process per call: the game boots headless on progress whose resident play
+/// position has no level yet, so the build of P that follows is the first level build of the process;
+/// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed.
+/// Prints one "LEVEL ..." line.
+/// </summary>
+internal static class LevelBench
+{
+    private const int MaxFrames = 30000;
+
+    public static int Run(int position)
+    {
+        var (resident, built) = Positions();
+        if (!built.Contains(position)) { Console.Error.WriteLine($"Position {position} has no level."); return 2; }
+        using var store = SettingsStore.OpenInMemory();
+        Progress(store, resident);
+        using var runtime = new Runtime(1);
+        GameLauncher.ApplyPlatformOptions(runtime, GameOptions.Parse(["--headless"]), null);
+        GameBoot.Start(runtime, store);
+        for (int i = 0; i < 300 && !Booted; i++) runtime.Step(HeadlessHost.FrameSeconds);
+        if (!Booted) { Console.Error.WriteLine("The start-up did not finish."); return 1; }
+        runtime.Step(HeadlessHost.FrameSeconds);
+
+        double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
+        double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
+        AutoplayDirector.EnterLevel();
+        var bot = new GameObject("BenchBot").AddComponent<HintBot>();
+        var frames = new List<double>();
+        var clock = new Stopwatch();
+        while (!bot.IsDone && frames.Count < MaxFrames)
+        {
+            clock.Restart();
+            runtime.Step(HeadlessHost.FrameSeconds);
+            frames.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
+        var s = FrameStats.Of(frames);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} warm_build_ms={warm:0.00} frames={frames.Count} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} outcome={bot.outcome}"));
+        return 0;
+    }
+
+    /// <summary>The play positions whose level template exists, and a position without one to start on.</summary>
+    public static (int resident, List<int> built) Positions()
+    {
+        // The tables are per thread: reading them on a thread of its own leaves this one's start-up untouched.
+        (int, List<int>) result = default;
+        var reader = new Thread(() => result = ReadPositions());
+        reader.Start();
+        reader.Join();
+        return result;
+    }
+
+    private static (int resident, List<int> built) ReadPositions()
+    {
+        using var runtime = new Runtime(1);
+        GameBoot.DefineLayers();
+        var tables = TableMgr.Instance;
+        tables.Init();
+        var rows = tables.GetActionSortList();
+        bool Built(int level) => tables.GetActionLevel(level)?.Prefab is { Length: > 0 } prefab
+            && AssetPaths.Resolve(ActionMgr.pathAction + prefab, ".json") is not null;
+        var built = rows.Where(r => Built(r.ActionLevel)).Select(r => r.ID).ToList();
+        int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).FirstOrDefault();
+        return (resident, built);
+    }
+
+    private static bool Booted =>
+        Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
+
+    private static void Progress(SettingsStore store, int maxLevel)
+    {
+        store.SetInt("FirstInGame", 1);
+        store.SetInt("RateUs", 1);
+        store.SetInt("MaxLevel", maxLevel);
+        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
+        for (int p = 1; p < maxLevel; p++)
+        {
+            store.SetInt("ActionPlayed" + p, 1);
+            store.SetInt("ActionComplate" + p, 1);
+        }
+    }
+
+    private static double Timed(Action act)
+    {
+        var clock = Stopwatch.StartNew();
+        act();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+}

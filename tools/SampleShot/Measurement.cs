@@ -1,0 +1,46 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>
+/// A shot measured instead of photographed ("--measure N"): game time keeps running (the walks do
+/// not freeze it), and once the walk has reached its moment and a short settling time has passed, the
+/// next N frames' timings go to "--timings FILE"; then the window closes.
+/// </summary>
+internal static class Measurement
+{
+    private const int SettleFrames = 30;
+
+    /// <summary>Walks leave game time running (set for measured runs).</summary>
+    public static bool Live { get; private set; }
+
+    /// <summary>Set by the walk once the screen to measure is showing.</summary>
+    public static bool SceneReady { get; set; }
+
+    private static int wanted, settled;
+    private static bool bootGone;
+    private static string? file;
+    private static readonly List<FrameTiming> Frames = new();
+
+    public static HostOptions Attach(HostOptions options, int frames, string? timingsFile)
+    {
+        Live = true;
+        wanted = frames;
+        file = timingsFile;
+        return options with { FrameTimed = Record };
+    }
+
+    private static void Record(FrameTiming t)
+    {
+        if (!SceneReady || Frames.Count >= wanted) return;
+        // The boot screen's camera draws everything until the boot object goes (about a second after the start-up).
+        if (!bootGone && GameObject.Find("Loading") is not null) return;
+        bootGone = true;
+        if (settled++ < SettleFrames) return;
+        Frames.Add(t);
+        if (Frames.Count < wanted) return;
+        if (file is not null)
+            File.WriteAllLines(file, Frames.Select(f => string.Create(CultureInfo.InvariantCulture,
+                $"{f.Frame},{f.UpdateMs:0.000},{f.DrawMs:0.000},{f.FrameMs:0.000}")));
+        Engine.Platform.Quit();
+    }
+}

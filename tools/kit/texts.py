@@ -1,0 +1,86 @@
+"""The language rows of the screens' own words, by name: (id, English, Chinese, Korean, Traditional Chinese, Japanese).
+
+Screens name a row here (kit.text("next")); tools/tables/make_tables.py writes these rows into
+Td_Language. Ids 14001 and up are the screens' words; the level scenes' own words are written by
+tools/LevelBuilder from 200000 on.
+"""
+
+SCREEN = {
+    # in-level screen and its popups
+    "back": (14001, "Back", "返回", "뒤로", "返回", "もどる"),
+    "retry": (14002, "Retry", "重试", "다시", "重試", "リトライ"),
+    "skip": (14003, "Skip", "跳过", "건너뛰기", "跳過", "スキップ"),
+    "skip_title": (14004, "Skip this level?", "跳过这一关？", "이 레벨을 건너뛸까요?", "跳過這一關？", "このレベルをスキップする？"),
+    "skip_note": (14005, "Pay bulbs and go on to the next level.", "花费灯泡，直接进入下一关。", "전구를 내고 다음 레벨로 넘어가요.",
+                  "花費燈泡，直接進入下一關。", "電球を払って次のレベルへ進もう。"),
+    "watch_ad": (14006, "Watch an ad", "看广告", "광고 보기", "看廣告", "広告を見る"),
+    "need_bulbs": (14007, "Need more bulbs", "灯泡不够了", "전구가 부족해요", "燈泡不夠了", "電球が足りない"),
+    "need_bulbs_note": (14008, "Watch an ad to get bulbs for hints.", "看广告获得灯泡来使用提示。", "광고를 보고 힌트에 쓸 전구를 받으세요.",
+                        "看廣告獲得燈泡來使用提示。", "広告を見てヒント用の電球をもらおう。"),
+    "show_hint": (14009, "Show hint", "查看提示", "힌트 보기", "查看提示", "ヒントを見る"),
+    "failed_title": (14010, "They got away!", "他们逃走了！", "다들 도망쳤어요!", "他們逃走了！", "逃げられた！"),
+    # tutorial overlays and help pages
+    "next": (14011, "Next", "下一步", "다음", "下一步", "つぎへ"),
+    "target_title": (14012, "Your target", "你的目标", "목표", "你的目標", "ターゲット"),
+    "target_goal": (14013, "Get rid of everyone!", "把他们都解决掉！", "모두 해치우세요!", "把他們都解決掉！", "全員やっつけよう！"),
+    "got_it": (14014, "Got it", "知道了", "알겠어요", "知道了", "わかった"),
+    "target_balls": (14015, "the balls", "小球", "공", "小球", "ボール"),
+    "target_saw": (14016, "the saw", "锯子", "톱", "鋸子", "のこぎり"),
+    "target_ice": (14017, "the ice", "冰块", "얼음", "冰塊", "氷"),
+    "challenge_title": (14018, "Challenge level!", "挑战关卡！", "도전 레벨!", "挑戰關卡！", "チャレンジレベル！"),
+    "challenge_note": (14019, "Take them all away!", "把他们全部带走！", "모두 데려가세요!", "把他們全部帶走！", "全員連れ去ろう！"),
+    "how_to_play": (14020, "How to play", "玩法", "플레이 방법", "玩法", "遊び方"),
+    "help_tap": (14021, "Tap things to set them off.", "点击物体来触发机关。", "물건을 탭해서 작동시켜요.", "點擊物體來觸發機關。", "物をタップして動かそう。"),
+    "help_drag": (14022, "Drag objects to move them.", "拖动物体来移动它们。", "물건을 끌어서 옮겨요.", "拖動物體來移動它們。", "物をドラッグして動かそう。"),
+    "help_swipe": (14023, "Swipe to cut or push.", "滑动来切断或推动。", "밀어서 자르거나 밀어내요.", "滑動來切斷或推動。", "スワイプで切ったり押したりしよう。"),
+    "help_hold": (14024, "Press and hold to charge.", "按住不放来蓄力。", "길게 눌러 힘을 모아요.", "按住不放來蓄力。", "長押しで力をためよう。"),
+    "help_items": (14025, "Drag items from the bar onto the scene.", "把道具栏里的道具拖到场景中。", "아이템 칸의 아이템을 장면으로 끌어다 놓아요.",
+                   "把道具欄裡的道具拖到場景中。", "バーのアイテムを場面にドラッグしよう。"),
+    # after a win
+    "win_title": (14026, "Level cleared!", "过关啦！", "레벨 클리어!", "過關啦！", "クリア！"),
+    "best": (14027, "Best", "最佳", "최고", "最佳", "ベスト"),
+    "free": (14028, "Free", "免费", "무료", "免費", "無料"),
+    "new_skin": (14029, "New skin", "新皮肤", "새 스킨", "新皮膚", "新しいスキン"),
+    "continue": (14030, "Continue", "继续", "계속", "繼續", "つづける"),
+    "more_levels_soon": (14031, "More levels are on the way.", "更多关卡即将推出。", "더 많은 레벨이 곧 나와요.", "更多關卡即將推出。",
+                         "新しいレベルは準備中です。"),
+    "chest_title": (14032, "Chest room", "宝箱屋", "보물 상자 방", "寶箱屋", "宝箱の部屋"),
+    "chest_hint": (14033, "Tap a chest: one bone opens it.", "点击宝箱：一根骨头开一个。", "상자를 탭하세요. 뼈 하나로 하나를 열어요.",
+                   "點擊寶箱：一根骨頭開一個。", "宝箱をタップ。骨1本で1つ開くよ。"),
+    "no_thanks": (14034, "No, thanks", "不用了", "괜찮아요", "不用了", "けっこうです"),
+    "tap_to_continue": (14035, "Tap to continue", "点击继续", "탭해서 계속", "點擊繼續", "タップしてつづける"),
+    "action_title": (14036, "New finishing move!", "新的终结动作！", "새 마무리 동작!", "新的終結動作！", "新しいフィニッシュ技！"),
+    "action_note": (14037, "Your skin can finish them off in a new way.", "你的皮肤可以用新方式收拾他们。", "스킨이 새로운 방식으로 마무리할 수 있어요.",
+                    "你的皮膚可以用新方式收拾他們。", "スキンが新しい方法でとどめを刺せるよ。"),
+    "watch_ad_get": (14038, "Watch an ad to get it", "看广告获得", "광고 보고 받기", "看廣告獲得", "広告を見てもらう"),
+    # main screen, level list, rate-us
+    "game_title": (14039, "Tiny Troubles", "小小麻烦", "타이니 트러블", "小小麻煩", "タイニートラブル"),
+    "play": (14040, "Play", "开始", "플레이", "開始", "プレイ"),
+    "levels": (14041, "Levels", "关卡", "레벨", "關卡", "レベル"),
+    "skins": (14042, "Skins", "皮肤", "스킨", "皮膚", "スキン"),
+    "store": (14043, "Store", "商店", "상점", "商店", "ショップ"),
+    "settings": (14044, "Settings", "设置", "설정", "設定", "設定"),
+    "wheel": (14045, "Wheel", "转盘", "룰렛", "轉盤", "ルーレット"),
+    "pictures": (14046, "Pictures", "图鉴", "그림", "圖鑑", "絵"),
+    "sign_in": (14047, "Sign in", "签到", "출석", "簽到", "ログイン"),
+    "coming_soon": (14048, "Coming soon", "敬请期待", "곧 공개", "敬請期待", "近日公開"),
+    "challenge_unlocked": (14049, "Challenge unlocked!", "挑战已解锁！", "도전 해제!", "挑戰已解鎖！", "チャレンジ解放！"),
+    "rate_title": (14050, "Enjoying the game?", "喜欢这个游戏吗？", "게임이 재미있나요?", "喜歡這個遊戲嗎？", "ゲームは楽しい？"),
+    "later": (14051, "Later", "以后再说", "나중에", "以後再說", "あとで"),
+    "hell": (10004, "Hell", "地狱", "지옥", "地獄", "地獄"),
+    "level": (10016, "Level", "关卡", "레벨", "關卡", "レベル"),
+}
+
+ALL = SCREEN
+
+
+def id_of(name):
+    """The language row id of a text name; an unknown name is a generator error."""
+    if name not in ALL:
+        raise KeyError(f"no language row named '{name}' in tools/kit/texts.py")
+    return ALL[name][0]
+
+
+def rows():
+    """(id, en, cn, ko, tw, ja) for every named text."""
+    return [t for t in ALL.values()]
