@@ -35,8 +35,7 @@ public class Level18Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action18>(18);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 4, 13, 14, 8, 5 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peopleState, Assert.True);
         Assert.Equal(4, level.KillNum);

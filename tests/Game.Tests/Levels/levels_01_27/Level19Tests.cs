@@ -14,17 +14,10 @@ public class Level19Tests
         ("CellGreen", Action19.CellGreenItemId, "cellGreenPos", "GreenBtn"),
     ];
 
-    private static GameObject TakeIntoBar(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"{name} reaches the bar", () => game.Level!.GetItem(itemId) is { } entry && entry.GetComponent<Item>()!.isFlyEnd, 3);
-        return game.Level!.GetItem(itemId)!;
-    }
-
     private static void FitCells(GameHarness game)
     {
         game.Swipe(game.Object("MixMask"), Vector2.UnitX, 150);
-        foreach (var (cell, id, socket, _) in Cells) game.Drag(TakeIntoBar(game, cell, id), game.Object(socket));
+        foreach (var (cell, id, socket, _) in Cells) game.Drag(game.TakeIntoBar(cell, id), game.Object(socket));
     }
 
     private static void PowerUp(GameHarness game, Action19 level)
@@ -39,7 +32,7 @@ public class Level19Tests
         game.Tap("Platform");
         game.Until("the knob drops out of the case", () => game.Object("Knob").ActiveSelf, 1);
         game.Step(60);
-        game.Drag(TakeIntoBar(game, "Knob", Action19.SoundAddItemId), game.Object("soundAddPos"));
+        game.Drag(game.TakeIntoBar("Knob", Action19.SoundAddItemId), game.Object("soundAddPos"));
     }
 
     [Fact]
@@ -47,8 +40,7 @@ public class Level19Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action19>(19);
-        var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints(timeLimit: 180f, maxFrames: 20000);
         Assert.Equal(new[] { 16, 1, 2, 3, 4, 5, 6, 13, 14, 15, 7, 11, 12, 9 }, bot.steps.Select(s => s.Step));
         Assert.Equal(11, level.KillNum);
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
@@ -83,7 +75,7 @@ public class Level19Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action19>(19);
         if (coverAway) game.Swipe(game.Object("MixMask"), Vector2.UnitX, 150);
-        var entry = TakeIntoBar(game, "CellYellow", Action19.CellYellowItemId);
+        var entry = game.TakeIntoBar("CellYellow", Action19.CellYellowItemId);
         game.Drag(entry, game.Object(socket));
         game.Step(5);
         Assert.True(entry.ActiveSelf);
@@ -133,7 +125,7 @@ public class Level19Tests
         var level = game.PlayLevel<Action19>(19);
         var fan = level.peoples[Action19.Fan];
         game.Step(60);
-        game.Drag(TakeIntoBar(game, "Photo", Action19.PicItemId), fan.GameObject);
+        game.Drag(game.TakeIntoBar("Photo", Action19.PicItemId), fan.GameObject);
         Assert.True(fan.isMove);
         var ends = new List<float>();
         game.Until("the fan has run twice each way", () =>

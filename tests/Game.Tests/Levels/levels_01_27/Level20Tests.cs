@@ -12,9 +12,7 @@ public class Level20Tests
 
     private static void ParkTrolley(GameHarness game)
     {
-        game.Tap("ShopCar");
-        game.Until("the trolley reaches the bar", () => game.Level!.GetItem(Action20.ShopCarItemId) is { } e && e.GetComponent<Item>()!.isFlyEnd, 3);
-        game.Drag(game.Level!.GetItem(Action20.ShopCarItemId)!, game.Object("ShopCarPos"));
+        game.Drag(game.TakeIntoBar("ShopCar", Action20.ShopCarItemId), game.Object("ShopCarPos"));
     }
 
     private static void SpillOil(GameHarness game, Action20 level)
@@ -33,8 +31,7 @@ public class Level20Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action20>(20);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 4, 3 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }
@@ -90,9 +87,7 @@ public class Level20Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action20>(20);
-        game.Tap("ShopCar");
-        game.Until("the trolley reaches the bar", () => level.GetItem(Action20.ShopCarItemId) is { } e && e.GetComponent<Item>()!.isFlyEnd, 3);
-        var entry = level.GetItem(Action20.ShopCarItemId)!;
+        var entry = game.TakeIntoBar("ShopCar", Action20.ShopCarItemId);
         game.Drag(entry, game.Object("FruitShelf"));
         game.Step(3);
         Assert.True(entry.ActiveSelf);

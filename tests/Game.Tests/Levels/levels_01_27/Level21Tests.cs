@@ -16,20 +16,12 @@ public class Level21Tests
         foreach (var s in new[] { "Switch1", "Switch2", "Switch3" }) game.Tap(s);
     }
 
-    private static GameObject TakeIntoBar(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"{name} reaches the bar", () => game.Level!.GetItem(itemId) is { } e && e.GetComponent<Item>()!.isFlyEnd, 3);
-        return game.Level!.GetItem(itemId)!;
-    }
-
     [Fact]
     public void The_hint_bot_wins_it_net_on_before_the_last_switch()
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action21>(21);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 4, 3 }, bot.steps.Select(s => s.Step));
         Assert.Equal(new[] { 1, 2, 4, 3 }, bot.steps.Select(s => s.HelpId % 100));
         Assert.All(Residents, i => Assert.True(level.peoples[i].isDeath, $"resident {i} lives"));
@@ -107,7 +99,7 @@ public class Level21Tests
         game.Tap("Rubbish");
         Assert.True(level.cheese!.GameObject.ActiveSelf);
         game.Step(80);
-        var entry = TakeIntoBar(game, "Cheese", Action21.CheeseItemId);
+        var entry = game.TakeIntoBar("Cheese", Action21.CheeseItemId);
         game.Drag(entry, game.Object("Switch1"));
         game.Step(3);
         Assert.True(entry.ActiveSelf);
@@ -130,7 +122,7 @@ public class Level21Tests
         game.Tap("Danger");
         Assert.False(level.crowbar!.IsKinematic);
         game.Step(80);
-        var entry = TakeIntoBar(game, "Crowbar", Action21.CrowbarItemId);
+        var entry = game.TakeIntoBar("Crowbar", Action21.CrowbarItemId);
         game.Drag(entry, level.lightPos!.GameObject);
         Assert.Equal("death", level.lightTop!.AnimationState!.GetCurrent(0)!.Animation.Name);
         var copy = level.crowBarObj!;

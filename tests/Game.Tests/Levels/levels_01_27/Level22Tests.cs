@@ -14,9 +14,7 @@ public class Level22Tests
         game.Tap("ToolBox");
         game.Until("the spanner drops out of the box", () => level.spner!.GameObject.ActiveSelf, 1);
         game.Step(60);
-        game.Tap("Spanner");
-        game.Until("the spanner reaches the bar", () => level.GetItem(Action22.SpnerItemId) is { } e && e.GetComponent<Item>()!.isFlyEnd, 3);
-        return level.GetItem(Action22.SpnerItemId)!;
+        return game.TakeIntoBar("Spanner", Action22.SpnerItemId);
     }
 
     private static void LoosenWheel(GameHarness game, Action22 level)
@@ -38,8 +36,7 @@ public class Level22Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action22>(22);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 4, 5, 6, 7, 3, 2, 1 }, bot.steps.Select(s => s.Step));
         Assert.Equal(new[] { 22003, 22004, 22005, 22006, 22007, 22002, 22001 }, bot.steps.Select(s => s.HelpId));
         Assert.True(level.isCutLine && level.isHitCar);
