@@ -158,7 +158,7 @@ public sealed class Level18 : LevelBuild<Action18, Action18.Step>
         yield return midCollider;
         foreach (var b in boards) yield return b;
         yield return broken.Add(Cracks());
-        yield return Label.Plate("OldBoards", Say(4, new Words("old boards", "旧木板", "舊木板", "古い床板", "낡은 바닥")), (WeakLeft + WeakRight) / 2, SlabY - 48, 170, 34, CaptionPlate, font: 24);
+        yield return Label.Plate("OldBoards", Say(4, new Words("old boards", "旧木板", "舊木板", "古い床板", "낡은 바닥")), -300, SlabY - 50, 180, 40, CaptionPlate, font: 28);
         yield return new Node("WallLeft", -560, 0, 40, 1920).With(C.Box(40, 1920));
         yield return new Node("WallRight", 560, 0, 40, 1920).With(C.Box(40, 1920));
     }

@@ -100,7 +100,7 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
             .Add(soundValue)
             .Add(minus.Add(new Node("Bar", 0, 0, 50, 12).With(C.Image(White, outline: false))))
             .Add(soundAddPos, soundAdd.Add(KnobShapes()));
-        yield return Label.Plate("VolumeSign", Say(1, new Words("VOLUME", "音量", "音量", "ボリューム", "볼륨")), 462, -105, 100, 32, "#1b1b24ff", White, 22);
+        yield return Label.Plate("VolumeSign", Say(1, new Words("VOLUME", "音量", "音量", "ボリューム", "볼륨")), 440, -105, 140, 36, "#1b1b24ff", White, 26);
         // Back to front: the band on the stage, then the back row of the crowd, then the front row.
         foreach (var person in cast.OrderByDescending(p => p.Root.Pos.Y)) yield return person.Root;
         yield return movePos;

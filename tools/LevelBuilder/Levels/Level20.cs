@@ -61,7 +61,7 @@ public sealed class Level20 : LevelBuild<Action20, Action20.Step>
         foreach (var x in new[] { -300f, 0f, 300f })
             yield return new Node("Lamp" + x, x, 600, 160, 20).With(C.Image("#fffbe6ff", "RoundedRectangle", radius: 8));
         yield return new Node("BackShelves", 0, Floor + 200, 1080, 400).With(C.Image("#e2d6c3ff", outline: false)).Add(BackGoods());
-        yield return Label.Plate("AisleFruit", Say(2, new Words("FRUIT", "水果", "水果", "くだもの", "과일")), 440, Floor + 605, 150, 40, Green, White, 26);
+        yield return Label.Plate("AisleFruit", Say(2, new Words("FRUIT", "水果", "水果", "くだもの", "과일")), 440, Floor + 605, 160, 40, Green, White, 28);
         // The middle plane: the tall shelf, the fridge, the oil, the fruit and the bottles.
         yield return shelf.Add(ShelfFrame()).Add(ShelfGoods());
         yield return shopCarPos;

@@ -92,7 +92,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
         yield return warning;
         yield return pullRod;
         yield return Label.Caption(Say(2, new Words("net power", "电网开关", "電網開關", "電気ネット", "전기망 스위치")), 120, Roof + 60, 180);
-        yield return Label.Plate("Voltage", Say(3, new Words("HIGH VOLTAGE", "高压危险", "高壓危險", "高電圧", "고압 위험")), NetX, -250, 160, 36, Danger, Ink, 20);
+        yield return Label.Plate("Voltage", Say(3, new Words("HIGH VOLTAGE", "高压危险", "高壓危險", "高電圧", "고압 위험")), NetX, -250, 190, 40, Danger, Ink, 26);
         foreach (var p in cast) yield return p.Root;
         // In front of the residents: the lamps, floor 2's table, bin and cheese; floor 3's sign, crowbar and lamp.
         foreach (var row in lamps) foreach (var l in row) yield return l;
