@@ -142,7 +142,7 @@ KILLS = {
     15: (4, 'one by the wet socket, three in the cupboard fire'),
     16: (3, 'the cement load kills the three characters'),
     17: (3, 'the gorilla kills three'),
-    18: (2, 'characters 0 and 2 die together off the treadmill; 1 and 3 are in the shop'),
+    18: (4, 'characters 0 and 2 die together off the treadmill, 1 and 3 under the falling floor in the shop'),
     19: (11, 'the lethal music kills the whole crowd of eleven'),
     20: (3, 'one by the fall, two by the toppling shelf'),
     21: (9, 'residents 0 and 3 to 10 die at the electric net; 1 and 2 take no part'),

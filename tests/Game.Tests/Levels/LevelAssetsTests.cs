@@ -29,7 +29,7 @@ public class LevelAssetsTests
     {
         public override int Number => number;
         public override Type Script => typeof(ActionTest);
-        public override IEnumerable<LevelBuilder.Authoring.Asset> Assets() => [new(path, new System.Text.Json.Nodes.JsonObject { ["name"] = text })];
+        protected override IEnumerable<LevelBuilder.Authoring.Asset> Write() => [new(path, new System.Text.Json.Nodes.JsonObject { ["name"] = text })];
         public override LevelBuilder.Authoring.Node Root() => new("Root");
     }
 

@@ -52,6 +52,13 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>Rectangle values (pos, size, scale, rotation …) of an object inside a copy, by path from the copy's root.</summary>
+    public Node OverrideRect(string path, object fields)
+    {
+        Part(path)["rect"] = Json.Fields(fields);
+        return this;
+    }
+
     /// <summary>A component added to an object inside a copy.</summary>
     public Node AddInside(string path, JsonObject component)
     {

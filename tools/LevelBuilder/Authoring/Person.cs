@@ -52,6 +52,24 @@ public sealed class Person
         var relay = C.Relay(kind, tag, nameof(People), method, target: "");
         relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
         Root.AddInside(Collider, relay);
+        // The character's capsule is off in the shared template; the relay needs it on (a trigger for trigger contacts).
+        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = kind == RelayKind.Trigger });
+        return this;
+    }
+
+    /// <summary>Clips (resource paths) its moving root can play (People.AniPlay).</summary>
+    public Person Clips(params string[] clips)
+    {
+        Root.Override(Collider, nameof(ClipPlayer), new { clips });
+        return this;
+    }
+
+    /// <summary>The character faces right, as the character editor bakes it: the body mirrored and the blood on its other side.</summary>
+    public Person FacingRight()
+    {
+        Root.Override("", nameof(People), new { scaleX = true })
+            .OverrideRect(Collider + "/peopleSpine", new { scale = new[] { -1, 1 } })
+            .OverrideRect(Collider + "/Blood", new { pos = new[] { -People.BloodOffsetX, 6f } });
         return this;
     }
 }

@@ -96,6 +96,13 @@ public abstract partial class LevelScript : ActionBase
         body.AngularVelocity = 0f;
     }
 
+    /// <summary>The animation current on track 0 holds its pose at <paramref name="time"/> (its start and end both set there).</summary>
+    public static void HoldPose(SkeletonGraphic? spine, float time = 0f)
+    {
+        var entry = spine?.AnimationState?.GetCurrent(0);
+        if (entry is not null) entry.AnimationStart = entry.AnimationEnd = time;
+    }
+
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
     public void BindSwipes(params InputType[] directions)
     {
