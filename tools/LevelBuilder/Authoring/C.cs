@@ -22,10 +22,12 @@ public static class C
 
     /// <summary>A flat shape with an ink outline; a touchable one takes touches, a caption says what it is.</summary>
     public static JsonObject Image(string color, string? shape = null, string? caption = null, bool touch = false, bool outline = true,
-        float? captionSize = null, string? captionColor = null, float? radius = null)
+        float? captionSize = null, string? captionColor = null, float? radius = null, float[]? points = null)
     {
         var o = new JsonObject { ["type"] = nameof(Engine.Image), ["color"] = color };
         if (shape is not null) o["shape"] = shape;
+        // A polygon's corners as x, y pairs from 0 to 1 across its rectangle (bottom left is 0, 0).
+        if (points is not null) o["points"] = new JsonArray(points.Chunk(2).Select(p => (JsonNode?)Json.Of(p[0], p[1])).ToArray());
         if (caption is not null) o["caption"] = caption;
         if (captionSize is { } size) o["captionSize"] = Json.Number(size);
         if (captionColor is not null) o["captionColor"] = captionColor;

@@ -15,6 +15,7 @@ public sealed class Node
     public Vector2 Pos, Size;
     public Vector2? Anchor, Pivot;
     public float Rotation;
+    public Vector2? Scale;
     public bool Stretch, Active = true;
     public string? Tag, Layer;
     /// <summary>This object is a copy of another template: only its position and <see cref="Overrides"/> are written.</summary>
@@ -59,6 +60,16 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>
+    /// An object inside this copy of a template, by its path there ("Move/peopleSpine"), for references
+    /// only: bind it like any node; it is not written as a child.
+    /// </summary>
+    public Node Inside(string path)
+    {
+        if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
+        return new Node(path) { Parent = this };
+    }
+
     private JsonObject Part(string path)
     {
         if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
@@ -94,6 +105,7 @@ public sealed class Node
     public Node OnLayer(string layer) { Layer = layer; return this; }
     public Node Inactive() { Active = false; return this; }
     public Node Turned(float degrees) { Rotation = degrees; return this; }
+    public Node ScaledBy(float x, float y) { Scale = new Vector2(x, y); return this; }
 
     /// <summary>The first descendant of that name, depth-first (as the game finds hint objects).</summary>
     public Node? Find(string name)
@@ -148,6 +160,7 @@ public sealed class Node
                 if (Anchor is { } a) rect["anchor"] = Json.Of(a);
                 if (Pivot is { } p) rect["pivot"] = Json.Of(p);
                 if (Rotation != 0) rect["rotation"] = Rotation;
+                if (Scale is { } scale) rect["scale"] = Json.Of(scale);
             }
             o["rect"] = rect;
         }

@@ -7,17 +7,27 @@ namespace LevelBuilder.Authoring;
 /// </summary>
 public sealed class Person
 {
-    public const string Template = "Game/People", Collider = "Move";
+    public const string Template = "Game/People", Collider = "Move", BodyPath = "Move/peopleSpine", FacePath = "Move/peopleFace";
 
     public Node Root { get; }
     public PeopleType Look { get; }
+    /// <summary>The moving root with the collider; the character's position is its position.</summary>
+    public Node Mover { get; }
+    /// <summary>The body skeleton, in the look's skeleton.</summary>
+    public Node Body { get; }
+    public Node Face { get; }
 
     /// <param name="fields">Further saved fields of its People component (isUseGravity, clickFaceType …).</param>
     public Person(string name, float x, float y, int look, object? fields = null)
     {
         Look = (PeopleType)look;
         Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() });
+        // The body is drawn in the look from the first frame, as a level's own characters are.
+        Root.Override(BodyPath, nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
         if (fields is not null) Root.Override("", nameof(People), fields);
+        Mover = Root.Inside(Collider);
+        Body = Root.Inside(BodyPath);
+        Face = Root.Inside(FacePath);
     }
 
     /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>
