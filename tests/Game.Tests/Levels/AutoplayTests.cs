@@ -33,4 +33,18 @@ public class AutoplayTests
         Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
         Assert.Equal(1, Prefs.GetInt("ActionLock_5", 0));
     }
+
+    [Fact]
+    public void A_start_position_past_the_tutorial_on_a_fresh_store_is_reached_with_its_hint_button()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", "4", "--dev"]));
+        Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        Assert.Equal(4, game.Levels.MaxLevel);
+        Assert.Equal(4, Prefs.GetInt("MaxLevel", 1));
+        Assert.True(game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf, "the hint button is hidden");
+        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.Guide));
+    }
 }

@@ -37,6 +37,13 @@ public sealed class AutoplayDirector : Component
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
         Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        // Reached as a player reaches it: with the highest position still 3 or less the in-level screen
+        // would offer the tutorial there and hide the hint button for good.
+        if (s.m_GameMgr.m_ActionMgr is { } levels && levels.MaxLevel < position)
+        {
+            Prefs.SetInt("MaxLevel", position);
+            levels.MaxLevel = position;
+        }
         s.m_GameMgr.m_ActionMgr?.InitAction();
     }
 
