@@ -115,6 +115,18 @@ public static class Mathf
         return a >= 360f ? 0f : a;
     }
 
+    /// <summary>
+    /// The z angle (degrees) of the normalised linear blend of two rotations about z, as a quaternion
+    /// lerp gives it: the short way round, faster in the middle of the turn than at its ends.
+    /// </summary>
+    public static float QuaternionLerpAngle(float from, float to, float t)
+    {
+        var a = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, from * Deg2Rad);
+        var b = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, to * Deg2Rad);
+        var q = Quaternion.Normalize(Quaternion.Lerp(a, b, Clamp01(t)));
+        return NormalizeAngle(2f * MathF.Atan2(q.Z, q.W) * Rad2Deg);
+    }
+
     /// <summary>Spherical-style interpolation of a 2D rotation, taking the short way.</summary>
     public static float SlerpAngle(float from, float to, float t) => NormalizeAngle(LerpAngle(from, to, t));
 }
