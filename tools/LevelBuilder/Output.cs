@@ -79,6 +79,37 @@ public static class Output
             .Select(f => f.Key)
             .ToList();
 
+    /// <summary>The levels' pictures as PNG bytes, by path below assets/.</summary>
+    public static SortedDictionary<string, byte[]> Sprites(IEnumerable<LevelBuild> levels)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var level in levels)
+            foreach (var sprite in level.Sprites())
+                if (!files.TryAdd(sprite.Path + ".png", sprite.Png()))
+                    throw new InvalidOperationException($"Level {level.Number} writes {sprite.Path} twice.");
+        return files;
+    }
+
+    /// <summary>The pictures whose file on disk differs from the builder's, or that are missing.</summary>
+    public static List<string> Differences(string assets, IReadOnlyDictionary<string, byte[]> sprites) =>
+        sprites.Where(f =>
+            {
+                var path = Path.Combine(assets, f.Key);
+                return !File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value);
+            })
+            .Select(f => f.Key)
+            .ToList();
+
+    public static void Write(string assets, IReadOnlyDictionary<string, byte[]> sprites)
+    {
+        foreach (var (relative, bytes) in sprites)
+        {
+            var path = Path.Combine(assets, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) File.WriteAllBytes(path, bytes);
+        }
+    }
+
     public static void Write(string assets, IReadOnlyDictionary<string, string> files)
     {
         foreach (var (relative, text) in files)

@@ -30,6 +30,9 @@ public abstract class LevelBuild
     /// <summary>The level's Td_Item rows.</summary>
     public virtual IEnumerable<JsonObject> Items() => [];
 
+    /// <summary>Pictures the level's script swaps onto its images ("Texture/mission_NN/…"), written as PNG files.</summary>
+    public virtual IEnumerable<SpriteArt> Sprites() => [];
+
     /// <summary>The level's own texts go in the language table from this id on: level N's text n is FirstTextId + N × 100 + n.</summary>
     public const int FirstTextId = 200000;
 
