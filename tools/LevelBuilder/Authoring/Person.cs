@@ -30,13 +30,17 @@ public sealed class Person
         Face = Root.Inside(FacePath);
     }
 
-    /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>
+    /// <summary>
+    /// Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent):
+    /// the character's capsule, off in the shared template, is switched on (a trigger for trigger contacts).
+    /// </summary>
     public Person OnContact(RelayKind kind, string tag)
     {
         var method = kind == RelayKind.Trigger ? nameof(People.OnTriggerEnterEvent2D) : nameof(People.OnColliderEnterEvent2D);
         var relay = C.Relay(kind, tag, nameof(People), method, target: "");
         relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
         Root.AddInside(Collider, relay);
+        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = kind == RelayKind.Trigger });
         return this;
     }
 }
