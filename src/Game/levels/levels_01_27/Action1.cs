@@ -119,11 +119,6 @@ public sealed class Action1 : LevelScript<Action1.Step>
 
     private static SkeletonGraphic? FirstSkeleton(GameObject obj) => obj.GetComponentInChildren<SkeletonGraphic>();
 
-    private static void StopTakingTouches(GameObject obj)
-    {
-        foreach (var graphic in obj.GetComponents<Graphic>()) graphic.raycastTarget = false;
-    }
-
     private static void Replay(SkeletonGraphic spine, string animation)
     {
         Gutil.ClearSpineLerp(spine);
