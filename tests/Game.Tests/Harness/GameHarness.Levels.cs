@@ -84,6 +84,16 @@ public sealed partial class GameHarness
 
     public void Tap(string name) => Tap(Object(name));
 
+    /// <summary>The bar entry of a picked-up item.</summary>
+    public GameObject BarItem(int itemId) => Level!.GetItem(itemId) ?? throw new InvalidOperationException($"bar item {itemId} is not in the bar");
+
+    /// <summary>Taps a level object that goes into the item bar and waits until it has arrived there.</summary>
+    public void TakeIntoBar(string name, int itemId, float seconds = 3f)
+    {
+        Tap(name);
+        Until($"{name} reaches the bar", () => Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, seconds);
+    }
+
     public void LongPress(GameObject go, float seconds)
     {
         var at = ScreenPointOf(go);

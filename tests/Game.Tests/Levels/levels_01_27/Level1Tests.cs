@@ -6,15 +6,6 @@ namespace Game.Tests.Levels.Levels0127;
 /// <summary>Level 1 (play position 4): the lightning rod, the signal tower and the water, through the real input and physics.</summary>
 public class Level1Tests
 {
-    private static GameObject Bar(GameHarness game, int itemId) =>
-        game.Level!.GetItem(itemId) ?? throw new InvalidOperationException($"bar item {itemId} is not in the bar");
-
-    private static void Take(GameHarness game, string name, int itemId)
-    {
-        game.Tap(name);
-        game.Until($"{name} reaches the bar", () => game.Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-    }
-
     [Fact]
     public void The_hint_bot_wins_it_by_cutting_the_rod_and_fixing_it_on_the_mount()
     {
@@ -35,8 +26,8 @@ public class Level1Tests
         game.Tap("Spire");
         game.Step(5);
         Assert.Null(level.GetItem(Action1.SpireItemId));
-        Take(game, "Knife", Action1.KnifeItemId);
-        game.Drag(Bar(game, Action1.KnifeItemId), game.Object("Spire"));
+        game.TakeIntoBar("Knife", Action1.KnifeItemId);
+        game.Drag(game.BarItem(Action1.KnifeItemId), game.Object("Spire"));
         Assert.True(level.isUseKnife);
         game.Until("the rod falls", () => level.isSpireFail, 1);
         game.Until("character 0 is struck", () => level.peoples[0].isDeath, Action1.StrikeInterval + 2);
@@ -49,7 +40,7 @@ public class Level1Tests
         var centre = new StageArea("the fallen rod", at.X - 1, at.Y - 1, at.X + 1, at.Y + 1);
         Assert.True(new StageArea("the stage", -540, -960, 540, 960).Contains(centre), $"the fallen rod left the stage: {centre}");
         foreach (var keepOut in LevelStage.KeepOut) Assert.False(keepOut.Overlaps(centre), $"the fallen rod lies under {keepOut.Name}");
-        Take(game, "Spire", Action1.SpireItemId);
+        game.TakeIntoBar("Spire", Action1.SpireItemId);
     }
 
     [Theory]
@@ -59,17 +50,17 @@ public class Level1Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action1>(1);
-        Take(game, "Knife", Action1.KnifeItemId);
+        game.TakeIntoBar("Knife", Action1.KnifeItemId);
         if (itemId == Action1.SpireItemId)
         {
-            game.Drag(Bar(game, Action1.KnifeItemId), game.Object("Spire"));
+            game.Drag(game.BarItem(Action1.KnifeItemId), game.Object("Spire"));
             game.Until("the rod falls", () => level.isSpireFail, 1);
             game.Step(200);
-            Take(game, "Spire", itemId);
+            game.TakeIntoBar("Spire", itemId);
         }
-        game.Drag(Bar(game, itemId), game.Object(where));
+        game.Drag(game.BarItem(itemId), game.Object(where));
         game.Step(3);
-        Assert.True(Bar(game, itemId).ActiveSelf, "the bar item did not come back");
+        Assert.True(game.BarItem(itemId).ActiveSelf, "the bar item did not come back");
         Assert.DoesNotContain(Singleton.Instance.m_UIMgr.m_Item!.Transform.Children, c => c.Name.StartsWith(itemId == Action1.KnifeItemId ? "Knife" : "Spire", StringComparison.Ordinal));
         Assert.False(level.isUseKnife && itemId == Action1.KnifeItemId);
         Assert.False(level.isSpireFix);

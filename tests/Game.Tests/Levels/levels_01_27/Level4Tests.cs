@@ -6,16 +6,14 @@ namespace Game.Tests.Levels.Levels0127;
 /// <summary>Level 4 (play position 37): the ferris wheel, the booth and its queue, through the real input and physics.</summary>
 public class Level4Tests
 {
-    private static GameObject Wrench(GameHarness game) =>
-        game.Level!.GetItem(Action4.RawItemId) ?? throw new InvalidOperationException("the wrench is not in the bar");
+    private static GameObject Wrench(GameHarness game) => game.BarItem(Action4.RawItemId);
 
     /// <summary>Opens the booth, takes the wrench when it has fallen, and switches the wheel off.</summary>
     private static void ReadyTheWrench(GameHarness game, Action4 level)
     {
         game.Tap("Shutter");
         game.Until("the wrench lands", () => level.raw!.GetComponent<Rigidbody2D>() is { IsKinematic: false } body && body.Velocity.Length() < 0.05f, 3);
-        game.Tap("Wrench");
-        game.Until("the wrench reaches the bar", () => level.GetItem(Action4.RawItemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
+        game.TakeIntoBar("Wrench", Action4.RawItemId);
         game.Tap("Switch");
         Assert.False(level.isSwichOpen);
     }
