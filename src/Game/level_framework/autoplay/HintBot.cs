@@ -185,11 +185,20 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    /// <summary>How long the level must stay at rest: a body released by the last call has not moved yet in its first frame.</summary>
+    public const float RestSeconds = 0.25f;
+
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling, for a moment.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        float restSince = elapsed;
+        while (elapsed < until && Ending() == HintBotOutcome.Running)
+        {
+            if (!LevelAtRest()) restSince = elapsed;
+            else if (elapsed - restSince >= RestSeconds) yield break;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
