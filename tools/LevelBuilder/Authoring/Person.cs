@@ -32,15 +32,16 @@ public sealed class Person
 
     /// <summary>
     /// Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent):
-    /// the character's capsule, off in the shared template, is switched on (a trigger for trigger contacts).
+    /// the character's capsule, off in the shared template, is switched on, a trigger for trigger contacts
+    /// unless <paramref name="sensor"/> says otherwise (a solid character still hears the triggers it enters).
     /// </summary>
-    public Person OnContact(RelayKind kind, string tag)
+    public Person OnContact(RelayKind kind, string tag, bool? sensor = null)
     {
         var method = kind == RelayKind.Trigger ? nameof(People.OnTriggerEnterEvent2D) : nameof(People.OnColliderEnterEvent2D);
         var relay = C.Relay(kind, tag, nameof(People), method, target: "");
         relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
         Root.AddInside(Collider, relay);
-        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = kind == RelayKind.Trigger });
+        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = sensor ?? kind == RelayKind.Trigger });
         return this;
     }
 }
