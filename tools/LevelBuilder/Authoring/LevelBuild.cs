@@ -21,6 +21,9 @@ public abstract class LevelBuild
     /// <summary>Challenge levels have the ids 1001 to 1006.</summary>
     public const int ChallengeBase = 1000;
 
+    /// <summary>A reference to the template's root, where the level script is (for a component's field that names the level).</summary>
+    protected const string LevelRoot = "";
+
     /// <summary>The template first, then props, clips and bar-item templates.</summary>
     public abstract IEnumerable<Asset> Assets();
 

@@ -15,8 +15,6 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
     private const string SawItem = A + "Saw", WoodItem = A + "Wood";
     private const float Ground = -540, Deck = 150;
     public const string DockTag = "dock";
-    /// <summary>A reference to the template's root, where the level script is.</summary>
-    private const string LevelRoot = "";
 
     public override int Number => 2;
 

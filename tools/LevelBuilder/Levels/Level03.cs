@@ -88,8 +88,6 @@ public sealed class Level03 : LevelBuild<Action3, Action3.Step>
         lineCutRect = new Node("CableCut", cut.X, cut.Y - 30, 160, 130);
     }
 
-    /// <summary>A reference to the template's root, where the level script is.</summary>
-    private const string LevelRoot = "";
 
     /// <summary>The link ends of a cable hanging between two points: equal links along a parabola that sags until the cable has its length.</summary>
     private static Vector2[] Sagging(Vector2 from, Vector2 to, int count, float length)
