@@ -11,8 +11,7 @@ public class Level1Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action1>(1);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " after " + bot.elapsed + " s, kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 0, 1, 2, 3 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.True(level.isSpireFix);

@@ -24,8 +24,7 @@ public class Level2Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action2>(2);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " after " + bot.elapsed + " s, kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 0, 1, 3, 2, 4, 9 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }

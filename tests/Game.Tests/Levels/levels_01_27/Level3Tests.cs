@@ -28,8 +28,7 @@ public class Level3Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action3>(3);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " after " + bot.elapsed + " s, kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 3, 0, 1, 2, 5, 6 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }

@@ -30,8 +30,7 @@ public class Level4Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action4>(4);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " after " + bot.elapsed + " s, kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 4002, 4003, 4005, 4001, 4004, 4001 }, bot.steps.Select(s => s.HelpId));
         Assert.False(level.peoples[0].isDeath);
         Assert.All(level.peoples.Skip(1), p => Assert.True(p.isDeath));

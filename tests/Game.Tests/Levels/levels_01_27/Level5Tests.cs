@@ -29,8 +29,7 @@ public class Level5Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action5>(5);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " after " + bot.elapsed + " s, kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 5, 4, 3, 9, 10 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }
