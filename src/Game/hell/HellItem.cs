@@ -235,7 +235,8 @@ public sealed class HellItem : Component
 
     public void HellGuideReward(int id, object? param)
     {
-        if (!IsTutorialFloor) return;
+        // A floor 1 the player could not open pays nothing: a locked floor never makes bulbs.
+        if (!IsTutorialFloor || _hellFloorData is not { IsUnlock: true }) return;
         isGetGuideReward = true;
         GetGuideReward();
     }

@@ -54,3 +54,55 @@ public sealed class HellScreenEdgeTests
         Assert.False(hell.m_UI!.ActiveSelf);
     }
 }
+
+/// <summary>The tutorial on a floor 1 that costs more than the player has.</summary>
+public sealed class HellTutorialUnaffordableTests
+{
+    [Fact]
+    public void The_unlock_step_opens_the_coin_popup_and_the_collect_step_pays_nothing()
+    {
+        var store = TestLevelAtEveryPosition.Store(maxLevel: 6);
+        store.SetFloat("Coin", 10f);
+        using var game = RewardsFixture.AtMainScreen(store);
+        var hell = (HellView)RewardsFixture.View(ViewName.Hell)!;
+        hell.hellFloorDataDic[1]._tdHellSort.unlockCost = 500;
+        var data = Singleton.Instance.m_GameDataMgr;
+        int bulbs = data.KeyNum;
+        ScreenCatalog.Open(ViewName.HellGuideUI);
+        game.Step(5);
+        var guide = (HellGuideView)RewardsFixture.View(ViewName.HellGuideUI)!;
+        guide.OnClickHell();
+        game.Step(50);
+        guide.OnClickUnLock();
+        game.Step(50);
+        Assert.IsType<HellCoinView>(RewardsFixture.View(ViewName.HellCoin));
+        Assert.False(hell.hellFloorDataDic[1].IsUnlock);
+        guide.ClickReward();
+        game.Step(50);
+        Assert.Equal(bulbs, data.KeyNum);
+        Assert.Equal(10f, data.m_Coin);
+        Assert.False(store.HasKey("Hell1_Unlock"));
+    }
+}
+
+/// <summary>On screens wider than 9:16 the floor list and the tutorial pages grow to fill the width.</summary>
+public sealed class HellWideScreenTests
+{
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(720, 960, 1.3333334f)]
+    public void The_list_scales_by_how_much_wider_than_9_16_the_screen_is(int width, int height, float scale)
+    {
+        var store = TestLevelAtEveryPosition.Store(maxLevel: 6);
+        using var game = new Harness.GameHarness(store);
+        Screen.Width = width;
+        Screen.Height = height;
+        game.Boot();
+        var hell = (HellView)RewardsFixture.View(ViewName.Hell)!;
+        Assert.Equal(scale, hell.itemRoot!.Transform.LocalScale.X, 4);
+        ScreenCatalog.Open(ViewName.HellGuideUI);
+        var guide = (HellGuideView)RewardsFixture.View(ViewName.HellGuideUI)!;
+        Assert.Equal(scale, guide.guide1!.Transform.LocalScale.X, 4);
+        if (scale > 1f) Assert.Equal(new System.Numerics.Vector2(268f, -87f), guide.Btn_Skip!.RectTransform!.AnchoredPosition);
+    }
+}
