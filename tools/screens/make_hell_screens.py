@@ -105,7 +105,8 @@ def decoration_parts(index, colour):
 
 def decoration(index, pos, colour):
     """Decoration i hung on a row's wall."""
-    return node(f"Des{index}", pos, (140, 180), [{"type": "HellDecorate"}], decoration_parts(index, colour))
+    return node(f"Des{index}", pos, (140, 180), [{"type": "Animator", "controller": "UI/Animators/HellDecorate"}, {"type": "HellDecorate"}],
+                decoration_parts(index, colour))
 
 
 # ---------------------------------------------------------------- the floor row
@@ -338,6 +339,9 @@ def hell_coin_ui():
 
 
 def animators():
+    # A bought decoration pops onto the wall; one shown by a plain refresh just stands there.
+    pop = kit.clip("HellDecorateAP", 0.45, kit.scale_xy("", [(0, 0.2), (0.3, 1.2), (0.45, 1)]))
+    kit.animator("HellDecorate", [("Rest", None, False), ("AP", pop, False)])
     page_in = kit.clip("HellGuideIn", 0.3, [kit.alpha("", 0, 1, 0.3)])
     page_out = kit.clip("HellGuideOut", 0.3, [kit.alpha("", 1, 0, 0.3)])
     kit.animator("HellGuideUI", [("HellGuideUI_anim", page_in, False), ("HellGuideUI_anim_2", page_out, False)])

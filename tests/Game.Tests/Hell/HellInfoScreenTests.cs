@@ -76,6 +76,8 @@ public sealed class HellInfoScreenTests
         Assert.Equal(0f, game.Store.GetFloat("Coin", -1f));
         game.Until("the info screen closes", () => View(ViewName.HellInfo) is null, 2f);
         game.Until("the decoration shows", () => row._listDes[1].ActiveSelf, 2f);
+        Assert.True(row._listDes[1].GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(HellDecorate.DefaultShow), "it did not pop in");
+        Assert.False(row._listDes[0].GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(HellDecorate.DefaultShow));
         Assert.Equal("+3", row.lbl_BrainProductNum!.text);
     }
 
