@@ -31,6 +31,7 @@ public sealed class HellItem : Component
     [NonSerializedState] public SkeletonGraphic? lockSpine, lockBgSpine;
     [NonSerializedState] public Animator? _animAD;
     public bool isGetGuideReward;
+    [NonSerializedState] private bool _hasButtonSprites;
     public float _adTimer;
 
     private static Singleton S => Singleton.Instance;
@@ -70,6 +71,8 @@ public sealed class HellItem : Component
         lbl_BrainProductNum = Find<Text>("lbl_BrainProductNum");
         lockSpine = Find<SkeletonGraphic>("lock");
         lockBgSpine = Find<SkeletonGraphic>("lockBg");
+        // Looked up once: the per-frame button look must not ask the disk.
+        _hasButtonSprites = AssetPaths.Resolve(OpenButtonSprite, ".png") is not null && AssetPaths.Resolve(GreyButtonSprite, ".png") is not null;
         btn_Info?.GameObject.SetActive(ScreenCatalog.HasAbout(ViewName.HellInfo));
         S.m_EventMgr.AddEvent(EventName.HellGuideUnLock, HellGuideUnLock);
         S.m_EventMgr.AddEvent(EventName.HellGuideReward, HellGuideReward);
@@ -161,11 +164,8 @@ public sealed class HellItem : Component
             lbl_Unlock?.GameObject.SetActive(false);
             btn_Ads?.GameObject.SetActive(true);
         }
-        if (btn_Unlock?.GetComponent<Image>() is { } plate)
-        {
-            string sprite = Data.m_Coin >= row.unlockCost ? OpenButtonSprite : GreyButtonSprite;
-            if (AssetPaths.Resolve(sprite, ".png") is not null) plate.sprite = sprite;
-        }
+        if (_hasButtonSprites && btn_Unlock?.GetComponent<Image>() is { } plate)
+            plate.sprite = Data.m_Coin >= row.unlockCost ? OpenButtonSprite : GreyButtonSprite;
     }
 
     public void OnClickUnlock()
