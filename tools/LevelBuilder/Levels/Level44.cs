@@ -35,6 +35,8 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
     private readonly Node centerGo = new Node("CenterGo", 0, 30, 40, 20).With(C.Body(kinematic: true, mass: 1))
         .Add(new Node(Action44.ColliderName, 0, 0, 40, 20).With(C.Box(40, 20, trigger: true)));
     private readonly Node centerParent = new("CenterParent", 0, 0, 10, 10);
+    /// <summary>Where link 14 of the left rope hangs once the lift is up: both ropes' links share their names, so the cut hint points here.</summary>
+    private readonly Node leftRopeCut = new("LeftRopeCut", LiftX - LiftWidth / 2 + RopeInset, CeilingY - 14.5f * LinkLength + Ride, 120, LinkLength);
 
     private readonly Node leftCloth = new Node("LeftCloth", -380, -150, 260, 380).With(C.Skeleton(S + "leftcloth_SkeletonData"));
     private readonly Node leftClothTouch = new Node("LeftClothTouch", -380, -150, 260, 380)
@@ -158,6 +160,7 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
         yield return liftRig.Add(ropeLeft, ropeRight);
         yield return lift.Add(LiftShape(), peopleParent, centerGo);
         yield return cameraRig;
+        yield return leftRopeCut;
         yield return lampZone;
         yield return mirrorZone;
         // The loft's ceiling above the beam hides the rope the ride pulls up; the beam takes touches, so link 12 stays out of reach.
@@ -221,7 +224,7 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
         Hint(3, 3, Action44.Step.UseCameraItem, HelpType.Drag, itemId: Action44.CameraItemId, dragTo: cameraRect, des: "mount the camera on its bracket"),
         Hint(4, 4, Action44.Step.SlideRightCloth, HelpType.SwipeRight, rightClothTouch, des: "open the right curtain (twice)", distance: 90),
         Hint(5, 5, Action44.Step.ClickControlBtn, HelpType.Click, controlBtn, des: "send the lift up"),
-        Hint(6, 6, Action44.Step.CutLine, HelpType.SwipeRight, leftLinks[14], des: "cut the left rope", distance: 80),
+        Hint(6, 6, Action44.Step.CutLine, HelpType.SwipeRight, leftRopeCut, des: "cut the left rope", distance: 80),
     ];
 
     public override IEnumerable<JsonObject> Items() => [Item(Action44.CameraItemId, CameraItem, "camera")];

@@ -41,8 +41,7 @@ public class Level44Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action44>(44);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.True(level._triggerLightOnce);

@@ -31,8 +31,7 @@ public class Level45Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action45>(45);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(Enumerable.Range(1, 9), bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }
