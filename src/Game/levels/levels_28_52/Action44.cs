@@ -147,13 +147,10 @@ public sealed class Action44 : LevelScript<Action44.Step>
     {
         if (!DropTest(cameraRect!.GameObject)) return;
         _cameraItem = m_InputItem!.GameObject;
-        FirstSkeleton(_cameraItem)?.AnimationState?.SetAnimation(0, CameraInstall, false);
+        SkeletonOf(_cameraItem)?.AnimationState?.SetAnimation(0, CameraInstall, false);
         peoples[1].PlayFace(FaceType.dui);
         Invoke(nameof(UseCameraItemEnd), UseCameraItemEndDelay);
     }
-
-    private static SkeletonGraphic? FirstSkeleton(GameObject go) =>
-        go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
 
     private void SlideRightCloth()
     {

@@ -73,14 +73,11 @@ public sealed class Action45 : LevelScript<Action45.Step>
         }
     }
 
-    private static SkeletonGraphic? FirstSkeleton(GameObject go) =>
-        go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
-
     private void UseSword()
     {
         if (!DropTest(swordRect!.GameObject)) return;
         _swordGo = m_InputItem!.GameObject;
-        PlaySpine(FirstSkeleton(_swordGo), SwordCut);
+        PlaySpine(SkeletonOf(_swordGo), SwordCut);
         Invoke(nameof(UseSwordEnd), UseSwordEndDelay);
     }
 
@@ -88,7 +85,7 @@ public sealed class Action45 : LevelScript<Action45.Step>
     {
         if (!DropTest(matchRect!.GameObject)) return;
         _matchGo = m_InputItem!.GameObject;
-        PlaySpine(FirstSkeleton(_matchGo), MatchLight);
+        PlaySpine(SkeletonOf(_matchGo), MatchLight);
         Invoke(nameof(UseMatchEnd), UseMatchEndDelay);
     }
 

@@ -80,9 +80,6 @@ public sealed class Action46 : LevelScript<Action46.Step>
         }
     }
 
-    private static SkeletonGraphic? FirstSkeleton(GameObject go) =>
-        go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
-
     private void UseKnife()
     {
         var copy = m_InputItem == null ? null : m_InputItem!.GameObject;
@@ -101,7 +98,7 @@ public sealed class Action46 : LevelScript<Action46.Step>
         PlaySpine(fishDown[fish], Cut);
         PlaySpine(fishUp[fish], Cut);
         fishCutState[fish] = true;
-        if (FirstSkeleton(copy) is { } knife)
+        if (SkeletonOf(copy) is { } knife)
         {
             PlaySpine(knife, Cut);
             knife.Transform.LocalPosition = KnifeCutPos;
