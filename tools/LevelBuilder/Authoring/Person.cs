@@ -16,7 +16,8 @@ public sealed class Person
     public Person(string name, float x, float y, int look, object? fields = null)
     {
         Look = (PeopleType)look;
-        Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() });
+        Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() })
+            .Override("Move/peopleSpine", nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
         if (fields is not null) Root.Override("", nameof(People), fields);
     }
 

@@ -193,7 +193,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no delayed call of the level or its locks pending, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
@@ -205,6 +205,11 @@ public sealed class HintBot : Component
         var level = Level;
         if (level == null) return true;
         if (level.IsInvoking()) return false;
+        // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
+        foreach (var keypad in level.GetComponentsInChildren<NumKeyboard>())
+            if (keypad.IsInvoking()) return false;
+        foreach (var pad in level.GetComponentsInChildren<PasswordPad>())
+            if (pad.IsInvoking()) return false;
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;
