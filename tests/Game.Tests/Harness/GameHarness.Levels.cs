@@ -84,13 +84,6 @@ public sealed partial class GameHarness
 
     public void Tap(string name) => Tap(Object(name));
 
-    /// <summary>The bar entry of an item once it has flown into the bar (a pick-up is waited for up to 3 s).</summary>
-    public GameObject BarItem(int itemId)
-    {
-        Until($"item {itemId} reaches the bar", () => Level!.GetItem(itemId) is { } item && item.GetComponent<Item>()!.isFlyEnd, 3);
-        return Level!.GetItem(itemId)!;
-    }
-
     public void LongPress(GameObject go, float seconds)
     {
         var at = ScreenPointOf(go);

@@ -46,6 +46,14 @@ public static class Keys
             ["keys"] = new JsonArray(keys.Select(k => (JsonNode?)Json.Of(k.t, k.v)).ToArray()),
         };
 
+    /// <summary>A clip that plays over and over (an idle motion).</summary>
+    public static JsonObject LoopingClip(string name, float length, params JsonObject[] curves)
+    {
+        var clip = Clip(name, length, curves);
+        clip["wrapMode"] = "loop";
+        return clip;
+    }
+
     public static JsonObject Clip(string name, float length, params JsonObject[] curves) =>
         new() { ["name"] = name, ["length"] = Json.Number(length), ["wrapMode"] = "once", ["curves"] = new JsonArray(curves.ToArray<JsonNode?>()) };
 }

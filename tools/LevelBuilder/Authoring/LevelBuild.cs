@@ -24,6 +24,9 @@ public abstract class LevelBuild
     /// <summary>The template first, then props, clips and bar-item templates.</summary>
     public abstract IEnumerable<Asset> Assets();
 
+    /// <summary>The sprites the level swaps in by path (resource path without ".png", and the picture).</summary>
+    public virtual IEnumerable<(string Path, Picture Picture)> Pictures() => [];
+
     /// <summary>The level's Td_Help rows, in table order.</summary>
     public virtual IEnumerable<JsonObject> Hints() => [];
 

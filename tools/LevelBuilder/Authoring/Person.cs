@@ -7,7 +7,7 @@ namespace LevelBuilder.Authoring;
 /// </summary>
 public sealed class Person
 {
-    public const string Template = "Game/People", Collider = "Move";
+    public const string Template = "Game/People", Collider = "Move", Spine = "Move/peopleSpine";
 
     public Node Root { get; }
     public PeopleType Look { get; }
@@ -16,8 +16,9 @@ public sealed class Person
     public Person(string name, float x, float y, int look, object? fields = null)
     {
         Look = (PeopleType)look;
+        // The look is the body's skeleton data as well as the People field the failed screen reads.
         Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() })
-            .Override("Move/peopleSpine", nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
+            .Override(Spine, nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
         if (fields is not null) Root.Override("", nameof(People), fields);
     }
 

@@ -27,10 +27,11 @@ public sealed class Prop
     public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
 
     /// <summary>
-    /// A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.
-    /// A slot not <paramref name="shown"/> is hidden in the setup pose: only animations that key it show it.
+    /// A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it
+    /// says otherwise. A slot not <paramref name="shown"/> is hidden in the setup pose: only animations that key it show it.
+    /// <paramref name="color"/> is the slot's setup colour ("#ffffff00" hides it until an animation keys its colour in).
     /// </summary>
-    public Prop Slot(string slot, string bone, string shape, object fields, bool shown = true)
+    public Prop Slot(string slot, string bone, string shape, object fields, string? color = null, bool shown = true)
     {
         var attachment = new JsonObject { ["type"] = shape };
         foreach (var (k, v) in Json.Fields(fields).ToList()) attachment[k] = C.Detached(v);
@@ -40,6 +41,7 @@ public sealed class Prop
             attachment["outlineWidth"] = Json.Number(Palette.OutlineWidth);
         }
         var o = new JsonObject { ["name"] = slot, ["bone"] = bone };
+        if (color is not null) o["color"] = color;
         if (shown) o["attachment"] = slot;
         o["attachments"] = new JsonObject { [slot] = attachment };
         slots.Add(o);

@@ -57,7 +57,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     private readonly Walker person2 = new("People1", -110, Yard, 1, facePaused: true);
     private readonly Walker person3 = new("People2", 40, Yard, 6, facePaused: true);
     private readonly Node waterRect = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive().With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
 
     public Level08()
     {

@@ -13,7 +13,6 @@ public sealed class Level12 : LevelBuild<Action12, Action12.Step>
     private const string S = "Spine/mission_12/";
     private const string A = "Action/Action012/";
     private const string KeyItem = A + "Key";
-    private const int LiquidLayerMask = 1 << 10;
     /// <summary>The loose wire runs from the pole's crossarm down to its sparking end over the forecourt.</summary>
     /// <summary>The car waits at the back of the forecourt, clear of the skip button.</summary>
     private const float CarY = -560;
@@ -46,8 +45,8 @@ public sealed class Level12 : LevelBuild<Action12, Action12.Step>
     private readonly Node pointOut = new("pointOut", -620, -670, 10, 10);
     private readonly List<Walker> walkers = new[] { (-330f, 4), (150f, 10), (20f, 9) }
         .Select((w, i) => new Walker("People" + i, w.Item1, -670, w.Item2, facePaused: true)).ToList();
-    private readonly Node waterRect = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive().With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node waterRect = LiquidLayer.MakePicture();
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
 
     protected override IEnumerable<Node> Scene()
     {

@@ -22,10 +22,14 @@ public sealed class HintBot : Component
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
+    /// <summary>A tap that leaves its hint up is made again, as a player does on an object that wants several taps.</summary>
+    public const int ClickAttempts = 6;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
     public const float RestingSpeed = 0.2f;
+    /// <summary>How long the level must stay at rest: a body let go this frame, or at the top of a bounce, is still for a moment.</summary>
+    public const float RestSeconds = 0.3f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
     /// <summary>A circle hint: the finger's step around the wheel each frame, and how many turns it makes at most.</summary>
@@ -90,7 +94,8 @@ public sealed class HintBot : Component
             var row = Help!.tdHelp!;
             float started = elapsed;
             bool taken = false;
-            for (int attempt = 0; attempt < Attempts && !taken; attempt++)
+            int attempts = (HelpType)row.Type == HelpType.Click ? ClickAttempts : Attempts;
+            for (int attempt = 0; attempt < attempts && !taken; attempt++)
             {
                 yield return Perform(row);
                 float waitUntil = elapsed + StepTimeout;
@@ -197,7 +202,13 @@ public sealed class HintBot : Component
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        float stillSince = elapsed;
+        while (elapsed < until && Ending() == HintBotOutcome.Running)
+        {
+            if (!LevelAtRest()) stillSince = elapsed;
+            else if (elapsed - stillSince >= RestSeconds) yield break;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
@@ -268,16 +279,10 @@ public sealed class HintBot : Component
     }
 
     /// <summary>The screen pixel of an object's rectangle centre, moved by a local offset in its frame.</summary>
-    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset) =>
-        ScreenPointOf(WorldCentre(go) + go.Transform.TransformPoint(localOffset) - go.Transform.Position);
+    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset) => ScreenPointOf(HelpItem.CentreOf(go, localOffset));
 
-    /// <summary>The world centre of an object's rectangle (its position when it has none).</summary>
-    public static Vector3 WorldCentre(GameObject go)
-    {
-        if (go.RectTransform is not { } rect) return go.Transform.Position;
-        var c = rect.GetWorldCorners();
-        return (c[0] + c[2]) / 2f;
-    }
+    /// <summary>The world centre of an object's rectangle (its position when it has none), where the finger points.</summary>
+    public static Vector3 WorldCentre(GameObject go) => HelpItem.CentreOf(go);
 
     /// <summary>The screen pixel of a world point, through the canvas camera.</summary>
     public static Vector2 ScreenPointOf(Vector3 world)
