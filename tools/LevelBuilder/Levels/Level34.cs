@@ -37,12 +37,8 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private readonly Node gun = new Node("Gun", 150, Floor, 220, 150).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action34.Step.ClickGun)).OnLayer("UI");
     private readonly Node gunSpine = new Node("Spine", 0, 0, 220, 150).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "gun_SkeletonData"));
-    private readonly Node gunEffect = new Node("Smoke", 95, 130, 40, 40).With(C.Of(nameof(ParticleSystem), new
-    {
-        duration = 0.4f, looping = false, playOnAwake = false, startLifetime = 0.6f, startSpeed = 160f, startSize = 26f, startSizeMax = 40f,
-        startColor = "#e8e8e8ff", rateOverTime = 0f, bursts = new[] { Json.Fields(new { time = 0f, count = 14 }) }, shape = nameof(ParticleShape.Cone),
-        shapeAngle = 35f, shapeRadius = 10f, colorOverLifetime = true, lifetimeStartColor = "#ffffffff", lifetimeEndColor = "#ffffff00",
-    }));
+    private readonly Node gunEffect = new Node("Smoke", 95, 130, 40, 40)
+        .With(Fx.Particles("#e8e8e8ff", 0, (120, 200), (26, 40), (0.4f, 0.7f), burst: 14, duration: 0.4f, angle: 35));
     private readonly Node nest = new Node("Nest", 380, 345, 160, 70).With(C.Skeleton(S + "nest_SkeletonData"));
     private readonly List<Node> birds;
     private readonly Node bird0Pos = new("Bird0Pos", 720, 700, 10, 10), bird1Pos = new("Bird1Pos", BridgeX, BalloonY + 380, 10, 10),
@@ -54,7 +50,8 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private readonly Node keypad = new Node("Keypad", -300, -330, 150, 170)
         .With(C.Image("#5d6870ff", "RoundedRectangle", touch: true, radius: 14), C.Input(TouchType.Click, Action34.Step.OpenKeyboard)).OnLayer("UI");
     private readonly Node button = new Node("ControlButton", 0, 0, 120, 120)
-        .With(C.Image(Red, "Circle", touch: true), C.Input(TouchType.Click, Action34.Step.ClickControlBtn)).OnLayer("UI");
+        .With(C.Image(Red, "Circle", touch: true), C.Input(TouchType.Click, Action34.Step.ClickControlBtn),
+            C.Of(nameof(SpriteSwap), new { paths = new[] { Action34.PressedButtonSprite }, colours = new[] { "#8e2a22ff" } })).OnLayer("UI");
     private readonly Node cover = new Node("Cover", 0, 0, 140, 140).With(C.Image("#cfe8f2a0", "RoundedRectangle", radius: 20), C.Clips(A + Action34.CoverOpens));
     private readonly Node pad = new Node("KeypadPanel", 0, 180, 420, 560).Inactive();
     private readonly Node padSpine = new Node("Spine", 0, 0, 420, 560).With(C.Skeleton(S + "pad_SkeletonData"));
@@ -200,7 +197,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     // Following these rows in order wins: the bridge goes first, then the door, the keys and the button.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action34.Step.ClickGun, HelpType.Click, gun, des: "shoot the birds' nest", offset1: [0, 75, 0]),
+        Hint(1, 1, Action34.Step.ClickGun, HelpType.Click, gun, des: "shoot the birds' nest"),
         Hint(2, 2, Action34.Step.ClickDoorTr, HelpType.Click, panels["PanelTR"], des: "turn the top-right panel until its arrow points to the middle"),
         Hint(3, 3, Action34.Step.ClickDoorBl, HelpType.Click, panels["PanelBL"], des: "turn the bottom-left panel"),
         Hint(4, 4, Action34.Step.ClickDoorBr, HelpType.Click, panels["PanelBR"], des: "turn the bottom-right panel"),

@@ -171,9 +171,8 @@ public sealed class Action34 : LevelScript<Action34.Step>, IHintCode
             return;
         }
         if (!_peopleReady) return;
-        // No picture of the pressed button ships: the path is kept and the drawn button stays.
-        controlImg!.sprite = PressedButtonSprite;
-        controlImg.SetNativeSize();
+        // The pressed button's picture, or its pressed colour where the game draws it.
+        controlImg!.GetComponent<SpriteSwap>()?.Show(PressedButtonSprite, nativeSize: true);
         bool broken = _bridgeBroken;
         _canControl = false;
         if (broken) PlayCarNoBridge();
