@@ -19,8 +19,6 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private const float GarageX = -365, DoorY = Ground + 150, Panel = 150;
     /// <summary>The balloon's anvil hangs this high over the deck (its base at the node's y).</summary>
     private const float BalloonY = 65, AnvilDrop = Ground - BalloonY, AnvilFall = Floor - BalloonY;
-    /// <summary>The keypad's keys lie on the grid the code hint's finger taps (110 apart, 1 2 3 on top, 0 below 8).</summary>
-    private const float KeySpacing = 110;
     private const string Brick = "#c8b59aff", Rock = "#a08a72ff", RockDark = "#7d6a57ff", DoorRed = "#b8433aff", CarTeal = "#2fa4a0";
 
     public override int Number => 34;
@@ -58,8 +56,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private readonly Node grid = new("KeyGrid", 0, -40, 10, 10);
     private readonly List<Node> keys = new();
     private readonly Node[] lights = new Node[10];
-    private readonly Node close = new Node("Close", 160, 230, 90, 90)
-        .With(C.Image(Red, "Circle", touch: true), C.Input(TouchType.Click, Action34.Step.CloseKeyboard)).OnLayer("UI");
+    private readonly Node close = Keypad.CloseButton(Action34.Step.CloseKeyboard, 160, 230);
 
     public Level34()
     {
@@ -78,10 +75,10 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
         rightWing = Wing("RightWing", 1, Action34.RightWingOpens, ("PanelTR", Action34.Step.ClickDoorTr, Action34.DoorTrEndCount, -135), ("PanelBR", Action34.Step.ClickDoorBr, Action34.DoorBrEndCount, 135));
         for (int d = 0; d <= 9; d++)
         {
-            int col = d == 0 ? 1 : (d - 1) % 3, row = d == 0 ? 3 : (d - 1) / 3;
+            var (x, y) = Keypad.Position(d);
             // A lit key glows round its cap.
             lights[d] = new Node("Light", 0, 0, 104, 104).With(C.Image("#f4d35e00", "RoundedRectangle", outline: false, radius: 18));
-            keys.Add(new Node(Action34.KeyName(d), (col - 1) * KeySpacing, (1.5f - row) * KeySpacing, 104, 104)
+            keys.Add(new Node(LockSkins.KeyObject(d), x, y, 104, 104)
                 .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action34.Step.Input0 + d)).OnLayer("UI")
                 .Add(lights[d], new Node("Cap", 0, 0, 86, 86).With(Label.Shape("#8a96a0ff", "RoundedRectangle", Say(10 + d, Same(Digit(d))), 46, White, radius: 14))));
         }
@@ -164,8 +161,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
         yield return rightWing;
         // Front plane: the passengers and the keypad's panel.
         yield return passengers;
-        yield return pad.Add(padSpine, close.Add(new Node("X1", 0, 0, 56, 12).Turned(45).With(C.Image(White, outline: false)),
-            new Node("X2", 0, 0, 56, 12).Turned(-45).With(C.Image(White, outline: false))), grid.Add(keys));
+        yield return pad.Add(padSpine, close, grid.Add(keys));
     }
 
     protected override void Bind(LevelComponent<Action34> level) => level
@@ -230,14 +226,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
         yield return new Asset(S + "bridge_SkeletonData", BridgeProp());
         yield return new Asset(S + "car_SkeletonData", CarProp("car", front: false));
         yield return new Asset(S + "carfront_SkeletonData", CarProp("carfront", front: true));
-        yield return new Asset(S + "pad_SkeletonData", new Prop("pad")
-            .Slot("plate", "body", "roundedRectangle", new { width = 420, height = 560, radius = 28, fill = "#3b4650" })
-            .Slot("frame", "body", "roundedRectangle", new { y = -40, width = 370, height = 470, radius = 20, fill = "#4d5a66", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim(LockSkins.Open, 0.3f, Keys.Scale("body", (0, 0.85f, 0.85f), (0.2f, 1.04f, 1.04f), (0.3f, 1, 1)))
-            .Anim(LockSkins.Close, 0.167f, Keys.Scale("body", (0, 1, 1), (0.167f, 0.85f, 0.85f)))
-            .Anim(LockSkins.Wrong, 0.5f, slotKeys: Keys.Colour("frame", (0, "#e2574cff"), (0.25f, "#4d5a66ff"), (0.35f, "#e2574cff"), (0.5f, "#4d5a66ff")))
-            .ToJson());
+        yield return new Asset(S + "pad_SkeletonData", Keypad.PanelSkeleton(420, 560));
         foreach (var (clip, side) in new[] { (Action34.LeftWingOpens, -1), (Action34.RightWingOpens, 1) })
             yield return new Asset(A + clip, Keys.Clip(clip, 0.6f, Keys.Curve("", "localScale.x", [(0, 1), (0.6f, 0.12f)], "Transform")));
         yield return new Asset(A + Action34.CoverOpens, Keys.Clip(Action34.CoverOpens, 0.6f,

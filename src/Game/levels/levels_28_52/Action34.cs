@@ -123,9 +123,7 @@ public sealed class Action34 : LevelScript<Action34.Step>, IHintCode
 
     /// <summary>The code hint: a player presses the three keys of the note.</summary>
     public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Input0) ? _rightList.Select(KeyName).ToList() : null;
-
-    public static string KeyName(int digit) => "Key" + digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        row.Step == Number(Step.Input0) ? _rightList.Select(LockSkins.KeyObject).ToList() : null;
 
     protected override void OnStep(Step step)
     {

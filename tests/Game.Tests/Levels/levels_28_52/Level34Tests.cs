@@ -37,7 +37,7 @@ public class Level34Tests
     {
         foreach (var d in digits)
         {
-            game.Tap(Action34.KeyName(d));
+            game.Tap(LockSkins.KeyObject(d));
             game.Step(3);
         }
     }
