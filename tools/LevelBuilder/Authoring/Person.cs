@@ -22,6 +22,15 @@ public sealed class Person
         if (fields is not null) Root.Override("", nameof(People), fields);
     }
 
+    /// <summary>The person starts facing right (the looks face left), his body and his blood turned as People.ScaleX turns them.</summary>
+    public Person FacingRight()
+    {
+        Root.Override("", nameof(People), new { scaleX = true })
+            .SetInside(Spine, "rect", new JsonObject { ["scale"] = Json.Of(-1, 1) })
+            .SetInside(Collider + "/Blood", "rect", new JsonObject { ["pos"] = Json.Of(-People.BloodOffsetX, 6) });
+        return this;
+    }
+
     /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>
     public Person OnContact(RelayKind kind, string tag)
     {
