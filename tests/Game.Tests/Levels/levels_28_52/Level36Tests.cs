@@ -52,7 +52,7 @@ public class Level36Tests
     }
 
     [Fact]
-    public void The_stone_goes_back_into_the_bar_while_the_roof_is_shut_and_off_the_wheel()
+    public void The_stone_goes_back_into_the_bar_while_the_roof_is_shut_and_off_the_wheel_and_is_ground_once()
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action36>(36);
@@ -65,8 +65,17 @@ public class Level36Tests
         game.UseBarItem(Action36.StoneItemId, "Block");
         game.Step(5);
         Assert.True(game.BarItem(Action36.StoneItemId).ActiveSelf);
-        GrindBlade(game, level, inBar: true);
+        game.UseBarItem(Action36.StoneItemId, "Gear");
+        // The stone on the wheel takes no second drag, which would grind it again.
+        var grinding = level.stroneObj!;
+        var at = grinding.Transform.Position;
+        game.Drag(grinding, game.Object("Block"));
+        Assert.Same(grinding, level.stroneObj);
+        Assert.Equal(at, grinding.Transform.Position);
+        game.Until("the blade is ground", () => level.GetItem(Action36.BladeItemId) is not null, 3);
+        game.BarItem(Action36.BladeItemId);
         Assert.Null(level.stroneObj);
+        Assert.False(level.GetItem(Action36.StoneItemId) is { } entry && entry.ActiveSelf);
     }
 
     [Fact]
