@@ -104,6 +104,16 @@ public sealed partial class GameHarness
 
     public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
 
+    /// <summary>Taps the keys of a code lock's digits (objects named by LockSkins.KeyObject), a few frames apart.</summary>
+    public void PressKeys(IEnumerable<int> digits)
+    {
+        foreach (var d in digits)
+        {
+            Tap(LockSkins.KeyObject(d));
+            Step(3);
+        }
+    }
+
     public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
     {
         var at = ScreenPointOf(go);

@@ -33,15 +33,6 @@ public class Level34Tests
         game.Until("the keypad takes keys", () => level._canInput, 1);
     }
 
-    private static void PressKeys(GameHarness game, params int[] digits)
-    {
-        foreach (var d in digits)
-        {
-            game.Tap(LockSkins.KeyObject(d));
-            game.Step(3);
-        }
-    }
-
     private static float Alpha(Action34 level, int digit) => level.inputImgList[digit == 0 ? 9 : digit - 1].color.a;
 
     [Fact]
@@ -64,7 +55,7 @@ public class Level34Tests
         var level = game.PlayLevel<Action34>(34);
         OpenDoor(game, level);
         OpenKeypad(game, level);
-        PressKeys(game, 9, 3, 1);
+        game.PressKeys([9, 3, 1]);
         Assert.True(level._pwdRight);
         game.Until("the button is uncovered", () => level._canControl, 2);
         game.Tap("ControlButton");
@@ -85,31 +76,31 @@ public class Level34Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action34>(34);
-        PressKeys(game, 1);
+        game.PressKeys([1]);
         Assert.Empty(level._recordList);
         OpenKeypad(game, level);
-        PressKeys(game, 0, 1, 1);
+        game.PressKeys([0, 1, 1]);
         Assert.Equal(new[] { 0, 1 }, level._recordList);
         Assert.Equal(1f, Alpha(level, 0));
-        PressKeys(game, 2, 4);
+        game.PressKeys([2, 4]);
         Assert.Equal(LockSkins.Wrong, level.keyboard!.keyboardSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
         Assert.Equal(4, level._recordList.Count);
         game.Step(50);
         Assert.Empty(level._recordList);
         Assert.All(new[] { 0, 1, 2, 4 }, d => Assert.Equal(0f, Alpha(level, d)));
-        PressKeys(game, 3);
+        game.PressKeys([3]);
         game.Tap("Close");
         game.Step(20);
         Assert.False(level.keyboard!.keyboardGo!.ActiveSelf);
         Assert.Empty(level._recordList);
         Assert.Equal(0f, Alpha(level, 3));
         OpenKeypad(game, level);
-        PressKeys(game, 9, 1, 3);
+        game.PressKeys([9, 1, 3]);
         Assert.True(level._pwdRight);
         game.Step(20);
         Assert.False(level.keyboardTouch!.raycastTarget);
         Assert.All(Action34.RightKeys, d => Assert.Equal(0f, Alpha(level, d)));
-        PressKeys(game, 5);
+        game.PressKeys([5]);
         Assert.Empty(level._recordList);
     }
 
@@ -124,7 +115,7 @@ public class Level34Tests
         OpenKeypad(game, level);
         game.Hints.isHelping = true;
         game.Hints.helpStep = (int)hinted;
-        PressKeys(game, key);
+        game.PressKeys([key]);
         Assert.Equal(counts, level._recordList.Contains(key));
         game.Tap("Close");
         Assert.True(level._keyboardOpened);
@@ -136,7 +127,7 @@ public class Level34Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action34>(34);
         OpenKeypad(game, level);
-        PressKeys(game, 1, 3, 9);
+        game.PressKeys([1, 3, 9]);
         game.Until("the button is uncovered", () => level._canControl, 2);
         game.Tap("ControlButton");
         Assert.True(level._canControl);

@@ -6,20 +6,11 @@ namespace Game.Tests.Levels.Levels2852;
 /// <summary>Level 35 (the donut shop, its turning display, the cabinet's gun and the robber), played through the real input.</summary>
 public class Level35Tests
 {
-    private static void PressKeys(GameHarness game, params int[] digits)
-    {
-        foreach (var d in digits)
-        {
-            game.Tap(LockSkins.KeyObject(d));
-            game.Step(3);
-        }
-    }
-
     private static void OpenCabinet(GameHarness game, Action35 level)
     {
         game.Tap("Keypad");
         game.Step(2);
-        PressKeys(game, Action35.RightKey.ToArray());
+        game.PressKeys(Action35.RightKey);
         game.Until("the cabinet opens", () => level.isPasswordDoorOpen, 1);
     }
 
@@ -113,12 +104,12 @@ public class Level35Tests
         Assert.True(game.Hints.isDoStep((int)Action35.Step.GetGun));
         game.Tap("Keypad");
         game.Step(2);
-        PressKeys(game, 2, 5, 8, 1);
+        game.PressKeys([2, 5, 8, 1]);
         Assert.Empty(level.pressKey);
         game.Step(35);
         Assert.All(level.passwordPad!.passWordInputNum, slot => Assert.False(slot!.Transform.Parent!.GameObject.ActiveSelf));
         Assert.Equal(LockSkins.Wrong, GameHarness.Playing(level.passwordPad.passWord));
-        PressKeys(game, Action35.RightKey.ToArray());
+        game.PressKeys(Action35.RightKey);
         game.Until("the cabinet opens", () => level.isPasswordDoorOpen, 1);
         Assert.Equal(Action35.CabinetOpens, GameHarness.Playing(level.passwordPad.passWordDoor));
         Assert.False(level.doorEvent!.raycastTarget);
