@@ -182,11 +182,6 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         Item(Action36.GrassItemId, GrassItem, "grass"),
     ];
 
-    /// <summary>A bar copy: dragged, it runs the use step.</summary>
-    private static Node Copy(string name, float width, float height, Action36.Step step, int itemId) =>
-        new Node(name, 0, 0, width, height).OnLayer("UI")
-            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, step, itemId, isItem: true));
-
     protected override IEnumerable<Asset> Extras()
     {
         yield return new Asset(S + "roof_SkeletonData", RoofProp());
@@ -198,15 +193,15 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
             Keys.Curve("", "localRotation", [(0, 0), (Action36.GrindSeconds, 1080)], "Transform"),
             Keys.Curve("", "localScale.x", [(0, 1), (Action36.GrindSeconds, 0.5f)], "Transform"),
             Keys.Curve("", "localScale.y", [(0, 1), (Action36.GrindSeconds, 0.5f)], "Transform")));
-        yield return Template(StoneItem, Copy("Stone", 150, 110, Action36.Step.UseStone, Action36.StoneItemId)
+        yield return Template(StoneItem, BarCopy("Stone", 150, 110, Action36.Step.UseStone, Action36.StoneItemId)
             .Add(StoneShape("Grinding", 0, 0).With(C.Clips(A + Action36.StoneGrinds))));
-        yield return Template(BladeItem, Copy("Blade", 130, 130, Action36.Step.UseNeedleStone, Action36.BladeItemId).Add(BladeShape("Edge", 0, 0)));
-        yield return Template(LineItem, Copy("Line", 130, 130, Action36.Step.UseLine, Action36.LineItemId).Add(CoilShape("Coil", 0, 0)));
-        yield return Template(PoleItem, Copy("Pole", 130, 130, Action36.Step.UsePole, Action36.PoleItemId)
+        yield return Template(BladeItem, BarCopy("Blade", 130, 130, Action36.Step.UseNeedleStone, Action36.BladeItemId).Add(BladeShape("Edge", 0, 0)));
+        yield return Template(LineItem, BarCopy("Line", 130, 130, Action36.Step.UseLine, Action36.LineItemId).Add(CoilShape("Coil", 0, 0)));
+        yield return Template(PoleItem, BarCopy("Pole", 130, 130, Action36.Step.UsePole, Action36.PoleItemId)
             .Add(new Node("Stick", 0, 0, 24, 200).Turned(-45).With(C.Image(Wood, "RoundedRectangle", radius: 10))));
-        yield return Template(HatchetItem, Copy("Hatchet", 150, 220, Action36.Step.UseHatChet, Action36.HatchetItemId)
+        yield return Template(HatchetItem, BarCopy("Hatchet", 150, 220, Action36.Step.UseHatChet, Action36.HatchetItemId)
             .Add(new Node("Spine", 0, -100, 150, 220).AnchorAt(0.5f, 0).With(C.Skeleton(S + "hatchet_SkeletonData"))));
-        yield return Template(GrassItem, Copy("Grass", 160, 130, Action36.Step.UseGress, Action36.GrassItemId).Add(GrassShape("Bundle", 0, 0).Scaled(0.6f)));
+        yield return Template(GrassItem, BarCopy("Grass", 160, 130, Action36.Step.UseGress, Action36.GrassItemId).Add(GrassShape("Bundle", 0, 0).Scaled(0.6f)));
     }
 
     /// <summary>The hut's roof of boards; opened, it lifts and slides off to the left.</summary>

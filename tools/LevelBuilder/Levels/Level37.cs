@@ -186,11 +186,6 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
 
     public override IEnumerable<(string Path, Picture Picture)> Pictures() => Keypad.DigitPictures(Action37.DigitSprites);
 
-    /// <summary>A bar copy: dragged, it runs the use step.</summary>
-    private static Node Copy(string name, Action37.Step step, int itemId) =>
-        new Node(name, 0, 0, 130, 130).OnLayer("UI")
-            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, step, itemId, isItem: true));
-
     protected override IEnumerable<Asset> Extras()
     {
         yield return new Asset(S + "key_SkeletonData", Keypad.KeySkeleton());
@@ -202,9 +197,9 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
         yield return new Asset(S + "safe_SkeletonData", Level37Props.Safe());
         yield return new Asset(S + "button_SkeletonData", Level37Props.Button());
         yield return new Asset(S + "disc_SkeletonData", Level37Props.Disc());
-        yield return Template(WheelItem, Copy("Wheel", Action37.Step.UseWheel, Action37.WheelItemId).Add(WheelShape("Tyre", 0, 0)));
-        yield return Template(HeartItem, Copy("Heart", Action37.Step.UseHeart, Action37.HeartItemId).Add(HeartShape("Heart", 0, 0)));
-        yield return Template(CdItem, Copy("Disc", Action37.Step.UseCdCard, Action37.CdItemId)
+        yield return Template(WheelItem, BarCopy("Wheel", 130, 130, Action37.Step.UseWheel, Action37.WheelItemId).Add(WheelShape("Tyre", 0, 0)));
+        yield return Template(HeartItem, BarCopy("Heart", 130, 130, Action37.Step.UseHeart, Action37.HeartItemId).Add(HeartShape("Heart", 0, 0)));
+        yield return Template(CdItem, BarCopy("Disc", 130, 130, Action37.Step.UseCdCard, Action37.CdItemId)
             .Add(new Node("Spine", 0, 0, 120, 120).With(C.Skeleton(S + "disc_SkeletonData"))));
     }
 }
