@@ -3,7 +3,7 @@ using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The committed level assets are the level builder's output: a builder changed without rerunning it fails here.</summary>
+/// <summary>The committed level assets (templates, props, clips, tables, pictures) are the level builder's output: a builder changed without rerunning it fails here.</summary>
 public class LevelAssetsTests
 {
     [Fact]

@@ -37,6 +37,9 @@ public abstract class LevelBuild
     /// <summary>The sprites the level swaps in by path (resource path without ".png", and the picture).</summary>
     public virtual IEnumerable<(string Path, Picture Picture)> Pictures() => [];
 
+    /// <summary>A reference to the template's root, where the level script is (for a component's field that names the level).</summary>
+    protected const string LevelRoot = "";
+
     /// <summary>The level's Td_Help rows, in table order.</summary>
     public virtual IEnumerable<JsonObject> Hints() => [];
 

@@ -103,6 +103,12 @@ public abstract partial class LevelScript : ActionBase
         if (entry is not null) entry.AnimationStart = entry.AnimationEnd = time;
     }
 
+    /// <summary>The object's images no longer take touches: a touch there finds what lies beneath.</summary>
+    public static void StopTakingTouches(GameObject obj)
+    {
+        foreach (var graphic in obj.GetComponents<Graphic>()) graphic.raycastTarget = false;
+    }
+
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
     public void BindSwipes(params InputType[] directions)
     {
