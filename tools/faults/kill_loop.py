@@ -77,7 +77,12 @@ def check_whole(prefs, step, data):
             completed += 1
         elif parts != (0, 0, 0, 0):
             problems.append(f"position {p} stored in part (played, completed, next open, highest past it) = {parts}")
-    if abs(prefs.get("skinProgress", 0.0) - min(1.0, step * completed)) > 1e-5:
+    # A full bar opens the skin reward, which starts the bar again: at a full bar both ends are whole.
+    filled = step * completed
+    allowed = {round(filled % 1.0, 5)}
+    if completed and abs(filled - round(filled)) < 1e-5:
+        allowed = {0.0, 1.0}
+    if round(prefs.get("skinProgress", 0.0), 5) not in allowed:
         problems.append(f"skin progress {prefs.get('skinProgress')} for {completed} completed position(s)")
     return problems, completed
 
@@ -97,12 +102,14 @@ def episodes_on(dll, data, scratch, rng, run_seconds, step, kills_wanted, tally)
     while tally["kills"] < kills_wanted and not failures:
         shutil.rmtree(data, ignore_errors=True)
         episode = bump(tally, "episodes")
+        road_won = False
         for _ in range(60):
             bump(tally, "runs")
             game = start(dll, data, rng.randrange(1 << 30))
             killed = False
             try:
-                game.wait(timeout=rng.uniform(0.15, run_seconds * 1.1))
+                # Once the road is won, one run ends by itself, however long the machine takes.
+                game.wait(timeout=run_seconds * 4 + 60 if road_won else rng.uniform(0.15, run_seconds * 1.1))
             except subprocess.TimeoutExpired:
                 game.send_signal(signal.SIGKILL)
                 game.wait()
@@ -115,9 +122,9 @@ def episodes_on(dll, data, scratch, rng, run_seconds, step, kills_wanted, tally)
             if verdict != "ok":
                 problems.append("integrity check: " + verdict)
             failures += [f"episode {episode}{' (killed)' if killed else ''}: {p}" for p in problems]
-            road_won = all(prefs.get(f"ActionComplate{p}") == 1 for p in POSITIONS)
             if failures or (road_won and not killed):
                 break
+            road_won = all(prefs.get(f"ActionComplate{p}") == 1 for p in POSITIONS)
         else:
             failures.append(f"episode {episode}: the road was not won in 60 runs")
         if failures:
