@@ -44,8 +44,8 @@ public static class InLevelFixture
             var text = source(name);
             if (text is null) return text;
             if (name == "Td_ActionSort") return Rewrite(text, "ID", position, "ActionLevel", TestLevel.Level);
-            // Tasks that name the displaced level name the test level in its place, so the tables stay whole.
-            if (name == "Td_Task" && displaced != 0) return Rewrite(text, "ActionId", displaced, "ActionId", TestLevel.Level);
+            // Rows that name the displaced level (a task, a picture piece) name the test level in its place, so the tables stay whole.
+            if (displaced != 0 && text.Contains("\"ActionId\"", StringComparison.Ordinal)) return Rewrite(text, "ActionId", displaced, "ActionId", TestLevel.Level);
             return text;
         });
         AutoplayDirector.BuildAtPosition(position);
