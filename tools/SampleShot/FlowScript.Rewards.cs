@@ -7,7 +7,7 @@ using Game.UI;
 /// <summary>
 /// "rewards": one walk through the rewards screens from the main screen, through their own buttons,
 /// shooting each as it stands open: rewards-main (the currency bar), -store, -skins, -moves,
-/// -settings, -rate and -skinreward.png in the output folder; then the window closes.
+/// -settings, -rate, -signin, -tasks and -skinreward.png in the output folder; then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -46,12 +46,21 @@ internal sealed partial class FlowScript
         Then(Settle, () => { });
         Shoot("rate");
         Then(0.2f, () => ((RateView)Ui.GetView(ViewName.Rate)!).OnClickLater());
+        Then(1.0f, () => Main._signInRewardBtn!.onClick.Invoke());
+        Then(Settle, () => { });
+        Shoot("signin");
+        Then(0.2f, () => SignIn.OnClickTask());
+        Then(0.3f, () => { });
+        Shoot("tasks");
+        Then(0.2f, () => SignIn.OnCloseBtnClick());
         Then(1.0f, () => ScreenCatalog.Open(ViewName.SkinReward));
         Then(Settle, () => { });
         Shoot("skinreward");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareRewards };
     }
+
+    private static SignInRewardView SignIn => (SignInRewardView)Ui.GetView(ViewName.SignInReward)!;
 
     private static SkinSelectView SkinScreen => (SkinSelectView)Ui.GetView(ViewName.SkinSelect)!;
 
@@ -64,5 +73,13 @@ internal sealed partial class FlowScript
         store.SetInt("CurSkinID", 3);
         store.SetInt("DeathAction_Got_2", 1);
         store.SetInt("DeathAction_CurActionID", 2);
+        // Day 3 of the sign-in, day 1 claimed and day 2 missed, already opened by itself today; a few kills and coins for the tasks.
+        store.SetInt("SignInFirstPop", 0);
+        store.SetString("SignInRewardTriggerTime", DateTime.Now.Date.AddDays(-2).ToString("yyyy-MM-dd 00:00:00", System.Globalization.CultureInfo.InvariantCulture));
+        store.SetInt("SignInReward_1", 1);
+        store.SetInt("SignInPopDay_1", 1);
+        store.SetInt("SignInPopDay_3", 1);
+        store.SetInt("KillNum", 12);
+        store.SetInt("GetCoinNum", 320);
     }
 }

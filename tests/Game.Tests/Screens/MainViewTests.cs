@@ -11,6 +11,7 @@ public class MainViewTests
         var game = new GameHarness(store);
         game.Boot();
         game.Step(40);
+        TestLevelAtEveryPosition.CloseSignIn(game);
         return game;
     }
 
@@ -38,7 +39,8 @@ public class MainViewTests
         var main = (MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!;
         foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting })
             Assert.True(shown!.GameObject.ActiveSelf, shown.Name);
-        foreach (var hidden in new[] { main.btn_Rotarytable, main.btn_Puzzle, main._signInRewardBtn })
+        Assert.True(main._signInRewardBtn!.GameObject.ActiveSelf);
+        foreach (var hidden in new[] { main.btn_Rotarytable, main.btn_Puzzle })
             Assert.False(hidden!.GameObject.ActiveSelf, hidden.Name);
     }
 

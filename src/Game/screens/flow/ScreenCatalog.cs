@@ -14,6 +14,7 @@ public static class ScreenCatalog
         [ViewName.SkinSelect] = () => new Screens.Rewards.SkinSelectView(),
         [ViewName.SkinReward] = () => new Screens.Rewards.SkinRewardView(),
         [ViewName.Setting] = () => new Screens.Rewards.SettingView(),
+        [ViewName.SignInReward] = () => new Screens.Rewards.SignInRewardView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
         [ViewName.Win] = () => new WinView(),
         [ViewName.BoxReward] = () => new BoxRewardView(),
