@@ -7,7 +7,7 @@ using Game.UI;
 /// <summary>
 /// "rewards": one walk through the rewards screens from the main screen, through their own buttons,
 /// shooting each as it stands open: rewards-main (the currency bar), -store, -skins, -moves,
-/// -settings, -rate, -signin, -tasks and -skinreward.png in the output folder; then the window closes.
+/// -settings, -rate, -signin, -tasks, -wheel, -wheelspin, -wheelspent and -skinreward.png in the output folder; then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -53,12 +53,23 @@ internal sealed partial class FlowScript
         Then(0.3f, () => { });
         Shoot("tasks");
         Then(0.2f, () => SignIn.OnCloseBtnClick());
+        Then(1.0f, () => Main.btn_Rotarytable!.onClick.Invoke());
+        Then(Settle, () => { });
+        Shoot("wheel");
+        Then(0.2f, () => Wheel.OnClickFree());
+        Then(2.5f, () => { });
+        Shoot("wheelspin");
+        Then(5.5f, () => { });
+        Shoot("wheelspent");
+        Then(0.2f, () => Wheel.OnClickBack());
         Then(1.0f, () => ScreenCatalog.Open(ViewName.SkinReward));
         Then(Settle, () => { });
         Shoot("skinreward");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareRewards };
     }
+
+    private static RotarytableView Wheel => (RotarytableView)Ui.GetView(ViewName.Rotarytable)!;
 
     private static SignInRewardView SignIn => (SignInRewardView)Ui.GetView(ViewName.SignInReward)!;
 

@@ -396,7 +396,7 @@ def skin_show():
 
 # ---------------------------------------------------------------- daily spin wheel
 
-WHEEL_Y = 120
+WHEEL_Y = 40
 WHEEL_RADIUS = 420
 SLOT_RADIUS = 270
 
@@ -446,7 +446,7 @@ def rotarytable_ui():
         kit.nested("UI/TopBarUI", "TopBarUI", pos=None),
         *targets,
         kit.anchored(button("btn_Back", "back", (110, -290), (170, 110), WHITE, font=40, radius=30), (0, 1)),
-        label("Title", "wheel", (0, 640), (600, 130), 90, WHITE, INK),
+        label("Title", "wheel", (0, 650), (600, 130), 90, WHITE, INK),
         wheel,
         button("btn_Free", "spin_free", (0, -520), (560, 150), GREEN, font=56),
         kit.ad_button("btn_Ads", (0, -520), (560, 150), key="spin_again", font=50, active=False),

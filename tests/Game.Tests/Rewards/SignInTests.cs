@@ -29,6 +29,18 @@ public class SignInTests
     private static GameHarness LaunchOn(SettingsStore store, int day, int hour = 9)
         => AtMainScreen(store, new DateTimeOffset(2026, 12, day, hour, 0, 0, TimeSpan.Zero));
 
+    /// <summary>Day 1 claimed on its launch, then the launch of day 3, where the screen opens by itself.</summary>
+    private static (GameHarness game, SignInRewardView screen) DayThreeWithOnlyDayOneClaimed(SettingsStore store)
+    {
+        using (var first = LaunchOn(store, 1))
+        {
+            first.Tap(SignIn!._items[0]._btn!.GameObject);
+            Close(first);
+        }
+        var game = LaunchOn(store, 3);
+        return (game, Assert.IsType<SignInRewardView>(SignIn));
+    }
+
     private static void Close(GameHarness game)
     {
         game.Tap(SignIn!._closeBtn!.GameObject);
@@ -111,13 +123,8 @@ public class SignInTests
     public void A_missed_day_shows_its_mark_and_cannot_be_tapped_while_today_pulses()
     {
         using var store = SecondLaunchStore();
-        using (var first = LaunchOn(store, 1))
-        {
-            first.Tap(SignIn!._items[0]._btn!.GameObject);
-            Close(first);
-        }
-        using var game = LaunchOn(store, 3);
-        var screen = Assert.IsType<SignInRewardView>(SignIn);
+        var (game, screen) = DayThreeWithOnlyDayOneClaimed(store);
+        using var _ = game;
         var (missed, today) = (screen._items[1], screen._items[2]);
         Assert.True(missed._missedGo!.ActiveSelf);
         Assert.False(missed._btn!.interactable);
@@ -135,13 +142,8 @@ public class SignInTests
     public void The_ad_claims_every_day_not_yet_claimed_past_present_and_future_in_day_order()
     {
         using var store = SecondLaunchStore();
-        using (var first = LaunchOn(store, 1))
-        {
-            first.Tap(SignIn!._items[0]._btn!.GameObject);
-            Close(first);
-        }
-        using var game = LaunchOn(store, 3);
-        var screen = Assert.IsType<SignInRewardView>(SignIn);
+        var (game, screen) = DayThreeWithOnlyDayOneClaimed(store);
+        using var _ = game;
         Assert.Single(AdButtonEvents("gt_ad_button_show", "SignIn"));
         var data = Singleton.Instance.m_GameDataMgr;
         float coins = data.m_Coin;

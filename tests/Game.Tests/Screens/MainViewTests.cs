@@ -40,8 +40,8 @@ public class MainViewTests
         foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting })
             Assert.True(shown!.GameObject.ActiveSelf, shown.Name);
         Assert.True(main._signInRewardBtn!.GameObject.ActiveSelf);
-        foreach (var hidden in new[] { main.btn_Rotarytable, main.btn_Puzzle })
-            Assert.False(hidden!.GameObject.ActiveSelf, hidden.Name);
+        Assert.True(main.btn_Rotarytable!.GameObject.ActiveSelf);
+        Assert.False(main.btn_Puzzle!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -15,6 +15,7 @@ public static class ScreenCatalog
         [ViewName.SkinReward] = () => new Screens.Rewards.SkinRewardView(),
         [ViewName.Setting] = () => new Screens.Rewards.SettingView(),
         [ViewName.SignInReward] = () => new Screens.Rewards.SignInRewardView(),
+        [ViewName.Rotarytable] = () => new Screens.Rewards.RotarytableView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
         [ViewName.Win] = () => new WinView(),
         [ViewName.BoxReward] = () => new BoxRewardView(),
