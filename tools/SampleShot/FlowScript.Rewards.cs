@@ -7,7 +7,7 @@ using Game.UI;
 /// <summary>
 /// "rewards": one walk through the rewards screens from the main screen, through their own buttons,
 /// shooting each as it stands open: rewards-main (the currency bar), -store, -skins, -moves,
-/// -settings, -rate, -signin, -tasks, -wheel, -wheelspin, -wheelspent and -skinreward.png in the output folder; then the window closes.
+/// -settings, -rate, -signin, -tasks, -wheel, -wheelspin, -wheelspent, -piece and -skinreward.png in the output folder; then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -62,11 +62,23 @@ internal sealed partial class FlowScript
         Then(5.5f, () => { });
         Shoot("wheelspent");
         Then(0.2f, () => Wheel.OnClickBack());
+        Then(1.0f, OpenPiecePopup);
+        Then(Settle, () => { });
+        Shoot("piece");
+        Then(0.2f, () => ((PuzzlePartView)Ui.GetView(ViewName.PuzzlePart)!).OnClickClose());
         Then(1.0f, () => ScreenCatalog.Open(ViewName.SkinReward));
         Then(Settle, () => { });
         Shoot("skinreward");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareRewards };
+    }
+
+    /// <summary>The popup of level 25's picture piece, as a touch in that level opens it.</summary>
+    private static void OpenPiecePopup()
+    {
+        var piece = new GameObject("PicturePiece").AddComponent<PuzzleItem>();
+        piece.Init(25);
+        ScreenCatalog.OpenAbout(ViewName.PuzzlePart, piece);
     }
 
     private static RotarytableView Wheel => (RotarytableView)Ui.GetView(ViewName.Rotarytable)!;

@@ -462,6 +462,81 @@ def rotarytable_item():
     ])
 
 
+# ---------------------------------------------------------------- pictures and the piece popup
+
+PICTURE = 600
+
+
+def shape(name, pos, size, color, kind="Rectangle", **extra):
+    return node(name, pos, size, [image(color, kind, **extra)])
+
+
+def picture(pid):
+    """The collection's pictures: small scenes on a 600-unit square, cut into pieces by the game."""
+    sky, ground = {1: ("#8ecae6ff", "#ffe5b4ff"), 2: ("#3c2a4dff", "#5e4b6eff"), 3: ("#bde0feff", "#90be6dff"),
+                   4: ("#1d3557ff", "#457b9dff"), 5: ("#6a040fff", "#f4a261ff"), 6: ("#03045eff", "#6c757dff")}[pid]
+    parts = [shape("Sky", (0, 0), (PICTURE, PICTURE), sky, outline=False), shape("Ground", (0, -200), (PICTURE, 200), ground, outline=False)]
+    if pid == 1:  # beach day: sun, sea, a parasol and a ball
+        parts += [shape("Sun", (180, 190), (130, 130), YELLOW, "Circle"), shape("Sea", (0, -70), (PICTURE, 90), "#219ebcff", outline=False),
+                  shape("Pole", (-150, -130), (14, 200), INK, outline=False),
+                  shape("Parasol", (-150, -20), (260, 110), RED, "Polygon", points=[[0, 0], [1, 0], [0.5, 1]]),
+                  shape("Ball", (140, -220), (90, 90), WHITE, "Circle"), shape("Stripe", (140, -220), (90, 24), RED, outline=False)]
+    elif pid == 2:  # haunted hall: moon, a window, a ghost
+        parts += [shape("Moon", (-190, 200), (110, 110), "#f1faeeff", "Circle"), shape("Window", (150, 80), (160, 220), "#ffbe0b99", "RoundedRectangle", radius=60),
+                  shape("Ghost", (-40, -70), (180, 240), WHITE, "RoundedRectangle", radius=90),
+                  shape("EyeL", (-75, -30), (30, 44), INK, "Ellipse", outline=False), shape("EyeR", (-5, -30), (30, 44), INK, "Ellipse", outline=False)]
+    elif pid == 3:  # farm life: barn, sun, a cow's spots
+        parts += [shape("Sun", (-190, 200), (120, 120), YELLOW, "Circle"),
+                  shape("Barn", (120, -40), (240, 220), RED), shape("Roof", (120, 110), (280, 110), "#9d0208ff", "Polygon", points=[[0, 0], [1, 0], [0.5, 1]]),
+                  shape("Door", (120, -90), (90, 120), WHITE), shape("Cow", (-150, -170), (190, 110), WHITE, "RoundedRectangle", radius=40),
+                  shape("Spot", (-180, -160), (60, 50), INK, "Ellipse", outline=False)]
+    elif pid == 4:  # city lights: towers with lit windows
+        for i, (x, h) in enumerate(((-210, 330), (-70, 450), (70, 380), (210, 280))):
+            parts.append(shape(f"Tower{i}", (x, -300 + h / 2), (120, h), "#264653ff"))
+            parts += [shape(f"Light{i}_{j}", (x + (-25 if j % 2 else 25), -260 + 70 * j), (30, 36), YELLOW, outline=False) for j in range(int(h / 75))]
+        parts.append(shape("Moon", (220, 230), (80, 80), "#f1faeeff", "Circle"))
+    elif pid == 5:  # circus night: a striped tent and a flag
+        parts += [shape("Tent", (0, -60), (460, 300), "#ffbe0bff", "Polygon", points=[[0, 0], [1, 0], [0.5, 1]]),
+                  shape("StripeL", (-70, -120), (60, 180), RED, "Polygon", points=[[0.3, 0], [1, 0], [1, 1]], outline=False),
+                  shape("StripeR", (70, -120), (60, 180), RED, "Polygon", points=[[0, 0], [0.7, 0], [0, 1]], outline=False),
+                  shape("Flag", (30, 150), (70, 44), TEAL, "Polygon", points=[[0, 0], [1, 0.5], [0, 1]]),
+                  shape("Star1", (-210, 220), (50, 50), YELLOW, "Polygon", points=kit.STAR_POINTS), shape("Star2", (200, 180), (40, 40), YELLOW, "Polygon", points=kit.STAR_POINTS)]
+    else:  # space trip: planet, rocket, stars
+        parts += [shape("Planet", (-170, 150), (180, 180), "#f4a261ff", "Circle"), shape("Ring", (-170, 150), (280, 50), "#e9c46a99", "Ellipse"),
+                  shape("Rocket", (150, -40), (110, 260), WHITE, "RoundedRectangle", radius=50),
+                  shape("Nose", (150, 120), (110, 90), RED, "Polygon", points=[[0, 0], [1, 0], [0.5, 1]]),
+                  shape("Porthole", (150, 0), (60, 60), "#8ecae6ff", "Circle"),
+                  shape("Flame", (150, -210), (70, 90), ORANGE, "Polygon", points=[[0, 1], [1, 1], [0.5, 0]])]
+        parts += [shape(f"Star{i}", (x, y), (30, 30), YELLOW, "Polygon", points=kit.STAR_POINTS, outline=False)
+                  for i, (x, y) in enumerate(((-40, 240), (240, 240), (-250, -60), (20, 60)))]
+    return node(f"Picture{pid}", (0, 0), (PICTURE, PICTURE), children=parts)
+
+
+def puzzle_clips():
+    kit.clip("PuzzlePartUI_partanim", 1.0, kit.scale_xy("", [(0, 1), (0.3, 1.25), (1, 0.2)]) + [kit.alpha("", 1, 0, 1.0)])
+    kit.animator("PuzzlePartUI", [("PuzzlePartUI_open", "UI/Clips/Popup_In", False), ("PuzzlePartUI_idle", "UI/Clips/Popup_Idle", True),
+                                  ("PuzzlePartUI_close", "UI/Clips/Popup_Out", False)])
+
+
+def puzzle_part_ui():
+    # "Part" holds the piece: its sprite when the game has one, else a window onto the drawn picture.
+    part = node("Part", (0, 80), (420, 420), [image("#00000000", outline=False), {"type": "CanvasGroup"},
+                                              {"type": "ClipPlayer", "clips": ["UI/Clips/PuzzlePartUI_partanim"], "playAutomatically": False}], [
+        node("Window", (0, 0), (420, 420), [{"type": "RectMask2D"}]),
+    ])
+    panel = node("Panel", (0, 0), (920, 1200), [image(PANEL, "RoundedRectangle", radius=50)], [
+        label("Title", "piece_found", (0, 500), (820, 100), 60, TEAL),
+        number("lbl_Name", "", (0, 400), (820, 90), 56, INK),
+        part,
+        number("lbl_Progress", "", (0, -210), (400, 90), 64, INK),
+        button("btn_Get", "take", (0, -400), (520, 150), GREEN, font=56),
+        kit.ad_button("btn_Ads", (0, -400), (620, 150), key="watch_ad_get", active=False),
+        kit.close_button("Btn_Close", pos=(400, 540)),
+    ])
+    return stretch("PuzzlePartUI", [{"type": "CanvasGroup"}, {"type": "Animator", "controller": "UI/Animators/PuzzlePartUI"}],
+                   [kit.blocker(), panel])
+
+
 if __name__ == "__main__":
     animators()
     kit.write_json("UI/TopBarUI", top_bar())
@@ -482,3 +557,7 @@ if __name__ == "__main__":
     kit.write_json("UI/Puzzle/puzzleDeathShow", skin_show())
     kit.write_json("UI/RotarytableUI", rotarytable_ui())
     kit.write_json("UI/RotarytableItem", rotarytable_item())
+    for pid in range(1, 7):
+        kit.write_json(f"UI/Puzzle/Pictures/Picture{pid}", picture(pid))
+    puzzle_clips()
+    kit.write_json("UI/Puzzle/PuzzlePartUI", puzzle_part_ui())

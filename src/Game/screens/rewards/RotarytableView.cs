@@ -21,12 +21,7 @@ public sealed class RotarytableView : AdScreen
         Create(PathMgr.pathRotarytableUI);
         m_RotarytableUI = m_UI!.AddComponent<RotarytableUI>();
         m_RotarytableUI.view = this;
-        Button? Bind(string name, Action handler)
-        {
-            var button = Gutil.FindChirdInParent(name, m_UI.Transform)?.GetComponent<Button>();
-            button?.onClick.AddListener(handler);
-            return button;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, m_UI.Transform, handler);
         btn_Back = Bind("btn_Back", OnClickBack);
         btn_Free = Bind("btn_Free", OnClickFree);
         btn_Ads = Bind("btn_Ads", OnClickAds);

@@ -39,12 +39,7 @@ public sealed class SignInRewardView : AdScreen
         for (int i = 0; i < _items.Count; i++) _items[i].Init(i + 1);
 
         GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        Button? Bind(string name, Action handler)
-        {
-            var button = Obj(name)?.GetComponent<Button>();
-            button?.onClick.AddListener(handler);
-            return button;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
         _closeBtn = Bind("Btn_Close", OnCloseBtnClick);
         _adGetBtn = Bind("btn_Ads", OnAdGetBtnClick);
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.SignIn);
