@@ -7,7 +7,7 @@ using Game.UI;
 /// <summary>
 /// "rewards": one walk through the rewards screens from the main screen, through their own buttons,
 /// shooting each as it stands open: rewards-main (the currency bar), -store, -skins, -moves,
-/// -settings, -rate, -signin, -tasks, -wheel, -wheelspin, -wheelspent, -piece and -skinreward.png in the output folder; then the window closes.
+/// -settings, -rate, -signin, -tasks, -wheel, -wheelspin, -wheelspent, -piece, -book, -bookcovers and -skinreward.png in the output folder; then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -66,6 +66,13 @@ internal sealed partial class FlowScript
         Then(Settle, () => { });
         Shoot("piece");
         Then(0.2f, () => ((PuzzlePartView)Ui.GetView(ViewName.PuzzlePart)!).OnClickClose());
+        Then(1.0f, () => Main.btn_Puzzle!.onClick.Invoke());
+        Then(1.6f, () => { });
+        Shoot("book");
+        Then(0.2f, () => Book.OnClickLeft());
+        Then(1.5f, () => { });
+        Shoot("bookcovers");
+        Then(0.2f, () => Book.OnClickBack());
         Then(1.0f, () => ScreenCatalog.Open(ViewName.SkinReward));
         Then(Settle, () => { });
         Shoot("skinreward");
@@ -80,6 +87,8 @@ internal sealed partial class FlowScript
         piece.Init(25);
         ScreenCatalog.OpenAbout(ViewName.PuzzlePart, piece);
     }
+
+    private static PuzzleView Book => (PuzzleView)Ui.GetView(ViewName.Puzzle)!;
 
     private static RotarytableView Wheel => (RotarytableView)Ui.GetView(ViewName.Rotarytable)!;
 
@@ -104,5 +113,9 @@ internal sealed partial class FlowScript
         store.SetInt("SignInPopDay_3", 1);
         store.SetInt("KillNum", 12);
         store.SetInt("GetCoinNum", 320);
+        // The first picture: one piece taken, one found free, one found for an ad; the second complete.
+        store.SetInt("PuzzlePart101", 1);
+        foreach (int piece in new[] { 101, 102, 103 }) store.SetInt("PuzzlePartFind" + piece, 1);
+        foreach (int piece in new[] { 201, 202, 203, 204 }) { store.SetInt("PuzzlePartFind" + piece, 1); store.SetInt("PuzzlePart" + piece, 1); }
     }
 }

@@ -537,6 +537,79 @@ def puzzle_part_ui():
                    [kit.blocker(), panel])
 
 
+# ---------------------------------------------------------------- the picture book
+
+PAGE = (1080, 1400)
+BOOK_SCALE = 1.3  # the picture on a page, against its 600 units
+PICTURE_Y = 150
+
+
+def cells(count):
+    """The pieces' centres and sizes, as the game cuts a picture (PicturePiece.Cell): left to right, top to bottom."""
+    cols, rows = {3: (3, 1), 4: (2, 2), 6: (3, 2)}[count]
+    w, h = PICTURE / cols, PICTURE / rows
+    return [((-PICTURE / 2 + w * (i % cols + 0.5), PICTURE / 2 - h * (i // cols + 0.5)), (w, h)) for i in range(count)]
+
+
+def cover(k, centre, size):
+    s = BOOK_SCALE
+    w, h = size[0] * s, size[1] * s
+    return node(f"part{k}", (centre[0] * s, PICTURE_Y + centre[1] * s), (w, h), [image(WHITE, outline=4)], [
+        node("Lock", (0, 40), (100, 100), children=kit.lock_parts(100)),
+        number("lbl_Notice", "", (0, -60), (w - 20, 90), 34, INK),
+        button("btn_Get", "take", (0, -h / 2 + 70), (min(w - 30, 240), 90), GREEN, font=36, active=False),
+        kit.ad_button("btn_Ads", (0, -h / 2 + 70), (min(w - 20, 250), 96), key="take", font=32, active=False),
+    ])
+
+
+def book_clips():
+    kit.clip("PuzzlePage_reward_anim", 1.0, kit.scale_xy("", [(0, 1), (0.5, 1.12), (1, 1)]), wrap="loop")
+
+
+def puzzle_page(count):
+    side = PICTURE * BOOK_SCALE
+    return node(f"PuzzlePage{count}", (0, 0), PAGE, [{"type": "CanvasGroup"}], [
+        node("Plate", (0, 0), (PAGE[0] - 80, PAGE[1] - 40), [image(WHITE, "RoundedRectangle", radius=50)]),
+        node("NumBadge", (-400, 610), (110, 110), [image(YELLOW, "Circle")], [number("lbl_Num", "", (0, 0), (100, 90), 60, INK)]),
+        number("lbl_Title", "", (40, 610), (700, 110), 70, INK),
+        node("FullImage", (0, PICTURE_Y), (side, side), [image("#00000000", outline=False)]),
+        *[cover(k, c, sz) for k, (c, sz) in enumerate(cells(count), start=1)],
+        node("PageMask", (0, PICTURE_Y), (side, side), [image("#ffffffcc", outline=False)], active=False),
+        node("PuzzlePage_line", (0, PICTURE_Y), (side + 30, side + 30), [image("#ffbe0b33", "RoundedRectangle", radius=20,
+                                                                               outline_color=YELLOW, outline=16)], active=False),
+        node("reward", (-170, -470), (220, 220), [{"type": "ClipPlayer", "clips": ["UI/Clips/PuzzlePage_reward_anim"], "playAutomatically": False}], [
+            node("spr_Reward", (0, 20), (150, 150), [image("#00000000", outline=False)]),
+            number("lbl_RewardNum", "", (0, -85), (240, 60), 46, INK),
+            node("rewardGet", (70, 70), (90, 90), children=kit.check_parts(90), active=False),
+        ]),
+        button("btn_GetReward", "claim", (200, -470), (320, 130), GREEN, font=50),
+    ])
+
+
+def arrow_button(name, x, flip):
+    pts = [[1, 0], [1, 1], [0, 0.5]] if flip else [[0, 0], [0, 1], [1, 0.5]]
+    return button(name, None, (x, 150), (120, 160), WHITE, children=[
+        node("Arrow", (0, 0), (60, 90), [image(TEAL, "Polygon", points=pts, outline=3)])])
+
+
+def puzzle_ui():
+    grid = node("Grid", rect={"anchorMin": [0, 0], "anchorMax": [0, 1], "pivot": [0, 0.5], "pos": [0, 0], "size": [PAGE[0], 0]},
+                comps=[{"type": "GridLayoutGroup", "cellSize": list(PAGE), "spacing": [0, 0], "constraint": "FixedRowCount", "constraintCount": 1}])
+    scroll = node("Scroll View", rect={"anchorMin": [0, 0], "anchorMax": [1, 1], "offsetMin": [0, 40], "offsetMax": [0, -240]},
+                  comps=[image("#00000000", ray=True, outline=False),
+                         {"type": "ScrollRect", "content": "Scroll View/Viewport/Grid", "viewport": "Scroll View/Viewport", "horizontal": True,
+                          "vertical": False, "movementType": "Clamped", "inertia": False}],
+                  children=[stretch("Viewport", [{"type": "RectMask2D"}], [grid])])
+    return stretch("PuzzleUI", [image("#fde2e4ff", ray=True, outline=False)], [
+        node("Band", rect={"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "size": [0, 220]}, comps=[image("#e5989bff", outline=False)]),
+        kit.anchored(label("Title", "pictures", (0, -110), (600, 130), 90, WHITE, INK), (0.5, 1)),
+        kit.anchored(button("btn_Back", "back", (110, -110), (170, 110), WHITE, font=40, radius=30), (0, 1)),
+        scroll,
+        arrow_button("btn_Left", -480, True),
+        arrow_button("btn_Right", 480, False),
+    ])
+
+
 if __name__ == "__main__":
     animators()
     kit.write_json("UI/TopBarUI", top_bar())
@@ -561,3 +634,7 @@ if __name__ == "__main__":
         kit.write_json(f"UI/Puzzle/Pictures/Picture{pid}", picture(pid))
     puzzle_clips()
     kit.write_json("UI/Puzzle/PuzzlePartUI", puzzle_part_ui())
+    book_clips()
+    for count in (3, 4, 6):
+        kit.write_json(f"UI/Puzzle/PuzzlePage{count}", puzzle_page(count))
+    kit.write_json("UI/Puzzle/PuzzleUI", puzzle_ui())

@@ -37,11 +37,9 @@ public class MainViewTests
         using var store = SettingsStore.OpenInMemory();
         using var game = SecondLaunch(store);
         var main = (MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!;
-        foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting })
+        foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting, main._signInRewardBtn, main.btn_Rotarytable, main.btn_Puzzle })
             Assert.True(shown!.GameObject.ActiveSelf, shown.Name);
-        Assert.True(main._signInRewardBtn!.GameObject.ActiveSelf);
-        Assert.True(main.btn_Rotarytable!.GameObject.ActiveSelf);
-        Assert.False(main.btn_Puzzle!.GameObject.ActiveSelf);
+        Assert.False(main.btn_Hell!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public static class ScreenCatalog
         [ViewName.Setting] = () => new Screens.Rewards.SettingView(),
         [ViewName.SignInReward] = () => new Screens.Rewards.SignInRewardView(),
         [ViewName.Rotarytable] = () => new Screens.Rewards.RotarytableView(),
+        [ViewName.Puzzle] = () => new Screens.Rewards.PuzzleView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
         [ViewName.Win] = () => new WinView(),
         [ViewName.BoxReward] = () => new BoxRewardView(),

@@ -53,4 +53,20 @@ public static class PicturePiece
         drawing.Transform.LocalScale = new Vector3(scale, scale, 1f);
         drawing.Transform.LocalPosition = new Vector3(-centre * scale, 0f);
     }
+
+    /// <summary>The whole picture in <paramref name="image"/>: its sprite, or the drawing scaled to the image's rect.</summary>
+    public static void ShowWhole(Image image, Td_Puzzle.Param picture)
+    {
+        if (AssetPaths.Resolve(picture.path, ".png") is not null)
+        {
+            image.sprite = picture.path;
+            return;
+        }
+        Gutil.ClearList(image.Transform);
+        var drawing = Gutil.InstanceGameObject(PicturePath + picture.Id, image.Transform);
+        if (drawing is null) return;
+        var box = image.LocalRect.size;
+        float scale = MathF.Min(box.X, box.Y) / PictureSize;
+        drawing.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
 }
