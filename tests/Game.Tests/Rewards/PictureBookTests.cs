@@ -27,6 +27,26 @@ public class PictureBookTests
 
     private static PUzzlePagePart Cover(PuzzleView book, int picture, int piece) => book.dicPage[picture].listPart[piece - 1];
 
+    [Theory]
+    // piece, taken, found -> cover shown, its alpha, lock, get button, ad button (102 is free, 103 an ad piece)
+    [InlineData(102, true, true, false, 1f, false, false, false)]
+    [InlineData(103, false, true, true, 0.5f, false, false, true)]
+    [InlineData(102, false, true, true, 0.5f, false, true, false)]
+    [InlineData(103, false, false, true, 1f, true, false, false)]
+    public void A_cover_looks_as_its_piece_stands(int piece, bool taken, bool found, bool shown, float alpha, bool locked, bool get, bool ads)
+    {
+        using var store = StoreWith(found: found ? [piece] : [], taken: taken ? [piece] : []);
+        var (game, book) = OpenBook(store);
+        using var _ = game;
+        var cover = Cover(book, 1, piece % 100);
+        Assert.Equal(shown, cover.GameObject.ActiveSelf);
+        if (!shown) return;
+        Assert.Equal(alpha, cover.spr_Part!.color.a);
+        Assert.Equal(locked, cover.m_Lock!.ActiveSelf);
+        Assert.Equal(get, cover.btn_Get!.GameObject.ActiveSelf);
+        Assert.Equal(ads, cover.btn_Ads!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Covers_name_the_level_until_found_then_offer_the_piece_free_or_for_an_ad()
     {

@@ -1,3 +1,4 @@
+using Game.Screens.Flow;
 using Game.Levels;
 using Game.Screens.Rewards;
 using Game.Tests.Harness;
@@ -79,6 +80,32 @@ public class PicturePieceTests
         Assert.False(piece.GameObject.ActiveSelf);
         game.Step(160);
         Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void The_last_piece_taken_in_a_level_completes_its_picture_the_book_then_plays_the_effect_and_pays_once()
+    {
+        using var game = new GameHarness();
+        foreach (int taken in new[] { 302, 303, 304, 305, 306 }) game.Store.SetInt("PuzzlePart" + taken, 1);
+        var level = game.PlayLevel<Action25>(25);
+        var popup = TapPiece(game, Piece(level));
+        game.Tap(popup.btn_Get!.GameObject);
+        Assert.Equal("<color=#00FF39>6</color>/6", popup.lbl_Progress!.text);
+        game.Step(160);
+        Assert.Null(Popup);
+
+        Assert.True(ScreenCatalog.Open(ViewName.Puzzle));
+        game.Step(80);
+        var book = Assert.IsType<PuzzleView>(View(ViewName.Puzzle));
+        Assert.Equal(3, book.curPageIndex);
+        Assert.Equal(1, game.Store.GetInt("PuzzleFullEffect3", 0));
+        var page = book.dicPage[3];
+        game.Tap(page.btn_GetReward!.GameObject);
+        game.Step(110);
+        game.Tap(page.btn_GetReward.GameObject);
+        Assert.Equal(1, game.Store.GetInt("PuzzleReward3", 0));
+        Assert.True(Singleton.Instance.m_GameDataMgr.SkinIsUnlocked(4));
+        Assert.Equal(4, Singleton.Instance.m_GameDataMgr.m_CurSkinID);
     }
 
     [Theory]
