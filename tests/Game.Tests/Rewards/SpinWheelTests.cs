@@ -70,6 +70,32 @@ public class SpinWheelTests
         Assert.True(at <= from - 720f);
     }
 
+    /// <summary>How far the disc has turned 1.5 s into a spin (run-up and half the full speed) at a given frame length.</summary>
+    private static float TurnAfterOneAndAHalfSeconds(float frame)
+    {
+        using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);
+        var (game, wheel) = OpenWheel(store, Morning);
+        using var _ = game;
+        var ui = wheel.m_RotarytableUI!;
+        ui.Spin();
+        float start = ui.RotarytableRoot!.Transform.LocalRotation;
+        for (int i = 0; i < (int)MathF.Round(1.5f / frame); i++)
+        {
+            game.Runtime.Step(frame);
+            game.Clock.Advance(TimeSpan.FromSeconds(frame));
+        }
+        return ui.RotarytableRoot.Transform.LocalRotation - start;
+    }
+
+    [Fact]
+    public void The_disc_turns_as_far_in_a_second_and_a_half_whatever_the_frame_rate()
+    {
+        float at100 = TurnAfterOneAndAHalfSeconds(0.01f), at50 = TurnAfterOneAndAHalfSeconds(0.02f);
+        // Run-up to 800 degrees a second over one second, then half a second at full speed.
+        Assert.InRange(at100, -830f, -770f);
+        Assert.InRange(at50 / at100, 0.97f, 1.03f);
+    }
+
     [Fact]
     public void One_free_spin_and_two_ad_spins_a_day_then_the_countdown_and_after_midnight_a_free_spin_again()
     {
