@@ -87,7 +87,10 @@ public abstract class ActionBase : Component
     {
         listPuzzle = GetComponentsInChildren<PuzzleItem>(includeInactive: true);
         foreach (var piece in listPuzzle)
-            if (piece.tdPuzzlePart is { } row && S.m_GameDataMgr.isPuzzlePartGet(row.ID)) piece.GameObject.SetActive(false);
+        {
+            piece.Init(tdAction?.ActionLevel ?? 0);
+            if (!piece.ShowsInLevel) piece.GameObject.SetActive(false);
+        }
     }
 
     public void InitShake()

@@ -76,6 +76,7 @@ public sealed class HellRoadTests
             long before = store.GetLong("Hell1_Timestamp");
             using var game = Boot(store, now: later);
             game.Step(30);
+            TestLevelAtEveryPosition.CloseSignIn(game);
             game.Tap(RewardsFixture.MainScreen.btn_Hell!.GameObject);
             game.Step(40);
             var hell = (HellView)View(ViewName.Hell)!;

@@ -8,9 +8,9 @@ namespace Game.Tests.Rewards;
 /// <summary>The main screen of a player past the first launch, and the analytics the rewards screens send.</summary>
 public static class RewardsFixture
 {
-    public static GameHarness AtMainScreen(SettingsStore store)
+    public static GameHarness AtMainScreen(SettingsStore store, DateTimeOffset? now = null)
     {
-        var game = TestLevelAtEveryPosition.Boot(store);
+        var game = TestLevelAtEveryPosition.Boot(store, now: now);
         game.Step(30);
         Assert.NotNull(MainScreen);
         return game;

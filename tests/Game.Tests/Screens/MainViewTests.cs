@@ -11,6 +11,7 @@ public class MainViewTests
         var game = new GameHarness(store);
         game.Boot();
         game.Step(40);
+        TestLevelAtEveryPosition.CloseSignIn(game);
         return game;
     }
 
@@ -31,15 +32,13 @@ public class MainViewTests
     }
 
     [Fact]
-    public void Buttons_of_screens_the_game_lacks_are_hidden()
+    public void Every_entrance_of_the_main_screen_is_shown()
     {
         using var store = SettingsStore.OpenInMemory();
         using var game = SecondLaunch(store);
         var main = (MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!;
-        foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting })
+        foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting, main._signInRewardBtn, main.btn_Rotarytable, main.btn_Puzzle, main.btn_Hell })
             Assert.True(shown!.GameObject.ActiveSelf, shown.Name);
-        foreach (var hidden in new[] { main.btn_Rotarytable, main.btn_Puzzle, main._signInRewardBtn })
-            Assert.False(hidden!.GameObject.ActiveSelf, hidden.Name);
     }
 
     [Theory]

@@ -59,17 +59,27 @@ public static class TestLevelAtEveryPosition
 
     public static ViewBase? View(ViewName name) => Singleton.Instance.m_UIMgr.GetView(name);
 
-    /// <summary>Taps the main screen's play button and waits for the level to start.</summary>
+    /// <summary>Taps the main screen's play button and waits for the level to start; a sign-in the main screen opened is closed first, as a player does.</summary>
     public static void PressPlay(GameHarness game)
     {
+        CloseSignIn(game);
         var main = (MainView)View(ViewName.Main)!;
         game.Tap(main.btn_Begin!.GameObject);
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20), "the level did not start");
     }
 
+    /// <summary>Closes the sign-in screen by its close button when the main screen opened it by itself (from the second launch on).</summary>
+    public static void CloseSignIn(GameHarness game)
+    {
+        if (View(ViewName.SignInReward) is not Game.Screens.Rewards.SignInRewardView signIn) return;
+        game.Tap(signIn._closeBtn!.GameObject);
+        Assert.True(game.StepUntil(() => View(ViewName.SignInReward) is null, 100), "the sign-in did not close");
+    }
+
     /// <summary>Opens the level list from the main screen and taps the tile of <paramref name="position"/>.</summary>
     public static void PlayFromList(GameHarness game, int position)
     {
+        CloseSignIn(game);
         var main = (MainView)View(ViewName.Main)!;
         game.Tap(main.btn_SelectAction!.GameObject);
         game.Step(60);

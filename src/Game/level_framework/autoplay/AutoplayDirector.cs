@@ -53,6 +53,8 @@ public sealed class AutoplayDirector : Component
     public static void EnterLevel()
     {
         var s = Singleton.Instance;
+        // The sign-in the main screen may have opened over itself goes with it.
+        s.m_UIMgr.CloseView(ViewName.SignInReward);
         s.m_UIMgr.CloseView(ViewName.Main);
         s.m_GameMgr.m_GameState = GameState.Ready;
         // An in-level screen made for another level (the first launch's) is made afresh for this one.

@@ -1,11 +1,91 @@
+using System.Globalization;
+using Game.Screens.Flow;
+
 namespace Game.Screens.Rewards;
 
-/// <summary>The picture-piece popup for a piece touched in a level.</summary>
-public sealed class PuzzlePartView : ViewBase
+/// <summary>
+/// The popup of a picture piece touched in a level: the piece counts as found once the popup opens;
+/// a free piece is taken with a button, an ad piece by an "UnlockPhoto" ad. A taken piece leaves the
+/// level and flies off before the popup closes.
+/// </summary>
+public sealed class PuzzlePartView : AdScreen
 {
+    public const string ProgressColour = "#00FF39";
+
     public readonly PuzzleItem m_PuzzleItem;
+    public Button? btn_Close, btn_Ads, btn_Get;
+    public PuzzlePartUI? m_PuzzlPartUI;
+    public Image? spr_Part;
+    public Text? lbl_Progress, lbl_Name;
+    public bool isGet;
+
+    private static Singleton S => Singleton.Instance;
 
     public PuzzlePartView(PuzzleItem puzzleItem) => m_PuzzleItem = puzzleItem;
 
-    public override void Init() => Create("UI/Puzzle/PuzzlePartUI");
+    public override void Init()
+    {
+        Create(PathMgr.pathPuzzlePartUI);
+        var root = m_UI!.Transform;
+        m_PuzzlPartUI = m_UI.AddComponent<PuzzlePartUI>();
+        m_PuzzlPartUI.Init(this);
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
+        btn_Close = Bind("Btn_Close", OnClickClose);
+        btn_Ads = Bind("btn_Ads", OnClickAds);
+        btn_Get = Bind("btn_Get", OnClickGet);
+        spr_Part = Gutil.FindChirdInParent("Part", root)?.GetComponent<Image>();
+        lbl_Progress = Gutil.FindChirdInParent("lbl_Progress", root)?.GetComponent<Text>();
+        lbl_Name = Gutil.FindChirdInParent("lbl_Name", root)?.GetComponent<Text>();
+        InitData();
+    }
+
+    public void InitData()
+    {
+        var (picture, part) = (m_PuzzleItem.tdPuzzle, m_PuzzleItem.tdPuzzlePart);
+        if (picture is null || part is null) return;
+        RefreshData();
+        if (lbl_Name is not null) lbl_Name.text = S.m_GameLanguage.GetInfo(picture.titleId, lbl_Name);
+        if (spr_Part is not null) PicturePiece.Show(spr_Part, picture, part);
+        bool ad = part.partType != 0;
+        btn_Get?.GameObject.SetActive(!ad);
+        btn_Ads?.GameObject.SetActive(ad);
+    }
+
+    /// <summary>The picture's taken pieces out of all, and the piece marked found.</summary>
+    public void RefreshData()
+    {
+        var (picture, part) = (m_PuzzleItem.tdPuzzle, m_PuzzleItem.tdPuzzlePart);
+        if (picture is null || part is null) return;
+        var data = S.m_GameDataMgr;
+        int taken = picture.partIds.Count(data.isPuzzlePartGet);
+        var inv = CultureInfo.InvariantCulture;
+        if (lbl_Progress is not null) lbl_Progress.text = $"<color={ProgressColour}>{taken.ToString(inv)}</color>/{picture.partIds.Count.ToString(inv)}";
+        data.FindedPuzzlePart(part.ID);
+    }
+
+    public void OnClickGet()
+    {
+        if (m_PuzzleItem.tdPuzzlePart is not { } part) return;
+        S.m_GameDataMgr.GetPuzzlePart(part.ID);
+        if (m_PuzzleItem != null) m_PuzzleItem.GameObject.SetActive(false);
+        isGet = true;
+        OnClickClose();
+    }
+
+    public void OnClickAds()
+    {
+        var sdk = S.m_TolvikSdk;
+        if (sdk.AdAvailable(Adsit.UnlockPhoto, 0)) sdk.DisplayAd(Adsit.UnlockPhoto, 0);
+    }
+
+    public void OnClickClose()
+    {
+        if (isGet) RefreshData();
+        m_PuzzlPartUI?.Close(isGet);
+    }
+
+    public override void AdMoiveEnd(int id, object? param)
+    {
+        if (AdPlacement.Of(param) == Adsit.UnlockPhoto) OnClickGet();
+    }
 }

@@ -37,12 +37,7 @@ public sealed class RateView : ViewBase
             if (star is not null) listStar.Add(star.GameObject);
     }
 
-    private static Button? Bind(Transform root, string name, Action handler)
-    {
-        var button = Gutil.FindChirdInParent(name, root)?.GetComponent<Button>();
-        button?.onClick.AddListener(handler);
-        return button;
-    }
+    private static Button? Bind(Transform root, string name, Action handler) => Gutil.BindButton(name, root, handler);
 
     public void OnClickLater() => m_RateUI?.ShowClose();
 

@@ -24,12 +24,7 @@ public sealed class SettingUI : Component
         btn_DownR = Bind("btn_DownR", OnClickDownR);
     }
 
-    private Button? Bind(string name, Action handler)
-    {
-        var button = Gutil.FindChirdInParent(name, Transform)?.GetComponent<Button>();
-        button?.onClick.AddListener(handler);
-        return button;
-    }
+    private Button? Bind(string name, Action handler) => Gutil.BindButton(name, Transform, handler);
 
     public void Close()
     {

@@ -62,12 +62,7 @@ public sealed class SkinSelectView : ViewBase
         _skinSelectUi = m_UI.AddComponent<SkinSelectUI>();
         GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
         GameObject? At(string path) => root.Find(path)?.GameObject;
-        Button? Bind(string name, Action handler)
-        {
-            var b = Obj(name)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
 
         _skinGo = At("Skin");
         _actionGo = At("Action");

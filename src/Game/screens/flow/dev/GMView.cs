@@ -20,12 +20,7 @@ public sealed class GMView : ViewBase
     {
         Create(PathMgr.pathGM);
         var root = m_UI!.Transform;
-        Button? Bind(string name, Action handler)
-        {
-            var b = Gutil.FindChirdInParent(name, root)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
         DevInputField? Field(string name) => Gutil.FindChirdInParent(name, root)?.GetComponent<DevInputField>();
         btn_Close = Bind("btn_Close", OnClickClose);
         btn_Coin = Bind("btn_Coin", OnClickCoin);

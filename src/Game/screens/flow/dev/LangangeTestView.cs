@@ -12,12 +12,7 @@ public sealed class LangangeTestView : ViewBase
         Create(PathMgr.pathLangangeTest);
         var root = m_UI!.Transform;
         if (S.m_UIMgr.GetCanvas() is { } canvas) root.SetParent(canvas.Transform, false);
-        Button? Bind(string name, Action handler)
-        {
-            var b = Gutil.FindChirdInParent(name, root)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
         btn_CN = Bind("btn_Cn", OnClickCn);
         btn_En = Bind("btn_En", OnClickEn);
         btn_Jp = Bind("btn_JP", OnClickJp);

@@ -16,12 +16,7 @@ public sealed class SdkView : ViewBase
         m_SdkView = Gutil.InstanceGameObject(TemplatePath, S.m_UIMgr.GetCanvas()?.Transform);
         m_UI = m_SdkView;
         var root = m_SdkView?.Transform;
-        Button? Bind(string name, Action handler)
-        {
-            var b = Gutil.FindChirdInParent(name, root)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
+        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
         btn_GetAd = Bind("btn_GetAds", OnClickGetAd);
         btn_GetAdsbyJo = Bind("btn_GetAdsbyJo", OnClickGetAdByJo);
         btn_ShowAd = Bind("btn_ShowAd", OnClickShowAd);

@@ -1,0 +1,51 @@
+using Game.Screens.Flow;
+
+namespace Game.Screens.Rewards;
+
+/// <summary>The piece popup's component: its idle and closing animations, the piece's flight when taken, and the ad button's polling.</summary>
+public sealed class PuzzlePartUI : Component
+{
+    public const string IdleState = "PuzzlePartUI_idle", CloseState = "PuzzlePartUI_close", PartClip = "PuzzlePartUI_partanim";
+    public const float IdleDelay = 0.4f, PartSeconds = 1f, CloseSeconds = 0.5f;
+
+    [NonSerializedState] public Animator? _animAD, aniPuzzle;
+    [NonSerializedState] public ClipPlayer? part;
+    [NonSerializedState] public PuzzlePartView? puzzleView;
+    public float _adTimer;
+    public bool isClosePage;
+
+    protected override void Awake()
+    {
+        _animAD = Gutil.FindChirdInParent("btn_Ads", Transform)?.GetComponent<Animator>();
+        aniPuzzle = GetComponent<Animator>();
+        part = Gutil.FindChirdInParent("Part", Transform)?.GetComponent<ClipPlayer>();
+        Invoke(nameof(PlayIdle), IdleDelay);
+    }
+
+    public void Init(PuzzlePartView view) => puzzleView = view;
+
+    public void PlayIdle() => aniPuzzle?.Play(IdleState, 0, 0f);
+
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, _animAD?.GameObject, Adsit.UnlockPhoto);
+
+    /// <summary>The first call only: a taken piece flies off for a second, then the popup closes.</summary>
+    public void Close(bool isGet)
+    {
+        if (isClosePage) return;
+        isClosePage = true;
+        if (isGet)
+        {
+            part?.Play(PartClip);
+            Invoke(nameof(ClosePageAni), PartSeconds);
+        }
+        else ClosePageAni();
+    }
+
+    public void ClosePageAni()
+    {
+        aniPuzzle?.Play(CloseState, 0, 0f);
+        Invoke(nameof(ClosePage), CloseSeconds);
+    }
+
+    public void ClosePage() => Singleton.Instance.m_UIMgr.CloseView(ViewName.PuzzlePart);
+}
