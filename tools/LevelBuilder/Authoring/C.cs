@@ -41,12 +41,14 @@ public static class C
         return o;
     }
 
-    /// <summary>A flat convex polygon: its corners in the rectangle's own 0–1 units, (0, 0) bottom left; inked unless <paramref name="outline"/> is off.</summary>
-    public static JsonObject Polygon(string color, params (float x, float y)[] corners) => Polygon(color, true, corners);
+    /// <summary>A flat convex polygon filling its rectangle: corners in its own 0–1 units, (0, 0) bottom left; inked unless <paramref name="outline"/> is off.</summary>
+    public static JsonObject Polygon(string color, params (float x, float y)[] corners) => Polygon(color, corners, outline: true);
 
-    public static JsonObject Polygon(string color, bool outline, params (float x, float y)[] corners)
+    public static JsonObject Polygon(string color, bool outline, params (float x, float y)[] corners) => Polygon(color, corners, outline: outline);
+
+    public static JsonObject Polygon(string color, (float x, float y)[] corners, bool touch = false, bool outline = true)
     {
-        var o = Image(color, nameof(ImageShape.Polygon), outline: outline);
+        var o = Image(color, nameof(ImageShape.Polygon), touch: touch, outline: outline);
         o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
         return o;
     }

@@ -27,14 +27,15 @@ public sealed class Prop
     public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
 
     /// <summary>
-    /// A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it
-    /// says otherwise. A slot not <paramref name="shown"/> is hidden in the setup pose: only animations that key it show it.
-    /// <paramref name="color"/> is the slot's setup colour ("#ffffff00" hides it until an animation keys its colour in).
+    /// A slot with one shape attachment (fields, an anonymous object or JSON: x, y, width, height, radius, rotation, points,
+    /// fill, outline…); inked unless it says otherwise. <paramref name="color"/> is the slot's setup tint, which colour keys
+    /// replace ("#ffffff00" hides it until an animation keys it in). A slot not <paramref name="shown"/> is hidden in the setup
+    /// pose: only animations that key its attachment show it.
     /// </summary>
     public Prop Slot(string slot, string bone, string shape, object fields, string? color = null, bool shown = true)
     {
         var attachment = new JsonObject { ["type"] = shape };
-        foreach (var (k, v) in Json.Fields(fields).ToList()) attachment[k] = C.Detached(v);
+        foreach (var (k, v) in (fields as JsonObject ?? Json.Fields(fields)).ToList()) attachment[k] = C.Detached(v);
         if (!attachment.ContainsKey("outline"))
         {
             attachment["outline"] = "#2b2b2b";

@@ -8,7 +8,8 @@ namespace LevelBuilder.Checks;
 /// What a level template must have for its script and tables, checked when it loads rather than when
 /// something fails to fire: its saved calls' methods (the loader), every reference field the script
 /// declares bound (unless marked optional), every touchable's step one of the script's steps, every
-/// object a hint row names present, and the bones and picture pieces the tables place in the level.
+/// object a hint row names present, every character in the skeleton of its look, and the bones and picture
+/// pieces the tables place in the level.
 /// </summary>
 public static class LevelWiring
 {
@@ -32,6 +33,7 @@ public static class LevelWiring
         var prefab = source[(source.LastIndexOf('/') + 1)..];
         var row = TableMgr.Instance.GetActionList().FirstOrDefault(r => r.Prefab == prefab);
         UnboundReferences(level, source, problems);
+        Looks(prototype, source, problems);
         var steps = StepsOf(level.GetType());
         if (steps is not null) TouchSteps(prototype, source, steps, problems);
         if (row is not null)
@@ -66,6 +68,17 @@ public static class LevelWiring
         return element is not null && IsReference(element);
     }
 
+    /// <summary>Every character wears the skeleton of the look it is listed as (the failed screen shows the look).</summary>
+    private static void Looks(GameObject root, string source, List<string> problems)
+    {
+        foreach (var person in root.GetComponentsInChildren<People>(includeInactive: true))
+        {
+            var body = Gutil.FindChirdInParent("peopleSpine", person.Transform)?.GetComponent<SkeletonGraphic>();
+            if (body is not null && body.skeletonDataPath != People.LookPath(person.peopleType))
+                problems.Add($"{source}: person '{person.GameObject.Name}' is {person.peopleType} but wears '{body.skeletonDataPath}'");
+        }
+    }
+
     /// <summary>The script's step numbers with the reserved ones, or null for a script without a Step enum.</summary>
     private static HashSet<int>? StepsOf(Type script)
     {
@@ -88,8 +101,13 @@ public static class LevelWiring
         foreach (var hint in tables.GetHelpList().Where(h => h.ActionLevel == levelId))
         {
             foreach (var (field, name) in new[] { ("Obj", hint.Obj), ("DragFromObj", hint.DragFromObj), ("DragToObj", hint.DragToObj) })
-                if (name.Length > 0 && Gutil.FindChirdInParent(name, root.Transform) is null)
-                    problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which the template does not have");
+            {
+                if (name.Length == 0) continue;
+                int count = CountNamed(root.Transform, name);
+                if (count == 0) problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which the template does not have");
+                // The finger and the hint bot take the first object of the name.
+                else if (count > 1) problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which {count} objects of the template are called");
+            }
             if (steps is not null && !steps.Contains(hint.Step)) problems.Add($"{source}: hint {hint.Id} shows step {hint.Step}, which its level does not have");
             if (hint.IsItem == 1)
             {
@@ -108,6 +126,9 @@ public static class LevelWiring
             }
         }
     }
+
+    private static int CountNamed(Transform parent, string name) =>
+        parent.Children.Sum(child => (child.GameObject.Name == name ? 1 : 0) + CountNamed(child, name));
 
     private static void Collectibles(GameObject root, ActionBase level, string source, int levelId, List<string> problems)
     {

@@ -24,6 +24,8 @@ public sealed class HintBot : Component
     public const int Attempts = 3;
     /// <summary>A tap that leaves its hint up is made again, as a player does on an object that wants several taps.</summary>
     public const int ClickAttempts = 6;
+    /// <summary>A circling press: its pace and its longest hold.</summary>
+    public const float CircleDegreesPerFrame = 3f, CircleSeconds = 12f;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
@@ -32,10 +34,8 @@ public sealed class HintBot : Component
     public const float RestSeconds = 0.3f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
-    /// <summary>A circle hint: the finger's step around the wheel each frame, and how many turns it makes at most.</summary>
-    public const float CircleStepDegrees = 10f, CircleTurns = 3f;
     /// <summary>Frames between the keys of a code.</summary>
-    public const int KeyGapFrames = 8;
+    public const int KeyGapFrames = 10;
 
     public float timeLimit = 120f;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
@@ -198,7 +198,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level or its locks pending, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no item flying into the bar, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
@@ -215,7 +215,10 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level == null) return true;
-        if (level.IsInvoking()) return false;
+        // A repeating call (a drip, an idle loop) never ends; a one-off one is the gag still running.
+        if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
+        // An item on its way into the bar is not there to be dragged yet.
+        if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
         // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
         foreach (var keypad in level.GetComponentsInChildren<NumKeyboard>())
             if (keypad.IsInvoking()) return false;
@@ -224,8 +227,9 @@ public sealed class HintBot : Component
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;
+        // A startled person runs off a moment later: that run is part of the gag.
         foreach (var person in level.GetComponentsInChildren<People>())
-            if (person.isMove || person.isMoveLocal) return false;
+            if (person.isMove || person.isMoveLocal || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
         foreach (var walker in level.GetComponentsInChildren<IWalker>())
             if (walker.IsWalking) return false;
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
@@ -237,7 +241,7 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level is null) yield break;
-        if (level is IHintCode coded && coded.HintCode(row) is { Count: > 0 } keys)
+        if (level.HintCode(row) is { Count: > 0 } keys)
         {
             yield return PressKeys(keys);
             yield break;
@@ -258,14 +262,14 @@ public sealed class HintBot : Component
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
                 break;
             case HelpType.Circle:
-                if (Target(row.Obj) is { } wheel) yield return Circle(wheel);
+                if (Target(row.Obj) is { } turned) yield return Circle(turned, row.Distance);
                 break;
             case HelpType.Press:
                 if (Target(row.Obj) is { } pressed)
                     yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
-                // The named press clips show codes and paths drawn for their levels; the bot taps their target.
+                // The named press clips show codes and paths drawn for their levels (a level names a code's keys in HintCode); otherwise the bot taps the target.
                 if (Target(row.Obj) is { } other) yield return Tap(ScreenPoint(other, Vector3.Zero));
                 break;
         }
@@ -319,29 +323,6 @@ public sealed class HintBot : Component
         }
     }
 
-    /// <summary>
-    /// A wheel turned by a held finger: pressed on its rim, circled clockwise about its centre a step a
-    /// frame while the hint shows, at most <see cref="CircleTurns"/> turns, then released.
-    /// </summary>
-    private IEnumerator Circle(GameObject wheel)
-    {
-        // Around the centre in world space: the wheel turns under the finger, its own axes with it.
-        var centre = WorldCentre(wheel);
-        float radius = 0.35f * MathF.Min(wheel.RectTransform?.Rect.width ?? 100f, wheel.RectTransform?.Rect.height ?? 100f) * MathF.Abs(wheel.Transform.LossyScale.X);
-        Vector2 At(float degrees) => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(degrees * Mathf.Deg2Rad), radius * MathF.Sin(degrees * Mathf.Deg2Rad), 0));
-        float angle = 90f;
-        Pointer(At(angle), true);
-        yield return null;
-        for (float turned = 0; turned < 360f * CircleTurns && Help is { isHelping: true }; turned += CircleStepDegrees)
-        {
-            angle -= CircleStepDegrees;
-            Pointer(At(angle), true);
-            yield return null;
-        }
-        Pointer(At(angle), false);
-        yield return null;
-    }
-
     private IEnumerator LongPress(Vector2 at, float needed)
     {
         float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
@@ -353,6 +334,34 @@ public sealed class HintBot : Component
             yield return null;
         }
         Pointer(at, false);
+        yield return null;
+    }
+
+    /// <summary>
+    /// A wheel or dial turned by a held finger: pressed on its rim and circled about its centre in world
+    /// space (the object turns under the finger, its own axes with it), a few degrees a frame, clockwise
+    /// as a clock's hands go (counter-clockwise for a negative row distance), while the hint shows.
+    /// The radius is the row's distance in the object's units, or a third of its smaller side.
+    /// </summary>
+    private IEnumerator Circle(GameObject target, float distance)
+    {
+        var centre = WorldCentre(target);
+        var size = target.RectTransform?.Rect;
+        float own = distance != 0f ? MathF.Abs(distance) : 0.35f * MathF.Min(size?.width ?? 100f, size?.height ?? 100f);
+        float radius = own * MathF.Abs(target.Transform.LossyScale.X);
+        float turn = distance < 0f ? CircleDegreesPerFrame : -CircleDegreesPerFrame;
+        float until = elapsed + CircleSeconds;
+        float angle = 90f;
+        Vector2 At() => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0));
+        Pointer(At(), true);
+        yield return null;
+        while (elapsed < until && Help is { isHelping: true })
+        {
+            angle += turn;
+            Pointer(At(), true);
+            yield return null;
+        }
+        Pointer(At(), false);
         yield return null;
     }
 

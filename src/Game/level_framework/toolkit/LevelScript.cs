@@ -63,6 +63,14 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>Reports a step that reports itself once it took effect (an excluded step, a successful drop).</summary>
     public static void ReportStep(int step) => Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(step);
 
+    /// <summary>A prop's skeleton plays an animation on track 0 (once unless <paramref name="loop"/>).</summary>
+    public static void PlaySpine(SkeletonGraphic? spine, string animation, bool loop = false)
+        => spine?.AnimationState?.SetAnimation(0, animation, loop);
+
+    /// <summary>The first skeleton on an object or below it (a bar item's copy carries its skeleton on a child).</summary>
+    public static SkeletonGraphic? SkeletonOf(GameObject go) =>
+        go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
+
     /// <summary>Every body under <paramref name="root"/> (inactive included) falls under physics, each pushed once.</summary>
     public static Rigidbody2D[] ReleaseBodies(GameObject? root, Func<System.Numerics.Vector2>? push = null)
     {
@@ -82,6 +90,27 @@ public abstract partial class LevelScript : ActionBase
         var body = obj == null ? null : obj!.GetComponent<Rigidbody2D>();
         if (body is not null) body.IsKinematic = false;
         return body;
+    }
+
+    /// <summary>A body that becomes kinematic keeps its speed; this one stays where it is.</summary>
+    public static void HoldStill(Rigidbody2D body)
+    {
+        body.IsKinematic = true;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        body.AngularVelocity = 0f;
+    }
+
+    /// <summary>The animation current on track 0 holds its pose at <paramref name="time"/> (its start and end both set there).</summary>
+    public static void HoldPose(SkeletonGraphic? spine, float time = 0f)
+    {
+        var entry = spine?.AnimationState?.GetCurrent(0);
+        if (entry is not null) entry.AnimationStart = entry.AnimationEnd = time;
+    }
+
+    /// <summary>The object's images no longer take touches: a touch there finds what lies beneath.</summary>
+    public static void StopTakingTouches(GameObject obj)
+    {
+        foreach (var graphic in obj.GetComponents<Graphic>()) graphic.raycastTarget = false;
     }
 
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// the seven bathers in a fixed order; anyone still on the shore at its first bite flees, and the level
 /// fails when a fleeing character reaches the exit.
 /// </summary>
-public sealed class Action7 : LevelScript<Action7.Step>, IHintCode
+public sealed class Action7 : LevelScript<Action7.Step>
 {
     public enum Step
     {
@@ -126,7 +126,7 @@ public sealed class Action7 : LevelScript<Action7.Step>, IHintCode
     }
 
     /// <summary>The red key's hint shows the keypad: a player enters the code drawn on the lifeguard's board.</summary>
-    public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
         row.Step == Number(Step.Red) ? listKey.Select(key => KeySpine(key)!.GameObject.Name).ToList() : null;
 
     protected override void OnStep(Step step)

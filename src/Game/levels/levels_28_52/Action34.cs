@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// gunman below and all four die. Sent while the bridge stands, the car crosses, the bridge breaks
 /// behind it and the gunman runs off: the level fails.
 /// </summary>
-public sealed class Action34 : LevelScript<Action34.Step>, IHintCode
+public sealed class Action34 : LevelScript<Action34.Step>
 {
     public enum Step
     {
@@ -122,7 +122,7 @@ public sealed class Action34 : LevelScript<Action34.Step>, IHintCode
     };
 
     /// <summary>The code hint: a player presses the three keys of the note.</summary>
-    public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
         row.Step == Number(Step.Input0) ? _rightList.Select(LockSkins.KeyObject).ToList() : null;
 
     protected override void OnStep(Step step)

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// tank, and the blast brings the big donut down on everyone. Rung for while the gun is not on its
 /// spot, the robber shoots, and the two served customers run out: the level fails.
 /// </summary>
-public sealed class Action35 : LevelScript<Action35.Step>, IHintCode
+public sealed class Action35 : LevelScript<Action35.Step>
 {
     public enum Step
     {
@@ -96,7 +96,7 @@ public sealed class Action35 : LevelScript<Action35.Step>, IHintCode
     };
 
     /// <summary>The code's hint: a player types the sign's telephone number.</summary>
-    public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
         row.Step == Number(Step.Password1) ? RightKey.Select(LockSkins.KeyObject).ToList() : null;
 
     /// <summary>The close-up's picture of the donut at a display position; none outside 1 to 3.</summary>

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// lift is knocked loose and crushes the man below, and the two riders die as it hits the floor. There
 /// is no failure path.
 /// </summary>
-public sealed class Action37 : LevelScript<Action37.Step>, IHintCode
+public sealed class Action37 : LevelScript<Action37.Step>
 {
     public enum Step
     {
@@ -91,7 +91,7 @@ public sealed class Action37 : LevelScript<Action37.Step>, IHintCode
         keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
     /// <summary>The code's hint: a player types the note's number.</summary>
-    public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
         row.Step == Number(Step.Input0) ? RightPwd.Select(LockSkins.KeyObject).ToList() : null;
 
     // The level's own swipes: down only moves the lift, left and right only tip the bucket.

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// laser 2, with the screen locked, rises and kills the other. Unlocked, laser 2 only knocks down the
 /// selected board. There is no failure path.
 /// </summary>
-public sealed class Action39 : LevelScript<Action39.Step>, IHintCode
+public sealed class Action39 : LevelScript<Action39.Step>
 {
     public enum Step
     {
@@ -93,7 +93,7 @@ public sealed class Action39 : LevelScript<Action39.Step>, IHintCode
         keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
     /// <summary>The code's hint: a player types the note's number.</summary>
-    public IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
         row.Step == Number(Step.Input0) ? RightPwd.Select(LockSkins.KeyObject).ToList() : null;
 
     /// <summary>The card's copy is drawn small, as the card it is.</summary>

@@ -22,8 +22,7 @@ public class Level39Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action39>(39);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 1, 6, 7, 8, 48, 50, 4, 5, 9 }, bot.steps.Select(s => s.Step));
         Assert.Equal(2, level.KillNum);
     }
