@@ -34,6 +34,24 @@ public class NumKeyboard : Component
     /// <summary>The level's own clearing once the panel has closed (level 34 darkens its key lights); null clears the entry.</summary>
     [NonSerializedState] public Action? onClosed;
 
+    /// <summary>A level's pad: its code, the step of key 0 (also the step a right code reports), the digits' pictures and the follow-up of a right code; the entry starts empty.</summary>
+    public void Setup(IEnumerable<int> code, int keyZeroStep, string digitSprites, Action? success)
+    {
+        _inputPwd.Clear();
+        _handleInputList.Clear();
+        RightPwd = code.ToList();
+        InputNumOffset = keyZeroStep;
+        spritePrefix = digitSprites;
+        onSuccess = success;
+    }
+
+    /// <summary>
+    /// The pad's part of a hint's prerequisites: the open step is done while the panel is open, the close step
+    /// while it is shut, key 0's step once the code is right; null for any other step.
+    /// </summary>
+    public bool? PreHelpFinished(int step, int openStep, int closeStep) =>
+        step == openStep ? _keyboardOpened : step == closeStep ? !_keyboardOpened : step == InputNumOffset ? _isPwdRight : null;
+
     public void InputNum(int num)
     {
         if (!_canInput) return;

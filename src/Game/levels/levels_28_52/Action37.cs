@@ -71,13 +71,7 @@ public sealed class Action37 : LevelScript<Action37.Step>
         _moveLift = _liftMoved = _playOnce = false;
         _cdCardGo = null;
         _canControl = true;
-        var pad = keyboard!;
-        pad._inputPwd.Clear();
-        pad._handleInputList.Clear();
-        pad.RightPwd = RightPwd.ToList();
-        pad.InputNumOffset = InputNumOffset;
-        pad.spritePrefix = DigitSprites;
-        pad.onSuccess = OpenSafeBox;
+        keyboard!.Setup(RightPwd, InputNumOffset, DigitSprites, OpenSafeBox);
         BindSwipes(InputType.Down, InputType.Left, InputType.Right);
         // While another hint shows, keys 0 to 8 still work; key 9 only under the code's own hint.
         Gate.PassWhile(null, HintStepGate.Steps(Number(Step.Input0), Number(Step.Input8)), "dd");
@@ -93,13 +87,8 @@ public sealed class Action37 : LevelScript<Action37.Step>
         keyboard!.TickHandleInput();
     }
 
-    public override bool IsPreHelpFinish(int step) => step switch
-    {
-        (int)Step.OpenKeyboard => _keyboardOpened,
-        (int)Step.CloseKeyboard => !_keyboardOpened,
-        (int)Step.Input0 => _isPwdRight,
-        _ => base.IsPreHelpFinish(step),
-    };
+    public override bool IsPreHelpFinish(int step) =>
+        keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
     /// <summary>The code's hint: a player types the note's number.</summary>
     public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>

@@ -86,6 +86,26 @@ public class CodeLockTests
     }
 
     [Fact]
+    public void A_set_up_keyboard_reports_its_hint_prerequisites_by_its_panel_and_its_code()
+    {
+        using var rt = new Runtime(1);
+        var kb = Keyboard(new GameObject("Lock", rect: true), new[] { 9 });
+        kb._inputPwd.Add(5);
+        int passes = 0;
+        kb.Setup([4, 2], 50, "Texture/mission_39/mima_", () => passes++);
+        Assert.Empty(kb._inputPwd);
+        Assert.Equal(new[] { 4, 2 }, kb.RightPwd);
+        Assert.Equal((false, true, false, (bool?)null), (kb.PreHelpFinished(48, 48, 49), kb.PreHelpFinished(49, 48, 49), kb.PreHelpFinished(50, 48, 49), kb.PreHelpFinished(7, 48, 49)));
+        kb.SetKeyboard(true);
+        Step(rt, 0.37f);
+        Assert.Equal((true, false), (kb.PreHelpFinished(48, 48, 49), kb.PreHelpFinished(49, 48, 49)));
+        kb.InputNum(4); kb.InputNum(2);
+        Assert.True(kb.PreHelpFinished(50, 48, 49));
+        Step(rt, 0.31f);
+        Assert.Equal(1, passes);
+    }
+
+    [Fact]
     public void A_keyboard_ignores_keys_while_opening_and_for_half_a_second_after_a_wrong_code()
     {
         using var rt = new Runtime(1);

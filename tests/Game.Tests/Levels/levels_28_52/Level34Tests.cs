@@ -40,8 +40,7 @@ public class Level34Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action34>(34);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 1, 17, 18, 19, 4, 6, 2 }, bot.steps.Select(s => s.Step));
         Assert.Equal(4, level.KillNum);
         Assert.All(level.peoples, p => Assert.True(p.isDeath));

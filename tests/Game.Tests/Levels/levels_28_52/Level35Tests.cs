@@ -44,8 +44,7 @@ public class Level35Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action35>(35);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 11, 1, 14, 15, 13, 16, 13, 16, 16 }, bot.steps.Select(s => s.Step));
         Assert.Equal(4, level.KillNum);
         Assert.Equal(Action35.SignFalls, GameHarness.Playing(level.donutBigSpine));

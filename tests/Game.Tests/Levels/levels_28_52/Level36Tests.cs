@@ -28,8 +28,7 @@ public class Level36Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action36>(36);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 11, 1, 2, 4, 5, 6, 7, 8, 12, 13, 10 }, bot.steps.Select(s => s.Step));
         Assert.Equal(2, level.KillNum);
         Assert.False(level.oil!.ActiveSelf);

@@ -40,8 +40,7 @@ public class Level37Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action37>(37);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 0, 17, 20, 4, 6, 2, 3, 18, 16, 19, 21 }, bot.steps.Select(s => s.Step));
         Assert.Equal(3, level.KillNum);
     }

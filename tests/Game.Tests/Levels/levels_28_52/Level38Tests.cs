@@ -32,8 +32,7 @@ public class Level38Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action38>(38);
-        var bot = game.RunHintBot(timeLimit: 120f, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
         Assert.Equal(new[] { 3, 5, 6, 7, 4, 1, 2, 8 }, bot.steps.Select(s => s.Step));
         Assert.Equal(2, level.KillNum);
         Assert.True(level.effectFire!.ActiveSelf);
