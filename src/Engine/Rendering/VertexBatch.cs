@@ -25,6 +25,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         public float X, Y, U, V;
         public uint Rgba;
+        // Outlined glyphs only: the glyph's cell in the atlas (u0, v0, u1, v1) and the outline's width in texture units.
+        public float CellU0, CellV0, CellU1, CellV1, ReachU, ReachV;
     }
 
     private const string VertexShader = """
@@ -32,23 +34,47 @@ internal sealed unsafe class VertexBatch : IDisposable
         in vec2 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform vec2 target;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec4 fragCell;
+        out vec2 fragReach;
         void main() {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            fragCell = vertexTangent;
+            fragReach = vertexTexCoord2;
             gl_Position = vec4(vertexPosition.x / target.x * 2.0 - 1.0, 1.0 - vertexPosition.y / target.y * 2.0, 0.0, 1.0);
         }
         """;
 
+    // An outlined glyph is the glyph's coverage at eight points around each pixel, each limited to the
+    // glyph's cell and blended over the others as eight drawn copies would be: software GL pays for a
+    // glyph quad far more than for the samples in it.
     private const string TexturedFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec4 fragCell;
+        in vec2 fragReach;
         uniform sampler2D texture0;
         out vec4 finalColor;
-        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        const float d = 0.70710678;
+        const vec2 around[8] = vec2[8](vec2(1.0, 0.0), vec2(d, d), vec2(0.0, 1.0), vec2(-d, d),
+                                       vec2(-1.0, 0.0), vec2(-d, -d), vec2(0.0, -1.0), vec2(d, -d));
+        void main() {
+            if (fragReach.x <= 0.0) { finalColor = texture(texture0, fragTexCoord) * fragColor; return; }
+            float through = 1.0;
+            for (int i = 0; i < 8; i++) {
+                // Canvas y is up, the atlas's v down.
+                vec2 uv = fragTexCoord - around[i] * vec2(fragReach.x, -fragReach.y);
+                vec2 inside = step(fragCell.xy, uv) * step(uv, fragCell.zw);
+                through *= 1.0 - fragColor.a * texture(texture0, uv).a * inside.x * inside.y;
+            }
+            finalColor = vec4(fragColor.rgb, 1.0 - through);
+        }
         """;
 
     private const string FlatFragment = """
@@ -94,6 +120,11 @@ internal sealed unsafe class VertexBatch : IDisposable
             Rlgl.EnableVertexAttribute(1);
             Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
             Rlgl.EnableVertexAttribute(3);
+            // raylib binds "vertexTangent" to 4 and "vertexTexCoord2" to 5.
+            Rlgl.SetVertexAttribute(4, 4, GlFloat, false, stride, 20);
+            Rlgl.EnableVertexAttribute(4);
+            Rlgl.SetVertexAttribute(5, 2, GlFloat, false, stride, 36);
+            Rlgl.EnableVertexAttribute(5);
             ebo[i] = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
             Rlgl.DisableVertexArray();
             Rlgl.DisableVertexBuffer();
@@ -148,6 +179,14 @@ internal sealed unsafe class VertexBatch : IDisposable
 
     public void AddTextured(Vector2 p, Vector2 uv, uint rgba) =>
         vertices[count++] = new Vertex { X = p.X, Y = p.Y, U = uv.X, V = uv.Y, Rgba = rgba };
+
+    /// <summary>A corner of an outlined glyph: its cell in the atlas and the outline's width in texture units.</summary>
+    public void AddOutlined(Vector2 p, Vector2 uv, uint rgba, Vector4 cell, Vector2 reach) =>
+        vertices[count++] = new Vertex
+        {
+            X = p.X, Y = p.Y, U = uv.X, V = uv.Y, Rgba = rgba,
+            CellU0 = cell.X, CellV0 = cell.Y, CellU1 = cell.Z, CellV1 = cell.W, ReachU = reach.X, ReachV = reach.Y,
+        };
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
