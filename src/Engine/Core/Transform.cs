@@ -255,7 +255,20 @@ public class Transform : Component
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
-    protected void Touch() => version++;
+    protected void Touch()
+    {
+        version++;
+        LayoutChanged();
+    }
+
+    /// <summary>
+    /// Counts changes to any transform's pose or parent, on any thread: a value derived from the parents'
+    /// rectangles and stored with the count it was computed under is still right while the count is unchanged.
+    /// </summary>
+    internal static long LayoutVersion => Interlocked.Read(ref layoutVersion);
+    private static long layoutVersion;
+
+    private protected static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
 
     /// <summary>Copies the local pose from another transform (used when cloning).</summary>
     internal virtual void CopyPoseFrom(Transform other)
@@ -269,6 +282,7 @@ public class Transform : Component
     /// <summary>Links a child under this transform without any lifecycle or pose work (tree building).</summary>
     internal void SetParentRaw(Transform newParent)
     {
+        LayoutChanged();
         parent = newParent;
         newParent.children.Add(this);
     }
@@ -278,6 +292,7 @@ public class Transform : Component
     {
         parent?.children.Remove(this);
         parent = null;
+        LayoutChanged();
     }
 
     internal Vector3 RawLocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
