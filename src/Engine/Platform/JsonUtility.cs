@@ -58,8 +58,15 @@ public static class JsonUtility
         {
             var member = info.Properties[i];
             if (member.AttributeProvider is PropertyInfo) info.Properties.RemoveAt(i);
-            // The serializer lists a derived type's fields before its base's; a record reads base first.
-            else if (member.AttributeProvider is FieldInfo field) member.Order = InheritanceDepth(field.DeclaringType);
+            else if (member.AttributeProvider is FieldInfo field)
+            {
+                // The serializer lists a derived type's fields before its base's; a record reads base first.
+                member.Order = InheritanceDepth(field.DeclaringType);
+                // Plain reflection instead of the accessors the serializer would emit: each of those is
+                // compiled at its first use, a stall in the middle of play for one analytics event.
+                member.Get = field.GetValue;
+                if (!field.IsInitOnly) member.Set = field.SetValue;
+            }
         }
     }
 
