@@ -72,18 +72,24 @@ internal static partial class Benchmark
     {
         var (_, built) = LevelBench.Positions();
         var runs = built.ToDictionary(p => p, _ => new List<Dictionary<string, string>>());
+        // One compile profile for all runs, as a player's data folder keeps one: each run starts from the one
+        // the run before it wrote while playing another level. An uncounted first play writes the first.
+        var profile = Directory.CreateTempSubdirectory("bench-profile-").FullName;
+        string F(int n) => n.ToString(CultureInfo.InvariantCulture);
+        if (built.Count > 0) BenchProcess.Run(paths.Self, "--bench-level", F(built[^1]), profile);
         for (int round = 1; round <= rounds; round++)
         {
             Console.Error.WriteLine($"headless round {round}/{rounds}");
             foreach (var position in built)
             {
-                var r = BenchProcess.Run(paths.Self, "--bench-level", position.ToString(CultureInfo.InvariantCulture));
+                var r = BenchProcess.Run(paths.Self, "--bench-level", F(position), profile);
                 var line = r.Output.Split('\n').FirstOrDefault(l => l.StartsWith("LEVEL "));
                 if (line is null) { Console.Error.WriteLine($"position {position}: no result (exit {r.ExitCode}).\n{Tail(r.Output)}"); continue; }
                 runs[position].Add(line[6..].Split(' ').Select(kv => kv.Split('=')).ToDictionary(kv => kv[0], kv => kv[1].Trim()));
             }
         }
-        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames).";
+        Directory.Delete(profile, true);
+        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames); each run with the compile profile the run before wrote (another level), as a player's second launch has.";
         yield return "";
         yield return "| position (level) | first build ms | warm build ms | frames played | frame mean ms | frame p99 ms | frame max ms | outcome |";
         yield return "|---|---|---|---|---|---|---|---|";
