@@ -60,6 +60,12 @@ public class Transform : Component
     {
         get
         {
+            // Most UI objects are neither turned nor flipped: their matrix is a scale and a move.
+            if (localEuler == Vector3.Zero)
+            {
+                var p = LocalPosition;
+                return new Matrix3x2(localScale.X, 0f, 0f, localScale.Y, p.X, p.Y);
+            }
             float fx = MathF.Cos(localEuler.Y * Mathf.Deg2Rad);
             float fy = MathF.Cos(localEuler.X * Mathf.Deg2Rad);
             var lp = LocalPosition;

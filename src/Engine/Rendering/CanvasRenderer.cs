@@ -82,10 +82,13 @@ public sealed class CanvasRenderer : IDisposable
     private void DrawCamera(IReadOnlyList<DrawItem> items, Camera cam, PixelMapping map, bool fillBackground)
     {
         var view = map.Viewport;
+        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
+        // plain one is drawn as a clear of the viewport in its colour.
+        int first = LastCover(items, map, view, out var coverColor);
         // Where each item goes and whether it can show at all: inside a mask (a scroll view's viewport)
         // most graphics lie outside, and they are neither built nor drawn.
         if (placements.Length < items.Count) placements = new Placement[Math.Max(items.Count, placements.Length * 2)];
-        for (int i = 0; i < items.Count; i++)
+        for (int i = Math.Max(0, first); i < items.Count; i++)
         {
             var item = items[i];
             var m = item.World * map.WorldToPixel;
@@ -107,9 +110,6 @@ public sealed class CanvasRenderer : IDisposable
         scissor = null;
         SetScissor(view);
 
-        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
-        // plain one is drawn as a clear of the viewport in its colour.
-        int first = LastCover(items, map, view, out var coverColor);
         if (coverColor is { } plain) Clear(plain);
         else if (first < 0 && fillBackground) Clear(cam.backgroundColor);
         for (int i = Math.Max(0, first); i < items.Count; i++)

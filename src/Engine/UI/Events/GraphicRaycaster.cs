@@ -45,7 +45,7 @@ public class GraphicRaycaster : Component
         var world = cam.ScreenToWorldPoint(new Vector3(screenPosition, 0));
         int baseOrder = SortingOrderOf(root);
         var walk = new Walk(this, results, screenPosition, world, cam.cullingMask);
-        walk.Visit(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity, baseOrder, blocked: false);
+        walk.Visit(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity, baseOrder, blocked: false, masked: false, isCell: false);
     }
 
     /// <summary>The order of the nearest canvas above that sorts on its own (an override or the root).</summary>
@@ -74,12 +74,18 @@ public class GraphicRaycaster : Component
             layerMask = owner.eventMask & cullingMask;
         }
 
-        /// <summary>Visits an object and its children; the world matrix comes down the walk rather than being rebuilt from the root for each object.</summary>
-        public void Visit(Transform t, Matrix3x2 parentWorld, int order, bool blocked)
+        /// <summary>
+        /// Visits an object and its children; the world matrix comes down the walk rather than being rebuilt
+        /// from the root for each object. Inside a mask, a grid layout's cell is passed over, with what is
+        /// under it, when the point misses its rect grown by a quarter on each side (as drawing leaves it out).
+        /// </summary>
+        public void Visit(Transform t, Matrix3x2 parentWorld, int order, bool blocked, bool masked, bool isCell)
         {
             var go = t.GameObject;
             if (!go.ActiveSelf || go.IsDestroyed) return;
             var toWorld = t.LocalMatrix * parentWorld;
+            if (isCell && masked && t is RectTransform cell && !Inside(DrawListBuilder.Grown(cell.Rect), toWorld)) return;
+            bool cells = false;
             var comps = go.Components;
             for (int i = 0; i < comps.Count; i++)
             {
@@ -95,9 +101,14 @@ public class GraphicRaycaster : Component
                         break;
                     case RectMask2D m when m.Enabled:
                         if (!Contains(t, toWorld)) return;
+                        masked = true;
                         break;
                     case Mask m when m.Enabled:
                         if (!Contains(t, toWorld)) return;
+                        masked = true;
+                        break;
+                    case GridLayoutGroup l when l.Enabled:
+                        cells = true;
                         break;
                 }
             }
@@ -113,11 +124,12 @@ public class GraphicRaycaster : Component
                 });
             }
             var children = t.Children;
-            for (int i = 0; i < children.Count; i++) Visit(children[i], toWorld, order, blocked);
+            for (int i = 0; i < children.Count; i++) Visit(children[i], toWorld, order, blocked, masked, cells);
         }
 
-        private bool Contains(Transform t, in Matrix3x2 toWorld) =>
-            t is RectTransform r && Matrix3x2.Invert(toWorld, out var toLocal)
-            && r.Rect.Contains(Vector2.Transform(new Vector2(world.X, world.Y), toLocal));
+        private bool Contains(Transform t, in Matrix3x2 toWorld) => t is RectTransform r && Inside(r.Rect, toWorld);
+
+        private bool Inside(Rect local, in Matrix3x2 toWorld) =>
+            Matrix3x2.Invert(toWorld, out var toLocal) && local.Contains(Vector2.Transform(new Vector2(world.X, world.Y), toLocal));
     }
 }
