@@ -39,7 +39,7 @@ public static class LevelWarmUp
     }
 
     /// <summary>The templates in the folder named as the level ("Action/Action011" beside "Action/Action11").</summary>
-    private static IEnumerable<string> PropsBeside(string levelPath)
+    internal static IEnumerable<string> PropsBeside(string levelPath)
     {
         string name = levelPath[(levelPath.LastIndexOf('/') + 1)..];
         var digits = new string(name.SkipWhile(c => !char.IsDigit(c)).ToArray());
