@@ -119,14 +119,16 @@ internal static partial class Benchmark
             bool counted = round > 1;
             if (display)
             {
-                var game = BenchProcess.Run(paths.Game, "--frames", "13", "--data-dir", Fresh(seeded, tmp));
+                var folder = Fresh(seeded, tmp);
+                var game = BenchProcess.Run(paths.Game, "--frames", "13", "--data-dir", folder);
                 var reference = BenchProcess.Run(paths.Reference, "--frames", "1");
-                if (!game.Output.Contains("PageView Name -- Main")) missing++;
+                if (!ReachedMainScreen(folder)) missing++;
                 if (counted) window.Add((game.WallMs, reference.WallMs));
             }
-            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", "13", "--data-dir", Fresh(seeded, tmp));
+            var headlessFolder = Fresh(seeded, tmp);
+            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", "13", "--data-dir", headlessFolder);
             var empty = BenchProcess.Run(paths.Empty);
-            if (!h.Output.Contains("PageView Name -- Main")) missing++;
+            if (!ReachedMainScreen(headlessFolder)) missing++;
             if (counted) headless.Add((h.WallMs, empty.WallMs));
         }
         Directory.Delete(tmp, true);
@@ -139,6 +141,13 @@ internal static partial class Benchmark
             yield return $"| window, to the main screen / the reference's first frame | {FrameStats.Spread(window.Select(x => x.game), "0")} | {FrameStats.Spread(window.Select(x => x.reference), "0")} | {FrameStats.Spread(window.Select(x => x.game / x.reference), "0.00")} |";
         yield return $"| headless, to the main screen / an empty program | {FrameStats.Spread(headless.Select(x => x.game), "0")} | {FrameStats.Spread(headless.Select(x => x.empty), "0")} | {FrameStats.Spread(headless.Select(x => x.game / x.empty), "0.0")} |";
         yield return "";
+    }
+
+    /// <summary>Whether the run's log (the console shows only warnings) says the main screen opened.</summary>
+    private static bool ReachedMainScreen(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "game.log");
+        return File.Exists(log) && File.ReadAllText(log).Contains("PageView Name -- Main");
     }
 
     private static string Fresh(string seeded, string tmp)

@@ -20,6 +20,16 @@ public static class JsonUtility
     public static string ToJson(object? record, bool prettyPrint = false) =>
         record is null ? "null" : JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Indented : Compact);
 
+    /// <summary>Works out how records of these types are written and read (thread-safe; a start-up can do it on a worker).</summary>
+    public static void Prepare(params Type[] types)
+    {
+        foreach (var type in types)
+        {
+            Compact.GetTypeInfo(type);
+            Indented.GetTypeInfo(type);
+        }
+    }
+
     /// <summary>The record read from the text; null for the text "null".</summary>
     public static T? FromJson<T>(string json) => (T?)FromJson(json, typeof(T));
 
