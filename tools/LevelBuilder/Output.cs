@@ -20,9 +20,13 @@ public static class Output
         var texts = new List<JsonObject>();
         foreach (var level in levels)
         {
+            // Levels that share an asset (a template several levels load by path) may each write it, alike.
             foreach (var asset in level.Assets())
-                if (!files.TryAdd(asset.Path + ".json", Json.Text(asset.Content)))
-                    throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} twice.");
+            {
+                var text = Json.Text(asset.Content);
+                if (!files.TryAdd(asset.Path + ".json", text) && files[asset.Path + ".json"] != text)
+                    throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} unlike another level.");
+            }
             hints.AddRange(level.Hints());
             items.AddRange(level.Items());
             texts.AddRange(level.Texts());
@@ -31,6 +35,17 @@ public static class Output
         files["Table/Td_Item.json"] = Table("Td_Item", items);
         files[LanguageTable] = Languages(assets, texts);
         return files;
+    }
+
+    /// <summary>Every level's pictures, as PNG bytes by path below assets/.</summary>
+    public static SortedDictionary<string, byte[]> Pictures(IEnumerable<LevelBuild> levels)
+    {
+        var pictures = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var level in levels)
+            foreach (var (path, picture) in level.Pictures())
+                if (!pictures.TryAdd(path + ".png", picture.Png()))
+                    throw new InvalidOperationException($"Level {level.Number} draws {path} twice.");
+        return pictures;
     }
 
     /// <summary>
@@ -78,6 +93,25 @@ public static class Output
             })
             .Select(f => f.Key)
             .ToList();
+
+    /// <summary>The pictures whose bytes on disk differ from the builder's, or that are missing.</summary>
+    public static List<string> Differences(string assets, IReadOnlyDictionary<string, byte[]> pictures) =>
+        pictures.Where(f =>
+            {
+                var path = Path.Combine(assets, f.Key);
+                return !File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(f.Value);
+            })
+            .Select(f => f.Key)
+            .ToList();
+
+    public static void Write(string assets, IReadOnlyDictionary<string, byte[]> pictures)
+    {
+        foreach (var (path, bytes) in Differences(assets, pictures).Select(k => (Path.Combine(assets, k), pictures[k])))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     public static void Write(string assets, IReadOnlyDictionary<string, string> files)
     {

@@ -20,16 +20,18 @@ internal static class Program
             return 1;
         }
         var files = Output.Files(AllLevels.List, assets);
+        var pictures = Output.Pictures(AllLevels.List);
         var layout = AllLevels.List.SelectMany(Checks.LevelLayout.Problems).ToList();
         foreach (var p in layout) Console.Error.WriteLine(p);
         if (check)
         {
-            var differ = Output.Differences(assets, files);
+            var differ = Output.Differences(assets, files).Concat(Output.Differences(assets, pictures)).ToList();
             foreach (var f in differ) Console.Error.WriteLine($"{f} is not what the level builder writes; run the builder.");
             return differ.Count == 0 && layout.Count == 0 ? 0 : 1;
         }
         Output.Write(assets, files);
-        Console.WriteLine($"Wrote {files.Count} files for {AllLevels.List.Count} levels under {assets}.");
+        Output.Write(assets, pictures);
+        Console.WriteLine($"Wrote {files.Count + pictures.Count} files for {AllLevels.List.Count} levels under {assets}.");
         return layout.Count == 0 ? 0 : 1;
     }
 

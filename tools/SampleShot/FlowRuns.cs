@@ -11,12 +11,13 @@ internal static class FlowRuns
     /// <summary>The game's options for a shot: only the language, when one is asked for.</summary>
     public static GameOptions LanguageOptions(string? language) => GameOptions.Parse(language is null ? [] : ["--lang", language]);
 
-    public static int Run(string sample, HostOptions options, string? language)
+    public static int Run(string sample, HostOptions options, string? language, string outDir)
     {
+        FlowScript.OutDir = outDir;
         var script = FlowScript.For(sample[Prefix.Length..]);
         if (script is null)
         {
-            Console.Error.WriteLine($"Unknown flow shot '{sample}' (flow-main, flow-list, flow-win, flow-chest, flow-action, flow-replay, flow-gm, {string.Join(", ", FlowScript.LevelShots.Select(s => Prefix + s))}).");
+            Console.Error.WriteLine($"Unknown flow shot '{sample}' (flow-main, flow-list, flow-win, flow-chest, flow-action, flow-replay, flow-gm, flow-rewards, {string.Join(", ", FlowScript.LevelShots.Select(s => Prefix + s))}).");
             return 2;
         }
         using var store = SettingsStore.OpenInMemory();

@@ -51,6 +51,7 @@ internal sealed partial class FlowScript
         // A replay of a completed position: the skin figure instead of the cards.
         "replay" => new FlowScript(6, 0, (0.5f, () => ChainAfterWin(5)), (2f, Freeze)),
         "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
+        RewardsShot => Rewards(),
         _ => LevelShot(shot),
     };
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine;
 
 // Opens an engine sample in a window: "--sample ui|widgets|skeleton|effects|liquid|languages|ad|fx --frames N --screenshot FILE --window WxH",
-// every built level: "--sample levels [--levels 9,11,10] --out DIR", or one play position: "--sample position-P"; the game's
-// own shots (flow-*, levels, position-P) also take "--lang en|zh|zh-TW|ja|ko".
+// every built level: "--sample levels [--levels 9,11,10] --out DIR", one play position: "--sample position-P", or the rewards
+// screens: "--sample flow-rewards --out DIR"; the game's own shots (flow-*, levels, position-P) also take "--lang en|zh|zh-TW|ja|ko".
 // Measuring: "--fps-cap N --measure FRAMES --timings FILE" (see Measurement); "--bench [options]" runs the whole benchmark.
 if (args is ["--bench", ..]) return Benchmark.Run(args[1..]);
 if (args is ["--bench-level", var position, .. var rest]) return LevelBench.Run(int.Parse(position), rest.FirstOrDefault());
@@ -37,7 +37,7 @@ if (measure > 0) options = Measurement.Attach(options, measure, timings);
 if (GameRuns.Handles(sample)) return GameRuns.Run(sample, options);
 if (sample == LevelRuns.Sample) return LevelRuns.Run(options, levels, outDir, language);
 if (PositionRuns.Handles(sample)) return PositionRuns.Run(sample, options, language);
-if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language);
+if (FlowRuns.Handles(sample)) return FlowRuns.Run(sample, options, language, outDir);
 Func<Runtime, GameObject>? build = sample switch
 {
     "ui" => UiSample.Build,

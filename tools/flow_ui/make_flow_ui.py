@@ -122,13 +122,9 @@ def popup_root(name, controller, panel):
     return stretch(name, [{"type": "CanvasGroup"}, {"type": "Animator", "controller": controller}], [kit.blocker(), panel])
 
 
-def ad_button(name, pos, gain_icon="Bulb", gain="+3", size=(560, 150), active=True):
-    """A rewarded-ad button: "Watch an ad" and what it brings."""
-    return button(name, None, pos, size, TEAL, active=active, ad=True, children=[
-        label("Label", "watch_ad", (-70, 0), (size[0] - 220, size[1] - 30), 46, WHITE),
-        number("Gain", gain, (size[0] / 2 - 125, 0), (90, 80), 46, WHITE, INK),
-        icon(gain_icon, "GainIcon", (size[0] / 2 - 55, 0), 76),
-    ])
+def ad_button(name, pos, active=True):
+    """The popups' rewarded-ad button: "Watch an ad" for three bulbs."""
+    return kit.ad_button(name, pos, (560, 150), color=TEAL, gain_icon="Bulb", gain="+3", font=46, gain_size=76, active=active)
 
 
 def skip_ui():

@@ -10,6 +10,7 @@ A generator imports it with:
     import kit
 """
 import json
+import math
 import os
 
 from kit import texts
@@ -74,14 +75,20 @@ def node(name, pos=(0, 0), size=(100, 100), comps=None, children=None, active=Tr
     return o
 
 
+def anchored(obj, anchor):
+    """The object pinned to a point of its parent (0..1 each way) instead of its centre."""
+    obj["rect"]["anchor"] = list(anchor)
+    return obj
+
+
 def stretch(name, comps=None, children=None, active=True):
     """An object that fills its parent."""
     return node(name, comps=comps, children=children, active=active, rect={"stretch": True})
 
 
 def nested(template, name, pos=(0, 0), size=None, scale=None, active=True):
-    """A copy of another template placed here."""
-    r = {"pos": list(pos)}
+    """A copy of another template placed here (pos None: where the template puts itself)."""
+    r = {} if pos is None else {"pos": list(pos)}
     if size is not None:
         r["size"] = list(size)
     if scale is not None:
@@ -146,6 +153,23 @@ def button(name, key, pos, size, color=YELLOW, shape="RoundedRectangle", font=52
     comps += extra or []
     kids = [label("Label", key, (0, 0), (size[0] - 30, size[1] - 20), font, text_color)] if key else []
     return node(name, pos, size, comps, kids + (children or []), active=active)
+
+
+def ad_button(name, pos, size, key="watch_ad", color=ORANGE, gain_icon=None, gain=None, font=44, gain_size=72, mark=True,
+              active=True):
+    """The rewarded-ad button: the ad mark at its left (`mark`), its words and, where it brings something, what."""
+    w, h = size
+    kids, left, right = [], 20, 20
+    if mark:
+        side = min(h - 40, 90)
+        kids.append(icon("Ad", "AdMark", (-w / 2 + 24 + side / 2, 0), side))
+        left = 24 + side + 6
+    if gain_icon:
+        kids += [number("Gain", gain, (w / 2 - 125, 0), (90, 80), font, WHITE, INK), icon(gain_icon, "GainIcon", (w / 2 - 55, 0), gain_size)]
+        right = 180
+    text_w = w - left - right
+    words = label("Label", key, (-w / 2 + left + text_w / 2, 0), (text_w, h - 30), font, WHITE)
+    return button(name, None, pos, size, color, active=active, ad=True, children=[words] + kids)
 
 
 def close_button(name="btn_Close", pos=(390, 410), size=110):
@@ -237,12 +261,114 @@ def check_parts(size, color=TEAL):
     ]
 
 
+def skin_parts(size):
+    """A skin: the little devil's head, horns and grin."""
+    s = size
+    horn = [[0.0, 0.0], [1.0, 0.0], [0.7, 1.0]]
+    return [
+        node("HornL", (-s * 0.24, s * 0.3), (s * 0.22, s * 0.3), [image("#1d3557ff", "Polygon", outline=False, points=horn)], rotation=20),
+        node("HornR", (s * 0.24, s * 0.3), (s * 0.22, s * 0.3), [image("#1d3557ff", "Polygon", outline=False, points=horn)],
+             scale=[-1, 1], rotation=-20),
+        node("Head", (0, -s * 0.04), (s * 0.74, s * 0.74), [image("#e63946ff", "Circle", outline_color=INK, outline=max(3, s // 24))]),
+        node("EyeL", (-s * 0.13, s * 0.04), (s * 0.15, s * 0.17), [image("#ffbe0bff", "Ellipse", outline_color=INK, outline=2)]),
+        node("EyeR", (s * 0.13, s * 0.04), (s * 0.15, s * 0.17), [image("#ffbe0bff", "Ellipse", outline_color=INK, outline=2)]),
+        node("Grin", (0, -s * 0.2), (s * 0.36, s * 0.14), [image(WHITE, "Polygon", outline_color=INK, outline=2,
+                                                                  points=[[0, 1], [1, 1], [0.75, 0.15], [0.5, 0], [0.25, 0.15]])]),
+    ]
+
+
+def _burst(points, inner):
+    pts = []
+    for i in range(points * 2):
+        r = 0.5 if i % 2 == 0 else 0.5 * inner
+        a = math.pi / 2 + i * math.pi / points
+        pts.append([round(0.5 + r * math.cos(a), 4), round(0.5 + r * math.sin(a), 4)])
+    return pts
+
+
+def action_parts(size):
+    """A finishing move: a comic "pow" burst with a skull in it."""
+    s = size
+    return [
+        node("Burst", (0, 0), (s, s), [image("#fb8500ff", "Polygon", outline_color=INK, outline=max(3, s // 24), points=_burst(10, 0.62))]),
+        node("Inner", (0, 0), (s * 0.62, s * 0.62), [image("#ffbe0bff", "Polygon", outline=False, points=_burst(10, 0.7))]),
+        node("Skull", (0, s * 0.04), (s * 0.36, s * 0.32), [image(WHITE, "Circle", outline_color=INK, outline=2)]),
+        node("Jaw", (0, -s * 0.12), (s * 0.2, s * 0.1), [image(WHITE, "RoundedRectangle", radius=3, outline_color=INK, outline=2)]),
+        node("EyeL", (-s * 0.07, s * 0.04), (s * 0.09, s * 0.1), [image(INK, "Ellipse", outline=False)]),
+        node("EyeR", (s * 0.07, s * 0.04), (s * 0.09, s * 0.1), [image(INK, "Ellipse", outline=False)]),
+    ]
+
+
+def ad_parts(size):
+    """A rewarded video: a little screen with a play mark."""
+    s = size
+    return [
+        node("Screen", (0, s * 0.04), (s * 0.92, s * 0.68), [image("#264653ff", "RoundedRectangle", radius=s * 0.12, outline_color=WHITE,
+                                                                     outline=max(3, s // 20))]),
+        node("Play", (s * 0.04, s * 0.04), (s * 0.34, s * 0.38), [image(WHITE, "Polygon", outline=False, points=[[0, 0], [1, 0.5], [0, 1]])]),
+        node("Stand", (0, -s * 0.36), (s * 0.4, s * 0.08), [image(WHITE, "RoundedRectangle", radius=s * 0.04, outline=False)]),
+    ]
+
+
+def gear_parts(size, color="#495057ff"):
+    """Settings: a cog wheel."""
+    s = size
+    teeth = [node(f"Tooth{i}", (0, 0), (s * 0.22, s * 0.96), [image(color, "RoundedRectangle", radius=s * 0.04, outline_color=INK, outline=2)],
+                  rotation=i * 45) for i in range(4)]
+    return teeth + [
+        node("Wheel", (0, 0), (s * 0.74, s * 0.74), [image(color, "Circle", outline_color=INK, outline=max(3, s // 24))]),
+        node("Hole", (0, 0), (s * 0.3, s * 0.3), [image(WHITE, "Circle", outline_color=INK, outline=2)]),
+    ]
+
+
+def plus_parts(size, color=WHITE):
+    bar = (size * 0.62, size * 0.2)
+    return [node("Across", (0, 0), bar, [image(color, "RoundedRectangle", radius=size * 0.06, outline=False)]),
+            node("Down", (0, 0), (bar[1], bar[0]), [image(color, "RoundedRectangle", radius=size * 0.06, outline=False)])]
+
+
+STAR_POINTS = [[0.5, 1.0], [0.61, 0.65], [0.98, 0.65], [0.68, 0.43], [0.79, 0.08], [0.5, 0.29], [0.21, 0.08], [0.32, 0.43],
+               [0.02, 0.65], [0.39, 0.65]]
+
+
+def star_parts(size, color=YELLOW):
+    return [node("Star", (0, 0), (size, size), [image(color, "Polygon", outline_color=INK, outline=max(3, size // 30), points=STAR_POINTS)])]
+
+
+def speaker_parts(size, color=INK):
+    """Sound: a loudspeaker with two waves."""
+    s = size
+    cone = [[0.0, 0.3], [0.35, 0.3], [0.8, 0.0], [0.8, 1.0], [0.35, 0.7], [0.0, 0.7]]
+    return [
+        node("Cone", (-s * 0.14, 0), (s * 0.6, s * 0.7), [image(color, "Polygon", outline=False, points=cone)]),
+        node("Wave1", (s * 0.24, 0), (s * 0.08, s * 0.34), [image(color, "RoundedRectangle", radius=s * 0.04, outline=False)]),
+        node("Wave2", (s * 0.38, 0), (s * 0.08, s * 0.6), [image(color, "RoundedRectangle", radius=s * 0.04, outline=False)]),
+    ]
+
+
+def vibration_parts(size, color=INK):
+    """Vibration: a phone with shake marks on both sides."""
+    s = size
+    return [
+        node("Phone", (0, 0), (s * 0.42, s * 0.78), [image(WHITE, "RoundedRectangle", radius=s * 0.08, outline_color=color, outline=max(3, s // 18))]),
+        node("Button", (0, -s * 0.28), (s * 0.1, s * 0.1), [image(color, "Circle", outline=False)]),
+        *[node(f"Shake{i}", (x, 0), (s * 0.07, s * 0.42), [image(color, "RoundedRectangle", radius=s * 0.035, outline=False)])
+          for i, x in enumerate((-s * 0.36, s * 0.36))],
+    ]
+
+
 ICONS = {"Coin": coin_parts, "Bulb": bulb_parts, "Bone": bone_parts, "Soul": soul_parts, "Lock": lock_parts,
-         "Up": arrow_up_parts, "Play": play_parts, "Check": check_parts}
+         "Up": arrow_up_parts, "Play": play_parts, "Check": check_parts, "Skin": skin_parts, "DeathAction": action_parts,
+         "Ad": ad_parts, "Gear": gear_parts, "Plus": plus_parts, "Star": star_parts, "Sound": speaker_parts,
+         "Vibration": vibration_parts}
+
+# The currencies and rewards as every screen draws them; the game swaps them in by these names ("UI/Icons/<kind>").
+REWARD_ICONS = ("Coin", "Bulb", "Bone", "Soul", "Skin", "DeathAction", "Ad")
 
 
 def icon(kind, name, pos, size, active=True):
-    """A picture of a coin, bulb, bone, soul, lock, up arrow, play mark or tick, `size` units across."""
+    """A picture of a coin, bulb, bone, soul, skin, death action, ad, lock, up arrow, play mark, tick, gear, plus,
+    star, loudspeaker or vibrating phone, `size` units across."""
     return _icon(name, pos, size, ICONS[kind](size), active)
 
 

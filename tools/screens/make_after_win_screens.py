@@ -52,7 +52,7 @@ def clips():
 
 def reward_icons():
     """The pictures a reward shows (the screens swap them by drop type): 100 units across."""
-    for kind in ("Coin", "Bulb", "Bone"):
+    for kind in kit.REWARD_ICONS:
         kit.write_json(f"UI/Icons/{kind}", icon(kind, kind, (0, 0), 100))
 
 
@@ -78,19 +78,6 @@ def card(i, x):
                 [node("all", [0, 0], [300, 420], children=[node("card", [0, 0], [300, 420], children=[light, back, face])])])
 
 
-def ad_button(name, pos, size, gain_icon=None, gain=None, active=True, key="watch_ad", font=44):
-    """A rewarded-ad button: "Watch an ad" and, where it brings something, what."""
-    kids = []
-    if gain_icon:
-        kids = [number("Gain", gain, (size[0] / 2 - 125, 0), (90, 80), font, WHITE, INK),
-                icon(gain_icon, "GainIcon", (size[0] / 2 - 55, 0), 72)]
-        text_box, text_x = (size[0] - 220, size[1] - 30), -70
-    else:
-        text_box, text_x = (size[0] - 30, size[1] - 20), 0
-    return button(name, None, pos, size, ORANGE, active=active, ad=True,
-                  children=[label("Label", key, (text_x, 0), text_box, font, WHITE)] + kids)
-
-
 def win_ui():
     xs = [-340, 0, 340]
     draw_children = [
@@ -102,7 +89,7 @@ def win_ui():
     ]
     draw_children += [card(i + 1, x) for i, x in enumerate(xs)]
     draw_children += [button(f"Btn_Get{i + 1}1", "free", [x, -290], [260, 110]) for i, x in enumerate(xs)]
-    draw_children += [ad_button(f"Btn_Get{i + 1}", [x, -290], [260, 110], active=False, font=40) for i, x in enumerate(xs)]
+    draw_children += [kit.ad_button(f"Btn_Get{i + 1}", [x, -290], [260, 110], font=40, mark=False, active=False) for i, x in enumerate(xs)]
     # The bar, its full-bar star at the right end, and the percentage beyond the star.
     slider = node("luckSlider", [-60, 470], [600, 70],
                   [{"type": "Slider", "fillRect": "luckSlider/Fill Area/Fill", "interactable": False}], [
@@ -158,7 +145,7 @@ def chest_room():
                                             "constraint": "FixedColumnCount", "constraintCount": 3}]),
         label("Hint", "chest_hint", [0, -470], [1000, 80], 48, WHITE),
         node("Skeleton", [0, -600], [700, 180], children=bones),
-        ad_button("btn_Ads", [0, -600], [560, 150], "Bone", "+3", active=False),
+        kit.ad_button("btn_Ads", [0, -600], [560, 150], gain_icon="Bone", gain="+3", active=False),
         button("btn_Thanks", "no_thanks", [0, -790], [400, 110], WHITE, active=False, font=48),
         button("btn_TapToContinue", "tap_to_continue", [0, -700], [600, 150], GREEN, active=False, text_color=WHITE),
     ])
@@ -193,7 +180,7 @@ def action_got():
             label("Sub", "action_note", [0, 400], [820, 90], 42, NAVY),
             node("Stage", [0, 60], [600, 560], [image("#ffffff66", "RoundedRectangle", radius=40, outline=False)]),
             node("DeathParent", [0, 20], [300, 360]),
-            ad_button("Btn_AdGet", [0, -370], [560, 150], key="watch_ad_get"),
+            kit.ad_button("Btn_AdGet", [0, -370], [560, 150], key="watch_ad_get"),
             button("Btn_LoseIt", "no_thanks", [0, -520], [360, 100], WHITE, font=46),
         ]),
     ])

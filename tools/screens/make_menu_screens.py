@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the menus' templates: the main screen, the level list and its tile, the rate-us prompt,
-the idle mode's placeholder screen, the item bar's entry, and the clips and animators they use.
+"""Writes the menus' templates: the main screen, the level list and its tile, the idle mode's
+placeholder screen, the item bar's entry, and the clips and animators they use.
 
 Run from anywhere: python3 tools/screens/make_menu_screens.py
 """
@@ -48,13 +48,14 @@ def main_ui():
     return stretch("MainUI", [image("#8ecae6ff", ray=True, outline=False)], [
         node("Ground", rect={"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "size": [0, 560]},
              comps=[image("#90be6dff", outline=False)]),
-        label("Title", "game_title", (0, 700), (1000, 200), 120, WHITE, INK),
+        kit.nested("UI/TopBarUI", "TopBarUI", pos=None),
+        label("Title", "game_title", (0, 600), (1000, 200), 120, WHITE, INK),
         node("DeathPos", (0, -60), (300, 360)),
         button("btn_Begin", "play", (0, -560), (560, 190), YELLOW, font=90),
         button("btn_SelectAction", "levels", (-330, -800), (300, 130), WHITE),
         button("btn_Skin", "skins", (0, -800), (300, 130), WHITE),
         button("btn_Store", "store", (330, -800), (300, 130), WHITE),
-        button("btn_Setting", "settings", (400, 860), (220, 110), WHITE, font=40),
+        button("btn_Setting", None, (440, 730), (130, 130), WHITE, "Circle", children=[icon("Gear", "Gear", (0, 0), 96)]),
         round_button("btn_Rotarytable", "wheel", (-420, 420), ORANGE, 44),
         round_button("btn_puzzle", "pictures", (-420, 180), "#a8dadcff", children=[red_mark("puzzleRed")]),
         round_button("Btn_SignInReward", "sign_in", (-420, -60), "#ffd6a5ff", children=[red_mark("Red")]),
@@ -113,20 +114,6 @@ def select_action_item():
     ])
 
 
-STAR = [[0.5, 1.0], [0.61, 0.65], [0.98, 0.65], [0.68, 0.43], [0.79, 0.08], [0.5, 0.29], [0.21, 0.08], [0.32, 0.43], [0.02, 0.65], [0.39, 0.65]]
-
-
-def rate_ui():
-    stars = [node(f"btn_Star{i}", (-360 + 180 * (i - 1), -40), (150, 150), [
-        image(YELLOW, "Polygon", ray=True, points=STAR, outline=4), {"type": "Button"}, {"type": "ButtonScale"}]) for i in range(1, 6)]
-    panel = node("Panel", (0, 0), (940, 700), [image(WHITE, "RoundedRectangle", radius=48, outline=6)], [
-        label("Title", "rate_title", (0, 220), (860, 140), 70),
-        *stars,
-        button("btn_Close", "later", (0, -240), (360, 120), "#a8dadcff"),
-    ])
-    return stretch("RateUI", [image("#00000099", ray=True, outline=False)], [panel])
-
-
 def hell_ui():
     return stretch("HellUI", [image(HELL_RED, ray=True, outline=False)], [label("Title", "hell", (0, 700), (900, 160), 96, HELL_GOLD)])
 
@@ -144,6 +131,5 @@ if __name__ == "__main__":
     kit.write_json("UI/MainUI", main_ui())
     kit.write_json("UI/SelectActionUI", select_action_ui())
     kit.write_json("UI/SelectActionItem", select_action_item())
-    kit.write_json("UI/RateUI", rate_ui())
     kit.write_json("UI/HellUI", hell_ui())
     kit.write_json("UI/Item", item())

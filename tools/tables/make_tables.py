@@ -606,6 +606,22 @@ SCREEN_TEXTS = [
     (10110, 'Day {0}', '第{0}天', '{0}일차', '第{0}天', '{0}日目'),
 ]
 
+# The death actions' names, found by their English text (Td_Actions.Des) on the skin screen.
+ACTION_NAME_BASE = 10300
+ACTION_NAMES = {
+    1: ('邪恶大笑', '사악한 웃음', '邪惡大笑', '悪い笑い'), 2: ('放屁', '방귀', '放屁', 'おなら'),
+    3: ('胜利之舞', '승리의 춤', '勝利之舞', '勝利のダンス'), 4: ('空气吉他', '에어 기타', '空氣吉他', 'エアギター'),
+    5: ('撒尿', '쉬야', '撒尿', 'おしっこ'), 6: ('太空步', '문워크', '太空步', 'ムーンウォーク'),
+    7: ('鞠躬', '인사', '鞠躬', 'おじぎ'), 8: ('功夫', '쿵후', '功夫', 'カンフー'),
+    9: ('魔术', '마술', '魔術', '手品'), 10: ('自拍', '셀카', '自拍', '自撮り'),
+    11: ('后空翻', '백덤블링', '後空翻', 'バク宙'), 12: ('打嗝', '트림', '打嗝', 'げっぷ'),
+}
+
+
+def action_texts():
+    return [(ACTION_NAME_BASE + i, des, *ACTION_NAMES[i]) for i, des, *_ in DEATH_ACTIONS]
+
+
 # The player notices: what the game cannot do for the player right now (src/Game/ui/widgets/PlayerNotice.cs).
 NOTICE_TEXTS = [
     (10201, "Your progress can't be saved right now. Is the disk full? game.log says more.",
@@ -660,7 +676,7 @@ HELL_TITLES = [
 
 def language():
     # The screens' own words are named in tools/kit/texts.py; the levels' own words come from the level builder.
-    rows = list(SCREEN_TEXTS) + texts.rows() + NOTICE_TEXTS
+    rows = list(SCREEN_TEXTS) + texts.rows() + NOTICE_TEXTS + action_texts()
     for kind, (name, info) in enumerate(TASK_TEXTS, start=1):
         rows.append((TASK_NAME_BASE + kind, *name))
         rows.append((TASK_INFO_BASE + kind, *info))

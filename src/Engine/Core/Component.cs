@@ -106,6 +106,9 @@ public abstract class Component : EngineObject
 
     public bool IsInvoking(string methodName) => gameObject?.Runtime?.Scheduler.IsPending(this, methodName) ?? false;
 
+    /// <summary>Whether a one-off delayed call of this component is pending (repeating ones left aside).</summary>
+    public bool IsInvokingOnce() => gameObject?.Runtime?.Scheduler.IsPending(this, null, oneOffOnly: true) ?? false;
+
     // ---- coroutines ----
 
     /// <summary>Starts a coroutine; it runs at once up to its first yield.</summary>

@@ -117,4 +117,17 @@ public static class Mathf
 
     /// <summary>Spherical-style interpolation of a 2D rotation, taking the short way.</summary>
     public static float SlerpAngle(float from, float to, float t) => NormalizeAngle(LerpAngle(from, to, t));
+
+    /// <summary>
+    /// The z angle of the quaternion lerp (normalised, the short way round, t clamped) between two
+    /// rotations about z, in [0, 360): as a rotation set from a quaternion lerp reads back. It is not
+    /// linear in t: it moves slower near the ends of a wide turn and faster in its middle.
+    /// </summary>
+    public static float QuaternionLerpZ(float fromDegrees, float toDegrees, float t)
+    {
+        var from = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, fromDegrees * Deg2Rad);
+        var to = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, toDegrees * Deg2Rad);
+        var q = Quaternion.Lerp(from, to, Clamp01(t));
+        return NormalizeAngle(2f * MathF.Atan2(q.Z, q.W) * Rad2Deg);
+    }
 }

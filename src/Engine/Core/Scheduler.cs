@@ -59,10 +59,10 @@ internal sealed class Scheduler
             if (ReferenceEquals(e.Target, target) && (name is null || e.Name == name)) e.Cancelled = true;
     }
 
-    public bool IsPending(Component target, string? name)
+    public bool IsPending(Component target, string? name, bool oneOffOnly = false)
     {
         foreach (var e in entries)
-            if (!e.Cancelled && ReferenceEquals(e.Target, target) && (name is null || e.Name == name)) return true;
+            if (!e.Cancelled && ReferenceEquals(e.Target, target) && (name is null || e.Name == name) && (!oneOffOnly || e.Repeat <= 0f)) return true;
         return false;
     }
 

@@ -6,6 +6,7 @@ namespace Game.Core;
 /// <summary>
 /// One flying icon: it rests at its scattered start for its delay (index × 0.05 s) plus 0.5 s,
 /// flies straight to the target in 0.85 s, raises 10025 on arrival, stays 1 s, then goes back to the pool.
+/// Without the icon sprites it shows the drawn coin or bulb.
 /// </summary>
 public sealed class FlyItem : Component
 {
@@ -15,10 +16,6 @@ public sealed class FlyItem : Component
     public const float StaySeconds = 1f;
     public const string CoinSprite = "Texture/UI/Home/Home_Coin_icon";
     public const string KeySprite = "Texture/UI/Home/Home_Key_icon";
-
-    // Placeholder looks while the icon sprites are missing.
-    private static readonly Color CoinColor = new(1f, 0.78f, 0.24f);
-    private static readonly Color KeyColor = new(1f, 0.96f, 0.55f);
 
     [NonSerializedState] public Vector3 _targetPos;
     [NonSerializedState] public Vector3 _startPos;
@@ -35,13 +32,20 @@ public sealed class FlyItem : Component
         _targetPos = targetPos;
         _startPos = Transform.Position;
         spr_Coin ??= Gutil.FindChirdInParent("mission_hell_jinbi", Transform)?.GetComponent<Image>();
-        if (spr_Coin is not null)
-        {
-            spr_Coin.sprite = flyType == FlyType.Coin ? CoinSprite : KeySprite;
-            spr_Coin.color = spr_Coin.HasSprite ? Color.White : flyType == FlyType.Coin ? CoinColor : KeyColor;
-        }
+        if (spr_Coin is not null) ShowIcon(spr_Coin, flyType);
         if (flight is not null) StopCoroutine(flight);
         flight = StartCoroutine(Flight(index * StaggerSeconds));
+    }
+
+    /// <summary>The icon's sprite when its file exists, else the drawn coin or bulb under the image.</summary>
+    private static void ShowIcon(Image image, FlyType flyType)
+    {
+        string sprite = flyType == FlyType.Coin ? CoinSprite : KeySprite;
+        bool drawn = AssetPaths.Resolve(sprite, ".png") is null;
+        image.sprite = drawn ? null : sprite;
+        image.color = drawn ? Color.Clear : Color.White;
+        image.Transform.Find("Coin")?.GameObject.SetActive(drawn && flyType == FlyType.Coin);
+        image.Transform.Find("Bulb")?.GameObject.SetActive(drawn && flyType != FlyType.Coin);
     }
 
     private IEnumerator Flight(float delay)

@@ -23,6 +23,8 @@ public sealed class GameMgr : Component
     public bool IsGuide;
     public bool IsGuideCanClick;
     public bool IsHellGuideing;
+    /// <summary>A rewarded ad was watched during or after a level; the screens only set it.</summary>
+    public bool IsSeeAdInAction;
     [NonSerializedState] public ActionMgr? m_ActionMgr;
     [NonSerializedState] public HelpMgr? m_HelpMgr;
     [NonSerializedState] public FlyEffectMgr? m_FlyEffectMgr;

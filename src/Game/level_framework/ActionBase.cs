@@ -128,6 +128,16 @@ public abstract class ActionBase : Component
     /// <summary>The hint row the level names when the next row asks it (importance 50 or more); 0 for none.</summary>
     public virtual int HelpIndex() => 0;
 
+    /// <summary>True while a gag runs that no delayed call, walk or falling body shows (a slider easing to its stop); the hint bot waits for it.</summary>
+    public virtual bool IsPlayingOut => false;
+
+    /// <summary>
+    /// For a hint whose finger shows a code drawn in the scene (a keypad's keys, a tune): the objects a
+    /// player presses for it, in order, which the hint bot taps instead of the row's object; null for an
+    /// ordinary hint.
+    /// </summary>
+    public virtual IReadOnlyList<string>? HintCode(Td_Help.Param row) => null;
+
     /// <summary>Whether a prerequisite step is already done.</summary>
     public virtual bool IsPreHelpFinish(int step) => true;
 

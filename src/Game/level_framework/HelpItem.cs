@@ -44,6 +44,22 @@ public sealed class HelpItem : Component
         _ => null,
     };
 
+    /// <summary>
+    /// Where a finger points at an object: the centre of its rectangle (a prop standing on its feet is
+    /// pointed at in its middle, not at its pivot), or its position when it has no rectangle. The hint bot
+    /// presses the same point.
+    /// </summary>
+    public static Vector3 CentreOf(GameObject go)
+    {
+        if (go.RectTransform is not { } rect) return go.Transform.Position;
+        var c = rect.GetWorldCorners();
+        return (c[0] + c[2]) / 2f;
+    }
+
+    /// <summary>An object's centre moved by an offset in the object's own frame.</summary>
+    public static Vector3 CentreOf(GameObject go, Vector3 localOffset) =>
+        CentreOf(go) + go.Transform.TransformPoint(localOffset) - go.Transform.Position;
+
     /// <summary>Offsets are lists of numbers: fewer than two is zero, otherwise x, y and z (z 0 when missing).</summary>
     public static Vector3 OffsetOf(List<float> v)
     {
@@ -76,14 +92,14 @@ public sealed class HelpItem : Component
                 m_Press?.SetActive(true);
                 if (Find(row.Obj) is { } key && m_Press is not null)
                 {
-                    m_Press.Transform.Position = key.Transform.Position;
+                    m_Press.Transform.Position = CentreOf(key);
                     m_Press.Transform.LocalPosition += offset1;
                 }
                 PlayPress("fingerPassward");
                 break;
             case >= (int)HelpType.Press and <= (int)HelpType.FingerMoveLoop:
                 m_Press?.SetActive(true);
-                if (Find(row.Obj) is { } target) Transform.Position = target.Transform.Position;
+                if (Find(row.Obj) is { } target) Transform.Position = CentreOf(target);
                 if (m_Press is not null) m_Press.Transform.LocalPosition += offset1;
                 PlayPress(ClipOf(row.Type)!);
                 break;
@@ -99,7 +115,7 @@ public sealed class HelpItem : Component
     {
         Point = Find(name);
         if (Point is null) { Log.Error($"Hint {tdHelp?.Id}: no object \"{name}\" in the level."); return; }
-        Transform.Position = Point.Transform.Position;
+        Transform.Position = CentreOf(Point);
         Transform.LocalPosition += offset1;
     }
 
@@ -116,8 +132,8 @@ public sealed class HelpItem : Component
             Log.Error($"Hint {row.Id}: the drag has no start or no end in the level.");
             return;
         }
-        dragBeginpos = dragBegin.Transform.TransformPoint(offset1);
-        dragEndPos = dragEnd.Transform.TransformPoint(offset2);
+        dragBeginpos = CentreOf(dragBegin, offset1);
+        dragEndPos = CentreOf(dragEnd, offset2);
         aniDrag = m_Drag?.GetComponentInChildren<ClipPlayer>();
         isBeginDrag = true;
     }

@@ -27,7 +27,15 @@ public abstract class ViewBase
         else EngineObject.Destroy(m_UI);
     }
 
-    /// <summary>Instantiates the screen's template on the normal layer, above every other screen.</summary>
+    /// <summary>
+    /// Instantiates the screen's template on the normal layer, above every other screen, with all its
+    /// objects on the UI layer: the touch input sees the screen there, so a press on it never reaches
+    /// the level beneath.
+    /// </summary>
     public void Create(string path)
-        => m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
+    {
+        m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
+        if (m_UI is null) return;
+        foreach (var t in m_UI.GetComponentsInChildren<Transform>(includeInactive: true)) t.GameObject.Layer = Layers.UI;
+    }
 }

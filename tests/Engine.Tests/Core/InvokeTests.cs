@@ -56,6 +56,21 @@ public class InvokeTests
         Assert.False(c.IsInvoking());
     }
 
+    [Fact]
+    public void A_repeating_call_is_pending_but_not_as_a_one_off()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        c.InvokeRepeating(nameof(Caller.Tick), 0.05f, 1f);
+        Assert.True(c.IsInvoking());
+        Assert.False(c.IsInvokingOnce());
+        c.Invoke(nameof(Caller.Ring), 0.05f);
+        Assert.True(c.IsInvokingOnce());
+        Run(rt, 0.1f);
+        Assert.False(c.IsInvokingOnce());
+        Assert.True(c.IsInvoking());
+    }
+
     [Theory]
     [InlineData("Tick", new[] { "Ring" })]
     [InlineData(null, new string[0])]

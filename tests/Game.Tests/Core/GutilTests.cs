@@ -84,4 +84,22 @@ public class GutilTests
     [InlineData(10000, "10000")]
     [InlineData(10001, ">10000")]
     public void Rank_text(int rank, string expected) => Assert.Equal(expected, Gutil.GetRankInfo(rank));
+
+    [Theory]
+    [InlineData("3", 3, false)]
+    [InlineData(" 12 ", 12, false)]
+    [InlineData("3 (1)", 3, false)]
+    [InlineData("-2", -2, false)]
+    [InlineData("", 7, true)]
+    [InlineData("x3", 7, true)]
+    [InlineData("99999999999", 7, true)]
+    public void A_name_number_is_read_from_its_leading_digits_or_falls_back_with_one_warning(string text, int expected, bool warns)
+    {
+        var warnings = new List<string>();
+        void Note(LogLevel level, string message) { if (level == LogLevel.Warning) warnings.Add(message); }
+        Log.Written += Note;
+        try { Assert.Equal(expected, Gutil.ParseNameNumber(text, 7, "link")); }
+        finally { Log.Written -= Note; }
+        Assert.Equal(warns ? 1 : 0, warnings.Count(w => w.StartsWith("link:", StringComparison.Ordinal)));
+    }
 }

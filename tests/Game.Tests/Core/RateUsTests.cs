@@ -43,22 +43,3 @@ public class RateUsTests
         Assert.Equal(1, Prefs.GetInt("RateTimes", 0));
     }
 }
-
-public class RateViewTests
-{
-    [Theory]
-    [InlineData(2, false)]
-    [InlineData(5, true)]
-    public void Any_rating_stops_the_prompts_and_a_high_one_opens_the_store_page(int stars, bool opens)
-    {
-        using var game = new Game.Tests.Harness.GameHarness();
-        game.Boot();
-        Prefs.SetString(Game.Screens.Rewards.RateView.StoreUrlSetting, "https://example.org/store");
-        var view = new Game.Screens.Rewards.RateView();
-        Singleton.Instance.m_UIMgr.Show(ViewName.Rate, view);
-        view.OnRate(stars);
-        Assert.Equal(1, Prefs.GetInt("RateUs", 0));
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.Rate));
-        Assert.Equal(opens, Engine.Platform.OpenedUrls.Contains("https://example.org/store"));
-    }
-}

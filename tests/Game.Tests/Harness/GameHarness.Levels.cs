@@ -47,6 +47,9 @@ public sealed partial class GameHarness
         return (ActionTest)Level!;
     }
 
+    /// <summary>The failed screen is open (a level lost).</summary>
+    public bool FailedScreenOpen => Singleton.Instance.m_UIMgr.GetView(ViewName.Failed) is not null;
+
     /// <summary>The in-level screen, which keeps the item bar.</summary>
     public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
 
@@ -103,6 +106,30 @@ public sealed partial class GameHarness
     }
 
     public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
+
+    /// <summary>Waits for a bar item to land in the bar, then drags it onto an object of the level.</summary>
+    public void DragFromBar(int itemId, string target)
+    {
+        Until($"item {itemId} is in the bar", () => Level!.GetItem(itemId) is { ActiveInHierarchy: true });
+        Drag(Level!.GetItem(itemId)!, Object(target));
+    }
+
+    /// <summary>
+    /// A long press that circles round an object's centre, starting above it, <paramref name="radius"/> away in its
+    /// own units, 3 degrees a frame, clockwise for positive <paramref name="degrees"/>; ends early once <paramref name="until"/> holds.
+    /// </summary>
+    public void Circle(GameObject go, float radius, float degrees, Func<bool>? until = null)
+    {
+        Vector2 At(float a) => HintBot.ScreenPoint(go, new Vector3(radius * MathF.Cos(a * Mathf.Deg2Rad), radius * MathF.Sin(a * Mathf.Deg2Rad), 0f));
+        float angle = 90f;
+        PointerDown(At(angle));
+        for (float turned = 0; turned < MathF.Abs(degrees) && until?.Invoke() != true; turned += 3f)
+        {
+            angle -= MathF.Sign(degrees) * 3f;
+            PointerMove(At(angle));
+        }
+        PointerUp(At(angle));
+    }
 
     public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
     {

@@ -33,4 +33,19 @@ public class AutoplayTests
         Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_CurActionLevel);
         Assert.Equal(1, Prefs.GetInt("ActionLock_2", 0));
     }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(24, true)]
+    [InlineData(2, false)]
+    public void A_start_position_past_the_tutorial_road_offers_no_tutorial_and_keeps_the_hint_button(int position, bool hintButton)
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        GameLauncher.StartOptions(GameOptions.Parse(["--level", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        game.Step(5);
+        Assert.Equal(hintButton, game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
+        Assert.Equal(!hintButton, Singleton.Instance.m_UIMgr.GetView(ViewName.Guide) is not null);
+    }
 }

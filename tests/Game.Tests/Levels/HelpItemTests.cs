@@ -150,4 +150,19 @@ public class HelpItemTests
         rig.Game.Step();
         Near(finger.dragBeginpos, finger.m_Drag!.Transform.Position);
     }
+
+    [Fact]
+    public void The_finger_and_the_hint_bot_point_at_the_middle_of_a_prop_that_stands_on_its_feet()
+    {
+        using var rig = new Rig(Row(HelpType.Click));
+        var rect = rig.Target.RectTransform!;
+        rect.SizeDelta = new Vector2(120, 300);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        var finger = rig.Show();
+        Near(TargetAt + new Vector3(0, 150, 0), finger.Transform.LocalPosition);
+        var cam = Singleton.Instance.m_UIMgr.m_UICamera!;
+        var pressed = HintBot.ScreenPoint(rig.Target, Vector3.Zero);
+        var middle = cam.WorldToScreenPoint(rig.Level.Transform.TransformPoint(TargetAt + new Vector3(0, 150, 0)));
+        Assert.True(Vector2.Distance(pressed, new Vector2(middle.X, middle.Y)) < 0.5f, $"{pressed} vs {middle}");
+    }
 }

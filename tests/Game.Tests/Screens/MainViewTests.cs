@@ -36,8 +36,9 @@ public class MainViewTests
         using var store = SettingsStore.OpenInMemory();
         using var game = SecondLaunch(store);
         var main = (MainView)Singleton.Instance.m_UIMgr.GetView(ViewName.Main)!;
-        Assert.True(main.btn_Begin!.GameObject.ActiveSelf);
-        foreach (var hidden in new[] { main.btn_Skin, main.btn_Store, main.btn_Setting, main.btn_Rotarytable, main.btn_Puzzle, main._signInRewardBtn })
+        foreach (var shown in new[] { main.btn_Begin, main.btn_Skin, main.btn_Store, main.btn_Setting })
+            Assert.True(shown!.GameObject.ActiveSelf, shown.Name);
+        foreach (var hidden in new[] { main.btn_Rotarytable, main.btn_Puzzle, main._signInRewardBtn })
             Assert.False(hidden!.GameObject.ActiveSelf, hidden.Name);
     }
 

@@ -153,18 +153,26 @@ public class WinDrawTests
     }
 
     [Fact]
-    public void Without_the_skin_reward_screen_a_full_bar_waits_at_the_top_and_the_cards_are_dealt()
+    public void A_full_bar_is_spent_as_the_skin_reward_opens_and_the_cards_come_when_it_closes()
     {
         using var store = Store(maxLevel: Position);
         store.SetFloat("skinProgress", 0.9f);
         var (game, win) = OpenWin(store, 1f, 1f, 1f);
         using var _ = game;
-        Assert.False(win._getSkin);
-        Assert.True(game.StepUntil(() => store.GetFloat("skinProgress", 0f) >= 1f, 300));
-        game.Step(200);
-        Assert.Equal(1f, store.GetFloat("skinProgress", 0f));
-        Assert.True(win.skinProgressFullGo!.ActiveSelf);
-        Assert.Equal(1f, win.drawGo!.Transform.LocalScale.X);
+        Assert.True(win._getSkin);
+        Assert.False(win.btn_Hell!.GameObject.ActiveSelf);
+        game.Until("the skin reward opens", () => View(ViewName.SkinReward) is not null, 5f);
+        Assert.Equal(0f, store.GetFloat("skinProgress", 1f));
+        Assert.Equal("0%", win.skinProgressTxt!.text);
+        Assert.Equal(0f, win.drawGo!.Transform.LocalScale.X);
+
+        var reward = (Game.Screens.Rewards.SkinRewardView)View(ViewName.SkinReward)!;
+        game.Step(30);
+        game.Tap(reward.btn_Skip!.GameObject);
+        Assert.Null(View(ViewName.SkinReward));
+        game.Step(60);
+        Assert.Equal(1f, win.drawGo.Transform.LocalScale.X, 1e-3f);
+        Assert.True(win._bestRewardGo!.ActiveSelf);
         Assert.All(win.noAdGetBtns, b => Assert.True(b!.GameObject.ActiveSelf));
     }
 }

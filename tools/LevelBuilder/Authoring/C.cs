@@ -21,11 +21,13 @@ public static class C
     }
 
     /// <summary>A flat shape with an ink outline; a touchable one takes touches, a caption says what it is.</summary>
+    /// <param name="points">A polygon's corners as x, y pairs from 0 to 1 across the rectangle (y up), convex.</param>
     public static JsonObject Image(string color, string? shape = null, string? caption = null, bool touch = false, bool outline = true,
-        float? captionSize = null, string? captionColor = null, float? radius = null)
+        float? captionSize = null, string? captionColor = null, float? radius = null, float[]? points = null)
     {
         var o = new JsonObject { ["type"] = nameof(Engine.Image), ["color"] = color };
         if (shape is not null) o["shape"] = shape;
+        if (points is not null) o["points"] = new JsonArray(points.Chunk(2).Select(p => (JsonNode?)Json.Of(p[0], p[1])).ToArray());
         if (caption is not null) o["caption"] = caption;
         if (captionSize is { } size) o["captionSize"] = Json.Number(size);
         if (captionColor is not null) o["captionColor"] = captionColor;
@@ -36,6 +38,18 @@ public static class C
         }
         if (radius is { } r) o["cornerRadius"] = Json.Number(r);
         o["raycastTarget"] = touch;
+        return o;
+    }
+
+    /// <summary>A flat convex polygon filling its rectangle: corners in its own 0–1 units, (0, 0) bottom left; inked unless <paramref name="outline"/> is off.</summary>
+    public static JsonObject Polygon(string color, params (float x, float y)[] corners) => Polygon(color, corners, outline: true);
+
+    public static JsonObject Polygon(string color, bool outline, params (float x, float y)[] corners) => Polygon(color, corners, outline: outline);
+
+    public static JsonObject Polygon(string color, (float x, float y)[] corners, bool touch = false, bool outline = true)
+    {
+        var o = Image(color, nameof(ImageShape.Polygon), touch: touch, outline: outline);
+        o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
         return o;
     }
 
@@ -63,11 +77,19 @@ public static class C
         return o;
     }
 
-    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null)
+    /// <param name="upright">The body never turns (a character or a tool that falls and lands flat).</param>
+    /// <param name="drag">Linear and angular drag, for bodies that must settle (a rope held still).</param>
+    public static JsonObject Body(bool kinematic = false, float? gravity = null, float? mass = null, bool upright = false, float? drag = null)
     {
         var o = new JsonObject { ["type"] = nameof(Rigidbody2D) };
         if (kinematic) o["bodyType"] = "Kinematic";
+        if (upright) o["constraints"] = nameof(RigidbodyConstraints2D.FreezeRotation);
         if (gravity is { } g) o["gravityScale"] = Json.Number(g);
+        if (drag is { } d)
+        {
+            o["drag"] = Json.Number(d);
+            o["angularDrag"] = Json.Number(d);
+        }
         if (mass is { } m)
         {
             o["useAutoMass"] = false;
@@ -97,6 +119,14 @@ public static class C
                 ["persistentCalls"] = new JsonArray(new JsonObject { ["target"] = target, ["component"] = component, ["method"] = method }),
             },
         };
+
+    /// <summary>A hinge at (0, <paramref name="top"/>) of the object, to <paramref name="connected"/> or, without it, to a fixed point of the world.</summary>
+    public static JsonObject Hinge(float top, Node? connected = null)
+    {
+        var hinge = Of(nameof(HingeJoint2D), new { anchor = new[] { 0, top } });
+        if (connected is not null) hinge["connectedBody"] = Json.Ref(connected);
+        return hinge;
+    }
 
     public static JsonObject Clips(params string[] clips) =>
         new() { ["type"] = nameof(ClipPlayer), ["clips"] = new JsonArray(clips.Select(c => (JsonNode?)c).ToArray()), ["playAutomatically"] = false };

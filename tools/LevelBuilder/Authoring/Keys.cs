@@ -18,6 +18,10 @@ public static class Keys
     public static JsonObject Colour(string slot, params (float t, string color)[] keys) =>
         Timeline(slot, "color", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["color"] = k.color }));
 
+    /// <summary>A slot's attachment over time (a null name hides the slot).</summary>
+    public static JsonObject Attachment(string slot, params (float t, string? name)[] keys) =>
+        Timeline(slot, "attachment", keys.Select(k => new JsonObject { ["time"] = Json.Number(k.t), ["name"] = k.name }));
+
     /// <summary>Several bones' or slots' timelines in one animation.</summary>
     public static JsonObject All(params JsonObject[] parts)
     {
@@ -41,6 +45,14 @@ public static class Keys
             ["path"] = path, ["component"] = component, ["property"] = property,
             ["keys"] = new JsonArray(keys.Select(k => (JsonNode?)Json.Of(k.t, k.v)).ToArray()),
         };
+
+    /// <summary>A clip that plays over and over (an idle motion).</summary>
+    public static JsonObject LoopingClip(string name, float length, params JsonObject[] curves)
+    {
+        var clip = Clip(name, length, curves);
+        clip["wrapMode"] = "loop";
+        return clip;
+    }
 
     public static JsonObject Clip(string name, float length, params JsonObject[] curves) =>
         new() { ["name"] = name, ["length"] = Json.Number(length), ["wrapMode"] = "once", ["curves"] = new JsonArray(curves.ToArray<JsonNode?>()) };

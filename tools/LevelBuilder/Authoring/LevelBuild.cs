@@ -24,6 +24,9 @@ public abstract class LevelBuild
     /// <summary>The template first, then props, clips and bar-item templates.</summary>
     public abstract IEnumerable<Asset> Assets();
 
+    /// <summary>The sprites the level swaps in by path (resource path without ".png", and the picture).</summary>
+    public virtual IEnumerable<(string Path, Picture Picture)> Pictures() => [];
+
     /// <summary>The level's Td_Help rows, in table order.</summary>
     public virtual IEnumerable<JsonObject> Hints() => [];
 
@@ -40,8 +43,11 @@ public abstract class LevelBuild
     {
         if (n is < 1 or > 99) throw new ArgumentOutOfRangeException(nameof(n), "a level has texts 1 to 99");
         int id = FirstTextId + Number * 100 + n;
-        if (texts.TryGetValue(id, out var had) && had != words) throw new InvalidOperationException($"Level {Number} says text {n} twice, differently.");
-        texts[id] = words;
+        lock (texts)
+        {
+            if (texts.TryGetValue(id, out var had) && had != words) throw new InvalidOperationException($"Level {Number} says text {n} twice, differently.");
+            texts[id] = words;
+        }
         return id;
     }
 
@@ -49,7 +55,9 @@ public abstract class LevelBuild
     public IEnumerable<JsonObject> Texts()
     {
         foreach (var _ in Assets()) { }
-        return texts.Select(t => new JsonObject
+        List<KeyValuePair<int, Words>> said;
+        lock (texts) said = texts.ToList();
+        return said.Select(t => new JsonObject
         {
             ["ID"] = t.Key, ["EN"] = t.Value.En, ["CN"] = t.Value.Cn, ["KO"] = t.Value.Ko, ["TW"] = t.Value.Tw, ["JA"] = t.Value.Ja,
             ["IT"] = "", ["PT"] = "", ["ES"] = "", ["ETC"] = "", ["DESC"] = "",
@@ -65,13 +73,13 @@ public abstract class LevelBuild
     public IReadOnlyDictionary<string, Node> OwnTemplates()
     {
         foreach (var _ in Assets()) { }
-        return ownTemplates;
+        lock (ownTemplates) return new Dictionary<string, Node>(ownTemplates);
     }
 
     /// <summary>A template of its own (a bar item, a piece made at run time): its references are paths from its own root.</summary>
     protected Asset Template(string path, Node root)
     {
-        ownTemplates[path] = root;
+        lock (ownTemplates) ownTemplates[path] = root;
         return new Asset(path, root.ToJson(root));
     }
 }
@@ -92,15 +100,22 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
     /// <summary>Props, clips and bar items of the level, written beside its template.</summary>
     protected virtual IEnumerable<Asset> Extras() => [];
 
+    private readonly object building = new();
+
+    /// <summary>The tree is made once: the scene's nodes are fields, and a second tree would take them from the first.</summary>
     public override Node Root()
     {
-        if (root is not null) return root;
-        root = new Node(typeof(TLevel).Name) { Stretch = true };
-        root.Add(Scene());
-        var level = new LevelComponent<TLevel>();
-        Bind(level);
-        root.Components.Add(level.Json);
-        return root;
+        // Tests build levels from several threads at once.
+        lock (building)
+        {
+            if (root is not null) return root;
+            var tree = new Node(typeof(TLevel).Name) { Stretch = true };
+            tree.Add(Scene());
+            var level = new LevelComponent<TLevel>();
+            Bind(level);
+            tree.Components.Add(level.Json);
+            return root = tree;
+        }
     }
 
     public override IEnumerable<Asset> Assets()
@@ -110,9 +125,13 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         foreach (var extra in Extras()) yield return extra;
     }
 
-    /// <summary>A Td_Help row of this level: id = level × 1000 + n; the finger points at the nodes named.</summary>
+    /// <summary>
+    /// A Td_Help row of this level: id = level × 1000 + n; the finger points at the nodes named, moved by
+    /// <paramref name="offset1"/> (x, y, z in the object's frame; a swipe's finger then runs the distance
+    /// either side of that point, the hint bot from it onwards).
+    /// </summary>
     protected JsonObject Hint(int n, int importance, TStep step, HelpType kind, Node? obj = null, int itemId = 0,
-        Node? dragFrom = null, Node? dragTo = null, int[]? needPre = null, string des = "", float distance = 0)
+        Node? dragFrom = null, Node? dragTo = null, int[]? needPre = null, string des = "", float distance = 0, float[]? offset1 = null)
         => new()
         {
             ["Id"] = Number * 1000 + n, ["ActionLevel"] = Number, ["ImportLevel"] = importance,
@@ -120,7 +139,7 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
             ["Step"] = LevelScript<TStep>.Number(step), ["Des"] = des, ["Type"] = (int)kind,
             ["IsItem"] = itemId != 0 ? 1 : 0, ["ItemId"] = itemId, ["Obj"] = obj?.Name ?? "",
             ["DragFromObj"] = dragFrom?.Name ?? "", ["DragToObj"] = dragTo?.Name ?? "",
-            ["Offset1"] = new JsonArray(), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
+            ["Offset1"] = new JsonArray((offset1 ?? []).Select(v => (JsonNode?)Authoring.Json.Number(v)).ToArray()), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
         };
 
     /// <summary>A Td_Item row of this level: the bar item's template and whether it comes back after a use.</summary>

@@ -15,6 +15,8 @@ public sealed class Node
     public Vector2 Pos, Size;
     public Vector2? Anchor, Pivot;
     public float Rotation;
+    /// <summary>Scale of the object and everything under it (1: none).</summary>
+    public float Scale = 1;
     public bool Stretch, Active = true;
     public string? Tag, Layer;
     /// <summary>This object is a copy of another template: only its position and <see cref="Overrides"/> are written.</summary>
@@ -59,6 +61,13 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>A plain value of an object inside a copy ("tag", "layer", "active"), by path from the copy's root.</summary>
+    public Node SetInside(string path, string key, JsonNode value)
+    {
+        Part(path)[key] = value;
+        return this;
+    }
+
     private JsonObject Part(string path)
     {
         if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
@@ -86,6 +95,14 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>A child drawn at a place among the others (0: first, under them all).</summary>
+    public Node Insert(int index, Node child)
+    {
+        child.Parent = this;
+        Children.Insert(index, child);
+        return this;
+    }
+
     public Node PivotAt(float x, float y) { Pivot = new Vector2(x, y); return this; }
     public Node AnchorAt(float x, float y) { Anchor = new Vector2(x, y); return this; }
     /// <summary>Standing on its bottom edge: the position is where its feet are.</summary>
@@ -94,6 +111,8 @@ public sealed class Node
     public Node OnLayer(string layer) { Layer = layer; return this; }
     public Node Inactive() { Active = false; return this; }
     public Node Turned(float degrees) { Rotation = degrees; return this; }
+    /// <summary>Drawn at this scale with its children (a smaller cast in a building's rooms).</summary>
+    public Node Scaled(float scale) { Scale = scale; return this; }
 
     /// <summary>The first descendant of that name, depth-first (as the game finds hint objects).</summary>
     public Node? Find(string name)
@@ -148,6 +167,7 @@ public sealed class Node
                 if (Anchor is { } a) rect["anchor"] = Json.Of(a);
                 if (Pivot is { } p) rect["pivot"] = Json.Of(p);
                 if (Rotation != 0) rect["rotation"] = Rotation;
+                if (Scale != 1) rect["scale"] = Json.Number(Scale);
             }
             o["rect"] = rect;
         }

@@ -7,7 +7,7 @@ namespace LevelBuilder.Authoring;
 /// </summary>
 public sealed class Person
 {
-    public const string Template = "Game/People", Collider = "Move";
+    public const string Template = "Game/People", Collider = "Move", Spine = "Move/peopleSpine";
 
     public Node Root { get; }
     public PeopleType Look { get; }
@@ -16,8 +16,33 @@ public sealed class Person
     public Person(string name, float x, float y, int look, object? fields = null)
     {
         Look = (PeopleType)look;
-        Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() });
+        // The look is the body's skeleton data as well as the People field the failed screen reads.
+        Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() })
+            .Override(Spine, nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
         if (fields is not null) Root.Override("", nameof(People), fields);
+    }
+
+    /// <summary>A body on its collider (kinematic while the person stands, upright unless told), for levels that drop or push it.</summary>
+    public Person WithBody(bool kinematic = true, float? mass = null, bool upright = true)
+    {
+        var body = C.Body(kinematic, mass: mass);
+        if (upright) body["constraints"] = nameof(RigidbodyConstraints2D.FreezeRotation);
+        Root.AddInside(Collider, body);
+        return this;
+    }
+
+    /// <summary>The tag of its collider, which the level's relays compare.</summary>
+    public Person TagCollider(string tag)
+    {
+        Root.SetInside(Collider, "tag", tag);
+        return this;
+    }
+
+    /// <summary>A relay on its collider that calls a method of the level itself (<see cref="C.Relay{TLevel}"/>).</summary>
+    public Person Relay(JsonObject relay)
+    {
+        Root.AddInside(Collider, relay);
+        return this;
     }
 
     /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>

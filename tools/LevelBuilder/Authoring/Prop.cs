@@ -26,17 +26,26 @@ public sealed class Prop
 
     public Prop Bones(params JsonObject[] list) { bones = new JsonArray(list.ToArray<JsonNode?>()); return this; }
 
-    /// <summary>A slot with one shape attachment (fields: x, y, width, height, radius, rotation, points, fill, outline…); inked unless it says otherwise.</summary>
-    public Prop Slot(string slot, string bone, string shape, object fields)
+    /// <summary>
+    /// A slot with one shape attachment (fields, an anonymous object or JSON: x, y, width, height, radius, rotation, points,
+    /// fill, outline…); inked unless it says otherwise. <paramref name="color"/> is the slot's setup tint, which colour keys
+    /// replace ("#ffffff00" hides it until an animation keys it in). A slot not <paramref name="shown"/> is hidden in the setup
+    /// pose: only animations that key its attachment show it.
+    /// </summary>
+    public Prop Slot(string slot, string bone, string shape, object fields, string? color = null, bool shown = true)
     {
         var attachment = new JsonObject { ["type"] = shape };
-        foreach (var (k, v) in Json.Fields(fields).ToList()) attachment[k] = C.Detached(v);
+        foreach (var (k, v) in (fields as JsonObject ?? Json.Fields(fields)).ToList()) attachment[k] = C.Detached(v);
         if (!attachment.ContainsKey("outline"))
         {
             attachment["outline"] = "#2b2b2b";
             attachment["outlineWidth"] = Json.Number(Palette.OutlineWidth);
         }
-        slots.Add(new JsonObject { ["name"] = slot, ["bone"] = bone, ["attachment"] = slot, ["attachments"] = new JsonObject { [slot] = attachment } });
+        var o = new JsonObject { ["name"] = slot, ["bone"] = bone };
+        if (color is not null) o["color"] = color;
+        if (shown) o["attachment"] = slot;
+        o["attachments"] = new JsonObject { [slot] = attachment };
+        slots.Add(o);
         return this;
     }
 

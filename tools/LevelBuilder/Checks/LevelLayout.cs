@@ -16,7 +16,7 @@ public static class LevelLayout
     {
         var placed = new List<(Node Node, StageArea Area, bool Touchable, bool Caption)>();
         var templates = level.OwnTemplates();
-        Place(level.Root(), Canvas, templates, placed, "");
+        Place(level.Root(), Canvas, 1, templates, placed, "");
         var problems = new List<string>();
         foreach (var p in placed.Where(p => p.Touchable || p.Caption))
             foreach (var keep in LevelStage.KeepOut)
@@ -30,7 +30,8 @@ public static class LevelLayout
         return problems;
     }
 
-    private static void Place(Node node, StageArea parent, IReadOnlyDictionary<string, Node> templates,
+    /// <param name="scale">The scale the parent is drawn at: a scaled object's children are placed and sized by it.</param>
+    private static void Place(Node node, StageArea parent, float scale, IReadOnlyDictionary<string, Node> templates,
         List<(Node, StageArea, bool, bool)> placed, string path)
     {
         if (node.PlainPosition is not null) return;
@@ -42,18 +43,19 @@ public static class LevelLayout
             shape = template;
         }
         string name = path.Length == 0 ? node.Name : path + "/" + node.Name;
-        var area = node.Stretch ? parent with { Name = name } : AreaOf(shape, parent, name);
+        var area = node.Stretch ? parent with { Name = name } : AreaOf(shape, parent, scale, name);
         placed.Add((node, area, IsTouchable(shape), IsCaption(shape)));
-        foreach (var child in shape.Children) Place(child, area, templates, placed, name);
+        foreach (var child in shape.Children) Place(child, area, scale * shape.Scale, templates, placed, name);
     }
 
-    private static StageArea AreaOf(Node node, StageArea parent, string name)
+    private static StageArea AreaOf(Node node, StageArea parent, float scale, string name)
     {
         var anchor = node.Anchor ?? new Vector2(0.5f);
         var pivot = node.Pivot ?? new Vector2(0.5f);
-        var at = new Vector2(parent.XMin + (parent.XMax - parent.XMin) * anchor.X, parent.YMin + (parent.YMax - parent.YMin) * anchor.Y) + node.Pos;
-        var min = at - pivot * node.Size;
-        return new StageArea(name, min.X, min.Y, min.X + node.Size.X, min.Y + node.Size.Y);
+        var size = node.Size * scale * node.Scale;
+        var at = new Vector2(parent.XMin + (parent.XMax - parent.XMin) * anchor.X, parent.YMin + (parent.YMax - parent.YMin) * anchor.Y) + node.Pos * scale;
+        var min = at - pivot * size;
+        return new StageArea(name, min.X, min.Y, min.X + size.X, min.Y + size.Y);
     }
 
     private static bool IsTouchable(Node node) =>

@@ -8,7 +8,8 @@ namespace LevelBuilder.Checks;
 /// What a level template must have for its script and tables, checked when it loads rather than when
 /// something fails to fire: its saved calls' methods (the loader), every reference field the script
 /// declares bound (unless marked optional), every touchable's step one of the script's steps, every
-/// object a hint row names present, and the bones and picture pieces the tables place in the level.
+/// object a hint row names present, every character in the skeleton of its look, and the bones and picture
+/// pieces the tables place in the level.
 /// </summary>
 public static class LevelWiring
 {
@@ -32,6 +33,7 @@ public static class LevelWiring
         var prefab = source[(source.LastIndexOf('/') + 1)..];
         var row = TableMgr.Instance.GetActionList().FirstOrDefault(r => r.Prefab == prefab);
         UnboundReferences(level, source, problems);
+        Looks(prototype, source, problems);
         var steps = StepsOf(level.GetType());
         if (steps is not null) TouchSteps(prototype, source, steps, problems);
         if (row is not null)
@@ -64,6 +66,17 @@ public static class LevelWiring
         if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
         var element = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
         return element is not null && IsReference(element);
+    }
+
+    /// <summary>Every character wears the skeleton of the look it is listed as (the failed screen shows the look).</summary>
+    private static void Looks(GameObject root, string source, List<string> problems)
+    {
+        foreach (var person in root.GetComponentsInChildren<People>(includeInactive: true))
+        {
+            var body = Gutil.FindChirdInParent("peopleSpine", person.Transform)?.GetComponent<SkeletonGraphic>();
+            if (body is not null && body.skeletonDataPath != People.LookPath(person.peopleType))
+                problems.Add($"{source}: person '{person.GameObject.Name}' is {person.peopleType} but wears '{body.skeletonDataPath}'");
+        }
     }
 
     /// <summary>The script's step numbers with the reserved ones, or null for a script without a Step enum.</summary>

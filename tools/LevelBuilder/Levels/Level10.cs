@@ -8,8 +8,6 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
 {
     private const string S = "Spine/mission_10/";
     private const string A = "Action/Action010/";
-    /// <summary>The liquid layer the level's camera renders.</summary>
-    private const int LiquidLayerMask = 1 << 10;
 
     public override int Number => 10;
 
@@ -32,7 +30,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
     private readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
     private readonly Node movePoint1 = new("movePoint1", 290, -670, 10, 10);
     private readonly Node movePoint2 = new("movePoint2", -120, -670, 10, 10);
-    private readonly Node water = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
+    private readonly Node water = LiquidLayer.MakePicture();
     private readonly Walker girl = new("People0", 50, -670, 9);
     // The visitor waits outside, behind the door.
     private readonly Walker visitor = new("People1", 540, -670, 2, C.Relay<Action10>(RelayKind.Trigger, "Ice", nameof(Action10.IceDropPeople)));
@@ -87,7 +85,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
     }
 
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node waterCamera = Node.Plain("WaterCamera", 0, 0, -10).Inactive().With(C.Of(nameof(Camera), new { cullingMask = LiquidLayerMask, backgroundColor = Clear }));
+    private readonly Node waterCamera = LiquidLayer.MakeCamera();
 
     protected override void Bind(LevelComponent<Action10> level) => level
         .Set(nameof(Action10.TVScreen), tv)

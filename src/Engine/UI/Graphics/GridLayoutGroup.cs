@@ -39,6 +39,16 @@ public class GridLayoutGroup : Component
         }
     }
 
+    /// <summary>The size that holds <paramref name="childCount"/> cells with the padding, as a content fitted to its grid.</summary>
+    public Vector2 SizeFor(int childCount)
+    {
+        int columns = Math.Min(ColumnCount(childCount), Math.Max(childCount, 1));
+        int rows = (childCount + columns - 1) / columns;
+        float width = padding.horizontal + columns * cellSize.X + Math.Max(0, columns - 1) * spacing.X;
+        float height = padding.top + padding.bottom + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
+        return new Vector2(width, height);
+    }
+
     /// <summary>Lays the children out now.</summary>
     public void LayoutNow()
     {

@@ -9,6 +9,9 @@ namespace Game.LevelFramework;
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
+    /// <summary>Positions 1 to 3 carry the tutorial.</summary>
+    public const int TutorialPositions = 3;
+
     public int startPosition;
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
@@ -30,13 +33,19 @@ public sealed class AutoplayDirector : Component
         else bot = GameObject.AddComponent<HintBot>();
     }
 
-    /// <summary>Builds the level of a play position; a position without rows keeps the resident level.</summary>
+    /// <summary>
+    /// Builds the level of a play position; a position without rows keeps the resident level. A position
+    /// past the tutorial is played as by a player who reached it: the in-level screen does not take it
+    /// for a tutorial position (which would hide the hint and skip buttons) while few levels are open.
+    /// </summary>
     public static void BuildAtPosition(int position)
     {
         var s = Singleton.Instance;
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
-        Prefs.SetInt("ActionLock_" + position.ToString(CultureInfo.InvariantCulture), 1);
+        string key = position.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetInt("ActionLock_" + key, 1);
+        if (position > TutorialPositions) Prefs.SetInt("GuideAction" + key, 0);
         s.m_GameMgr.m_ActionMgr?.InitAction();
     }
 

@@ -22,12 +22,20 @@ public sealed class HintBot : Component
     public const float PressSeconds = 3f;
     public const float StepTimeout = 4f;
     public const int Attempts = 3;
+    /// <summary>A tap that leaves its hint up is made again, as a player does on an object that wants several taps.</summary>
+    public const int ClickAttempts = 6;
+    /// <summary>A circling press: its pace and its longest hold.</summary>
+    public const float CircleDegreesPerFrame = 3f, CircleSeconds = 12f;
     /// <summary>Longest wait for a gag to play out before the next hint (some levels never stand still).</summary>
     public const float SettleSeconds = 8f;
     /// <summary>A body slower than this (world units per second) counts as at rest.</summary>
     public const float RestingSpeed = 0.2f;
+    /// <summary>How long the level must stay at rest: a body let go this frame, or at the top of a bounce, is still for a moment.</summary>
+    public const float RestSeconds = 0.3f;
     /// <summary>How long a pressed button may take to answer (a hint, a popup, an ad).</summary>
     public const float AnswerSeconds = 2f;
+    /// <summary>Frames between the keys of a code.</summary>
+    public const int KeyGapFrames = 10;
 
     public float timeLimit = 120f;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
@@ -86,7 +94,8 @@ public sealed class HintBot : Component
             var row = Help!.tdHelp!;
             float started = elapsed;
             bool taken = false;
-            for (int attempt = 0; attempt < Attempts && !taken; attempt++)
+            int attempts = (HelpType)row.Type == HelpType.Click ? ClickAttempts : Attempts;
+            for (int attempt = 0; attempt < attempts && !taken; attempt++)
             {
                 yield return Perform(row);
                 float waitUntil = elapsed + StepTimeout;
@@ -189,22 +198,34 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no delayed call of the level pending, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no item flying into the bar, no walker walking, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
-        while (elapsed < until && Ending() == HintBotOutcome.Running && !LevelAtRest()) yield return null;
+        float stillSince = elapsed;
+        while (elapsed < until && Ending() == HintBotOutcome.Running)
+        {
+            if (!LevelAtRest()) stillSince = elapsed;
+            else if (elapsed - stillSince >= RestSeconds) yield break;
+            yield return null;
+        }
     }
 
     public static bool LevelAtRest()
     {
         var level = Level;
         if (level == null) return true;
-        if (level.IsInvoking()) return false;
+        // A repeating call (a drip, an idle loop) never ends; a one-off one is the gag still running.
+        if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
+        // An item on its way into the bar is not there to be dragged yet.
+        if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
+        // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
-            if (walker is not MoveLoop && (walker.isMove || walker.isMoveLocal)) return false;
+            if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;
         foreach (var person in level.GetComponentsInChildren<People>())
             if (person.isMove || person.isMoveLocal) return false;
+        foreach (var walker in level.GetComponentsInChildren<IWalker>())
+            if (walker.IsWalking) return false;
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
             if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
@@ -214,6 +235,11 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level is null) yield break;
+        if (level.HintCode(row) is { Count: > 0 } keys)
+        {
+            yield return PressKeys(keys);
+            yield break;
+        }
         var offset1 = HelpItem.OffsetOf(row.Offset1);
         switch ((HelpType)row.Type)
         {
@@ -229,12 +255,15 @@ public sealed class HintBot : Component
             case >= HelpType.SwipeUp and <= HelpType.SwipeRight:
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
                 break;
+            case HelpType.Circle:
+                if (Target(row.Obj) is { } turned) yield return Circle(turned, row.Distance);
+                break;
             case HelpType.Press:
                 if (Target(row.Obj) is { } pressed)
                     yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
-                // The named press clips show codes and paths drawn for their levels; the bot taps their target.
+                // The named press clips show codes and paths drawn for their levels (a level names a code's keys in HintCode); otherwise the bot taps the target.
                 if (Target(row.Obj) is { } other) yield return Tap(ScreenPoint(other, Vector3.Zero));
                 break;
         }
@@ -248,15 +277,14 @@ public sealed class HintBot : Component
     }
 
     /// <summary>The screen pixel of an object's rectangle centre, moved by a local offset in its frame.</summary>
-    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset)
+    public static Vector2 ScreenPoint(GameObject go, Vector3 localOffset) => ScreenPointOf(HelpItem.CentreOf(go, localOffset));
+
+    /// <summary>The world centre of an object's rectangle (its position when it has none), where the finger points.</summary>
+    public static Vector3 WorldCentre(GameObject go) => HelpItem.CentreOf(go);
+
+    /// <summary>The screen pixel of a world point, through the canvas camera.</summary>
+    public static Vector2 ScreenPointOf(Vector3 world)
     {
-        var world = go.Transform.Position;
-        if (go.RectTransform is { } rect)
-        {
-            var c = rect.GetWorldCorners();
-            world = (c[0] + c[2]) / 2f;
-        }
-        world += go.Transform.TransformPoint(localOffset) - go.Transform.Position;
         var cam = S.m_UIMgr.m_UICamera ?? Camera.Main;
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
@@ -278,6 +306,17 @@ public sealed class HintBot : Component
         yield return null;
     }
 
+    /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
+    private IEnumerator PressKeys(IReadOnlyList<string> keys)
+    {
+        foreach (var name in keys)
+        {
+            if (Target(name) is not { } key) yield break;
+            yield return Tap(ScreenPoint(key, Vector3.Zero));
+            yield return Frames(KeyGapFrames);
+        }
+    }
+
     private IEnumerator LongPress(Vector2 at, float needed)
     {
         float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
@@ -289,6 +328,34 @@ public sealed class HintBot : Component
             yield return null;
         }
         Pointer(at, false);
+        yield return null;
+    }
+
+    /// <summary>
+    /// A wheel or dial turned by a held finger: pressed on its rim and circled about its centre in world
+    /// space (the object turns under the finger, its own axes with it), a few degrees a frame, clockwise
+    /// as a clock's hands go (counter-clockwise for a negative row distance), while the hint shows.
+    /// The radius is the row's distance in the object's units, or a third of its smaller side.
+    /// </summary>
+    private IEnumerator Circle(GameObject target, float distance)
+    {
+        var centre = WorldCentre(target);
+        var size = target.RectTransform?.Rect;
+        float own = distance != 0f ? MathF.Abs(distance) : 0.35f * MathF.Min(size?.width ?? 100f, size?.height ?? 100f);
+        float radius = own * MathF.Abs(target.Transform.LossyScale.X);
+        float turn = distance < 0f ? CircleDegreesPerFrame : -CircleDegreesPerFrame;
+        float until = elapsed + CircleSeconds;
+        float angle = 90f;
+        Vector2 At() => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0));
+        Pointer(At(), true);
+        yield return null;
+        while (elapsed < until && Help is { isHelping: true })
+        {
+            angle += turn;
+            Pointer(At(), true);
+            yield return null;
+        }
+        Pointer(At(), false);
         yield return null;
     }
 

@@ -63,6 +63,10 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>Reports a step that reports itself once it took effect (an excluded step, a successful drop).</summary>
     public static void ReportStep(int step) => Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(step);
 
+    /// <summary>A prop's skeleton plays an animation on track 0 (once unless <paramref name="loop"/>).</summary>
+    public static void PlaySpine(SkeletonGraphic? spine, string animation, bool loop = false)
+        => spine?.AnimationState?.SetAnimation(0, animation, loop);
+
     /// <summary>Every body under <paramref name="root"/> (inactive included) falls under physics, each pushed once.</summary>
     public static Rigidbody2D[] ReleaseBodies(GameObject? root, Func<System.Numerics.Vector2>? push = null)
     {
@@ -82,6 +86,14 @@ public abstract partial class LevelScript : ActionBase
         var body = obj == null ? null : obj!.GetComponent<Rigidbody2D>();
         if (body is not null) body.IsKinematic = false;
         return body;
+    }
+
+    /// <summary>A body that becomes kinematic keeps its speed; this one stays where it is.</summary>
+    public static void HoldStill(Rigidbody2D body)
+    {
+        body.IsKinematic = true;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        body.AngularVelocity = 0f;
     }
 
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>

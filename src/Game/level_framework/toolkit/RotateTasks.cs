@@ -5,8 +5,9 @@ namespace Game.LevelFramework;
 /// <summary>
 /// A level's click-to-turn rotations by id. Clicks while a task turns add up; each frame of play a
 /// task eases its target towards the angle and finishes within 5 degrees, running its callback.
-/// The wrapped form reads angles in −360..0 and finishes on either side; the plain form reads them
-/// as the engine reports (0..360) and finishes once at least the target minus 5.
+/// The wrapped form reads angles in −360..0 (a target past a full turn is reached by reading on across
+/// the wrap) and finishes on either side; the plain form reads them as the engine reports (0..360) and
+/// finishes once at least the target minus 5.
 /// </summary>
 public sealed class RotateTasks
 {
@@ -42,6 +43,8 @@ public sealed class RotateTasks
         {
             if (task.Finished || task.Target == null) continue;
             float z = Angle(task.Target!);
+            // The wrapped reading stays within one turn; a target beyond it is reached by reading one turn further.
+            if (wrapped) z = Unwrapped(z, task.DistRot);
             float next = z + (task.DistRot - z) * Math.Clamp(speed * deltaTime, 0f, 1f);
             bool done = wrapped ? Math.Abs(next - task.DistRot) <= FinishMargin : next >= task.DistRot - FinishMargin;
             if (wrapped) Log.Info("Pre : " + z + " Rot : " + next);
@@ -53,6 +56,14 @@ public sealed class RotateTasks
             }
             else task.Target!.LocalEulerAngles = new Vector3(0f, 0f, next);
         }
+    }
+
+    /// <summary>The angle a whole number of turns away from <paramref name="z"/> that lies within one turn of the target.</summary>
+    public static float Unwrapped(float z, float target)
+    {
+        while (z - target > 360f) z -= 360f;
+        while (target - z > 360f) z += 360f;
+        return z;
     }
 
     private float Angle(Transform t)

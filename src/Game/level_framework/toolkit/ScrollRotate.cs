@@ -123,7 +123,8 @@ public sealed class ScrollRotate
 
     private void TurnBy(float angle) { if (turned is not null) AddZ(turned, angle); }
 
-    private static void AddZ(Transform t, float angle)
+    /// <summary>Turns an object about z by <paramref name="angle"/> degrees (counter-clockwise positive).</summary>
+    public static void AddZ(Transform t, float angle)
     {
         var e = t.LocalEulerAngles;
         t.LocalEulerAngles = new Vector3(e.X, e.Y, e.Z + angle);

@@ -18,6 +18,8 @@ public sealed class StandardInput
     public ScreenFitMode ScreenFit;
     /// <summary>The tool step of ToolDrag: run on every drag event, and once more at release with the tool-end flag set.</summary>
     public int? ToolStep;
+    /// <summary>ToolDrag runs the tool step before the dragged object moves to the finger (the tool acts where it was).</summary>
+    public bool ToolBeforeMove;
     /// <summary>DragEnd runs the step only for bar-item copies.</summary>
     public bool ItemOnlyDrop;
     /// <summary>Press runs the step once per hold, also with no hold time set, and logs nothing.</summary>
@@ -47,18 +49,26 @@ public sealed class StandardInput
         var item = level.m_InputItem;
         if (item == null) return;
         if (HintGatedDrag && Singleton.Instance.m_GameMgr.m_HelpMgr is { isHelping: true } help && help.tdHelp?.Step != item.stepIndex) return;
-        var input = Touch;
-        input.screenPos = new Vector3(input.screenPos.X, input.screenPos.Y, level.Transform.Position.Z);
-        var now = Gutil.ScreenPointToWorldPos(input.screenPos);
-        var start = Gutil.ScreenPointToWorldPos(input.beginPos);
-        var p = item.beginPos + (now - start);
+        bool tool = ToolStep is { } toolStep && item.stepIndex == toolStep;
+        if (tool && ToolBeforeMove) RunTool(level, item.stepIndex);
+        var p = item.beginPos + FingerOffset(level);
         if (item.isNeedRect) p = Clamp(p, item.DragRect, FitDivisor(ScreenFit, Screen.Width, Screen.Height));
         item.Transform.Position = p;
-        if (ToolStep is { } tool && item.stepIndex == tool)
-        {
-            level.isToolEnd = false;
-            level.DoStep(tool);
-        }
+        if (tool && !ToolBeforeMove) RunTool(level, item.stepIndex);
+    }
+
+    private static void RunTool(LevelScript level, int step)
+    {
+        level.isToolEnd = false;
+        level.DoStep(step);
+    }
+
+    /// <summary>The world offset of the finger from where the touch began (the level's z written into the touch first).</summary>
+    public static Vector3 FingerOffset(LevelScript level)
+    {
+        var input = Touch;
+        input.screenPos = new Vector3(input.screenPos.X, input.screenPos.Y, level.Transform.Position.Z);
+        return Gutil.ScreenPointToWorldPos(input.screenPos) - Gutil.ScreenPointToWorldPos(input.beginPos);
     }
 
     /// <summary>The drag clamp: x at most Rect.x then at least Rect.y, y at most width then at least height (later wins).</summary>

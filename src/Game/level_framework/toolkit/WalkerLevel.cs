@@ -54,13 +54,26 @@ public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : stru
             if (death is not null) PlayBody(slot, death);
         }
         KillNum += dying.Count;
-        foreach (var slot in dying)
-        {
-            if (blood && slot < peopleBlood.Length && peopleBlood[slot] != null) peopleBlood[slot].SetActive(true);
-            Play(scream(slot));
-            if (soul && slot < people.Length && people[slot] != null) S.m_EventMgr.DisEvent(EventName.Soul, people[slot].GameObject);
-        }
+        foreach (var slot in dying) DeathShown(slot, scream(slot), blood, soul);
         return dying.Count;
+    }
+
+    /// <summary>
+    /// The kill of a walker the level put out of play earlier (its state set at the blow, the death a
+    /// moment later): the death animation, one kill, its blood, the scream and its soul.
+    /// </summary>
+    public void KillMarkedWalker(int slot, Scream scream, string? death = DeathAnimation, bool blood = true, bool soul = true)
+    {
+        if (death is not null) PlayBody(slot, death);
+        KillNum += 1;
+        DeathShown(slot, scream, blood, soul);
+    }
+
+    private void DeathShown(int slot, Scream scream, bool blood, bool soul)
+    {
+        if (blood && slot < peopleBlood.Length && peopleBlood[slot] != null) peopleBlood[slot].SetActive(true);
+        Play(scream);
+        if (soul && slot < people.Length && people[slot] != null) S.m_EventMgr.DisEvent(EventName.Soul, people[slot].GameObject);
     }
 
     private static void Play(Scream scream)

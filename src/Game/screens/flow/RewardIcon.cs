@@ -11,35 +11,46 @@ public static class RewardIcon
 {
     public const string Coin = "Texture/UI/Game/Coin_icon";
     public const string Key = "Texture/UI/Game/Key_icon";
+    public const string HomeCoin = "Texture/UI/Home/Home_Coin_icon";
+    public const string HomeKey = "Texture/UI/Home/Home_Key_icon";
     public const string PictureName = "Picture";
     public const float PictureSize = 100f;
 
-    public static void Show(Image? image, string path, bool nativeSize = false)
+    public static void Show(Image? image, string path, bool nativeSize = false) => Show(image, path, PicturePath(path), nativeSize);
+
+    /// <summary>
+    /// The sprite at <paramref name="path"/> when its file exists; otherwise the image turns clear and
+    /// holds a copy of the drawn <paramref name="picture"/> template, scaled to fit inside its rect.
+    /// Returns the drawn copy, or null when the sprite is shown.
+    /// </summary>
+    public static GameObject? Show(Image? image, string path, string picture, bool nativeSize = false)
     {
-        if (image is null) return;
+        if (image is null) return null;
         var old = image.Transform.Find(PictureName);
         if (old is not null) EngineObject.DestroyImmediate(old.GameObject);
         if (AssetPaths.Resolve(path, ".png") is not null)
         {
             image.sprite = path;
             if (nativeSize) image.SetNativeSize();
-            return;
+            return null;
         }
         image.sprite = null;
         image.caption = null;
         image.color = Color.Clear;
         image.outlineWidth = 0f;
         image.meshDirty = true;
-        var picture = Gutil.InstanceGameObject(PicturePath(path), image.Transform);
-        if (picture is null) return;
-        picture.Name = PictureName;
+        var copy = Gutil.InstanceGameObject(picture, image.Transform);
+        if (copy is null) return null;
+        copy.Name = PictureName;
         var size = image.LocalRect.size;
-        float scale = MathF.Min(size.X, size.Y) / PictureSize;
-        picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var own = copy.RectTransform?.SizeDelta ?? new Vector2(PictureSize);
+        float scale = MathF.Min(size.X / MathF.Max(own.X, 1f), size.Y / MathF.Max(own.Y, 1f));
+        copy.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return copy;
     }
 
-    /// <summary>The drawn picture of a reward icon path.</summary>
-    public static string PicturePath(string path) => path == Key ? "UI/Icons/Bulb" : "UI/Icons/Coin";
+    /// <summary>The drawn picture of a reward icon path: the bulb for the bulb icons, else the coin.</summary>
+    public static string PicturePath(string path) => path is Key or HomeKey ? "UI/Icons/Bulb" : "UI/Icons/Coin";
 
     /// <summary>The icon of a drop item type: 1 coins, 2 bulbs.</summary>
     public static string PathOf(int type) => type == 2 ? Key : Coin;

@@ -10,6 +10,10 @@ public static class ScreenCatalog
     {
         [ViewName.GamePlay] = () => new GameView(),
         [ViewName.Rate] = () => new Screens.Rewards.RateView(),
+        [ViewName.Store] = () => new Screens.Rewards.StoreView(),
+        [ViewName.SkinSelect] = () => new Screens.Rewards.SkinSelectView(),
+        [ViewName.SkinReward] = () => new Screens.Rewards.SkinRewardView(),
+        [ViewName.Setting] = () => new Screens.Rewards.SettingView(),
         [ViewName.SelectAction] = () => new SelectActionView(ViewName.Main, false, false),
         [ViewName.Win] = () => new WinView(),
         [ViewName.BoxReward] = () => new BoxRewardView(),

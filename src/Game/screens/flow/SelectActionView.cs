@@ -80,10 +80,7 @@ public sealed class SelectActionView : AdScreen
     private void FitGridToTiles()
     {
         if (m_Grid is null) return;
-        int count = m_Grid.Transform.ChildCount;
-        int columns = Math.Max(1, m_Grid.ColumnCount(count));
-        int rows = (count + columns - 1) / columns;
-        float height = m_Grid.padding.top + m_Grid.padding.bottom + rows * m_Grid.cellSize.Y + Math.Max(0, rows - 1) * m_Grid.spacing.Y;
+        float height = m_Grid.SizeFor(m_Grid.Transform.ChildCount).Y;
         var rect = m_Grid.RectTransform!;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
         m_Grid.LayoutNow();

@@ -31,6 +31,20 @@ public static class SkinFigure
         return figure;
     }
 
+    /// <summary>How far a figure reaches above its feet, which stand at its object's origin (canvas units at scale one).</summary>
+    public const float FigureHeight = 320f;
+
+    /// <summary>The figure of skin <paramref name="skinId"/> standing in a box of <paramref name="box"/> centred on <paramref name="parent"/>, as big as fits.</summary>
+    public static GameObject? SpawnInBox(Transform parent, int skinId, Vector2 box)
+    {
+        var figure = Spawn(parent, skinId);
+        if (figure is null) return null;
+        float scale = MathF.Min(box.Y / FigureHeight, box.X / (FigureHeight * 0.6f));
+        figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        figure.Transform.LocalPosition = new Vector3(0f, -FigureHeight * scale / 2f, 0f);
+        return figure;
+    }
+
     public static void PlayLoop(GameObject? figure, string animation)
         => figure?.GetComponentInChildren<SkeletonGraphic>(true)?.AnimationState?.SetAnimation(0, animation, true);
 }

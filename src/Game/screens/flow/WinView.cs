@@ -210,8 +210,7 @@ public sealed partial class WinView : AdScreen
         _skinTarget = MathF.Min(p + Step, 1f);
         ShowProgress(p);
         skinProgressFullGo?.SetActive(false);
-        // Without the skin-reward screen a full bar waits for it instead of being spent.
-        _getSkin = p + Step >= 1f && ScreenCatalog.Has(ViewName.SkinReward);
+        _getSkin = p + Step >= 1f;
         _skinCor = m_WinUI!.StartCoroutine(SlideAnim());
     }
 

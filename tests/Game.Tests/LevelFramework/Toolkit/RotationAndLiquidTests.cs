@@ -107,6 +107,25 @@ public class RotationAndLiquidTests
         Assert.Equal(Mathf.Repeat(total * 1.5f, 360f), wheel.LocalEulerAngles.Z, 2);
     }
 
+    [Theory]
+    [InlineData(-119f, 5)]
+    [InlineData(-90f, 6)]
+    [InlineData(119f, 5)]
+    public void In_the_wrapped_form_every_turn_ends_also_past_a_full_turn(float step, int turns)
+    {
+        using var rt = new Runtime(1);
+        var tasks = new RotateTasks(5f, wrapped: true);
+        var knob = new GameObject("Knob", rect: true).Transform;
+        int done = 0;
+        for (int turn = 1; turn <= turns; turn++)
+        {
+            tasks.CreateRotateTask(1, knob, step, () => done++);
+            for (int i = 0; i < 1000 && done < turn; i++) tasks.TickRotateTask(0.01f);
+            Assert.True(done == turn, $"turn {turn} never ended");
+            Assert.Equal(0f, Mathf.DeltaAngle(step * turn, knob.LocalEulerAngles.Z), 2);
+        }
+    }
+
     [Fact]
     public void An_emitter_makes_new_particles_until_some_come_back_then_reuses_the_oldest_returned()
     {

@@ -1,0 +1,566 @@
+using System.Numerics;
+using Game.LevelFramework;
+
+namespace Game.Levels;
+
+/// <summary>
+/// Level 7: a bathing area by the sea. Behind the iron barrier a shark patrols; the ship's wheel that
+/// raises it sits behind the upper-left door, whose key is behind the panel of the colour keypad, which
+/// is behind the two-leaf door at the upper right. Cabin 3 holds a swimsuit: opened, character 1 changes
+/// and takes character 0 into the water. Two clockwise turns of the wheel let the shark in, and it eats
+/// the seven bathers in a fixed order; anyone still on the shore at its first bite flees, and the level
+/// fails when a fleeing character reaches the exit.
+/// </summary>
+public sealed class Action7 : LevelScript<Action7.Step>
+{
+    public enum Step
+    {
+        Door_U_R_L = 1, Door_U_R_R = 2, Yellow = 3, Green = 4, Red = 5, Blue = 6, GetKey = 7, UseKey = 8,
+        Rudder = 9, Door1 = 10, Door2 = 11, Door3 = 12, Door_D_L = 13, Bird = 14,
+    }
+
+    public const int KeyItemId = 7001, Keys = 4;
+    public const float DoorURDelay = 1.4f, DoorURMaskDelay = 2f, BoardMaskDelay = 1.2f;
+    public const float KeyTurnDelay = 0.8f, DoorULMaskDelay = 0.5f, KeyResetSeconds = 0.3f, KeyFlashes = 3;
+    /// <summary>The wheel: two full turns raise the barrier; below the hold it falls back, speeding up.</summary>
+    public const float FullWind = 720f, HoldAngle = 715f, DropGravity = 9.8f * 3f, DropTurnRatio = 3f, ReferenceFps = 60f;
+    public const float SharkSpeed = 30f, SharkBiteTimeScale = 3f, BiteGap = 0.2f, FleeDelay = 1.2f, FleeSpeed = 6f;
+    public const float CabinWalkSpeed = 3f, WaterWalkSpeed = 4f, DoorDR3CloseDelay = 0.5f, DoorDR3OpenDelay = 0.33f, Person0Delay = 1f;
+    public const float SkeletonLayerDelay = 0.35f, SepiaStartleDelay = 0.5f, SepiaInWaterDelay = 1.5f, SepiaMoveDelay = 0.3f, SepiaSpeed = 10f;
+    public const float BirdSpeed = 10f;
+    public const int VictimTrack = 30;
+    public const string SharkIdle = "shayu_idle", SharkBite = "shayu_yao", InWater = "idle_water", Run = "run2";
+
+    public Action4_People[] people = Array.Empty<Action4_People>();
+    public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();
+    public SkeletonGraphic[] peopleFace = Array.Empty<SkeletonGraphic>();
+    public GameObject[] peopleBlood = Array.Empty<GameObject>();
+    // peopleTypes: the toolkit's looks of the characters, for the failed screen.
+    public Image? doorU_R_LEvent, doorU_R_REvent;
+    public SkeletonGraphic? doorU_R_LSpine, doorU_R_RSpine;
+    public SkeletonGraphic? doorU_RSpine;
+    public GameObject? doorU_RMask;
+    public SkeletonGraphic? yellow, green, red, blue;
+    public SkeletonGraphic? board;
+    public GameObject? BoardMask;
+    public RectTransform? keyRect;
+    public SkeletonGraphic? doorULKey;
+    public ClipPlayer? doorU_L;
+    public GameObject? doorULMask;
+    public GameObject? rudder;
+    public GameObject? IronHoop;
+    public SkeletonGraphic? doorDR1, doorDR2, doorDR3;
+    public GameObject? SkeletonPos;
+    public GameObject? swimwear;
+    public SkeletonGraphic? people2Swiming;
+    public GameObject? doorBackPos, PeoplePos;
+    public GameObject? movePoint1, movePoint2, movePoint3, movePoint4;
+    public GameObject? moveOutPoint;
+    public MoveLoop? shakeLoop;
+    public Move? shake;
+    public SkeletonGraphic? shakeSpine;
+    public GameObject? shakePoint1, shakePoint2, shakePoint3, shakePointOut;
+    public ClipPlayer? doorDL;
+    public Move? sepiaMove;
+    public SkeletonGraphic? sepiaSpine;
+    public GameObject? sepiaInWaterPoint, sepiaPoint1, sepiaPoint2;
+    public Move? birdMove;
+    public GameObject? birdPoint1, birdPoint2;
+
+    [NonSerializedState] public int[] movePeopleId = { 5, 2, 1, 0, 3, 6, 4 };
+    [NonSerializedState] public int movePeopleIndex;
+    [NonSerializedState] public bool isPeople1InWater, isPeople2InWater;
+    /// <summary>The code, drawn on the lifeguard's board: red, blue, yellow, green.</summary>
+    [NonSerializedState] public List<int> listKey = new() { 3, 4, 1, 2 };
+    [NonSerializedState] public List<int> listPressKey = new();
+    [NonSerializedState] public Dictionary<int, bool> dicPress = new();
+    [NonSerializedState] public bool isKeyCleaning;
+    [NonSerializedState] public float keyCleaningTimer;
+    [NonSerializedState] public int keyCleaningTimes;
+    [NonSerializedState] public bool isDoorURLOPen, isDoorURROPen;
+    [NonSerializedState] public bool isRudderPress;
+    [NonSerializedState] public Vector3 lastPos;
+    [NonSerializedState] public float dropSpeed;
+    public Vector3 beginIconPos = new(-2.685348f, 71.47865f, 0f), endIconPos = new(-4f, 410.77856f, 0f);
+    [NonSerializedState] public bool isDRDoor1Open, isDRDoor2Open, isDRDoor3Open;
+    [NonSerializedState] public bool isDoorDLOpen;
+    [NonSerializedState] public bool isFlying, isPoint2;
+    [NonSerializedState] public bool isFaild;
+
+    /// <summary>The wheel: clockwise turning winds it up to two full turns, where it locks.</summary>
+    public readonly ScrollRotate Wheel = new() { form = ScrollRotateForm.TurnAndCount, countLimit = FullWind };
+
+    /// <summary>How far the wheel is wound, degrees, 0 to 720.</summary>
+    public float totalAngle { get => Wheel.totalAngle; set => Wheel.totalAngle = value; }
+
+    /// <summary>The wheel is complete.</summary>
+    public bool isRudderLock => Wheel.locked;
+
+    public override void Init()
+    {
+        base.Init();
+        movePeopleIndex = 0;
+        isPeople1InWater = isPeople2InWater = false;
+        listPressKey.Clear();
+        dicPress.Clear();
+        for (int key = 1; key <= Keys; key++) dicPress[key] = false;
+        isKeyCleaning = false;
+        keyCleaningTimer = 0f;
+        keyCleaningTimes = 0;
+        isDoorURLOPen = isDoorURROPen = isRudderPress = false;
+        lastPos = Vector3.Zero;
+        dropSpeed = 0f;
+        Wheel.totalAngle = 0f;
+        Wheel.locked = false;
+        Wheel.centre = Wheel.turned = rudder!.Transform;
+        Wheel.goal = wheel => wheel.totalAngle >= FullWind;
+        Wheel.onGoal = RudderComplete;
+        isDRDoor1Open = isDRDoor2Open = isDRDoor3Open = isDoorDLOpen = false;
+        isFlying = isPoint2 = isFaild = false;
+        // While the hint for the red key shows, the whole keypad is usable.
+        Gate.PassWhile([Number(Step.Red)], [Number(Step.Yellow), Number(Step.Green), Number(Step.Red), Number(Step.Blue)]);
+        ExcludeFromGate(Step.Yellow, Step.Green, Step.Red, Step.Blue, Step.UseKey, Step.Rudder);
+        Swipes.RecordDirection = false;
+        Swipes.StepFilter = step => step == Number(Step.Door_D_L) && !isDoorDLOpen;
+        BindSwipes(InputType.Left);
+    }
+
+    /// <summary>The red key's hint shows the keypad: a player enters the code drawn on the lifeguard's board.</summary>
+    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
+        row.Step == Number(Step.Red) ? listKey.Select(key => KeySpine(key)!.GameObject.Name).ToList() : null;
+
+    protected override void OnStep(Step step)
+    {
+        switch (step)
+        {
+            case Step.Door_U_R_L: DoorURLOpen(); break;
+            case Step.Door_U_R_R: DoorURROpen(); break;
+            case Step.Yellow: PressKey(1); break;
+            case Step.Green: PressKey(2); break;
+            case Step.Red: PressKey(3); break;
+            case Step.Blue: PressKey(4); break;
+            case Step.GetKey: GetItem(); break;
+            case Step.UseKey: UseKey(); break;
+            case Step.Rudder: RudderRotate(); break;
+            case Step.Door1: OpenDRDoor1(); break;
+            case Step.Door2: OpenDRDoor2(); break;
+            case Step.Door3: OpenDRDoor3(); break;
+            case Step.Door_D_L: OpenDLDoor(); break;
+            case Step.Bird: BirdFly(); break;
+        }
+    }
+
+    /// <summary>A held press on the wheel places the pointer under the finger, where the turning starts from.</summary>
+    public override void PressBegin(int id, object? param)
+    {
+        Standard.PressBegin(this);
+        if (m_InputItem is not { touchType: TouchType.LongPress }) return;
+        isRudderPress = true;
+        lastPos = Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
+    }
+
+    public override void PressEnd(int id, object? param)
+    {
+        isRudderPress = false;
+        Standard.PressEnd(this);
+    }
+
+    public void PeopleClick(int num) { }
+
+    public void PressYellow() => PressKey(1);
+    public void PressGreen() => PressKey(2);
+    public void PressRed() => PressKey(3);
+    public void PressBlue() => PressKey(4);
+
+    // ---- the upper-right door ----
+
+    private void DoorURLOpen()
+    {
+        isDoorURLOPen = true;
+        doorU_R_LEvent!.raycastTarget = false;
+        doorU_R_LSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        if (isDoorURROPen) Invoke(nameof(DoorUROpen), DoorURDelay);
+    }
+
+    private void DoorURROpen()
+    {
+        isDoorURROPen = true;
+        doorU_R_REvent!.raycastTarget = false;
+        doorU_R_RSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        if (isDoorURLOPen) Invoke(nameof(DoorUROpen), DoorURDelay);
+    }
+
+    // ---- the keypad ----
+
+    private SkeletonGraphic? KeySpine(int key) => key switch { 1 => yellow, 2 => green, 3 => red, _ => blue };
+
+    private void PlayKey(int key)
+    {
+        var spine = KeySpine(key)!;
+        spine.timeScale = 1f;
+        spine.AnimationState?.SetAnimation(0, $"bt{key}_f", false);
+    }
+
+    private void PressKey(int key)
+    {
+        if (isKeyCleaning || dicPress[key]) return;
+        PlayKey(key);
+        listPressKey.Add(key);
+        dicPress[key] = true;
+        if (listPressKey.Count == Keys) CheckPressKey();
+    }
+
+    /// <summary>The right code opens the panel for good (the keys stay pressed); a wrong one flashes the keys and resets them.</summary>
+    private void CheckPressKey()
+    {
+        for (int i = 0; i < Keys; i++)
+        {
+            if (listPressKey[i] == listKey[i]) continue;
+            CheckError();
+            return;
+        }
+        board!.AnimationState?.SetAnimation(0, "animation", false);
+        Invoke(nameof(ShowBoard), BoardMaskDelay);
+        ReportStep(Step.Red);
+    }
+
+    private void CheckError()
+    {
+        isKeyCleaning = true;
+        keyCleaningTimer = 0f;
+        keyCleaningTimes = 0;
+        listPressKey.Clear();
+        for (int key = 1; key <= Keys; key++) dicPress[key] = false;
+        PressUpDown();
+    }
+
+    private void PressUpDown()
+    {
+        for (int key = 1; key <= Keys; key++) PlayKey(key);
+    }
+
+    private void ResetKey()
+    {
+        isKeyCleaning = false;
+        for (int key = 1; key <= Keys; key++)
+        {
+            var spine = KeySpine(key)!;
+            if (spine.AnimationState?.GetCurrent(0) is { } entry) entry.AnimationStart = entry.AnimationEnd = 0f;
+            spine.timeScale = 1f;
+        }
+    }
+
+    // ---- the key and the upper-left door ----
+
+    private void UseKey()
+    {
+        if (!DropTest(keyRect?.GameObject)) return;
+        Destroy(m_InputItem!.GameObject);
+        keyRect!.GameObject.SetActive(false);
+        doorULKey!.timeScale = 1f;
+        doorULKey.AnimationState?.SetAnimation(0, "animation", false);
+        Invoke(nameof(DoorULOpen), KeyTurnDelay);
+    }
+
+    // ---- the ship's wheel and the barrier ----
+
+    /// <summary>One press event of the hold on the wheel: the swept angle winds it, and the barrier follows.</summary>
+    private void RudderRotate()
+    {
+        if (isRudderLock) return;
+        dropSpeed = 0f;
+        var pointer = Singleton.Instance.m_UIMgr.pos;
+        if (pointer is not null) lastPos = pointer.Position;
+        Wheel.Scroll();
+        if (!isRudderLock && totalAngle > 0f) PlaceBarrier();
+    }
+
+    private void PlaceBarrier() => IronHoop!.Transform.LocalPosition = Vector3.Lerp(beginIconPos, endIconPos, totalAngle / FullWind);
+
+    /// <summary>Two full turns: the wheel locks where it is and the shark comes in.</summary>
+    private void RudderComplete()
+    {
+        ReportStep(Step.Rudder);
+        ShakeMove();
+    }
+
+    public override void OnUpdate()
+    {
+        float dt = Singleton.Instance.m_GameMgr.m_DelatTime;
+        if (isKeyCleaning)
+        {
+            keyCleaningTimer += dt;
+            if (keyCleaningTimer >= KeyResetSeconds)
+            {
+                keyCleaningTimes += 1;
+                if (keyCleaningTimes < KeyFlashes) PressUpDown();
+                else ResetKey();
+            }
+        }
+        if (!isRudderPress && totalAngle > 0f && totalAngle < HoldAngle) FallBack(dt);
+    }
+
+    /// <summary>
+    /// The barrier's weight turns a released wheel back, faster and faster. The drop is a number of degrees
+    /// per frame at the game's 60 frames a second, scaled by the frame time so it falls alike at any rate.
+    /// </summary>
+    private void FallBack(float dt)
+    {
+        dropSpeed += dt * DropGravity;
+        float frames = dt * ReferenceFps;
+        totalAngle = MathF.Max(totalAngle - dropSpeed * frames, 0f);
+        PlaceBarrier();
+        var e = rudder!.Transform.LocalEulerAngles;
+        rudder.Transform.LocalEulerAngles = new Vector3(e.X, e.Y, e.Z + dropSpeed / DropTurnRatio * frames);
+    }
+
+    // ---- the cabins ----
+
+    /// <summary>Cabin 1 opens and shuts; open, the bone inside comes in front of its door.</summary>
+    private void OpenDRDoor1()
+    {
+        CancelInvoke(nameof(ChangeSeletonLayer));
+        if (!isDRDoor1Open)
+        {
+            Invoke(nameof(ChangeSeletonLayer), SkeletonLayerDelay);
+            isDRDoor1Open = true;
+            doorDR1!.AnimationState?.SetAnimation(0, "open", false);
+            return;
+        }
+        isDRDoor1Open = false;
+        doorDR1!.AnimationState?.SetAnimation(0, "close", false);
+        if (SecondBone() is { } bone) bone.Transform.SetParent(SkeletonPos!.Transform, true);
+    }
+
+    /// <summary>The second bone while it is still in the level; a template with fewer bones has none.</summary>
+    private GameObject? SecondBone() => listSkeleton.Count > 1 && listSkeleton[1] != null ? listSkeleton[1] : null;
+
+    private void OpenDRDoor2()
+    {
+        isDRDoor2Open = !isDRDoor2Open;
+        doorDR2!.AnimationState?.SetAnimation(0, isDRDoor2Open ? "open" : "close", false);
+    }
+
+    /// <summary>Cabin 3, once: character 1 goes in to change into the swimsuit.</summary>
+    private void OpenDRDoor3()
+    {
+        if (isDRDoor3Open) return;
+        isDRDoor3Open = true;
+        doorDR3!.AnimationState?.SetAnimation(0, "open", false);
+        PlayFace(1, "xin");
+        people[1].Init(movePoint4!.Transform.Position, CabinWalkSpeed, PeopleMoveEnd);
+    }
+
+    private void PlayFace(int id, string face)
+    {
+        peopleFace[id].timeScale = 1f;
+        peopleFace[id].AnimationState?.SetAnimation(0, face, false);
+    }
+
+    private void PlayBody(int id, string animation, bool loop = false) => peopleSpine[id].AnimationState?.SetAnimation(0, animation, loop);
+
+    public void PeopleMoveEnd()
+    {
+        people[1].Transform.SetParent(doorBackPos!.Transform, true);
+        doorDR3!.AnimationState?.SetAnimation(0, "close", false);
+        Invoke(nameof(DoorDR3Closed), DoorDR3CloseDelay);
+    }
+
+    public void MoveNearPeople1()
+    {
+        PlayFace(0, "xin");
+        people[1].Init(movePoint1!.Transform.Position, WaterWalkSpeed, People2MoveEnd);
+        Invoke(nameof(People1Move), Person0Delay);
+    }
+
+    public void People2MoveEnd()
+    {
+        isPeople2InWater = true;
+        people[1].Init(movePoint2!.Transform.Position, WaterWalkSpeed, InWater, People2InWater);
+    }
+
+    public void People2InWater() => PlayBody(1, InWater, loop: true);
+
+    public void People1MoveEnd()
+    {
+        isPeople1InWater = true;
+        people[0].Init(movePoint3!.Transform.Position, WaterWalkSpeed, InWater, Peopel1InWater);
+    }
+
+    public void Peopel1InWater() => PlayBody(0, InWater, loop: true);
+
+    // ---- the lower-left door and the octopus ----
+
+    private void OpenDLDoor()
+    {
+        isDoorDLOpen = true;
+        if (Singleton.Instance.m_GameMgr.m_TaskMgr?.m_TaskDataMgr is { } tasks) tasks.m_OctopusCatcherNum = 1;
+        doorDL!.Play("aniD_LDoorMove");
+        Invoke(nameof(SepiaStartle), SepiaStartleDelay);
+    }
+
+    // ---- the bird ----
+
+    private void BirdFly()
+    {
+        if (isFlying) return;
+        isFlying = true;
+        var perch = isPoint2 ? birdPoint1! : birdPoint2!;
+        birdMove!.Init(perch.Transform.Position, BirdSpeed, "fly", "animation", BirdFlyEnd);
+    }
+
+    public void BirdFlyEnd()
+    {
+        isFlying = false;
+        isPoint2 = !isPoint2;
+    }
+
+    // ---- the shark ----
+
+    /// <summary>The patrol ends; the shark comes in through the raised barrier in three legs.</summary>
+    public void ShakeMove()
+    {
+        shakeLoop!.Stop();
+        shakeLoop.Transform.LocalScale = Vector3.One;
+        shakeSpine!.timeScale = 1f;
+        SharkTo(shakePoint1!.Transform.Position, ShakeMove2);
+    }
+
+    private void SharkTo(Vector3 target, Action? arrived) => shake!.Init(target, SharkSpeed, SharkIdle, SharkIdle, arrived);
+
+    public void ShakeMove2() => SharkTo(shakePoint2!.Transform.Position, ShakeMove3);
+
+    public void ShakeMove3()
+    {
+        if (isPeople1InWater) PlayBody(0, StartleInWater, loop: true);
+        if (isPeople2InWater) PlayBody(1, StartleInWater, loop: true);
+        for (int id = 2; id < people.Length; id++) PlayBody(id, StartleInWater, loop: true);
+        SharkTo(shakePoint3!.Transform.Position, ShakeMovePeople);
+    }
+
+    private const string StartleInWater = "startle";
+
+    /// <summary>The next victim in the order, where he is now; after the last, the shark leaves.</summary>
+    public void ShakeMovePeople()
+    {
+        shakeSpine!.timeScale = SharkBiteTimeScale;
+        if (movePeopleIndex <= movePeopleId.Length - 1) SharkTo(people[movePeopleId[movePeopleIndex]].Transform.Position, ShakeMovePeopleEnd);
+        else SharkTo(shakePointOut!.Transform.Position, null);
+    }
+
+    /// <summary>A bite: the victim is gone, his blood left in the water, one kill; the shore characters flee at the first.</summary>
+    public void ShakeMovePeopleEnd()
+    {
+        int id = movePeopleId[movePeopleIndex];
+        shakeSpine!.timeScale = SharkBiteTimeScale;
+        shakeSpine.AnimationState?.SetAnimation(0, SharkBite, false);
+        peopleSpine[id].AnimationState?.SetAnimation(VictimTrack, "death", false);
+        peopleState[id] = true;
+        var victim = people[id].GameObject;
+        victim.SetActive(false);
+        peopleBlood[id].Transform.SetParent(people[0].Transform.Parent, true);
+        peopleBlood[id].SetActive(true);
+        Singleton.Instance.m_EventMgr.DisEvent(EventName.Soul, victim);
+        KillNum += 1;
+        if (id is 1 or 5 or 6) Singleton.Instance.m_MusicMgr.PlayerGirl();
+        else Singleton.Instance.m_MusicMgr.PlayerBoy();
+        movePeopleIndex += 1;
+        if (movePeopleIndex == 1)
+        {
+            if (!isPeople2InWater) Flee(1, nameof(People2MoveOut));
+            if (!isPeople1InWater) Flee(0, nameof(People1MoveOut));
+        }
+        if (movePeopleIndex == 2 && !isPeople2InWater) movePeopleIndex = 3;
+        if (movePeopleIndex == 3 && !isPeople1InWater) movePeopleIndex = 4;
+        if (movePeopleIndex <= movePeopleId.Length) Invoke(nameof(ShakeMovePeople), BiteGap);
+    }
+
+    private void Flee(int id, string run)
+    {
+        PlayFace(id, "tanhao");
+        PlayBody(id, "startle");
+        people[id].Stop();
+        Invoke(run, FleeDelay);
+    }
+
+    public void PeopleRunOut()
+    {
+        if (isFaild) return;
+        isFaild = true;
+        FailWithSurvivors();
+    }
+
+    // ---- delayed calls, in the order they fire ----
+
+    public void DoorUROpen()
+    {
+        doorU_RSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        Invoke(nameof(DoorUROpened), DoorURMaskDelay);
+    }
+
+    public void DoorUROpened() => doorU_RMask!.SetActive(false);
+
+    public void ShowBoard() => BoardMask!.SetActive(false);
+
+    public void DoorULOpen()
+    {
+        doorU_L!.Play("aniU_LDoorMove");
+        Invoke(nameof(DoorULOpened), DoorULMaskDelay);
+    }
+
+    public void DoorULOpened() => doorULMask!.SetActive(false);
+
+    public void ChangeSeletonLayer()
+    {
+        if (SecondBone() is { } bone) bone.Transform.SetParent(doorDR1!.Transform, true);
+    }
+
+    /// <summary>Character 1 in the swimsuit: the swimming body takes over from his clothes, and his face follows it.</summary>
+    public void DoorDR3Closed()
+    {
+        swimwear!.SetActive(false);
+        people2Swiming!.GameObject.SetActive(true);
+        var former = peopleSpine[1];
+        peopleSpine[1] = people2Swiming;
+        people[1].spine = people2Swiming;
+        if (peopleFace[1].GetComponent<BoneFollower>() is { } follower) follower.skeletonGraphic = people2Swiming;
+        Destroy(former.GameObject);
+        doorDR3!.AnimationState?.SetAnimation(0, "open", false);
+        Invoke(nameof(DoorDR3Opened), DoorDR3OpenDelay);
+    }
+
+    public void DoorDR3Opened()
+    {
+        people[1].Transform.SetParent(PeoplePos!.Transform, true);
+        people[1].Init(people[0].Transform.Position, WaterWalkSpeed, MoveNearPeople1);
+    }
+
+    public void People1Move() => people[0].Init(movePoint1!.Transform.Position, WaterWalkSpeed, People1MoveEnd);
+
+    public void SepiaStartle()
+    {
+        sepiaSpine!.AnimationState?.SetAnimation(0, "scared", false);
+        Invoke(nameof(SepiaMoveInWater), SepiaInWaterDelay);
+    }
+
+    public void SepiaMoveInWater()
+    {
+        sepiaMove!.Transform.SetParent(shakePoint1!.Transform, true);
+        sepiaMove.Transform.Position = sepiaInWaterPoint!.Transform.Position;
+        sepiaSpine!.AnimationState?.SetAnimation(0, "jumpintowater", false);
+        Invoke(nameof(SepiaMove), SepiaMoveDelay);
+    }
+
+    /// <summary>The octopus swims from one random point of its corner of the water to the next, for good.</summary>
+    public void SepiaMove()
+    {
+        var a = sepiaPoint1!.Transform.Position;
+        var b = sepiaPoint2!.Transform.Position;
+        var target = new Vector3(Rand.Shared.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X)), Rand.Shared.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)), a.Z);
+        sepiaMove!.Init(target, SepiaSpeed, "swimming", "swimming", SepiaMove);
+    }
+
+    public void People2MoveOut() => people[1].Init(moveOutPoint!.Transform.Position, FleeSpeed, Run, PeopleRunOut);
+
+    public void People1MoveOut() => people[0].Init(moveOutPoint!.Transform.Position, FleeSpeed, Run, PeopleRunOut);
+}

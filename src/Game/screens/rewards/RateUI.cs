@@ -1,0 +1,38 @@
+namespace Game.Screens.Rewards;
+
+/// <summary>
+/// The rate-us popup's component: its opening and closing animations, and the close that follows
+/// a return to the game after the store page was opened.
+/// </summary>
+public sealed class RateUI : Component
+{
+    public const string OpenState = "RateUI_anim", CloseState = "RateUI_anim2";
+    public const float ThanksSeconds = 1f, CloseDelay = 0.5f;
+
+    [NonSerializedState] public Animator? m_Anitor;
+    /// <summary>The store page was opened from this popup.</summary>
+    public bool isJump;
+
+    protected override void Start()
+    {
+        m_Anitor = GetComponent<Animator>();
+        m_Anitor?.Play(OpenState, 0, 0f);
+    }
+
+    public void InitClose() => Invoke(nameof(ShowClose), ThanksSeconds);
+
+    public void ShowClose()
+    {
+        (m_Anitor ?? GetComponent<Animator>())?.Play(CloseState, 0, 0f);
+        Invoke(nameof(ClosePage), CloseDelay);
+    }
+
+    public void ClosePage() => Singleton.Instance.m_UIMgr.CloseView(ViewName.Rate);
+
+    public void Jump() => isJump = true;
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (focus && isJump) ShowClose();
+    }
+}

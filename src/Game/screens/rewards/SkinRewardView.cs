@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Screens.Flow;
+
+namespace Game.Screens.Rewards;
+
+/// <summary>
+/// The popup of a full skin bar: the next step of the skin reward ladder offers its first skin the
+/// player lacks, given and worn for one "GetSkin" ad; skipping gives it up. Either way the win
+/// screen goes on. Every opening spends one ladder step.
+/// </summary>
+public sealed class SkinRewardView : AdScreen
+{
+    public const string AdPosition = "物品_皮肤结算进度获取", AdPositionType = "物品";
+    public const string FigurePrefix = "UI/DeathPrefab/death";
+    public static readonly Vector3 FigurePlace = new(-23f, -99f, 0f);
+    public const float FigureScale = 0.7f;
+
+    public Button? btn_GetIt, btn_Skip;
+    public GameObject? deathRoot;
+    public int _getSkin = 1;
+    public SkinRewardUI? m_SkinRewardUI;
+    /// <summary>The ladder step read at opening; null when the ladder has nothing at that step.</summary>
+    public Td_SkinReward.Param? _step;
+
+    private static Singleton S => Singleton.Instance;
+
+    public override void Init()
+    {
+        Create(PathMgr.pathSkinRewardUI);
+        var root = m_UI!.Transform;
+        m_SkinRewardUI = m_UI.AddComponent<SkinRewardUI>();
+        m_SkinRewardUI.view = this;
+        btn_GetIt = Gutil.FindChirdInParent("btn_Get", root)?.GetComponent<Button>();
+        btn_GetIt?.onClick.AddListener(OnClickGetIt);
+        btn_Skip = Gutil.FindChirdInParent("Btn_Skip", root)?.GetComponent<Button>();
+        btn_Skip?.onClick.AddListener(OnClickLoseIt);
+        deathRoot = Gutil.FindChirdInParent("Death", root);
+        InitSkin();
+        VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.GetSkin);
+    }
+
+    /// <summary>Reads (and so spends) the next ladder step and shows its first skin the player lacks, or skin 1.</summary>
+    public void InitSkin()
+    {
+        int n = S.m_GameDataMgr.GetSkinCount;
+        _step = TableMgr.Instance.GetSkinReward(n);
+        if (_step is null)
+        {
+            // Nothing to offer: the popup goes away as on a skip, once it has finished opening.
+            Log.Warning($"Skin reward: the ladder has no step {n}; nothing is offered.");
+            m_SkinRewardUI?.Invoke(nameof(SkinRewardUI.Skip), 0f);
+            return;
+        }
+        _getSkin = ChooseSkin(_step, S.m_GameDataMgr.SkinIsUnlocked);
+        if (deathRoot == null) return;
+        var figure = Gutil.InstanceGameObject(FigurePrefix + _getSkin.ToString(CultureInfo.InvariantCulture), deathRoot!.Transform);
+        if (figure is null) return;
+        figure.Transform.LocalPosition = FigurePlace;
+        figure.Transform.LocalScale *= FigureScale;
+        SkinFigure.PlayLoop(figure, "idle");
+    }
+
+    /// <summary>The first skin of the step that is not owned; skin 1 when every one is.</summary>
+    public static int ChooseSkin(Td_SkinReward.Param step, Func<int, bool> owned)
+        => step.SkinId.FirstOrDefault(id => !owned(id)) is var id and not 0 ? id : 1;
+
+    public void OnClickGetIt()
+    {
+        VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.GetSkin);
+        var sdk = S.m_TolvikSdk;
+        if (sdk.AdAvailable(Adsit.GetSkin, 0)) sdk.DisplayAd(Adsit.GetSkin, 0);
+    }
+
+    /// <summary>The popup closes and the win screen goes on.</summary>
+    public void OnClickLoseIt()
+    {
+        S.m_UIMgr.CloseView(ViewName.SkinReward);
+        (S.m_UIMgr.GetView(ViewName.Win) as WinView)?.BackToMe();
+    }
+
+    public override void AdMoiveEnd(int id, object? param)
+    {
+        if (AdPlacement.Of(param) != Adsit.GetSkin) return;
+        OnClickLoseIt();
+        S.m_GameMgr.IsSeeAdInAction = true;
+        S.m_GameDataMgr.UnlockSkin(_getSkin);
+        S.m_GameDataMgr.m_CurSkinID = _getSkin;
+    }
+
+    public override void AdClose(int id, object? param)
+    {
+        if (AdPlacement.Of(param) == Adsit.GetSkin && btn_GetIt is not null) btn_GetIt.interactable = true;
+    }
+}

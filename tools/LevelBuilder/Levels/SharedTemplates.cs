@@ -1,0 +1,29 @@
+namespace LevelBuilder.Levels;
+
+/// <summary>
+/// Templates that several levels load by one path, written alike by each level that uses them: the
+/// coconut of levels 2, 3 and 26 (a falling body with a circle collider, an image and a hidden child
+/// "spine" whose "animation" shows it burst).
+/// </summary>
+internal static class SharedTemplates
+{
+    public const string Coconut = "Action/Action002/Coconut", CoconutSkeleton = "Spine/mission_02/coconut_SkeletonData";
+    public const string CoconutTag = "coconut", BurstName = "spine", BurstAnimation = "animation";
+
+    public static Node CoconutNode() => new Node("Coconut", 0, 0, 60, 60).Tagged(CoconutTag).OnLayer("UI")
+        .With(C.Image("#7a5230ff", "Circle"), C.Body(), C.Of(nameof(CircleCollider2D), new { radius = 28 }))
+        .Add(new Node(BurstName, 0, 0, 90, 90).Inactive().With(C.Skeleton(CoconutSkeleton, start: "")));
+
+    /// <summary>Two shell halves flying apart in a splash of milk.</summary>
+    public static JsonObject CoconutBurst() => new Prop("coconut")
+        .Bones(Prop.Bone("root"), Prop.Bone("left", "root"), Prop.Bone("right", "root"), Prop.Bone("splash", "root"))
+        .Slot("splash", "splash", "circle", new { radius = 30, fill = "#fffbe8", outlineWidth = 0, outline = "#fffbe8" })
+        .Slot("left", "left", "ellipse", new { x = -14, width = 28, height = 56, fill = "#7a5230" })
+        .Slot("right", "right", "ellipse", new { x = 14, width = 28, height = 56, fill = "#7a5230" })
+        .Anim(BurstAnimation, 0.6f, Keys.All(
+                Keys.Move("left", (0, 0, 0), (0.6f, -40, -20)), Keys.Rotate("left", (0, 0), (0.6f, 60)),
+                Keys.Move("right", (0, 0, 0), (0.6f, 40, -20)), Keys.Rotate("right", (0, 0), (0.6f, -60)),
+                Keys.Scale("splash", (0, 0.3f, 0.3f), (0.3f, 1.4f, 1.1f), (0.6f, 1.6f, 1.2f))),
+            Keys.Colour("splash", (0, "#ffffffff"), (0.6f, "#ffffff00")))
+        .ToJson();
+}
