@@ -50,7 +50,7 @@ internal sealed class GlyphQueue
     {
         foreach (var q in quads)
         {
-            int first = batch.Prepare(4, 6, q.Texture);
+            int first = batch.Prepare(4, 6, q.Texture, outline: q.Reach.X > 0f);
             batch.AddOutlined(q.TopLeft, q.UvMin, q.Rgba, q.Cell, q.Reach);
             batch.AddOutlined(q.BottomLeft, new Vector2(q.UvMin.X, q.UvMax.Y), q.Rgba, q.Cell, q.Reach);
             batch.AddOutlined(q.BottomRight, q.UvMax, q.Rgba, q.Cell, q.Reach);

@@ -50,10 +50,20 @@ internal sealed unsafe class VertexBatch : IDisposable
         }
         """;
 
+    private const string TexturedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
     // An outlined glyph is the glyph's coverage at eight points around each pixel, each limited to the
     // glyph's cell and blended over the others as eight drawn copies would be: software GL pays for a
-    // glyph quad far more than for the samples in it.
-    private const string TexturedFragment = """
+    // glyph quad far more than for the samples in it. It is a shader of its own: software GL runs both
+    // sides of a branch, so in one shader with the plain texture every textured pixel took nine samples.
+    private const string OutlinedFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -65,7 +75,6 @@ internal sealed unsafe class VertexBatch : IDisposable
         const vec2 around[8] = vec2[8](vec2(1.0, 0.0), vec2(d, d), vec2(0.0, 1.0), vec2(-d, d),
                                        vec2(-1.0, 0.0), vec2(-d, -d), vec2(0.0, -1.0), vec2(d, -d));
         void main() {
-            if (fragReach.x <= 0.0) { finalColor = texture(texture0, fragTexCoord) * fragColor; return; }
             float through = 1.0;
             for (int i = 0; i < 8; i++) {
                 // Canvas y is up, the atlas's v down.
@@ -85,7 +94,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private enum RunKind { Textured, Flat, OpaqueFlat }
+    private enum RunKind { Textured, Outlined, Flat, OpaqueFlat }
 
     private readonly Vertex[] vertices = new Vertex[Capacity];
     private readonly ushort[] indices = new ushort[IndexCapacity];
@@ -95,8 +104,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     private int count, indexCount, drawnVertices, drawnIndices;
     private uint texture;
     private RunKind kind;
-    private Shader textured, flat;
-    private int texturedTarget, flatTarget;
+    private Shader textured, outlined, flat;
+    private int texturedTarget, outlinedTarget, flatTarget;
     private Vector2 target = new(1, 1);
 
     /// <summary>Most corners one <see cref="Prepare"/> may ask for.</summary>
@@ -106,6 +115,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         textured = Raylib.LoadShaderFromMemory(VertexShader, TexturedFragment);
         texturedTarget = Raylib.GetShaderLocation(textured, "target");
+        outlined = Raylib.LoadShaderFromMemory(VertexShader, OutlinedFragment);
+        outlinedTarget = Raylib.GetShaderLocation(outlined, "target");
         flat = Raylib.LoadShaderFromMemory(VertexShader, FlatFragment);
         flatTarget = Raylib.GetShaderLocation(flat, "target");
         for (int i = 0; i < BufferSets; i++)
@@ -154,13 +165,14 @@ internal sealed unsafe class VertexBatch : IDisposable
     /// <summary>
     /// Makes room for <paramref name="vertices"/> more corners and <paramref name="indices"/> more
     /// indices drawn with <paramref name="textureId"/> (0: flat colour only), without blending when
-    /// <paramref name="opaqueFlat"/>; returns the index of the first new corner, which the indices
+    /// <paramref name="opaqueFlat"/>, as outlined glyphs (<see cref="AddOutlined"/>) when
+    /// <paramref name="outline"/>; returns the index of the first new corner, which the indices
     /// added next count from.
     /// </summary>
-    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false)
+    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false, bool outline = false)
     {
-        var wanted = textureId != 0 ? RunKind.Textured : opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat;
-        if (wanted != kind || (wanted == RunKind.Textured && textureId != texture))
+        var wanted = textureId == 0 ? (opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat) : outline ? RunKind.Outlined : RunKind.Textured;
+        if (wanted != kind || (textureId != 0 && textureId != texture))
         {
             Flush();
             kind = wanted;
@@ -195,9 +207,14 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         if (indexCount == drawnIndices) return;
         Rlgl.DrawRenderBatchActive();
-        bool isTextured = kind == RunKind.Textured;
-        var shader = isTextured ? textured : flat;
-        Raylib.SetShaderValue(shader, isTextured ? texturedTarget : flatTarget, target, ShaderUniformDataType.Vec2);
+        bool isTextured = kind is RunKind.Textured or RunKind.Outlined;
+        var (shader, location) = kind switch
+        {
+            RunKind.Textured => (textured, texturedTarget),
+            RunKind.Outlined => (outlined, outlinedTarget),
+            _ => (flat, flatTarget),
+        };
+        Raylib.SetShaderValue(shader, location, target, ShaderUniformDataType.Vec2);
         Rlgl.EnableShader(shader.Id);
         if (isTextured)
         {
@@ -237,7 +254,8 @@ internal sealed unsafe class VertexBatch : IDisposable
             vbo[i] = ebo[i] = vao[i] = 0;
         }
         if (textured.Id != 0) Raylib.UnloadShader(textured);
+        if (outlined.Id != 0) Raylib.UnloadShader(outlined);
         if (flat.Id != 0) Raylib.UnloadShader(flat);
-        textured = flat = default;
+        textured = outlined = flat = default;
     }
 }
