@@ -46,6 +46,9 @@ internal static class LevelBench
         var clock = new Stopwatch();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        long compiledAll = JitInfo.GetCompiledMethodCount(currentThread: false);
+        var paused = GC.GetTotalPauseDuration();
+        int collections = GC.CollectionCount(0);
         while (!bot.IsDone && played < MaxFrames)
         {
             clock.Restart();
@@ -54,11 +57,17 @@ internal static class LevelBench
             if (Slow is null) continue;
             long c = JitInfo.GetCompiledMethodCount(currentThread: true);
             var t = JitInfo.GetCompilationTime(currentThread: true);
+            long all = JitInfo.GetCompiledMethodCount(currentThread: false);
+            var pause = GC.GetTotalPauseDuration();
+            int gcs = GC.CollectionCount(0);
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"slow frame {played}: {frames[played - 1]:0.00} ms, {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms"));
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms, {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
             compiled = c;
             compiling = t;
+            compiledAll = all;
+            paused = pause;
+            collections = gcs;
         }
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
