@@ -8,9 +8,9 @@ namespace Game.Core;
 /// While the game starts, a worker thread reads the template of the level the player is most likely
 /// to enter first (the highest unlocked play position that has one), the props beside it, and the
 /// templates every level's play opens (the in-level screen, the hint finger, the item bar's entry,
-/// the soul, the touch effects). Besides having them ready, this does the one-time work a first
-/// level build and its first hints share (the component types' reflection data, code that runs for
-/// the first time), so the play no longer pays it.
+/// the soul, the touch effects) with the animation clips they play. Besides having them ready, this
+/// does the one-time work a first level build and its first hints share (the component types'
+/// reflection data, code that runs for the first time), so the play no longer pays it.
 /// </summary>
 public static class LevelWarmUp
 {
@@ -75,8 +75,21 @@ public static class LevelWarmUp
         // A template that fails here fails again, and is reported, when it is really used.
         foreach (var path in templates)
         {
-            try { Resources.Load<GameObject>(path); }
+            try
+            {
+                // Clip players and animators read their clips when they first play: the hint finger
+                // holds some sixty gestures, several milliseconds in the frame of the first hint.
+                if (Resources.Load<GameObject>(path) is not { } template) continue;
+                var (clips, controllers) = AnimationsOf(template);
+                foreach (var clip in clips) AnimationClip.Load(clip);
+                foreach (var controller in controllers) AnimatorController.Load(controller);
+            }
             catch (Exception) { }
         }
     }
+
+    /// <summary>The clips of a template's clip players and the controllers of its animators, inactive objects included.</summary>
+    internal static (List<string> Clips, List<string> Controllers) AnimationsOf(GameObject template) =>
+        (template.GetComponentsInChildren<ClipPlayer>(includeInactive: true).SelectMany(p => p.clips).Where(c => c.Length > 0).Distinct().ToList(),
+         template.GetComponentsInChildren<Animator>(includeInactive: true).Select(a => a.controller).Where(c => c.Length > 0).Distinct().ToList());
 }

@@ -28,4 +28,12 @@ public class LevelWarmUpTests
         foreach (var path in LevelWarmUp.PlayTemplates)
             Assert.NotNull(Engine.AssetPaths.Resolve(path, ".json"));
     }
+
+    [Fact]
+    public void The_hint_fingers_clips_are_read_with_its_template()
+    {
+        var (clips, _) = LevelWarmUp.AnimationsOf(Engine.Resources.Load<Engine.GameObject>(HelpMgr.FingerTemplate)!);
+        Assert.Contains(clips, c => c.EndsWith("/fingerPress", StringComparison.Ordinal));
+        Assert.All(clips, c => Assert.NotNull(Engine.AnimationClip.Load(c)));
+    }
 }
