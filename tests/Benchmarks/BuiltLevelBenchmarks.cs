@@ -13,8 +13,8 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class BuiltLevelBenchmarks
 {
+    private BootedGame game = null!;
     private Runtime runtime = null!;
-    private SettingsStore store = null!;
     private ActionMgr levels = null!;
 
     [ParamsSource(nameof(Levels))]
@@ -35,14 +35,8 @@ public class BuiltLevelBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new Runtime(1, new FakeClock(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero)));
-        store = SettingsStore.OpenInMemory();
-        Screen.Width = 540;
-        Screen.Height = 960;
-        Log.EchoToConsole = false;
-        TableMgr.Forget();
-        GameBoot.Start(runtime, store);
-        for (int i = 0; i < 200 && !(Singleton.Exists && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6); i++) runtime.Step(0.01f);
+        game = new BootedGame();
+        runtime = game.Runtime;
         levels = Singleton.Instance.m_GameMgr.m_ActionMgr!;
         for (int build = 0; build < 3; build++)
         {
@@ -63,9 +57,5 @@ public class BuiltLevelBenchmarks
     public void PlayFrame() => runtime.Step(0.01f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        runtime.Dispose();
-        store.Dispose();
-    }
+    public void Cleanup() => game.Dispose();
 }

@@ -15,22 +15,16 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class LevelBenchmarks
 {
+    private BootedGame game = null!;
     private Runtime runtime = null!;
-    private SettingsStore store = null!;
     private ActionMgr levels = null!;
     private (int, int, int, int) before;
 
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new Runtime(1, new FakeClock(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero)));
-        store = SettingsStore.OpenInMemory();
-        Screen.Width = 540;
-        Screen.Height = 960;
-        Log.EchoToConsole = false;
-        TableMgr.Forget();
-        GameBoot.Start(runtime, store);
-        for (int i = 0; i < 200 && !(Singleton.Exists && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6); i++) runtime.Step(0.01f);
+        game = new BootedGame();
+        runtime = game.Runtime;
         TableMgr.Instance.Init(TestLevel.Source());
         levels = Singleton.Instance.m_GameMgr.m_ActionMgr!;
         // The start-up screens settle over the first seconds; count once they have.
@@ -58,8 +52,7 @@ public class LevelBenchmarks
     {
         for (int i = 0; i < 100; i++) runtime.Step(0.01f);
         var after = Census();
-        runtime.Dispose();
-        store.Dispose();
+        game.Dispose();
         if (after != before) throw new InvalidOperationException($"The builds left things behind: {before} before, {after} after.");
     }
 }

@@ -7,11 +7,13 @@ Each episode starts from an empty data folder: runs of `--headless --autoplay` a
 at a random moment until the road is won, then one run ends by itself. After every run a copy of the
 store (what the next start would find) must pass SQLite's integrity check and hold each win whole:
 a position played is completed, its next position open and its skin step paid, or none of these.
-At the end of each episode every won position is complete and the skin progress is an uninterrupted
-road's. Episodes follow one another on the same folder until the kills add up (with --workers, several
-folders side by side, to keep the wall time short). Exit 1 on a failure.
+At the end of each episode the road is won and complete, every position the autoplay went on to is
+stored whole, and the skin bar holds one step per completed position. Episodes follow one another on
+the same folder until the kills add up (with --workers, several folders side by side, to keep the
+wall time short). Exit 1 on a failure.
 """
 import argparse
+import json
 import os
 import random
 import shutil
@@ -23,8 +25,17 @@ import tempfile
 import threading
 import time
 
-POSITIONS = (1, 2, 3)
-FRAMES = "8000"  # the road takes about 3,000; the rest is the main screen
+POSITIONS = (1, 2, 3)  # the tutorial road; autoplay goes on to the built positions after it
+ALL_POSITIONS = range(1, 108)
+FRAMES = "8000"  # the road takes about 3,000; the rest is the next built level or the main screen
+TABLES = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "Table")
+
+
+def skin_step():
+    """What each first win adds to the skin bar (Td_default 10001)."""
+    with open(os.path.join(TABLES, "Td_default.json"), encoding="utf-8") as f:
+        rows = json.load(f)["sheets"][0]["list"]
+    return float(next(r for r in rows if r["ID"] == 10001)["floatValue"])
 
 
 def start(dll, data, seed):
@@ -59,14 +70,19 @@ def check_whole(prefs, step, data):
     if any(name.startswith("settings.db.unreadable") for name in os.listdir(data)):
         problems.append("a store was set aside")
     completed = 0
-    for p in POSITIONS:
+    for p in ALL_POSITIONS:
         parts = (prefs.get(f"ActionPlayed{p}", 0), prefs.get(f"ActionComplate{p}", 0), prefs.get(f"ActionLock_{p + 1}", 0),
                  int(prefs.get("MaxLevel", 1) > p))
         if parts == (1, 1, 1, 1):
             completed += 1
         elif parts != (0, 0, 0, 0):
             problems.append(f"position {p} stored in part (played, completed, next open, highest past it) = {parts}")
-    if abs(prefs.get("skinProgress", 0.0) - min(1.0, step * completed)) > 1e-5:
+    # A full bar opens the skin reward, which starts the bar again: at a full bar both ends are whole.
+    filled = step * completed
+    allowed = {round(filled % 1.0, 5)}
+    if completed and abs(filled - round(filled)) < 1e-5:
+        allowed = {0.0, 1.0}
+    if round(prefs.get("skinProgress", 0.0), 5) not in allowed:
         problems.append(f"skin progress {prefs.get('skinProgress')} for {completed} completed position(s)")
     return problems, completed
 
@@ -80,18 +96,20 @@ def bump(tally, key):
         return tally[key]
 
 
-def episodes_on(dll, data, scratch, rng, run_seconds, step, reference_skin, kills_wanted, tally):
+def episodes_on(dll, data, scratch, rng, run_seconds, step, kills_wanted, tally):
     """Episodes on one data folder until the kills of all workers add up; returns the failures seen."""
     failures = []
     while tally["kills"] < kills_wanted and not failures:
         shutil.rmtree(data, ignore_errors=True)
         episode = bump(tally, "episodes")
+        road_won = False
         for _ in range(60):
             bump(tally, "runs")
             game = start(dll, data, rng.randrange(1 << 30))
             killed = False
             try:
-                game.wait(timeout=rng.uniform(0.15, run_seconds * 1.1))
+                # Once the road is won, one run ends by itself, however long the machine takes.
+                game.wait(timeout=run_seconds * 4 + 60 if road_won else rng.uniform(0.15, run_seconds * 1.1))
             except subprocess.TimeoutExpired:
                 game.send_signal(signal.SIGKILL)
                 game.wait()
@@ -104,19 +122,19 @@ def episodes_on(dll, data, scratch, rng, run_seconds, step, reference_skin, kill
             if verdict != "ok":
                 problems.append("integrity check: " + verdict)
             failures += [f"episode {episode}{' (killed)' if killed else ''}: {p}" for p in problems]
-            if failures or (completed == len(POSITIONS) and not killed):
+            if failures or (road_won and not killed):
                 break
+            road_won = all(prefs.get(f"ActionComplate{p}") == 1 for p in POSITIONS)
         else:
             failures.append(f"episode {episode}: the road was not won in 60 runs")
         if failures:
             break
         # The episode's last run ended by itself.
-        won = [p for p in POSITIONS if prefs.get(f"ActionSucess{p}") == 1]
-        if any(prefs.get(f"ActionComplate{p}") != 1 for p in won) or len(won) != len(POSITIONS):
+        # Past the road the run's frames may end between a win and its win screen, which stores it.
+        won = [p for p in ALL_POSITIONS if prefs.get(f"ActionSucess{p}") == 1]
+        if any(prefs.get(f"ActionComplate{p}") != 1 for p in POSITIONS) or not set(POSITIONS) <= set(won):
             failures.append(f"episode {episode}: won {won}, completed "
-                            f"{[p for p in POSITIONS if prefs.get(f'ActionComplate{p}') == 1]}")
-        if abs(prefs.get("skinProgress", 0.0) - reference_skin) > 1e-5:
-            failures.append(f"episode {episode}: skin progress {prefs.get('skinProgress')}, an uninterrupted road gives {reference_skin}")
+                            f"{[p for p in ALL_POSITIONS if prefs.get(f'ActionComplate{p}') == 1]}")
     return failures
 
 
@@ -141,8 +159,10 @@ def main():
         verdict, prefs = read_store(data, scratch)
         if verdict != "ok" or not all(prefs.get(f"ActionComplate{p}") == 1 for p in POSITIONS):
             sys.exit(f"kill loop: the uninterrupted road did not win the tutorial ({verdict})")
-        reference_skin = prefs["skinProgress"]
-        step = reference_skin / len(POSITIONS)
+        step = skin_step()
+        reference_problems, _ = check_whole(prefs, step, data)
+        if reference_problems:
+            sys.exit("kill loop: the uninterrupted road stored " + "; ".join(reference_problems))
 
         tally = {"kills": 0, "runs": 0, "episodes": 0}
         results = []
@@ -151,7 +171,7 @@ def main():
             folder = os.path.join(scratch, f"worker{n}")
             os.makedirs(folder)
             results.append(episodes_on(args.dll, os.path.join(folder, "data"), folder, random.Random(args.seed * 1000 + n),
-                                       run_seconds, step, reference_skin, args.kills, tally))
+                                       run_seconds, step, args.kills, tally))
 
         threads = [threading.Thread(target=worker, args=(n,)) for n in range(args.workers)]
         for t in threads:

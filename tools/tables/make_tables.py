@@ -126,7 +126,7 @@ def row(table, **values):
 # Kills that win each numbered level, with where the number comes from (kept in NOTES.md).
 KILLS = {
     1: (3, 'character 0 dies by the signal tower, characters 1 and 2 in the electrified water'),
-    2: (5, 'five beach characters: 0 and 1 by the wood, 2 by the left tree, 3 and 4 by the right tree'),
+    2: (5, 'five beach characters: 0 and 1 by the wood, 2, 3 and 4 by the left tree'),
     3: (4, 'four characters: three electrocuted in the pool, character 0 on entering it'),
     4: (7, 'persons 1 to 7 die on contact with the ferris wheel; person 0 is never hit'),
     5: (5, 'five bathers, each lifted by its water jet'),
@@ -142,7 +142,7 @@ KILLS = {
     15: (4, 'one by the wet socket, three in the cupboard fire'),
     16: (3, 'the cement load kills the three characters'),
     17: (3, 'the gorilla kills three'),
-    18: (2, 'characters 0 and 2 die together off the treadmill; 1 and 3 are in the shop'),
+    18: (4, 'characters 0 and 2 die together off the treadmill, 1 and 3 under the falling floor in the shop'),
     19: (11, 'the lethal music kills the whole crowd of eleven'),
     20: (3, 'one by the fall, two by the toppling shelf'),
     21: (9, 'residents 0 and 3 to 10 die at the electric net; 1 and 2 take no part'),

@@ -28,10 +28,10 @@ public static partial class Gutil
         spine.AnimationState?.ClearTracks();
     }
 
-    /// <summary>The sprite at a full resource path, or null with a log line; sprites are resource paths of PNG files.</summary>
+    /// <summary>The sprite at a full resource path, or null with a log line; sprites are resource paths of PNG files or vector sprites.</summary>
     public static string? GetUISpriteByPath(string spriteName)
     {
-        if (AssetPaths.Resolve(spriteName, ".png") is not null) return spriteName;
+        if (VectorSprite.Exists(spriteName)) return spriteName;
         Log.Warning("<color=#00FFB5>Sprite</color>" + spriteName + " Not Found!!");
         return null;
     }

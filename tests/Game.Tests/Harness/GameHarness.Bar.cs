@@ -12,11 +12,11 @@ public sealed partial class GameHarness
         return Level!.GetItem(itemId)!;
     }
 
-    /// <summary>Taps a scene object and waits until its bar entry has landed.</summary>
-    public void TakeIntoBar(string name, int itemId)
+    /// <summary>Taps a scene object and waits until its bar entry has landed; returns the entry.</summary>
+    public GameObject TakeIntoBar(string name, int itemId)
     {
         Tap(name);
-        BarItem(itemId);
+        return BarItem(itemId);
     }
 
     /// <summary>Drags a bar entry onto a scene object.</summary>

@@ -137,6 +137,14 @@ public sealed partial class GameHarness
         Stroke(at, at + Vector2.Normalize(direction) * pixels);
     }
 
+    /// <summary>Runs the hint bot and fails the test, naming the hints it followed, unless it wins the level.</summary>
+    public HintBot WinByHints(float timeLimit = 60f, int maxFrames = 10000)
+    {
+        var bot = RunHintBot(timeLimit, maxFrames);
+        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + $"\n{bot.outcome} with {Level?.KillNum} kills");
+        return bot;
+    }
+
     /// <summary>Runs the hint bot to its end; fails the test when it does not end within the frames.</summary>
     public HintBot RunHintBot(float timeLimit = 60f, int maxFrames = 10000)
     {

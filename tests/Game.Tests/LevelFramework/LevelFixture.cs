@@ -61,6 +61,19 @@ public sealed class LevelFixture : IDisposable
         return p;
     }
 
+    /// <summary>An object with a walker component <typeparamref name="T"/> and a body skeleton below it, at a world position.</summary>
+    public (T walker, SkeletonGraphic spine) Walker<T>(Vector3 at) where T : Component, new()
+    {
+        var go = new GameObject("Walker", rect: true);
+        go.Transform.SetParent(Level.Transform, false);
+        go.Transform.Position = at;
+        var body = new GameObject("spine", rect: true);
+        body.Transform.SetParent(go.Transform, false);
+        var spine = body.AddComponent<SkeletonGraphic>();
+        spine.skeletonDataPath = "Spine/npc2/npc2_SkeletonData";
+        return (go.AddComponent<T>(), spine);
+    }
+
     public void Step(int frames = 1) => Game.Step(frames);
 
     /// <summary>Seconds until the condition holds, stepping 0.01 s frames.</summary>

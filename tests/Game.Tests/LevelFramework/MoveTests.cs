@@ -4,17 +4,7 @@ namespace Game.Tests.LevelFramework;
 
 public class MoveTests
 {
-    private static (Move move, SkeletonGraphic spine) Walker<T>(LevelFixture f, Vector3 at) where T : Move, new()
-    {
-        var go = new GameObject("Walker", rect: true);
-        go.Transform.SetParent(f.Level.Transform, false);
-        go.Transform.Position = at;
-        var body = new GameObject("spine", rect: true);
-        body.Transform.SetParent(go.Transform, false);
-        var spine = body.AddComponent<SkeletonGraphic>();
-        spine.skeletonDataPath = "Spine/npc2/npc2_SkeletonData";
-        return (go.AddComponent<T>(), spine);
-    }
+    private static (Move move, SkeletonGraphic spine) Walker<T>(LevelFixture f, Vector3 at) where T : Move, new() => f.Walker<T>(at);
 
     private static string? Anim(SkeletonGraphic s) => s.AnimationState?.GetCurrent(0)?.Animation.Name;
 

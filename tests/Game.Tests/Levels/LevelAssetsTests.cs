@@ -3,7 +3,7 @@ using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The committed level assets are the level builder's output: a builder changed without rerunning it fails here.</summary>
+/// <summary>The committed level assets (templates, props, clips, tables, pictures) are the level builder's output: a builder changed without rerunning it fails here.</summary>
 public class LevelAssetsTests
 {
     [Fact]
@@ -29,7 +29,7 @@ public class LevelAssetsTests
     {
         public override int Number => number;
         public override Type Script => typeof(ActionTest);
-        public override IEnumerable<LevelBuilder.Authoring.Asset> Assets() => [new(path, new System.Text.Json.Nodes.JsonObject { ["name"] = text })];
+        protected override IEnumerable<LevelBuilder.Authoring.Asset> Write() => [new(path, new System.Text.Json.Nodes.JsonObject { ["name"] = text })];
         public override LevelBuilder.Authoring.Node Root() => new("Root");
     }
 

@@ -52,6 +52,7 @@ public partial class LevelWiringTests
     [InlineData("\"boardSpine\": \"Board\",", "", "field 'Action9.boardSpine' is not bound")]
     [InlineData("\"method\": \"OnHitPeople\"", "\"method\": \"OnHitPeeople\"", "OnHitPeeople")]
     [InlineData("\"name\": \"Board\"", "\"name\": \"Billboard\"", "hint 9001 names 'Board'")]
+    [InlineData("\"name\": \"Chains\"", "\"name\": \"Board\"", "hint 9001 names 'Board' (Obj), which 2 objects of the template are called")]
     public void A_miswired_template_fails_with_a_message_naming_the_fault(string find, string replace, string message)
     {
         using var game = new GameHarness();

@@ -12,8 +12,7 @@ public class TestLevelPlayTests
         using var game = new GameHarness();
         game.Boot();
         var level = game.PlayTestLevel();
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3, 4 }, bot.steps.Select(s => s.Step));
         Assert.All(bot.steps, s => Assert.True(s.Taken && s.Seconds < HintBot.StepTimeout, s.ToString()));   // each at the first try
         Assert.Equal(3, level.KillNum);

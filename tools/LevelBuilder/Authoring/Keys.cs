@@ -56,4 +56,12 @@ public static class Keys
 
     public static JsonObject Clip(string name, float length, params JsonObject[] curves) =>
         new() { ["name"] = name, ["length"] = Json.Number(length), ["wrapMode"] = "once", ["curves"] = new JsonArray(curves.ToArray<JsonNode?>()) };
+
+    /// <summary>An animator controller whose states each play a clip (by resource path), looping; the first state is the default.</summary>
+    public static JsonObject Controller(string name, params (string state, string clip)[] states) =>
+        new()
+        {
+            ["name"] = name, ["defaultState"] = states[0].state,
+            ["states"] = new JsonArray(states.Select(s => (JsonNode?)new JsonObject { ["name"] = s.state, ["clip"] = s.clip, ["loop"] = true }).ToArray()),
+        };
 }

@@ -21,11 +21,24 @@ public abstract class LevelBuild
     /// <summary>Challenge levels have the ids 1001 to 1006.</summary>
     public const int ChallengeBase = 1000;
 
-    /// <summary>The template first, then props, clips and bar-item templates.</summary>
-    public abstract IEnumerable<Asset> Assets();
+    /// <summary>Tests build the levels from several threads at once: a level is built once, under this lock.</summary>
+    protected readonly object BuildLock = new();
+    private List<Asset>? built;
+
+    /// <summary>The template first, then props, clips and bar-item templates; built once.</summary>
+    public IReadOnlyList<Asset> Assets()
+    {
+        lock (BuildLock) return built ??= Write().ToList();
+    }
+
+    /// <summary>Writes the level's files (the texts and own templates are collected on the way).</summary>
+    protected abstract IEnumerable<Asset> Write();
 
     /// <summary>The sprites the level swaps in by path (resource path without ".png", and the picture).</summary>
     public virtual IEnumerable<(string Path, Picture Picture)> Pictures() => [];
+
+    /// <summary>A reference to the template's root, where the level script is (for a component's field that names the level).</summary>
+    protected const string LevelRoot = "";
 
     /// <summary>The level's Td_Help rows, in table order.</summary>
     public virtual IEnumerable<JsonObject> Hints() => [];
@@ -54,7 +67,7 @@ public abstract class LevelBuild
     /// <summary>The level's Td_Language rows, once its scene is built.</summary>
     public IEnumerable<JsonObject> Texts()
     {
-        foreach (var _ in Assets()) { }
+        Assets();
         List<KeyValuePair<int, Words>> said;
         lock (texts) said = texts.ToList();
         return said.Select(t => new JsonObject
@@ -72,7 +85,7 @@ public abstract class LevelBuild
     /// <summary>The trees of the other templates this level writes (bar items, pieces made at run time), by resource path.</summary>
     public IReadOnlyDictionary<string, Node> OwnTemplates()
     {
-        foreach (var _ in Assets()) { }
+        Assets();
         lock (ownTemplates) return new Dictionary<string, Node>(ownTemplates);
     }
 
@@ -100,13 +113,10 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
     /// <summary>Props, clips and bar items of the level, written beside its template.</summary>
     protected virtual IEnumerable<Asset> Extras() => [];
 
-    private readonly object building = new();
-
     /// <summary>The tree is made once: the scene's nodes are fields, and a second tree would take them from the first.</summary>
     public override Node Root()
     {
-        // Tests build levels from several threads at once.
-        lock (building)
+        lock (BuildLock)
         {
             if (root is not null) return root;
             var tree = new Node(typeof(TLevel).Name) { Stretch = true };
@@ -118,7 +128,7 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         }
     }
 
-    public override IEnumerable<Asset> Assets()
+    protected override IEnumerable<Asset> Write()
     {
         var tree = Root();
         yield return new Asset(TemplatePath, tree.ToJson(tree));
@@ -142,11 +152,11 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
             ["Offset1"] = new JsonArray((offset1 ?? []).Select(v => (JsonNode?)Authoring.Json.Number(v)).ToArray()), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
         };
 
-    /// <summary>A Td_Item row of this level: the bar item's template and whether it comes back after a use.</summary>
-    protected JsonObject Item(int itemId, string template, string des, bool repeat = false)
+    /// <summary>A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of it (a sprite path).</summary>
+    protected JsonObject Item(int itemId, string template, string des, bool repeat = false, string pic = "")
         => new()
         {
-            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = "", ["item"] = template,
+            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = pic, ["item"] = template,
             ["scale"] = 1, ["rot"] = 0, ["repeat"] = repeat ? 1 : 0, ["des"] = des,
         };
 }

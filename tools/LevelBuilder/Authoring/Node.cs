@@ -15,8 +15,8 @@ public sealed class Node
     public Vector2 Pos, Size;
     public Vector2? Anchor, Pivot;
     public float Rotation;
-    /// <summary>Scale of the object and everything under it (1: none).</summary>
-    public float Scale = 1;
+    /// <summary>Scale of the object and everything under it (1, 1: none).</summary>
+    public Vector2 Scale = Vector2.One;
     public bool Stretch, Active = true;
     public string? Tag, Layer;
     /// <summary>This object is a copy of another template: only its position and <see cref="Overrides"/> are written.</summary>
@@ -52,6 +52,13 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>Rectangle values (pos, size, scale, rotation …) of an object inside a copy, by path from the copy's root.</summary>
+    public Node OverrideRect(string path, object fields)
+    {
+        Part(path)["rect"] = Json.Fields(fields);
+        return this;
+    }
+
     /// <summary>A component added to an object inside a copy.</summary>
     public Node AddInside(string path, JsonObject component)
     {
@@ -66,6 +73,16 @@ public sealed class Node
     {
         Part(path)[key] = value;
         return this;
+    }
+
+    /// <summary>
+    /// An object inside this copy of a template, by its path there ("Move/peopleSpine"), for references
+    /// only: bind it like any node; it is not written as a child.
+    /// </summary>
+    public Node Inside(string path)
+    {
+        if (Template is null) throw new InvalidOperationException($"'{Name}' is no copy of a template.");
+        return new Node(path) { Parent = this };
     }
 
     private JsonObject Part(string path)
@@ -112,7 +129,10 @@ public sealed class Node
     public Node Inactive() { Active = false; return this; }
     public Node Turned(float degrees) { Rotation = degrees; return this; }
     /// <summary>Drawn at this scale with its children (a smaller cast in a building's rooms).</summary>
-    public Node Scaled(float scale) { Scale = scale; return this; }
+    public Node Scaled(float scale) => Scaled(scale, scale);
+
+    /// <summary>Drawn squeezed or stretched with its children (a reflection, slats seen from the side).</summary>
+    public Node Scaled(float x, float y) { Scale = new Vector2(x, y); return this; }
 
     /// <summary>The first descendant of that name, depth-first (as the game finds hint objects).</summary>
     public Node? Find(string name)
@@ -167,7 +187,8 @@ public sealed class Node
                 if (Anchor is { } a) rect["anchor"] = Json.Of(a);
                 if (Pivot is { } p) rect["pivot"] = Json.Of(p);
                 if (Rotation != 0) rect["rotation"] = Rotation;
-                if (Scale != 1) rect["scale"] = Json.Number(Scale);
+                if (Scale.X == Scale.Y) { if (Scale.X != 1) rect["scale"] = Json.Number(Scale.X); }
+                else rect["scale"] = Json.Of(Scale);
             }
             o["rect"] = rect;
         }

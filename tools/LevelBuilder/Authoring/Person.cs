@@ -7,10 +7,15 @@ namespace LevelBuilder.Authoring;
 /// </summary>
 public sealed class Person
 {
-    public const string Template = "Game/People", Collider = "Move", Spine = "Move/peopleSpine";
+    public const string Template = "Game/People", Collider = "Move", Spine = "Move/peopleSpine", FaceSpine = "Move/peopleFace";
 
     public Node Root { get; }
     public PeopleType Look { get; }
+    /// <summary>The moving root with the collider; the character's position is its position.</summary>
+    public Node Mover { get; }
+    /// <summary>The body skeleton, in the look's skeleton.</summary>
+    public Node Body { get; }
+    public Node Face { get; }
 
     /// <param name="fields">Further saved fields of its People component (isUseGravity, clickFaceType …).</param>
     public Person(string name, float x, float y, int look, object? fields = null)
@@ -20,6 +25,9 @@ public sealed class Person
         Root = Node.CopyOf(Template, name, x, y).Override("", nameof(People), new { peopleType = Look.ToString() })
             .Override(Spine, nameof(SkeletonGraphic), new { skeletonDataPath = People.LookPath(Look) });
         if (fields is not null) Root.Override("", nameof(People), fields);
+        Mover = Root.Inside(Collider);
+        Body = Root.Inside(Spine);
+        Face = Root.Inside(FaceSpine);
     }
 
     /// <summary>A body on its collider (kinematic while the person stands, upright unless told), for levels that drop or push it.</summary>
@@ -45,13 +53,34 @@ public sealed class Person
         return this;
     }
 
-    /// <summary>Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent).</summary>
-    public Person OnContact(RelayKind kind, string tag)
+    /// <summary>
+    /// Contacts with objects of this tag reach the level's OnTriggerEnterEvent (or OnColliderEnterEvent):
+    /// the character's capsule, off in the shared template, is switched on, a trigger for trigger contacts
+    /// unless <paramref name="sensor"/> says otherwise (a solid character still hears the triggers it enters).
+    /// </summary>
+    public Person OnContact(RelayKind kind, string tag, bool? sensor = null)
     {
         var method = kind == RelayKind.Trigger ? nameof(People.OnTriggerEnterEvent2D) : nameof(People.OnColliderEnterEvent2D);
         var relay = C.Relay(kind, tag, nameof(People), method, target: "");
         relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
         Root.AddInside(Collider, relay);
+        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = sensor ?? kind == RelayKind.Trigger });
+        return this;
+    }
+
+    /// <summary>Clips (resource paths) its moving root can play (People.AniPlay).</summary>
+    public Person Clips(params string[] clips)
+    {
+        Root.Override(Collider, nameof(ClipPlayer), new { clips });
+        return this;
+    }
+
+    /// <summary>The character faces right, as the character editor bakes it: the body mirrored and the blood on its other side.</summary>
+    public Person FacingRight()
+    {
+        Root.Override("", nameof(People), new { scaleX = true })
+            .OverrideRect(Spine, new { scale = new[] { -1, 1 } })
+            .OverrideRect(Collider + "/Blood", new { pos = new[] { -People.BloodOffsetX, 6f } });
         return this;
     }
 }

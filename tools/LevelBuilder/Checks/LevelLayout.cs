@@ -16,7 +16,7 @@ public static class LevelLayout
     {
         var placed = new List<(Node Node, StageArea Area, bool Touchable, bool Caption)>();
         var templates = level.OwnTemplates();
-        Place(level.Root(), Canvas, 1, templates, placed, "");
+        Place(level.Root(), Canvas, Vector2.One, templates, placed, "");
         var problems = new List<string>();
         foreach (var p in placed.Where(p => p.Touchable || p.Caption))
             foreach (var keep in LevelStage.KeepOut)
@@ -31,7 +31,7 @@ public static class LevelLayout
     }
 
     /// <param name="scale">The scale the parent is drawn at: a scaled object's children are placed and sized by it.</param>
-    private static void Place(Node node, StageArea parent, float scale, IReadOnlyDictionary<string, Node> templates,
+    private static void Place(Node node, StageArea parent, Vector2 scale, IReadOnlyDictionary<string, Node> templates,
         List<(Node, StageArea, bool, bool)> placed, string path)
     {
         if (node.PlainPosition is not null) return;
@@ -48,11 +48,11 @@ public static class LevelLayout
         foreach (var child in shape.Children) Place(child, area, scale * shape.Scale, templates, placed, name);
     }
 
-    private static StageArea AreaOf(Node node, StageArea parent, float scale, string name)
+    private static StageArea AreaOf(Node node, StageArea parent, Vector2 scale, string name)
     {
         var anchor = node.Anchor ?? new Vector2(0.5f);
         var pivot = node.Pivot ?? new Vector2(0.5f);
-        var size = node.Size * scale * node.Scale;
+        var size = Vector2.Abs(node.Size * scale * node.Scale);
         var at = new Vector2(parent.XMin + (parent.XMax - parent.XMin) * anchor.X, parent.YMin + (parent.YMax - parent.YMin) * anchor.Y) + node.Pos * scale;
         var min = at - pivot * size;
         return new StageArea(name, min.X, min.Y, min.X + size.X, min.Y + size.Y);

@@ -101,8 +101,13 @@ public static class LevelWiring
         foreach (var hint in tables.GetHelpList().Where(h => h.ActionLevel == levelId))
         {
             foreach (var (field, name) in new[] { ("Obj", hint.Obj), ("DragFromObj", hint.DragFromObj), ("DragToObj", hint.DragToObj) })
-                if (name.Length > 0 && Gutil.FindChirdInParent(name, root.Transform) is null)
-                    problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which the template does not have");
+            {
+                if (name.Length == 0) continue;
+                int count = CountNamed(root.Transform, name);
+                if (count == 0) problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which the template does not have");
+                // The finger and the hint bot take the first object of the name.
+                else if (count > 1) problems.Add($"{source}: hint {hint.Id} names '{name}' ({field}), which {count} objects of the template are called");
+            }
             if (steps is not null && !steps.Contains(hint.Step)) problems.Add($"{source}: hint {hint.Id} shows step {hint.Step}, which its level does not have");
             if (hint.IsItem == 1)
             {
@@ -121,6 +126,9 @@ public static class LevelWiring
             }
         }
     }
+
+    private static int CountNamed(Transform parent, string name) =>
+        parent.Children.Sum(child => (child.GameObject.Name == name ? 1 : 0) + CountNamed(child, name));
 
     private static void Collectibles(GameObject root, ActionBase level, string source, int levelId, List<string> problems)
     {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A sprite by resource path (a PNG under assets/), or — when there is no such file — a flat
-/// vector placeholder: a shape filled with <see cref="Graphic.color"/>, an optional outline and an
-/// optional short caption centred on it, so a player can still tell what to touch.
+/// A sprite by resource path (a PNG under assets/, else a <see cref="VectorSprite"/> at that path), or —
+/// when there is neither — a flat vector placeholder: a shape filled with <see cref="Graphic.color"/>, an
+/// optional outline and an optional short caption centred on it, so a player can still tell what to touch.
 /// </summary>
 public class Image : Graphic, IGlyphGraphic
 {
@@ -35,7 +35,10 @@ public class Image : Graphic, IGlyphGraphic
     /// <summary>The sprite's texture, or null when the image draws its placeholder.</summary>
     public Texture2D? Texture => TextureCache.Get(sprite);
 
-    public bool HasSprite => Texture is not null;
+    /// <summary>The sprite drawn from shapes when there is no PNG, or null.</summary>
+    public VectorSprite? Vector => Texture is null ? VectorSprite.Load(sprite) : null;
+
+    public bool HasSprite => Texture is not null || Vector is not null;
 
     protected override int ContentState
     {
@@ -50,12 +53,14 @@ public class Image : Graphic, IGlyphGraphic
         }
     }
 
-    /// <summary>Sizes the rect to the sprite's pixel size (no change for a placeholder).</summary>
+    /// <summary>Sizes the rect to the sprite's pixel size, or a vector sprite's size (no change for a placeholder).</summary>
     public void SetNativeSize()
     {
+        if (RectTransform is not { } rt) return;
         var tex = Texture;
-        if (tex is null || RectTransform is not { } rt) return;
-        rt.SizeDelta = new Vector2(tex.Width, tex.Height);
+        if (tex is not null) rt.SizeDelta = new Vector2(tex.Width, tex.Height);
+        else if (Vector is { } vector) rt.SizeDelta = vector.Size;
+        else return;
         SetDirty();
     }
 
@@ -70,6 +75,7 @@ public class Image : Graphic, IGlyphGraphic
             mesh.Texture = tex;
             mesh.AddQuad(new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin), color);
         }
+        else if (Vector is { } vector) vector.Build(mesh, rect, color, glyphs);
         else
         {
             var outline = ShapeMesh.Outline(shape, rect, cornerRadius, points, PixelsPerUnit);

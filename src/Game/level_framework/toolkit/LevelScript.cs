@@ -96,6 +96,19 @@ public abstract partial class LevelScript : ActionBase
         body.AngularVelocity = 0f;
     }
 
+    /// <summary>The animation current on track 0 holds its pose at <paramref name="time"/> (its start and end both set there).</summary>
+    public static void HoldPose(SkeletonGraphic? spine, float time = 0f)
+    {
+        var entry = spine?.AnimationState?.GetCurrent(0);
+        if (entry is not null) entry.AnimationStart = entry.AnimationEnd = time;
+    }
+
+    /// <summary>The object's images no longer take touches: a touch there finds what lies beneath.</summary>
+    public static void StopTakingTouches(GameObject obj)
+    {
+        foreach (var graphic in obj.GetComponents<Graphic>()) graphic.raycastTarget = false;
+    }
+
     /// <summary>Binds the swipe handlers of the given directions; OnUnRegister removes them.</summary>
     public void BindSwipes(params InputType[] directions)
     {

@@ -22,8 +22,7 @@ public class Level10Tests
     {
         using var game = new GameHarness();
         var level = Play(game);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 4, 2, 3 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peopleState, Assert.True);
         Assert.Equal(level.peopleRoot!.Transform, level.people[0].Transform.Parent);
@@ -69,8 +68,7 @@ public class Level10Tests
         game.Step(50);
         Assert.Equal(0, level.KillNum);
         Assert.False(level.peopleState[1]);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.All(level.peopleState, Assert.True);
     }
 
@@ -90,8 +88,7 @@ public class Level10Tests
         game.Step(200);
         Assert.True(level.isHaveIce, "closing the popup dropped the ice");
         Assert.Equal(0, level.KillNum);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
     }
 
     [Fact]

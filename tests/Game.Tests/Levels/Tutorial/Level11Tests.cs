@@ -28,8 +28,7 @@ public class Level11Tests
     {
         using var game = new GameHarness();
         var level = Play(game);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2 }, bot.steps.Select(s => s.Step));
         Assert.True(level.isCutLeft);
         Assert.All(level.peopleState, Assert.True);

@@ -19,8 +19,7 @@ public class Level9Tests
     {
         using var game = new GameHarness();
         var level = Play(game);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { (int)Action9.Step.Board }, bot.steps.Select(s => s.Step));
         Assert.Equal(3, level.KillNum);
         Assert.All(level.peopleState, Assert.True);

@@ -31,8 +31,7 @@ public class Level13Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action13>(13);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 8, 1, 2, 3, 5, 6, 7 }, bot.steps.Select(s => s.Step));
         Assert.True(level.isDrinkOnCar);
         Assert.All(level.peopleState, Assert.True);

@@ -41,8 +41,7 @@ public class Level14Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action14>(14);
         var souls = Souls();
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 9, 10, 7, 1, 8, 2, 11 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peopleState, Assert.True);
         Assert.Empty(souls);

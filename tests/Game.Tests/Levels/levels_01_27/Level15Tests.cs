@@ -26,8 +26,7 @@ public class Level15Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action15>(15);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome + " kills " + level.KillNum);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3, 6, 4, 6, 5 }, bot.steps.Select(s => s.Step));
         Assert.Equal(new[] { 15001, 15002, 15003, Action15.HintCupBoard, Action15.HintWine, Action15.HintCupBoard, Action15.HintWindow }, bot.steps.Select(s => s.HelpId));
         Assert.All(level.peopleState, Assert.True);

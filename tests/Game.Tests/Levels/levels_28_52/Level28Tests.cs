@@ -21,8 +21,7 @@ public class Level28Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action28>(28);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.True(level.peoples[0].peopleCollider!.GetComponent<ClipPlayer>()!.Enabled, "the bed did not throw him");

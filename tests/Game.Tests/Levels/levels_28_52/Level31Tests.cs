@@ -20,8 +20,7 @@ public class Level31Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action31>(31);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3 }, bot.steps.Select(s => s.Step));
         Assert.True(level._sealDragging);
         Assert.True(level._triggerRightDoor);

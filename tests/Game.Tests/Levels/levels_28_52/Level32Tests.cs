@@ -26,8 +26,7 @@ public class Level32Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action32>(32);
-        var bot = game.RunHintBot();
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
+        var bot = game.WinByHints();
         Assert.Equal(new[] { 1, 2, 3, 4 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.InRange(level.safeBoxRect!.LocalEulerAngles.Z, Action32.MatchAngle - Action32.ErrorRange, Action32.MatchAngle + Action32.ErrorRange);

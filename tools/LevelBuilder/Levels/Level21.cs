@@ -1,0 +1,307 @@
+using System.Numerics;
+using Game.Levels;
+using static LevelBuilder.Authoring.Palette;
+
+namespace LevelBuilder.Levels;
+
+/// <summary>
+/// Level 21: a cross-section of a three-storey block, each floor closed by a gate, an electric net
+/// along its front, the light switches and the net's lever on the roof; a bin with cheese and a rat on
+/// the first floor up, a danger sign with a crowbar and a lamp on the top floor.
+/// </summary>
+public sealed class Level21 : LevelBuild<Action21, Action21.Step>
+{
+    private const string S = "Spine/mission_21/";
+    private const string A = "Action/Action021/";
+    private const string T = "Texture/mission_21/";
+    private const string SwitchOffSprite = T + "switchOff";
+    private static readonly float[] Floors = [-670, -290, 90];
+    private const float FloorHeight = 370, GateX = 150, NetX = 435, Roof = 460;
+
+    public override int Number => 21;
+
+    private const float NetHeight = Roof + 10 - (-670);
+
+    // Floor 1: 0 (1 and 2 stay home); floor 2: 3, 4, 5 and 6; floor 3: 7, 8, 9 and 10.
+    private static readonly (float x, int floor, int look)[] Places =
+    [
+        (-80, 0, 21), (-280, 0, 22), (-440, 0, 23), (-60, 1, 24), (-190, 1, 25), (-320, 1, 26),
+        (-460, 1, 27), (-60, 2, 28), (-190, 2, 29), (-320, 2, 30), (-460, 2, 31),
+    ];
+    private readonly List<Person> cast = Places.Select((p, i) => new Person("People" + i, p.x, Floors[p.floor], p.look)).ToList();
+    private readonly Node[] moveDoorPos = Floors.Select((y, f) => new Node($"moveDoorPos{f}", GateX + 45, y, 10, 10)).ToArray();
+    private readonly Node[] moveEleFloor1Pos = [new("moveEleFloor1Pos0", 360, Floors[0], 10, 10)];
+    private readonly Node[] moveEleFloor2Pos = new[] { 250f, 310f, 370f }.Select((x, i) => new Node($"moveEleFloor2Pos{i}", x, Floors[1], 10, 10)).ToArray();
+    private readonly Node[] moveEleFloor3Pos = new[] { 250f, 310f, 370f }.Select((x, i) => new Node($"moveEleFloor3Pos{i}", x, Floors[2], 10, 10)).ToArray();
+    private readonly Node atk6Pos = new("atk6Pos", -380, Floors[1], 10, 10);
+    private readonly Node atk10Pos = new("atk10Pos", -380, Floors[2], 10, 10);
+    private readonly Node movePos6 = new("movePos6", -350, Floors[1], 10, 10);
+    private readonly Node movePos10 = new("movePos10", -330, Floors[2], 10, 10);
+
+    // ---- the roof: the switches and the lever ----
+    private readonly Node[] swichs = Enumerable.Range(0, 3).Select(i => new Node($"Switch{i + 1}", -420 + 120 * i, 550, 110, 130).OnLayer("UI")
+        .With(C.Of(nameof(Image), new { sprite = SwitchOffSprite, raycastTarget = true }), C.Input(TouchType.Click, (Action21.Step)(i + 1)))).ToArray();
+    private readonly Node pullRod = new Node("Lever", 300, Roof + 10, 150, 130).Standing().OnLayer("UI")
+        .With(C.Skeleton(S + "lever_SkeletonData", touch: true), C.Input(TouchType.Swipe, Action21.Step.PullRod));
+    private readonly Node warning = new Node("Warning", NetX, Roof + 10, 70, 60).Standing().With(C.Skeleton(S + "warning_SkeletonData"));
+    private readonly Node ele = new Node("Net", NetX, Floors[0], 80, Roof + 10 - Floors[0]).Standing().With(C.Skeleton(S + "net_SkeletonData"));
+
+    // ---- the floors ----
+    private readonly Node[] fences = Floors.Select((y, f) => new Node($"Gate{f + 1}", GateX, y, 44, FloorHeight).Standing()
+        .With(C.Skeleton(S + "gate_SkeletonData"), C.Box(44, FloorHeight, 0, FloorHeight / 2))).ToArray();
+    private readonly Node[] doors = Floors.Select((y, f) => new Node($"Door{f + 1}", -500, y, 80, 220).Standing().With(C.Skeleton(S + "door_SkeletonData"))).ToArray();
+    private readonly Node[][] lamps = Floors.Select((y, f) => Enumerable.Range(0, 3)
+        .Select(i => new Node($"Lamp{f + 1}{i + 1}", -420 + 170 * i, y + FloorHeight - 36, 70, 56).Inactive().With(C.Skeleton(S + "lamp_SkeletonData"))).ToArray()).ToArray();
+
+    // Floor 2: the bin, the cheese, the table and the rat.
+    private readonly Node rubbish = new Node("Rubbish", 55, Floors[1], 120, 150).Standing().OnLayer("UI")
+        .With(C.Skeleton(S + "bin_SkeletonData", touch: true), C.Input(TouchType.Click, Action21.Step.Rubbish));
+    private readonly Node cheese = new Node("Cheese", 55, Floors[1] + 190, 110, 60).Inactive().OnLayer("UI");
+    private readonly Node cheesePos = new Node("cheesePos", -250, Floors[1] + 122, 110, 50);
+    private readonly Node mouse = new Node("Rat", -150, Floors[1], 100, 60).Standing();
+    private readonly Node ratBegin = new("RatBegin", -480, Floors[1], 10, 10);
+    private readonly Node ratEnd = new("RatEnd", -120, Floors[1], 10, 10);
+    private readonly Node mouseJumpPos = new("mouseJumpPos", -170, Floors[1], 10, 10);
+    private readonly Node mouseOutPos = new("mouseOutPos", -620, Floors[1], 10, 10);
+    private readonly Node eatCheeseEffect = new Node("EatCheese", -250, Floors[1] + 190, 120, 60).Inactive();
+
+    // Floor 3: the danger sign with its crowbar, and the lamp.
+    private readonly Node dangerSpine = new Node("Danger", 60, Floors[2] + 220, 140, 150).OnLayer("UI")
+        .With(C.Skeleton(S + "danger_SkeletonData", touch: true), C.Input(TouchType.Click, Action21.Step.Danger));
+    private readonly Node crowbar = new Node("Crowbar", 60, Floors[2] + 120, 170, 40).OnLayer("UI");
+    private readonly Node lightTop = new Node("LightTop", -330, Floors[2] + FloorHeight - 75, 120, 110).With(C.Skeleton(S + "lighttop_SkeletonData"));
+
+    protected override IEnumerable<Node> Scene()
+    {
+        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
+        yield return new Node("City", 320, 120, 400, 1100).With(C.Image("#a9c3d2ff", outline: false)).Add(
+            new Node("Tower", 80, 350, 120, 500).With(C.Image("#9bb6c6ff", outline: false)));
+        yield return new Node("Street", 0, -815, 1080, 290).With(C.Image("#8c8f93ff", outline: false), C.Box(1080, 290));
+        yield return new Node("Block", (GateX - 540) / 2 - 10, (Floors[0] + Roof + 20) / 2, 540 + GateX + 20, Roof + 20 - Floors[0]).With(C.Image("#caa98aff", outline: false));
+        foreach (var (y, f) in Floors.Select((y, f) => (y, f)))
+        {
+            yield return new Node($"Room{f + 1}", (GateX - 540) / 2, y + FloorHeight / 2, 540 + GateX - 20, FloorHeight - 20)
+                .With(C.Image(f == 1 ? "#f3e3c7ff" : f == 0 ? "#e8dcc8ff" : "#efe2cfff", outline: false));
+            // Each floor's slab reaches out to the net: the walkway the residents run along.
+            yield return new Node($"Slab{f + 1}", (NetX - 540) / 2, y - 10, 540 + NetX, 20).With(C.Image("#8c7a66ff", outline: false), C.Box(540 + NetX, 20));
+        }
+        yield return new Node("Roof", (NetX - 540) / 2, Roof + 10, 540 + NetX, 20).With(C.Image("#8c7a66ff", outline: false));
+        foreach (var d in doors) yield return d;
+        foreach (var s in swichs) yield return s;
+        yield return ele;
+        yield return warning;
+        yield return pullRod;
+        yield return Label.Caption(Say(2, new Words("net power", "电网开关", "電網開關", "電気ネット", "전기망 스위치")), 120, Roof + 60, 180);
+        yield return Label.Plate("Voltage", Say(3, new Words("HIGH VOLTAGE", "高压危险", "高壓危險", "高電圧", "고압 위험")), NetX, -250, 190, 40, Danger, Ink, 26);
+        foreach (var p in cast) yield return p.Root;
+        // In front of the residents: the lamps, floor 2's table, bin and cheese; floor 3's sign, crowbar and lamp.
+        foreach (var row in lamps) foreach (var l in row) yield return l;
+        yield return new Node("Table", -250, Floors[1], 150, 90).Standing().With(C.Image(Wood)).Add(
+            new Node("Top", 0, 40, 170, 14).With(C.Image(WoodDark)));
+        yield return cheesePos;
+        yield return rubbish;
+        yield return dangerSpine;
+        yield return lightTop;
+        foreach (var f in fences) yield return f;
+        yield return mouse.With(C.Skeleton(S + "rat_SkeletonData"), C.Of(nameof(MoveLoop), new { BeginPoint = Json.Ref(ratBegin), EndPoint = Json.Ref(ratEnd), idleName = "idle", moveName = "Ratrun" }),
+            C.Clips(A + "aniMouse", A + "aniMouseOut"));
+        yield return ratBegin;
+        yield return ratEnd;
+        yield return mouseJumpPos;
+        yield return mouseOutPos;
+        yield return eatCheeseEffect.Add(Crumbs());
+        yield return cheese.With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action21.Step.GetCheese, Action21.CheeseItemId),
+            C.Body(kinematic: true, mass: 10), C.Box(110, 56)).Add(CheeseShapes());
+        yield return crowbar.With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action21.Step.GetCrowbar, Action21.CrowbarItemId),
+            C.Body(kinematic: true, mass: 5), C.Box(170, 30)).Add(CrowbarShapes());
+        foreach (var n in moveDoorPos.Concat(moveEleFloor1Pos).Concat(moveEleFloor2Pos).Concat(moveEleFloor3Pos)) yield return n;
+        yield return atk6Pos;
+        yield return atk10Pos;
+        yield return movePos6;
+        yield return movePos10;
+    }
+
+    private static IEnumerable<Node> CheeseShapes()
+    {
+        yield return new Node("Wedge", 0, 0, 110, 56).With(C.Polygon(Yellow, (0, 0), (1, 0), (1, 0.7f), (0.1f, 1)));
+        yield return new Node("Hole1", -15, 5, 16, 14).With(C.Image("#e0b53aff", "Ellipse", outline: false));
+        yield return new Node("Hole2", 22, -8, 12, 10).With(C.Image("#e0b53aff", "Ellipse", outline: false));
+    }
+
+    private static IEnumerable<Node> CrowbarShapes()
+    {
+        yield return new Node("Bar", 0, 0, 160, 14).With(C.Image(Red, "RoundedRectangle", radius: 6));
+        yield return new Node("Hook", 78, 12, 14, 34).Turned(-25).With(C.Image(Red, "RoundedRectangle", radius: 6));
+    }
+
+    private static IEnumerable<Node> Crumbs()
+    {
+        foreach (var (x, y) in new[] { (-40f, 10f), (-10f, 25f), (20f, 5f), (45f, 20f) })
+            yield return new Node($"Crumb{x}", x, y, 14, 14).With(C.Image(Yellow, "Circle", outline: false));
+    }
+
+    protected override void Bind(LevelComponent<Action21> level) => level
+        .Set(nameof(Action21.swichs), swichs)
+        .Set(nameof(Action21.doors), doors)
+        .Set(nameof(Action21.fences), fences)
+        .Set(nameof(Action21.lightFloor1), lamps[0])
+        .Set(nameof(Action21.lightFloor2), lamps[1])
+        .Set(nameof(Action21.lightFloor3), lamps[2])
+        .Set(nameof(Action21.crowbar), crowbar)
+        .Set(nameof(Action21.lightPos), lightTop)
+        .Set(nameof(Action21.lightTop), lightTop)
+        .Set(nameof(Action21.dangerSpine), dangerSpine)
+        .Set(nameof(Action21.rubbish), rubbish)
+        .Set(nameof(Action21.cheese), cheese)
+        .Set(nameof(Action21.cheesePos), cheesePos)
+        .Set(nameof(Action21.mouse), mouse)
+        .Set(nameof(Action21.mouseJumpPos), mouseJumpPos)
+        .Set(nameof(Action21.mouseOutPos), mouseOutPos)
+        .Set(nameof(Action21.eatCheeseEffect), eatCheeseEffect)
+        .Set(nameof(Action21.pullRod), pullRod)
+        .Set(nameof(Action21.ele), ele)
+        .Set(nameof(Action21.warning), warning)
+        .Set(nameof(Action21.peoples), cast.Select(p => p.Root).ToList())
+        .Set(nameof(Action21.movePos6), movePos6)
+        .Set(nameof(Action21.movePos10), movePos10)
+        .Set(nameof(Action21.atk6Pos), atk6Pos)
+        .Set(nameof(Action21.atk10Pos), atk10Pos)
+        .Set(nameof(Action21.moveDoorPos), moveDoorPos)
+        .Set(nameof(Action21.moveEleFloor1Pos), moveEleFloor1Pos)
+        .Set(nameof(Action21.moveEleFloor2Pos), moveEleFloor2Pos)
+        .Set(nameof(Action21.moveEleFloor3Pos), moveEleFloor3Pos);
+
+    // Following these rows wins: two switches, the net on (asked for by the last switch's row), the last switch.
+    public override IEnumerable<JsonObject> Hints() =>
+    [
+        Hint(1, 1, Action21.Step.Swich1, HelpType.Click, swichs[0], des: "turn the first light on"),
+        Hint(2, 2, Action21.Step.Swich2, HelpType.Click, swichs[1], des: "turn the second light on"),
+        Hint(3, 3, Action21.Step.Swich3, HelpType.Click, swichs[2], needPre: [4], des: "turn the last light on"),
+        Hint(4, HelpMgr.NeverListedImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "switch the net on", distance: 120),
+        Hint(5, HelpMgr.LevelChosenImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "the level's choice: the lever while the net is off", distance: 120),
+    ];
+
+    public override IEnumerable<JsonObject> Items() =>
+    [
+        Item(Action21.CheeseItemId, A + "Cheese", "cheese", pic: T + "cheese"),
+        Item(Action21.CrowbarItemId, A + "Crowbar", "crowbar", pic: T + "crowbar"),
+    ];
+
+    protected override IEnumerable<Asset> Extras()
+    {
+        yield return Template(A + "Cheese", new Node("Cheese", 0, 0, 110, 60).OnLayer("UI")
+            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action21.Step.UseCheese, Action21.CheeseItemId, isItem: true)).Add(CheeseShapes()));
+        yield return Template(A + "Crowbar", new Node("Crowbar", 0, 0, 170, 40).OnLayer("UI")
+            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action21.Step.UseCrowbar, Action21.CrowbarItemId, isItem: true))
+            .Add(new Node("Spine", 0, 0, 170, 40).With(C.Skeleton(S + "crowbar_SkeletonData"))));
+        yield return new Asset(T + "cheese", new VectorPicture(110, 110).Shape("Polygon", 10, 30, 100, 80, "#f4d35eff", points: [0, 0, 1, 0, 1, 0.7f, 0.1f, 1]).ToJson());
+        yield return new Asset(T + "crowbar", new VectorPicture(110, 110).Shape("RoundedRectangle", 10, 48, 100, 62, "#e2574cff", radius: 6)
+            .Shape("RoundedRectangle", 90, 50, 102, 80, "#e2574cff", radius: 6).ToJson());
+        yield return new Asset(SwitchOffSprite, SwitchPicture(on: false));
+        yield return new Asset(Action21.SwitchOnSprite, SwitchPicture(on: true));
+        yield return new Asset(A + "aniMouse", Keys.Clip("aniMouse", 0.4f,
+            Keys.Curve("", "anchoredPosition.x", [(0, -170), (0.4f, -250)]),
+            Keys.Curve("", "anchoredPosition.y", [(0, Floors[1]), (0.2f, Floors[1] + 150), (0.4f, Floors[1] + 97)])));
+        yield return new Asset(A + "aniMouseOut", Keys.Clip("aniMouseOut", 0.4f,
+            Keys.Curve("", "anchoredPosition.x", [(0, -250), (0.4f, -320)]),
+            Keys.Curve("", "anchoredPosition.y", [(0, Floors[1] + 97), (0.2f, Floors[1] + 140), (0.4f, Floors[1])])));
+        foreach (var (path, prop) in Props()) yield return new Asset(S + path, prop);
+    }
+
+    /// <summary>A light switch with its bulb drawn on the plate: the toggle down and the bulb grey, or up and lit.</summary>
+    private static JsonObject SwitchPicture(bool on) => new VectorPicture(110, 130)
+        .Shape("RoundedRectangle", 4, 4, 106, 126, "#f6f0dcff", radius: 14)
+        .Shape("Circle", 38, 84, 72, 118, on ? "#fff36bff" : "#c9ced3ff")
+        .Shape("Rectangle", 47, 74, 63, 86, "#9aa5adff")
+        .Shape("RoundedRectangle", 35, on ? 36 : 12, 75, on ? 66 : 42, on ? "#5fae6bff" : "#9aa5adff", radius: 8)
+        .ToJson();
+
+    private static IEnumerable<(string, JsonObject)> Props()
+    {
+        yield return ("lever_SkeletonData", new Prop("lever")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("arm", "root", 0, 60))
+            .Slot("box", "body", "roundedRectangle", new { y = 35, width = 140, height = 70, radius = 10, fill = "#5b6470" })
+            .Slot("bolt", "body", "polygon", new { x = -40, y = 35, points = new[] { 6, 22, -10, -2, 2, -2, -6, -22, 12, 4, 0, 4 }, fill = "#ffe14d" })
+            .Slot("stick", "arm", "rectangle", new { y = 50, width = 12, height = 100, fill = "#9aa5ad" })
+            .Slot("knob", "arm", "circle", new { y = 104, radius = 16, fill = "#e2574c" })
+            .Anim("idle", 1, Keys.Rotate("arm", (0, -25)))
+            .Anim("yaogan_1", 0.4f, Keys.Rotate("arm", (0, -25), (0.4f, 30)))
+            .Anim("yaogan_2", 0.4f, Keys.Rotate("arm", (0, 30), (0.4f, -25)))
+            .ToJson());
+        yield return ("warning_SkeletonData", new Prop("warning")
+            .Slot("base", "body", "rectangle", new { y = 8, width = 50, height = 16, fill = "#2b2b2b" })
+            .Slot("dome", "body", "circle", new { y = 36, radius = 24, fill = "#7a2b2b" })
+            .Anim("idle", 1)
+            .Anim("animation", 0.5f, slotKeys: Keys.Colour("dome", (0, "#7a2b2bff"), (0.25f, "#ff3b30ff"), (0.5f, "#7a2b2bff")))
+            .ToJson());
+        var net = new Prop("net")
+            .Slot("postL", "body", "rectangle", new { x = -34, y = NetHeight / 2, width = 10, height = NetHeight, fill = "#ffe14d" })
+            .Slot("postR", "body", "rectangle", new { x = 34, y = NetHeight / 2, width = 10, height = NetHeight, fill = "#ffe14d" });
+        for (int i = 0; i < 15; i++)
+            net.Slot($"wire{i}", "body", "rectangle", new { y = 40 + 75 * i, width = 60, height = 4, fill = "#9aa5ad", outline = "#9aa5ad", outlineWidth = 0 });
+        var sparks = Enumerable.Range(0, 15).Select(i => Keys.Colour($"wire{i}", (0, "#9aa5adff"), (0.1f + 0.02f * (i % 5), "#ffe14dff"), (0.3f, "#9aa5adff"))).ToArray();
+        yield return ("net_SkeletonData", net.Anim("idle", 1).Anim(Action21.NetOff, 1).Anim(Action21.NetOn, 0.3f, slotKeys: Keys.All(sparks)).ToJson());
+        yield return ("gate_SkeletonData", Gate());
+        yield return ("door_SkeletonData", new Prop("door")
+            .Slot("panel", "body", "roundedRectangle", new { y = 110, width = 80, height = 220, radius = 6, fill = "#9c6b3e" })
+            .Slot("knob", "body", "circle", new { x = 26, y = 105, radius = 6, fill = "#f4d35e" })
+            .Anim("idle", 1, Keys.Scale("body", (0, 1, 1), (0.5f, 1.02f, 1), (1, 1, 1)))
+            .ToJson());
+        yield return ("lamp_SkeletonData", new Prop("lamp")
+            .Slot("cord", "body", "rectangle", new { y = 20, width = 4, height = 20, fill = "#2b2b2b" })
+            .Slot("glow", "body", "circle", new { y = -8, radius = 30, fill = "#fff6b060", outline = "#00000000", outlineWidth = 0 })
+            .Slot("bulb", "body", "circle", new { y = -4, radius = 14, fill = "#fff6b0" })
+            .Anim("idle", 1)
+            .ToJson());
+        yield return ("bin_SkeletonData", new Prop("bin")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: 50))
+            .Slot("can", "body", "polygon", new { points = new[] { -98, 0, -2, 0, 8, 130, -108, 130 }, fill = "#5b8048" })
+            .Slot("lid", "body", "roundedRectangle", new { x = -50, y = 138, width = 124, height = 16, radius = 6, fill = "#4f7440" })
+            .Anim("idle", 1)
+            .Anim("lajitong_daodi", 0.4f, Keys.Rotate("body", (0, 0), (0.4f, -80)))
+            .ToJson());
+        yield return ("rat_SkeletonData", new Prop("rat")
+            .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
+            .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
+            .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
+            .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
+            .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
+            .Anim("idle", 1)
+            .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)))
+            .Anim("Ratjump", 0.4f, Keys.Rotate("body", (0, 0), (0.2f, -15), (0.4f, 0)))
+            .Anim("eat_cheese", 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.15f, 8), (0.3f, 0), (0.45f, 8), (0.6f, 0), (0.75f, 8), (0.9f, 0)), Keys.Scale("body", (0, 1, 1), (0.3f, 1.05f, 0.95f), (0.6f, 1, 1))))
+            .ToJson());
+        yield return ("danger_SkeletonData", new Prop("danger")
+            .Slot("board", "body", "polygon", new { y = 40, points = new[] { 0, 60, 60, -40, -60, -40 }, fill = "#ffe14d" })
+            .Slot("mark", "body", "roundedRectangle", new { y = 40, width = 12, height = 44, radius = 5, fill = "#2b2b2b" })
+            .Slot("dot", "body", "circle", new { y = 6, radius = 7, fill = "#2b2b2b" })
+            .Slot("hook", "body", "rectangle", new { y = -20, width = 8, height = 40, fill = "#5b6470" })
+            .Anim("idle", 1)
+            .Anim("idle1", 0.6f, Keys.Rotate("body", (0, 0), (0.15f, 10), (0.3f, -8), (0.45f, 4), (0.6f, 0)))
+            .ToJson());
+        yield return ("lighttop_SkeletonData", new Prop("lighttop")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", 0, 40), Prop.Bone("bulb", "body", 0, -40))
+            .Slot("cord", "body", "rectangle", new { y = 20, width = 4, height = 40, fill = "#2b2b2b" })
+            .Slot("shade", "body", "polygon", new { y = -10, points = new[] { -20, 20, 20, 20, 55, -30, -55, -30 }, fill = "#4a90d9" })
+            .Slot("bulb", "bulb", "circle", new { radius = 16, fill = "#fff6b0" })
+            .Anim("idle", 1)
+            .Anim("death", 0.8f, Keys.All(Keys.Rotate("body", (0, 0), (0.2f, 25), (0.4f, -18), (0.6f, 10), (0.8f, 0)), Keys.Scale("bulb", (0, 1, 1), (0.1f, 1.4f, 1.4f), (0.2f, 0, 0))))
+            .ToJson());
+        yield return ("crowbar_SkeletonData", new Prop("crowbar")
+            .Slot("bar", "body", "roundedRectangle", new { width = 160, height = 14, radius = 6, fill = "#e2574c" })
+            .Slot("hook", "body", "roundedRectangle", new { x = 78, y = 12, width = 14, height = 34, radius = 6, rotation = -25, fill = "#e2574c" })
+            .Anim("idle", 1)
+            .Anim("death", 0.5f, Keys.Rotate("body", (0, 0), (0.1f, 30), (0.2f, -20), (0.35f, 10), (0.5f, 0)))
+            .ToJson());
+    }
+
+    /// <summary>A floor's gate of bars; "open" slides the bars up into the ceiling.</summary>
+    private static JsonObject Gate()
+    {
+        var prop = new Prop("gate").Bones(Prop.Bone("root"), Prop.Bone("body", "root", 0, FloorHeight))
+            .Slot("frame", "body", "rectangle", new { y = -8, width = 44, height = 16, fill = "#5b6470" });
+        for (int i = 0; i < 3; i++)
+            prop.Slot($"bar{i}", "body", "rectangle", new { x = -14 + 14 * i, y = -FloorHeight / 2, width = 6, height = FloorHeight - 10, fill = "#2b2b2b", outline = "#2b2b2b", outlineWidth = 0 });
+        return prop.Anim("idle", 1).Anim("open", 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 1, 0.06f))).ToJson();
+    }
+}
