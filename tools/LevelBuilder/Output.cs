@@ -43,8 +43,12 @@ public static class Output
         var pictures = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         foreach (var level in levels)
             foreach (var (path, picture) in level.Pictures())
-                if (!pictures.TryAdd(path + ".png", picture.Png()))
-                    throw new InvalidOperationException($"Level {level.Number} draws {path} twice.");
+            {
+                // A picture several levels swap in (SharedPictures) is drawn by each of them, alike.
+                var png = picture.Png();
+                if (!pictures.TryAdd(path + ".png", png) && !pictures[path + ".png"].AsSpan().SequenceEqual(png))
+                    throw new InvalidOperationException($"Level {level.Number} draws {path} differently from another level.");
+            }
         return pictures;
     }
 

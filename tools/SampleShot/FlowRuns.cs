@@ -17,7 +17,7 @@ internal static class FlowRuns
         var script = FlowScript.For(sample[Prefix.Length..]);
         if (script is null)
         {
-            Console.Error.WriteLine($"Unknown flow shot '{sample}' (flow-main, flow-list, flow-win, flow-chest, flow-action, flow-replay, flow-gm, flow-rewards, {string.Join(", ", FlowScript.LevelShots.Select(s => Prefix + s))}).");
+            Console.Error.WriteLine($"Unknown flow shot '{sample}' (flow-main, flow-list, flow-win, flow-chest, flow-action, flow-replay, flow-gm, flow-rewards, flow-hell, {string.Join(", ", FlowScript.LevelShots.Select(s => Prefix + s))}).");
             return 2;
         }
         using var store = SettingsStore.OpenInMemory();

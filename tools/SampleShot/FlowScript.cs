@@ -52,6 +52,7 @@ internal sealed partial class FlowScript
         "replay" => new FlowScript(6, 0, (0.5f, () => ChainAfterWin(5)), (2f, Freeze)),
         "gm" => new FlowScript(5, 0, (0.5f, () => { DevPanels.Allowed = true; DevPanels.Open(ViewName.GM); }), (1.5f, Freeze)),
         RewardsShot => Rewards(),
+        HellShot => Hell(),
         _ => LevelShot(shot),
     };
 
@@ -59,6 +60,8 @@ internal sealed partial class FlowScript
     {
         store.SetInt("FirstInGame", 1);
         store.SetInt("RateUs", 1);
+        // The idle mode's tutorial seen already: it would cover the win screens from position 5 on.
+        store.SetInt("HellGuide", 1);
         store.SetInt("MaxLevel", maxLevel);
         store.SetInt("skeletonNum", bones);
         store.SetFloat("skinProgress", 0.5f);

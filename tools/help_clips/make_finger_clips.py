@@ -17,7 +17,7 @@ TAP = 0.6           # seconds per key of a password
 
 # Digits the password clips type, in the order the finger taps them.
 PASSWORDS = {
-    "Password30": "471", "Password34": "1934", "Password35": "2580", "Password37": "7346",
+    "Password30": "471", "Password34": "193", "Password35": "2580", "Password37": "7346",
     "Password39": "3919", "Password56": "5612", "Password65": "6508", "Password57": "5703",
     "Password78": "7841", "Password84": "8426", "Password76_1": "76", "Password76_2": "7613",
     "Password76_3": "9076", "Password93_1": "93", "Password93_2": "9312", "Password93_3": "4593",

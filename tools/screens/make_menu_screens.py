@@ -114,10 +114,6 @@ def select_action_item():
     ])
 
 
-def hell_ui():
-    return stretch("HellUI", [image(HELL_RED, ray=True, outline=False)], [label("Title", "hell", (0, 700), (900, 160), 96, HELL_GOLD)])
-
-
 def item():
     """The item bar's entry: its frame ("root", hidden until the flying object arrives) and its icon."""
     return node("Item", (0, 0), (150, 150), [image("#ffffff01", "RoundedRectangle", ray=True, radius=30, outline=False), {"type": "Item"}], [
@@ -131,5 +127,4 @@ if __name__ == "__main__":
     kit.write_json("UI/MainUI", main_ui())
     kit.write_json("UI/SelectActionUI", select_action_ui())
     kit.write_json("UI/SelectActionItem", select_action_item())
-    kit.write_json("UI/HellUI", hell_ui())
     kit.write_json("UI/Item", item())

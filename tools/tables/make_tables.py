@@ -509,7 +509,8 @@ def hell():
                                    defaultUnlock=1 if did == 101 else 0, outputType=0 if i % 2 == 0 else 1,
                                    icon=f'HellDec_{did}'))
         scale = fid
-        floors.append(row('Td_HellSort', ID=fid, HellId=fid, des=HELL_TITLES[fid - 1][0], defaultUnlock=1 if fid == 1 else 0,
+        # Floor 1 is the tutorial's: locked until the tutorial (or the player) opens it for free.
+        floors.append(row('Td_HellSort', ID=fid, HellId=fid, des=HELL_TITLES[fid - 1][0], defaultUnlock=0,
                           unLockType=unlock_type, preHellId=fid - 1 if fid > 1 else 0, unlockCost=cost,
                           basicOutput=output, baseTime=seconds,
                           unLockDecIDLIstType=[0, 0, 0, 1],

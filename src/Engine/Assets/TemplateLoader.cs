@@ -358,6 +358,16 @@ public static class TemplateLoader
                 if (type == typeof(Vector4)) { var f = Floats(value, 4, 4, path, field); return new Vector4(f[0], f[1], f[2], f[3]); }
                 if (type == typeof(Color)) return ToColor(value, path, field);
                 if (type == typeof(Rect)) { var f = Floats(value, 4, 4, path, field); return new Rect(f[0], f[1], f[2], f[3]); }
+                // A curve is written as the clip format writes one (ClipFormat.md).
+                if (type == typeof(AnimationCurve))
+                {
+                    using var doc = JsonDocument.Parse(value.ToJsonString());
+                    return AnimationJson.ReadCurve(doc.RootElement, "curve");
+                }
+            }
+            catch (InvalidDataException e)
+            {
+                throw Error(path, field, e.Message);
             }
             catch (Exception e) when (e is InvalidOperationException or FormatException)
             {

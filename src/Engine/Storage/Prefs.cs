@@ -17,10 +17,12 @@ public static class Prefs
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Bound.GetInt(key, defaultValue);
+    public static long GetLong(string key, long defaultValue = 0L) => Bound.GetLong(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Bound.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => Bound.GetString(key, defaultValue);
 
     public static void SetInt(string key, int value) => Bound.SetInt(key, value);
+    public static void SetLong(string key, long value) => Bound.SetLong(key, value);
     public static void SetFloat(string key, float value) => Bound.SetFloat(key, value);
     public static void SetString(string key, string? value) => Bound.SetString(key, value);
 

@@ -87,6 +87,9 @@ public sealed class SettingsStore : IDisposable
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, ValueKind.Int) is long n && n >= int.MinValue && n <= int.MaxValue ? (int)n : defaultValue;
 
+    /// <summary>An integer key read whole (64 bits): the same kind of value as <see cref="GetInt"/>, so a key written either way reads either way while it fits.</summary>
+    public long GetLong(string key, long defaultValue = 0L) => Read(key, ValueKind.Int) is long n ? n : defaultValue;
+
     public float GetFloat(string key, float defaultValue = 0f) => Read(key, ValueKind.Float) switch
     {
         double d => (float)d,
@@ -98,6 +101,8 @@ public sealed class SettingsStore : IDisposable
         Read(key, ValueKind.String) as string ?? defaultValue;
 
     public void SetInt(string key, int value) => Write(key, ((long)ValueKind.Int, (long)value));
+
+    public void SetLong(string key, long value) => Write(key, ((long)ValueKind.Int, value));
 
     public void SetFloat(string key, float value) => Write(key, ((long)ValueKind.Float, float.IsNaN(value) ? DBNull.Value : (double)value));
 

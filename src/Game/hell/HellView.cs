@@ -1,17 +1,290 @@
+using System.Numerics;
+using Game.Screens.Flow;
+using Game.Screens.Rewards;
+
 namespace Game.Hell;
 
-/// <summary>The idle-mode screen: registered hidden at start-up and only ever hidden when closed.</summary>
+/// <summary>
+/// The idle-mode screen: the bulb count, the scrolling floor rows, the player's skin idling, and the
+/// bulbs that fly from a collected floor to the counter. Registered hidden at start-up and only ever
+/// hidden when closed, so its floor models live for the whole run; it grants the floor and
+/// decoration ads recorded at the tap.
+/// </summary>
 public sealed class HellView : ViewBase
 {
+    public const string FloorAdPosition = "内容_解锁炼狱关卡", AdPositionType = "内容";
+    public const int MinFlyingBulbs = 5, MaxFlyingBulbs = 7;
+    private const float WideAspect = 1.7777778f, CanvasWidth = 1080f;
+
+    public HellUI? m_HellUI;
+    public Button? btn_Back, btn_AddCoin, btn_clear, btn_add, btn_Shop, btn_Skin;
+    public GameObject? itemRoot, hellTail, DeathRoot, coinRoot, targetCoin;
+    public SkeletonGraphic? shopSpine, skinSpine, _curDeathSpine;
+    public HellDoubleBonusData? _bonusData;
     /// <summary>One entry per floor, in the floor table's order; the badges of other screens read it every frame.</summary>
     public readonly Dictionary<int, HellFloorData> hellFloorDataDic = new();
+    public readonly Dictionary<int, HellItem> uiHellItemLDic = new();
+    public readonly List<HellFlyCoin> _coinList = new();
+    public readonly List<HellFlyCoin> _flyCoinList = new();
+    public TopBarUI? topBarUI;
+    public int _propADFloorID = -1;
+    public int _propADDecIndex = -1;
+
+    /// <summary>A floor collection has just changed the bulb count: the bulb label waits for the flying bulbs.</summary>
+    public bool IsReward { get; set; }
+
+    private static Singleton S => Singleton.Instance;
+    private static EventMgr Events => S.m_EventMgr;
 
     public override ViewState GetViewState() => ViewState.OnlyHide;
 
     public override void Init()
     {
-        Create("UI/HellUI");
+        Create(PathMgr.pathHellUI);
+        var root = m_UI!.Transform;
+        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
+        Button? Bind(string name, Action handler)
+        {
+            var b = Obj(name)?.GetComponent<Button>();
+            b?.onClick.AddListener(handler);
+            return b;
+        }
+        topBarUI = Obj("TopBarUI")?.GetComponent<TopBarUI>();
+        btn_Back = Bind("btn_Back", OnClickBack);
+        // The bar's own "+" already opens the store; a second binding would open it twice.
+        btn_AddCoin = Obj("btn_AddCoin")?.GetComponent<Button>();
+        if (btn_AddCoin is not null && btn_AddCoin.GetComponentInParent<TopBarUI>() is null) btn_AddCoin.onClick.AddListener(OnClickAddCoin);
+        itemRoot = Obj("itemRoot");
+        hellTail = Obj("hellTail");
+        DeathRoot = Obj("DeathRoot");
+        coinRoot = Obj("coinRoot");
+        targetCoin = Obj("Key");
+        btn_clear = Bind("btn_clear", OnClickClear);
+        btn_add = Bind("btn_add", OnClickAdd);
+        // Deleting every setting and free coins are for developers only.
+        btn_clear?.GameObject.SetActive(DevPanels.Allowed);
+        btn_add?.GameObject.SetActive(DevPanels.Allowed);
+        btn_Shop = Bind("btn_Shop", OnClickShop);
+        shopSpine = Obj("Shop")?.GetComponent<SkeletonGraphic>();
+        btn_Skin = Bind("btn_Skin", OnClickSkin);
+        btn_Skin?.GameObject.SetActive(ScreenCatalog.Has(ViewName.SkinSelect));
+        skinSpine = Obj("Skin")?.GetComponent<SkeletonGraphic>();
+        topBarUI?.InitData();
+        InitData();
+        InitIpad();
+    }
+
+    public void InitData()
+    {
+        _bonusData = new HellDoubleBonusData();
+        m_HellUI = m_UI!.AddComponent<HellUI>();
+        m_HellUI.InitData(_bonusData);
         foreach (var row in TableMgr.Instance.GetHellSortList())
-            hellFloorDataDic.TryAdd(row.ID, new HellFloorData(row));
+        {
+            var floor = new HellFloorData(row, _bonusData, this);
+            if (!hellFloorDataDic.TryAdd(row.ID, floor)) continue;
+            var rowObject = Gutil.InstanceGameObject(PathMgr.pathHellItem + row.HellId.ToString(System.Globalization.CultureInfo.InvariantCulture), itemRoot?.Transform);
+            if (rowObject is null) continue;
+            var item = rowObject.AddComponent<HellItem>();
+            item.Init(floor);
+            uiHellItemLDic[row.ID] = item;
+        }
+        hellTail?.Transform.SetAsLastSibling();
+        FitList();
+        BackToMe();
+    }
+
+    /// <summary>The list grows to hold every row and the tail.</summary>
+    private void FitList()
+    {
+        if (itemRoot?.GetComponent<GridLayoutGroup>() is not { } grid || itemRoot.RectTransform is not { } rect) return;
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, grid.SizeFor(itemRoot.Transform.ChildCount).Y);
+        grid.LayoutNow();
+    }
+
+    /// <summary>On a screen wider than 9:16 the list is scaled up to fill it.</summary>
+    public void InitIpad()
+    {
+        float a = WideAspect / ((float)Screen.Height / Screen.Width);
+        if (a <= 1f || itemRoot?.RectTransform is not { } rect) return;
+        rect.LocalScale = new Vector3(a, a, a);
+        rect.OffsetMin = new Vector2((a * CanvasWidth - CanvasWidth) * -2f, 0f);
+    }
+
+    public override void BackToMe()
+    {
+        ChangeDeathSpine();
+        m_HellUI?.RefreshUI();
+        foreach (var row in uiHellItemLDic.Values)
+        {
+            row._alchemyProp?.PlayIdleAnim();
+            row.ShowAdsEvent();
+        }
+        topBarUI?.InitData();
+        skinSpine?.AnimationState?.SetAnimation(0, "idle", true);
+        shopSpine?.AnimationState?.SetAnimation(0, "idle1_2", true);
+    }
+
+    public override void OnRegister()
+    {
+        Events.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        Events.AddEvent(EventName.UpdateKey, UpdateKey);
+        Events.AddEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
+        Events.AddEvent(EventName.FlyCoin, FlyCoin);
+        Events.AddEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
+    }
+
+    public override void OnUnRegister()
+    {
+        Events.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
+        Events.RemoveEvent(EventName.UpdateKey, UpdateKey);
+        Events.RemoveEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
+        Events.RemoveEvent(EventName.FlyCoin, FlyCoin);
+        Events.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        foreach (var coin in _flyCoinList)
+        {
+            coin.StopAllCoroutines();
+            coin.GameObject.SetActive(false);
+            _coinList.Add(coin);
+        }
+        _flyCoinList.Clear();
+        m_HellUI?.OnExit();
+    }
+
+    /// <summary>The chosen skin's figure idles under "DeathRoot"; a skin without a row leaves it empty.</summary>
+    public void ChangeDeathSpine()
+    {
+        if (_curDeathSpine != null) EngineObject.Destroy(_curDeathSpine!.GameObject);
+        _curDeathSpine = null;
+        var skin = TableMgr.Instance.GetSkin(Prefs.GetInt("CurSkinID", 1));
+        if (skin is null || DeathRoot is null) return;
+        var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, DeathRoot.Transform);
+        _curDeathSpine = figure?.GetComponentInChildren<SkeletonGraphic>();
+        _curDeathSpine?.AnimationState?.SetAnimation(0, "idle3", true);
+    }
+
+    public void SetHellUnLockFloor(int floorId) => _propADFloorID = floorId;
+
+    public void SetPropADData(int floorID, int DecIndex)
+    {
+        _propADFloorID = floorID;
+        _propADDecIndex = DecIndex;
+    }
+
+    public void AdMoiveEnd(int id, object? param)
+    {
+        switch (AdPlacement.Of(param))
+        {
+            case Adsit.UnlockHell:
+                if (_propADFloorID != -1 && uiHellItemLDic.TryGetValue(_propADFloorID, out var row)) row.UnLockHell();
+                _propADFloorID = -1;
+                break;
+            case Adsit.Hellprop:
+                if (_propADDecIndex != -1 && _propADFloorID != -1 && hellFloorDataDic.TryGetValue(_propADFloorID, out var floor)
+                    && floor.UnlockDecWithIndex(_propADDecIndex, true))
+                    S.m_UIMgr.CloseView(ViewName.HellInfo);
+                _propADFloorID = -1;
+                _propADDecIndex = -1;
+                break;
+            case Adsit.HellBoost:
+                _bonusData?.UseDoubleBonus();
+                break;
+        }
+    }
+
+    public void UpdateKey(int id, object? param)
+    {
+        if (IsReward)
+        {
+            m_HellUI?.WaitUpdataCoin();
+            IsReward = false;
+        }
+        else m_HellUI?.NormalUpdataCoin();
+    }
+
+    public void RefrshHellViewItemUI(int id, object? param)
+    {
+        if (param is not int floorId) return;
+        if (floorId == -1)
+            foreach (var row in uiHellItemLDic.Values) row.RefreshLevelUp();
+        else if (uiHellItemLDic.TryGetValue(floorId, out var one)) one.RefreshLevelUp();
+    }
+
+    /// <summary>5 to 7 bulbs scatter round the collected floor's bulb and fly to the counter.</summary>
+    public void FlyCoin(int id, object? param)
+    {
+        if (param is not Vector3 from || targetCoin is null) return;
+        int n = Rand.Shared.Range(MinFlyingBulbs, MaxFlyingBulbs + 1);
+        var target = targetCoin.Transform.Position + new Vector3(0.5f, 1f, 0f);
+        for (int i = 0; i < n; i++)
+        {
+            var coin = GetCoin();
+            if (coin is null) continue;
+            var d = new Vector3(Rand.Shared.Range(-1f, 1f), Rand.Shared.Range(-1f, 1f), 0f);
+            if (d != Vector3.Zero) d = Vector3.Normalize(d);
+            coin.Transform.Position = from + d * Rand.Shared.Range(5f, 10f);
+            coin.Fly(target, i);
+            _flyCoinList.Add(coin);
+        }
+    }
+
+    public HellFlyCoin? GetCoin()
+    {
+        if (_coinList.Count == 0)
+        {
+            var coin = Gutil.InstanceGameObject(PathMgr.pathHellCoin, coinRoot?.Transform)?.GetComponent<HellFlyCoin>();
+            coin?.Init(this);
+            return coin;
+        }
+        var pooled = _coinList[0];
+        _coinList.RemoveAt(0);
+        pooled.GameObject.SetActive(true);
+        return pooled;
+    }
+
+    /// <summary>A bulb that has landed goes back to the pool.</summary>
+    public void RemoveFlyCoin(HellFlyCoin coin)
+    {
+        coin.StopAllCoroutines();
+        coin.GameObject.SetActive(false);
+        _flyCoinList.Remove(coin);
+        _coinList.Add(coin);
+    }
+
+    public void UpdateDeathIcon(int id, object? param) => ChangeDeathSpine();
+
+    public void OnClickBack()
+    {
+        if (S.m_UIMgr.GetView(ViewName.Win) is WinView win) win.HellBack();
+        S.m_UIMgr.CloseView(ViewName.Hell);
+    }
+
+    public void OnClickAddCoin() => ScreenCatalog.Open(ViewName.Store);
+
+    public void OnClickShop()
+    {
+        S.m_UIMgr.m_Preview = ViewName.Hell;
+        ScreenCatalog.Open(ViewName.Store);
+    }
+
+    public void OnClickSkin()
+    {
+        S.m_UIMgr.m_Preview = ViewName.Hell;
+        ScreenCatalog.Open(ViewName.SkinSelect);
+    }
+
+    public void OnClickClear()
+    {
+        if (DevPanels.Allowed) Prefs.DeleteAll();
+    }
+
+    public void OnClickAdd()
+    {
+        if (DevPanels.Allowed) S.m_GameDataMgr.m_Coin += 100f;
     }
 }

@@ -27,6 +27,7 @@ public class Holder : Component
     public Holder? peer;
     public Transform? anchor;
     public List<GameObject> group = new();
+    public AnimationCurve? curve;
     [SerializeField] private int hidden;
     public int Hidden => hidden;
     public int NotSaved { get; set; }
@@ -67,7 +68,8 @@ public class TemplateTests
           "components": [ {
             "type": "Holder", "count": 3, "speed": 2.5, "title": "你好", "flag": true, "mood": "Angry",
             "offset": [1, 2], "spot": { "x": 1, "y": 2, "z": 3 }, "tint": "#ff000080",
-            "numbers": [4, 5], "route": [ { "label": "a", "at": [1, 1] } ], "hidden": 7
+            "numbers": [4, 5], "route": [ { "label": "a", "at": [1, 1] } ], "hidden": 7,
+            "curve": { "interpolation": "linear", "keys": [[0, 0], [1, 2]] }
           } ]
         }
         """);
@@ -80,6 +82,10 @@ public class TemplateTests
         Assert.Equal(new[] { 4, 5 }, h.numbers);
         Assert.Equal("a", h.route[0].label);
         Assert.Equal(7, h.Hidden);
+        Assert.Equal(1f, h.curve!.Evaluate(0.5f), 4);
+        var copy = EngineObject.Instantiate(proto).GetComponent<Holder>()!;
+        Assert.NotSame(h.curve, copy.curve);
+        Assert.Equal(2f, copy.curve!.Evaluate(1f), 4);
     }
 
     [Fact]
@@ -151,6 +157,7 @@ public class TemplateTests
         { """{ "name": "R", "components": [ { "type": "Holder", "count": "three" } ] }""", "R", "Holder.count", "expected a Int32" },
         { """{ "name": "R", "children": [ { "template": "Game/Nowhere" } ] }""", "R/GameObject", "template", "not found" },
         { """{ "name": "R", "colour": "red" }""", "R", "colour", "unknown key" },
+        { """{ "name": "R", "components": [ { "type": "Holder", "curve": { "keys": [[0, 0]], "interpolation": "wavy" } } ] }""", "R", "Holder.curve", "unknown \"wavy\"" },
         { """{ "name": "R", "children": [ { "template": "Game/Person", "overrides": { "Legs": { "active": false } } } ] }""", "R/Person/Legs", "overrides", "no object 'Legs'" },
         { """{ "name": "R", """, "", null, "invalid JSON" },
     };

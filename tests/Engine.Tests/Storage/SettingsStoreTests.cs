@@ -157,6 +157,23 @@ public class SettingsStoreTests
         return File.ReadAllBytes(db);
     }
 
+    [Theory]
+    [InlineData(2_208_988_800L)]
+    [InlineData(-1000L)]
+    [InlineData(long.MaxValue)]
+    public void A_whole_number_keeps_64_bits_and_reads_as_an_int_only_while_it_fits(long value)
+    {
+        using var dir = new TempDataDir();
+        using (var store = SettingsStore.Open(dir.Path)) store.SetLong("Hell1_Timestamp", value);
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(value, reopened.GetLong("Hell1_Timestamp", -7));
+        Assert.Equal(value is >= int.MinValue and <= int.MaxValue ? (int)value : -7, reopened.GetInt("Hell1_Timestamp", -7));
+        reopened.SetInt("Hell2_Timestamp", 1_700_000_000);
+        Assert.Equal(1_700_000_000L, reopened.GetLong("Hell2_Timestamp"));
+        reopened.SetString("Hell3_Timestamp", "1");
+        Assert.Equal(-7, reopened.GetLong("Hell3_Timestamp", -7));
+    }
+
     public static TheoryData<Kind, Kind> Mismatches => new()
     {
         { Kind.Int, Kind.Float }, { Kind.Int, Kind.String },

@@ -131,6 +131,16 @@ public sealed partial class GameHarness
         PointerUp(At(angle));
     }
 
+    /// <summary>Taps the keys of a code lock's digits (objects named by LockSkins.KeyObject), a few frames apart.</summary>
+    public void PressKeys(IEnumerable<int> digits)
+    {
+        foreach (var d in digits)
+        {
+            Tap(LockSkins.KeyObject(d));
+            Step(3);
+        }
+    }
+
     public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
     {
         var at = ScreenPointOf(go);

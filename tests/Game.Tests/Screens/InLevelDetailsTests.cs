@@ -153,8 +153,10 @@ public class InLevelDetailsTests
     public void The_skip_popups_idle_badge_prefers_a_floor_to_buy_over_waiting_bulbs(float coins, bool cycleRunning, bool up, string? bulbs)
     {
         using var store = Store(bulbs: 10);
-        // The first floor is open from the start; its cycle has ended unless it started just now.
-        if (cycleRunning) store.SetString("Hell1_CycleStart", new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds().ToString());
+        // The first floor is open; its cycle has ended unless it started just now.
+        long now = new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        store.SetInt("Hell1_Unlock", 1);
+        store.SetLong("Hell1_Timestamp", cycleRunning ? now : now - 1000);
         using var game = new GameHarness(store);
         var view = Enter(game);
         Data.m_Coin = coins;

@@ -38,19 +38,32 @@ public static class InLevelFixture
         var source = TestLevel.Source();
         // A reload keeps rows already indexed: start from empty tables so the changed row counts.
         TableMgr.Forget();
+        int displaced = Rows(source("Td_ActionSort")).Where(row => (int)row!["ID"]! == position).Select(row => (int)row!["ActionLevel"]!).FirstOrDefault();
         TableMgr.Instance.Init(name =>
         {
             var text = source(name);
-            if (name != "Td_ActionSort" || text is null) return text;
-            var root = System.Text.Json.Nodes.JsonNode.Parse(text)!;
-            foreach (var row in root["sheets"]![0]!["list"]!.AsArray())
-                if ((int)row!["ID"]! == position) row["ActionLevel"] = TestLevel.Level;
-            return root.ToJsonString();
+            if (text is null) return text;
+            if (name == "Td_ActionSort") return Rewrite(text, "ID", position, "ActionLevel", TestLevel.Level);
+            // Rows that name the displaced level (a task, a picture piece) name the test level in its place, so the tables stay whole.
+            if (displaced != 0 && text.Contains("\"ActionId\"", StringComparison.Ordinal)) return Rewrite(text, "ActionId", displaced, "ActionId", TestLevel.Level);
+            return text;
         });
         AutoplayDirector.BuildAtPosition(position);
         game.StartPlaying();
         game.Step(60);
         return Screen<GameView>(ViewName.GamePlay)!;
+    }
+
+    private static System.Text.Json.Nodes.JsonArray Rows(string? table) =>
+        table is null ? new() : System.Text.Json.Nodes.JsonNode.Parse(table)!["sheets"]![0]!["list"]!.AsArray();
+
+    /// <summary>The table with <paramref name="set"/> = <paramref name="value"/> in every row whose <paramref name="key"/> is <paramref name="match"/>.</summary>
+    private static string Rewrite(string table, string key, int match, string set, int value)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(table)!;
+        foreach (var row in root["sheets"]![0]!["list"]!.AsArray())
+            if (row?[key] is { } k && (int)k == match) row[set] = value;
+        return root.ToJsonString();
     }
 
     /// <summary>Cuts the test level's rope, which loses it, and waits for the failed screen.</summary>

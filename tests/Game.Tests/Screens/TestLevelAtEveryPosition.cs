@@ -9,9 +9,9 @@ namespace Game.Tests.Screens;
 /// </summary>
 public static class TestLevelAtEveryPosition
 {
-    public static GameHarness Boot(SettingsStore store, int seed = 1)
+    public static GameHarness Boot(SettingsStore store, int seed = 1, DateTimeOffset? now = null)
     {
-        var game = new GameHarness(store, seed);
+        var game = new GameHarness(store, seed, now);
         // The rows change once the tables are loaded and before the start-up builds the first level.
         Assert.True(game.StepUntil(() => Loading.AllProgress >= 2, 50), "the tables did not load");
         var tables = TableMgr.Instance;
@@ -39,6 +39,8 @@ public static class TestLevelAtEveryPosition
         store.SetInt("MaxLevel", maxLevel);
         // Rated already: the rate-us prompt belongs to another screen set.
         store.SetInt("RateUs", 1);
+        // The idle mode's tutorial seen already: it would cover the win screen from position 5 on.
+        store.SetInt("HellGuide", 1);
         for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
         for (int p = 1; p < maxLevel; p++)
         {

@@ -152,6 +152,11 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
             ["Offset1"] = new JsonArray((offset1 ?? []).Select(v => (JsonNode?)Authoring.Json.Number(v)).ToArray()), ["Offset2"] = new JsonArray(), ["Rotate"] = 0, ["Distance"] = Authoring.Json.Number(distance),
         };
 
+    /// <summary>The root of a bar item's copy: a touchable rectangle that, dragged, runs the item's use step; its picture goes inside.</summary>
+    protected static Node BarCopy(string name, float width, float height, TStep step, int itemId) =>
+        new Node(name, 0, 0, width, height).OnLayer("UI")
+            .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Input(TouchType.Drag, step, itemId, isItem: true));
+
     /// <summary>A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of it (a sprite path).</summary>
     protected JsonObject Item(int itemId, string template, string des, bool repeat = false, string pic = "")
         => new()

@@ -68,8 +68,17 @@ public sealed class Node
         return this;
     }
 
-    /// <summary>A plain value of an object inside a copy ("tag", "layer", "active"), by path from the copy's root.</summary>
-    public Node SetInside(string path, string key, JsonNode value)
+    /// <summary>A child added to an object inside a copy (what a person carries over his head); it names no object outside itself.</summary>
+    public Node AddInside(string path, Node child)
+    {
+        var at = Part(path);
+        if (at["addChildren"] is not JsonArray list) at["addChildren"] = list = new JsonArray();
+        list.Add(child.ToJson(child));
+        return this;
+    }
+
+    /// <summary>A saved value of an object inside a copy (its tag, its rectangle's fields …).</summary>
+    public Node SetInside(string path, string key, JsonNode? value)
     {
         Part(path)[key] = value;
         return this;

@@ -219,6 +219,11 @@ public sealed class HintBot : Component
         if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
         // An item on its way into the bar is not there to be dragged yet.
         if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
+        // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
+        foreach (var keypad in level.GetComponentsInChildren<NumKeyboard>())
+            if (keypad.IsInvoking()) return false;
+        foreach (var pad in level.GetComponentsInChildren<PasswordPad>())
+            if (pad.IsInvoking()) return false;
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;

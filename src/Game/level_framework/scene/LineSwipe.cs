@@ -23,8 +23,12 @@ public class LineSwipe : Component
     {
         if (!StepGate.FingerDown) return;
         if (Singleton.Exists && Singleton.Instance.m_InputMgr.isDraging) return;
+        if (!Points(data)) return;
         Cut();
     }
+
+    /// <summary>Whether the event is about this line; lines nested in one another hear their children's enters too.</summary>
+    protected virtual bool Points(BaseEventData? data) => true;
 
     /// <summary>The cut itself, once the finger rules passed.</summary>
     public void Cut()

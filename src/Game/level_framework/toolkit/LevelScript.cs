@@ -67,6 +67,10 @@ public abstract partial class LevelScript : ActionBase
     public static void PlaySpine(SkeletonGraphic? spine, string animation, bool loop = false)
         => spine?.AnimationState?.SetAnimation(0, animation, loop);
 
+    /// <summary>The first skeleton on an object or below it (a bar item's copy carries its skeleton on a child).</summary>
+    public static SkeletonGraphic? SkeletonOf(GameObject go) =>
+        go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
+
     /// <summary>Every body under <paramref name="root"/> (inactive included) falls under physics, each pushed once.</summary>
     public static Rigidbody2D[] ReleaseBodies(GameObject? root, Func<System.Numerics.Vector2>? push = null)
     {

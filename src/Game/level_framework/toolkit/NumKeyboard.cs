@@ -31,6 +31,8 @@ public class NumKeyboard : Component
 
     /// <summary>The level's reward ("KeyboardPass", "OpenSafeBox"), 0.3 s after the right code.</summary>
     [NonSerializedState] public Action? onSuccess;
+    /// <summary>The level's own clearing once the panel has closed (level 34 darkens its key lights); null clears the entry.</summary>
+    [NonSerializedState] public Action? onClosed;
 
     public void InputNum(int num)
     {
@@ -125,6 +127,7 @@ public class NumKeyboard : Component
     {
         _canInput = false;
         keyboardGo?.SetActive(false);
-        ClearOutputNum();
+        if (onClosed is not null) onClosed();
+        else ClearOutputNum();
     }
 }

@@ -11,13 +11,15 @@ public sealed class SwipeInput
     /// <summary>When set, only steps it accepts run (levels that narrow a direction to one object).</summary>
     public Func<int, bool>? StepFilter;
 
-    public void Handle(LevelScript level, InputType direction)
+    /// <param name="only">When given, only this step runs for this swipe (a level whose directions each belong to one object).</param>
+    public void Handle(LevelScript level, InputType direction, int? only = null)
     {
         var touched = Singleton.Instance.m_InputMgr.TouchedUI;
         if (touched == null) return;
         level.m_InputItem = touched!.GetComponent<InputItem>();
         if (level.m_InputItem is not { touchType: TouchType.Swipe } item) return;
         if (StepFilter is not null && !StepFilter(item.stepIndex)) return;
+        if (only is { } step && item.stepIndex != step) return;
         if (RecordDirection) level.m_InputType = direction;
         level.DoStep(item.stepIndex);
     }

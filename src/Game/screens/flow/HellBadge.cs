@@ -16,7 +16,7 @@ public static class HellBadge
         bool canBuy = false, tested = false;
         foreach (var floor in hell.hellFloorDataDic.Values)
         {
-            if (floor.IsUnlock && floor.IsTimeEnd()) waiting += (int)floor.ProductNum;
+            if (floor.IsUnlock && floor.IsTimeEnd()) waiting += floor.GrantNum;
             if (!floor.IsUnlock && !tested && (floor.Id == 1 || data.HellFloorIsUnlocked(floor.Id - 1)))
             {
                 tested = true;

@@ -23,15 +23,22 @@ public static class ScreenCatalog
         [ViewName.Failed] = () => new FailedView(),
         [ViewName.Guide] = () => new GuideView(),
         [ViewName.GuideChallenge] = () => new GuideChallengeView(),
+        [ViewName.Hell] = () => new Hell.HellView(),
+        [ViewName.HellCoin] = () => new Hell.HellCoinView(),
+        [ViewName.HellGuideUI] = () => new Hell.HellGuideView(),
     };
 
     /// <summary>Screens about one thing (the piece a player touched), made with it.</summary>
     private static readonly Dictionary<ViewName, Func<object, ViewBase?>> SubjectFactories = new()
     {
         [ViewName.PuzzlePart] = subject => subject is Screens.Rewards.PuzzleItem piece ? new Screens.Rewards.PuzzlePartView(piece) : null,
+        [ViewName.HellInfo] = subject => subject is Hell.HellFloorData floor ? new Hell.HellInfoView(floor) : null,
     };
 
     public static bool Has(ViewName name) => Factories.ContainsKey(name);
+
+    /// <summary>The game has this screen about one thing.</summary>
+    public static bool HasAbout(ViewName name) => SubjectFactories.ContainsKey(name);
 
     public static ViewBase? Create(ViewName name) => Factories.TryGetValue(name, out var make) ? make() : null;
 

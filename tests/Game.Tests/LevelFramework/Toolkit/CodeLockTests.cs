@@ -158,4 +158,24 @@ public class CodeLockTests
         kb.TickHandleInput();
         Assert.Empty(kb._handleInputList);
     }
+
+    [Fact]
+    public void A_level_clearing_of_its_own_replaces_the_entry_clearing_when_the_panel_has_closed()
+    {
+        using var rt = new Runtime(1);
+        var kb = Keyboard(new GameObject("Lock", rect: true), new[] { 5, 6, 7 });
+        int cleared = 0;
+        kb.onClosed = () => cleared++;
+        kb.SetKeyboard(true);
+        Step(rt, 0.4f);
+        kb.InputNum(5);
+        kb.SetKeyboard(false);
+        Step(rt, 0.1f);
+        Assert.Equal(0, cleared);
+        Step(rt, 0.1f);
+        Assert.Equal(1, cleared);
+        Assert.False(kb.keyboardGo!.ActiveSelf);
+        Assert.False(kb._canInput);
+        Assert.Equal(new[] { 5 }, kb._inputPwd);
+    }
 }

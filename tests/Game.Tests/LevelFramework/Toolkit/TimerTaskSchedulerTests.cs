@@ -55,4 +55,21 @@ public class TimerTaskSchedulerTests
         s.StopTask(once);
         Assert.Null(s.Find(once));
     }
+
+    [Fact]
+    public void The_one_shot_form_runs_due_tasks_newest_first_from_the_tick_they_are_due_and_only_once()
+    {
+        var s = new TimerTaskScheduler(() => now) { NewestFirst = true };
+        var runs = new List<string>();
+        s.CreateTimerTask(1, (_, a) => runs.Add((string)a!), "first", false, 0);
+        s.CreateTimerTask(1, (_, a) => runs.Add((string)a!), "second", false, 0);
+        s.CreateTimerTask(2, (_, a) => runs.Add((string)a!), "later", false, 0);
+        now = 0.99; s.TickTimerTask();
+        Assert.Empty(runs);
+        now = 1; s.TickTimerTask();
+        Assert.Equal(new[] { "second", "first" }, runs);
+        now = 5; s.TickTimerTask(); s.TickTimerTask();
+        Assert.Equal(new[] { "second", "first", "later" }, runs);
+        Assert.Equal(0, s.Count);
+    }
 }
