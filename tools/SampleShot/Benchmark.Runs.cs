@@ -72,18 +72,24 @@ internal static partial class Benchmark
     {
         var (_, built) = LevelBench.Positions();
         var runs = built.ToDictionary(p => p, _ => new List<Dictionary<string, string>>());
+        // One compile profile for all runs, as a player's data folder keeps one: each run starts from the one
+        // the run before it wrote while playing another level. An uncounted first play writes the first.
+        var profile = Directory.CreateTempSubdirectory("bench-profile-").FullName;
+        string F(int n) => n.ToString(CultureInfo.InvariantCulture);
+        if (built.Count > 0) BenchProcess.Run(paths.Self, "--bench-level", F(built[^1]), profile);
         for (int round = 1; round <= rounds; round++)
         {
             Console.Error.WriteLine($"headless round {round}/{rounds}");
             foreach (var position in built)
             {
-                var r = BenchProcess.Run(paths.Self, "--bench-level", position.ToString(CultureInfo.InvariantCulture));
+                var r = BenchProcess.Run(paths.Self, "--bench-level", F(position), profile);
                 var line = r.Output.Split('\n').FirstOrDefault(l => l.StartsWith("LEVEL "));
                 if (line is null) { Console.Error.WriteLine($"position {position}: no result (exit {r.ExitCode}).\n{Tail(r.Output)}"); continue; }
                 runs[position].Add(line[6..].Split(' ').Select(kv => kv.Split('=')).ToDictionary(kv => kv[0], kv => kv[1].Trim()));
             }
         }
-        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames).";
+        Directory.Delete(profile, true);
+        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames); each run with the compile profile the run before wrote (another level), as a player's second launch has.";
         yield return "";
         yield return "| position (level) | first build ms | warm build ms | frames played | frame mean ms | frame p99 ms | frame max ms | outcome |";
         yield return "|---|---|---|---|---|---|---|---|";
@@ -113,14 +119,16 @@ internal static partial class Benchmark
             bool counted = round > 1;
             if (display)
             {
-                var game = BenchProcess.Run(paths.Game, "--frames", "13", "--data-dir", Fresh(seeded, tmp));
+                var folder = Fresh(seeded, tmp);
+                var game = BenchProcess.Run(paths.Game, "--frames", "13", "--data-dir", folder);
                 var reference = BenchProcess.Run(paths.Reference, "--frames", "1");
-                if (!game.Output.Contains("PageView Name -- Main")) missing++;
+                if (!ReachedMainScreen(folder)) missing++;
                 if (counted) window.Add((game.WallMs, reference.WallMs));
             }
-            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", "13", "--data-dir", Fresh(seeded, tmp));
+            var headlessFolder = Fresh(seeded, tmp);
+            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", "13", "--data-dir", headlessFolder);
             var empty = BenchProcess.Run(paths.Empty);
-            if (!h.Output.Contains("PageView Name -- Main")) missing++;
+            if (!ReachedMainScreen(headlessFolder)) missing++;
             if (counted) headless.Add((h.WallMs, empty.WallMs));
         }
         Directory.Delete(tmp, true);
@@ -133,6 +141,13 @@ internal static partial class Benchmark
             yield return $"| window, to the main screen / the reference's first frame | {FrameStats.Spread(window.Select(x => x.game), "0")} | {FrameStats.Spread(window.Select(x => x.reference), "0")} | {FrameStats.Spread(window.Select(x => x.game / x.reference), "0.00")} |";
         yield return $"| headless, to the main screen / an empty program | {FrameStats.Spread(headless.Select(x => x.game), "0")} | {FrameStats.Spread(headless.Select(x => x.empty), "0")} | {FrameStats.Spread(headless.Select(x => x.game / x.empty), "0.0")} |";
         yield return "";
+    }
+
+    /// <summary>Whether the run's log (the console shows only warnings) says the main screen opened.</summary>
+    private static bool ReachedMainScreen(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "game.log");
+        return File.Exists(log) && File.ReadAllText(log).Contains("PageView Name -- Main");
     }
 
     private static string Fresh(string seeded, string tmp)

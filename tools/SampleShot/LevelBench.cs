@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Engine;
 using Game.Core;
 using Game.Data;
@@ -9,16 +10,23 @@ using Game.LevelFramework;
 /// "--bench-level P", one process per call: the game boots headless on progress whose resident play
 /// position has no level yet, so the build of P that follows is the first level build of the process;
 /// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed.
-/// Prints one "LEVEL ..." line.
+/// With a profile folder ("--bench-level P DIR") the compile profile there is used and rewritten, as the
+/// game does in its data folder. Prints one "LEVEL ..." line.
 /// </summary>
 internal static class LevelBench
 {
     private const int MaxFrames = 30000;
 
-    public static int Run(int position)
+    /// <summary>With BENCH_SLOW_MS set, every frame of play slower than that is printed (to find what a first play still compiles or reads).</summary>
+    private static readonly double? Slow =
+        double.TryParse(Environment.GetEnvironmentVariable("BENCH_SLOW_MS"), CultureInfo.InvariantCulture, out var ms) ? ms : null;
+
+    public static int Run(int position, string? profileFolder)
     {
         var (resident, built) = Positions();
         if (!built.Contains(position)) { Console.Error.WriteLine($"Position {position} has no level."); return 2; }
+        // As the game does with its data folder: the profile of the run before (another level's play) is compiled ahead.
+        if (profileFolder is not null) JitProfile.Start(profileFolder);
         using var store = SettingsStore.OpenInMemory();
         Progress(store, resident);
         using var runtime = new Runtime(1);
@@ -32,18 +40,39 @@ internal static class LevelBench
         double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
         AutoplayDirector.EnterLevel();
         var bot = new GameObject("BenchBot").AddComponent<HintBot>();
-        var frames = new List<double>();
+        // Times go into an array made before the play, so the loop compiles nothing of its own.
+        var frames = new double[MaxFrames];
+        int played = 0;
         var clock = new Stopwatch();
-        while (!bot.IsDone && frames.Count < MaxFrames)
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        long compiledAll = JitInfo.GetCompiledMethodCount(currentThread: false);
+        var paused = GC.GetTotalPauseDuration();
+        int collections = GC.CollectionCount(0);
+        while (!bot.IsDone && played < MaxFrames)
         {
             clock.Restart();
             runtime.Step(HeadlessHost.FrameSeconds);
-            frames.Add(clock.Elapsed.TotalMilliseconds);
+            frames[played++] = clock.Elapsed.TotalMilliseconds;
+            if (Slow is null) continue;
+            long c = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var t = JitInfo.GetCompilationTime(currentThread: true);
+            long all = JitInfo.GetCompiledMethodCount(currentThread: false);
+            var pause = GC.GetTotalPauseDuration();
+            int gcs = GC.CollectionCount(0);
+            if (frames[played - 1] > Slow)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms, {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
+            compiled = c;
+            compiling = t;
+            compiledAll = all;
+            paused = pause;
+            collections = gcs;
         }
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
-        var s = FrameStats.Of(frames);
+        var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} warm_build_ms={warm:0.00} frames={frames.Count} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} outcome={bot.outcome}"));
         return 0;
     }
 

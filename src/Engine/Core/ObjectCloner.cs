@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -111,18 +112,23 @@ internal static class ObjectCloner
         return dst;
     }
 
-    public static IEnumerable<FieldInfo> SavedFields(Type type)
+    // Worked out once a type: every copy of every component asks, and reading attributes is slow.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Saved = new();
+
+    public static IReadOnlyList<FieldInfo> SavedFields(Type type) => Saved.GetOrAdd(type, static type =>
     {
+        var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (f.IsInitOnly || f.IsLiteral) continue;
                 if (f.IsDefined(typeof(NonSerializedStateAttribute))) continue;
-                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) yield return f;
+                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) fields.Add(f);
             }
         }
-    }
+        return fields.ToArray();
+    });
 
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {

@@ -41,7 +41,22 @@ public class RectTransform : Transform
     private Vector2 ParentSize => (Parent as RectTransform)?.RectSize ?? Vector2.Zero;
 
     /// <summary>The rectangle's size in local units.</summary>
-    public Vector2 RectSize => sizeDelta + ParentSize * (anchorMax - anchorMin);
+    public Vector2 RectSize
+    {
+        get
+        {
+            // Each size depends on every parent's: kept until any transform changes, so a frame's drawing
+            // and pointer tests work each one out once instead of once per descendant.
+            long layout = LayoutVersion;
+            if (sizeLayout == layout) return size;
+            size = sizeDelta + ParentSize * (anchorMax - anchorMin);
+            sizeLayout = layout;
+            return size;
+        }
+    }
+
+    private Vector2 size;
+    private long sizeLayout = -1;
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect
@@ -138,6 +153,7 @@ public class RectTransform : Transform
         {
             anchorMin = r.anchorMin; anchorMax = r.anchorMax; pivot = r.pivot;
             anchoredPosition = r.anchoredPosition; sizeDelta = r.sizeDelta; z = r.z;
+            Touch();
         }
     }
 }

@@ -60,6 +60,12 @@ public class Transform : Component
     {
         get
         {
+            // Most UI objects are neither turned nor flipped: their matrix is a scale and a move.
+            if (localEuler == Vector3.Zero)
+            {
+                var p = LocalPosition;
+                return new Matrix3x2(localScale.X, 0f, 0f, localScale.Y, p.X, p.Y);
+            }
             float fx = MathF.Cos(localEuler.Y * Mathf.Deg2Rad);
             float fy = MathF.Cos(localEuler.X * Mathf.Deg2Rad);
             var lp = LocalPosition;
@@ -255,7 +261,20 @@ public class Transform : Component
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
-    protected void Touch() => version++;
+    protected void Touch()
+    {
+        version++;
+        LayoutChanged();
+    }
+
+    /// <summary>
+    /// Counts changes to any transform's pose or parent, on any thread: a value derived from the parents'
+    /// rectangles and stored with the count it was computed under is still right while the count is unchanged.
+    /// </summary>
+    internal static long LayoutVersion => Interlocked.Read(ref layoutVersion);
+    private static long layoutVersion;
+
+    private protected static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
 
     /// <summary>Copies the local pose from another transform (used when cloning).</summary>
     internal virtual void CopyPoseFrom(Transform other)
@@ -269,6 +288,7 @@ public class Transform : Component
     /// <summary>Links a child under this transform without any lifecycle or pose work (tree building).</summary>
     internal void SetParentRaw(Transform newParent)
     {
+        LayoutChanged();
         parent = newParent;
         newParent.children.Add(this);
     }
@@ -278,6 +298,7 @@ public class Transform : Component
     {
         parent?.children.Remove(this);
         parent = null;
+        LayoutChanged();
     }
 
     internal Vector3 RawLocalPosition { get => localPosition; set { localPosition = value; Touch(); } }

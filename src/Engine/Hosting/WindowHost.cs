@@ -41,7 +41,9 @@ public static class WindowHost
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         int fps = FrameRate(options, runtime);
-        Raylib.SetTargetFPS(fps);
+        // The cap is kept here, on a schedule (FramePacer), not by raylib's wait inside EndDrawing.
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer();
 
         // The pointer fed below reaches readers only through the input system's frame start.
         runtime.GetSystem<InputSystem>();
@@ -56,8 +58,7 @@ public static class WindowHost
             double lastEnd = 0;
             while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
             {
-                int wanted = FrameRate(options, runtime);
-                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                fps = FrameRate(options, runtime);
 
                 double frameStart = clock.Elapsed.TotalMilliseconds;
                 Screen.Width = Raylib.GetScreenWidth();
@@ -95,6 +96,8 @@ public static class WindowHost
                 options.FrameTimed?.Invoke(new FrameTiming(frames, drawStart - frameStart, end - drawStart, end - lastEnd));
                 lastEnd = end;
                 if (last || StopAfterThisFrame) break;
+                double wait = pacer.WaitAfter(clock.Elapsed.TotalMilliseconds, fps);
+                if (wait > 0) Raylib.WaitTime(wait / 1000.0);
             }
             if (frames > 0) Log.Info(FrameRateLine(frameEnds));
         }

@@ -20,6 +20,16 @@ public static class JsonUtility
     public static string ToJson(object? record, bool prettyPrint = false) =>
         record is null ? "null" : JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Indented : Compact);
 
+    /// <summary>Works out how records of these types are written and read (thread-safe; a start-up can do it on a worker).</summary>
+    public static void Prepare(params Type[] types)
+    {
+        foreach (var type in types)
+        {
+            Compact.GetTypeInfo(type);
+            Indented.GetTypeInfo(type);
+        }
+    }
+
     /// <summary>The record read from the text; null for the text "null".</summary>
     public static T? FromJson<T>(string json) => (T?)FromJson(json, typeof(T));
 
@@ -58,8 +68,15 @@ public static class JsonUtility
         {
             var member = info.Properties[i];
             if (member.AttributeProvider is PropertyInfo) info.Properties.RemoveAt(i);
-            // The serializer lists a derived type's fields before its base's; a record reads base first.
-            else if (member.AttributeProvider is FieldInfo field) member.Order = InheritanceDepth(field.DeclaringType);
+            else if (member.AttributeProvider is FieldInfo field)
+            {
+                // The serializer lists a derived type's fields before its base's; a record reads base first.
+                member.Order = InheritanceDepth(field.DeclaringType);
+                // Plain reflection instead of the accessors the serializer would emit: each of those is
+                // compiled at its first use, a stall in the middle of play for one analytics event.
+                member.Get = field.GetValue;
+                if (!field.IsInitOnly) member.Set = field.SetValue;
+            }
         }
     }
 

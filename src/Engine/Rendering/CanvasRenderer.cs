@@ -22,6 +22,8 @@ public sealed class CanvasRenderer : IDisposable
     private VertexBatch? batch;
     private readonly GlyphQueue glyphs = new();
     private Vector2[] corners = new Vector2[256];
+    private readonly record struct Placement(bool Shown, Matrix3x2 ToPixels, Rect Clip);
+    private Placement[] placements = new Placement[256];
     private readonly RaylibFonts fonts = new();
     private readonly GpuTextures textures = new();
     private readonly List<Camera> cameras = new();
@@ -80,31 +82,41 @@ public sealed class CanvasRenderer : IDisposable
     private void DrawCamera(IReadOnlyList<DrawItem> items, Camera cam, PixelMapping map, bool fillBackground)
     {
         var view = map.Viewport;
-        // Build meshes first, at the scale they are drawn: texts ask for their characters then, so the
-        // fonts can load them before anything is drawn (and the texts lay out again with the real metrics).
-        foreach (var item in items)
+        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
+        // plain one is drawn as a clear of the viewport in its colour.
+        int first = LastCover(items, map, view, out var coverColor);
+        // Where each item goes and whether it can show at all: inside a mask (a scroll view's viewport)
+        // most graphics lie outside, and they are neither built nor drawn.
+        if (placements.Length < items.Count) placements = new Placement[Math.Max(items.Count, placements.Length * 2)];
+        for (int i = Math.Max(0, first); i < items.Count; i++)
         {
-            item.Graphic.SetDrawnScale(Tessellation.PixelsPerUnit(item.World * map.WorldToPixel));
+            var item = items[i];
+            var m = item.World * map.WorldToPixel;
+            var clip = view;
+            bool shown = item.Alpha > 0f && item.Graphic.IsActiveAndEnabled;
+            if (shown && item.Clip is { } c)
+            {
+                clip = DrawListBuilder.Intersect(view, map.ToPixels(c));
+                shown = clip.width >= 0.5f && clip.height >= 0.5f && !OutsideClip(item.Graphic.LocalRect, m, clip);
+            }
+            placements[i] = new Placement(shown, m, clip);
+            // Meshes are built first, at the scale they are drawn: texts ask for their characters then,
+            // so the fonts can load them before anything is drawn (and the texts lay out again with the real metrics).
+            if (!shown) continue;
+            item.Graphic.SetDrawnScale(Tessellation.PixelsPerUnit(m));
             item.Graphic.GetMesh();
         }
         fonts.Update();
         scissor = null;
         SetScissor(view);
 
-        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
-        // plain one is drawn as a clear of the viewport in its colour.
-        int first = LastCover(items, map, view, out var coverColor);
         if (coverColor is { } plain) Clear(plain);
         else if (first < 0 && fillBackground) Clear(cam.backgroundColor);
         for (int i = Math.Max(0, first); i < items.Count; i++)
         {
+            var (shown, m, clip) = placements[i];
+            if (!shown) continue;
             var item = items[i];
-            if (item.Alpha <= 0f || !item.Graphic.IsActiveAndEnabled) continue;
-            var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
-            if (clip.width < 0.5f || clip.height < 0.5f) continue;
-            var m = item.World * map.WorldToPixel;
-            // Inside a mask (a scroll view's viewport) most graphics lie outside: skip them early.
-            if (item.Clip is not null && OutsideClip(item.Graphic.LocalRect, m, clip)) continue;
             SetScissor(clip);
             if (i != first || coverColor is null)
             {
@@ -146,12 +158,12 @@ public sealed class CanvasRenderer : IDisposable
         {
             var item = items[i];
             if (item.Alpha < 1f || !item.Graphic.IsActiveAndEnabled || item.Graphic is RawImage) continue;
-            var mesh = item.Graphic.GetMesh();
-            if (mesh.Texture is not null || mesh.VertexCount != 4 || mesh.Indices.Count != 6) continue;
-            var m = item.World * map.WorldToPixel;
-            if (m.M12 != 0f || m.M21 != 0f) continue;
             var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
             if (!Holds(clip, view)) continue;
+            var m = item.World * map.WorldToPixel;
+            if (m.M12 != 0f || m.M21 != 0f) continue;
+            var mesh = item.Graphic.GetMesh();
+            if (mesh.Texture is not null || mesh.VertexCount != 4 || mesh.Indices.Count != 6) continue;
             var colour = mesh.Colors[0];
             bool flat = true;
             float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
@@ -302,6 +314,8 @@ public sealed class CanvasRenderer : IDisposable
             if (tex == 0) return;
             flipV = t is RenderTexture;
         }
+        // A mesh with no opacity at any corner (a backdrop that only takes presses) changes no pixel.
+        if (!AnyOpacity(col)) return;
         var b = batch!;
         packedAny = false;
         // Corners to pixels first: a held text under this mesh has to be drawn before it.
@@ -345,6 +359,13 @@ public sealed class CanvasRenderer : IDisposable
         }
     }
 
+    private static bool AnyOpacity(IReadOnlyList<Color> colours)
+    {
+        for (int v = 0; v < colours.Count; v++)
+            if (colours[v].a > 0f) return true;
+        return false;
+    }
+
     private Color lastColour;
     private uint packed;
     private bool packedAny;
@@ -366,13 +387,24 @@ public sealed class CanvasRenderer : IDisposable
             float tw = sprite.TextureWidth, th = sprite.TextureHeight;
             float u0 = (sprite.X - pad) / tw, v0 = (sprite.Y - pad) / th;
             float u1 = (sprite.X + sprite.Width + pad) / tw, v1 = (sprite.Y + sprite.Height + pad) / th;
+            uint rgba = VertexBatch.Pack(g.Color, alpha);
+            if (g.Outline > 0f)
+            {
+                // The outline's quad: the glyph's, grown by the width all round, its texture coordinates with it.
+                float o = g.Outline;
+                var reach = new Vector2(o / scale / tw, o / scale / th);
+                queue.Add(sprite.TextureId, Vector2.Transform(new Vector2(x0 - o, y1 + o), m), Vector2.Transform(new Vector2(x0 - o, y1 - h - o), m),
+                          Vector2.Transform(new Vector2(x0 + w + o, y1 - h - o), m), Vector2.Transform(new Vector2(x0 + w + o, y1 + o), m),
+                          new Vector2(u0, v0) - reach, new Vector2(u1, v1) + reach, rgba, new Vector4(u0, v0, u1, v1), reach);
+                continue;
+            }
 
             var tl = Vector2.Transform(new Vector2(x0, y1), m);
             var tr = Vector2.Transform(new Vector2(x0 + w, y1), m);
             var bl = Vector2.Transform(new Vector2(x0, y1 - h), m);
             var br = Vector2.Transform(new Vector2(x0 + w, y1 - h), m);
 
-            queue.Add(sprite.TextureId, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u1, v1), VertexBatch.Pack(g.Color, alpha));
+            queue.Add(sprite.TextureId, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u1, v1), rgba);
         }
         queue.EndText();
     }

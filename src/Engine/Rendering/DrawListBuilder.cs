@@ -9,6 +9,9 @@ namespace Engine;
 /// order 0), ties in tree order; within a batch, tree order (parent before children, later siblings
 /// on top). Canvas-group alphas multiply down the tree (a group that ignores parent groups starts
 /// afresh); enabled masks clip their children to their rect, intersected with outer clips.
+/// Inside a clip, a grid layout's cell whose rect (grown by a quarter on each side, as the renderer
+/// allows each graphic) misses the clip is left out with everything under it: a scroll view of many
+/// cells costs what it shows.
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -37,7 +40,7 @@ public sealed class DrawListBuilder
 
         var roots = runtime.Roots;
         for (int i = 0; i < roots.Count; i++)
-            Walk(roots[i], Matrix3x2.Identity, 1f, null, null, inCanvas: false);
+            Walk(roots[i], Matrix3x2.Identity, 1f, null, null, inCanvas: false, isCell: false);
 
         active.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
         foreach (var b in active) items.AddRange(b.Items);
@@ -56,13 +59,15 @@ public sealed class DrawListBuilder
         return b;
     }
 
-    private void Walk(GameObject go, Matrix3x2 parentWorld, float alpha, Rect? clip, Batch? batch, bool inCanvas)
+    private void Walk(GameObject go, Matrix3x2 parentWorld, float alpha, Rect? clip, Batch? batch, bool inCanvas, bool isCell)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var world = go.Transform.LocalMatrix * parentWorld;
+        if (isCell && clip is { } outer && go.Transform is RectTransform cell && !WorldBounds(Grown(cell.Rect), world).Overlaps(outer)) return;
         var comps = go.components;
         Rect? childClip = clip;
         bool hideOwnGraphic = false;
+        bool cells = false;
 
         for (int i = 0; i < comps.Count; i++)
         {
@@ -84,6 +89,9 @@ public sealed class DrawListBuilder
                     childClip = Intersect(childClip, WorldBounds(rt.Rect, world));
                     hideOwnGraphic |= !m.showMaskGraphic;
                     break;
+                case GridLayoutGroup:
+                    cells = true;
+                    break;
             }
         }
 
@@ -100,8 +108,11 @@ public sealed class DrawListBuilder
 
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i].GameObject, world, alpha, childClip, batch, inCanvas);
+            Walk(children[i].GameObject, world, alpha, childClip, batch, inCanvas, cells);
     }
+
+    /// <summary>A rect grown by a quarter of its size on each side (room for outlines and overhangs).</summary>
+    public static Rect Grown(Rect r) => new(r.x - r.width * 0.25f, r.y - r.height * 0.25f, r.width * 1.5f, r.height * 1.5f);
 
     /// <summary>The axis-aligned world bounds of a local rect.</summary>
     public static Rect WorldBounds(Rect local, Matrix3x2 world)

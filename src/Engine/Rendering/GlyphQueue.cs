@@ -11,7 +11,7 @@ namespace Engine;
 internal sealed class GlyphQueue
 {
     private readonly record struct Quad(uint Texture, Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight,
-                                        Vector2 UvMin, Vector2 UvMax, uint Rgba);
+                                        Vector2 UvMin, Vector2 UvMax, uint Rgba, Vector4 Cell, Vector2 Reach);
 
     private readonly List<Quad> quads = new();
     private readonly List<Rect> boxes = new();
@@ -19,9 +19,11 @@ internal sealed class GlyphQueue
 
     public bool IsEmpty => quads.Count == 0;
 
-    public void Add(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, uint rgba)
+    /// <summary>A glyph quad; an outlined one also gives its cell in the atlas and the outline's width in texture units.</summary>
+    public void Add(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, uint rgba,
+                    Vector4 cell = default, Vector2 reach = default)
     {
-        quads.Add(new Quad(texture, tl, bl, br, tr, uvMin, uvMax, rgba));
+        quads.Add(new Quad(texture, tl, bl, br, tr, uvMin, uvMax, rgba, cell, reach));
         foreach (var p in (ReadOnlySpan<Vector2>)[tl, bl, br, tr])
         {
             x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
@@ -48,11 +50,11 @@ internal sealed class GlyphQueue
     {
         foreach (var q in quads)
         {
-            int first = batch.Prepare(4, 6, q.Texture);
-            batch.AddTextured(q.TopLeft, q.UvMin, q.Rgba);
-            batch.AddTextured(q.BottomLeft, new Vector2(q.UvMin.X, q.UvMax.Y), q.Rgba);
-            batch.AddTextured(q.BottomRight, q.UvMax, q.Rgba);
-            batch.AddTextured(q.TopRight, new Vector2(q.UvMax.X, q.UvMin.Y), q.Rgba);
+            int first = batch.Prepare(4, 6, q.Texture, outline: q.Reach.X > 0f);
+            batch.AddOutlined(q.TopLeft, q.UvMin, q.Rgba, q.Cell, q.Reach);
+            batch.AddOutlined(q.BottomLeft, new Vector2(q.UvMin.X, q.UvMax.Y), q.Rgba, q.Cell, q.Reach);
+            batch.AddOutlined(q.BottomRight, q.UvMax, q.Rgba, q.Cell, q.Reach);
+            batch.AddOutlined(q.TopRight, new Vector2(q.UvMax.X, q.UvMin.Y), q.Rgba, q.Cell, q.Reach);
             batch.AddIndex(first); batch.AddIndex(first + 1); batch.AddIndex(first + 2);
             batch.AddIndex(first); batch.AddIndex(first + 2); batch.AddIndex(first + 3);
         }

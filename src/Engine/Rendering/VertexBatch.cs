@@ -25,6 +25,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         public float X, Y, U, V;
         public uint Rgba;
+        // Outlined glyphs only: the glyph's cell in the atlas (u0, v0, u1, v1) and the outline's width in texture units.
+        public float CellU0, CellV0, CellU1, CellV1, ReachU, ReachV;
     }
 
     private const string VertexShader = """
@@ -32,12 +34,18 @@ internal sealed unsafe class VertexBatch : IDisposable
         in vec2 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform vec2 target;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec4 fragCell;
+        out vec2 fragReach;
         void main() {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            fragCell = vertexTangent;
+            fragReach = vertexTexCoord2;
             gl_Position = vec4(vertexPosition.x / target.x * 2.0 - 1.0, 1.0 - vertexPosition.y / target.y * 2.0, 0.0, 1.0);
         }
         """;
@@ -51,6 +59,33 @@ internal sealed unsafe class VertexBatch : IDisposable
         void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
         """;
 
+    // An outlined glyph is the glyph's coverage at eight points around each pixel, each limited to the
+    // glyph's cell and blended over the others as eight drawn copies would be: software GL pays for a
+    // glyph quad far more than for the samples in it. It is a shader of its own: software GL runs both
+    // sides of a branch, so in one shader with the plain texture every textured pixel took nine samples.
+    private const string OutlinedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec4 fragCell;
+        in vec2 fragReach;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        const float d = 0.70710678;
+        const vec2 around[8] = vec2[8](vec2(1.0, 0.0), vec2(d, d), vec2(0.0, 1.0), vec2(-d, d),
+                                       vec2(-1.0, 0.0), vec2(-d, -d), vec2(0.0, -1.0), vec2(d, -d));
+        void main() {
+            float through = 1.0;
+            for (int i = 0; i < 8; i++) {
+                // Canvas y is up, the atlas's v down.
+                vec2 uv = fragTexCoord - around[i] * vec2(fragReach.x, -fragReach.y);
+                vec2 inside = step(fragCell.xy, uv) * step(uv, fragCell.zw);
+                through *= 1.0 - fragColor.a * texture(texture0, uv).a * inside.x * inside.y;
+            }
+            finalColor = vec4(fragColor.rgb, 1.0 - through);
+        }
+        """;
+
     private const string FlatFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -59,7 +94,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private enum RunKind { Textured, Flat, OpaqueFlat }
+    private enum RunKind { Textured, Outlined, Flat, OpaqueFlat }
 
     private readonly Vertex[] vertices = new Vertex[Capacity];
     private readonly ushort[] indices = new ushort[IndexCapacity];
@@ -69,8 +104,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     private int count, indexCount, drawnVertices, drawnIndices;
     private uint texture;
     private RunKind kind;
-    private Shader textured, flat;
-    private int texturedTarget, flatTarget;
+    private Shader textured, outlined, flat;
+    private int texturedTarget, outlinedTarget, flatTarget;
     private Vector2 target = new(1, 1);
 
     /// <summary>Most corners one <see cref="Prepare"/> may ask for.</summary>
@@ -80,6 +115,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         textured = Raylib.LoadShaderFromMemory(VertexShader, TexturedFragment);
         texturedTarget = Raylib.GetShaderLocation(textured, "target");
+        outlined = Raylib.LoadShaderFromMemory(VertexShader, OutlinedFragment);
+        outlinedTarget = Raylib.GetShaderLocation(outlined, "target");
         flat = Raylib.LoadShaderFromMemory(VertexShader, FlatFragment);
         flatTarget = Raylib.GetShaderLocation(flat, "target");
         for (int i = 0; i < BufferSets; i++)
@@ -94,6 +131,11 @@ internal sealed unsafe class VertexBatch : IDisposable
             Rlgl.EnableVertexAttribute(1);
             Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
             Rlgl.EnableVertexAttribute(3);
+            // raylib binds "vertexTangent" to 4 and "vertexTexCoord2" to 5.
+            Rlgl.SetVertexAttribute(4, 4, GlFloat, false, stride, 20);
+            Rlgl.EnableVertexAttribute(4);
+            Rlgl.SetVertexAttribute(5, 2, GlFloat, false, stride, 36);
+            Rlgl.EnableVertexAttribute(5);
             ebo[i] = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
             Rlgl.DisableVertexArray();
             Rlgl.DisableVertexBuffer();
@@ -123,13 +165,14 @@ internal sealed unsafe class VertexBatch : IDisposable
     /// <summary>
     /// Makes room for <paramref name="vertices"/> more corners and <paramref name="indices"/> more
     /// indices drawn with <paramref name="textureId"/> (0: flat colour only), without blending when
-    /// <paramref name="opaqueFlat"/>; returns the index of the first new corner, which the indices
+    /// <paramref name="opaqueFlat"/>, as outlined glyphs (<see cref="AddOutlined"/>) when
+    /// <paramref name="outline"/>; returns the index of the first new corner, which the indices
     /// added next count from.
     /// </summary>
-    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false)
+    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false, bool outline = false)
     {
-        var wanted = textureId != 0 ? RunKind.Textured : opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat;
-        if (wanted != kind || (wanted == RunKind.Textured && textureId != texture))
+        var wanted = textureId == 0 ? (opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat) : outline ? RunKind.Outlined : RunKind.Textured;
+        if (wanted != kind || (textureId != 0 && textureId != texture))
         {
             Flush();
             kind = wanted;
@@ -149,6 +192,14 @@ internal sealed unsafe class VertexBatch : IDisposable
     public void AddTextured(Vector2 p, Vector2 uv, uint rgba) =>
         vertices[count++] = new Vertex { X = p.X, Y = p.Y, U = uv.X, V = uv.Y, Rgba = rgba };
 
+    /// <summary>A corner of an outlined glyph: its cell in the atlas and the outline's width in texture units.</summary>
+    public void AddOutlined(Vector2 p, Vector2 uv, uint rgba, Vector4 cell, Vector2 reach) =>
+        vertices[count++] = new Vertex
+        {
+            X = p.X, Y = p.Y, U = uv.X, V = uv.Y, Rgba = rgba,
+            CellU0 = cell.X, CellV0 = cell.Y, CellU1 = cell.Z, CellV1 = cell.W, ReachU = reach.X, ReachV = reach.Y,
+        };
+
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
     /// <summary>Draws what is gathered (call before any other GL work: clears, scissors, rlgl drawing, the end of a target).</summary>
@@ -156,9 +207,14 @@ internal sealed unsafe class VertexBatch : IDisposable
     {
         if (indexCount == drawnIndices) return;
         Rlgl.DrawRenderBatchActive();
-        bool isTextured = kind == RunKind.Textured;
-        var shader = isTextured ? textured : flat;
-        Raylib.SetShaderValue(shader, isTextured ? texturedTarget : flatTarget, target, ShaderUniformDataType.Vec2);
+        bool isTextured = kind is RunKind.Textured or RunKind.Outlined;
+        var (shader, location) = kind switch
+        {
+            RunKind.Textured => (textured, texturedTarget),
+            RunKind.Outlined => (outlined, outlinedTarget),
+            _ => (flat, flatTarget),
+        };
+        Raylib.SetShaderValue(shader, location, target, ShaderUniformDataType.Vec2);
         Rlgl.EnableShader(shader.Id);
         if (isTextured)
         {
@@ -198,7 +254,8 @@ internal sealed unsafe class VertexBatch : IDisposable
             vbo[i] = ebo[i] = vao[i] = 0;
         }
         if (textured.Id != 0) Raylib.UnloadShader(textured);
+        if (outlined.Id != 0) Raylib.UnloadShader(outlined);
         if (flat.Id != 0) Raylib.UnloadShader(flat);
-        textured = flat = default;
+        textured = outlined = flat = default;
     }
 }

@@ -17,13 +17,15 @@ public static class GameBoot
     private static int warmedUp;
 
     /// <summary>
-    /// Once a process, on a worker thread: the skeleton data read while the start-up runs, so the
-    /// first level build does not wait for it.
+    /// Once a process, on worker threads: the skeleton data read while the start-up runs, so the
+    /// first level build does not wait for it, and the analytics records' JSON layouts worked out, so
+    /// a level's first events do not.
     /// </summary>
     private static void WarmUp()
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
+        Task.Run(() => JsonUtility.Prepare(typeof(VarnowEvent).GetNestedTypes()));
     }
 
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>

@@ -84,6 +84,8 @@ public static class GameLauncher
 
     private static int RunWith(SettingsStore store, GameOptions options, string dataDir)
     {
+        // Only the copy that holds the data folder's lock keeps a compile profile there.
+        JitProfile.Start(dataDir);
         using var runtime = new Runtime(options.Host.Seed);
         LevelFramework.ActionBase.DevMode = options.Dev;
         Screens.Flow.DevPanels.Allowed = options.Dev;

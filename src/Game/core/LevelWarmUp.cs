@@ -1,13 +1,26 @@
+using Game.LevelFramework;
+using Game.Screens.Flow;
+using Game.UI;
+
 namespace Game.Core;
 
 /// <summary>
 /// While the game starts, a worker thread reads the template of the level the player is most likely
-/// to enter first (the highest unlocked play position that has one). Besides having that level ready,
-/// this does the one-time work every first level build shares (the component types' reflection data,
-/// code that runs for the first time), so a level built later no longer pays it.
+/// to enter first (the highest unlocked play position that has one), the props beside it, and the
+/// templates every level's play opens (the in-level screen, the hint finger, the item bar's entry,
+/// the soul, the touch effects) with the animation clips they play. Besides having them ready, this
+/// does the one-time work a first level build and its first hints share (the component types'
+/// reflection data, code that runs for the first time), so the play no longer pays it.
 /// </summary>
 public static class LevelWarmUp
 {
+    /// <summary>Templates the play of any level opens.</summary>
+    public static readonly string[] PlayTemplates =
+    [
+        PathMgr.pathGameUI, HelpMgr.FingerTemplate, ItemBar.EntryTemplate, SoulSpawner.SoulTemplate,
+        ActionMgr.ClickEffectTemplate, ActionMgr.DragEffectTemplate,
+    ];
+
     public static Task? Start(int maxPosition)
     {
         var tables = TableMgr.Instance;
@@ -15,15 +28,68 @@ public static class LevelWarmUp
         {
             if (tables.GetActionSort(position) is not { } sort || tables.GetActionLevel(sort.ActionLevel)?.Prefab is not { Length: > 0 } prefab)
                 continue;
-            string path = LevelFramework.ActionMgr.pathAction + prefab;
+            string path = ActionMgr.pathAction + prefab;
             if (AssetPaths.Resolve(path, ".json") is null) continue;
-            // A template that fails here fails again, and is reported, when the level is really built.
-            return Task.Run(() =>
-            {
-                try { Resources.Load<GameObject>(path); }
-                catch (Exception) { }
-            });
+            var templates = new List<string> { path };
+            templates.AddRange(PropsBeside(path));
+            templates.AddRange(PlayTemplates);
+            return Task.Run(() => Read(templates));
         }
-        return null;
+        return Task.Run(() => Read(PlayTemplates));
     }
+
+    /// <summary>The templates in the folder named as the level ("Action/Action011" beside "Action/Action11").</summary>
+    internal static IEnumerable<string> PropsBeside(string levelPath)
+    {
+        string name = levelPath[(levelPath.LastIndexOf('/') + 1)..];
+        var digits = new string(name.SkipWhile(c => !char.IsDigit(c)).ToArray());
+        if (digits.Length == 0 || !int.TryParse(digits, out int number)) return [];
+        string folder = $"{ActionMgr.pathAction}{name[..^digits.Length]}{number:000}";
+        var dir = Path.Combine(AssetPaths.Root, folder);
+        if (!Directory.Exists(dir)) return [];
+        // The folder also holds the level's clips and skeleton data, which are read elsewhere.
+        return Directory.EnumerateFiles(dir, "*.json")
+            .Where(f => !f.EndsWith("_SkeletonData.json", StringComparison.Ordinal) && !IsClip(f))
+            .Order(StringComparer.Ordinal)
+            .Select(f => folder + "/" + Path.GetFileNameWithoutExtension(f));
+    }
+
+    /// <summary>A clip file has "curves" at its top level; a template never does.</summary>
+    private static bool IsClip(string file)
+    {
+        try
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(File.ReadAllBytes(file));
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth == 1 && reader.TokenType == System.Text.Json.JsonTokenType.PropertyName && reader.ValueTextEquals("curves")) return true;
+                if (reader.CurrentDepth >= 1 && reader.TokenType is System.Text.Json.JsonTokenType.StartObject or System.Text.Json.JsonTokenType.StartArray) reader.Skip();
+            }
+        }
+        catch (Exception) { }
+        return false;
+    }
+
+    private static void Read(IEnumerable<string> templates)
+    {
+        // A template that fails here fails again, and is reported, when it is really used.
+        foreach (var path in templates)
+        {
+            try
+            {
+                // Clip players and animators read their clips when they first play: the hint finger
+                // holds some sixty gestures, several milliseconds in the frame of the first hint.
+                if (Resources.Load<GameObject>(path) is not { } template) continue;
+                var (clips, controllers) = AnimationsOf(template);
+                foreach (var clip in clips) AnimationClip.Load(clip);
+                foreach (var controller in controllers) AnimatorController.Load(controller);
+            }
+            catch (Exception) { }
+        }
+    }
+
+    /// <summary>The clips of a template's clip players and the controllers of its animators, inactive objects included.</summary>
+    internal static (List<string> Clips, List<string> Controllers) AnimationsOf(GameObject template) =>
+        (template.GetComponentsInChildren<ClipPlayer>(includeInactive: true).SelectMany(p => p.clips).Where(c => c.Length > 0).Distinct().ToList(),
+         template.GetComponentsInChildren<Animator>(includeInactive: true).Select(a => a.controller).Where(c => c.Length > 0).Distinct().ToList());
 }

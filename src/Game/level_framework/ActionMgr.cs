@@ -9,6 +9,8 @@ namespace Game.LevelFramework;
 public sealed class ActionMgr : Component
 {
     public const string pathAction = "Action/";
+    public const string ClickEffectTemplate = "FX/mission_click";
+    public const string DragEffectTemplate = "FX/gacha_dummy";
 
     [NonSerializedState] public GameObject? m_Action;
     [NonSerializedState] public Td_ActionSort.Param? tdActionSort;
@@ -228,13 +230,13 @@ public sealed class ActionMgr : Component
     public void ClickEffect(int id, object? param)
     {
         var at = MovePosToTouch();
-        if (at is not null) EffectMgr.Instance.ShowEffectLocal("FX/mission_click", at, false);
+        if (at is not null) EffectMgr.Instance.ShowEffectLocal(ClickEffectTemplate, at, false);
     }
 
     public void EffectBegin(int id, object? param)
     {
         var at = MovePosToTouch();
-        if (at is not null) effectDrag = EffectMgr.Instance.ShowEffectLocal("FX/gacha_dummy", at, true);
+        if (at is not null) effectDrag = EffectMgr.Instance.ShowEffectLocal(DragEffectTemplate, at, true);
     }
 
     public void EffectMove(int id, object? param) => MovePosToTouch();

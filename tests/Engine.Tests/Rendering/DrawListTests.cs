@@ -84,6 +84,30 @@ public class DrawListTests
         Assert.Equal("Ui,Water,Default", Names(Build(rt, null)));
     }
 
+    [Theory]
+    [InlineData(0f, true, true)]      // inside the viewport
+    [InlineData(140f, true, true)]    // across its edge
+    [InlineData(170f, true, true)]    // outside, but within the quarter allowed for overhangs
+    [InlineData(400f, true, false)]   // far outside: the cell and what is under it are left out
+    [InlineData(400f, false, true)]   // with no mask nothing is left out
+    public void A_grid_cell_far_outside_its_mask_is_left_out_with_what_is_under_it(float cellX, bool masked, bool listed)
+    {
+        using var rt = new Runtime(seed: 1);
+        var canvas = UiScene.Canvas();
+        var viewport = UiScene.Rect(canvas, "Viewport", size: new Vector2(200, 200));
+        if (masked) viewport.GameObject.AddComponent<RectMask2D>();
+        var grid = UiScene.Rect(viewport, "Grid", new Vector2(cellX, 0), new Vector2(100, 100));
+        var cell = UiScene.Image(grid, "Cell");
+        UiScene.Image(cell, "Child");
+        var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = new Vector2(100, 100);
+        layout.LayoutNow();
+
+        var names = Build(rt).Select(i => i.Graphic.Name).ToList();
+        Assert.Equal(listed, names.Contains("Cell"));
+        Assert.Equal(listed, names.Contains("Child"));
+    }
+
     [Fact]
     public void Masks_clip_their_children_to_their_rect_and_nested_masks_intersect()
     {

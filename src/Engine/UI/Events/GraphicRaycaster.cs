@@ -45,7 +45,7 @@ public class GraphicRaycaster : Component
         var world = cam.ScreenToWorldPoint(new Vector3(screenPosition, 0));
         int baseOrder = SortingOrderOf(root);
         var walk = new Walk(this, results, screenPosition, world, cam.cullingMask);
-        walk.Visit(root.Transform, baseOrder, blocked: false);
+        walk.Visit(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity, baseOrder, blocked: false, masked: false, isCell: false);
     }
 
     /// <summary>The order of the nearest canvas above that sorts on its own (an override or the root).</summary>
@@ -74,10 +74,18 @@ public class GraphicRaycaster : Component
             layerMask = owner.eventMask & cullingMask;
         }
 
-        public void Visit(Transform t, int order, bool blocked)
+        /// <summary>
+        /// Visits an object and its children; the world matrix comes down the walk rather than being rebuilt
+        /// from the root for each object. Inside a mask, a grid layout's cell is passed over, with what is
+        /// under it, when the point misses its rect grown by a quarter on each side (as drawing leaves it out).
+        /// </summary>
+        public void Visit(Transform t, Matrix3x2 parentWorld, int order, bool blocked, bool masked, bool isCell)
         {
             var go = t.GameObject;
             if (!go.ActiveSelf || go.IsDestroyed) return;
+            var toWorld = t.LocalMatrix * parentWorld;
+            if (isCell && masked && t is RectTransform cell && !Inside(DrawListBuilder.Grown(cell.Rect), toWorld)) return;
+            bool cells = false;
             var comps = go.Components;
             for (int i = 0; i < comps.Count; i++)
             {
@@ -92,10 +100,15 @@ public class GraphicRaycaster : Component
                         blocked = g.ignoreParentGroups ? !g.blocksRaycasts : blocked || !g.blocksRaycasts;
                         break;
                     case RectMask2D m when m.Enabled:
-                        if (!Contains(t)) return;
+                        if (!Contains(t, toWorld)) return;
+                        masked = true;
                         break;
                     case Mask m when m.Enabled:
-                        if (!Contains(t)) return;
+                        if (!Contains(t, toWorld)) return;
+                        masked = true;
+                        break;
+                    case GridLayoutGroup l when l.Enabled:
+                        cells = true;
                         break;
                 }
             }
@@ -103,7 +116,7 @@ public class GraphicRaycaster : Component
             {
                 if (comps[i] is not Graphic g || !g.Enabled) continue;
                 int d = depth++;
-                if (blocked || !g.raycastTarget || !Layers.InMask(go.Layer, layerMask) || !Contains(t)) continue;
+                if (blocked || !g.raycastTarget || !Layers.InMask(go.Layer, layerMask) || !Contains(t, toWorld)) continue;
                 results.Add(new RaycastResult
                 {
                     gameObject = go, graphic = g, module = owner, sortingOrder = order, depth = d,
@@ -111,9 +124,12 @@ public class GraphicRaycaster : Component
                 });
             }
             var children = t.Children;
-            for (int i = 0; i < children.Count; i++) Visit(children[i], order, blocked);
+            for (int i = 0; i < children.Count; i++) Visit(children[i], toWorld, order, blocked, masked, cells);
         }
 
-        private bool Contains(Transform t) => t is RectTransform r && r.ContainsWorldPoint(world);
+        private bool Contains(Transform t, in Matrix3x2 toWorld) => t is RectTransform r && Inside(r.Rect, toWorld);
+
+        private bool Inside(Rect local, in Matrix3x2 toWorld) =>
+            Matrix3x2.Invert(toWorld, out var toLocal) && local.Contains(Vector2.Transform(new Vector2(world.X, world.Y), toLocal));
     }
 }

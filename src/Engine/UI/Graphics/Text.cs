@@ -63,14 +63,9 @@ public class Text : Graphic, IGlyphGraphic
         preferredSize = result.Size;
         if (outlineWidth > 0 && outlineColor.a > 0)
         {
-            // Eight offset copies under the fill read as an outline at any size.
-            for (int k = 0; k < 8; k++)
-            {
-                float angle = k * MathF.PI / 4;
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth;
-                foreach (var g in result.Glyphs)
-                    glyphs.Add(g with { Origin = g.Origin + offset, Color = outlineColor with { a = outlineColor.a * g.Color.a } });
-            }
+            // The outline goes under the fill: each glyph once more, pushed out by the width in every direction.
+            foreach (var g in result.Glyphs)
+                glyphs.Add(g with { Color = outlineColor with { a = outlineColor.a * g.Color.a }, Outline = outlineWidth });
         }
         glyphs.AddRange(result.Glyphs);
     }

@@ -18,11 +18,11 @@ public sealed class FlatTexture : Component
         var image = GetComponent<RawImage>();
         if (image is null) return;
         var texture = new Texture2D(Math.Max(1, width), Math.Max(1, height)) { Name = GameObject.Name };
+        // A row at a time: converting the colour for every pixel made this a third of a level's build.
+        uint plain = ((Color32)color).Packed, line = ((Color32)lineColor).Packed;
+        var pixels = texture.Pixels!;
         for (int y = 0; y < texture.Height; y++)
-        {
-            var c = lineEvery > 0 && y % lineEvery == 0 ? lineColor : color;
-            for (int x = 0; x < texture.Width; x++) texture.SetPixel(x, y, c);
-        }
+            pixels.AsSpan(texture.IndexOf(0, y), texture.Width).Fill(lineEvery > 0 && y % lineEvery == 0 ? line : plain);
         texture.Apply();
         image.texture = texture;
         image.SetDirty();

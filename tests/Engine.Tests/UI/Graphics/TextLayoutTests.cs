@@ -60,18 +60,21 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void An_outline_draws_eight_copies_under_the_text()
+    public void An_outline_is_one_outlined_copy_of_each_glyph_under_the_text()
     {
         using var rt = new Runtime(seed: 1);
         var canvas = UiScene.Canvas();
         var t = UiScene.Rect(canvas, "Label", size: new Vector2(400, 100)).GameObject.AddComponent<Text>();
         t.text = "Hi"; t.color = Color.White;
-        Assert.Equal(2, t.Glyphs.Count);
+        var plain = t.Glyphs.ToArray();
+        Assert.Equal(2, plain.Length);
+        Assert.All(plain, g => Assert.Equal(0f, g.Outline));
         t.outlineWidth = 3; t.outlineColor = Color.Black;
         var glyphs = t.Glyphs;
-        Assert.Equal(18, glyphs.Count);
-        Assert.All(glyphs.Take(16), g => Assert.Equal(Color.Black, g.Color));
-        Assert.All(glyphs.Skip(16), g => Assert.Equal(Color.White, g.Color));
+        Assert.Equal(4, glyphs.Count);
+        Assert.All(glyphs.Take(2), g => { Assert.Equal(Color.Black, g.Color); Assert.Equal(3f, g.Outline); });
+        Assert.Equal(plain.Select(g => g.Origin), glyphs.Take(2).Select(g => g.Origin));
+        Assert.Equal(plain, glyphs.Skip(2));
     }
 
     [Fact]

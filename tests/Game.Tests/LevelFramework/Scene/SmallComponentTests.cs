@@ -28,6 +28,22 @@ public class SmallComponentTests
     }
 
     [Fact]
+    public void A_flat_texture_is_its_colour_with_a_line_every_so_many_rows_from_the_bottom()
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("Sheet", rect: true);
+        go.SetActive(false);
+        var image = go.AddComponent<RawImage>();
+        var flat = go.AddComponent<FlatTexture>();
+        (flat.width, flat.height, flat.lineEvery, flat.color, flat.lineColor) = (3, 4, 2, Color.Red, Color.Black);
+        go.SetActive(true);
+        var texture = Assert.IsType<Texture2D>(image.texture);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 3; x++)
+                Assert.Equal((Color32)(y % 2 == 0 ? Color.Black : Color.Red), texture.GetPixel32(x, y));
+    }
+
+    [Fact]
     public void A_cloud_placed_beyond_its_end_jumps_back_on_its_second_frame()
     {
         using var rt = new Runtime(1);

@@ -1,0 +1,39 @@
+using Game.Core;
+using Game.LevelFramework;
+
+namespace Game.Tests.Core;
+
+public class LevelWarmUpTests
+{
+    [Fact]
+    public void The_props_beside_a_level_are_its_folders_templates_not_its_clips_or_skeletons()
+    {
+        var props = LevelWarmUp.PropsBeside(ActionMgr.pathAction + "Action10").ToList();
+        Assert.Contains("Action/Action010/Ice1", props);
+        Assert.Contains("Action/Action010/Ice2", props);
+        Assert.DoesNotContain(props, p => p.EndsWith("/aniIce", StringComparison.Ordinal));
+        Assert.DoesNotContain(props, p => p.EndsWith("_SkeletonData", StringComparison.Ordinal));
+        Assert.All(props, p => Assert.NotNull(Engine.Resources.Load<Engine.GameObject>(p)));
+    }
+
+    [Theory]
+    [InlineData("Action/ActionTest")]
+    [InlineData("Action/Soul")]
+    public void A_template_without_a_numbered_folder_has_no_props(string levelPath) =>
+        Assert.Empty(LevelWarmUp.PropsBeside(levelPath));
+
+    [Fact]
+    public void Every_template_a_play_opens_is_in_the_assets()
+    {
+        foreach (var path in LevelWarmUp.PlayTemplates)
+            Assert.NotNull(Engine.AssetPaths.Resolve(path, ".json"));
+    }
+
+    [Fact]
+    public void The_hint_fingers_clips_are_read_with_its_template()
+    {
+        var (clips, _) = LevelWarmUp.AnimationsOf(Engine.Resources.Load<Engine.GameObject>(HelpMgr.FingerTemplate)!);
+        Assert.Contains(clips, c => c.EndsWith("/fingerPress", StringComparison.Ordinal));
+        Assert.All(clips, c => Assert.NotNull(Engine.AnimationClip.Load(c)));
+    }
+}
