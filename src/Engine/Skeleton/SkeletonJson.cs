@@ -103,7 +103,12 @@ internal static class SkeletonJson
             result.Add(ParseAnimation(an, node, $"{where} animation '{an}'", boneIndex, slotIndex));
         }
         parsed = result.ToArray();
-        lock (SharedCache) SharedCache[key] = parsed;
+        lock (SharedCache)
+        {
+            // Two looks read at once on two threads keep the copy stored first, so they still share one.
+            if (SharedCache.TryGetValue(key, out var first) && first.All(a => a.ShowsOnlyAttachmentsOf(slots))) return first;
+            SharedCache[key] = parsed;
+        }
         return parsed;
     }
 
