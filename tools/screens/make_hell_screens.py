@@ -53,39 +53,145 @@ def devil(name, pos, size=120, active=True, colour=DEVIL):
 
 
 def station(look, colour):
-    """The floor's workstation: a cauldron, a spike rack, an anvil, an ice block, a millstone or a throne."""
+    """The floor's workstation: a cauldron, a spike rack with its hammer, an anvil, an ice block with its coil, a bone mill or a throne with its cat."""
     fire = node("Fire", (0, -150), (220, 90), [image(EMBER, "Polygon", outline_color=INK, outline=3,
                                                       points=[[0, 0], [1, 0], [0.85, 0.7], [0.7, 0.3], [0.5, 1], [0.3, 0.3], [0.15, 0.7]])])
     parts = {
         1: [fire, node("Pot", (0, -50), (300, 200), [image(colour, "Ellipse", outline_color=INK, outline=5)]),
             node("Rim", (0, 40), (320, 50), [image("#343a40ff", "RoundedRectangle", radius=25, outline_color=INK, outline=4)]),
             node("Brew", (0, 40), (270, 30), [image("#80ed99ff", "Ellipse", outline=False)])],
-        2: [node("Rack", (0, -60), (320, 160), [image(colour, "RoundedRectangle", radius=12, outline_color=INK, outline=5)]),
-            *[node(f"Spike{i}", (-120 + 60 * i, 50), (50, 90), [image(WHITE, "Polygon", outline_color=INK, outline=3, points=[[0, 0], [1, 0], [0.5, 1]])])
-              for i in range(5)]],
+        2: spike_skeletons(),
         3: [fire, node("Anvil", (0, -40), (300, 110), [image("#343a40ff", "Polygon", outline_color=INK, outline=5,
                                                               points=[[0.2, 0], [0.8, 0], [0.7, 0.5], [1, 0.75], [1, 1], [0, 1], [0, 0.75], [0.3, 0.5]])]),
             node("Glow", (0, 30), (160, 40), [image(colour, "RoundedRectangle", radius=20, outline_color=INK, outline=3)])],
-        4: [node("Block", (0, -40), (260, 220), [image(colour, "RoundedRectangle", radius=30, outline_color=INK, outline=5)]),
-            node("Shine", (-60, 20), (50, 100), [image("#ffffffaa", "RoundedRectangle", radius=20, outline=False)], rotation=15)],
-        5: [node("Stone", (0, -40), (280, 280), [image(colour, "Circle", outline_color=INK, outline=5)]),
-            node("Axle", (0, -40), (60, 60), [image("#6c757dff", "Circle", outline_color=INK, outline=4)])],
-        6: [node("Back", (0, 0), (220, 300), [image("#7b2cbfff", "RoundedRectangle", radius=40, outline_color=INK, outline=5)]),
-            node("Seat", (0, -100), (300, 100), [image(colour, "RoundedRectangle", radius=20, outline_color=INK, outline=5)]),
-            node("Crown", (0, 170), (120, 70), [image(colour, "Polygon", outline_color=INK, outline=3,
-                                                      points=[[0, 0], [1, 0], [1, 1], [0.75, 0.5], [0.5, 1], [0.25, 0.5], [0, 1]])])],
+        4: ice_skeletons(),
+        5: mill_skeletons()[1],
+        6: throne_skeletons(),
     }[look]
     return node("Station", (0, -60), (360, 360), children=parts)
 
 
+SKELETONS = "UI/Skeletons/Hell"
+STILL = {"name": "idle", "duration": 1, "bones": {}}
+
+
+def rot_keys(*pairs):
+    return [{"time": t, "value": v} for t, v in pairs]
+
+
+def skeleton(name, slots, animations, bones=None):
+    """Writes a workstation skeleton (shapes on bones, y up, origin at the node's centre); returns its path."""
+    bones = bones or [("main", None, 0, 0)]
+    bone_list = [{"name": "root"}] + [dict({"name": b, "parent": parent or "root"}, **({"x": x} if x else {}), **({"y": y} if y else {}))
+                                      for b, parent, x, y in bones]
+    slot_list = [{"name": n, "bone": b, "attachment": n, "attachments": {n: shape}} for n, b, shape in slots]
+    path = f"{SKELETONS}/{name}"
+    kit.write_json(path, {"name": name, "bones": bone_list, "slots": slot_list, "animations": animations})
+    return path
+
+
+def shape(kind, x, y, fill, outline=True, **size):
+    o = {"type": kind, "x": x, "y": y, "fill": fill}
+    if outline:
+        o.update({"outline": INK[:7], "outlineWidth": 4})
+    o.update(size)
+    return o
+
+
+def skeleton_node(name, pos, size, path, animation="idle"):
+    return node(name, pos, size, [{"type": "SkeletonGraphic", "skeletonDataPath": path, "startingAnimation": animation,
+                                   "startingLoop": True, "raycastTarget": False}])
+
+
+def spike_skeletons():
+    """The spike pit: the spikes jab up when struck; a hammer raises and strikes them."""
+    spikes = skeleton("SpikeRow", [(f"spike{i}", "main", shape("polygon", 0, 0, "#f8f9fa", points=[-145 + 60 * i, -45, -95 + 60 * i, -45, -120 + 60 * i, 45]))
+                                   for i in range(5)],
+                      [STILL, {"name": "work", "duration": 0.5, "bones": {"main": {"translate": [
+                          {"time": 0, "x": 0, "y": 0}, {"time": 0.1, "x": 0, "y": 30}, {"time": 0.5, "x": 0, "y": 0}]}}}])
+    hammer = skeleton("Hammer", [("handle", "arm", shape("roundedRectangle", 0, 70, "#7f5539", width=24, height=150, radius=8)),
+                                 ("head", "arm", shape("roundedRectangle", 0, 150, "#6c757d", width=110, height=56, radius=10))],
+                      [STILL, {"name": "attack", "duration": 0.6, "bones": {"arm": {"rotate": rot_keys((0, 0), (0.3, 45), (0.45, -60), (0.6, 0))}}}],
+                      bones=[("arm", None, 0, -80)])
+    return [node("Rack", (0, -90), (320, 100), [image(LOOKS[2][1], "RoundedRectangle", radius=12, outline_color=INK, outline=5)]),
+            skeleton_node("Spikes", (0, 5), (320, 90), spikes),
+            skeleton_node("Hammer", (150, 40), (160, 300), hammer)]
+
+
+def ice_skeletons():
+    """The ice dungeon: a coil on the block that sparks while the floor works."""
+    coil = skeleton("IceCoil", [("rod", "main", shape("roundedRectangle", 0, 0, "#adb5bd", width=30, height=120, radius=8)),
+                                ("ball", "main", shape("circle", 0, 70, "#4cc9f0", radius=34)),
+                                ("spark", "main", shape("polygon", 0, 0, "#ffd60a", points=[10, 90, 60, 120, 30, 130, 80, 170, 20, 135, 45, 125]))],
+                    [{"name": "idle", "duration": 1, "slots": {"spark": {"attachment": [{"time": 0, "name": None}]}}},
+                     {"name": "work", "duration": 1, "bones": {"main": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2, "x": 1.15, "y": 1.15},
+                                                                                {"time": 0.4, "x": 1, "y": 1}]}},
+                      "slots": {"spark": {"attachment": [{"time": 0, "name": "spark"}, {"time": 0.2, "name": None}, {"time": 0.3, "name": "spark"},
+                                                          {"time": 0.6, "name": None}]}}}])
+    return [node("Block", (0, -60), (260, 200), [image(LOOKS[4][1], "RoundedRectangle", radius=30, outline_color=INK, outline=5)]),
+            node("Shine", (-70, -30), (40, 90), [image("#ffffffaa", "RoundedRectangle", radius=20, outline=False)], rotation=15),
+            skeleton_node("Coil", (0, 100), (200, 200), coil)]
+
+
+def mill_skeletons():
+    """The bone mill: a stone that turns (a clip) and bones in the hopper that jiggle as it grinds."""
+    bones = skeleton("MillBones", [(f"bone{i}", "main", shape("roundedRectangle", -50 + 50 * i, 0, "#f5efe0", width=70, height=24, radius=12,
+                                                              rotation=[20, -30, 10][i])) for i in range(3)],
+                     [STILL, {"name": "work", "duration": 0.6, "bones": {"main": {"translate": [
+                         {"time": 0, "x": 0, "y": 0}, {"time": 0.15, "x": -6, "y": 8}, {"time": 0.3, "x": 0, "y": 0},
+                         {"time": 0.45, "x": 6, "y": 8}, {"time": 0.6, "x": 0, "y": 0}]}}}])
+    turn = kit.clip("HellMillTurn", 4, [kit.curve("Station/Stone", "Transform", "localRotation", [[0, 0], [4, -360]])], wrap="loop")
+    return turn, [node("Stone", (0, -60), (260, 260), [image(LOOKS[5][1], "Circle", outline_color=INK, outline=5)], children=[
+                      node("Groove", (0, 60), (24, 110), [image("#adb5bdff", "RoundedRectangle", radius=10, outline=False)]),
+                      node("Axle", (0, 0), (60, 60), [image("#6c757dff", "Circle", outline_color=INK, outline=4)])]),
+                  skeleton_node("Hopper", (0, 110), (220, 80), bones)]
+
+
+def throne_skeletons():
+    """The devil's throne: a cat on the seat swipes at the orb that glows in the scepter."""
+    orb = skeleton("ThroneOrb", [("stick", "main", shape("roundedRectangle", 0, -60, "#7f5539", width=20, height=150, radius=8)),
+                                 ("orb", "orb", shape("circle", 0, 0, "#ff006e", radius=32))],
+                   [STILL, {"name": "work", "duration": 0.8, "bones": {"orb": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.3, "x": 1.3, "y": 1.3},
+                                                                                       {"time": 0.8, "x": 1, "y": 1}]}}}],
+                   bones=[("main", None, 0, 0), ("orb", "main", 0, 30)])
+    cat = skeleton("ThroneCat", [("tail", "tail", shape("roundedRectangle", 0, 35, INK[:7], width=14, height=80, radius=7)),
+                                 ("body", "main", shape("ellipse", 0, -10, INK[:7], width=90, height=70)),
+                                 ("head", "main", shape("circle", -40, 30, INK[:7], radius=30)),
+                                 ("earL", "main", shape("polygon", 0, 0, INK[:7], points=[-66, 45, -52, 45, -62, 75])),
+                                 ("earR", "main", shape("polygon", 0, 0, INK[:7], points=[-30, 45, -16, 45, -22, 75])),
+                                 ("eyes", "main", shape("roundedRectangle", -40, 34, HELL_GOLD[:7], outline=False, width=36, height=8, radius=4)),
+                                 ("paw", "paw", shape("ellipse", -30, 0, INK[:7], width=50, height=20))],
+                  [{"name": "idle", "duration": 2, "bones": {"tail": {"rotate": rot_keys((0, -15), (1, 15), (2, -15))}}},
+                   {"name": "attack", "duration": 0.5, "bones": {"paw": {"rotate": rot_keys((0, 0), (0.15, -60), (0.3, 20), (0.5, 0))}}}],
+                  bones=[("main", None, 0, 0), ("tail", "main", 40, 0), ("paw", "main", -30, -20)])
+    return [node("Back", (0, 0), (220, 300), [image("#7b2cbfff", "RoundedRectangle", radius=40, outline_color=INK, outline=5)]),
+            node("Seat", (0, -100), (300, 100), [image(LOOKS[6][1], "RoundedRectangle", radius=20, outline_color=INK, outline=5)]),
+            skeleton_node("Scepter", (-190, 0), (120, 260), orb),
+            skeleton_node("Cat", (20, -10), (160, 120), cat)]
+
+
 def prop_component(look):
-    """The workstation's prop: where a fire burns under it, the fire shows only while the floor works."""
+    """The workstation's prop, its machinery's skeletons and their animation names."""
+    station = "unlockedRoot/AlchemyProp/Station/"
     if look in FIRE_LOOKS:
-        return {"type": "AlchemyProp_Fire", "fire": "unlockedRoot/AlchemyProp/Station/Fire"}
-    return {"type": "AlchemyProp"}
+        return {"type": "AlchemyProp_Fire", "fire": station + "Fire"}
+    return {2: {"type": "AlchemyProp_Hit", "worker": station + "Hammer", "_alchemyList": [station + "Spikes"],
+                "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"},
+            4: {"type": "AlchemyProp_Electr", "_alchemyList": [station + "Coil"], "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"},
+            5: {"type": "AlchemyProp_Rot", "PlayerRot": "unlockedRoot/AlchemyProp", "aniName": "HellMillTurn", "_alchemyList": [station + "Hopper"],
+                "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"},
+            6: {"type": "AlchemyProp_Cat", "cat": station + "Cat", "_alchemyList": [station + "Scepter"],
+                "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"}}[look]
 
 
 FIRE_LOOKS = (1, 3)
+
+
+def prop_components(look):
+    if look != 5:
+        return [prop_component(look)]
+    turn, _ = mill_skeletons()
+    return [prop_component(look), {"type": "ClipPlayer", "clips": [turn], "playAutomatically": False}]
 
 
 def decoration_parts(index, colour):
@@ -139,7 +245,7 @@ def hell_item(look):
         node("Wall", (0, -20), (w - 40, h - 140), [image(wall, "RoundedRectangle", radius=30, outline=False)]),
         node("Ground", (0, -200), (w - 40, 120), [image("#00000055", "RoundedRectangle", radius=30, outline=False)]),
         node("DesRoot", (0, 0), (w, h), children=[decoration(i, p, colour) for i, p in enumerate(DECORATION_SPOTS)]),
-        node("AlchemyProp", (0, 0), (400, 400), [prop_component(look)], children=[station(look, colour)]),
+        node("AlchemyProp", (0, 0), (400, 400), prop_components(look), children=[station(look, colour)]),
         node("WorkerRoot", (0, 0), (w, h), children=[devil(f"Worker{k}", p, active=k == 0) for k, p in enumerate(WORKER_SPOTS)]),
         producing, ready, info,
     ])

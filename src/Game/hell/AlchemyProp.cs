@@ -45,7 +45,9 @@ public class AlchemyProp : Component
         _isIdle = false;
     }
 
-    public virtual void PlayIdleAnim()
+    public virtual void PlayIdleAnim() => IdleAsBase();
+
+    private void IdleAsBase()
     {
         if (!GameObject.ActiveInHierarchy) return;
         PlayAlchemy(_alchemyIdleAnimName, true);
@@ -79,10 +81,19 @@ public class AlchemyProp : Component
         _curPeople!.AnimationState?.SetAnimation(0, animation, loop);
     }
 
-    /// <summary>Runs a work sequence, only while the prop is shown (a hidden prop starts none).</summary>
-    protected void StartSequence(System.Collections.IEnumerator sequence)
+    /// <summary>Works by a timed sequence begun afresh; a hidden prop starts none but still counts as working.</summary>
+    protected void WorkBySequence(System.Collections.IEnumerator sequence)
     {
+        StopAllCoroutines();
         if (GameObject.ActiveInHierarchy) StartCoroutine(sequence);
+        _isIdle = false;
+    }
+
+    /// <summary>Ends the running sequence, then idles as every workstation does.</summary>
+    protected void IdleAfterSequence()
+    {
+        StopAllCoroutines();
+        IdleAsBase();
     }
 
     /// <summary>Each shown alchemy skeleton stays on the first frame of the animation it plays.</summary>
