@@ -132,14 +132,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
             .Anim("idle", 1)
             .Anim("menling", 0.6f, Keys.Scale("body", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1.2f, 1.2f), (0.6f, 1, 1)))
             .ToJson());
-        yield return new Asset(S + "rat_SkeletonData", new Prop("rat")
-            .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
-            .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
-            .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
-            .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
-            .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)))
+        yield return new Asset(S + "rat_SkeletonData", SharedTemplates.Rat()
             .Anim("Ratjump", 0.8f, Keys.All(Keys.Move("body", (0, 0, 0), (0.4f, 0, 70), (0.8f, 0, 0)), Keys.Rotate("body", (0, 0), (0.4f, -15), (0.8f, 0))))
             .Anim("Ratidol", 1, Keys.Rotate("body", (0, 0), (0.5f, 4), (1, 0)))
             .ToJson());

@@ -260,14 +260,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
             .Anim("idle", 1)
             .Anim("lajitong_daodi", 0.4f, Keys.Rotate("body", (0, 0), (0.4f, -80)))
             .ToJson());
-        yield return ("rat_SkeletonData", new Prop("rat")
-            .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
-            .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
-            .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
-            .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
-            .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)))
+        yield return ("rat_SkeletonData", SharedTemplates.Rat()
             .Anim("Ratjump", 0.4f, Keys.Rotate("body", (0, 0), (0.2f, -15), (0.4f, 0)))
             .Anim("eat_cheese", 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.15f, 8), (0.3f, 0), (0.45f, 8), (0.6f, 0), (0.75f, 8), (0.9f, 0)), Keys.Scale("body", (0, 1, 1), (0.3f, 1.05f, 0.95f), (0.6f, 1, 1))))
             .ToJson());

@@ -3,7 +3,8 @@ namespace LevelBuilder.Levels;
 /// <summary>
 /// Templates that several levels load by one path, written alike by each level that uses them: the
 /// coconut of levels 2, 3 and 26 (a falling body with a circle collider, an image and a hidden child
-/// "spine" whose "animation" shows it burst).
+/// "spine" whose "animation" shows it burst); and props several levels draw alike under their own
+/// paths (the rat of levels 10 and 21).
 /// </summary>
 internal static class SharedTemplates
 {
@@ -26,4 +27,14 @@ internal static class SharedTemplates
                 Keys.Scale("splash", (0, 0.3f, 0.3f), (0.3f, 1.4f, 1.1f), (0.6f, 1.6f, 1.2f))),
             Keys.Colour("splash", (0, "#ffffffff"), (0.6f, "#ffffff00")))
         .ToJson();
+
+    /// <summary>The grey rat of levels 10 and 21, idling and running; each level adds the moves it plays.</summary>
+    public static Prop Rat() => new Prop("rat")
+        .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
+        .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
+        .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
+        .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
+        .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
+        .Anim("idle", 1)
+        .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)));
 }
