@@ -32,11 +32,11 @@ public class SmallAdTests
                 offers = new[] { new { offer_id = id, offer_name = name, click_url = click, creative_url = creative ?? Server.BaseUrl + "/media/v.mp4" } },
             }));
 
-        /// <summary>Steps frames (real time passes for the server) until the condition holds, at most a few seconds.</summary>
+        /// <summary>Steps frames (real time passes for the server) until the condition holds, at most 20 s (a loaded machine runs the other tests alongside).</summary>
         public bool Until(Func<bool> condition)
         {
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(5))
+            while (watch.Elapsed < TimeSpan.FromSeconds(20))
             {
                 if (condition()) return true;
                 Game.Step();
