@@ -25,7 +25,8 @@ ROW_GAP = 30
 WORKERS = 5
 # Each floor look's wall, and the colour of its workstation.
 LOOKS = {1: ("#9d0208ff", "#495057ff"), 2: ("#6c584cff", "#adb5bdff"), 3: ("#7f4f24ff", "#e85d04ff"),
-         4: ("#1d4e89ff", "#a9def9ff"), 5: ("#5e548eff", "#e0e1ddff"), 6: ("#3c096cff", HELL_GOLD)}
+         4: ("#1d4e89ff", "#a9def9ff"), 5: ("#5e548eff", "#e0e1ddff"), 6: ("#3c096cff", HELL_GOLD),
+         7: ("#5a189aff", "#6c757dff"), 8: ("#264653ff", "#e9c46aff")}
 WORKER_SPOTS = [(-300, -120), (300, -120), (-170, -150), (170, -150), (0, -175)]
 DECORATION_SPOTS = [(-400, 110), (400, 110), (-190, 150), (190, 150)]
 
@@ -53,7 +54,8 @@ def devil(name, pos, size=120, active=True, colour=DEVIL):
 
 
 def station(look, colour):
-    """The floor's workstation: a cauldron, a spike rack with its hammer, an anvil, an ice block with its coil, a bone mill or a throne with its cat."""
+    """The floor's workstation: a cauldron, a spike rack with its hammer, an anvil, an ice block with its coil, a bone mill,
+    a throne with its cat, a press or an organ."""
     fire = node("Fire", (0, -150), (220, 90), [image(EMBER, "Polygon", outline_color=INK, outline=3,
                                                       points=[[0, 0], [1, 0], [0.85, 0.7], [0.7, 0.3], [0.5, 1], [0.3, 0.3], [0.15, 0.7]])])
     parts = {
@@ -67,6 +69,8 @@ def station(look, colour):
         4: ice_skeletons(),
         5: mill_skeletons()[1],
         6: throne_skeletons(),
+        7: press_parts()[2],
+        8: organ_skeletons(),
     }[look]
     return node("Station", (0, -60), (360, 360), children=parts)
 
@@ -170,6 +174,101 @@ def throne_skeletons():
             skeleton_node("Cat", (20, -10), (160, 120), cat)]
 
 
+def press_parts():
+    """The torture press: a gear turns and puffs steam, then the plate with its riding devil comes down on a soul
+    (squashing it) and goes up again; both moves are clips of the prop."""
+    gear = skeleton("PressGear", [("steam", "puff", shape("circle", 0, 0, "#f8f9fa", outline=False, radius=26)),
+                                  ("wheel", "main", shape("circle", 0, 0, "#adb5bd", radius=46))]
+                    + [(f"tooth{i}", "main", shape("roundedRectangle", 0, 0, "#6c757d", width=20, height=110, radius=6, rotation=45 * i))
+                       for i in range(4)]
+                    + [("hub", "main", shape("circle", 0, 0, "#343a40", radius=14))],
+                    [{"name": "work", "duration": 0.5,
+                      "bones": {"main": {"rotate": rot_keys((0, 0), (0.5, -90))},
+                                "puff": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 30, "y": 50}],
+                                         "scale": [{"time": 0, "x": 0.6, "y": 0.6}, {"time": 0.5, "x": 1.4, "y": 1.4}]}},
+                      "slots": {"steam": {"attachment": [{"time": 0, "name": None}, {"time": 0.05, "name": "steam"}, {"time": 0.45, "name": None}]}}}],
+                    bones=[("main", None, 0, 0), ("puff", None, 40, 40)])
+    ram, soul = "Station/Ram", "Station/Soul"
+    # The plate meets the soul at y -10 and squashes it to 0.65 of its height; going up, the soul springs back under it.
+    down = kit.clip("peoplePressDown", 3, [
+        kit.curve(ram, "RectTransform", "anchoredPosition.y", [[0, 20], [0.5, -10], [1.2, -55]], "smooth"),
+        kit.curve(soul, "Transform", "localScale.x", [[0, 1], [0.5, 1], [1.2, 1.3]], "smooth"),
+        kit.curve(soul, "Transform", "localScale.y", [[0, 1], [0.5, 1], [1.2, 0.65]], "smooth")], wrap="clampForever")
+    up = kit.clip("peoplePressUp", 3, [
+        kit.curve(ram, "RectTransform", "anchoredPosition.y", [[0, -55], [1.2, 20]], "smooth"),
+        kit.curve(soul, "Transform", "localScale.x", [[0, 1.3], [0.6, 1.05], [0.8, 0.97], [1.0, 1]], "smooth"),
+        kit.curve(soul, "Transform", "localScale.y", [[0, 0.65], [0.6, 0.94], [0.8, 1.05], [1.0, 1]], "smooth")], wrap="clampForever")
+    return down, up, [
+        node("PostL", (-150, -10), (36, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
+        node("PostR", (150, -10), (36, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
+        node("Base", (0, -175), (360, 40), [image("#343a40ff", "RoundedRectangle", radius=10, outline_color=INK, outline=4)]),
+        node("Soul", (0, -155), (130, 130), pivot=(0.5, 0), children=kit.soul_parts(130)),
+        node("Ram", (0, 20), (260, 30), [image("#495057ff", "RoundedRectangle", radius=8, outline_color=INK, outline=4)], children=[
+            node("Rod", (0, 75), (40, 130), [image("#adb5bdff", "RoundedRectangle", radius=6, outline_color=INK, outline=3)]),
+            node("RiderRoot", (-85, 75), (100, 120))]),
+        node("Cylinder", (0, 110), (80, 90), [image("#343a40ff", "RoundedRectangle", radius=10, outline_color=INK, outline=4)]),
+        node("Beam", (0, 150), (380, 44), [image(LOOKS[7][1], "RoundedRectangle", radius=12, outline_color=INK, outline=4)]),
+        node("Danger", (0, 150), (150, 20), [image(EMBER, "RoundedRectangle", radius=6, outline=False)]),
+        skeleton_node("Gear", (150, 150), (120, 120), gear, animation="work"),
+    ]
+
+
+RIDER_COLOURS = {"RiderRed": DEVIL, "RiderPurple": "#7b2cbfff"}
+
+
+def rider_skeleton(name, colour):
+    """A little devil who rides the press plate and stomps on it as it goes down."""
+    c = colour[:7]
+    horn = shape("polygon", 0, 0, INK[:7], outline=False, points=[-24, 34, -12, 34, -26, 58])
+    return skeleton(name, [("body", "main", shape("roundedRectangle", 0, -22, c, width=56, height=50, radius=18)),
+                           ("head", "main", shape("circle", 0, 22, c, radius=28)),
+                           ("hornL", "main", horn),
+                           ("hornR", "main", dict(horn, points=[24, 34, 12, 34, 26, 58])),
+                           ("eyes", "main", shape("roundedRectangle", 0, 26, HELL_GOLD[:7], outline=False, width=34, height=9, radius=4)),
+                           ("grin", "main", shape("roundedRectangle", 0, 10, "#ffffff", outline=False, width=22, height=6, radius=3))],
+                    [STILL, {"name": "work", "duration": 0.6, "bones": {"main": {
+                        "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 24}, {"time": 0.35, "x": 0, "y": 0}],
+                        "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.35, "x": 1, "y": 1}, {"time": 0.45, "x": 1.15, "y": 0.8},
+                                  {"time": 0.6, "x": 1, "y": 1}]}}}],
+                    bones=[("main", None, 0, -13)])
+
+
+def press_riders():
+    """The riders the press picks its worker from; the templates stay hidden."""
+    return node("People", (0, 0), (100, 120), active=False,
+                children=[skeleton_node(n, (0, 0), (100, 120), rider_skeleton(n, c)) for n, c in RIDER_COLOURS.items()])
+
+
+def organ_skeletons():
+    """The scream organ: five pipes with screaming mouths that stretch in turn while notes rise."""
+    heights = [120, 150, 180, 150, 120]
+    slots = []
+    for i, h in enumerate(heights):
+        bone = f"pipe{i}"
+        slots += [(f"pipe{i}", bone, shape("roundedRectangle", 0, h / 2, "#e9c46a" if i % 2 == 0 else "#f4a261", width=52, height=h, radius=10)),
+                  (f"mouth{i}", bone, shape("ellipse", 0, h - 45, INK[:7], outline=False, width=30, height=36)),
+                  (f"eyes{i}", bone, shape("roundedRectangle", 0, h - 18, INK[:7], outline=False, width=30, height=8, radius=4))]
+    slots += [(f"note{k}", f"note{k}", shape("polygon", 0, 0, "#ff006e", points=[0, 0, 22, 0, 22, 50, 34, 44, 34, 60, 14, 62, 14, 12, 0, 12]))
+              for k in range(2)]
+    loop = 1.2
+    pipes = {f"pipe{i}": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2 * i + 0.1, "x": 1, "y": 1},
+                                    {"time": 0.2 * i + 0.25, "x": 1.1, "y": 1.12}, {"time": 0.2 * i + 0.4, "x": 1, "y": 1},
+                                    {"time": loop, "x": 1, "y": 1}]} for i in range(len(heights))}
+    notes = {f"note{k}": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.6 * k, "x": 0, "y": 0}, {"time": 0.6 * k + 0.6, "x": 20 - 40 * k, "y": 60}]}
+             for k in range(2)}
+    shown = {f"note{k}": {"attachment": [{"time": 0, "name": None}, {"time": 0.6 * k + 0.05, "name": f"note{k}"}, {"time": 0.6 * k + 0.6, "name": None}]}
+             for k in range(2)}
+    organ = skeleton("OrganPipes", slots, [{"name": "work", "duration": loop, "bones": dict(pipes, **notes), "slots": shown}],
+                     bones=[("main", None, 0, 0)] + [(f"pipe{i}", "main", -120 + 60 * i, 0) for i in range(len(heights))]
+                     + [("note0", "main", -160, 110), ("note1", "main", 150, 110)])
+    keys = [node(f"Key{i}", (-105 + 30 * i, 0), (26, 46), [image(WHITE, "RoundedRectangle", radius=4, outline_color=INK, outline=2)])
+            for i in range(8)]
+    return [skeleton_node("Pipes", (0, 10), (320, 260), organ, animation="work"),
+            node("Case", (0, -60), (340, 150), [image("#6f1d1bff", "RoundedRectangle", radius=24, outline_color=INK, outline=5)], children=[
+                node("Keys", (0, -10), (260, 60), [image("#343a40ff", "RoundedRectangle", radius=8, outline=False)], children=keys)]),
+            node("Bench", (0, -165), (220, 40), [image("#7f5539ff", "RoundedRectangle", radius=10, outline_color=INK, outline=4)])]
+
+
 def prop_component(look):
     """The workstation's prop, its machinery's skeletons and their animation names."""
     station = "unlockedRoot/AlchemyProp/Station/"
@@ -181,17 +280,23 @@ def prop_component(look):
             5: {"type": "AlchemyProp_Rot", "PlayerRot": "unlockedRoot/AlchemyProp", "aniName": "HellMillTurn", "_alchemyList": [station + "Hopper"],
                 "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"},
             6: {"type": "AlchemyProp_Cat", "cat": station + "Cat", "_alchemyList": [station + "Scepter"],
-                "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"}}[look]
+                "_alchemyWorkAnimName": "work", "_alchemyIdleAnimName": "idle"},
+            # No idle animation: going idle holds the work animation's first frame.
+            7: {"type": "AlchemyProp_Machine", "peopleAni": "unlockedRoot/AlchemyProp", "_alchemyList": [station + "Gear"],
+                "_alchemyWorkAnimName": "work", "_peopleWorkAnimName": "work", "_peopleRoot": station + "Ram/RiderRoot",
+                "_peopleList": [f"unlockedRoot/AlchemyProp/People/{n}" for n in RIDER_COLOURS]},
+            8: {"type": "AlchemyProp_Sound", "_alchemyList": [station + "Pipes"], "_alchemyWorkAnimName": "work"}}[look]
 
 
 FIRE_LOOKS = (1, 3)
 
 
 def prop_components(look):
-    if look != 5:
+    """The prop, and for the mill and the press the clip player that moves their parts."""
+    clips = {5: lambda: [mill_skeletons()[0]], 7: lambda: list(press_parts()[:2])}.get(look)
+    if clips is None:
         return [prop_component(look)]
-    turn, _ = mill_skeletons()
-    return [prop_component(look), {"type": "ClipPlayer", "clips": [turn], "playAutomatically": False}]
+    return [prop_component(look), {"type": "ClipPlayer", "clips": clips(), "playAutomatically": False}]
 
 
 def decoration_parts(index, colour):
@@ -245,7 +350,7 @@ def hell_item(look):
         node("Wall", (0, -20), (w - 40, h - 140), [image(wall, "RoundedRectangle", radius=30, outline=False)]),
         node("Ground", (0, -200), (w - 40, 120), [image("#00000055", "RoundedRectangle", radius=30, outline=False)]),
         node("DesRoot", (0, 0), (w, h), children=[decoration(i, p, colour) for i, p in enumerate(DECORATION_SPOTS)]),
-        node("AlchemyProp", (0, 0), (400, 400), prop_components(look), children=[station(look, colour)]),
+        node("AlchemyProp", (0, 0), (400, 400), prop_components(look), children=[station(look, colour)] + ([press_riders()] if look == 7 else [])),
         node("WorkerRoot", (0, 0), (w, h), children=[devil(f"Worker{k}", p, active=k == 0) for k, p in enumerate(WORKER_SPOTS)]),
         producing, ready, info,
     ])

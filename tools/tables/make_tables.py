@@ -493,6 +493,8 @@ FLOORS = [  # unlock type (1 coins, 0 ad), unlock cost, bulbs per cycle, cycle s
     (1, 5000, 14, 1800),
     (1, 10000, 24, 2700),
     (1, 20000, 40, 3600),
+    (1, 35000, 70, 5400),
+    (1, 60000, 120, 7200),
 ]
 WORKER_COOL = 0.1
 WORKER_COSTS = (150, 300, 600, 1000)  # second to fifth worker of floor 1; floor n pays n times as much
@@ -672,6 +674,8 @@ HELL_TITLES = [
     ('Ice Dungeon', '寒冰地牢', '얼음 지하 감옥', '寒冰地牢', '氷の地下牢'),
     ('Bone Mill', '碎骨磨坊', '뼈 방앗간', '碎骨磨坊', '骨の粉ひき小屋'),
     ("Devil's Throne", '恶魔王座', '악마의 왕좌', '惡魔王座', '魔王の玉座'),
+    ('Torture Press', '酷刑压机', '고문 압착기', '酷刑壓機', '拷問プレス機'),
+    ('Scream Organ', '尖叫风琴', '비명 오르간', '尖叫風琴', '絶叫オルガン'),
 ]
 
 

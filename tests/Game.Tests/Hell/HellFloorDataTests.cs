@@ -208,17 +208,18 @@ public sealed class HellFloorDataTests
     public void Nothing_is_left_to_buy_when_the_look_the_floor_names_is_complete(int decorations, bool complete)
     {
         var store = TestLevelAtEveryPosition.Store(maxLevel: 6);
-        // Floor 7 has no look row of its own id: its decorations are those of look 1, which it names.
-        store.SetInt("Hell7_WorkerNum", 5);
-        for (int i = 0; i < decorations; i++) store.SetInt($"Hell7_UnlockDesIndex{i}_", 1);
+        // A floor past the table has no look row of its own id: its decorations are those of look 1, which it names.
+        const int past = 99;
+        store.SetInt($"Hell{past}_WorkerNum", 5);
+        for (int i = 0; i < decorations; i++) store.SetInt($"Hell{past}_UnlockDesIndex{i}_", 1);
         using var game = Boot(store, Start);
         var row = TableMgr.Instance.GetHellSort(1)!;
-        var seventh = new Td_HellSort.Param
+        var pastTable = new Td_HellSort.Param
         {
-            ID = 7, HellId = 1, baseTime = row.baseTime, basicOutput = row.basicOutput, unlockWorkerCostList = row.unlockWorkerCostList,
+            ID = past, HellId = 1, baseTime = row.baseTime, basicOutput = row.basicOutput, unlockWorkerCostList = row.unlockWorkerCostList,
             unLockDecIDLIstCost = row.unLockDecIDLIstCost, DecAddType = row.DecAddType, DecCoolTime = row.DecCoolTime,
         };
-        Assert.Null(TableMgr.Instance.GetHell(7));
-        Assert.Equal(complete, new HellFloorData(seventh, null, null).IsAllUnlockedAndLevelMax());
+        Assert.Null(TableMgr.Instance.GetHell(past));
+        Assert.Equal(complete, new HellFloorData(pastTable, null, null).IsAllUnlockedAndLevelMax());
     }
 }

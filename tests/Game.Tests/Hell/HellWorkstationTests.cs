@@ -5,14 +5,16 @@ using static Game.Tests.Rewards.RewardsFixture;
 
 namespace Game.Tests.Hell;
 
-/// <summary>The skeleton-driven workstations of floors 2, 4, 5 and 6: idle while the bulbs wait, working once they are collected.</summary>
+/// <summary>The skeleton-driven workstations of floors 2 and 4 to 8: idle while the bulbs wait, working once they are collected.</summary>
 public sealed class HellWorkstationTests
 {
+    private const int Floors = 8;
+
     /// <summary>Every floor open, each with its bulbs waiting (its cycle started long ago).</summary>
     private static (GameHarness game, HellView hell) OpenWithAllFloors()
     {
         var store = TestLevelAtEveryPosition.Store(maxLevel: 6);
-        for (int id = 1; id <= 6; id++)
+        for (int id = 1; id <= Floors; id++)
         {
             store.SetInt($"Hell{id}_Unlock", 1);
             store.SetLong($"Hell{id}_Timestamp", 1);
@@ -27,6 +29,15 @@ public sealed class HellWorkstationTests
 
     private static string? Playing(SkeletonGraphic skeleton) => skeleton.AnimationState?.GetCurrent(0)?.Animation.Name;
 
+    private static float PlayedTime(SkeletonGraphic skeleton) => skeleton.AnimationState!.GetCurrent(0)!.AnimationTime;
+
+    /// <summary>The floor's cycle ends; the next frame's update sees its bulbs waiting.</summary>
+    private static void EndCycle(GameHarness game)
+    {
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        game.Step();
+    }
+
     // Rows below the first lie outside the scroll view's window, so the press is made on the row itself.
     private static void Collect(GameHarness game, HellItem row)
     {
@@ -34,12 +45,15 @@ public sealed class HellWorkstationTests
         game.Step();
     }
 
+    // The press and the organ have no idle animation: idle, they hold their work animation's first frame.
     [Theory]
-    [InlineData(2, typeof(AlchemyProp_Hit))]
-    [InlineData(4, typeof(AlchemyProp_Electr))]
-    [InlineData(5, typeof(AlchemyProp_Rot))]
-    [InlineData(6, typeof(AlchemyProp_Cat))]
-    public void A_floors_machinery_idles_while_its_bulbs_wait_and_works_after_a_collection(int floor, Type propType)
+    [InlineData(2, typeof(AlchemyProp_Hit), "idle")]
+    [InlineData(4, typeof(AlchemyProp_Electr), "idle")]
+    [InlineData(5, typeof(AlchemyProp_Rot), "idle")]
+    [InlineData(6, typeof(AlchemyProp_Cat), "idle")]
+    [InlineData(7, typeof(AlchemyProp_Machine), "work")]
+    [InlineData(8, typeof(AlchemyProp_Sound), "work")]
+    public void A_floors_machinery_idles_while_its_bulbs_wait_and_works_after_a_collection(int floor, Type propType, string idle)
     {
         var (game, hell) = OpenWithAllFloors();
         using var _game = game;
@@ -49,15 +63,94 @@ public sealed class HellWorkstationTests
         var machinery = Assert.Single(prop._alchemyList);
         Assert.True(machinery.IsValid, "the workstation's skeleton did not load");
         Assert.True(prop._isIdle);
-        Assert.Equal("idle", Playing(machinery));
+        Assert.Equal(idle, Playing(machinery));
         Collect(game, row);
         Assert.False(prop._isIdle);
         // The hit and electric rounds start on another step; within a second every machine works.
-        Assert.True(game.StepUntil(() => Playing(machinery) == "work", (int)(1f / GameHarness.Frame)), "the machinery never worked");
-        game.Clock.Advance(TimeSpan.FromHours(1));
-        game.Step();
+        Assert.True(game.StepUntil(() => Playing(machinery) == "work" && PlayedTime(machinery) > 0f, (int)(1f / GameHarness.Frame)),
+            "the machinery never worked");
+        EndCycle(game);
         Assert.True(prop._isIdle);
-        Assert.Equal("idle", Playing(machinery));
+        Assert.Equal(idle, Playing(machinery));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Going_idle_holds_the_work_animations_first_frame(int floor)
+    {
+        var (game, hell) = OpenWithAllFloors();
+        using var _game = game;
+        var row = hell.uiHellItemLDic[floor];
+        var machinery = row._alchemyProp!._alchemyList[0];
+        Wait(game, 0.5f);
+        Assert.Equal(0f, PlayedTime(machinery));
+        Collect(game, row);
+        Wait(game, 0.3f);
+        Assert.True(PlayedTime(machinery) > 0.2f, "the machinery did not work");
+        EndCycle(game);
+        Wait(game, 0.6f);
+        Assert.Equal("work", Playing(machinery));
+        Assert.Equal(0f, PlayedTime(machinery));
+    }
+
+    [Fact]
+    public void The_press_strokes_then_its_plate_goes_down_for_3_seconds_and_up_for_3_with_the_rider_stomping()
+    {
+        var (game, hell) = OpenWithAllFloors();
+        using var _game = game;
+        var row = hell.uiHellItemLDic[7];
+        var prop = Assert.IsType<AlchemyProp_Machine>(row._alchemyProp);
+        var plate = (RectTransform)prop.Transform.Find("Station/Ram")!;
+        float rest = plate.AnchoredPosition.Y;
+        var clips = prop.peopleAni!;
+        bool Pressing(string clip) => clips.IsPlaying(clip);
+        Collect(game, row);
+        var rider = prop._curPeople!;
+        Assert.Same(prop.Transform.Find("Station/Ram/RiderRoot"), rider.Transform.Parent);
+        Assert.Equal("work", Playing(prop._alchemyList[0]));
+        Wait(game, 0.4f);
+        Assert.False(Pressing(AlchemyProp_Machine.PressDown));
+        Wait(game, 0.2f);
+        Assert.True(Pressing(AlchemyProp_Machine.PressDown));
+        Assert.Equal("work", Playing(rider));
+        Wait(game, 2.8f);
+        Assert.True(Pressing(AlchemyProp_Machine.PressDown));
+        Assert.True(plate.AnchoredPosition.Y < rest - 50f, "the plate did not come down");
+        Wait(game, 0.2f);
+        Assert.True(Pressing(AlchemyProp_Machine.PressUp));
+        Assert.False(Pressing(AlchemyProp_Machine.PressDown));
+        Wait(game, 2.8f);
+        Assert.True(Pressing(AlchemyProp_Machine.PressUp));
+        Assert.Equal(rest, plate.AnchoredPosition.Y, 1);
+        // 6.5 s: the next round strokes again.
+        Wait(game, 0.2f);
+        Assert.True(PlayedTime(prop._alchemyList[0]) < 0.15f, "the second round did not stroke");
+        Wait(game, 0.5f);
+        Assert.True(Pressing(AlchemyProp_Machine.PressDown));
+    }
+
+    [Fact]
+    public void A_collection_while_the_press_works_restarts_its_round_with_a_new_rider()
+    {
+        var (game, hell) = OpenWithAllFloors();
+        using var _game = game;
+        var row = hell.uiHellItemLDic[7];
+        var prop = Assert.IsType<AlchemyProp_Machine>(row._alchemyProp);
+        Collect(game, row);
+        Wait(game, 2f);
+        var first = prop._curPeople!;
+        // The cycle is over but no frame has shown it yet: the press still works when the bulbs are taken.
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        Collect(game, row);
+        Assert.NotSame(first, prop._curPeople);
+        Assert.True(first.GameObject.IsDestroyed, "the old rider stayed");
+        Assert.True(PlayedTime(prop._alchemyList[0]) < 0.05f, "the round did not start again with a stroke");
+        // The old round would have lifted the plate 1.5 s from here; the new one presses until 3.5 s.
+        Wait(game, 2f);
+        Assert.True(prop.peopleAni!.IsPlaying(AlchemyProp_Machine.PressDown));
+        Wait(game, 1.6f);
+        Assert.True(prop.peopleAni.IsPlaying(AlchemyProp_Machine.PressUp));
     }
 
     [Fact]
@@ -110,8 +203,7 @@ public sealed class HellWorkstationTests
         Wait(game, 1f);
         var stone = prop.Transform.Find("Station/Stone")!;
         Assert.NotEqual(0f, stone.LocalEulerAngles.Z);
-        game.Clock.Advance(TimeSpan.FromHours(1));
-        game.Step();
+        EndCycle(game);
         Assert.False(prop.PlayerRot.isPlaying);
         Assert.Equal(0f, hopper.AnimationState.TimeScale);
     }
