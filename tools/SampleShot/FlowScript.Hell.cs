@@ -8,7 +8,8 @@ using Game.UI;
 /// "hell": the idle mode entered through the main screen's entrance, shot as it opens with floor 1
 /// ready to collect, floor 2 mid-cycle and floor 3 waiting for its ad (hell-screen.png in the
 /// output folder), then its coin popup (hell-coin.png) and floor 1's
-/// info screen (hell-info.png); then the window closes.
+/// info screen (hell-info.png); last the list scrolled down to the press and to the organ at work
+/// (hell-floor7.png, hell-floor8.png); then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -31,11 +32,21 @@ internal sealed partial class FlowScript
         Then(0.8f, () => HellScreen.uiHellItemLDic[1].OnClickOpenInfo());
         Then(Settle, () => { });
         Shoot("info");
+        Then(0.2f, () => ((HellInfoView)Ui.GetView(ViewName.HellInfo)!).OnClickBack());
+        foreach (var (floor, scroll) in DeepRows)
+        {
+            Then(0.3f, () => HellScreen.m_HellUI!.GetComponentInChildren<ScrollRect>()!.verticalNormalizedPosition = scroll);
+            Then(2.5f, () => { });
+            Shoot($"floor{floor}");
+        }
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareHell };
     }
 
     private static HellView HellScreen => (HellView)Ui.GetView(ViewName.Hell)!;
+
+    /// <summary>Where the 540 × 960 window's list shows the last two floors whole.</summary>
+    private static readonly (int floor, float scroll)[] DeepRows = { (7, 0.175f), (8, 0.12f) };
 
     /// <summary>Two floors open, one of them with more devils and decorations; the first one's bulbs are ready.</summary>
     private static void PrepareHell(SettingsStore store)
@@ -51,5 +62,13 @@ internal sealed partial class FlowScript
         store.SetInt("Hell2_Unlock", 1);
         store.SetLong("Hell2_Timestamp", now - 200);
         store.SetInt("Hell2_WorkerNum", 2);
+        // The last two floors at work, a few devils and decorations each.
+        foreach (int floor in new[] { 7, 8 })
+        {
+            store.SetInt($"Hell{floor}_Unlock", 1);
+            store.SetLong($"Hell{floor}_Timestamp", now - 600);
+            store.SetInt($"Hell{floor}_WorkerNum", floor - 4);
+            store.SetInt($"Hell{floor}_UnlockDesIndex0_", 1);
+        }
     }
 }
