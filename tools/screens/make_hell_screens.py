@@ -199,13 +199,15 @@ def press_parts():
         kit.curve(soul, "Transform", "localScale.x", [[0, 1.3], [0.6, 1.05], [0.8, 0.97], [1.0, 1]], "smooth"),
         kit.curve(soul, "Transform", "localScale.y", [[0, 0.65], [0.6, 0.94], [0.8, 1.05], [1.0, 1]], "smooth")], wrap="clampForever")
     return down, up, [
-        node("PostL", (-150, -10), (36, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
-        node("PostR", (150, -10), (36, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
+        node("PostL", (-152, -10), (44, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
+        node("PostR", (152, -10), (44, 300), [image(LOOKS[7][1], "RoundedRectangle", radius=8, outline_color=INK, outline=4)]),
         node("Base", (0, -175), (360, 40), [image("#343a40ff", "RoundedRectangle", radius=10, outline_color=INK, outline=4)]),
         node("Soul", (0, -155), (130, 130), pivot=(0.5, 0), children=kit.soul_parts(130)),
         node("Ram", (0, 20), (260, 30), [image("#495057ff", "RoundedRectangle", radius=8, outline_color=INK, outline=4)], children=[
             node("Rod", (0, 75), (40, 130), [image("#adb5bdff", "RoundedRectangle", radius=6, outline_color=INK, outline=3)]),
-            node("RiderRoot", (-85, 75), (100, 120))]),
+            node("Edge", (0, -12), (240, 10), [image(EMBER, "RoundedRectangle", radius=4, outline=False)]),
+            # Small enough that the rider's horns clear the beam at the top of the stroke.
+            node("RiderRoot", (-85, 63), (100, 120), scale=0.8)]),
         node("Cylinder", (0, 110), (80, 90), [image("#343a40ff", "RoundedRectangle", radius=10, outline_color=INK, outline=4)]),
         node("Beam", (0, 150), (380, 44), [image(LOOKS[7][1], "RoundedRectangle", radius=12, outline_color=INK, outline=4)]),
         node("Danger", (0, 150), (150, 20), [image(EMBER, "RoundedRectangle", radius=6, outline=False)]),
@@ -219,11 +221,11 @@ RIDER_COLOURS = {"RiderRed": DEVIL, "RiderPurple": "#7b2cbfff"}
 def rider_skeleton(name, colour):
     """A little devil who rides the press plate and stomps on it as it goes down."""
     c = colour[:7]
-    horn = shape("polygon", 0, 0, INK[:7], outline=False, points=[-24, 34, -12, 34, -26, 58])
+    horn = shape("polygon", 0, 0, INK[:7], outline=False, points=[-24, 38, -8, 44, -28, 74])
     return skeleton(name, [("body", "main", shape("roundedRectangle", 0, -22, c, width=56, height=50, radius=18)),
                            ("head", "main", shape("circle", 0, 22, c, radius=28)),
                            ("hornL", "main", horn),
-                           ("hornR", "main", dict(horn, points=[24, 34, 12, 34, 26, 58])),
+                           ("hornR", "main", dict(horn, points=[24, 38, 8, 44, 28, 74])),
                            ("eyes", "main", shape("roundedRectangle", 0, 26, HELL_GOLD[:7], outline=False, width=34, height=9, radius=4)),
                            ("grin", "main", shape("roundedRectangle", 0, 10, "#ffffff", outline=False, width=22, height=6, radius=3))],
                     [STILL, {"name": "work", "duration": 0.6, "bones": {"main": {
@@ -248,16 +250,20 @@ def organ_skeletons():
         slots += [(f"pipe{i}", bone, shape("roundedRectangle", 0, h / 2, "#e9c46a" if i % 2 == 0 else "#f4a261", width=52, height=h, radius=10)),
                   (f"mouth{i}", bone, shape("ellipse", 0, h - 45, INK[:7], outline=False, width=30, height=36)),
                   (f"eyes{i}", bone, shape("roundedRectangle", 0, h - 18, INK[:7], outline=False, width=30, height=8, radius=4))]
-    slots += [(f"note{k}", f"note{k}", shape("polygon", 0, 0, "#ff006e", points=[0, 0, 22, 0, 22, 50, 34, 44, 34, 60, 14, 62, 14, 12, 0, 12]))
-              for k in range(2)]
+    # A note is a head, a stem and a flag; the three show and hide together.
+    note_parts = {"Head": shape("ellipse", 0, 0, "#ff006e", width=30, height=22, rotation=-20),
+                  "Stem": shape("roundedRectangle", 12, 26, "#ff006e", outline=False, width=7, height=52, radius=3),
+                  "Flag": shape("polygon", 0, 0, "#ff006e", outline=False, points=[9, 52, 15, 52, 32, 34, 28, 30])}
+    slots += [(f"note{k}{part}", f"note{k}", drawn) for k in range(2) for part, drawn in note_parts.items()]
     loop = 1.2
     pipes = {f"pipe{i}": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2 * i + 0.1, "x": 1, "y": 1},
                                     {"time": 0.2 * i + 0.25, "x": 1.1, "y": 1.12}, {"time": 0.2 * i + 0.4, "x": 1, "y": 1},
                                     {"time": loop, "x": 1, "y": 1}]} for i in range(len(heights))}
     notes = {f"note{k}": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.6 * k, "x": 0, "y": 0}, {"time": 0.6 * k + 0.6, "x": 20 - 40 * k, "y": 60}]}
              for k in range(2)}
-    shown = {f"note{k}": {"attachment": [{"time": 0, "name": None}, {"time": 0.6 * k + 0.05, "name": f"note{k}"}, {"time": 0.6 * k + 0.6, "name": None}]}
-             for k in range(2)}
+    shown = {f"note{k}{part}": {"attachment": [{"time": 0, "name": None}, {"time": 0.6 * k + 0.05, "name": f"note{k}{part}"},
+                                               {"time": 0.6 * k + 0.6, "name": None}]}
+             for k in range(2) for part in note_parts}
     organ = skeleton("OrganPipes", slots, [{"name": "work", "duration": loop, "bones": dict(pipes, **notes), "slots": shown}],
                      bones=[("main", None, 0, 0)] + [(f"pipe{i}", "main", -120 + 60 * i, 0) for i in range(len(heights))]
                      + [("note0", "main", -160, 110), ("note1", "main", 150, 110)])
