@@ -66,7 +66,7 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
     private readonly Node peopleOutPos1 = new("ExitGround", 720, F1, 10, 10), peopleOutPos3 = new("ExitTop", 720, F3, 10, 10);
     private readonly Node peopleFloor1Pos = new("GroundSpot", -170, F1, 10, 10);
     private readonly Node treeFllow;
-    private readonly Node tree = new Node("Tree", 0, 64 + 65, 90, 130).With(C.Body(kinematic: true, mass: 1), C.Box(60, 120));
+    private readonly Node tree = new Node("Tree", 0, 64 + 65 + 12, 90, 130).With(C.Body(kinematic: true, mass: 1), C.Box(60, 120, 24, 0));
 
     public Level42()
     {
@@ -105,6 +105,8 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
         yield return new Node("Valve", -20, 30, 24, 16).With(C.Image(Metal));
         yield return new Node("Nozzle", 18, 34, 70, 14).Turned(-15).With(C.Image(Metal, "RoundedRectangle", radius: 5));
         yield return new Node("Tip", 52, 44, 16, 20).With(C.Image(Ink, outline: false));
+        // The pilot flame that tells a blowtorch from an extinguisher.
+        yield return new Node("Pilot", 70, 48, 30, 18).Turned(-15).With(C.Polygon("#4fc3f7ff", (0, 0), (1, 0.5f), (0, 1)));
     }
 
     private static Node TorchFlame() => new Node("Flame", 62, 48, 60, 40).Turned(-15).With(C.Skeleton(S + "flame_SkeletonData"));
@@ -166,6 +168,7 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
         foreach (var n in new[] { shelfTopRect, shelfDownRect, shelfTopPos, shelfDownPos }) yield return n;
         // The cast, the tree on person 0's head, the birds' points.
         foreach (var p in cast) yield return p.Root;
+        // The tree's weight sits off his crown, so once let go it topples off his head instead of balancing there.
         yield return treeFllow.Add(tree
             .Add(new Node("Pot", 0, -47, 50, 36).With(C.Polygon("#c0653aff", (0, 1), (1, 1), (0.85f, 0), (0.15f, 0))),
                  new Node("Trunk", 0, -17, 10, 26).With(C.Image(WoodDark)),
@@ -233,7 +236,7 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
         yield return new Asset(FirePicture, new VectorPicture(110, 110)
             .Shape("RoundedRectangle", 18, 30, 62, 100, Red, radius: 12)
             .Shape("Rectangle", 58, 22, 100, 34, "#9aa5adff")
-            .Shape("Ellipse", 88, 12, 108, 40, "#ffb74dff", outline: false).ToJson());
+            .Shape("Polygon", 96, 14, 110, 42, "#4fc3f7ff", points: [0, 0, 1, 0.5f, 0, 1]).ToJson());
         // One-floor rides: the lift's bottom from floor line to floor line in a second, easing in at the end.
         foreach (var (name, from, to) in new[] { (Action42.Ride1To2, F1, F2), (Action42.Ride2To3, F2, F3), (Action42.Ride3To2, F3, F2), (Action42.Ride2To1, F2, F1) })
             yield return new Asset(A + name, Keys.Clip(name, 1f, Keys.Curve("", "localPosition.y", [(0, from), (0.8f, to + (to - from) * 0.03f), (1f, to)], "Transform")));

@@ -155,15 +155,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     public void BirdWindowMove()
     {
-        if (birdWindowMoveIndex < birdFlyPoints.Count)
-        {
-            var point = birdFlyPoints[birdWindowMoveIndex];
-            birdWindowMoveIndex += 1;
-            birdWindow!.Init(point.Transform.Position, BirdSpeed, BirdFly, BirdFly, BirdWindowMove);
-            return;
-        }
-        birdWindow!.Init(birdBeginWindowPos!.Transform.Position, BirdSpeed, BirdFly, BirdRest, null);
-        isBirdWindowMoving = false;
+        if (!FlyCircuitLeg(birdWindow!, ref birdWindowMoveIndex, birdBeginWindowPos!, BirdWindowMove)) isBirdWindowMoving = false;
     }
 
     public void BirdWindowMovePeople1()
@@ -202,15 +194,21 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     public void BirdMove()
     {
-        if (birdLeftMoveIndex < birdFlyPoints.Count)
+        if (!FlyCircuitLeg(birdLeft!, ref birdLeftMoveIndex, birdBeginPos!, BirdMove)) isBirdMoving = false;
+    }
+
+    /// <summary>The next leg of the birds' circuit (true), or the flight home to the rest point once it is flown (false).</summary>
+    private bool FlyCircuitLeg(Move bird, ref int index, GameObject rest, Action next)
+    {
+        if (index < birdFlyPoints.Count)
         {
-            var point = birdFlyPoints[birdLeftMoveIndex];
-            birdLeftMoveIndex += 1;
-            birdLeft!.Init(point.Transform.Position, BirdSpeed, BirdFly, BirdFly, BirdMove);
-            return;
+            var point = birdFlyPoints[index];
+            index += 1;
+            bird.Init(point.Transform.Position, BirdSpeed, BirdFly, BirdFly, next);
+            return true;
         }
-        birdLeft!.Init(birdBeginPos!.Transform.Position, BirdSpeed, BirdFly, BirdRest, null);
-        isBirdMoving = false;
+        bird.Init(rest.Transform.Position, BirdSpeed, BirdFly, BirdRest, null);
+        return false;
     }
 
     // ---- 4, 5: the blowtorch ----

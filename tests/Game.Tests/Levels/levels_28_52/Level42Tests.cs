@@ -95,6 +95,8 @@ public class Level42Tests
         { "top planks burnt under person 0", [1, 2] },
         // He rides down and finds the other two dead: he runs off.
         { "person 0 reaches the ground floor after the others died", [0] },
+        // With person 0 safe downstairs, a ball through the burnt top planks sends all three off.
+        { "ball through the burnt top planks", [0, 1, 2] },
     };
 
     [Theory]
@@ -115,6 +117,13 @@ public class Level42Tests
                 BurnPlanks(game, level, "PlanksTopSpot");
                 Assert.True(level.isFireTop);
                 game.Until("person 0 falls to his death", () => level.peoples[0].isDeath, 5);
+                break;
+            case "ball through the burnt top planks":
+                RidePersonZeroDown(game, level);
+                RideRightLiftDown(game, level);
+                BurnPlanks(game, level, "PlanksTopSpot");
+                Assert.False(level.peoples[0].isDeath);
+                TipTheRack(game);
                 break;
             default:
                 RideRightLiftDown(game, level);
@@ -190,5 +199,24 @@ public class Level42Tests
             game.Tap("CallLeft");
         }
         game.Until("person 0 reaches the lift", () => level.isPeopleOnElevator, 10);
+    }
+
+    [Fact]
+    public void The_roof_bird_flies_its_circuit_home_and_the_swatted_window_bird_ignores_taps()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action42>(42);
+        var home = level.birdBeginPos!.Transform.Position;
+        game.Tap("RoofBird");
+        Assert.True(level.isBirdMoving);
+        game.Until("the roof bird is home", () => !level.isBirdMoving && Vector3.Distance(level.birdLeft!.Transform.Position, home) < 0.01f, 10);
+        OpenWindowAndSwatTheBird(game, level);
+        game.Step(100);
+        int legs = level.birdWindowMoveIndex;
+        game.Tap("WindowBird");
+        game.Step(100);
+        Assert.True(level.isBirdWindowMoving);
+        Assert.Equal(legs, level.birdWindowMoveIndex);
+        Assert.Equal(0, level.KillNum);
     }
 }
