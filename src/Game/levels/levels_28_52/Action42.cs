@@ -100,7 +100,9 @@ public sealed class Action42 : LevelScript<Action42.Step>
         birdFlyPoints = birdFlyPointRoot!.Transform.Children.Select(t => t.GameObject).ToList();
         listDrop = new List<SkeletonGraphic> { ball1!, ball2! };
         BindSwipes(InputType.Up, InputType.Right);
-        ExcludeFromGate(Step.GetFire, Step.UseFire, Step.ElevatorSwichLeft, Step.ElevatorSwichRight);
+        // The window bird reports itself once he swats it: a tap while he rides the lift only sends it round
+        // its circuit, and its hint must stay for the tap that works.
+        ExcludeFromGate(Step.BirdWindow, Step.GetFire, Step.UseFire, Step.ElevatorSwichLeft, Step.ElevatorSwichRight);
     }
 
     public override void OnUpdate()
@@ -173,6 +175,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
             return;
         }
         // He swats it: the tree falls off his head; the window bird answers no more taps.
+        ReportStep(Step.BirdWindow);
         Top.Play(AnimationType.Attack, false);
         Top.PlayFace(FaceType.shengqi);
         treeFllow!.Enabled = false;

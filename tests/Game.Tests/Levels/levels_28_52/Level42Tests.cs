@@ -145,8 +145,7 @@ public class Level42Tests
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action42>(42);
-        game.Swipe(game.Object("Window"), Right, 100);
-        game.Tap("WindowBird");
+        OpenWindowAndSwatTheBird(game, level);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Action42.Step.ElevatorSwichRight, game.Hints.helpStep);
         game.Tap("CallRight");
@@ -218,5 +217,24 @@ public class Level42Tests
         Assert.True(level.isBirdWindowMoving);
         Assert.Equal(legs, level.birdWindowMoveIndex);
         Assert.Equal(0, level.KillNum);
+    }
+
+    [Fact]
+    public void A_bird_tapped_while_person_0_rides_only_circles_and_its_hint_stays_for_the_tap_that_works()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action42>(42);
+        game.Swipe(game.Object("Window"), Right, 100);
+        game.Tap("CallLeft");
+        game.Until("the left lift reaches the middle floor", () => !level.isElevatorLeftMoving, 2);
+        game.Tap("CallLeft");
+        game.Until("person 0 is on the lift", () => level.isPeopleOnElevator, 10);
+        game.Tap("WindowBird");
+        game.Until("the window bird is back", () => !level.isBirdWindowMoving, 10);
+        Assert.False(level.isHitBird);
+        game.Until("person 0 is out on the ground floor", () => level.isPeopleOutElevator, 15);
+        // The hints then still win from here.
+        game.WinByHints(timeLimit: 90f, maxFrames: 12000);
+        Assert.True(level.isHitBird);
     }
 }
