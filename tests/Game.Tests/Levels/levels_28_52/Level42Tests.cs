@@ -13,6 +13,7 @@ public class Level42Tests
     {
         game.Swipe(game.Object("Window"), Right, 100);
         Assert.True(level.isWindowOpen);
+        Assert.False(level.window!.raycastTarget);
         game.Step(60);
         game.Tap("WindowBird");
         game.Until("person 0 swats the bird", () => level.isHitBird, 10);
