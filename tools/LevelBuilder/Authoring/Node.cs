@@ -184,7 +184,13 @@ public sealed class Node
         if (Tag is not null) o["tag"] = Tag;
         if (Layer is not null) o["layer"] = Layer;
         if (PlainPosition is { } at) o["transform"] = new JsonObject { ["pos"] = Json.Of(at) };
-        else if (Template is not null && placed) o["rect"] = new JsonObject { ["pos"] = Json.Of(Pos) };
+        else if (Template is not null && placed)
+        {
+            // A placed copy keeps its template's rectangle but for its position and, when set, its scale.
+            var rect = new JsonObject { ["pos"] = Json.Of(Pos) };
+            if (Scale != Vector2.One) rect["scale"] = Scale.X == Scale.Y ? Json.Number(Scale.X) : Json.Of(Scale);
+            o["rect"] = rect;
+        }
         else if (Template is null)
         {
             var rect = new JsonObject();
