@@ -55,6 +55,9 @@ public class Level47Tests
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.Equal(3, level.KillNum);
         Assert.True(level.isWaterHeaterTopBroken && level.isWaterHeaterDownBroken);
+        // The cable was cut while the flood was still hidden: it shows live once the well opened.
+        Assert.Equal(Action47.WaterLive, GameHarness.Playing(level.waterUp));
+        Assert.Equal(Action47.CutAll, GameHarness.Playing(level.waterHeater));
     }
 
     public static TheoryData<string, bool, bool, int> Failures() => new()
