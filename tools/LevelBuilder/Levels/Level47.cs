@@ -27,7 +27,7 @@ public sealed class Level47 : LevelBuild<Action47, Action47.Step>
 
     private readonly LiquidLayer liquid = new();
     // room 1
-    private readonly Node swich1 = Switch("Switch1", Room1Left + 70, Action47.Step.Swich1);
+    private readonly Node swich1 = Switch("Switch1", Room1Left + 70, 400, Action47.Step.Swich1);
     private readonly Node room1Dark = new Node("Room1Dark", (Room1Left + Room1Right) / 2, (Upstairs + Ceiling) / 2, Room1Right - Room1Left, Ceiling - Upstairs)
         .Inactive().With(C.Image(Night, outline: false));
     private readonly Node glowStick = new Node("GlowStick", -410, Upstairs + 175, 140, 150)
@@ -35,7 +35,7 @@ public sealed class Level47 : LevelBuild<Action47, Action47.Step>
     private readonly Node stick = new Node("StickGlow", 0, 0, 140, 150).Inactive().With(C.Skeleton(S + "stick_SkeletonData"));
     private readonly Node stickDark = new Node("StickPlain", 0, 0, 40, 120).Turned(-20).With(C.Image("#b9c7b4ff", radius: 16));
     // room 3
-    private readonly Node swich3 = Switch("Switch3", Room3Left + 90, Action47.Step.Swich3);
+    private readonly Node swich3 = Switch("Switch3", Room3Left + 90, 330, Action47.Step.Swich3);
     private readonly Node room3Dark1 = new Node("Room3Dark", Room3X, (Upstairs + Ceiling) / 2, Room3Width, Ceiling - Upstairs)
         .Inactive().With(C.Image(Night, outline: false));
     private readonly Node room3Dark2 = new Node("Room3Glow", Room3X, (Upstairs + Ceiling) / 2, Room3Width, Ceiling - Upstairs)
@@ -95,8 +95,8 @@ public sealed class Level47 : LevelBuild<Action47, Action47.Step>
     }
 
     /// <summary>A light switch: a plate whose lamp shows whether the room is lit, and its rocker.</summary>
-    private static Node Switch(string name, float x, Action47.Step step) =>
-        new Node(name, x, 330, 120, 170)
+    private static Node Switch(string name, float x, float y, Action47.Step step) =>
+        new Node(name, x, y, 120, 170)
             .With(C.Image(Yellow, radius: 14, touch: true), C.Input(TouchType.Click, step),
                   C.Of(nameof(SpriteSwap), new { paths = new[] { Action47.TurnOn, Action47.TurnOff }, colours = new[] { Yellow, "#5b6870ff" } }))
             .OnLayer("UI")
