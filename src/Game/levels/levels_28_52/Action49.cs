@@ -98,13 +98,15 @@ public sealed class Action49 : LevelScript<Action49.Step>
         Invoke(nameof(OilFallEnd), OilFallEndDelay);
     }
 
-    /// <summary>Every body below <paramref name="root"/> falls and collides, or rides along with its parent without touching anything.</summary>
+    /// <summary>Every drop below <paramref name="root"/> falls and collides, or rides along with its parent without touching anything.</summary>
     private static void SetBodies(GameObject? root, bool falling)
     {
         if (root == null) return;
         foreach (var body in root!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true))
         {
-            if (body.GetComponent<CircleCollider2D>() is { } circle) circle.Enabled = falling;
+            // The bottle's own body below which the drops gather is not a drop.
+            if (body.GetComponent<CircleCollider2D>() is not { } circle) continue;
+            circle.Enabled = falling;
             body.IsKinematic = !falling;
         }
     }
@@ -118,7 +120,7 @@ public sealed class Action49 : LevelScript<Action49.Step>
     /// <summary>The counter: a drop that misses the bottle is gone.</summary>
     public void OilDropMidFloor(Collision2D collision, object obj)
     {
-        if (collision?.OtherCollider is { } drop && drop.GameObject != null) Destroy(drop.GameObject);
+        if (collision?.Collider is { } drop && drop.GameObject != null) Destroy(drop.GameObject);
     }
 
     private void UseRibbon()

@@ -37,8 +37,9 @@ public class Level49Tests
         Assert.Equal(new[] { 2, 3, 6, 1, 4, 5 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.Equal(3, level.KillNum);
-        int oilInBottle = level.bottleCollider!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true).Length;
+        int oilInBottle = level.bottleCollider!.GetComponentsInChildren<CircleCollider2D>(includeInactive: true).Length;
         Assert.True(oilInBottle > 0, "the poured oil reaches the bottle");
+        Assert.NotNull(level.Transform.Find("CounterTop"));
         Assert.True(level.effectFireLine!.ActiveSelf);
         Assert.False(level.yellowWater!.ActiveSelf);
     }
@@ -95,6 +96,21 @@ public class Level49Tests
         Assert.Equal(before + 1, EndListeners(level));
         Assert.True(level.yellowWater!.ActiveSelf, "the liquor runs over the floor");
         Assert.True(level.isYellowBottleBroken);
+    }
+
+    [Fact]
+    public void A_drop_of_oil_that_misses_the_bottle_is_gone_on_the_counter_and_the_counter_stays()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action49>(49);
+        game.Step(60);
+        PourOil(game);
+        game.Step(100);
+        var drop = level.bottleCollider!.GetComponentsInChildren<CircleCollider2D>(includeInactive: true).First().GameObject;
+        drop.Transform.SetParent(level.Transform, true);
+        drop.Transform.Position = game.Object("CounterTop").Transform.Position + new System.Numerics.Vector3(1.5f, 0.4f, 0);
+        game.Until("the drop lands on the counter", () => drop.IsDestroyed, 2);
+        Assert.NotNull(level.Transform.Find("CounterTop"));
     }
 
     [Fact]
