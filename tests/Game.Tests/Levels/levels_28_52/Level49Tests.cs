@@ -114,6 +114,26 @@ public class Level49Tests
     }
 
     [Fact]
+    public void The_door_opens_once_and_then_the_ribbon_behind_it_takes_the_tap_while_a_picture_swings_at_every_tap()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action49>(49);
+        game.Step(60);
+        game.Tap("DoorTouch");
+        game.Step(70);
+        Assert.Equal(Action49.Open, GameHarness.Playing(level.door));
+        game.Tap("DoorTouch");
+        Assert.True(game.BarItem(Action49.RibbonItemId).ActiveSelf);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Tap("Picture2");
+            game.Step(5);
+            Assert.Equal(Action49.Open, GameHarness.Playing(level.pic2));
+            Assert.True(level.pic2!.AnimationState!.GetCurrent(0)!.TrackTime < 0.2f, "each tap starts the swing again");
+        }
+    }
+
+    [Fact]
     public void Wrong_drops_go_back_to_the_bar_and_start_nothing()
     {
         using var game = new GameHarness();
