@@ -18,7 +18,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     private const string PoliceTag = "Police", FloorTag = "Floor";
     private const float Ground = -670, Upstairs = 60, SlabTop = 60, SlabBottom = 20;
     private const float PeopleScale = 0.8f;
-    private const float ShelfY = 470, SafeX = 300, SafeY = 330, DoorScaleX = 1.6f, LampX = -120, StonesY = -165;
+    /// <summary>Heavy enough that the stones' random push drifts them only a few units: they drop on whoever stands under the lamp.</summary>
+    private const float StoneMass = 20;
+    private const float ShelfY = 470, SafeX = 300, SafeY = 410, DoorScaleX = 1.6f, LampX = -120, StonesY = -165;
     private const string Plaster = "#efe0c4ff", PlasterDown = "#e3d3b5ff", Shadow = "#cdbb98ff", Storeroom = "#6e5a48ff", Cloth = "#c0504dff";
 
     public override int Number => 50;
@@ -27,7 +29,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 
     // Upstairs.
     private readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
-    private readonly Node apple = Pickup("Apple", 150, 205, 110, 110, Action50.AppleItemId, AppleShape);
+    private readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.AppleItemId, AppleShape);
     private readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.ClockItemId, ClockShape);
     private readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.SpoonItemId, SpoonShape);
     private readonly Node bucket = new Node("Bin", 460, Upstairs + 65, 140, 130).With(C.Skeleton(S + "bin_SkeletonData"));
@@ -38,9 +40,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     private readonly Node doors = new Node("SlidingDoors", SafeX, SafeY, 10, 10).Scaled(DoorScaleX, 1);
     private readonly Node leftDoor = SlidingDoor("LeftDoor", Action50_Door.L_StartPos, true);
     private readonly Node rightDoor = SlidingDoor("RightDoor", Action50_Door.R_StartPos, false);
-    private readonly Node drape = new Node("Drape", SafeX, SafeY + 90, 420, 120).With(C.Clips(A + Action50.ClothClip));
+    private readonly Node drape = new Node("Drape", SafeX, SafeY + 70, 420, 120).With(C.Clips(A + Action50.ClothClip));
     private readonly Node stairsDoor = new Node("StairsDoor", -470, Upstairs + 130, 130, 260).With(C.Skeleton(S + "stairsdoor_SkeletonData"));
-    private readonly Node camera = new Node("SecurityCamera", 470, 575, 110, 60).With(C.Clips(CameraClips().Select(c => A + c.Name).ToArray()));
+    private readonly Node camera = new Node("SecurityCamera", -250, 585, 110, 60).With(C.Clips(CameraClips().Select(c => A + c.Name).ToArray()));
 
     // Downstairs.
     private readonly Node frontDoor = new Node("FrontDoor", -480, Ground + 140, 120, 280).With(C.Skeleton(S + "frontdoor_SkeletonData"));
@@ -53,13 +55,13 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     private readonly Node lampTouch = new Node("LampCord", LampX, -40, 120, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.CutLine)).OnLayer("UI");
     private readonly List<Node> stones;
-    private readonly Node peopleMask = new Node("Storeroom", 305, -430, 470, 480).With(C.Image(Storeroom, outline: false), C.Of("Mask"));
+    private readonly Node peopleMask = new Node("StoreroomMask", 305, -430, 470, 480).With(C.Image(Clear, outline: false), C.Of("Mask"));
     private readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
     private readonly Node backDoor = new Node("BackDoor", 140, Ground + 125, 110, 250).With(C.Skeleton(S + "backdoor_SkeletonData"));
     private readonly Node cloth = new Node("Cloth", 430, -435, 220, 470).With(C.Skeleton(S + "cloth_SkeletonData"));
     private readonly Node clothTouch = new Node("ClothTouch", 430, -355, 220, 290)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlideCloth)).OnLayer("UI");
-    private readonly Node bulletEffect = new Node("Shots", 120, 135, 20, 20).Turned(-90)
+    private readonly Node bulletEffect = new Node("Shots", 100, 10, 20, 20).Turned(-90)
         .With(Fx.Particles("#ffd23fff", 0, (900, 1300), (10, 18), (0.2f, 0.35f), burst: 12, angle: 6));
 
     private readonly List<Node> points =
@@ -75,7 +77,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     {
         police = new Person("Police", -330, Ground, 40, new { isUseGravity = true }).WithBody(kinematic: true).TagCollider(PoliceTag);
         police.Root.Scaled(PeopleScale);
-        police.Root.AddInside(Person.Collider, new Node("Badge", 0, 170, 34, 34).With(C.Polygon(Yellow, (0.5f, 1), (0.65f, 0.62f), (1, 0.6f), (0.72f, 0.35f),
+        police.Root.AddInside(Person.Collider, new Node("Badge", -10, 20, 34, 34).With(C.Polygon(Yellow, (0.5f, 1), (0.65f, 0.62f), (1, 0.6f), (0.72f, 0.35f),
             (0.82f, 0), (0.5f, 0.2f), (0.18f, 0), (0.28f, 0.35f), (0, 0.6f), (0.35f, 0.62f))));
         police.Root.AddInside(Person.Collider, bulletEffect);
         // The characters' capsules are triggers: they pass the doors they run through and the stones pass them.
@@ -89,7 +91,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             }).ToList();
         stones = new[] { -150f, -120f, -90f }.Select((x, i) => new Node($"Stone{i + 1}", x, StonesY + (i == 1 ? 12 : 0), 40, 36)
             .With(C.Polygon("#8f8a80ff", (0.1f, 0), (0.9f, 0), (1, 0.5f), (0.75f, 1), (0.25f, 1), (0, 0.5f)),
-                  C.Body(kinematic: true, mass: 2), C.Box(36, 32),
+                  C.Body(kinematic: true, mass: StoneMass), C.Box(36, 32),
                   C.Relay<Action50>(RelayKind.Collision, PoliceTag, nameof(Action50.CollidePeople)),
                   C.Relay<Action50>(RelayKind.Collision, FloorTag, nameof(Action50.CollideFloor)))).ToList();
         doors.Add(leftDoor, rightDoor);
@@ -102,7 +104,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             .OnLayer("UI").Add(shape());
 
     private static Node SlidingDoor(string name, float x, bool left) =>
-        new Node(name, x, 0, 90, 260).With(C.Image(left ? "#8aa0acff" : "#7f94a0ff", radius: 4), C.Of(nameof(Action50_Door), new { isLeft = left }))
+        new Node(name, x, 0, 90, 240).With(C.Image(left ? "#8aa0acff" : "#7f94a0ff", radius: 4), C.Of(nameof(Action50_Door), new { isLeft = left }))
             .Add(new Node("Handle", left ? 35 : -35, 0, 8, 60).With(C.Image(Metal, outline: false)));
 
     private static Node AppleShape() => new Node("Shape", 0, 0, 100, 100).Add(
@@ -155,15 +157,15 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         yield return new Node("StairsDark", -470, Upstairs + 130, 126, 260).With(C.Image("#3a2c20ff", outline: false))
             .Add(new Node("Step1", 0, -90, 120, 14).With(C.Image("#5a4532ff", outline: false)), new Node("Step2", 0, -40, 120, 14).With(C.Image("#5a4532ff", outline: false)));
         yield return stairsDoor;
-        yield return new Node("Table", 150, Upstairs + 70, 150, 140).With(C.Polygon(Wood, (0, 0.85f), (1, 0.85f), (1, 1), (0, 1)))
+        yield return new Node("Table", 160, Upstairs + 70, 150, 140).With(C.Polygon(Wood, (0, 0.85f), (1, 0.85f), (1, 1), (0, 1)))
             .Add(new Node("LegL", -55, -10, 14, 120).With(C.Image(WoodDark)), new Node("LegR", 55, -10, 14, 120).With(C.Image(WoodDark)));
-        yield return new Node("Bowl", 150, Upstairs + 150, 150, 40).With(C.Polygon("#e8c07aff", (0.15f, 0), (0.85f, 0), (1, 1), (0, 1)));
-        yield return apple;
-        yield return new Node("Safe", SafeX, SafeY, 440, 290).With(C.Image("#5b6870ff", radius: 10));
+        yield return new Node("Bowl", 160, Upstairs + 150, 150, 40).With(C.Polygon("#e8c07aff", (0.15f, 0), (0.85f, 0), (1, 1), (0, 1)));
+        yield return new Node("Safe", SafeX, SafeY + 12, 440, 345).With(C.Image("#5b6870ff", radius: 10));
         yield return new Node("SafeInside", SafeX + 7, SafeY, 290, 250).With(C.Image("#2f383eff", outline: false));
         yield return controlBtn;
         yield return doors;
         yield return drape.Add(new Node("Sheet", 0, 0, 420, 120).With(C.Polygon("#e6dcc8ff", (0, 0.2f), (0.25f, 0), (0.5f, 0.15f), (0.75f, 0), (1, 0.2f), (1, 1), (0, 1))));
+        yield return apple;
         yield return spoon;
         yield return bucket;
         yield return bucketTouch;
@@ -179,8 +181,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         yield return pullRod;
         yield return pullRodTouch;
         yield return clock;
-        yield return peopleMask;
+        yield return new Node("Storeroom", 305, -430, 470, 480).With(C.Image(Storeroom, outline: false));
         yield return backDoor;
+        yield return peopleMask;
         foreach (var s in stones) yield return s;
         yield return lamp;
         yield return lampTouch;
@@ -192,7 +195,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         yield return new Node("Rail", 430, -195, 240, 16).With(C.Image(WoodDark));
         yield return cloth;
         yield return clothTouch;
-        yield return Label.Caption(Say(1, new Words("alarm", "警报", "警報", "警報", "경보")), SafeX, SafeY - 175, 140);
+        yield return Label.Caption(Say(1, new Words("alarm", "警报", "警報", "警報", "경보")), SafeX, SafeY + 155, 140);
         foreach (var p in points) yield return p;
         yield return new Node("Floor", 0, Ground - 130, 1080, 260).Tagged(FloorTag).With(C.Image(Floor, outline: false), C.Box(1080, 260));
     }
@@ -256,8 +259,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         foreach (var (name, from, to) in CameraClips())
             yield return new Asset(A + name, Keys.Clip(name, 0.4f, Keys.Curve("", "localEulerAngles.z", [(0, from), (0.4f, to)], component: "Transform")));
         yield return new Asset(A + Action50.ClothClip, Keys.Clip(Action50.ClothClip, 0.6f,
-            Keys.Curve("", "anchoredPosition.y", [(0, SafeY + 90), (0.6f, SafeY + 230)]),
-            Keys.Curve("", "localScale.y", [(0, 1), (0.6f, 0.2f)], component: "Transform")));
+            Keys.Curve("", "anchoredPosition.y", [(0, SafeY + 70), (0.6f, SafeY + 250)]),
+            Keys.Curve("", "localScale.y", [(0, 1), (0.6f, 0)], component: "Transform")));
         yield return new Asset(S + "bin_SkeletonData", new Prop("bin")
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -60, y: -65))
             .Slot("can", "body", "polygon", new { points = new[] { 0, 0, 120, 0, 135, 115, -15, 115 }, fill = "#5fae6b" })
