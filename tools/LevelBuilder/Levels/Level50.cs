@@ -14,6 +14,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 {
     private const string S = "Spine/mission_50/";
     private const string A = "Action/Action050/";
+    private const string T = "Texture/mission_50/";
     private const string AppleItem = A + "Apple", ClockItem = A + "Clock", SpoonItem = A + "Spoon";
     private const string PoliceTag = "Police", FloorTag = "Floor";
     private const float Ground = -670, Upstairs = 60, SlabTop = 60, SlabBottom = 20;
@@ -242,7 +243,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     ];
 
     public override IEnumerable<JsonObject> Items() =>
-        [Item(Action50.AppleItemId, AppleItem, "apple"), Item(Action50.ClockItemId, ClockItem, "clock"), Item(Action50.SpoonItemId, SpoonItem, "spoon")];
+        [Item(Action50.AppleItemId, AppleItem, "apple", pic: T + "apple"), Item(Action50.ClockItemId, ClockItem, "clock", pic: T + "clock"),
+         Item(Action50.SpoonItemId, SpoonItem, "spoon", pic: T + "spoon")];
 
     public override IEnumerable<(string Path, Picture Picture)> Pictures() => [(SharedPictures.PressedButton, SharedPictures.PressedButtonPicture())];
 
@@ -256,6 +258,14 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
+        // The bar's pictures of the three things.
+        yield return new Asset(T + "apple", new VectorPicture(110, 110).Shape("Ellipse", 12, 8, 98, 88, Red)
+            .Shape("Rectangle", 52, 84, 58, 104, WoodDark, outline: false).Shape("Ellipse", 60, 86, 86, 100, Green).ToJson());
+        yield return new Asset(T + "clock", new VectorPicture(110, 110).Shape("Circle", 6, 6, 104, 104, Blue)
+            .Shape("Circle", 18, 18, 92, 92, "#fdf6e3ff", outline: false).Shape("Rectangle", 52, 52, 58, 82, Ink, outline: false)
+            .Shape("Rectangle", 52, 52, 80, 58, Ink, outline: false).ToJson());
+        yield return new Asset(T + "spoon", new VectorPicture(110, 110).Shape("RoundedRectangle", 40, 50, 104, 62, "#c9d1d6ff", radius: 6)
+            .Shape("Ellipse", 6, 38, 54, 74, "#dfe6eaff").ToJson());
         foreach (var (name, from, to) in CameraClips())
             yield return new Asset(A + name, Keys.Clip(name, 0.4f, Keys.Curve("", "localEulerAngles.z", [(0, from), (0.4f, to)], component: "Transform")));
         yield return new Asset(A + Action50.ClothClip, Keys.Clip(Action50.ClothClip, 0.6f,
@@ -298,7 +308,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             .Slot("flap", "flap", "rectangle", new { x = -55, width = 110, height = 12, fill = "#e2a23a" })
             .Anim("idle", 3, Keys.Rotate("body", (0, -3), (1.5f, 3), (3, -3)))
             .Anim(Action50.LampFall, 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.3f, 10), (0.6f, -8), (0.9f, 4), (1.2f, 0)),
-                Keys.Rotate("flap", (0, 0), (0.8f, 0), (1f, -100), (1.2f, -95))))
+                Keys.Rotate("flap", (0, 0), (0.8f, 0), (1f, 100), (1.2f, 95))))
             .ToJson());
         yield return new Asset(S + "cloth_SkeletonData", new Prop("cloth")
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 235))
