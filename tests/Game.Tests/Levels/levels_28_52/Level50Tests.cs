@@ -182,4 +182,25 @@ public class Level50Tests
         Assert.True(level.clothTouch!.raycastTarget);
         Assert.False(level._clothFallen);
     }
+
+    [Fact]
+    public void A_sliding_door_eases_five_percent_a_frame_snaps_within_one_unit_and_turns_back_at_once()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action50>(50);
+        game.Step(40);
+        var door = level.leftDoor!;
+        Assert.Equal(Action50_Door.L_StartPos, door.Transform.LocalPosition.X);
+        door.Open();
+        game.Step(1);
+        Assert.Equal(Action50_Door.L_StartPos + (Action50_Door.L_EndPos - Action50_Door.L_StartPos) * 0.05f, door.Transform.LocalPosition.X, 3);
+        game.Step(10);
+        float opening = door.Transform.LocalPosition.X;
+        door.Close();
+        game.Step(1);
+        Assert.True(door.Transform.LocalPosition.X > opening, "Close during the slide turns the door back at once");
+        game.Until("the door is shut again", () => !door.Sliding, 3);
+        Assert.Equal(Action50_Door.L_StartPos, door.Transform.LocalPosition.X);
+        Assert.Equal(0, door.Transform.LocalPosition.Z);
+    }
 }
