@@ -1,0 +1,334 @@
+using Game.Levels;
+using static LevelBuilder.Authoring.Palette;
+
+namespace LevelBuilder.Levels;
+
+/// <summary>
+/// Level 50: a two-storey house. Upstairs: the shelf with a vase and three places whose shadows on the
+/// wall show an apple, a clock and a spoon, the wall safe behind two sliding doors, the stairs door,
+/// the fruit bowl and the bin; three characters stand by. Downstairs: the policeman under the
+/// security monitor and its pull rod, the lamp of stones on its cord, the clock on the wall, the front
+/// door, and the storeroom with its back door, a crate and a cloth to hide behind.
+/// </summary>
+public sealed class Level50 : LevelBuild<Action50, Action50.Step>
+{
+    private const string S = "Spine/mission_50/";
+    private const string A = "Action/Action050/";
+    private const string T = "Texture/mission_50/";
+    private const string AppleItem = A + "Apple", ClockItem = A + "Clock", SpoonItem = A + "Spoon";
+    private const string PoliceTag = "Police", FloorTag = "Floor";
+    private const float Ground = -670, Upstairs = 60, SlabTop = 60, SlabBottom = 20;
+    private const float PeopleScale = 0.8f;
+    /// <summary>Heavy enough that the stones' random push drifts them only a few units: they drop on whoever stands under the lamp.</summary>
+    private const float StoneMass = 20;
+    private const float ShelfY = 470, SafeX = 300, SafeY = 410, DoorScaleX = 1.6f, LampX = -120, StonesY = -165;
+    private const string Plaster = "#efe0c4ff", PlasterDown = "#e3d3b5ff", Shadow = "#cdbb98ff", Storeroom = "#6e5a48ff", Cloth = "#c0504dff";
+
+    public override int Number => 50;
+
+    private static readonly float[] ShelfX = [-420, -290, -160, -30];
+
+    // Upstairs.
+    private readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
+    private readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.AppleItemId, AppleShape);
+    private readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.ClockItemId, ClockShape);
+    private readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.SpoonItemId, SpoonShape);
+    private readonly Node bucket = new Node("Bin", 460, Upstairs + 65, 140, 130).With(C.Skeleton(S + "bin_SkeletonData"));
+    private readonly Node bucketTouch = new Node("BinTouch", 460, Upstairs + 65, 140, 130)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action50.Step.ClickBucket)).OnLayer("UI");
+    private readonly Node controlBtn = new Node("ControlBtn", SafeX + 4.5f * DoorScaleX, SafeY, 120, 120)
+        .With(C.Image(Red, "Circle"), C.Input(TouchType.Click, Action50.Step.ClickControlBtn)).OnLayer("UI");
+    private readonly Node doors = new Node("SlidingDoors", SafeX, SafeY, 10, 10).Scaled(DoorScaleX, 1);
+    private readonly Node leftDoor = SlidingDoor("LeftDoor", Action50_Door.L_StartPos, true);
+    private readonly Node rightDoor = SlidingDoor("RightDoor", Action50_Door.R_StartPos, false);
+    private readonly Node drape = new Node("Drape", SafeX, SafeY + 70, 420, 120).With(C.Clips(A + Action50.ClothClip));
+    private readonly Node stairsDoor = new Node("StairsDoor", -470, Upstairs + 130, 130, 260).With(C.Skeleton(S + "stairsdoor_SkeletonData"));
+    private readonly Node camera = new Node("SecurityCamera", -250, 585, 110, 60).With(C.Clips(CameraClips().Select(c => A + c.Name).ToArray()));
+
+    // Downstairs.
+    private readonly Node frontDoor = new Node("FrontDoor", -480, Ground + 140, 120, 280).With(C.Skeleton(S + "frontdoor_SkeletonData"));
+    private readonly Node frontDoorZone = new Node("FrontDoorZone", -480, Ground + 140, 100, 280).With(C.Box(100, 280, trigger: true));
+    private readonly Node screen = new Node("Monitor", -320, -230, 180, 130).With(C.Skeleton(S + "monitor_SkeletonData", start: "1"));
+    private readonly Node pullRod = new Node("PullRod", -475, -230, 90, 170).With(C.Skeleton(S + "pullrod_SkeletonData"));
+    private readonly Node pullRodTouch = new Node("PullRodTouch", -475, -230, 130, 180)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlidePullRod)).OnLayer("UI");
+    private readonly Node lamp = new Node("Lamp", LampX, -90, 160, 220).With(C.Skeleton(S + "lamp_SkeletonData"));
+    private readonly Node lampTouch = new Node("LampCord", LampX, -40, 120, 110)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.CutLine)).OnLayer("UI");
+    private readonly List<Node> stones;
+    private readonly Node peopleMask = new Node("StoreroomMask", 305, -430, 470, 480).With(C.Image(Clear, outline: false), C.Of("Mask"));
+    private readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
+    private readonly Node backDoor = new Node("BackDoor", 140, Ground + 125, 110, 250).With(C.Skeleton(S + "backdoor_SkeletonData"));
+    private readonly Node cloth = new Node("Cloth", 430, -435, 220, 470).With(C.Skeleton(S + "cloth_SkeletonData"));
+    private readonly Node clothTouch = new Node("ClothTouch", 430, -355, 220, 290)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlideCloth)).OnLayer("UI");
+    private readonly Node bulletEffect = new Node("Shots", 100, 10, 20, 20).Turned(-90)
+        .With(Fx.Particles("#ffd23fff", 0, (900, 1300), (10, 18), (0.2f, 0.35f), burst: 12, angle: 6));
+
+    private readonly List<Node> points =
+    [
+        new("Stairs", -470, Upstairs, 10, 10), new("BackDoorPoint", 140, Ground, 10, 10),
+        new("BehindCloth", 470, Ground, 10, 10), new("BehindCloth2", 380, Ground, 10, 10), new("BehindCrate", 250, Ground, 10, 10),
+        new("UnderLamp", LampX, Ground, 10, 10), new("FrontDoorPoint", -480, Ground, 10, 10),
+    ];
+    private readonly Person police;
+    private readonly List<Person> characters;
+
+    public Level50()
+    {
+        police = new Person("Police", -330, Ground, 40, new { isUseGravity = true }).WithBody(kinematic: true).TagCollider(PoliceTag);
+        police.Root.Scaled(PeopleScale);
+        police.Root.AddInside(Person.Collider, new Node("Badge", -10, 20, 34, 34).With(C.Polygon(Yellow, (0.5f, 1), (0.65f, 0.62f), (1, 0.6f), (0.72f, 0.35f),
+            (0.82f, 0), (0.5f, 0.2f), (0.18f, 0), (0.28f, 0.35f), (0, 0.6f), (0.35f, 0.62f))));
+        police.Root.AddInside(Person.Collider, bulletEffect);
+        // The characters' capsules are triggers: they pass the doors they run through and the stones pass them.
+        characters = new[] { ("People1", -300f, 5), ("People2", -175f, 14), ("People3", -50f, 22) }
+            .Select(p =>
+            {
+                var person = new Person(p.Item1, p.Item2, Upstairs, p.Item3, new { isUseGravity = true }).WithBody(kinematic: true);
+                person.Root.Override(Person.Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = true });
+                person.Root.Scaled(PeopleScale);
+                return person;
+            }).ToList();
+        stones = new[] { -150f, -120f, -90f }.Select((x, i) => new Node($"Stone{i + 1}", x, StonesY + (i == 1 ? 12 : 0), 40, 36)
+            .With(C.Polygon("#8f8a80ff", (0.1f, 0), (0.9f, 0), (1, 0.5f), (0.75f, 1), (0.25f, 1), (0, 0.5f)),
+                  C.Body(kinematic: true, mass: StoneMass), C.Box(36, 32),
+                  C.Relay<Action50>(RelayKind.Collision, PoliceTag, nameof(Action50.CollidePeople)),
+                  C.Relay<Action50>(RelayKind.Collision, FloorTag, nameof(Action50.CollideFloor)))).ToList();
+        doors.Add(leftDoor, rightDoor);
+        frontDoorZone.With(C.Of(nameof(Action50_ExitDoor), new { exitDoorSpine = Json.Ref(frontDoor) }));
+        peopleMask.Add(peopleParent);
+    }
+
+    private static Node Pickup(string name, float x, float y, float width, float height, int itemId, Func<Node> shape) =>
+        new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action50.Step.GetItem, itemId))
+            .OnLayer("UI").Add(shape());
+
+    private static Node SlidingDoor(string name, float x, bool left) =>
+        new Node(name, x, 0, 90, 240).With(C.Image(left ? "#8aa0acff" : "#7f94a0ff", radius: 4), C.Of(nameof(Action50_Door), new { isLeft = left }))
+            .Add(new Node("Handle", left ? 35 : -35, 0, 8, 60).With(C.Image(Metal, outline: false)));
+
+    private static Node AppleShape() => new Node("Shape", 0, 0, 100, 100).Add(
+        new Node("Fruit", 0, -6, 88, 82).With(C.Image(Red, "Ellipse")),
+        new Node("Stalk", 0, 38, 8, 22).With(C.Image(WoodDark, outline: false)),
+        new Node("Leaf", 16, 40, 26, 14).Turned(20).With(C.Image(Green, "Ellipse")));
+
+    private static Node ClockShape() => new Node("Shape", 0, 0, 120, 120).Add(
+        new Node("Rim", 0, 0, 116, 116).With(C.Image(Blue, "Circle")),
+        new Node("Dial", 0, 0, 92, 92).With(C.Image("#fdf6e3ff", "Circle", outline: false)),
+        new Node("Hour", 0, 14, 8, 32).With(C.Image(Ink, outline: false)),
+        new Node("Minute", 14, 0, 30, 6).With(C.Image(Ink, outline: false)));
+
+    private static Node SpoonShape() => new Node("Shape", 0, 0, 130, 60).Add(
+        new Node("Handle", 18, 0, 90, 14).With(C.Image("#c9d1d6ff", radius: 6)),
+        new Node("Bowl", -40, 0, 54, 40).With(C.Image("#dfe6eaff", "Ellipse")));
+
+    /// <summary>The shadows on the wall behind the shelf: the clue of which thing goes where.</summary>
+    private static Node Silhouette(int place, Func<Node> shape)
+    {
+        var s = shape();
+        s.Name = "Shadow" + (place + 1);
+        s.Pos = new(ShelfX[place], ShelfY);
+        foreach (var part in s.SelfAndDescendants())
+            foreach (var image in part.Components.Where(c => (string?)c["type"] == nameof(Image)))
+            {
+                image["color"] = Shadow;
+                image.Remove("outlineColor");
+                image.Remove("outlineWidth");
+            }
+        return s;
+    }
+
+    protected override IEnumerable<Node> Scene()
+    {
+        // Back plane: the two storeys' walls and the slab between them.
+        yield return new Node("Wall", 0, 340, 1080, 640).With(C.Image(Plaster, outline: false));
+        yield return new Node("WallDown", 0, -330, 1080, 700).With(C.Image(PlasterDown, outline: false));
+        yield return new Node("Skirting", 0, Upstairs + 10, 1080, 20).With(C.Image(WoodDark, outline: false));
+        // Upstairs: the shelf and its clues, the stairs door, the fruit bowl, the safe and the bin.
+        yield return Silhouette(Action50.AppleRightPos, AppleShape);
+        yield return Silhouette(Action50.ClockRightPos, ClockShape);
+        yield return Silhouette(Action50.SpoonRightPos, SpoonShape);
+        yield return new Node("Shelf", -225, ShelfY - 62, 520, 22).With(C.Image(Wood));
+        yield return new Node("BracketL", -400, ShelfY - 95, 20, 50).With(C.Image(WoodDark));
+        yield return new Node("BracketR", -50, ShelfY - 95, 20, 50).With(C.Image(WoodDark));
+        foreach (var p in itemPos) yield return p;
+        itemPos[0].Add(new Node("Vase", 0, 0, 80, 100).With(C.Polygon("#4a90d9ff", (0.3f, 0), (0.7f, 0), (0.95f, 0.55f), (0.7f, 1), (0.3f, 1), (0.05f, 0.55f))));
+        yield return new Node("StairsFrame", -470, Upstairs + 140, 150, 280).With(C.Image(WoodDark, radius: 6));
+        yield return new Node("StairsDark", -470, Upstairs + 130, 126, 260).With(C.Image("#3a2c20ff", outline: false))
+            .Add(new Node("Step1", 0, -90, 120, 14).With(C.Image("#5a4532ff", outline: false)), new Node("Step2", 0, -40, 120, 14).With(C.Image("#5a4532ff", outline: false)));
+        yield return stairsDoor;
+        yield return new Node("Table", 160, Upstairs + 70, 150, 140).With(C.Polygon(Wood, (0, 0.85f), (1, 0.85f), (1, 1), (0, 1)))
+            .Add(new Node("LegL", -55, -10, 14, 120).With(C.Image(WoodDark)), new Node("LegR", 55, -10, 14, 120).With(C.Image(WoodDark)));
+        yield return new Node("Bowl", 160, Upstairs + 150, 150, 40).With(C.Polygon("#e8c07aff", (0.15f, 0), (0.85f, 0), (1, 1), (0, 1)));
+        yield return new Node("Safe", SafeX, SafeY + 12, 440, 345).With(C.Image("#5b6870ff", radius: 10));
+        yield return new Node("SafeInside", SafeX + 7, SafeY, 290, 250).With(C.Image("#2f383eff", outline: false));
+        yield return controlBtn;
+        yield return doors;
+        yield return drape.Add(new Node("Sheet", 0, 0, 420, 120).With(C.Polygon("#e6dcc8ff", (0, 0.2f), (0.25f, 0), (0.5f, 0.15f), (0.75f, 0), (1, 0.2f), (1, 1), (0, 1))));
+        yield return apple;
+        yield return spoon;
+        yield return bucket;
+        yield return bucketTouch;
+        yield return camera.Add(new Node("Body", 0, 0, 110, 60).With(C.Image("#3b4a52ff", radius: 10)),
+            new Node("Lens", -50, -8, 34, 34).With(C.Image("#1f2a30ff", "Circle")), new Node("Led", 35, 14, 12, 12).With(C.Image(Red, "Circle")));
+        // The slab between the storeys, the lamp hanging under it.
+        yield return new Node("Slab", 0, (SlabTop + SlabBottom) / 2, 1080, SlabTop - SlabBottom).With(C.Image(WoodDark, outline: false));
+        // Downstairs: the front door, the monitor and its pull rod, the clock, the storeroom.
+        yield return new Node("FrontFrame", -480, Ground + 150, 140, 300).With(C.Image("#7d5330ff", radius: 6));
+        yield return frontDoor;
+        yield return frontDoorZone;
+        yield return screen;
+        yield return pullRod;
+        yield return pullRodTouch;
+        yield return clock;
+        yield return new Node("Storeroom", 305, -430, 470, 480).With(C.Image(Storeroom, outline: false));
+        yield return backDoor;
+        yield return peopleMask;
+        foreach (var s in stones) yield return s;
+        yield return lamp;
+        yield return lampTouch;
+        // Front plane: the cast, the crate and the cloth, the floor.
+        yield return police.Root;
+        foreach (var c in characters) yield return c.Root;
+        yield return new Node("Crate", 250, Ground + 75, 170, 150).With(C.Image(Wood, radius: 4))
+            .Add(new Node("Plank1", 0, 0, 170, 10).With(C.Image(WoodDark, outline: false)), new Node("Plank2", 0, 0, 10, 150).With(C.Image(WoodDark, outline: false)));
+        yield return new Node("Rail", 430, -195, 240, 16).With(C.Image(WoodDark));
+        yield return cloth;
+        yield return clothTouch;
+        yield return Label.Caption(Say(1, new Words("alarm", "警报", "警報", "警報", "경보")), SafeX, SafeY + 155, 140);
+        foreach (var p in points) yield return p;
+        yield return new Node("Floor", 0, Ground - 130, 1080, 260).Tagged(FloorTag).With(C.Image(Floor, outline: false), C.Box(1080, 260));
+    }
+
+    protected override void Bind(LevelComponent<Action50> level) => level
+        .Set(nameof(Action50.peoples), new[] { police }.Concat(characters).Select(p => p.Root).ToList())
+        .Set(nameof(Action50.movePoints), points)
+        .Set(nameof(Action50.peopleParent), peopleParent)
+        .Set(nameof(Action50.peopleMask), peopleMask)
+        .Set(nameof(Action50.screenSpine), screen)
+        .Set(nameof(Action50.bucketSpine), bucket)
+        .Set(nameof(Action50.doorSpine), new List<Node> { stairsDoor })
+        .Set(nameof(Action50.exitDoorSpine), new List<Node> { frontDoor, backDoor })
+        .Set(nameof(Action50.clothSpine), cloth)
+        .Set(nameof(Action50.lightSpine), lamp)
+        .Set(nameof(Action50.pullRodSpine), pullRod)
+        .Set(nameof(Action50.bucketTouch), bucketTouch)
+        .Set(nameof(Action50.controlBtnTouch), controlBtn)
+        .Set(nameof(Action50.clothTouch), clothTouch)
+        .Set(nameof(Action50.lightTouch), lampTouch)
+        .Set(nameof(Action50.pullRodTouch), pullRodTouch)
+        .Set(nameof(Action50.itemRect), itemPos)
+        .Set(nameof(Action50.cameraAnim), camera)
+        .Set(nameof(Action50.clothAnim), drape)
+        .Set(nameof(Action50.leftDoor), leftDoor)
+        .Set(nameof(Action50.rightDoor), rightDoor)
+        .Set(nameof(Action50.bulletEffect), police.Root.Name + "/" + Person.Collider + "/" + bulletEffect.Name)
+        .Set(nameof(Action50.stoneRigs), stones)
+        .Set(nameof(Action50.controlImg), controlBtn);
+
+    // Following these rows in order must win the level: the policeman shoots the three, then the lamp's stones fall on him.
+    public override IEnumerable<JsonObject> Hints() =>
+    [
+        Hint(1, 1, Action50.Step.ClickBucket, HelpType.Click, bucketTouch, des: "tip the bin over"),
+        Hint(2, 2, Action50.Step.GetItem, HelpType.Click, spoon, des: "take the spoon"),
+        Hint(3, 3, Action50.Step.GetItem, HelpType.Click, apple, des: "take the apple"),
+        Hint(4, 4, Action50.Step.GetItem, HelpType.Click, clock, des: "take the clock"),
+        Hint(5, 5, Action50.Step.UseApple, HelpType.Drag, itemId: Action50.AppleItemId, dragTo: itemPos[Action50.AppleRightPos], des: "put the apple on its shadow"),
+        Hint(6, 6, Action50.Step.UseClock, HelpType.Drag, itemId: Action50.ClockItemId, dragTo: itemPos[Action50.ClockRightPos], des: "put the clock on its shadow"),
+        Hint(7, 7, Action50.Step.UseSpoon, HelpType.Drag, itemId: Action50.SpoonItemId, dragTo: itemPos[Action50.SpoonRightPos], des: "put the spoon on its shadow"),
+        Hint(8, 8, Action50.Step.ClickControlBtn, HelpType.Click, controlBtn, des: "press the alarm button"),
+        Hint(9, 9, Action50.Step.SlideCloth, HelpType.SwipeDown, clothTouch, des: "pull the cloth down", distance: 90),
+        Hint(10, 10, Action50.Step.CutLine, HelpType.SwipeRight, lampTouch, des: "cut the lamp's cord", distance: 80),
+    ];
+
+    public override IEnumerable<JsonObject> Items() =>
+        [Item(Action50.AppleItemId, AppleItem, "apple", pic: T + "apple"), Item(Action50.ClockItemId, ClockItem, "clock", pic: T + "clock"),
+         Item(Action50.SpoonItemId, SpoonItem, "spoon", pic: T + "spoon")];
+
+    public override IEnumerable<(string Path, Picture Picture)> Pictures() => [(SharedPictures.PressedButton, SharedPictures.PressedButtonPicture())];
+
+    /// <summary>The security camera's six turns between its three views.</summary>
+    private static IEnumerable<(string Name, float From, float To)> CameraClips()
+    {
+        float[] angle = [0, -25, 25, -50];
+        foreach (var (a, b) in new[] { (1, 2), (2, 3), (3, 1), (2, 1), (3, 2), (1, 3) })
+            yield return (string.Format(System.Globalization.CultureInfo.InvariantCulture, Action50.CameraClip, a, b), angle[a], angle[b]);
+    }
+
+    protected override IEnumerable<Asset> Extras()
+    {
+        // The bar's pictures of the three things.
+        yield return new Asset(T + "apple", new VectorPicture(110, 110).Shape("Ellipse", 12, 8, 98, 88, Red)
+            .Shape("Rectangle", 52, 84, 58, 104, WoodDark, outline: false).Shape("Ellipse", 60, 86, 86, 100, Green).ToJson());
+        yield return new Asset(T + "clock", new VectorPicture(110, 110).Shape("Circle", 6, 6, 104, 104, Blue)
+            .Shape("Circle", 18, 18, 92, 92, "#fdf6e3ff", outline: false).Shape("Rectangle", 52, 52, 58, 82, Ink, outline: false)
+            .Shape("Rectangle", 52, 52, 80, 58, Ink, outline: false).ToJson());
+        yield return new Asset(T + "spoon", new VectorPicture(110, 110).Shape("RoundedRectangle", 40, 50, 104, 62, "#c9d1d6ff", radius: 6)
+            .Shape("Ellipse", 6, 38, 54, 74, "#dfe6eaff").ToJson());
+        foreach (var (name, from, to) in CameraClips())
+            yield return new Asset(A + name, Keys.Clip(name, 0.4f, Keys.Curve("", "localEulerAngles.z", [(0, from), (0.4f, to)], component: "Transform")));
+        yield return new Asset(A + Action50.ClothClip, Keys.Clip(Action50.ClothClip, 0.6f,
+            Keys.Curve("", "anchoredPosition.y", [(0, SafeY + 70), (0.6f, SafeY + 250)]),
+            Keys.Curve("", "localScale.y", [(0, 1), (0.6f, 0)], component: "Transform")));
+        yield return new Asset(S + "bin_SkeletonData", new Prop("bin")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -60, y: -65))
+            .Slot("can", "body", "polygon", new { points = new[] { 0, 0, 120, 0, 135, 115, -15, 115 }, fill = "#5fae6b" })
+            .Slot("rim", "body", "rectangle", new { x = 60, y = 120, width = 160, height = 16, fill = "#3f7f4a" })
+            .Slot("band", "body", "rectangle", new { x = 60, y = 55, width = 125, height = 10, fill = "#3f7f4a", outlineWidth = 0 })
+            .Anim("idle", 1)
+            .Anim(Action50.BucketTip, 0.6f, Keys.All(Keys.Rotate("body", (0, 0), (0.4f, 95), (0.5f, 85), (0.6f, 90)), Keys.Move("body", (0, 0, 0), (0.4f, -20, 0))))
+            .ToJson());
+        yield return new Asset(S + "stairsdoor_SkeletonData", Door("stairsdoor", "#b07a45", 130, 260).ToJson());
+        yield return new Asset(S + "frontdoor_SkeletonData", Door("frontdoor", "#8c5a3c", 120, 280).ToJson());
+        yield return new Asset(S + "backdoor_SkeletonData", Door("backdoor", "#9b7b5b", 110, 250).ToJson());
+        yield return new Asset(S + "monitor_SkeletonData", new Prop("monitor")
+            .Slot("case", "body", "roundedRectangle", new { width = 180, height = 130, radius = 12, fill = "#3b4a52" })
+            .Slot("glass", "body", "rectangle", new { width = 150, height = 100, fill = "#9fd3e6" })
+            .Slot("view1", "body", "rectangle", new { y = -10, width = 120, height = 10, fill = "#7d5330" }, shown: false)
+            .Slot("view2", "body", "rectangle", new { width = 70, height = 60, fill = "#5b6870" }, shown: false)
+            .Slot("view3", "body", "rectangle", new { y = -30, width = 140, height = 30, fill = "#6e5a48" }, shown: false)
+            .Slot("rec", "body", "circle", new { x = 60, y = 35, radius = 7, fill = "#ffffff" }, "#e2574cff")
+            .Anim("idle", 1)
+            .Anim("1", 1, slotKeys: Keys.All(Keys.Attachment("view1", (0, "view1")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
+            .Anim("2", 1, slotKeys: Keys.All(Keys.Attachment("view2", (0, "view2")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
+            .Anim("3", 1, slotKeys: Keys.All(Keys.Attachment("view3", (0, "view3")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
+            .ToJson());
+        yield return new Asset(S + "pullrod_SkeletonData", new Prop("pullrod")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: -70))
+            .Slot("plate", "root", "rectangle", new { y = -70, width = 80, height = 30, fill = "#5d6870" })
+            .Slot("rod", "body", "rectangle", new { y = 70, width = 14, height = 140, fill = "#9aa5ad" })
+            .Slot("knob", "body", "circle", new { y = 145, radius = 22, fill = "#e2574c" })
+            .Anim("idle", 2, Keys.Rotate("body", (0, -12), (1, 12), (2, -12)))
+            .ToJson());
+        yield return new Asset(S + "lamp_SkeletonData", new Prop("lamp")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 110), Prop.Bone("flap", "body", x: 55, y: -190))
+            .Slot("cord", "body", "rectangle", new { y = -60, width = 8, height = 120, fill = "#3b3b3b" })
+            .Slot("shade", "body", "polygon", new { points = new[] { -80, -190, 80, -190, 30, -120, -30, -120 }, fill = "#ffe14d" })
+            .Slot("flap", "flap", "rectangle", new { x = -55, width = 110, height = 12, fill = "#e2a23a" })
+            .Anim("idle", 3, Keys.Rotate("body", (0, -3), (1.5f, 3), (3, -3)))
+            .Anim(Action50.LampFall, 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.3f, 10), (0.6f, -8), (0.9f, 4), (1.2f, 0)),
+                Keys.Rotate("flap", (0, 0), (0.8f, 0), (1f, 100), (1.2f, 95))))
+            .ToJson());
+        yield return new Asset(S + "cloth_SkeletonData", new Prop("cloth")
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 235))
+            .Slot("sheet", "body", "rectangle", new { y = -235, width = 220, height = 470, fill = "#c0504d" })
+            .Slot("fold1", "body", "rectangle", new { x = -50, y = -235, width = 10, height = 460, fill = "#00000030", outlineWidth = 0 })
+            .Slot("fold2", "body", "rectangle", new { x = 50, y = -235, width = 10, height = 460, fill = "#00000030", outlineWidth = 0 })
+            .Anim("idle", 2, Keys.Scale("body", (0, 1, 1), (1, 1.02f, 1), (2, 1, 1)))
+            .Anim(Action50.OpenAnimation, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, -400)), Keys.Scale("body", (0, 1, 1), (0.6f, 1.1f, 0.15f))))
+            .Anim(Action50.ClothRefuse, Action50.SlideClothAnimEndDelay, Keys.Scale("body", (0, 1, 1), (0.12f, 1, 0.92f), (0.233f, 1, 1)))
+            .ToJson());
+        yield return Template(AppleItem, BarCopy("Apple", 110, 110, Action50.Step.UseApple, Action50.AppleItemId).Add(AppleShape()));
+        yield return Template(ClockItem, BarCopy("Clock", 110, 110, Action50.Step.UseClock, Action50.ClockItemId).Add(ClockShape().Scaled(0.85f)));
+        yield return Template(SpoonItem, BarCopy("Spoon", 110, 60, Action50.Step.UseSpoon, Action50.SpoonItemId).Add(SpoonShape().Scaled(0.85f)));
+    }
+
+    /// <summary>A door on its hinge at the left edge: "animation" swings it open.</summary>
+    private static Prop Door(string name, string colour, float width, float height) => new Prop(name)
+        .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -width / 2))
+        .Slot("panel", "body", "rectangle", new { x = width / 2, width, height, fill = colour })
+        .Slot("knob", "body", "circle", new { x = width - 18, radius = 8, fill = "#f4d35e" })
+        .Anim("idle", 1)
+        .Anim(Action50.OpenAnimation, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 0.15f, 1)));
+}
