@@ -57,8 +57,6 @@ public class Level52Tests
         Assert.Equal(3, level.KillNum);
         Assert.Equal(Action52.FishState.Broken, level._fishRopeState);
     }
-    private static HelpMgr Hints => Singleton.Instance.m_GameMgr.m_HelpMgr!;
-
     public enum Ending { AnchorFirst, AnchorAfterTheCutWithoutTheNut, AnchorWithTheNutBeforeTheCut, AnchorWithTheNutBeforeTheBait }
 
     [Theory]
@@ -127,12 +125,12 @@ public class Level52Tests
         CutLine(game);
         game.Step(20);
         Assert.Equal(Action52.FishState.Prompt, level._fishRopeState);
-        Assert.False(Hints.isDoStep((int)Action52.Step.CutLine));
+        Assert.False(game.Hints.isDoStep((int)Action52.Step.CutLine));
         // The same segment cuts once the line is tight.
         Bait(game, level);
         CutLine(game);
         Assert.Equal(Action52.FishState.Broken, level._fishRopeState);
-        Assert.True(Hints.isDoStep((int)Action52.Step.CutLine));
+        Assert.True(game.Hints.isDoStep((int)Action52.Step.CutLine));
         Assert.False(game.Object("Line2").ActiveSelf);
         game.Until("person 0 is flung into the sea and eaten", () => level.peoples[0].isDeath, 3);
         Assert.False(level.peoples[0].GameObject.ActiveSelf);
@@ -168,5 +166,37 @@ public class Level52Tests
         var listed = game.UntilFailedScreen();
         Assert.True(level.peoples[2].isDeath);
         Assert.Equal(new[] { level.peoples[0].peopleType }, listed);
+    }
+
+    [Fact]
+    public void Its_first_entry_from_the_level_list_shows_the_bar_items_page_of_the_interaction_help_once()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel<Action52>(52);
+        Singleton.Instance.m_GameMgr.InitHelpGuide();
+        game.Step(5);
+        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
+        Assert.Equal(5, help.pageIndex);
+        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
+        game.Step(60);
+        Singleton.Instance.m_GameMgr.InitHelpGuide();
+        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
+    }
+
+    [Fact]
+    public void The_sharks_patrol_does_not_keep_the_hint_bot_waiting_but_its_rise_to_the_hook_does()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action52>(52);
+        game.Step(40);
+        Assert.True(level.shark!.isMove);
+        Assert.True(HintBot.LevelAtRest(), "the patrol keeps the level busy");
+        TakeFish(game, level);
+        Cast(game, level);
+        TakeWrench(game, level);
+        game.UseBarItem(Action52.FishItemId, "HookSpot");
+        game.Until("the shark rises", () => level.shark.isMove, 3);
+        Assert.False(level.shark.isEndless);
+        Assert.False(HintBot.LevelAtRest());
     }
 }
