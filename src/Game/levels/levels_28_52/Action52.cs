@@ -209,11 +209,12 @@ public sealed class Action52 : LevelScript<Action52.Step>
     /// <summary>The bait takes only once the wrench is in the bar and the line is out.</summary>
     private void UseFish()
     {
-        if (!_getWrench || _fishRopeState != FishState.Prompt || !DropTest(fishRect))
+        if (!_getWrench || _fishRopeState != FishState.Prompt)
         {
             RevertItem();
             return;
         }
+        if (!DropTest(fishRect)) return;
         // Placed on the hook, the bait takes no more drags (a second drop would bait the hook twice).
         m_InputItem!.touchType = TouchType.None;
         _fish = m_InputItem.GameObject;
@@ -285,11 +286,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
 
     private void UseWrench()
     {
-        if (!DropTest(nutRects[1]))
-        {
-            RevertItem();
-            return;
-        }
+        if (!DropTest(nutRects[1])) return;
         // On the nut, the wrench takes no more drags until it is gone.
         m_InputItem!.touchType = TouchType.None;
         _wrench = m_InputItem.GameObject;

@@ -114,6 +114,24 @@ public class Level52Tests
     }
 
     [Fact]
+    public void The_wrench_on_the_left_nut_goes_back_to_the_bar()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action52>(52);
+        game.Step(40);
+        TakeFish(game, level);
+        Cast(game, level);
+        TakeWrench(game, level);
+        game.UseBarItem(Action52.WrenchItemId, "NutLeft");
+        game.Step(20);
+        Assert.True(game.BarItem(Action52.WrenchItemId).ActiveSelf);
+        Assert.False(level._clearRightNut);
+        Assert.NotEqual(Action52.NutLoose, GameHarness.Playing(level.nutSpines[0]));
+        LoosenNut(game, level);
+        Assert.Equal(Action52.SideWobble, GameHarness.Playing(level.sideSpine));
+    }
+
+    [Fact]
     public void A_cut_of_the_slack_line_does_nothing_and_keeps_the_cuts_hint()
     {
         using var game = new GameHarness();
