@@ -22,6 +22,8 @@ public class Move : Component
     public bool isLoop = true;
     [NonSerializedState] public object? param;
     [NonSerializedState] public bool isMoveLocal;
+    /// <summary>The level drives this mover leg after leg for as long as it patrols: the hint bot does not wait for it to arrive.</summary>
+    [NonSerializedState] public bool isEndless;
 
     protected override void Awake() => spine = GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
 

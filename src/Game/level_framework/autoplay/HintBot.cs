@@ -226,7 +226,7 @@ public sealed class HintBot : Component
             if (pad.IsInvoking()) return false;
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
-            if (walker is not MoveLoop { isStop: false } && (walker.isMove || walker.isMoveLocal)) return false;
+            if (walker is not MoveLoop { isStop: false } && !walker.isEndless && (walker.isMove || walker.isMoveLocal)) return false;
         // A startled person runs off a moment later: that run is part of the gag.
         foreach (var person in level.GetComponentsInChildren<People>())
             if (person.isMove || person.isMoveLocal || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
