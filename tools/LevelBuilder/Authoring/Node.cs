@@ -188,7 +188,7 @@ public sealed class Node
         {
             // A placed copy keeps its template's rectangle but for its position and, when set, its scale.
             var rect = new JsonObject { ["pos"] = Json.Of(Pos) };
-            if (Scale != Vector2.One) rect["scale"] = Scale.X == Scale.Y ? Json.Number(Scale.X) : Json.Of(Scale);
+            WriteScale(rect);
             o["rect"] = rect;
         }
         else if (Template is null)
@@ -202,8 +202,7 @@ public sealed class Node
                 if (Anchor is { } a) rect["anchor"] = Json.Of(a);
                 if (Pivot is { } p) rect["pivot"] = Json.Of(p);
                 if (Rotation != 0) rect["rotation"] = Rotation;
-                if (Scale.X == Scale.Y) { if (Scale.X != 1) rect["scale"] = Json.Number(Scale.X); }
-                else rect["scale"] = Json.Of(Scale);
+                WriteScale(rect);
             }
             o["rect"] = rect;
         }
@@ -211,5 +210,11 @@ public sealed class Node
         if (Components.Count > 0) o["components"] = new JsonArray(Components.Select(c => Json.Resolve(c, root)).ToArray<JsonNode?>());
         if (Children.Count > 0) o["children"] = new JsonArray(Children.Select(c => (JsonNode?)c.ToJson(root)).ToArray());
         return o;
+    }
+
+    // One number for an even scale, a pair otherwise; nothing for the default.
+    private void WriteScale(JsonObject rect)
+    {
+        if (Scale != Vector2.One) rect["scale"] = Scale.X == Scale.Y ? Json.Number(Scale.X) : Json.Of(Scale);
     }
 }
