@@ -37,7 +37,9 @@ public class AlchemyProp : Component
         _curPeople = copy.GetComponent<SkeletonGraphic>();
     }
 
-    public virtual void PlayWorkAnim()
+    public virtual void PlayWorkAnim() => WorkAsBase();
+
+    private void WorkAsBase()
     {
         if (!GameObject.ActiveInHierarchy) return;
         if (_isIdle) PlayAlchemy(_alchemyWorkAnimName, true);
@@ -86,6 +88,14 @@ public class AlchemyProp : Component
     {
         StopAllCoroutines();
         if (GameObject.ActiveInHierarchy) StartCoroutine(sequence);
+        _isIdle = false;
+    }
+
+    /// <summary>Ends the running sequence, then works as every workstation does; a hidden prop still counts as working.</summary>
+    protected void WorkAfterSequence()
+    {
+        StopAllCoroutines();
+        WorkAsBase();
         _isIdle = false;
     }
 

@@ -7,16 +7,13 @@ public sealed class AlchemyProp_Fire : AlchemyProp
 
     public override void PlayWorkAnim()
     {
-        StopAllCoroutines();
-        base.PlayWorkAnim();
+        WorkAfterSequence();
         fire?.SetActive(true);
-        _isIdle = false;
     }
 
     public override void PlayIdleAnim()
     {
-        StopAllCoroutines();
         fire?.SetActive(false);
-        base.PlayIdleAnim();
+        IdleAfterSequence();
     }
 }
