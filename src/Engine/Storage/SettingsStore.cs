@@ -27,6 +27,9 @@ public sealed class SettingsStore : IDisposable
     private readonly object gate = new();
     private readonly SqliteConnection connection;
     private readonly UnsavedWrites unsaved = new();
+    // What the file holds, as last read or written outside a batch (null: no such key). The store is
+    // the file's only writer while it holds the folder, and screens read some keys every frame.
+    private readonly Dictionary<string, (long Kind, object Value)?> known = new();
     private DataFolderLock? folderLock;
     private bool disposed;
 
@@ -115,7 +118,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (unsaved.TryGet(key, out var entry)) return entry is not null;
+            if (unsaved.TryGet(key, out var entry) || known.TryGetValue(key, out entry)) return entry is not null;
             return Reading("read " + key, false, () =>
             {
                 using var cmd = Command("SELECT 1 FROM prefs WHERE key = $key");
@@ -134,6 +137,7 @@ public sealed class SettingsStore : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             try
             {
+                known.Clear();
                 using var cmd = Command("DELETE FROM prefs");
                 cmd.ExecuteNonQuery();
                 unsaved.Clear();
@@ -238,14 +242,17 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (unsaved.TryGet(key, out var entry)) return entry is { } e && e.Kind == (long)kind ? e.Value : null;
+            if (unsaved.TryGet(key, out var entry) || known.TryGetValue(key, out entry))
+                return entry is { } e && e.Kind == (long)kind ? e.Value : null;
             return Reading("read " + key, null, () =>
             {
                 using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
                 cmd.Parameters.AddWithValue("$key", key);
                 using var reader = cmd.ExecuteReader();
-                if (!reader.Read() || reader.GetInt64(0) != (long)kind) return null;
-                return reader.GetValue(1);
+                (long Kind, object Value)? stored = reader.Read() ? (reader.GetInt64(0), reader.GetValue(1)) : null;
+                // Inside a batch the answer may still be undone.
+                if (!inBatch) known[key] = stored;
+                return stored is { } s && s.Kind == (long)kind ? s.Value : null;
             });
         }
     }
@@ -257,6 +264,7 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            known.Remove(key);
             if (inBatch && batch is null)
             {
                 unsaved.Set(key, entry); // the batch failed already: nothing more of it reaches the disk
@@ -278,6 +286,7 @@ public sealed class SettingsStore : IDisposable
                 else
                 {
                     unsaved.Saved(key);
+                    known[key] = entry;
                     Committed?.Invoke();
                 }
             }

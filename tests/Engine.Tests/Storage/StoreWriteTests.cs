@@ -113,4 +113,29 @@ public class StoreWriteTests
         store.Batch(() => store.Batch(() => store.SetInt("MaxLevel", 5)));
         Assert.Equal(5, store.GetInt("MaxLevel"));
     }
+
+    [Fact]
+    public void An_undone_batch_gives_back_what_was_read_and_written_before_it()
+    {
+        using var store = SettingsStore.OpenInMemory();
+        store.SetInt("MaxLevel", 3);
+        Assert.Equal(0f, store.GetFloat("Coin"));
+        Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetInt("MaxLevel", 4);
+            store.SetFloat("Coin", 50f);
+            store.DeleteKey("MaxLevel");
+            Assert.False(store.HasKey("MaxLevel"));
+            store.SetInt("MaxLevel", 6);
+            Assert.Equal(6, store.GetInt("MaxLevel"));
+            Assert.Equal(50f, store.GetFloat("Coin"));
+            throw new InvalidOperationException("a bug half-way");
+        }));
+        Assert.Equal(3, store.GetInt("MaxLevel"));
+        Assert.False(store.HasKey("Coin"));
+
+        store.DeleteAll();
+        Assert.False(store.HasKey("MaxLevel"));
+        Assert.Equal(7, store.GetInt("MaxLevel", 7));
+    }
 }
