@@ -46,15 +46,17 @@ public sealed class CanvasRenderer : IDisposable
         cameras.Clear();
         foreach (var c in system.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
         cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        builder.BuildAll(runtime, cameras);
 
-        foreach (var cam in cameras)
+        for (int k = 0; k < cameras.Count; k++)
         {
+            var cam = cameras[k];
             if (cam.targetTexture is not { Released: false } rt) continue;
             // A render texture needs no more pixels than the window has to show it (a canvas-sized
             // one is stored at the window's resolution).
             float scale = MathF.Min(1f, (float)Math.Max(1, Raylib.GetScreenHeight()) / Math.Max(1, rt.Height));
             var target = textures.Target(rt, scale);
-            var items = builder.Build(runtime, cam);
+            var items = builder.ItemsOf(k);
             // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
             bool nothing = cam.backgroundColor.a <= 0f && !AnyVisible(items);
             if (nothing && textures.IsEmpty(rt)) continue;
@@ -70,10 +72,11 @@ public sealed class CanvasRenderer : IDisposable
 
         batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool first = true;
-        foreach (var cam in cameras)
+        for (int k = 0; k < cameras.Count; k++)
         {
+            var cam = cameras[k];
             if (cam.targetTexture is not null) continue;
-            DrawCamera(builder.Build(runtime, cam), cam, PixelMapping.For(cam, Raylib.GetScreenHeight()), fillBackground: first);
+            DrawCamera(builder.ItemsOf(k), cam, PixelMapping.For(cam, Raylib.GetScreenHeight()), fillBackground: first);
             first = false;
         }
         batch.Flush();

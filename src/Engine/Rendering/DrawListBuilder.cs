@@ -11,48 +11,64 @@ namespace Engine;
 /// afresh); enabled masks clip their children to their rect, intersected with outer clips.
 /// Inside a clip, a grid layout's cell whose rect (grown by a quarter on each side, as the renderer
 /// allows each graphic) misses the clip is left out with everything under it: a scroll view of many
-/// cells costs what it shows.
+/// cells costs what it shows. Several cameras share one walk of the tree (<see cref="BuildAll"/>).
 /// </summary>
 public sealed class DrawListBuilder
 {
     private sealed class Batch
     {
         public int Order, Index;
-        public readonly List<DrawItem> Items = new();
+        // One list per camera of the build.
+        public readonly List<List<DrawItem>> Items = new();
     }
 
     private readonly List<Batch> pool = new();
     private readonly List<Batch> active = new();
-    private readonly List<DrawItem> items = new();
-    private Camera? camera;
-
-    /// <summary>The items of the last build, in draw order.</summary>
-    public IReadOnlyList<DrawItem> Items => items;
+    private readonly List<List<DrawItem>> lists = new();
+    private readonly List<Camera?> cameras = new();
+    private readonly Camera?[] one = new Camera?[1];
 
     /// <summary>Builds the draw list of <paramref name="camera"/> (null: ignore culling masks).</summary>
     public IReadOnlyList<DrawItem> Build(Runtime runtime, Camera? camera)
     {
-        this.camera = camera;
-        foreach (var b in active) b.Items.Clear();
+        one[0] = camera;
+        BuildAll(runtime, one);
+        return lists[0];
+    }
+
+    /// <summary>
+    /// Builds the draw lists of several cameras in one walk; the list of camera i is <c>ItemsOf(i)</c>
+    /// until the next build.
+    /// </summary>
+    public void BuildAll(Runtime runtime, IReadOnlyList<Camera?> of)
+    {
+        cameras.Clear();
+        cameras.AddRange(of);
+        foreach (var b in active) foreach (var l in b.Items) l.Clear();
         pool.AddRange(active);
         active.Clear();
-        items.Clear();
+        while (lists.Count < cameras.Count) lists.Add(new List<DrawItem>());
+        foreach (var l in lists) l.Clear();
 
         var roots = runtime.Roots;
         for (int i = 0; i < roots.Count; i++)
             Walk(roots[i], Matrix3x2.Identity, 1f, null, null, inCanvas: false, isCell: false);
 
         active.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        foreach (var b in active) items.AddRange(b.Items);
-        this.camera = null;
-        return items;
+        for (int k = 0; k < cameras.Count; k++)
+            foreach (var b in active) lists[k].AddRange(b.Items[k]);
+        cameras.Clear();
     }
+
+    /// <summary>The items camera <paramref name="index"/> of the last <see cref="BuildAll"/> draws, in draw order.</summary>
+    public IReadOnlyList<DrawItem> ItemsOf(int index) => lists[index];
 
     private Batch NewBatch(int order)
     {
         Batch b;
         if (pool.Count > 0) { b = pool[^1]; pool.RemoveAt(pool.Count - 1); }
         else b = new Batch();
+        while (b.Items.Count < cameras.Count) b.Items.Add(new List<DrawItem>());
         b.Order = order;
         b.Index = active.Count;
         active.Add(b);
@@ -95,14 +111,17 @@ public sealed class DrawListBuilder
             }
         }
 
-        bool layerDrawn = camera is null || Layers.InMask(go.Layer, camera.cullingMask);
-        if (layerDrawn && !hideOwnGraphic)
+        if (!hideOwnGraphic)
         {
             for (int i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
-                batch ??= NewBatch(0);
-                batch.Items.Add(new DrawItem(g, world, alpha, clip, batch.Order));
+                for (int k = 0; k < cameras.Count; k++)
+                {
+                    if (cameras[k] is { } cam && !Layers.InMask(go.Layer, cam.cullingMask)) continue;
+                    batch ??= NewBatch(0);
+                    batch.Items[k].Add(new DrawItem(g, world, alpha, clip, batch.Order));
+                }
             }
         }
 

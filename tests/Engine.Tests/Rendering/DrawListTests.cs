@@ -84,6 +84,34 @@ public class DrawListTests
         Assert.Equal("Ui,Water,Default", Names(Build(rt, null)));
     }
 
+    [Fact]
+    public void Cameras_built_in_one_walk_get_what_each_gets_alone_in_sorting_order()
+    {
+        using var rt = new Runtime(seed: 1);
+        var back = UiScene.Canvas("Back");
+        UiScene.Image(back, "Water1", layer: 4);
+        var popup = UiScene.Rect(back, "Popup").GameObject.AddComponent<Canvas>();
+        popup.overrideSorting = true; popup.sortingOrder = 5;
+        UiScene.Image(popup, "P", layer: Layers.UI);
+        UiScene.Image(popup, "Water2", layer: 4);
+        UiScene.Image(back, "B", layer: Layers.UI);
+        var front = UiScene.Canvas("Front");
+        front.sortingOrder = 1;
+        UiScene.Image(front, "F", layer: Layers.UI);
+        var main = UiScene.Camera();
+        main.cullingMask = Layers.AllLayers & ~(1 << 4);
+        var liquid = UiScene.Camera("Liquid");
+        liquid.cullingMask = 1 << 4;
+
+        var builder = new DrawListBuilder();
+        builder.BuildAll(rt, [liquid, main, null]);
+
+        Assert.Equal("Water1,Water2", Names(builder.ItemsOf(0)));
+        Assert.Equal("B,F,P", Names(builder.ItemsOf(1)));
+        Assert.Equal("Water1,B,F,P,Water2", Names(builder.ItemsOf(2)));
+        Assert.Equal(Names(Build(rt, main)), Names(builder.ItemsOf(1)));
+    }
+
     [Theory]
     [InlineData(0f, true, true)]      // inside the viewport
     [InlineData(140f, true, true)]    // across its edge
