@@ -42,7 +42,26 @@ public sealed class GameObject : EngineObject
     /// <summary>Active here and in every ancestor, and part of a running scene.</summary>
     public bool ActiveInHierarchy => Runtime is not null && !IsDestroyed && ActiveChain;
 
-    internal bool ActiveChain => activeSelf && (Transform.Parent?.GameObject.ActiveChain ?? true);
+    /// <summary>Active here and in every ancestor (kept until any object's active flag or parent changes: each frame asks it of every component).</summary>
+    internal bool ActiveChain
+    {
+        get
+        {
+            int changes = Volatile.Read(ref chainChanges);
+            if (chainStamp == changes) return chainActive;
+            bool active = activeSelf && (Transform.Parent?.GameObject.ActiveChain ?? true);
+            chainActive = active;
+            chainStamp = changes;
+            return active;
+        }
+    }
+
+    // Counts changes to any active flag or parent link, on any thread (prototypes are built on workers).
+    private static int chainChanges;
+    private int chainStamp = -1;
+    private bool chainActive;
+
+    internal static void ChainChanged() => Interlocked.Increment(ref chainChanges);
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -55,6 +74,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        ChainChanged();
         Runtime?.MarkTreeDirty();
         AfterActivationChange(was);
     }
@@ -181,5 +201,9 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.AllObjects(activeOnly: true).Where(o => o.Tag == tag).ToArray();
 
     /// <summary>Sets the object's active flag without lifecycle effects (for prototypes being built).</summary>
-    internal void SetActiveRaw(bool value) => activeSelf = value;
+    internal void SetActiveRaw(bool value)
+    {
+        activeSelf = value;
+        ChainChanged();
+    }
 }

@@ -172,6 +172,7 @@ public class Transform : Component
         parent?.children.Remove(this);
         if (parent is null) oldRootWorld?.RemoveRoot(GameObject);
         parent = newParent;
+        GameObject.ChainChanged();
         if (newParent is null) GameObject.Runtime?.AddRoot(GameObject);
         else
         {
@@ -290,6 +291,7 @@ public class Transform : Component
     {
         LayoutChanged();
         parent = newParent;
+        GameObject.ChainChanged();
         newParent.children.Add(this);
     }
 
@@ -298,6 +300,7 @@ public class Transform : Component
     {
         parent?.children.Remove(this);
         parent = null;
+        GameObject.ChainChanged();
         LayoutChanged();
     }
 

@@ -150,4 +150,39 @@ public class LifecycleTests
         Assert.True(EngineObject.Alive(b));
         Assert.False(EngineObject.Alive(a));
     }
+
+    public static TheoryData<string, bool> ChainChanges => new()
+    {
+        { "grandparent off", false },
+        { "grandparent off and on", true },
+        { "moved under an inactive object", false },
+        { "moved under an inactive object, then to the root", true },
+        { "parent off, child moved out to the root", true },
+    };
+
+    [Theory, MemberData(nameof(ChainChanges))]
+    public void Active_in_hierarchy_follows_every_change_above_after_it_was_asked(string change, bool expected)
+    {
+        using var rt = new Runtime(1);
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        parent.Transform.SetParent(grandparent.Transform);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var off = new GameObject("off");
+        off.SetActive(false);
+        Assert.True(child.ActiveInHierarchy);
+
+        switch (change)
+        {
+            case "grandparent off": grandparent.SetActive(false); break;
+            case "grandparent off and on": grandparent.SetActive(false); Assert.False(child.ActiveInHierarchy); grandparent.SetActive(true); break;
+            case "moved under an inactive object": parent.Transform.SetParent(off.Transform); break;
+            case "moved under an inactive object, then to the root":
+                parent.Transform.SetParent(off.Transform); Assert.False(child.ActiveInHierarchy); parent.Transform.SetParent(null); break;
+            case "parent off, child moved out to the root":
+                parent.SetActive(false); Assert.False(child.ActiveInHierarchy); child.Transform.SetParent(null); break;
+        }
+        Assert.Equal(expected, child.ActiveInHierarchy);
+    }
 }
