@@ -5,7 +5,7 @@ namespace Engine;
 /// from the reference resolution); a nested canvas with <see cref="overrideSorting"/> draws and
 /// raycasts in its own sorting order.
 /// </summary>
-public class Canvas : Component
+public sealed class Canvas : Component
 {
     /// <summary>The camera that renders this canvas; null uses the main camera.</summary>
     public Camera? worldCamera;

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Fades a subtree and can take it out of raycasts.</summary>
-public class CanvasGroup : Component
+public sealed class CanvasGroup : Component
 {
     public float alpha = 1f;
     public bool interactable = true;

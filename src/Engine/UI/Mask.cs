@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Clips children to the shape of this object's graphic (drawn as its rect here).</summary>
-public class Mask : Component
+public sealed class Mask : Component
 {
     public bool showMaskGraphic = true;
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
 /// <summary>Clips children to this object's rectangle; disabling it stops the clipping.</summary>
-public class RectMask2D : Component
+public sealed class RectMask2D : Component
 {
 }

@@ -7,7 +7,7 @@ namespace Engine;
 /// Runs every frame after LateUpdate (through the canvas system) and on <see cref="LayoutNow"/>;
 /// children get top-left anchors and the cell size, keeping their own pivots.
 /// </summary>
-public class GridLayoutGroup : Component
+public sealed class GridLayoutGroup : Component
 {
     public Vector2 cellSize = new(100, 100);
     public Vector2 spacing;
