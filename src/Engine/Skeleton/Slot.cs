@@ -16,7 +16,17 @@ public sealed class Slot
     public SkeletonAttachment? Attachment { get; private set; }
 
     /// <summary>Shows the slot's attachment of that name; null (or an unknown name) shows nothing.</summary>
-    public void SetAttachment(string? name) => Attachment = Data.FindAttachment(name);
+    public void SetAttachment(string? name)
+    {
+        // Every frame sets the setup pose and the animations again; the slot's attachments never change.
+        if (looked && string.Equals(name, shownName, StringComparison.Ordinal)) return;
+        Attachment = Data.FindAttachment(name);
+        shownName = name;
+        looked = true;
+    }
+
+    private string? shownName;
+    private bool looked;
 
     public void SetToSetupPose()
     {
