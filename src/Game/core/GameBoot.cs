@@ -25,6 +25,7 @@ public static class GameBoot
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
+        StartScreensWarmUp.Start();
         Task.Run(() => JsonUtility.Prepare(typeof(VarnowEvent).GetNestedTypes()));
     }
 

@@ -70,7 +70,7 @@ public static class LevelWarmUp
         return false;
     }
 
-    private static void Read(IEnumerable<string> templates)
+    internal static void Read(IEnumerable<string> templates)
     {
         // A template that fails here fails again, and is reported, when it is really used.
         foreach (var path in templates)

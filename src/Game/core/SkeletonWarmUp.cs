@@ -9,14 +9,15 @@ public static class SkeletonWarmUp
     public const string Folder = "Spine";
     private const string Suffix = "_SkeletonData.json";
 
-    public static void Start()
+    // The folder is listed on the worker too: walking it took the start-up's thread a dozen milliseconds.
+    public static Task Start() => Task.Run(() =>
     {
         var root = Path.Combine(AssetPaths.Root, Folder);
-        if (!Directory.Exists(root)) return;
+        if (!Directory.Exists(root)) return Task.CompletedTask;
         var paths = Directory.EnumerateFiles(root, "*" + Suffix, SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(AssetPaths.Root, f).Replace('\\', '/')[..^".json".Length])
             .Order(StringComparer.Ordinal)
             .ToList();
-        SkeletonData.PreloadInBackground(paths);
-    }
+        return SkeletonData.PreloadInBackground(paths);
+    });
 }
