@@ -12,14 +12,12 @@ public static class HellBadge
     public static int Refresh(HellView hell, GameObject? brainPoint, Text? pointLabel, GameObject? hellUp)
     {
         var data = Singleton.Instance.m_GameDataMgr;
-        var floors = hell.hellFloorDataDic;
         int waiting = 0;
         bool canBuy = false, tested = false;
-        foreach (var floor in floors.Values)
+        foreach (var floor in hell.hellFloorDataDic.Values)
         {
             if (floor.IsUnlock && floor.IsTimeEnd()) waiting += floor.GrantNum;
-            // The floors hold what the store says (the badge runs every frame: no store reads here).
-            if (!floor.IsUnlock && !tested && (floor.Id == 1 || (floors.TryGetValue(floor.Id - 1, out var previous) && previous.IsUnlock)))
+            if (!floor.IsUnlock && !tested && (floor.Id == 1 || data.HellFloorIsUnlocked(floor.Id - 1)))
             {
                 tested = true;
                 canBuy = data.m_Coin >= floor._tdHellSort.unlockCost;
