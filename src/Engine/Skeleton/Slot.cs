@@ -18,15 +18,14 @@ public sealed class Slot
     /// <summary>Shows the slot's attachment of that name; null (or an unknown name) shows nothing.</summary>
     public void SetAttachment(string? name)
     {
-        // Every frame sets the setup pose and the animations again; the slot's attachments never change.
-        if (looked && string.Equals(name, shownName, StringComparison.Ordinal)) return;
+        // Every frame sets the setup pose and the animations again; the slot's attachments never change
+        // (and no name, the start, shows nothing).
+        if (string.Equals(name, shownName, StringComparison.Ordinal)) return;
         Attachment = Data.FindAttachment(name);
         shownName = name;
-        looked = true;
     }
 
     private string? shownName;
-    private bool looked;
 
     public void SetToSetupPose()
     {
