@@ -45,13 +45,20 @@ public static class LevelWarmUp
         var digits = new string(name.SkipWhile(c => !char.IsDigit(c)).ToArray());
         if (digits.Length == 0 || !int.TryParse(digits, out int number)) return [];
         string folder = $"{ActionMgr.pathAction}{name[..^digits.Length]}{number:000}";
+        // The folder also holds the level's clips and skeleton data, which are read elsewhere.
+        return ResourcesIn(folder, f => !f.EndsWith("_SkeletonData.json", StringComparison.Ordinal) && !IsClip(f));
+    }
+
+    /// <summary>The resource paths of a resource folder's JSON files that <paramref name="keep"/> takes (by file path), in file order.</summary>
+    internal static List<string> ResourcesIn(string folder, Func<string, bool>? keep = null)
+    {
         var dir = Path.Combine(AssetPaths.Root, folder);
         if (!Directory.Exists(dir)) return [];
-        // The folder also holds the level's clips and skeleton data, which are read elsewhere.
         return Directory.EnumerateFiles(dir, "*.json")
-            .Where(f => !f.EndsWith("_SkeletonData.json", StringComparison.Ordinal) && !IsClip(f))
+            .Where(f => keep is null || keep(f))
             .Order(StringComparer.Ordinal)
-            .Select(f => folder + "/" + Path.GetFileNameWithoutExtension(f));
+            .Select(f => folder + "/" + Path.GetFileNameWithoutExtension(f))
+            .ToList();
     }
 
     /// <summary>A clip file has "curves" at its top level; a template never does.</summary>

@@ -13,20 +13,9 @@ public static class StartScreensWarmUp
 
     public static Task Start() => Task.Run(() =>
     {
-        SkeletonData.PreloadInBackground(ResourcesIn(HellSkeletons)).Wait();
-        LevelWarmUp.Read([PathMgr.pathHellUI, .. ResourcesIn(Folder(PathMgr.pathHellItem)), PathMgr.pathHellCoin, PathMgr.pathMainUI]);
+        SkeletonData.PreloadInBackground(LevelWarmUp.ResourcesIn(HellSkeletons)).Wait();
+        LevelWarmUp.Read([PathMgr.pathHellUI, .. LevelWarmUp.ResourcesIn(Folder(PathMgr.pathHellItem)), PathMgr.pathHellCoin, PathMgr.pathMainUI]);
     });
 
     private static string Folder(string path) => path[..path.LastIndexOf('/')];
-
-    /// <summary>The resource paths of the JSON files in a resource folder, in name order.</summary>
-    private static List<string> ResourcesIn(string folder)
-    {
-        var dir = Path.Combine(AssetPaths.Root, folder);
-        if (!Directory.Exists(dir)) return [];
-        return Directory.EnumerateFiles(dir, "*.json")
-            .Select(f => folder + "/" + Path.GetFileNameWithoutExtension(f))
-            .Order(StringComparer.Ordinal)
-            .ToList();
-    }
 }
