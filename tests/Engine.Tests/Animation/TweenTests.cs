@@ -116,7 +116,9 @@ public class TweenTests
         var go = new GameObject("Popup");
         int completions = 0;
         var errors = 0;
-        void OnLog(LogLevel l, string m) { if (l == LogLevel.Error) errors++; }
+        // Only this test's thread: other test classes log errors of their own in parallel.
+        int thread = Environment.CurrentManagedThreadId;
+        void OnLog(LogLevel l, string m) { if (l == LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors++; }
         Log.Written += OnLog;
         try
         {
