@@ -50,7 +50,7 @@ internal static partial class Benchmark
         }
         Directory.Delete(tmp, true);
 
-        yield return $"Windowed, {frames} frames a run once the screen is up (update: input and the step; draw: BeginDrawing to the end of EndDrawing).";
+        yield return $"Windowed, {frames} frames a run once the screen is up (update: input and the step; draw: BeginDrawing to the flush, and the buffer swap, which waits for the next step).";
         yield return $"Reference: {ReferenceRects} rectangles of 40 × 40 and a line of text in a 540 × 960 window; capped at 100 it ran at {FrameStats.Spread(refCapped, "0.0")} fps.";
         yield return "";
         yield return "| screen | uncapped fps | reference fps (same round) | ratio | update mean / p99 ms | draw mean / p99 ms | capped fps (measured) | capped, the game's counter |";

@@ -7,7 +7,8 @@ namespace Engine;
 /// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
 /// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
-/// the real frame time (at most 0.1 s), <paramref name="perFrame"/>, then the draw.
+/// the time since the last step (at most 0.1 s), <paramref name="perFrame"/>, then the draw, whose
+/// buffer swap waits until the next frame's step has run.
 /// </summary>
 public static class WindowHost
 {
@@ -55,12 +56,13 @@ public static class WindowHost
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             var frameEnds = new List<double>();
-            double lastEnd = 0;
-            while (!Raylib.WindowShouldClose() && !Platform.QuitRequested)
+            double lastEnd = 0, lastStep = -1;
+
+            // Input, then one step; returns how long it took.
+            double StepFrame()
             {
                 fps = FrameRate(options, runtime);
-
-                double frameStart = clock.Elapsed.TotalMilliseconds;
+                double start = clock.Elapsed.TotalMilliseconds;
                 Screen.Width = Raylib.GetScreenWidth();
                 Screen.Height = Raylib.GetScreenHeight();
                 var mouse = Raylib.GetMousePosition();
@@ -74,11 +76,20 @@ public static class WindowHost
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }
 
-                float dt = Raylib.GetFrameTime();
-                if (dt <= 0f) dt = 1f / (fps > 0 ? fps : DefaultFrameRate);
+                float dt = lastStep < 0 ? 1f / (fps > 0 ? fps : DefaultFrameRate) : (float)((start - lastStep) / 1000.0);
+                lastStep = start;
                 runtime.Step(MathF.Min(dt, MaxFrameTime));
                 perFrame?.Invoke(runtime);
+                return clock.Elapsed.TotalMilliseconds - start;
+            }
 
+            bool Open() => !Raylib.WindowShouldClose() && !Platform.QuitRequested;
+
+            // Each frame is submitted and flushed, then the next frame's input and step run while the
+            // GL driver rasterizes it, then the swap shows it: input still reaches the screen one frame later.
+            double update = Open() ? StepFrame() : -1;
+            while (update >= 0)
+            {
                 frames++;
                 bool last = options.Frames is { } n && frames >= n;
                 double drawStart = clock.Elapsed.TotalMilliseconds;
@@ -90,12 +101,25 @@ public static class WindowHost
                     ShotAfterThisFrame = null;
                     if (!SaveScreenshot(shot)) exit = 1;
                 }
-                Raylib.EndDrawing();
+                Rlgl.DrawRenderBatchActive();
+                GlFlush.Run();
+                double submitted = clock.Elapsed.TotalMilliseconds;
+
+                bool more = !last && !StopAfterThisFrame && Open();
+                double next = -1;
+                if (more)
+                {
+                    Raylib.PollInputEvents();
+                    next = StepFrame();
+                }
+                double swapStart = clock.Elapsed.TotalMilliseconds;
+                Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                options.FrameTimed?.Invoke(new FrameTiming(frames, drawStart - frameStart, end - drawStart, end - lastEnd));
+                options.FrameTimed?.Invoke(new FrameTiming(frames, update, submitted - drawStart + (end - swapStart), end - lastEnd));
                 lastEnd = end;
-                if (last || StopAfterThisFrame) break;
+                update = next;
+                if (!more) break;
                 double wait = pacer.WaitAfter(clock.Elapsed.TotalMilliseconds, fps);
                 if (wait > 0) Raylib.WaitTime(wait / 1000.0);
             }
