@@ -72,7 +72,26 @@ public sealed class SceneManager : EngineSystem
         }
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<List<GameObject>>> readAhead = new();
+
+    /// <summary>
+    /// Starts building a scene's objects on a worker, for the process's next load of that scene (the
+    /// boot scene, whose build is the first use of the template reader, while the game opens its store).
+    /// </summary>
+    public static void ReadAhead(string name) => readAhead.GetOrAdd(name, n => Task.Run(() => Read(n)));
+
     private static List<GameObject> ReadRoots(string name)
+    {
+        if (readAhead.TryRemove(name, out var early))
+        {
+            try { return early.GetAwaiter().GetResult(); }
+            // Read again below, so the failure is this load's own.
+            catch (Exception) { }
+        }
+        return Read(name);
+    }
+
+    private static List<GameObject> Read(string name)
     {
         var path = "Scenes/" + name;
         var text = AssetPaths.ReadText(path) ?? throw new FileNotFoundException($"Scene \"{name}\" not found (assets/{path}.json).");

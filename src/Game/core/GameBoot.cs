@@ -14,6 +14,8 @@ public static class GameBoot
         Layers.Define(12, "TouchTop");
     }
 
+    public const string BootScene = "Boot";
+
     private static int warmedUp;
 
     /// <summary>
@@ -37,7 +39,7 @@ public static class GameBoot
         DefineLayers();
         WarmUp();
         Loading.AllProgress = 0f;
-        SceneManager.Of(runtime).LoadScene("Boot");
+        SceneManager.Of(runtime).LoadScene(BootScene);
         var watch = new GameObject(nameof(SaveFailureNotice));
         EngineObject.DontDestroyOnLoad(watch);
         watch.AddComponent<SaveFailureNotice>();

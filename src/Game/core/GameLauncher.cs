@@ -34,6 +34,11 @@ public static class GameLauncher
 
     public static int Run(GameOptions options)
     {
+        // Read on workers while the data folder and the store are set up: the tables (parsed and
+        // checked) and the boot scene.
+        Data.TableMgr.StartReading();
+        GameBoot.DefineLayers();
+        SceneManager.ReadAhead(GameBoot.BootScene);
         string dataDir;
         try
         {

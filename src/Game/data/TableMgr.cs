@@ -87,22 +87,82 @@ public sealed class TableMgr
     {
     }
 
-    /// <summary>Loads, indexes and checks every table from the asset folder.</summary>
-    public void Init() => Init(ReadAsset);
+    /// <summary>
+    /// Loads, indexes and checks every table from the asset folder, taking what
+    /// <see cref="StartReading"/> has read and checked on a worker when it was started.
+    /// </summary>
+    public void Init() => Init(ReadAsset, Interlocked.Exchange(ref Early.Task, null));
+
+    // Apart from the tables' other statics, so starting the worker does not set up the JSON options on this thread.
+    private static class Early
+    {
+        public static Task<ReadAhead>? Task;
+    }
+
+    /// <summary>
+    /// Starts reading, parsing and checking every table from the asset folder on a worker, for the
+    /// start-up's <see cref="Init()"/> (the process's first; later ones read the files themselves).
+    /// </summary>
+    public static void StartReading() => Early.Task ??= ReadAheadFrom(ReadAsset);
+
+    /// <summary>What a worker made of every table: each parsed table and the check's findings.</summary>
+    internal sealed record ReadAhead(IReadOnlyDictionary<string, ParsedTable> Tables, List<string> CheckErrors);
+
+    internal static Task<ReadAhead> ReadAheadFrom(Func<string, string?> source) => Task.Run(() =>
+    {
+        // The check's list of every level's steps is reflection over the whole assembly.
+        var steps = Task.Run(() => LevelSteps.Of(0));
+        // A table's first parse is mostly setting up its types, which threads do side by side: a load
+        // into throw-away tables names each table with its type and starts its parse.
+        var starter = new StartingSource(source);
+        new TableMgr().Load(starter);
+        var parsed = starter.Finish();
+        var scratch = new TableMgr();
+        scratch.Load(new ReadSource(parsed, source));
+        steps.Wait();
+        // The check reads only the tables, so its findings hold for any instance loaded from the same ones.
+        return new ReadAhead(parsed, TableChecker.Check(scratch));
+    });
 
     /// <summary>
     /// Loads, indexes and checks every table from <paramref name="source"/> (table name to JSON text,
     /// null when there is none). Throws <see cref="TableLoadException"/> listing every problem.
     /// A second run reloads the assets and adds only keys that are not indexed yet.
     /// </summary>
-    public void Init(Func<string, string?> source)
+    public void Init(Func<string, string?> source) => Init(source, null);
+
+    internal void Init(Func<string, string?> source, Task<ReadAhead>? readAhead)
     {
         // The game loads once on its main thread; the lock only keeps test hosts that boot in parallel safe.
         lock (initGate)
         {
-            var errors = Load(source);
-            errors.AddRange(TableChecker.Check(this));
+            List<string> errors;
+            // A read-ahead stands for a load into empty tables; one that failed is read again here, so the
+            // failure is reported as the start-up's own.
+            if (tdLanguage is null && Finished(readAhead) is { } ahead)
+            {
+                errors = Load(new ReadSource(ahead.Tables, source));
+                errors.AddRange(ahead.CheckErrors);
+            }
+            else
+            {
+                errors = Load(new ReadingSource(source));
+                errors.AddRange(TableChecker.Check(this));
+            }
             if (errors.Count > 0) throw new TableLoadException(errors);
+        }
+    }
+
+    private static ReadAhead? Finished(Task<ReadAhead>? task)
+    {
+        if (task is null) return null;
+        try
+        {
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 
@@ -116,8 +176,9 @@ public sealed class TableMgr
         var errors = new List<string>();
         try
         {
-            LoadTable<Td_ActionSort, Td_ActionSort.Param>(ReadAsset, "Td_ActionSort", probe.dicActionSort, row => row.ID, errors);
-            LoadTable<Td_ActionSpecial, Td_ActionSpecial.Param>(ReadAsset, "Td_ActionSpecial", probe.dicActionSpecial, row => row.ID, errors);
+            var source = new ReadingSource(ReadAsset);
+            LoadTable<Td_ActionSort, Td_ActionSort.Param>(source, "Td_ActionSort", probe.dicActionSort, row => row.ID, errors);
+            LoadTable<Td_ActionSpecial, Td_ActionSpecial.Param>(source, "Td_ActionSpecial", probe.dicActionSpecial, row => row.ID, errors);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -127,7 +188,9 @@ public sealed class TableMgr
     }
 
     /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable and repeated keys.</summary>
-    internal List<string> Load(Func<string, string?> source)
+    internal List<string> Load(Func<string, string?> source) => Load(new ReadingSource(source));
+
+    private List<string> Load(TableSource source)
     {
         var errors = new List<string>();
         tdLanguage = LoadTable<Td_Language, Td_Language.Param>(source, "Td_Language", dicLanguage, row => row.ID, errors);
@@ -217,11 +280,17 @@ public sealed class TableMgr
     private static List<TParam> Rows<TAsset, TParam>(TAsset? asset) where TAsset : TableAsset<TParam> where TParam : class
         => asset?.FirstSheetRows() ?? throw new InvalidOperationException("TableMgr.Init has not run.");
 
-    private static TAsset LoadTable<TAsset, TParam>(Func<string, string?> source, string name,
+    private static TAsset LoadTable<TAsset, TParam>(TableSource source, string name,
         Dictionary<int, TParam> index, Func<TParam, int> key, List<string> errors)
         where TAsset : TableAsset<TParam>, new() where TParam : class
     {
-        var asset = GetTable<TAsset>(source, name, errors) ?? new TAsset();
+        var parsed = source.Get<TAsset>(name);
+        if (parsed.Error is { } error)
+        {
+            Log.Error("Table Error---------" + name);
+            errors.Add(error);
+        }
+        var asset = parsed.Asset as TAsset ?? new TAsset();
         var rows = asset.FirstSheetRows();
         var seen = new HashSet<int>();
         for (var i = 0; i < rows.Count; i++)
@@ -240,26 +309,54 @@ public sealed class TableMgr
         return asset;
     }
 
-    private static TAsset? GetTable<TAsset>(Func<string, string?> source, string name, List<string> errors)
-        where TAsset : class
+    /// <summary>One table file as read: its asset, or why there is none.</summary>
+    internal readonly record struct ParsedTable(object? Asset, string? Error);
+
+    /// <summary>Where <see cref="Load(TableSource)"/> takes each table from.</summary>
+    private abstract class TableSource
     {
-        var text = source(name);
-        if (text is null)
+        public abstract ParsedTable Get<TAsset>(string name) where TAsset : class;
+
+        protected static ParsedTable Parse<TAsset>(Func<string, string?> read, string name) where TAsset : class
         {
-            Log.Error("Table Error---------" + name);
-            errors.Add($"{name}: table file {TablePath}{name}.json is missing");
-            return null;
+            var text = read(name);
+            if (text is null) return new ParsedTable(null, $"{name}: table file {TablePath}{name}.json is missing");
+            try
+            {
+                return new ParsedTable(JsonSerializer.Deserialize<TAsset>(text, JsonOptions)
+                    ?? throw new JsonException("the file holds null"), null);
+            }
+            catch (JsonException e)
+            {
+                return new ParsedTable(null, $"{name}: table file {TablePath}{name}.json cannot be read: {e.Message}");
+            }
         }
-        try
+    }
+
+    /// <summary>Reads and parses each table now.</summary>
+    private sealed class ReadingSource(Func<string, string?> read) : TableSource
+    {
+        public override ParsedTable Get<TAsset>(string name) => Parse<TAsset>(read, name);
+    }
+
+    /// <summary>Starts parsing each table on the thread pool and hands back nothing yet (no rows, no error).</summary>
+    private sealed class StartingSource(Func<string, string?> read) : TableSource
+    {
+        private readonly List<(string Name, Task<ParsedTable> Parse)> started = new();
+
+        public override ParsedTable Get<TAsset>(string name)
         {
-            return JsonSerializer.Deserialize<TAsset>(text, JsonOptions)
-                ?? throw new JsonException("the file holds null");
+            started.Add((name, Task.Run(() => Parse<TAsset>(read, name))));
+            return default;
         }
-        catch (JsonException e)
-        {
-            Log.Error("Table Error---------" + name);
-            errors.Add($"{name}: table file {TablePath}{name}.json cannot be read: {e.Message}");
-            return null;
-        }
+
+        public Dictionary<string, ParsedTable> Finish() => started.ToDictionary(s => s.Name, s => s.Parse.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Tables parsed ahead; one that is not among them is read now.</summary>
+    private sealed class ReadSource(IReadOnlyDictionary<string, ParsedTable> parsed, Func<string, string?> read) : TableSource
+    {
+        public override ParsedTable Get<TAsset>(string name) =>
+            parsed.TryGetValue(name, out var table) && table.Asset is null or TAsset ? table : Parse<TAsset>(read, name);
     }
 }

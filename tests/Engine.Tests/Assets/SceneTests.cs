@@ -41,4 +41,22 @@ public class SceneTests
         var e = Assert.Throws<FileNotFoundException>(() => SceneManager.Of(rt).LoadScene("Nowhere"));
         Assert.Contains("Nowhere", e.Message);
     }
+
+    [Fact]
+    public void A_scene_read_ahead_serves_the_next_load_and_a_failed_one_fails_as_the_load_itself()
+    {
+        using var rt = new Runtime(1);
+        var scenes = SceneManager.Of(rt);
+        SceneManager.ReadAhead("Sample");
+        scenes.LoadScene("Sample");
+        Assert.NotNull(GameObject.Find("Canvas/Panel"));
+        // The read-ahead was one load's: the next reads the file again and builds its own objects.
+        var first = GameObject.Find("Canvas/Panel");
+        scenes.LoadScene("Sample");
+        Assert.NotSame(first, GameObject.Find("Canvas/Panel"));
+
+        SceneManager.ReadAhead("Nowhere ahead");
+        var e = Assert.Throws<FileNotFoundException>(() => scenes.LoadScene("Nowhere ahead"));
+        Assert.Contains("Nowhere ahead", e.Message);
+    }
 }

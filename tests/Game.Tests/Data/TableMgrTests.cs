@@ -164,4 +164,66 @@ public class TableMgrTests
         Assert.Contains("Td_default row 10008: required row is missing", failure.Errors);
         Assert.Contains("Td_default row 10008: required row is missing", failure.Message);
     }
+
+    public static TheoryData<string> ReadAheadCases => ["shipped", "missing table", "unreadable table", "repeated key", "broken rule"];
+
+    private static TableSet ReadAheadCase(string name)
+    {
+        var set = TableSet.Shipped();
+        switch (name)
+        {
+            case "missing table": set.Remove("Td_Shop"); break;
+            case "unreadable table": set.SetText("Td_Skin", "{ not json"); break;
+            case "repeated key": set.Rows("Td_Skin").Add(set.Rows("Td_Skin")[0]!.DeepClone()); break;
+            case "broken rule": set.RemoveRow("Td_default", "ID", 10008); break;
+        }
+        return set;
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadAheadCases))]
+    public void Tables_read_ahead_on_a_worker_load_and_fail_as_a_load_on_the_spot_does(string name)
+    {
+        var set = ReadAheadCase(name);
+        var direct = new TableMgr();
+        var directFailure = Record.Exception(() => direct.Init(set.Read));
+        var ahead = new TableMgr();
+        var aheadFailure = Record.Exception(() => ahead.Init(set.Read, TableMgr.ReadAheadFrom(set.Read)));
+
+        Assert.Equal((directFailure as TableLoadException)?.Errors, (aheadFailure as TableLoadException)?.Errors);
+        Assert.Equal(name == "shipped", directFailure is null);
+        Assert.Equal(direct.GetSkinList().Select(s => s.ID), ahead.GetSkinList().Select(s => s.ID));
+        Assert.Equal(direct.GetLanguage(14001)?.EN, ahead.GetLanguage(14001)?.EN);
+        Assert.Equal(direct.GetHelpList().Count, ahead.GetHelpList().Count);
+    }
+
+    [Fact]
+    public void A_read_ahead_that_failed_is_read_again_so_the_failure_is_the_loads_own()
+    {
+        var set = TableSet.Shipped();
+        var failing = TableMgr.ReadAheadFrom(_ => throw new IOException("disk gone"));
+        var tables = new TableMgr();
+
+        tables.Init(set.Read, failing);
+
+        Assert.NotNull(tables.GetSkin(1));
+    }
+
+    [Fact]
+    public void Tables_already_loaded_take_no_read_ahead_and_read_their_source_again()
+    {
+        var tables = new TableMgr();
+        tables.Init(TableSet.Shipped().Read);
+        var reloaded = TableSet.Shipped();
+        reloaded.Rows("Td_Skin").Add(new System.Text.Json.Nodes.JsonObject { ["ID"] = 999 });
+        var other = TableSet.Shipped();
+        other.Rows("Td_Skin").Add(new System.Text.Json.Nodes.JsonObject { ["ID"] = 998 });
+
+        // The added rows break a rule of the skins, which says which source was read.
+        var failure = Assert.Throws<TableLoadException>(() => tables.Init(reloaded.Read, TableMgr.ReadAheadFrom(other.Read)));
+
+        Assert.NotNull(tables.GetSkin(999));
+        Assert.Null(tables.GetSkin(998));
+        Assert.DoesNotContain(failure.Errors, e => e.Contains("998"));
+    }
 }
