@@ -163,15 +163,23 @@ internal sealed unsafe class VertexBatch : IDisposable
     }
 
     /// <summary>
+    /// An opaque flat shape smaller than this (in target pixels) joins a blended flat run rather than
+    /// starting a run without blending: a draw call costs software GL more than blending that many
+    /// pixels, and blending an opaque colour changes nothing.
+    /// </summary>
+    public const float SmallOpaquePixels = 40_000f;
+
+    /// <summary>
     /// Makes room for <paramref name="vertices"/> more corners and <paramref name="indices"/> more
     /// indices drawn with <paramref name="textureId"/> (0: flat colour only), without blending when
-    /// <paramref name="opaqueFlat"/>, as outlined glyphs (<see cref="AddOutlined"/>) when
-    /// <paramref name="outline"/>; returns the index of the first new corner, which the indices
-    /// added next count from.
+    /// <paramref name="opaqueFlat"/> (covering about <paramref name="pixels"/>), as outlined glyphs
+    /// (<see cref="AddOutlined"/>) when <paramref name="outline"/>; returns the index of the first
+    /// new corner, which the indices added next count from.
     /// </summary>
-    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false, bool outline = false)
+    public int Prepare(int vertices, int indices, uint textureId, bool opaqueFlat = false, bool outline = false, float pixels = float.MaxValue)
     {
         var wanted = textureId == 0 ? (opaqueFlat ? RunKind.OpaqueFlat : RunKind.Flat) : outline ? RunKind.Outlined : RunKind.Textured;
+        if (wanted == RunKind.OpaqueFlat && kind == RunKind.Flat && pixels < SmallOpaquePixels) wanted = RunKind.Flat;
         if (wanted != kind || (textureId != 0 && textureId != texture))
         {
             Flush();
