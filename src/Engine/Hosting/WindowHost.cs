@@ -85,16 +85,25 @@ public static class WindowHost
 
             bool Open() => !Raylib.WindowShouldClose() && !Platform.QuitRequested;
 
-            // Each frame is submitted and flushed, then the next frame's input and step run while the
-            // GL driver rasterizes it, then the swap shows it: input still reaches the screen one frame later.
-            double update = Open() ? StepFrame() : -1;
+            double Prepare()
+            {
+                double start = clock.Elapsed.TotalMilliseconds;
+                renderer.Prepare(runtime);
+                return clock.Elapsed.TotalMilliseconds - start;
+            }
+
+            // Each frame is submitted and flushed, then the next frame's input, step and the part of its
+            // drawing that needs no GL run while the GL driver rasterizes it, then the swap shows it:
+            // input still reaches the screen one frame after it is read.
+            double update = Open() ? StepFrame() : -1, prepared = 0;
+            if (update >= 0) prepared = Prepare();
             while (update >= 0)
             {
                 frames++;
                 bool last = options.Frames is { } n && frames >= n;
                 double drawStart = clock.Elapsed.TotalMilliseconds;
                 Raylib.BeginDrawing();
-                renderer.Render(runtime);
+                renderer.Draw();
                 if (last && !string.IsNullOrEmpty(options.ScreenshotFile) && !SaveScreenshot(options.ScreenshotFile)) exit = 1;
                 if (ShotAfterThisFrame is { } shot)
                 {
@@ -112,11 +121,13 @@ public static class WindowHost
                     Raylib.PollInputEvents();
                     next = StepFrame();
                 }
+                double drawn = prepared;
+                if (more) prepared = Prepare();
                 double swapStart = clock.Elapsed.TotalMilliseconds;
                 Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                options.FrameTimed?.Invoke(new FrameTiming(frames, update, submitted - drawStart + (end - swapStart), end - lastEnd));
+                options.FrameTimed?.Invoke(new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd));
                 lastEnd = end;
                 update = next;
                 if (!more) break;

@@ -23,7 +23,6 @@ public sealed class CanvasRenderer : IDisposable
     private readonly GlyphQueue glyphs = new();
     private Vector2[] corners = new Vector2[256];
     private readonly record struct Placement(bool Shown, Matrix3x2 ToPixels, Rect Clip);
-    private Placement[] placements = new Placement[256];
     private readonly RaylibFonts fonts = new();
     private readonly GpuTextures textures = new();
     private readonly List<Camera> cameras = new();
@@ -32,7 +31,83 @@ public sealed class CanvasRenderer : IDisposable
 
     public CanvasRenderer() => FontLibrary.Metrics = fonts;
 
+    /// <summary>
+    /// What one camera draws this frame, worked out by <see cref="Prepare"/>: where, from which item on,
+    /// and where each item goes and whether it shows at all.
+    /// </summary>
+    private sealed class CameraPlan
+    {
+        public Camera Camera = null!;
+        public IReadOnlyList<DrawItem> Items = null!;
+        public PixelMapping Map;
+        public RenderTexture? Target;
+        public RenderTexture2D TargetTexture;
+        /// <summary>A target with nothing to draw: cleared once, then left as it is.</summary>
+        public bool Nothing;
+        public int First;
+        public Color? CoverColor;
+        public Placement[] Placements = new Placement[256];
+    }
+
+    private readonly List<CameraPlan> plans = new();
+    private int planned;
+
+    /// <summary>Prepares and draws a frame (<see cref="Prepare"/>, then <see cref="Draw"/>).</summary>
     public void Render(Runtime runtime)
+    {
+        Prepare(runtime);
+        Draw();
+    }
+
+    /// <summary>
+    /// The frame's work that draws nothing: the cameras, their draw lists, each item's place and mesh
+    /// (built at the scale it is drawn), the characters texts ask for. The host runs it before the
+    /// last frame's swap, while the GL driver still rasterizes that frame; <see cref="Draw"/> draws it.
+    /// </summary>
+    public void Prepare(Runtime runtime)
+    {
+        planned = 0;
+        var system = runtime.FindSystem<CanvasSystem>();
+        if (system is null) return;
+        cameras.Clear();
+        foreach (var c in system.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
+        cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        builder.BuildAll(runtime, cameras);
+
+        // Cameras with a target texture first, then the screen's, each group in depth order.
+        for (int pass = 0; pass < 2; pass++)
+            for (int k = 0; k < cameras.Count; k++)
+            {
+                var cam = cameras[k];
+                if ((pass == 0) != (cam.targetTexture is not null)) continue;
+                if (pass == 0 && cam.targetTexture is not { Released: false }) continue;
+                if (plans.Count == planned) plans.Add(new CameraPlan());
+                var plan = plans[planned++];
+                plan.Camera = cam;
+                plan.Items = builder.ItemsOf(k);
+                plan.Target = cam.targetTexture;
+                plan.Nothing = false;
+                if (plan.Target is { } rt)
+                {
+                    // A render texture needs no more pixels than the window has to show it (a canvas-sized
+                    // one is stored at the window's resolution).
+                    float scale = MathF.Min(1f, (float)Math.Max(1, Raylib.GetScreenHeight()) / Math.Max(1, rt.Height));
+                    plan.TargetTexture = textures.Target(rt, scale);
+                    plan.Map = PixelMapping.For(cam, plan.TargetTexture.Texture.Height, scale);
+                    // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
+                    plan.Nothing = cam.backgroundColor.a <= 0f && !AnyVisible(plan.Items);
+                    if (plan.Nothing) continue;
+                }
+                else plan.Map = PixelMapping.For(cam, Raylib.GetScreenHeight());
+                Place(plan);
+            }
+        // Texts asked for their characters while their meshes were built: the fonts load them before
+        // anything is drawn (and the texts lay out again with the real metrics).
+        fonts.Update();
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> worked out, between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
     {
         batch ??= new VertexBatch();
         batch.BeginFrame();
@@ -41,57 +116,52 @@ public sealed class CanvasRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (++frame % 300 == 0) textures.CollectUnused();
 
-        var system = runtime.FindSystem<CanvasSystem>();
-        if (system is null) return;
-        cameras.Clear();
-        foreach (var c in system.Cameras) if (c.IsActiveAndEnabled) cameras.Add(c);
-        cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
-        builder.BuildAll(runtime, cameras);
-
-        for (int k = 0; k < cameras.Count; k++)
+        bool onScreen = false, first = true;
+        for (int p = 0; p < planned; p++)
         {
-            var cam = cameras[k];
-            if (cam.targetTexture is not { Released: false } rt) continue;
-            // A render texture needs no more pixels than the window has to show it (a canvas-sized
-            // one is stored at the window's resolution).
-            float scale = MathF.Min(1f, (float)Math.Max(1, Raylib.GetScreenHeight()) / Math.Max(1, rt.Height));
-            var target = textures.Target(rt, scale);
-            var items = builder.ItemsOf(k);
-            // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
-            bool nothing = cam.backgroundColor.a <= 0f && !AnyVisible(items);
-            if (nothing && textures.IsEmpty(rt)) continue;
-            Raylib.BeginTextureMode(target);
-            batch.BeginTarget(target.Texture.Width, target.Texture.Height);
-            Rlgl.DisableBackfaceCulling();
-            Raylib.ClearBackground(ToRaylib(cam.backgroundColor));
-            if (!nothing) DrawCamera(items, cam, PixelMapping.For(cam, target.Texture.Height, scale), fillBackground: false);
-            batch.Flush();
-            Raylib.EndTextureMode();
-            textures.SetEmpty(rt, nothing);
-        }
-
-        batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool first = true;
-        for (int k = 0; k < cameras.Count; k++)
-        {
-            var cam = cameras[k];
-            if (cam.targetTexture is not null) continue;
-            DrawCamera(builder.ItemsOf(k), cam, PixelMapping.For(cam, Raylib.GetScreenHeight()), fillBackground: first);
+            var plan = plans[p];
+            if (plan.Target is { } rt)
+            {
+                if (plan.Nothing && textures.IsEmpty(rt)) continue;
+                var target = plan.TargetTexture;
+                Raylib.BeginTextureMode(target);
+                batch.BeginTarget(target.Texture.Width, target.Texture.Height);
+                Rlgl.DisableBackfaceCulling();
+                Raylib.ClearBackground(ToRaylib(plan.Camera.backgroundColor));
+                if (!plan.Nothing) DrawCamera(plan, fillBackground: false);
+                batch.Flush();
+                Raylib.EndTextureMode();
+                textures.SetEmpty(rt, plan.Nothing);
+                continue;
+            }
+            if (!onScreen)
+            {
+                batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                onScreen = true;
+            }
+            DrawCamera(plan, fillBackground: first);
             first = false;
         }
+        if (!onScreen) batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         batch.Flush();
+        planned = 0;
     }
 
-    private void DrawCamera(IReadOnlyList<DrawItem> items, Camera cam, PixelMapping map, bool fillBackground)
+    /// <summary>
+    /// Where each item goes and whether it can show at all, from the last cover on: inside a mask (a
+    /// scroll view's viewport) most graphics lie outside, and they are neither built nor drawn.
+    /// </summary>
+    private static void Place(CameraPlan plan)
     {
+        var items = plan.Items;
+        var map = plan.Map;
         var view = map.Viewport;
         // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
         // plain one is drawn as a clear of the viewport in its colour.
-        int first = LastCover(items, map, view, out var coverColor);
-        // Where each item goes and whether it can show at all: inside a mask (a scroll view's viewport)
-        // most graphics lie outside, and they are neither built nor drawn.
-        if (placements.Length < items.Count) placements = new Placement[Math.Max(items.Count, placements.Length * 2)];
-        for (int i = Math.Max(0, first); i < items.Count; i++)
+        plan.First = LastCover(items, map, view, out plan.CoverColor);
+        if (plan.Placements.Length < items.Count) plan.Placements = new Placement[Math.Max(items.Count, plan.Placements.Length * 2)];
+        var placements = plan.Placements;
+        for (int i = Math.Max(0, plan.First); i < items.Count; i++)
         {
             var item = items[i];
             var m = item.World * map.WorldToPixel;
@@ -103,25 +173,30 @@ public sealed class CanvasRenderer : IDisposable
                 shown = clip.width >= 0.5f && clip.height >= 0.5f && !OutsideClip(item.Graphic.LocalRect, m, clip);
             }
             placements[i] = new Placement(shown, m, clip);
-            // Meshes are built first, at the scale they are drawn: texts ask for their characters then,
-            // so the fonts can load them before anything is drawn (and the texts lay out again with the real metrics).
+            // Meshes are built here, at the scale they are drawn.
             if (!shown) continue;
             item.Graphic.SetDrawnScale(Tessellation.PixelsPerUnit(m));
             item.Graphic.GetMesh();
         }
-        fonts.Update();
-        scissor = null;
-        SetScissor(view);
+    }
 
-        if (coverColor is { } plain) Clear(plain);
-        else if (first < 0 && fillBackground) Clear(cam.backgroundColor);
+    private void DrawCamera(CameraPlan plan, bool fillBackground)
+    {
+        var items = plan.Items;
+        var placements = plan.Placements;
+        int first = plan.First;
+        scissor = null;
+        SetScissor(plan.Map.Viewport);
+
+        if (plan.CoverColor is { } plain) Clear(plain);
+        else if (first < 0 && fillBackground) Clear(plan.Camera.backgroundColor);
         for (int i = Math.Max(0, first); i < items.Count; i++)
         {
             var (shown, m, clip) = placements[i];
             if (!shown) continue;
             var item = items[i];
             SetScissor(clip);
-            if (i != first || coverColor is null)
+            if (i != first || plan.CoverColor is null)
             {
                 if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
                 else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
@@ -343,7 +418,7 @@ public sealed class CanvasRenderer : IDisposable
         }
         bool opaque = tex == 0 && alpha >= 1f;
         for (int v = 0; opaque && v < col.Count; v++) opaque = col[v].a >= 1f;
-        int baseVertex = b.Prepare(mesh.VertexCount, n, tex, opaque);
+        int baseVertex = b.Prepare(mesh.VertexCount, n, tex, opaque, pixels: (x1 - x0) * (y1 - y0));
         for (int v = 0; v < mesh.VertexCount; v++) AddCorner(v);
         for (int k = 0; k < n; k++) b.AddIndex(baseVertex + idx[k]);
 
