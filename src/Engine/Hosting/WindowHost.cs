@@ -42,7 +42,7 @@ public static class WindowHost
         // Escape belongs to the game (back), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         int fps = FrameRate(options, runtime);
-        // The cap is kept here, on a schedule (FramePacer), not by raylib's wait inside EndDrawing.
+        // The cap is kept here, on a schedule (FramePacer); raylib's own frame wait stays off.
         Raylib.SetTargetFPS(0);
         var pacer = new FramePacer();
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// Draws a runtime's cameras with raylib, between BeginDrawing and EndDrawing. Cameras with a
+/// Draws a runtime's cameras with raylib, between BeginDrawing and the buffer swap. Cameras with a
 /// target texture render first (by depth) into it; then the screen cameras by depth, the first one
 /// filling its viewport with its background (outside it the screen stays black: the letterbox).
 /// Each camera draws its draw list from its last cover on (an opaque rectangle over the whole
@@ -106,7 +106,7 @@ public sealed class CanvasRenderer : IDisposable
         fonts.Update();
     }
 
-    /// <summary>Draws what <see cref="Prepare"/> worked out, between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Draws what <see cref="Prepare"/> worked out, between BeginDrawing and the buffer swap.</summary>
     public void Draw()
     {
         batch ??= new VertexBatch();
