@@ -79,8 +79,8 @@ public sealed class CanvasRenderer : IDisposable
             for (int k = 0; k < cameras.Count; k++)
             {
                 var cam = cameras[k];
-                if ((pass == 0) != (cam.targetTexture is not null)) continue;
-                if (pass == 0 && cam.targetTexture is not { Released: false }) continue;
+                // A camera whose target texture is released draws nowhere.
+                if (!(pass == 0 ? cam.targetTexture is { Released: false } : cam.targetTexture is null)) continue;
                 if (plans.Count == planned) plans.Add(new CameraPlan());
                 var plan = plans[planned++];
                 plan.Camera = cam;
@@ -111,7 +111,6 @@ public sealed class CanvasRenderer : IDisposable
     {
         batch ??= new VertexBatch();
         batch.BeginFrame();
-        fonts.Update();
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (++frame % 300 == 0) textures.CollectUnused();
@@ -142,7 +141,6 @@ public sealed class CanvasRenderer : IDisposable
             DrawCamera(plan, fillBackground: first);
             first = false;
         }
-        if (!onScreen) batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         batch.Flush();
         planned = 0;
     }

@@ -110,8 +110,9 @@ public sealed class TableMgr
 
     internal static Task<ReadAhead> ReadAheadFrom(Func<string, string?> source) => Task.Run(() =>
     {
-        // The check's list of every level's steps is reflection over the whole assembly.
-        var steps = Task.Run(() => LevelSteps.Of(0));
+        // The check's list of every level's steps is reflection over the whole assembly: it is worked
+        // out beside the parse (the check waits for it if it is not done).
+        _ = Task.Run(() => LevelSteps.Of(0));
         // A table's first parse is mostly setting up its types, which threads do side by side: a load
         // into throw-away tables names each table with its type and starts its parse.
         var starter = new StartingSource(source);
@@ -119,7 +120,6 @@ public sealed class TableMgr
         var parsed = starter.Finish();
         var scratch = new TableMgr();
         scratch.Load(new ReadSource(parsed, source));
-        steps.Wait();
         // The check reads only the tables, so its findings hold for any instance loaded from the same ones.
         return new ReadAhead(parsed, TableChecker.Check(scratch));
     });
