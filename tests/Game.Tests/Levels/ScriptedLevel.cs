@@ -18,7 +18,7 @@ public sealed class ScriptedLevel : LevelScript
         return FinishedSteps.Contains(step);
     }
 
-    protected override void OnStep(int stepIndex) => StepsRun.Add(stepIndex);
+    protected override void OnStep(int stepIndex, InputItem? item) => StepsRun.Add(stepIndex);
 
     /// <summary>Boots, loads the given hint rows for the test level and makes a fresh scripted level resident in its place.</summary>
     public static ScriptedLevel Resident(GameHarness game, params object[] hints)
