@@ -1,4 +1,5 @@
 using System.Numerics;
+using LevelBuilder.Authoring;
 
 namespace Game.Tests.Harness;
 
@@ -24,6 +25,19 @@ public sealed partial class GameHarness
         PlayAtPosition(position);
         return Assert.IsType<T>(Level);
     }
+
+    /// <summary>Level <paramref name="build"/>'s number played as <see cref="PlayLevel{T}(int)"/> does; the test names its objects through the builder's nodes.</summary>
+    public TLevel PlayLevel<TLevel, TStep>(LevelBuild<TLevel, TStep> build) where TLevel : LevelScript<TStep> where TStep : struct, Enum
+    {
+        var level = PlayLevel<TLevel>(build.Number);
+        // Resolved while every object stands where the template put it: a level may move one under another parent later.
+        builtObjects.Clear();
+        foreach (var node in build.Root().SelfAndDescendants().Skip(1))
+            if (Levels.m_Action!.Transform.Find(node.Path) is { } found) builtObjects[node] = found.GameObject;
+        return level;
+    }
+
+    private readonly Dictionary<Node, GameObject> builtObjects = new();
 
     /// <summary>Builds the level of a play position and starts playing it.</summary>
     public void PlayAtPosition(int position)
@@ -86,6 +100,21 @@ public sealed partial class GameHarness
         ?? throw new InvalidOperationException($"The level has no object \"{name}\".");
 
     public void Tap(string name) => Tap(Object(name));
+
+    /// <summary>The built level's object of a builder node: the one at its path in the template when the level was built.</summary>
+    public GameObject Object(Node node) =>
+        (builtObjects.TryGetValue(node, out var built) && built != null ? built : Levels.m_Action!.Transform.Find(node.Path)?.GameObject)
+        ?? throw new InvalidOperationException($"The level has no object at \"{node.Path}\".");
+
+    public void Tap(Node node) => Tap(Object(node));
+
+    public void Drag(Node from, Node to) => Drag(Object(from), Object(to));
+
+    public void Drag(GameObject from, Node to) => Drag(from, Object(to));
+
+    public void LongPress(Node node, float seconds) => LongPress(Object(node), seconds);
+
+    public void Swipe(Node node, Vector2 direction, float pixels = 80) => Swipe(Object(node), direction, pixels);
 
     public void LongPress(GameObject go, float seconds)
     {

@@ -98,6 +98,12 @@ public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : stru
         peopleFace[slot].AnimationState?.SetAnimation(0, expression, false);
     }
 
+    /// <summary>The face of a walker plays one of the faces of the character vocabulary once.</summary>
+    public void PlayFace(int slot, FaceType face)
+    {
+        if (AnimationVocabulary.Face(face) is { } name) PlayFace(slot, name);
+    }
+
     /// <summary>The startle: the body's "startle" once and the face's "tanhao".</summary>
     public void Startle(int slot)
     {
