@@ -65,7 +65,8 @@ public sealed partial class GameHarness
     public bool FailedScreenOpen => Singleton.Instance.m_UIMgr.GetView(ViewName.Failed) is not null;
 
     /// <summary>The in-level screen, which keeps the item bar.</summary>
-    public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
+    public Game.Screens.Flow.GameView InLevelScreen => Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay) as Game.Screens.Flow.GameView
+        ?? throw new InvalidOperationException("The in-level screen is not open.");
 
     public void StartPlaying()
     {
