@@ -8,6 +8,10 @@ namespace Game.LevelFramework;
 /// </summary>
 public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : struct, Enum
 {
+    /// <summary>The body animations of walks and run-offs (<see cref="People.InitMove(System.Numerics.Vector3, float, string, string, Action?)"/>).</summary>
+    public const string IdleAnimation = AnimationVocabulary.IdleName, WalkAnimation = AnimationVocabulary.WalkName,
+        RunAnimation = AnimationVocabulary.RunName, SwimAnimation = AnimationVocabulary.SwimName;
+
     /// <summary>The cast, in the order of the level's description.</summary>
     public People[] peoples = Array.Empty<People>();
 

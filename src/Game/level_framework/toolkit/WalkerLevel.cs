@@ -9,7 +9,7 @@ namespace Game.LevelFramework;
 /// </summary>
 public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : struct, Enum
 {
-    public const string DeathAnimation = "death", StartleAnimation = "startle", StartleFace = "tanhao", RunAnimation = "run2";
+    public const string DeathAnimation = "death", StartleAnimation = "startle", StartleFace = "tanhao", RunAnimation = AnimationVocabulary.RunName;
 
     public Move[] people = Array.Empty<Move>();
     public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();

@@ -20,7 +20,6 @@ public sealed class Action31 : PeopleLevel<Action31.Step>
     public const float ShakeDelta = 5f, Person1Speed = 16f, Person2Speed = 10f, SealAngle = -15f;
     public const float PiecePushX = 400f, PiecePushY = 200f, CopyScale = 1.8f;
     public const string LeftDoorTrigger = "Trigger_LeftDoor", RightDoorTrigger = "Trigger_RightDoor";
-    public const string RunAnimation = "run2";
 
     /// <summary>The spring frame person 0 stands on.</summary>
     [PropSkeleton]
