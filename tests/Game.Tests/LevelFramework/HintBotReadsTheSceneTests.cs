@@ -107,3 +107,17 @@ public class HintBotReadsTheSceneTests
         Assert.True(HintBot.LevelAtRest());
     }
 }
+
+public class FingerPointTests
+{
+    [Theory]
+    [InlineData(540, 960, 0f, 0f, "canvas (0, 0), window pixel (270, 480)")]
+    [InlineData(540, 960, 2.84f, -8.4f, "canvas (284, -840), window pixel (412, 900)")]
+    [InlineData(540, 1200, -1f, 1f, "canvas (-100, 100), window pixel (220, 550)")]
+    public void A_finger_point_reads_in_canvas_units_and_window_pixels(int width, int height, float x, float y, string placed)
+    {
+        using var f = new LevelFixture(width, height);
+        f.Step();
+        Assert.Equal(placed, HelpItem.Placed(new System.Numerics.Vector3(x, y, 0)));
+    }
+}
