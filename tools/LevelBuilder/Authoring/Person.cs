@@ -69,8 +69,9 @@ public sealed class Person
 
     /// <summary>
     /// The character's capsule, off in the shared template, switched on: a sensor (a trigger) by default,
-    /// which passes through what it meets and still sets off the scene's triggers it walks into (a walk is
-    /// kinematic, and kinematic and static colliders meet only where one of them is a sensor), or solid.
+    /// which passes through what it meets and, with a kinematic body (<see cref="WithBody"/>), sets off the
+    /// scene's triggers it walks into (kinematic and static colliders meet only where one of them is a
+    /// sensor), or solid.
     /// </summary>
     public Person Capsule(bool sensor = true)
     {
