@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels;
 
@@ -80,6 +79,13 @@ public class LevelIdiomTests
             yield return (Part.Test, f);
     }
 
+    /// <summary>A builder names its colours in constant declarations; only the uses elsewhere count (blanked, so lines keep their numbers).</summary>
+    private static string Searched(Part part, string text) =>
+        part == Part.Builder ? Regex.Replace(text, @"const string [^;]*;", m => Regex.Replace(m.Value, "[^\n]", " ")) : text;
+
+    private static Regex PatternFor(Form form, int level) =>
+        new(form.Pattern.ToString().Replace("{N}", level.ToString(System.Globalization.CultureInfo.InvariantCulture)), form.Pattern.Options);
+
     /// <summary>Every place in a level's files where one of the forms is spelled, as "file:line: form (instead)".</summary>
     public static List<string> Findings(int level, IEnumerable<Form> forms)
     {
@@ -87,12 +93,10 @@ public class LevelIdiomTests
         foreach (var (part, path) in FilesOf(level))
         {
             var text = File.ReadAllText(path);
-            // A builder names its colours in constant declarations; only the uses elsewhere count.
-            var searched = part == Part.Builder ? Regex.Replace(text, @"const string [^;]*;", m => new string(' ', m.Length)) : text;
+            var searched = Searched(part, text);
             foreach (var form in forms.Where(f => f.Part == part))
             {
-                var pattern = new Regex(form.Pattern.ToString().Replace("{N}", level.ToString(System.Globalization.CultureInfo.InvariantCulture)), form.Pattern.Options);
-                foreach (Match m in pattern.Matches(searched))
+                foreach (Match m in PatternFor(form, level).Matches(searched))
                 {
                     int line = text.Take(m.Index).Count(c => c == '\n') + 1;
                     found.Add($"{Path.GetRelativePath(Repository, path)}:{line}: {form.Name} (write {form.Instead})");
@@ -102,15 +106,8 @@ public class LevelIdiomTests
         return found;
     }
 
-    public static TheoryData<int> BuiltLevels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var level in AllLevels.List) data.Add(level.Number);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(BuiltLevels))]
+    [MemberData(nameof(LevelWiringTests.BuiltLevels), MemberType = typeof(LevelWiringTests))]
     public void A_level_spells_no_idiom_by_hand(int level)
     {
         var found = Findings(level, Everywhere);
@@ -137,23 +134,16 @@ public class LevelIdiomTests
     [InlineData(Part.Test, "        game.Tap(\"Wrench\");\n", "a node named by a bare string")]
     [InlineData(Part.Test, "        game.UseBarItem(12001, Scene.oilLock);\n", "an item id literal")]
     [InlineData(Part.Test, "        var bot = game.WinByHints();\n", "a re-run of the hint bot")]
-    public void Each_form_is_found_where_it_is_spelled(Part part, string code, string form)
-    {
-        var matching = Forms.Concat(Everywhere).Where(f => f.Part == part && new Regex(f.Pattern.ToString().Replace("{N}", "12"), f.Pattern.Options).IsMatch(code))
-            .Select(f => f.Name).ToList();
-        Assert.Equal([form], matching);
-    }
+    public void Each_form_is_found_where_it_is_spelled(Part part, string code, string form) => Assert.Equal([form], FormsIn(part, code));
 
     [Theory]
     [InlineData(Part.Script, "        if (!DropTest(copy, nailRect!.GameObject)) return;\n        PlaySpine(frameSpine, Frame.Spring);\n        Kill(PersonOf(obj));\n")]
     [InlineData(Part.Script, "        if (!floorDrops.First()) return;\n        peoples[1].InitMove(door, Speed, RunAnimation, \"\", null);\n")]
     [InlineData(Part.Builder, "    private const string Plaster = \"#efe1c8ff\";\n        .With(C.Image(Plaster, ImageShape.Circle))\n")]
     [InlineData(Part.Test, "        game.Tap(Scene.wrench);\n        game.UseBarItem(Action12.KeyItemId, Scene.oilLock);\n        game.Step(10000);\n")]
-    public void The_toolkit_forms_pass(Part part, string code)
-    {
-        var searched = part == Part.Builder ? Regex.Replace(code, @"const string [^;]*;", "") : code;
-        var matching = Forms.Concat(Everywhere).Where(f => f.Part == part && new Regex(f.Pattern.ToString().Replace("{N}", "12"), f.Pattern.Options).IsMatch(searched))
-            .Select(f => f.Name).ToList();
-        Assert.Empty(matching);
-    }
+    public void The_toolkit_forms_pass(Part part, string code) => Assert.Empty(FormsIn(part, code));
+
+    /// <summary>The forms spelled in a piece of level 12's code.</summary>
+    private static List<string> FormsIn(Part part, string code) =>
+        Forms.Concat(Everywhere).Where(f => f.Part == part && PatternFor(f, 12).IsMatch(Searched(part, code))).Select(f => f.Name).ToList();
 }
