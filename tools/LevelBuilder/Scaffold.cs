@@ -84,13 +84,12 @@ public static class Scaffold
             // Constants the level's description fixes (delays, speeds, forces), named; a bar item's id (level × 1000 + n)
             // as a public const, which the builder and the test read too.
 
-            /// <summary>A prop's skeleton: its path and the animations the level plays; the builder writes it from these names.</summary>
+            /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+            private const string Props = "Spine/{{Mission(level)}}/";
+
+            /// <summary>The trap: the builder writes its skeleton from these names, the script plays them.</summary>
             [PropSkeleton]
-            public static class Trap
-            {
-                public const string Path = "Spine/{{Mission(level)}}/trap_SkeletonData";
-                public const string Idle = "idle", Spring = "animation";
-            }
+            public static class Trap { public const string Path = Props + "trap_SkeletonData", Idle = "idle", Spring = "animation"; }
 
             // The template's fields, in the order of the level's description.{{(walkers
                 ? "\n    // people, peopleSpine, peopleFace, peopleBlood and peopleTypes: the walker cast of the toolkit."

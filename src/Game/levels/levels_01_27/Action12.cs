@@ -20,57 +20,32 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
     public const string CarClip = "aniCar", FlagClip = "aniFlag";
     public static readonly Vector2 NozzlePush = new(-100f, 0f);
 
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_12/";
+
     /// <summary>The price board on its pillar: it flips up once, then hangs up.</summary>
     [PropSkeleton]
-    public static class Board
-    {
-        public const string Path = "Spine/mission_12/board_SkeletonData";
-        public const string Idle = "idle", FlipUp = "flagup", HangUp = "flag";
-    }
+    public static class Board { public const string Path = Props + "board_SkeletonData", Idle = "idle", FlipUp = "flagup", HangUp = "flag"; }
 
     /// <summary>The flag on the roof: it waves, and lowers and rises again when touched.</summary>
     [PropSkeleton]
-    public static class Flag
-    {
-        public const string Path = "Spine/mission_12/flag_SkeletonData";
-        public const string Wave = "flag", Lower = "flag_down";
-    }
+    public static class Flag { public const string Path = Props + "flag_SkeletonData", Wave = "flag", Lower = "flag_down"; }
 
     [PropSkeleton]
-    public static class Canopy
-    {
-        public const string Path = "Spine/mission_12/canopy_SkeletonData";
-        public const string Idle = "idle", BlowOff = "animation";
-    }
+    public static class Canopy { public const string Path = Props + "canopy_SkeletonData", Idle = "idle", BlowOff = "animation"; }
 
     [PropSkeleton]
-    public static class Car
-    {
-        public const string Path = "Spine/mission_12/car_SkeletonData";
-        public const string Idle = "idle";
-    }
+    public static class Car { public const string Path = Props + "car_SkeletonData", Idle = "idle"; }
 
     /// <summary>The pump's padlock: it rattles while shut and opens to the key.</summary>
     [PropSkeleton]
-    public static class Padlock
-    {
-        public const string Path = "Spine/mission_12/lock_SkeletonData";
-        public const string Idle = "idle", Rattle = "oil_click", Open = "oil_open";
-    }
+    public static class Padlock { public const string Path = Props + "lock_SkeletonData", Idle = "idle", Rattle = "oil_click", Open = "oil_open"; }
 
     [PropSkeleton]
-    public static class Spark
-    {
-        public const string Path = "Spine/mission_12/spark_SkeletonData";
-        public const string Sparkle = "idle";
-    }
+    public static class Spark { public const string Path = Props + "spark_SkeletonData", Sparkle = "idle"; }
 
     [PropSkeleton]
-    public static class Blast
-    {
-        public const string Path = "Spine/mission_12/boom_SkeletonData";
-        public const string Burst = "animation";
-    }
+    public static class Blast { public const string Path = Props + "boom_SkeletonData", Burst = "animation"; }
 
     // waterCamera and waterRect: the toolkit's liquid-layer fields, set by the template.
     public SkeletonGraphic? flagBoard;

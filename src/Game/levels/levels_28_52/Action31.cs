@@ -21,60 +21,33 @@ public sealed class Action31 : PeopleLevel<Action31.Step>
     public const float PiecePushX = 400f, PiecePushY = 200f, CopyScale = 1.8f;
     public const string LeftDoorTrigger = "Trigger_LeftDoor", RightDoorTrigger = "Trigger_RightDoor";
 
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_31/";
+
     /// <summary>The spring frame person 0 stands on.</summary>
     [PropSkeleton]
-    public static class Frame
-    {
-        public const string Path = "Spine/mission_31/frame_SkeletonData";
-        public const string Idle = "idle", Spring = "animation";
-    }
+    public static class Frame { public const string Path = Props + "frame_SkeletonData", Idle = "idle", Spring = "animation"; }
 
     [PropSkeleton]
-    public static class Nail
-    {
-        public const string Path = "Spine/mission_31/nail_SkeletonData";
-        public const string Idle = "idle", Unscrew = "animation";
-    }
+    public static class Nail { public const string Path = Props + "nail_SkeletonData", Idle = "idle", Unscrew = "animation"; }
 
     /// <summary>The wrench, in the bar item's copy.</summary>
     [PropSkeleton]
-    public static class Wrench
-    {
-        public const string Path = "Spine/mission_31/wrench_SkeletonData";
-        public const string Idle = "idle", Turn = "animation";
-    }
+    public static class Wrench { public const string Path = Props + "wrench_SkeletonData", Idle = "idle", Turn = "animation"; }
 
     [PropSkeleton]
-    public static class Seal
-    {
-        public const string Path = "Spine/mission_31/seal_SkeletonData";
-        public const string Idle = "idle", Clap = "open";
-    }
+    public static class Seal { public const string Path = Props + "seal_SkeletonData", Idle = "idle", Clap = "open"; }
 
     [PropSkeleton]
-    public static class Door
-    {
-        public const string Path = "Spine/mission_31/door_SkeletonData";
-        public const string Idle = "idle", Open = "open";
-    }
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
 
     /// <summary>The dog wags and looks round, replayed every <see cref="WagLength"/> seconds.</summary>
     [PropSkeleton]
-    public static class Dog
-    {
-        public const string Path = "Spine/mission_31/dog_SkeletonData";
-        public const string Idle = "idle", Wag = "idle1";
-        public const float WagLength = 3f;
-    }
+    public static class Dog { public const string Path = Props + "dog_SkeletonData", Idle = "idle", Wag = "idle1"; public const float WagLength = 3f; }
 
     /// <summary>The fuse box, which sparks at the end of each <see cref="SparksLength"/>-second pass.</summary>
     [PropSkeleton]
-    public static class FuseBox
-    {
-        public const string Path = "Spine/mission_31/spark_SkeletonData";
-        public const string Idle = "idle", Sparks = "dianhua";
-        public const float SparksLength = 6.667f;
-    }
+    public static class FuseBox { public const string Path = Props + "spark_SkeletonData", Idle = "idle", Sparks = "dianhua"; public const float SparksLength = 6.667f; }
 
     // peoples: 0 on the frame, 1 and 2 in the hall
     /// <summary>0 the left door, 1 the right door.</summary>
