@@ -41,7 +41,7 @@ public class LevelIdiomTests
         F(Part.Script, "the cut line read from the level", @"\bCutLineObj\b", "OnCut(step, line)"),
         F(Part.Script, "the step form without its item", @"override void OnStep\(Step step\)", "protected override void OnStep(Step step, InputItem? item)"),
         F(Part.Script, "a toolkit call that reads the touched object itself", @"\bGetItem\(\)|\bRevertItem\(\)|\bDropTest\((?![^)]*,)", "GetItem(item), RevertItem(item), DropTest(item, target)"),
-        F(Part.Script, "the touch read from the input manager", @"\.m_InputMgr\b", "the item the step is handed"),
+        F(Part.Script, "the touch read from the input manager", @"\.m_InputMgr\b", "the item the step is handed, TouchedItem, PointerWorld, Swipes.Handle(this, direction, only: step)"),
         F(Part.Script, "the frame time from the game manager", @"\bm_DelatTime\b", "Time.DeltaTime"),
         F(Part.Script, "rotation tasks the hint bot cannot see", @"new RotateTasks\(", "Rotations(speed, wrapped)"),
         F(Part.Builder, "a shape by name", @"""(Rectangle|RoundedRectangle|Circle|Ellipse|Polygon|rectangle|roundedRectangle|circle|ellipse|polygon)""", "ImageShape.X"),

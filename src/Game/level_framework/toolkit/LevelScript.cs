@@ -81,6 +81,9 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>The object under the touch a level's own input handler is handling (a step is handed it instead).</summary>
     protected InputItem? TouchedItem => m_InputItem;
 
+    /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
+    protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
+
     /// <summary>Click-to-turn rotations for the level to tick; the hint bot waits while one of them turns.</summary>
     protected RotateTasks Rotations(float speed, bool wrapped)
     {

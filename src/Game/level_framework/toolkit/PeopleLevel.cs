@@ -26,12 +26,12 @@ public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : stru
         return true;
     }
 
-    /// <summary>The startle: the body's startle once and the exclamation face.</summary>
-    public void Startle(People? person)
+    /// <summary>The startle: the body's startle once (or over and over) and, unless told, the exclamation face.</summary>
+    public void Startle(People? person, bool face = true, bool loop = false)
     {
         if (person == null) return;
-        person!.Play(AnimationType.Startle, false);
-        person.PlayFace(FaceType.tanhao);
+        person!.Play(AnimationType.Startle, loop);
+        if (face) person.PlayFace(FaceType.tanhao);
     }
 
     /// <summary>The startled run-off (1.5 s later) to <paramref name="exit"/>; the arrival fails the level.</summary>
