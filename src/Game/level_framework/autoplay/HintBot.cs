@@ -304,8 +304,15 @@ public sealed class HintBot : Component
         for (int i = 0; i < n; i++) yield return null;
     }
 
+    /// <summary>Lets the moment after a popup closed pass: a press in it reaches nothing.</summary>
+    internal static IEnumerator PressesReachTheGame()
+    {
+        while (Engine.Input.IgnoringPresses) yield return null;
+    }
+
     private static IEnumerator Tap(Vector2 at)
     {
+        yield return PressesReachTheGame();
         Pointer(at, true);
         yield return null;
         Pointer(at, false);
@@ -325,6 +332,7 @@ public sealed class HintBot : Component
 
     private IEnumerator LongPress(Vector2 at, float needed)
     {
+        yield return PressesReachTheGame();
         float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
         Pointer(at, true);
         yield return null;
@@ -353,6 +361,7 @@ public sealed class HintBot : Component
         float until = elapsed + CircleSeconds;
         float angle = 90f;
         Vector2 At() => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0));
+        yield return PressesReachTheGame();
         Pointer(At(), true);
         yield return null;
         while (elapsed < until && Help is { isHelping: true })
@@ -367,6 +376,7 @@ public sealed class HintBot : Component
 
     private static IEnumerator Drag(Vector2 from, Vector2 to)
     {
+        yield return PressesReachTheGame();
         Pointer(from, true);
         yield return null;
         yield return Slide(from, to);
@@ -400,6 +410,7 @@ public sealed class HintBot : Component
         var to = ScreenPoint(target, offset + dir * distance);
         // A short row still has to clear the 10 px swipe threshold.
         if (Vector2.Distance(from, to) < MinSwipePixels) to = from + new Vector2(dir.X, dir.Y) * MinSwipePixels;
+        yield return PressesReachTheGame();
         Pointer(from, true);
         yield return null;
         yield return Slide(from, to);
