@@ -18,27 +18,6 @@ public static class CarelessPlay
     /// <summary>Game time the hint bot gets from the careless player's state, then time for a failure under way to come.</summary>
     public const float BotSeconds = 150f, FailureSeconds = 30f;
 
-    /// <summary>
-    /// Runs that end stuck today, each with what is left: after presses out of order the hints have nothing
-    /// to give (a refused press still took its step), or the hint's gesture is not taken from that state.
-    /// They run, skipped, in <see cref="CarelessPlayKnownStuck"/> until their levels are mended.
-    /// </summary>
-    public static readonly (int position, int seed, string state)[] KnownStuck =
-    {
-        (7, 3, "level 13: the bell's hint (step 2) is not taken after the menu was swiped"),
-        (13, 1, "level 32: no hint after the dial's, with 0 kills"),
-        (13, 3, "level 32: no hint after the dial's, with 0 kills"),
-        (15, 3, "level 36: the grill's hint (step 13) is not taken"),
-        (23, 3, "level 43: no hint after the third, with 0 kills"),
-        (28, 4, "level 35: the keypad's code hint is not taken"),
-        (29, 2, "level 19: the hint of step 11 is not taken"),
-        (29, 4, "level 19: the cell's hint (step 2) is not taken"),
-        (46, 3, "level 34: no hint after the keypad's, with 0 kills"),
-        (54, 3, "level 50: the hint of step 2 is not taken"),
-        (54, 4, "level 50: the hint of step 2 is not taken"),
-        (55, 2, "level 42: no hint after the fifth, with 0 kills"),
-    };
-
     /// <summary>Every built position, each with its seeds, in slices run side by side (one test class a slice).</summary>
     public static TheoryData<int, string, int> Runs(int slice, int slices)
     {
@@ -46,20 +25,9 @@ public static class CarelessPlay
         var positions = EveryLevelBotTests.BuiltPositions().Select(row => ((int)row[0], (string)row[1])).ToList();
         for (int i = slice; i < positions.Count; i += slices)
             for (int seed = 1; seed <= SeedsPerLevel; seed++)
-                if (!KnownStuck.Any(k => k.position == positions[i].Item1 && k.seed == seed))
-                    data.Add(positions[i].Item1, positions[i].Item2, seed);
+                data.Add(positions[i].Item1, positions[i].Item2, seed);
         return data;
     }
-
-    public static TheoryData<int, int, string> KnownStuckRuns()
-    {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (position, seed, state) in KnownStuck) data.Add(position, seed, state);
-        return data;
-    }
-
-    public static void Run(int position, int seed) =>
-        Run(position, EveryLevelBotTests.BuiltPositions().Select(row => ((int)row[0], (string)row[1])).First(p => p.Item1 == position).Item2, seed);
 
     public static void Run(int position, string prefab, int seed)
     {
@@ -270,13 +238,3 @@ public class CarelessPlaySlice5 { [Theory, MemberData(nameof(CarelessPlay.Runs),
 public class CarelessPlaySlice6 { [Theory, MemberData(nameof(CarelessPlay.Runs), 6, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
 public class CarelessPlaySlice7 { [Theory, MemberData(nameof(CarelessPlay.Runs), 7, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
 
-/// <summary>The careless runs that end stuck today: skipped, named, each replayable once its level is mended.</summary>
-public class CarelessPlayKnownStuck
-{
-    [Theory(Skip = "stuck states found by careless play, not yet mended"), MemberData(nameof(CarelessPlay.KnownStuckRuns), MemberType = typeof(CarelessPlay))]
-    public void Careless_play_leaves_the_level_winnable_or_lost(int position, int seed, string state)
-    {
-        _ = state;
-        CarelessPlay.Run(position, seed);
-    }
-}

@@ -322,12 +322,31 @@ public sealed class HintBot : Component
     /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
     private IEnumerator PressKeys(IReadOnlyList<string> keys)
     {
+        yield return ClearPartialEntry(keys);
         foreach (var name in keys)
         {
             if (Target(name) is not { } key) yield break;
             yield return Tap(ScreenPoint(key, Vector3.Zero));
             yield return Frames(KeyGapFrames);
         }
+    }
+
+    /// <summary>
+    /// A code lock that shows digits typed before (a careless press) would take the code's first keys to
+    /// finish that entry: as a player who sees them, fill it up with the code's first key so the lock
+    /// rejects and clears it, and wait for it to settle.
+    /// </summary>
+    private IEnumerator ClearPartialEntry(IReadOnlyList<string> keys)
+    {
+        var pad = Level?.GetComponentsInChildren<PasswordPad>().FirstOrDefault(p => p.pressKey.Count > 0);
+        if (pad is null || keys.Count == 0 || Target(keys[0]) is not { } first) yield break;
+        for (int left = pad.rightKey.Count - pad.pressKey.Count; left > 0; left--)
+        {
+            yield return Tap(ScreenPoint(first, Vector3.Zero));
+            yield return Frames(KeyGapFrames);
+        }
+        float until = elapsed + AnswerSeconds;
+        while (pad.IsInvoking() && elapsed < until) yield return null;
     }
 
     private IEnumerator LongPress(Vector2 at, float needed)
