@@ -219,7 +219,7 @@ public abstract class ActionBase : Component
         VarnowEvent.Instance.PlayEnd("关卡", "成功", (int)gameMgr.duration, killNum);
         isSucess = true;
         Log.Info("Sucess");
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Win;
         int position = Position;
         var data = S.m_GameDataMgr;
@@ -276,7 +276,7 @@ public abstract class ActionBase : Component
         var gameMgr = S.m_GameMgr;
         VarnowEvent.Instance.PlayEnd("关卡", "失败", (int)gameMgr.duration, killNum);
         isSucess = true;
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Faild;
         Invoke(nameof(ShowFailed), 1f);
         gameMgr.m_HelpMgr?.DoStep(0);
@@ -300,12 +300,6 @@ public abstract class ActionBase : Component
     {
         if (isSucess) return;
         listPeople.Add(people);
-    }
-
-    private static void ClearItemLayer()
-    {
-        var layer = S.m_UIMgr.m_Item;
-        if (layer != null) Gutil.ClearList(layer!.Transform);
     }
 
     // ---- bar items ----

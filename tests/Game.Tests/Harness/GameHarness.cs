@@ -67,7 +67,17 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>The screen pixel (origin bottom-left) at the centre of a UI object.</summary>
     public Vector2 ScreenPointOf(GameObject go) => HintBot.ScreenPoint(go, Vector3.Zero);
 
-    public void PointerDown(Vector2 at) { Input.SetPointer(at, true); Step(); }
+    /// <summary>A press, made once presses reach the game again (a popup that just closed swallows them for a moment), as a player waits for it to go.</summary>
+    public void PointerDown(Vector2 at)
+    {
+        WaitUntilPressesReachTheGame();
+        Input.SetPointer(at, true);
+        Step();
+    }
+
+    /// <summary>Steps through the moment after a popup closed, in which a press reaches nothing.</summary>
+    public void WaitUntilPressesReachTheGame() => StepUntil(() => !Input.IgnoringPresses, 100);
+
     public void PointerMove(Vector2 to) { Input.SetPointer(to, true); Step(); }
     public void PointerUp(Vector2 at) { Input.SetPointer(at, false); Step(); }
 
@@ -77,7 +87,11 @@ public sealed partial class GameHarness : IDisposable
         PointerUp(at);
     }
 
-    public void Tap(GameObject go) => Tap(ScreenPointOf(go));
+    public void Tap(GameObject go)
+    {
+        WaitUntilPressesReachTheGame();
+        Tap(ScreenPointOf(go));
+    }
 
     public void Dispose()
     {

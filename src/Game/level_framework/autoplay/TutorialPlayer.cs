@@ -136,6 +136,7 @@ public sealed class TutorialPlayer : Component
 
     private static IEnumerator Tap(GameObject go)
     {
+        yield return HintBot.PressesReachTheGame();
         var at = HintBot.ScreenPoint(go, System.Numerics.Vector3.Zero);
         // The hint bot of a level gives the input back when it is removed.
         Engine.Input.Scripted = true;
@@ -147,6 +148,7 @@ public sealed class TutorialPlayer : Component
 
     private static IEnumerator Drag(GameObject from, GameObject to)
     {
+        yield return HintBot.PressesReachTheGame();
         var a = HintBot.ScreenPoint(from, System.Numerics.Vector3.Zero);
         var b = HintBot.ScreenPoint(to, System.Numerics.Vector3.Zero);
         Engine.Input.Scripted = true;
