@@ -95,9 +95,10 @@ public sealed partial class GameHarness : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        bool current = Runtime.CurrentOrNull == Runtime;
         HarnessPool.Return(Runtime);
         if (ownsStore) Store.Dispose();
-        Prefs.Store = null;
-        ResetThreadState();
+        if (Prefs.Store == Store) Prefs.Store = null;
+        if (current) ResetThreadState();
     }
 }
