@@ -26,6 +26,12 @@ public static class Program
             Console.WriteLine(GameOptions.Usage);
             return 0;
         }
+        // Without its assets there is nothing to start: one line, not the first reader's stack trace.
+        if (AssetPaths.Find() is null)
+        {
+            Log.Error(AssetPaths.Missing);
+            return GameLauncher.ExitFailed;
+        }
         return GameLauncher.Run(options with { Host = options.Host with { WindowTitle = Title } });
     }
 }

@@ -7,9 +7,16 @@ public static class AssetPaths
 
     public static string Root
     {
-        get => root ??= Locate() ?? throw new DirectoryNotFoundException("No 'assets' folder found next to the program or above it.");
+        get => Find() ?? throw new DirectoryNotFoundException(Missing);
         set => root = Path.GetFullPath(value);
     }
+
+    /// <summary>The asset folder, or null when there is none (where <see cref="Root"/> would throw).</summary>
+    public static string? Find() => root ??= Locate();
+
+    /// <summary>Why there is no asset folder, in one line.</summary>
+    public static string Missing =>
+        $"No 'assets' folder next to the program ({AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)}) or above it, and GAME_ASSETS names none.";
 
     private static string? Locate()
     {

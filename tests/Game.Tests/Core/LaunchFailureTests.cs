@@ -5,7 +5,9 @@ namespace Game.Tests.Core;
 /// <summary>
 /// The game started as a process on real files that stop it or get in its way: each ends with a clear
 /// line and the exit code a script can trust, and none with an unhandled exception and its stack trace.
+/// Each runs a process of its own (not a pooled harness): the console and the exit code are the process's.
 /// </summary>
+[Trait(Tier.Name, Tier.Long)]
 public class LaunchFailureTests
 {
     public static TheoryData<string, int, string> Cases => new()
