@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Game.Screens.Flow;
 
@@ -25,9 +26,20 @@ public sealed class AutoplayDirector : Component
     {
         if (started || !StartUpDone) return;
         started = true;
+        StartCoroutine(Begin());
+    }
+
+    private IEnumerator Begin()
+    {
+        // The screens of a win that a quit cut short come back at the start; they are answered first.
+        if (AfterWinPlayer.Showing)
+        {
+            yield return AfterWinPlayer.AnswerAll();
+            Singleton.Instance.m_UIMgr.CloseView(ViewName.SelectAction);
+        }
         if (startPosition > 0) BuildAtPosition(startPosition);
         if (startPosition > 0 || autoplay) EnterLevel();
-        if (!autoplay) return;
+        if (!autoplay) yield break;
         // On the first launch the tutorial overlay is open: the tutorial road is played through it.
         if (TutorialPlayer.IsAhead) tutorial = GameObject.AddComponent<TutorialPlayer>();
         else bot = GameObject.AddComponent<HintBot>();
