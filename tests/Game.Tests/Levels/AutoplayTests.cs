@@ -2,7 +2,7 @@ using Game.Tests.Harness;
 
 namespace Game.Tests.Levels;
 
-/// <summary>--autoplay and --level act once the start-up is over, as the launcher wires them.</summary>
+/// <summary>--autoplay, --level and --position act once the start-up is over, as the launcher wires them.</summary>
 public class AutoplayTests
 {
     [Fact]
@@ -26,7 +26,7 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "2", "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--position", "2", "--dev"]));
         Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
         Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
@@ -42,7 +42,7 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--position", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
         game.Step(5);
         Assert.Equal(hintButton, game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);

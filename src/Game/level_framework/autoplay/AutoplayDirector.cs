@@ -6,7 +6,7 @@ namespace Game.LevelFramework;
 
 /// <summary>
 /// The developer start options: once the start-up has finished it enters the level at
-/// <see cref="startPosition"/> (--level N) and, with <see cref="autoplay"/> (--autoplay), lets the hint bot play it.
+/// <see cref="startPosition"/> (--position P, or the position of --level N) and, with <see cref="autoplay"/> (--autoplay), lets the hint bot play it.
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
