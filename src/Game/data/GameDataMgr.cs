@@ -113,8 +113,11 @@ public sealed partial class GameDataMgr
 
     public void UnlockSkin(int id)
     {
-        if (!SkinIsUnlocked(id) && Tasks is { } t) t.m_GetSkinNum += 1;
-        Prefs.SetInt("SkinUnlocked" + id, 1);
+        Prefs.Batch(() =>
+        {
+            if (!SkinIsUnlocked(id) && Tasks is { } t) t.m_GetSkinNum += 1;
+            Prefs.SetInt("SkinUnlocked" + id, 1);
+        });
         VarnowEvent.Instance.GetItem("皮肤", TableMgr.Instance.GetSkin(id)?.des ?? "", Dec(id));
     }
 
