@@ -209,6 +209,9 @@ public sealed class ActionMgr : Component
         DestroyImmediate(m_Action);
         m_Action = null;
         m_ActionBase = null;
+        // The old level's objects are garbage now: one background collection takes them, beside the
+        // frames rather than in one, and once a level rather than at every screen that closes.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Makes a level built elsewhere (a sample, a test scene) the resident one.</summary>
