@@ -49,7 +49,6 @@ public static class AfterWinPlayer
             }
             else yield return null;
         }
-        Engine.Input.Scripted = false;
     }
 
     /// <summary>From the win screen on: a free card, then continue, until the next level plays or the level list shows.</summary>

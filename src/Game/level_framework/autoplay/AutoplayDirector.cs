@@ -35,6 +35,7 @@ public sealed class AutoplayDirector : Component
         if (AfterWinPlayer.Showing)
         {
             yield return AfterWinPlayer.AnswerAll();
+            Engine.Input.Scripted = false;
             Singleton.Instance.m_UIMgr.CloseView(ViewName.SelectAction);
         }
         if (startPosition > 0) BuildAtPosition(startPosition);
