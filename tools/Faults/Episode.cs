@@ -34,20 +34,7 @@ internal abstract class Episode
 
     protected static string Dll(Type programType) => programType.Assembly.Location;
 
-    /// <summary>A store as a player leaves it who won positions 1 to <paramref name="maxLevel"/> − 1 (past the tutorial, rated, the idle mode's tutorial seen).</summary>
-    protected static void Played(SettingsStore store, int maxLevel)
-    {
-        store.SetInt("FirstInGame", 1);
-        store.SetInt("RateUs", 1);
-        store.SetInt("HellGuide", 1);
-        store.SetInt("MaxLevel", maxLevel);
-        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
-        for (int p = 1; p < maxLevel; p++)
-        {
-            store.SetInt("ActionPlayed" + p, 1);
-            store.SetInt("ActionComplate" + p, 1);
-        }
-    }
+    protected static void Played(SettingsStore store, int maxLevel) => Game.Tests.Harness.PlayedStore.Played(store, maxLevel);
 }
 
 /// <summary>What a store left by a run got wrong.</summary>
