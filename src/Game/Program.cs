@@ -14,7 +14,7 @@ public static class Program
         try
         {
             options = GameOptions.Parse(args);
-            if (options.Level is not null) options.CheckLevel(TableMgr.ReadPlayPositions());
+            if (options.Level is not null || options.Position is not null) options = options.ResolveStart(TableMgr.ReadRoad());
         }
         catch (ArgumentException e)
         {

@@ -14,6 +14,8 @@ public abstract class ActionBase : Component
 {
     [NonSerializedState] public Td_Action.Param? tdAction;
     [NonSerializedState] public bool isSucess;
+    /// <summary>This play's win is stored (at the last kill); the after-win chain shows it.</summary>
+    [NonSerializedState] public bool storedWin;
     [NonSerializedState] public InputItem? m_InputItem;
     [NonSerializedState] public GameObject? CutLineObj;
     [NonSerializedState] public List<Item> listItem = new();
@@ -62,6 +64,7 @@ public abstract class ActionBase : Component
     public virtual void Init()
     {
         isSucess = false;
+        storedWin = false;
         killNum = 0;
         tdAction = S.m_GameMgr.m_ActionMgr?.m_TdAction;
         InitSkeleton();
@@ -225,14 +228,20 @@ public abstract class ActionBase : Component
         var data = S.m_GameDataMgr;
         var tasks = gameMgr.m_TaskMgr?.m_TaskDataMgr;
         bool firstWin = !data.isActionSucess(position);
-        if (position > 1000)
-        {
-            Invoke(nameof(TakeOffPeople), 1.5f);
-            if (firstWin && tasks is not null) tasks.m_ChallengeAction += 1;
-        }
+        if (position > 1000) Invoke(nameof(TakeOffPeople), 1.5f);
         else Invoke(nameof(ShowSucess), 2f);
-        if (firstWin && tasks is not null) tasks.m_KillNum += killNum;
-        data.SetActionSucess(position);
+        // The whole win is stored now, before the finishing animation and the screens after it.
+        Prefs.Batch(() =>
+        {
+            if (firstWin && tasks is not null)
+            {
+                if (position > 1000) tasks.m_ChallengeAction += 1;
+                tasks.m_KillNum += killNum;
+            }
+            data.SetActionSucess(position);
+            StoredWin.Store();
+        });
+        storedWin = true;
         gameMgr.m_HelpMgr?.DoStep(0);
     }
 

@@ -102,8 +102,6 @@ public sealed partial class UIManager
         if ((view.OnOutType() != OutType.None || view.OnFadeType() != FadeType.None) && view.m_UI != null)
             view.m_UI!.AddComponent<UIEffect>().Init(InOutType.Out, view);
         else view.Exit();
-        // A background collection: the garbage of the closed screen goes without a long frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Resources.UnloadUnusedAssets();
         Singleton.Instance.m_TimeUtil.CancelTimerAll();
     }
