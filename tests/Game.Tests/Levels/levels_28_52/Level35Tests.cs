@@ -59,8 +59,6 @@ public class Level35Tests
         Assert.Equal(AnimationVocabulary.Face(FaceType.xin), Face(game, 2));
     }
 
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
-
     [Fact]
     public void With_the_gun_under_the_counter_the_baker_shoots_the_robber_the_drum_blows_and_the_sign_falls_on_all_four()
     {
@@ -71,7 +69,7 @@ public class Level35Tests
         game.UseBarItem(Action35.GunItemId, Scene.gunSpot);
         ServeBoth(game);
         Ring(game);
-        Assert.Equal(Body(AnimationType.Attack), game.Playing(Scene.people[0].Body));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Attack), game.Playing(Scene.people[0].Body));
         Assert.False(game.Shown(Scene.gunDown));
         game.Until("the shot fires the drum", () => game.Shown(Scene.fire), Action35.ShootOilDelay + 0.1f);
         Assert.True(game.Shown(Scene.effectGun));
@@ -92,7 +90,7 @@ public class Level35Tests
         ServeBoth(game);
         Ring(game);
         Assert.True(game.Shown(Scene.effectGunEnemy));
-        Assert.Equal(Body(AnimationType.Startle), game.Playing(Scene.people[0].Body));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Startle), game.Playing(Scene.people[0].Body));
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8);
         Assert.Equal("0/4", game.KillCounter);
         var survivors = game.UntilFailedScreen();

@@ -20,8 +20,6 @@ public class Level37Tests
     /// <summary>How many digits the keypad's display shows.</summary>
     private static int Entered(GameHarness game) => Scene.slots.Count(slot => game.Object(slot).Transform.Parent!.GameObject.ActiveSelf);
 
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
-
     private static void OpenKeypad(GameHarness game)
     {
         game.Tap(Scene.keypad);
@@ -134,7 +132,7 @@ public class Level37Tests
         game.Tap(Scene.button);
         Assert.False(game.Shown(Scene.heartGo));
         Assert.Equal(Action37.Robot.Attack, game.Playing(Scene.robot));
-        game.Until("the man below is crushed", () => game.Playing(Scene.people[0].Body) == Body(AnimationType.Death), 4);
+        game.Until("the man below is crushed", () => game.Playing(Scene.people[0].Body) == GameHarness.BodyAnimation(AnimationType.Death), 4);
         game.Until("the riders die on the floor", () => GameHarness.State == GameState.Win, 4);
         Assert.Equal("3/3", game.KillCounter);
     }

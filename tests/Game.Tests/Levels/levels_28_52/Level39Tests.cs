@@ -18,8 +18,6 @@ public class Level39Tests
 
     private static string Beam(GameHarness game, Node beams) => game.Object(beams).GetComponent<Animator>()!.GetCurrentAnimatorStateInfo().name;
 
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
-
     private static void OpenRightDoor(GameHarness game)
     {
         game.Tap(Scene.keypad);
@@ -54,7 +52,7 @@ public class Level39Tests
         game.Tap(Scene.laser1);
         Assert.Equal(Action39.Laser1State + 1, Beam(game, Scene.beams1));
         game.Until("laser 1 kills the man under the mirror", () => game.KillCounter == "1/2", Action39.Laser1KillDelay + 0.2f);
-        Assert.Equal(Body(AnimationType.Death), game.Playing(Scene.people[1].Body));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Death), game.Playing(Scene.people[1].Body));
         OpenRightDoor(game);
         ScanCard(game);
         Assert.Equal(Action39.Screen.Locked1, game.Playing(Scene.screenSpine));
@@ -121,7 +119,7 @@ public class Level39Tests
         Assert.Equal(Action39.Screen.Locked2, game.Playing(Scene.screenSpine));
         game.Tap(Scene.laser2);
         game.Until("the man is shot", () => game.KillCounter == "1/2", 0.5f);
-        Assert.Equal(Body(AnimationType.Death), game.Playing(Scene.people[0].Body));
-        Assert.NotEqual(Body(AnimationType.Death), game.Playing(Scene.people[1].Body));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Death), game.Playing(Scene.people[0].Body));
+        Assert.NotEqual(GameHarness.BodyAnimation(AnimationType.Death), game.Playing(Scene.people[1].Body));
     }
 }
