@@ -62,11 +62,18 @@ public class Level42Tests
         game.Step(130);
     }
 
-    /// <summary>The left lift up to the top floor: person 0 walks in, rides down and steps out on the ground floor.</summary>
-    private static void RidePersonZeroDown(GameHarness game)
+    /// <summary>The left lift up to the top floor: person 0 walks in.</summary>
+    private static void BringLeftLiftUp(GameHarness game)
     {
         CallLift(game, Scene.elevatorSwichLeft);
         game.Tap(Scene.elevatorSwichLeft);
+        game.Until("person 0 is on the lift", () => game.Playing(Scene.elevatorLeftSpine) == Action42.Cabin.Open3, 10);
+    }
+
+    /// <summary>Person 0 rides the left lift down and steps out on the ground floor.</summary>
+    private static void RidePersonZeroDown(GameHarness game)
+    {
+        BringLeftLiftUp(game);
         game.Until("person 0 is out of the lift on the ground floor", () => game.Playing(Scene.elevatorLeftSpine) == Action42.Cabin.Close1, 15);
         game.Step(60);
     }
@@ -164,9 +171,7 @@ public class Level42Tests
             default:
                 RideRightLiftDown(game);
                 BurnPlanks(game, Scene.shelfDownRect);
-                CallLift(game, Scene.elevatorSwichLeft);
-                game.Tap(Scene.elevatorSwichLeft);
-                game.Until("person 0 is on the lift", () => game.Playing(Scene.elevatorLeftSpine) == Action42.Cabin.Open3, 10);
+                BringLeftLiftUp(game);
                 TipTheRack(game);
                 game.Until("persons 1 and 2 die", () => game.KillCounter == "2/3", 4);
                 break;
@@ -252,9 +257,7 @@ public class Level42Tests
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         game.Swipe(Scene.window, Right, 100);
-        CallLift(game, Scene.elevatorSwichLeft);
-        game.Tap(Scene.elevatorSwichLeft);
-        game.Until("person 0 is on the lift", () => game.Playing(Scene.elevatorLeftSpine) == Action42.Cabin.Open3, 10);
+        BringLeftLiftUp(game);
         game.Step(60);
         game.Tap(Scene.birdWindow);
         game.Step(5);
