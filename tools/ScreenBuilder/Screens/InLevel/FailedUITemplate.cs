@@ -1,0 +1,23 @@
+using static ScreenBuilder.Kit.Icons;
+using static ScreenBuilder.Kit.Palette;
+using static ScreenBuilder.Kit.Ui;
+
+namespace ScreenBuilder.Screens.InLevel;
+
+/// <summary>The failed screen "UI/FailedUI": who got away, Retry, and Skip for bulbs.</summary>
+public static class FailedUITemplate
+{
+    public static void Build(Assets a) => a.Write("UI/FailedUI", Stretch("FailedUI", [Image("#457b9dff", ray: true, outline: false)], [
+        Label("Title", Texts.FailedTitle, (0, 700), (900, 180), 96, White, Ink),
+        Number("lbl_ActionLevel", "", (0, 560), (700, 90), 60, White, Ink),
+        Node("Ground", (0, 0), (1000, 560), [Image("#90be6dff", "RoundedRectangle", radius: 60)]),
+        Node("PeopleOut", (0, 40), (960, 420), [Comp("GridLayoutGroup", ("cellSize", new[] { 220, 400 }), ("spacing", new[] { 20, 0 }),
+            ("constraint", "FixedColumnCount"), ("constraintCount", 4))]),
+        Button("btn_Retry", Texts.Retry, (0, -460), (600, 170), Yellow, font: 70),
+        Button("btn_Skip", null, (0, -670), (600, 150), Orange, children: [
+            Label("Label", Texts.Skip, (-90, 0), (300, 100), 56),
+            Icon("Bulb", "Bulb", (90, 0), 76),
+            Number("Txt_Skip", "×10", (190, 0), (130, 80), 48),
+        ]),
+    ]));
+}

@@ -1,0 +1,49 @@
+using static ScreenBuilder.Kit.Palette;
+using static ScreenBuilder.Kit.Ui;
+using static ScreenBuilder.Screens.Rewards.RewardsLook;
+
+namespace ScreenBuilder.Screens.Rewards;
+
+/// <summary>The store "UI/StoreUI" and its tile "UI/StoreItem": ad goods in a scrolling grid.</summary>
+public static class StoreUITemplate
+{
+    public static void Build(Assets a)
+    {
+        a.Write("UI/StoreUI", Store());
+        a.Write("UI/StoreItem", Tile());
+    }
+
+    private static Obj Store()
+    {
+        var header = Node("Header", (0, -150), (1080, 220), anchor: (0.5, 1), children: [
+            Label("Title", Texts.Store, (0, 0), (560, 140), 96, White, Ink),
+            Button("btn_Back", Texts.Back, (-420, 0), (180, 120), White, font: 40, radius: 30),
+        ]);
+        var scroll = Node("Scroll View", rect: new Obj { ["anchorMin"] = (0, 0), ["anchorMax"] = (1, 1), ["offsetMin"] = (40, 150), ["offsetMax"] = (-40, -300) },
+            comps: [Comp("ScrollRect", ("content", "Scroll View/Viewport/Grid"), ("viewport", "Scroll View/Viewport"), ("horizontal", false),
+                ("vertical", true), ("scrollSensitivity", 190)), Image(Clear, ray: true, outline: false)],
+            children: [Stretch("Viewport", [Comp("RectMask2D")], [
+                Node("Grid", rect: new Obj { ["anchorMin"] = (0.5, 1), ["anchorMax"] = (0.5, 1), ["pivot"] = (0.5, 1), ["pos"] = (0, 0), ["size"] = (960, 1300) },
+                    comps: [Comp("GridLayoutGroup", ("cellSize", new[] { 460, 600 }), ("spacing", new[] { 40, 40 }), ("constraint", "FixedColumnCount"),
+                        ("constraintCount", 2), ("padding", new Obj { ["left"] = 0, ["right"] = 0, ["top"] = 20, ["bottom"] = 20 }))])])]);
+        return Stretch("StoreUI", [Image("#ffd6a5ff", ray: true, outline: false)], [
+            Node("Band", rect: new Obj { ["anchorMin"] = (0, 1), ["anchorMax"] = (1, 1), ["pivot"] = (0.5, 1), ["size"] = (0, 280) },
+                comps: [Image("#f4a261ff", outline: false)]),
+            header, scroll, .. FlyTargets()]);
+    }
+
+    private static Obj Tile()
+    {
+        var badge = Node("Extra", (150, 250), (180, 120), [Image(Red, "RoundedRectangle", radius: 30)], [
+            Label("Caption", Texts.Bonus, (0, 24), (160, 44), 30, White),
+            Number("lbl_Extra", "0%", (0, -20), (160, 56), 46, White),
+        ], rotation: -10, active: false);
+        return Node("StoreItem", (0, 0), (460, 600), children: [
+            Stretch("Bg", [Image(White, "RoundedRectangle", radius: 40)]),
+            Node("spr_Icon", (0, 120), (220, 220), [Image(Clear, "Circle", outline: false)], [Nested("UI/Icons/Coin", "Picture", scale: 2.2)]),
+            Number("lbl_Num", "+0", (0, -60), (400, 110), 90, Ink),
+            AdButton("btn_Free", (0, -210), (400, 130), font: 46),
+            badge,
+        ]);
+    }
+}
