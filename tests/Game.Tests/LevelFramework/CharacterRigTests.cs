@@ -1,28 +1,8 @@
-namespace Engine.Tests.Skeleton;
+namespace Game.Tests.LevelFramework;
 
 /// <summary>The generated character skeletons in assets/Spine carry what the game asks them for.</summary>
 public class CharacterRigTests
 {
-    private static readonly string[] BodyNames =
-    [
-        "idle", "idle2", "idle_water", "idle_work", "idle_qiqiu", "death", "death2", "death3", "death_swim", "electr_death",
-        "death_car", "death_sofa", "walk1", "walk2", "run", "run2", "run_zhen_a", "run_zhen_b", "run_zhen_c", "startle",
-        "scare1", "drink", "eat burger", "fall", "swim", "flying", "lookup", "Take off the mask", "take_a", "take_b",
-        "take_c", "attack", "attack2", "open", "slip", "slip2", "jump", "work1", "work2", "work3",
-        "hit", "eat ttq", "Frozen", "Play_guitar", "play_drum", "Take_sofa", "eat _banana", "throw_banana", "lift_up", "lift_up2",
-        "lift_idle", "bundle", "kick", "Shot_1", "Shot_2", "Shot_3", "Slam_dunk", "skill", "sing_song", "attract",
-        "idle_attract", "eat_suxi", "eat_suxi2", "eat_suxi3", "death_eat", "miehuo", "drink_coffee", "anger", "sleeping", "throw",
-        "throw_coins", "dancing1", "dancing2", "lift", "death_attack", "drink_liqueur", "drink_liqueur2", "walk_sleeping", "shizhong", "Hold_on",
-        "umbrella", "skill3", "Hang_on", "idle1",
-        "walk", "walk3", "run3", "run_0", "idle_0", "idle3", "run_lift", "cycling", "slide", "swimming",
-    ];
-
-    private static readonly string[] FaceNames =
-    [
-        "dui", "shengqi", "shit", "tanhao", "wenhao", "xin", "smile", "cash", "cofcodnz", "reddnz", "gun",
-        "Not_shown", "TakeSofa", "milk", "popcorn", "popcorn2", "burger", "binggan", "fanzao", "saoba",
-    ];
-
     public static IEnumerable<object[]> Looks() => Enumerable.Range(1, 43).Select(n => new object[] { n });
 
     private static SkeletonData Look(int n) => SkeletonData.Load($"Spine/npc{n}/npc{n}_SkeletonData");
@@ -33,7 +13,7 @@ public class CharacterRigTests
     {
         var data = Look(n);
         Assert.Equal($"npc{n}", data.Name);
-        var missing = BodyNames.Where(name => data.FindAnimation(name) is null).ToList();
+        var missing = AnimationVocabulary.RigBody.Where(name => data.FindAnimation(name) is null).ToList();
         Assert.True(missing.Count == 0, $"npc{n} lacks: {string.Join(", ", missing)}");
     }
 
@@ -41,7 +21,7 @@ public class CharacterRigTests
     public void The_face_carries_every_face_animation_and_an_idle()
     {
         var face = SkeletonData.Load("Spine/face/face_SkeletonData");
-        var missing = FaceNames.Append("idle").Where(name => face.FindAnimation(name) is null).ToList();
+        var missing = AnimationVocabulary.RigFace.Append("idle").Where(name => face.FindAnimation(name) is null).ToList();
         Assert.True(missing.Count == 0, $"the face lacks: {string.Join(", ", missing)}");
     }
 
