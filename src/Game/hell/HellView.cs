@@ -127,20 +127,11 @@ public sealed class HellView : ViewBase
 
     public override void OnRegister()
     {
-        Events.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.AddEvent(EventName.UpdateKey, UpdateKey);
-        Events.AddEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
-        Events.AddEvent(EventName.FlyCoin, FlyCoin);
-        Events.AddEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
-    }
-
-    public override void OnUnRegister()
-    {
-        Events.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        Events.RemoveEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
-        Events.RemoveEvent(EventName.FlyCoin, FlyCoin);
-        Events.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
+        Subscriptions.Add(EventName.AdMoiveEnd, AdMoiveEnd);
+        Subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        Subscriptions.Add(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
+        Subscriptions.Add(EventName.FlyCoin, FlyCoin);
+        Subscriptions.Add(EventName.UpdateDeathIcon, UpdateDeathIcon);
     }
 
     public override void Exit()

@@ -10,6 +10,9 @@ public abstract class ViewBase
     public GameObject? m_UI;
     public ViewName preName;
 
+    /// <summary>The screen's listeners on the event bus; the manager removes them all when it closes the screen.</summary>
+    public readonly EventSubscriptions Subscriptions = new();
+
     public virtual FadeType OnFadeType() => FadeType.None;
     public virtual ShowType OnShowType() => ShowType.None;
     public virtual OutType OnOutType() => OutType.None;

@@ -50,7 +50,7 @@ public class InputMgrTests
     public void Touches_hit_the_ui_layer_and_the_two_touch_layers_by_their_names()
     {
         GameBoot.DefineLayers();
-        Assert.Equal(Layers.Mask("UI", "Touch", "TouchTop"), InputMgr.TouchLayerMask);
+        Assert.Equal(InputMgr.TouchLayerMask, Layers.Mask("UI", "Touch", "TouchTop"));
     }
 
     [Fact]

@@ -35,8 +35,8 @@ public sealed class GameUI : Component
         lbl_key = Gutil.FindChirdInParent("lbl_key", Transform)?.GetComponent<Text>();
         if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
         InitSkin();
-        S.m_EventMgr.AddEvent(EventName.UpdateKey, UpdateKey);
-        S.m_EventMgr.AddEvent(EventName.FlyCoinItem, FlyCoinItem);
+        subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        subscriptions.Add(EventName.FlyCoinItem, FlyCoinItem);
         var notice = Gutil.FindChirdInParent("Btn_Notice", Transform);
         Notice_Spine = Gutil.FindChirdInParent("Notice_Spine", Transform)?.GetComponent<SkeletonGraphic>();
         btn_Notice = notice?.GetComponent<ClipPlayer>();
@@ -44,12 +44,9 @@ public sealed class GameUI : Component
         Invoke(nameof(InitGuideChallenge), GuideChallengeDelay);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!Singleton.Exists) return;
-        S.m_EventMgr.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        S.m_EventMgr.RemoveEvent(EventName.FlyCoinItem, FlyCoinItem);
-    }
+    private readonly EventSubscriptions subscriptions = new();
+
+    protected override void OnDestroy() => subscriptions.Clear();
 
     /// <summary>Makes the chosen skin's figure, hidden; without a skin row there is no figure and the win still ends.</summary>
     public void InitSkin()

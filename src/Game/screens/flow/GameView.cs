@@ -104,26 +104,13 @@ public sealed class GameView : ViewBase
 
     public override void OnRegister()
     {
-        var e = S.m_EventMgr;
-        e.AddEvent(EventName.UpdateProgress, UpdateProgress);
-        e.AddEvent(EventName.Restart, Restart);
-        e.AddEvent(EventName.UpdateSkeleton, UpdateSkeleton);
-        e.AddEvent(EventName.UpdateLevel, UpdateLevel);
-        e.AddEvent(EventName.Soul, SoulCallBack);
-        e.AddEvent(EventName.DeathCutSoul, DeathCutSoul);
-        e.AddEvent(EventName.FindGuide, EventFindGuide);
-    }
-
-    public override void OnUnRegister()
-    {
-        var e = S.m_EventMgr;
-        e.RemoveEvent(EventName.UpdateProgress, UpdateProgress);
-        e.RemoveEvent(EventName.Restart, Restart);
-        e.RemoveEvent(EventName.UpdateSkeleton, UpdateSkeleton);
-        e.RemoveEvent(EventName.UpdateLevel, UpdateLevel);
-        e.RemoveEvent(EventName.Soul, SoulCallBack);
-        e.RemoveEvent(EventName.DeathCutSoul, DeathCutSoul);
-        e.RemoveEvent(EventName.FindGuide, EventFindGuide);
+        Subscriptions.Add(EventName.UpdateProgress, UpdateProgress);
+        Subscriptions.Add(EventName.Restart, Restart);
+        Subscriptions.Add(EventName.UpdateSkeleton, UpdateSkeleton);
+        Subscriptions.Add(EventName.UpdateLevel, UpdateLevel);
+        Subscriptions.Add(EventName.Soul, SoulCallBack);
+        Subscriptions.Add(EventName.DeathCutSoul, DeathCutSoul);
+        Subscriptions.Add(EventName.FindGuide, EventFindGuide);
     }
 
     public override void Exit()

@@ -28,8 +28,8 @@ public sealed class GuideView : ViewBase
     public override void Init()
     {
         S.m_GameMgr.IsGuide = true;
-        S.m_EventMgr.AddEvent(EventName.GuideFinished, GuideFinished);
-        S.m_EventMgr.AddEvent(EventName.FindGuide, EventFindGuide);
+        Subscriptions.Add(EventName.GuideFinished, GuideFinished);
+        Subscriptions.Add(EventName.FindGuide, EventFindGuide);
         Create("UI/GuideUI");
         var root = m_UI!.Transform;
         _guideUi = m_UI.AddComponent<GuideUI>();
@@ -47,13 +47,6 @@ public sealed class GuideView : ViewBase
         InitGuideConfigs();
         if (FindGuide()) ExecuteGuide();
         else CloseView();
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.GuideFinished, GuideFinished);
-        S.m_EventMgr.RemoveEvent(EventName.FindGuide, EventFindGuide);
     }
 
     public override void Exit()

@@ -59,9 +59,7 @@ public sealed class MainView : ViewBase
         }
     }
 
-    public override void OnRegister() => S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, RefreshDeathIcon);
-
-    public override void OnUnRegister() => S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, RefreshDeathIcon);
+    public override void OnRegister() => Subscriptions.Add(EventName.UpdateDeathIcon, RefreshDeathIcon);
 
     public override void BackToMe()
     {

@@ -153,13 +153,12 @@ public sealed partial class WinView : AdScreen
     public override void OnRegister()
     {
         base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, UpdateDeath);
+        Subscriptions.Add(EventName.UpdateDeathIcon, UpdateDeath);
     }
 
     public override void OnUnRegister()
     {
         base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeath);
         m_WinUI?.StopAllCoroutines();
     }
 

@@ -103,18 +103,15 @@ public sealed class ActionSelectItem : Component
 
     public void GotAction() => _adGetBtn?.GameObject.SetActive(false);
 
+    private readonly EventSubscriptions subscriptions = new();
+
     protected override void OnEnable()
     {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+        subscriptions.Add(EventName.AdMoiveEnd, AdMoiveEnd);
+        subscriptions.Add(EventName.AdClose, AdClose);
     }
 
-    protected override void OnDisable()
-    {
-        if (!Singleton.Exists) return;
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
+    protected override void OnDisable() => subscriptions.Clear();
 
     public void AdMoiveEnd(int id, object? param)
     {

@@ -59,13 +59,7 @@ public sealed class SignInRewardView : AdScreen
     public override void OnRegister()
     {
         base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.UpdateTaskData, UpdateTaskData);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.UpdateTaskData, UpdateTaskData);
+        Subscriptions.Add(EventName.UpdateTaskData, UpdateTaskData);
     }
 
     public void InitTask()

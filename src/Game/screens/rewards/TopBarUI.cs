@@ -21,7 +21,7 @@ public sealed class TopBarUI : Component
     public float nowCoinNum, nowKeyNum;
     public int coinNum, keyNum;
     public float timer;
-    private bool listening;
+    private readonly EventSubscriptions subscriptions = new();
 
     private static Singleton S => Singleton.Instance;
     private static GameDataMgr Data => S.m_GameDataMgr;
@@ -40,11 +40,9 @@ public sealed class TopBarUI : Component
 
     protected override void OnEnable()
     {
-        listening = true;
-        var events = S.m_EventMgr;
-        events.AddEvent(EventName.UpdateCoin, UpdateCoin);
-        events.AddEvent(EventName.UpdateKey, UpdateKey);
-        events.AddEvent(EventName.FlyCoinItem, FlyCoinItem);
+        subscriptions.Add(EventName.UpdateCoin, UpdateCoin);
+        subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        subscriptions.Add(EventName.FlyCoinItem, FlyCoinItem);
     }
 
     // Hidden, the bar keeps listening once it has been hidden before (the bus never doubles a listener).
@@ -52,24 +50,14 @@ public sealed class TopBarUI : Component
     {
         if (isRemove) return;
         isRemove = true;
-        RemoveListeners();
+        subscriptions.Clear();
     }
 
     // Gone, it listens no more: a destroyed bar must not start bursts or write dead labels.
     protected override void OnDestroy()
     {
         isRemove = true;
-        RemoveListeners();
-    }
-
-    private void RemoveListeners()
-    {
-        if (!listening || !Singleton.Exists) return;
-        listening = false;
-        var events = S.m_EventMgr;
-        events.RemoveEvent(EventName.UpdateCoin, UpdateCoin);
-        events.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        events.RemoveEvent(EventName.FlyCoinItem, FlyCoinItem);
+        subscriptions.Clear();
     }
 
     /// <summary>Both counters show the current values at once.</summary>
