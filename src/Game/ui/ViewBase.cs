@@ -33,12 +33,13 @@ public abstract class ViewBase
     /// <summary>
     /// Instantiates the screen's template on the normal layer, above every other screen, with all its
     /// objects on the UI layer: the touch input sees the screen there, so a press on it never reaches
-    /// the level beneath.
+    /// the level beneath. A script field the template left unbound is an error named here, at the load.
     /// </summary>
     public void Create(string path)
     {
         m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
         if (m_UI is null) return;
+        foreach (var problem in TemplateWiring.Problems(m_UI, path)) Log.Error(problem);
         foreach (var t in m_UI.GetComponentsInChildren<Transform>(includeInactive: true)) t.GameObject.Layer = Layers.UI;
     }
 }

@@ -80,4 +80,15 @@ public class ScreenAssetsTests
         Assert.Equal("{\"ID\": 7, \"SkinId\": []}", Json.Line(TableSchema.Row("Td_SkinReward", ("ID", 7))));
         Assert.Contains("unknown fields [Skin]", Assert.Throws<KeyNotFoundException>(() => TableSchema.Row("Td_SkinReward", ("Skin", 1))).Message);
     }
+
+    [Theory]
+    [InlineData(false, "is bound but is not in the template")]
+    [InlineData(true, "is bound, but an earlier object has that path")]
+    public void A_binding_must_reach_its_object_by_its_path(bool placedBehindATwin, string error)
+    {
+        var twin = Ui.Node("Close");
+        var target = Ui.Node("Close");
+        var root = Ui.Stretch("Popup", children: placedBehindATwin ? [twin, target] : [twin]).Bind("SkipUI", ("btn_Close", target));
+        Assert.Contains(error, Assert.Throws<InvalidOperationException>(() => new Assets().Write("UI/Popup", root)).Message);
+    }
 }

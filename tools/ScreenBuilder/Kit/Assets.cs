@@ -8,8 +8,9 @@ public sealed class Assets
 {
     public SortedDictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Writes a resource ("UI/GameUI") as its JSON file.</summary>
-    public void Write(string resource, object value) => WriteText(resource + ".json", Json.Text(value));
+    /// <summary>Writes a resource ("UI/GameUI") as its JSON file; a template's bound objects become their paths.</summary>
+    public void Write(string resource, object value) =>
+        WriteText(resource + ".json", Json.Text(value is Obj root ? Binding.Resolve(resource, root) : value));
 
     /// <summary>Writes a file of any kind by its path below assets/.</summary>
     public void WriteText(string path, string text)

@@ -59,7 +59,7 @@ public static class Json
     /// <summary>Numbers become <see cref="Num"/>s and sequences lists, so a value is one of the kinds the writer knows.</summary>
     public static object? Value(object? v) => v switch
     {
-        null or string or bool or Num or Obj or List<object?> => v,
+        null or string or bool or Num or Obj or List<object?> or Ref => v,
         int i => (Num)i,
         long l => (Num)l,
         double d => (Num)d,
