@@ -1,3 +1,4 @@
+using Game.Screens.Flow;
 using static ScreenBuilder.Kit.Card;
 using static ScreenBuilder.Kit.Curves;
 using static ScreenBuilder.Kit.Palette;
@@ -30,8 +31,10 @@ public static class GuideAniUITemplate
             // Half size, so that its tap stays on the stage and off the text.
             PointingHand("Hand", (0, -40), scale: 0.5),
             Label("Text", key, (0, -230), (740, 100), 44),
-        ]));
-        var panel = DialogBox(Texts.HowToPlay, content, [Button("Button", Texts.GotIt, (0, -370), (420, 140), Yellow, font: 56)], size: (860, 960));
-        a.Write("UI/GuideAniUI", PopupRoot("GuideAniUI", "UI/Animators/GuideAniUI", panel));
+        ])).ToList();
+        var close = Button("Button", Texts.GotIt, (0, -370), (420, 140), Yellow, font: 56);
+        var panel = DialogBox(Texts.HowToPlay, content, [close], size: (860, 960));
+        a.Write("UI/GuideAniUI", PopupRoot("GuideAniUI", "UI/Animators/GuideAniUI", panel).Bind(nameof(HelpGuideUI),
+            (nameof(HelpGuideUI.pages), content), (nameof(HelpGuideUI.btn_Close), close)));
     }
 }

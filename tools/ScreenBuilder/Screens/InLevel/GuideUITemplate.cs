@@ -1,3 +1,4 @@
+using Game.Screens.Flow;
 using static ScreenBuilder.Kit.Curves;
 using static ScreenBuilder.Kit.Icons;
 using static ScreenBuilder.Kit.Palette;
@@ -38,23 +39,21 @@ public static class GuideUITemplate
         a.Animator("GuideFinger", [("Tap", finger, true)]);
     }
 
-    private static Obj Dialog(string name, (Num, Num) pos, bool withNext)
+    private sealed record DialogParts(Obj Dialog, Obj Label, Obj Figure, Obj Bubble, Obj? Next);
+
+    private static DialogParts Dialog(string name, (Num, Num) pos, bool withNext)
     {
-        var bubble = new List<Obj>
-        {
-            Node("Scroll View", (40, 10), (520, 220), children: [
-                Stretch("Viewport", [Comp("RectMask2D")], [
-                    Node("lbl_Dialogue", (0, 0), (520, 220), [.. Digits("", 42, Ink, "UpperLeft"), Comp("TypewriteEffect", ("charsPerSecond", 0.03))])])]),
-        };
-        if (withNext) bubble.Add(Button("Btn_NextGuide", Texts.Next, (200, -130), (220, 90), Yellow, font: 40));
-        return Node(name, pos, (980, 400), active: false, children: [
-            Node("all", (0, 0), (980, 400), children: [
-                // The little devil who talks the player through the tutorial: the first skin's figure.
-                Node("death1", (-360, -20), (220, 300), [Comp("CanvasGroup")], [
-                    new Obj { ["template"] = "UI/DeathPrefab/death1", ["name"] = "Figure", ["rect"] = new Obj { ["pos"] = (0, -140), ["size"] = (300, 360) } },
-                ]),
-                Node("dialogue", (120, 0), (700, 320), [Comp("CanvasGroup"), Image(White, "RoundedRectangle", radius: 50)], bubble),
-            ])]);
+        var label = Node("lbl_Dialogue", (0, 0), (520, 220), [.. Digits("", 42, Ink, "UpperLeft"), Comp("TypewriteEffect", ("charsPerSecond", 0.03))]);
+        var bubble = new List<Obj> { Node("Scroll View", (40, 10), (520, 220), children: [Stretch("Viewport", [Comp("RectMask2D")], [label])]) };
+        var next = withNext ? Button("Btn_NextGuide", Texts.Next, (200, -130), (220, 90), Yellow, font: 40) : null;
+        if (next is not null) bubble.Add(next);
+        // The little devil who talks the player through the tutorial: the first skin's figure.
+        var figure = Node("death1", (-360, -20), (220, 300), [Comp("CanvasGroup")], [
+            new Obj { ["template"] = "UI/DeathPrefab/death1", ["name"] = "Figure", ["rect"] = new Obj { ["pos"] = (0, -140), ["size"] = (300, 360) } },
+        ]);
+        var words = Node("dialogue", (120, 0), (700, 320), [Comp("CanvasGroup"), Image(White, "RoundedRectangle", radius: 50)], bubble);
+        var dialog = Node(name, pos, (980, 400), active: false, children: [Node("all", (0, 0), (980, 400), children: [figure, words])]);
+        return new(dialog, label, figure, words, next);
     }
 
     private static List<Obj> Balls()
@@ -86,28 +85,32 @@ public static class GuideUITemplate
     {
         (string Colour, TextRow Caption, List<Obj> Shapes)[] pictures =
             [(Sky, Texts.TargetBalls, Balls()), ("#ffd6a5ff", Texts.TargetSaw, Saw()), ("#e3f2fdff", Texts.TargetIce, Ice())];
-        var target = Stretch("TargetPage", [Comp("Animator", ("controller", "UI/Animators/GuideTarget"))], active: false, children: [
-            Stretch("all", [Comp("CanvasGroup"), Image(Dim, ray: true, outline: false)], [
-                Node("Panel", (0, 60), (860, 1000), [Image(Palette.Panel, "RoundedRectangle", radius: 50)], [
-                    Label("Title", Texts.TargetTitle, (0, 400), (780, 110), 72),
-                    Node("levelRoot", (0, 60), (700, 520), children: pictures.Select((p, i) =>
-                        Node($"Pic{i + 1}", (0, 0), (700, 520), [Image(p.Colour, "RoundedRectangle", radius: 30)],
-                            [.. p.Shapes, Label("Caption", p.Caption, (0, -210), (600, 70), 44)], active: false))),
-                    Label("Goal", Texts.TargetGoal, (0, -270), (780, 100), 46),
-                    Button("btn_GotIt", Texts.GotIt, (0, -400), (460, 140), Yellow, font: 56),
-                ])])]);
-        var dialog = Node("Dialog", (0, 0), (1080, 1920), [Comp("Animator", ("controller", "UI/Animators/GuideDialog"))], [
-            Dialog("Guide1", (0, -150), true),
-            Dialog("Guide2", (0, 380), false),
-        ]);
+        var levelRoot = Node("levelRoot", (0, 60), (700, 520), children: pictures.Select((p, i) =>
+            Node($"Pic{i + 1}", (0, 0), (700, 520), [Image(p.Colour, "RoundedRectangle", radius: 30)],
+                [.. p.Shapes, Label("Caption", p.Caption, (0, -210), (600, 70), 44)], active: false)));
+        var gotIt = Button("btn_GotIt", Texts.GotIt, (0, -400), (460, 140), Yellow, font: 56);
+        var all = Stretch("all", [Comp("CanvasGroup"), Image(Dim, ray: true, outline: false)], [
+            Node("Panel", (0, 60), (860, 1000), [Image(Palette.Panel, "RoundedRectangle", radius: 50)], [
+                Label("Title", Texts.TargetTitle, (0, 400), (780, 110), 72),
+                levelRoot,
+                Label("Goal", Texts.TargetGoal, (0, -270), (780, 100), 46),
+                gotIt,
+            ])]);
+        var target = Stretch("TargetPage", [Comp("Animator", ("controller", "UI/Animators/GuideTarget"))], active: false, children: [all]);
+        DialogParts[] dialogs = [Dialog("Guide1", (0, -150), true), Dialog("Guide2", (0, 380), false)];
+        var dialog = Node("Dialog", (0, 0), (1080, 1920), [Comp("Animator", ("controller", "UI/Animators/GuideDialog"))], dialogs.Select(d => d.Dialog));
         // Where the hint button will be, its picture, and the finger pointing at it from the upper right.
-        var left = Node("LeftDown", (0, 960), (1080, 1920), anchor: (0.5, 0), active: false, children: [
-            Node("Finger", (-440, -640), (190, 190), [Image("#ffffff01", "Circle", ray: true, outline: false), Comp("Button"),
-                Comp("Animator", ("controller", "UI/Animators/GuideFinger"))], [
-                Node("BulbButton", (0, 0), (190, 190), [Image("#fff8dcff", "Circle")], [Icon("Bulb", "Bulb", (0, 0), 130)]),
-                Node("Tilt", (70, 70), (0, 0), rotation: 135, children: [PointingHand("Hand", (0, -40))]),
-            ]),
+        var finger = Node("Finger", (-440, -640), (190, 190), [Image("#ffffff01", "Circle", ray: true, outline: false), Comp("Button"),
+            Comp("Animator", ("controller", "UI/Animators/GuideFinger"))], [
+            Node("BulbButton", (0, 0), (190, 190), [Image("#fff8dcff", "Circle")], [Icon("Bulb", "Bulb", (0, 0), 130)]),
+            Node("Tilt", (70, 70), (0, 0), rotation: 135, children: [PointingHand("Hand", (0, -40))]),
         ]);
-        return Stretch("GuideUI", children: [dialog, target, left]);
+        var left = Node("LeftDown", (0, 960), (1080, 1920), anchor: (0.5, 0), active: false, children: [finger]);
+        return Stretch("GuideUI", children: [dialog, target, left]).Bind(nameof(GuideUI),
+            (nameof(GuideUI._targetPageAnim), target), (nameof(GuideUI._dialogAnim), dialog), (nameof(GuideUI._guideGo), dialogs.Select(d => d.Dialog)),
+            (nameof(GuideUI.dialogLabels), dialogs.Select(d => d.Label)), (nameof(GuideUI.dialogParts), dialogs.SelectMany(d => new[] { d.Figure, d.Bubble })),
+            (nameof(GuideUI._targetGo), target), (nameof(GuideUI.targetAll), all), (nameof(GuideUI.levelRoot), levelRoot), (nameof(GuideUI.btn_GotIt), gotIt),
+            (nameof(GuideUI.dialogGroup), dialog), (nameof(GuideUI.btn_NextGuide), dialogs[0].Next!), (nameof(GuideUI.leftDown), left),
+            (nameof(GuideUI.finger), finger));
     }
 }
