@@ -1,3 +1,4 @@
+using Game.UI;
 using static ScreenBuilder.Kit.Palette;
 using static ScreenBuilder.Kit.Ui;
 
@@ -8,8 +9,8 @@ public static class PlayerNoticeUITemplate
 {
     public static void Build(Assets a)
     {
-        var banner = Node("Banner", (0, 250), (980, 280), [Image(Ink, "RoundedRectangle", outlineColor: Yellow, radius: 40)], [
-            Number("lbl_Notice", "", (0, 0), (920, 240), 50, White)]);
-        a.Write("UI/PlayerNoticeUI", Stretch("PlayerNoticeUI", children: [banner]));
+        var words = Number("lbl_Notice", "", (0, 0), (920, 240), 50, White);
+        var banner = Node("Banner", (0, 250), (980, 280), [Image(Ink, "RoundedRectangle", outlineColor: Yellow, radius: 40)], [words]);
+        a.Write("UI/PlayerNoticeUI", Stretch("PlayerNoticeUI", children: [banner]).Bind(nameof(PlayerNotice), (nameof(PlayerNotice.lbl_Notice), words)));
     }
 }
