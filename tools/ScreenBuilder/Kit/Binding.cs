@@ -23,6 +23,8 @@ public static class Binding
                 IEnumerable<Obj> list => list.Select(o => (object?)new Ref(o)).ToList(),
                 _ => value,
             };
+        // An object's components are written before its children, as everywhere else.
+        if (!owner.Has("components")) owner.Insert("components", new List<object?>(), before: "children");
         owner.List("components").Add(c);
         return owner;
     }

@@ -26,6 +26,16 @@ public sealed class Obj : IEnumerable<KeyValuePair<string, object?>>
 
     public bool Has(string key) => _fields.Exists(f => f.Key == key);
 
+    /// <summary>Sets a new key just before <paramref name="before"/> (at the end without it).</summary>
+    public void Insert(string key, object? value, string before)
+    {
+        if (Has(key)) throw new ArgumentException($"'{key}' is set already.");
+        int i = _fields.FindIndex(f => f.Key == before);
+        var field = KeyValuePair.Create(key, Json.Value(value));
+        if (i < 0) _fields.Add(field);
+        else _fields.Insert(i, field);
+    }
+
     public void Remove(string key) => _fields.RemoveAll(f => f.Key == key);
 
     /// <summary>Collection initialiser: { "type", "Button" }.</summary>

@@ -1,3 +1,4 @@
+using Game.Screens.Rewards;
 using static ScreenBuilder.Kit.Icons;
 using static ScreenBuilder.Kit.Palette;
 using static ScreenBuilder.Kit.Ui;
@@ -24,16 +25,21 @@ public static class TopBarUITemplate
         return Button(name, null, pos, (s, s), Teal, "Circle", children: [Icon("Plus", "Plus", (0, 0), s * 0.7)]);
     }
 
-    private static Obj Counter(string kind, string picture, Num iconX, Num x) =>
-        Node(kind + "Bar", (x, 0), (420, 110), [Image(Plate, "RoundedRectangle", radius: 55, outline: false)], [
-            Icon(picture, "Icon", (iconX - x, 0), 100),
-            Number("lbl_" + kind, "0", (10, 0), (200, 80), 56, White, Ink),
-            PlusButton("btn_Add" + kind, (160, 0)),
-        ]);
+    private static (Obj Counter, Obj Label, Obj Plus) Counter(string kind, string picture, Num iconX, Num x)
+    {
+        var label = Number("lbl_" + kind, "0", (10, 0), (200, 80), 56, White, Ink);
+        var plus = PlusButton("btn_Add" + kind, (160, 0));
+        var counter = Node(kind + "Bar", (x, 0), (420, 110), [Image(Plate, "RoundedRectangle", radius: 55, outline: false)], [
+            Icon(picture, "Icon", (iconX - x, 0), 100), label, plus]);
+        return (counter, label, plus);
+    }
 
-    private static Obj Bar() =>
-        Node("TopBarUI", (0, BarY), (1080, 150), [Comp("TopBarUI")], [
-            Counter("Coin", "Coin", CoinIconX, CoinIconX + 150),
-            Counter("Key", "Bulb", KeyIconX, KeyIconX + 150),
-        ], anchor: (0.5, 1));
+    private static Obj Bar()
+    {
+        var coin = Counter("Coin", "Coin", CoinIconX, CoinIconX + 150);
+        var key = Counter("Key", "Bulb", KeyIconX, KeyIconX + 150);
+        return Node("TopBarUI", (0, BarY), (1080, 150), children: [coin.Counter, key.Counter], anchor: (0.5, 1)).Bind(nameof(TopBarUI),
+            (nameof(TopBarUI.btn_AddCoin), coin.Plus), (nameof(TopBarUI.btn_AddKey), key.Plus),
+            (nameof(TopBarUI.lbl_Coin), coin.Label), (nameof(TopBarUI.lbl_Key), key.Label));
+    }
 }
