@@ -1,3 +1,4 @@
+using Game.Screens.Rewards;
 using static ScreenBuilder.Kit.Icons;
 using static ScreenBuilder.Kit.Palette;
 using static ScreenBuilder.Kit.Ui;
@@ -54,46 +55,52 @@ public static class SkinSelectUITemplate
     private static Obj Screen()
     {
         var (w, _) = SkinPage;
-        List<Obj> pages =
-        [
-            GridPage("Content_Page1", SkinPage, SkinCell, SkinGap, 3, 2, (w / 2, 0), (0, 0.5)),
-            GridPage("Content_Page2", SkinPage, SkinCell, SkinGap, 3, 2, (w * 1.5, 0), (0, 0.5)),
-            Node("StoreSkinPage", (w * 2.5, 0), SkinPage, anchor: (0, 0.5), active: false, children: [
-                Button("Btn_StoreSkin", null, (0, 0), (440, 640), "#fff3b0ff", children: [
-                    Node("Figure", (0, -250), (300, 360), children: [Nested("UI/DeathPrefab/death19", "death19")], scale: 1.5),
-                    Node("SelectStoreSkin", (160, 260), (80, 80), children: Check(80), active: false),
-                ])]),
-            GridPage("Content_Page4", SkinPage, SkinCell, SkinGap, 3, 2, (w * 3.5, 0), (0, 0.5)),
-        ];
-        var content1 = Node("Content1", rect: new Obj { ["anchorMin"] = (0, 0), ["anchorMax"] = (0, 1), ["pivot"] = (0, 0.5), ["pos"] = (0, 0), ["size"] = (w * 4, 0) },
-            children: pages);
-        var skin = Stretch("Skin", children: [
-            Number("Txt_PageContent", "", (0, 30), (800, 90), 60, White, Ink),
-            PagedScroll("Scroll_Skin", (0, -380), SkinPage, "Skin/Scroll_Skin/Viewport/Content1", content1),
-            PageDots("PagePoints", (0, -780), 4, "PagePoint", 2),
+        var classic = GridPage("Content_Page1", SkinPage, SkinCell, SkinGap, 3, 2, (w / 2, 0), (0, 0.5));
+        var lucky = GridPage("Content_Page2", SkinPage, SkinCell, SkinGap, 3, 2, (w * 1.5, 0), (0, 0.5));
+        var storeSelected = Node("SelectStoreSkin", (160, 260), (80, 80), children: Check(80), active: false);
+        var storeButton = Button("Btn_StoreSkin", null, (0, 0), (440, 640), "#fff3b0ff", children: [
+            Node("Figure", (0, -250), (300, 360), children: [Nested("UI/DeathPrefab/death19", "death19")], scale: 1.5),
+            storeSelected,
         ]);
+        var storePage = Node("StoreSkinPage", (w * 2.5, 0), SkinPage, anchor: (0, 0.5), active: false, children: [storeButton]);
+        var collector = GridPage("Content_Page4", SkinPage, SkinCell, SkinGap, 3, 2, (w * 3.5, 0), (0, 0.5));
+        var content1 = Node("Content1", rect: new Obj { ["anchorMin"] = (0, 0), ["anchorMax"] = (0, 1), ["pivot"] = (0, 0.5), ["pos"] = (0, 0), ["size"] = (w * 4, 0) },
+            children: [classic, lucky, storePage, collector]);
+        var caption = Number("Txt_PageContent", "", (0, 30), (800, 90), 60, White, Ink);
+        var skinScroll = PagedScroll("Scroll_Skin", (0, -380), SkinPage, "Skin/Scroll_Skin/Viewport/Content1", content1);
+        var skinDots = PageDots("PagePoints", (0, -780), 4, "PagePoint", 2);
+        var skin = Stretch("Skin", children: [caption, skinScroll, skinDots]);
         var (aw, ah) = ActionPage;
+        var firstActionPage = GridPage("Content_Page1", ActionPage, ActionCell, ActionGap, 2, 2);
         var content = Node("Content", rect: new Obj { ["anchorMin"] = (0, 0), ["anchorMax"] = (0, 1), ["pivot"] = (0, 0.5), ["pos"] = (0, 0), ["size"] = (aw, 0) },
             comps: [Comp("GridLayoutGroup", ("cellSize", new[] { aw, ah }), ("spacing", new[] { 0, 0 }), ("constraint", "FixedRowCount"), ("constraintCount", 1))],
-            children: [GridPage("Content_Page1", ActionPage, ActionCell, ActionGap, 2, 2)]);
-        var action = Stretch("Action", children: [
-            PagedScroll("Scroll_Action", (0, -340), ActionPage, "Action/Scroll_Action/Viewport/Content", content),
-            PageDots("PagePoints", (0, -780), 1, "ActionPagePoint"),
-        ]);
+            children: [firstActionPage]);
+        var actionScroll = PagedScroll("Scroll_Action", (0, -340), ActionPage, "Action/Scroll_Action/Viewport/Content", content);
+        var actionDots = PageDots("PagePoints", (0, -780), 1, "ActionPagePoint");
+        var action = Stretch("Action", children: [actionScroll, actionDots]);
+        var back = Anchored(Button("btn_Back", Texts.Back, (110, -110), (170, 110), White, font: 40, radius: 30), (0, 1));
+        var skinSelect = Node("SkinTabSelectGo", (-50, -110), (344, 144), [Image(Yellow, "RoundedRectangle", radius: 44, outline: false)], anchor: (0.5, 1));
+        var actionSelect = Node("ActionTabSelectGo", (300, -110), (344, 144), [Image(Yellow, "RoundedRectangle", radius: 44, outline: false)], anchor: (0.5, 1), active: false);
+        var skinTab = Tab("SkinTab", Texts.Skins, "Skin", -50);
+        var actionTab = Tab("ActionTab", Texts.FinishingMoves, "DeathAction", 300);
+        var iconRoot = Node("iconRoot", (0, 210), (300, 360), scale: 1.5);
         return Stretch("SkinSelectUI", [Image("#bde0feff", ray: true, outline: false)], [
-            Node("TabBand", rect: new Obj { ["anchorMin"] = (0, 1), ["anchorMax"] = (1, 1), ["pivot"] = (0.5, 1), ["size"] = (0, 220) },
-                comps: [Image("#457b9dff", outline: false)]),
-            Anchored(Button("btn_Back", Texts.Back, (110, -110), (170, 110), White, font: 40, radius: 30), (0, 1)),
-            Node("SkinTabSelectGo", (-50, -110), (344, 144), [Image(Yellow, "RoundedRectangle", radius: 44, outline: false)], anchor: (0.5, 1)),
-            Node("ActionTabSelectGo", (300, -110), (344, 144), [Image(Yellow, "RoundedRectangle", radius: 44, outline: false)], anchor: (0.5, 1), active: false),
-            Tab("SkinTab", Texts.Skins, "Skin", -50),
-            Tab("ActionTab", Texts.FinishingMoves, "DeathAction", 300),
+            Node("TabBand", rect: new Obj { ["anchorMin"] = (0, 1), ["anchorMax"] = (1, 1), ["pivot"] = (0.5, 1), ["size"] = (0, 220) }, comps: [Image("#457b9dff", outline: false)]),
+            back, skinSelect, actionSelect, skinTab, actionTab,
             Node("Stage", (0, 450), (640, 560), [Image("#ffffff80", "RoundedRectangle", radius: 50, outline: false)]),
             // The preview's figure stands with its feet at the root: on the floor of the stage, half as big again.
             Node("Floor", (0, 210), (420, 60), [Image("#1d355733", "Ellipse", outline: false)]),
-            Node("iconRoot", (0, 210), (300, 360), scale: 1.5),
+            iconRoot,
             skin, action,
-        ]);
+        ]).Bind(nameof(SkinSelectUI),
+            (nameof(SkinSelectUI._skinScroll), skinScroll), (nameof(SkinSelectUI._actionScroll), actionScroll),
+            (nameof(SkinSelectUI.skinTab), skin), (nameof(SkinSelectUI.actionTab), action), (nameof(SkinSelectUI.skinTabSelect), skinSelect),
+            (nameof(SkinSelectUI.actionTabSelect), actionSelect), (nameof(SkinSelectUI.skinTabButton), skinTab), (nameof(SkinSelectUI.actionTabButton), actionTab),
+            (nameof(SkinSelectUI.btn_Back), back), (nameof(SkinSelectUI.iconRoot), iconRoot), (nameof(SkinSelectUI.pageCaption), caption),
+            (nameof(SkinSelectUI.skinPages), new[] { classic, lucky, collector }), (nameof(SkinSelectUI.firstActionPage), firstActionPage),
+            (nameof(SkinSelectUI.storeSkinPage), storePage), (nameof(SkinSelectUI.selectStoreSkin), storeSelected),
+            (nameof(SkinSelectUI.storeSkinPoint), ((List<object?>)skinDots["children"]!)[2]), (nameof(SkinSelectUI.storeSkinButton), storeButton),
+            (nameof(SkinSelectUI.skinDots), skinDots), (nameof(SkinSelectUI.actionDots), actionDots));
     }
 
     /// <summary>The selection marker: a thick yellow frame of four bars and a tick inside the top right corner.</summary>
@@ -115,26 +122,30 @@ public static class SkinSelectUITemplate
     private static Obj SkinItem()
     {
         var (w, h) = SkinCell;
-        return Node("SkinSelectItem", (0, 0), (w, h), [Image(White, "RoundedRectangle", ray: true, radius: 30), Comp("Button"), Comp("ButtonScale")], [
-            Node("img_Unlocked", (0, 0), (w - 24, h - 24), [Image("#e9f5dbff", "RoundedRectangle", radius: 24, outline: false)]),
-            Node("img_SkinIcon", (0, -10), (240, 290), [Image(Clear, outline: false)]),
-            Node("img_Locked", (0, 0), (w, h), [Image("#1d3557aa", "RoundedRectangle", radius: 30, outline: false)], active: false, children: [
-                Node("Icon", (0, 0), (110, 110), children: Lock(110, "#ced4daff"))]),
-            ItemFrame("Img_Selected", (w, h)),
-        ]);
+        var unlocked = Node("img_Unlocked", (0, 0), (w - 24, h - 24), [Image("#e9f5dbff", "RoundedRectangle", radius: 24, outline: false)]);
+        var head = Node("img_SkinIcon", (0, -10), (240, 290), [Image(Clear, outline: false)]);
+        var locked = Node("img_Locked", (0, 0), (w, h), [Image("#1d3557aa", "RoundedRectangle", radius: 30, outline: false)], active: false, children: [
+            Node("Icon", (0, 0), (110, 110), children: Lock(110, "#ced4daff"))]);
+        var selected = ItemFrame("Img_Selected", (w, h));
+        return Node("SkinSelectItem", (0, 0), (w, h), [Image(White, "RoundedRectangle", ray: true, radius: 30), Comp("Button"), Comp("ButtonScale")],
+            [unlocked, head, locked, selected]).Bind(nameof(SkinSelectItem),
+            (nameof(SkinSelectItem.img_SkinIcon), head), (nameof(SkinSelectItem.img_Unlocked), unlocked), (nameof(SkinSelectItem.img_Locked), locked),
+            (nameof(SkinSelectItem.Img_Selected), selected));
     }
 
     private static Obj ActionItem()
     {
         var (w, h) = ActionCell;
-        return Node("DeathActionSelectItem", (0, 0), (w, h), children: [
-            Button("Btn_Self", null, (0, 0), (w, h), White, radius: 30),
-            Node("Img_Icon", (0, 70), (150, 150), [Image(Clear, outline: false)], [Nested("UI/Icons/DeathAction", "Picture", scale: 1.5)]),
-            Number("Txt_Name", "", (0, -40), (w - 40, 64), 42, Ink),
-            Node("Lock", (0, 0), (w, h), [Image("#1d3557aa", "RoundedRectangle", radius: 30, outline: false)], active: false, children: [
-                Node("Icon", (0, 30), (120, 120), children: Lock(120, "#ced4daff"))]),
-            ItemFrame("Selected", (w, h)),
-            AdButton("Btn_AdGet", (0, -125), (410, 100), font: 40, active: false),
-        ]);
+        var self = Button("Btn_Self", null, (0, 0), (w, h), White, radius: 30);
+        var icon = Node("Img_Icon", (0, 70), (150, 150), [Image(Clear, outline: false)], [Nested("UI/Icons/DeathAction", "Picture", scale: 1.5)]);
+        var name = Number("Txt_Name", "", (0, -40), (w - 40, 64), 42, Ink);
+        var locked = Node("Lock", (0, 0), (w, h), [Image("#1d3557aa", "RoundedRectangle", radius: 30, outline: false)], active: false, children: [
+            Node("Icon", (0, 30), (120, 120), children: Lock(120, "#ced4daff"))]);
+        var selected = ItemFrame("Selected", (w, h));
+        var ad = AdButton("Btn_AdGet", (0, -125), (410, 100), font: 40, active: false);
+        return Node("DeathActionSelectItem", (0, 0), (w, h), children: [self, icon, name, locked, selected, ad]).Bind(nameof(ActionSelectItem),
+            (nameof(ActionSelectItem._iconImg), icon), (nameof(ActionSelectItem._nameTxt), name), (nameof(ActionSelectItem._lockGo), locked),
+            (nameof(ActionSelectItem._selectedGo), selected), (nameof(ActionSelectItem._adGetBtn), ad), (nameof(ActionSelectItem._btn), self),
+            (nameof(ActionSelectItem._animAd), ad));
     }
 }
