@@ -1,3 +1,4 @@
+using Game.Screens.Rewards;
 using static ScreenBuilder.Kit.Icons;
 using static ScreenBuilder.Kit.Palette;
 using static ScreenBuilder.Kit.Ui;
@@ -13,10 +14,10 @@ public static class RotarytableUITemplate
     public static void Build(Assets a)
     {
         a.Write("UI/RotarytableUI", Screen());
-        a.Write("UI/RotarytableItem", Node("RotarytableItem", (0, 0), (170, 170), children: [
-            Node("spr_Item", (0, 20), (110, 110), [Image(Clear, outline: false)]),
-            Number("lbl_Num", "", (0, -55), (170, 60), 46, Ink),
-        ]));
+        var picture = Node("spr_Item", (0, 20), (110, 110), [Image(Clear, outline: false)]);
+        var amount = Number("lbl_Num", "", (0, -55), (170, 60), 46, Ink);
+        a.Write("UI/RotarytableItem", Node("RotarytableItem", (0, 0), (170, 170), children: [picture, amount])
+            .Bind(nameof(RotarytableItem), (nameof(RotarytableItem.spr_Item), picture), (nameof(RotarytableItem.lbl_Num), amount)));
     }
 
     private static double Radians(Num degrees) => degrees.Value * (Math.PI / 180);
@@ -47,7 +48,7 @@ public static class RotarytableUITemplate
         string[] colours = ["#ffd6a5ff", "#caffbfff", "#9bf6ffff", "#ffc6ffff", "#fdffb6ff", "#bdb2ffff"];
         var slices = Enumerable.Range(1, 6).Select(k => Node($"Slice{k}", (0, 0), (size, size),
             [Image(colours[k - 1], "Polygon", points: Wedge(60 + 60 * (k - 1), 120 + 60 * (k - 1)), outline: 4)]));
-        var anchors = Enumerable.Range(1, 6).Select(k => Node($"ItemPos{k}", OnCircle(90 + 60 * (k - 1), SlotRadius), (170, 170), rotation: 60 * (k - 1)));
+        var anchors = Enumerable.Range(1, 6).Select(k => Node($"ItemPos{k}", OnCircle(90 + 60 * (k - 1), SlotRadius), (170, 170), rotation: 60 * (k - 1))).ToList();
         var disc = Node("RotarytableRoot", (0, 0), (size, size), children: [.. slices, .. anchors,
             Node("Hub", (0, 0), (150, 150), [Image(Yellow, "Circle", outline: 6)])]);
         var lights = new[] { new List<Obj>(), new List<Obj>() };
@@ -58,25 +59,30 @@ public static class RotarytableUITemplate
                 [Image(group == 0 ? "#fff3b0ff" : "#f4a261ff", "Circle", outline: 3)]));
         }
         var pointer = Node("Pointer", (0, WheelRadius + 10), (110, 130), [Image(Red, "Polygon", points: new (Num, Num)[] { (0, 1), (1, 1), (0.5, 0) }, outline: 5)]);
+        var blue = Node("blueRoot", (0, 0), (10, 10), children: lights[0]);
+        var yellow = Node("yellowRoot", (0, 0), (10, 10), children: lights[1]);
+        var burst = Node("E_SA_boom_01", (0, WheelRadius - 120), (260, 260), [Image(Yellow, "Polygon", points: Burst(12, 0.55), outline: 4)], active: false);
         var wheel = Node("Wheel", (0, WheelY), (WheelRadius * 2, WheelRadius * 2), children: [
             Node("Rim", (0, 0), (WheelRadius * 2, WheelRadius * 2), [Image("#6d597aff", "Circle", outline: 8)]),
-            Node("blueRoot", (0, 0), (10, 10), children: lights[0]),
-            Node("yellowRoot", (0, 0), (10, 10), children: lights[1]),
-            disc, pointer,
-            Node("E_SA_boom_01", (0, WheelRadius - 120), (260, 260), [Image(Yellow, "Polygon", points: Burst(12, 0.55), outline: 4)], active: false),
+            blue, yellow, disc, pointer, burst,
         ]);
         var targets = new[] { ("Coin", CoinIconX), ("Key", KeyIconX) }
-            .Select(t => Node(t.Item1, (t.Item2, BarY), (80, 80), [Image(Clear, outline: false)], anchor: (0.5, 1)));
+            .Select(t => Node(t.Item1, (t.Item2, BarY), (80, 80), [Image(Clear, outline: false)], anchor: (0.5, 1))).ToList();
+        var back = Anchored(Button("btn_Back", Texts.Back, (110, -290), (170, 110), White, font: 40, radius: 30), (0, 1));
+        var free = Button("btn_Free", Texts.SpinFree, (0, -520), (560, 150), Green, font: 56);
+        var ad = AdButton("btn_Ads", (0, -520), (560, 150), key: Texts.SpinAgain, font: 50, active: false);
+        var time = Number("lbl_Time", "", (0, -680), (560, 90), 60, Ink);
+        var flights = Stretch("Root");
         return Stretch("RotarytableUI", [Image("#e0c3fcff", ray: true, outline: false)], [
             NestedAsPlaced("UI/TopBarUI", "TopBarUI"),
             .. targets,
-            Anchored(Button("btn_Back", Texts.Back, (110, -290), (170, 110), White, font: 40, radius: 30), (0, 1)),
+            back,
             Label("Title", Texts.Wheel, (0, 650), (600, 130), 90, White, Ink),
-            wheel,
-            Button("btn_Free", Texts.SpinFree, (0, -520), (560, 150), Green, font: 56),
-            AdButton("btn_Ads", (0, -520), (560, 150), key: Texts.SpinAgain, font: 50, active: false),
-            Number("lbl_Time", "", (0, -680), (560, 90), 60, Ink),
-            Stretch("Root"),
-        ]);
+            wheel, free, ad, time, flights,
+        ]).Bind(nameof(RotarytableUI), (nameof(RotarytableUI.RotarytableRoot), disc), (nameof(RotarytableUI.blueRoot), blue),
+            (nameof(RotarytableUI.yellowRoot), yellow), (nameof(RotarytableUI.effectGet), burst), (nameof(RotarytableUI.root), flights),
+            (nameof(RotarytableUI.itemPos), anchors), (nameof(RotarytableUI.lbl_Time), time), (nameof(RotarytableUI.spr_Coin), targets[0]),
+            (nameof(RotarytableUI.spr_Key), targets[1]), (nameof(RotarytableUI._animAD), ad), (nameof(RotarytableUI.btn_Back), back),
+            (nameof(RotarytableUI.btn_Free), free), (nameof(RotarytableUI.btn_Ads), ad));
     }
 }
