@@ -1,3 +1,4 @@
+using Game.Screens.Rewards;
 using static ScreenBuilder.Kit.Card;
 using static ScreenBuilder.Kit.Curves;
 using static ScreenBuilder.Kit.Palette;
@@ -18,16 +19,18 @@ public static class PuzzlePartUITemplate
             Comp("ClipPlayer", ("clips", new[] { "UI/Clips/PuzzlePartUI_partanim" }), ("playAutomatically", false))], [
             Node("Window", (0, 0), (420, 420), [Comp("RectMask2D")]),
         ]);
+        var name = Number("lbl_Name", "", (0, 400), (820, 90), 56, Ink);
+        var progress = Number("lbl_Progress", "", (0, -210), (400, 90), 64, Ink);
+        var get = Button("btn_Get", Texts.Take, (0, -400), (520, 150), Green, font: 56);
+        var ad = AdButton("btn_Ads", (0, -400), (620, 150), key: Texts.WatchAdGet, active: false);
+        var close = CloseButton("Btn_Close", pos: (400, 540));
         var panel = Node("Panel", (0, 0), (920, 1200), [Image(Palette.Panel, "RoundedRectangle", radius: 50)], [
             Label("Title", Texts.PieceFound, (0, 500), (820, 100), 60, Teal),
-            Number("lbl_Name", "", (0, 400), (820, 90), 56, Ink),
-            part,
-            Number("lbl_Progress", "", (0, -210), (400, 90), 64, Ink),
-            Button("btn_Get", Texts.Take, (0, -400), (520, 150), Green, font: 56),
-            AdButton("btn_Ads", (0, -400), (620, 150), key: Texts.WatchAdGet, active: false),
-            CloseButton("Btn_Close", pos: (400, 540)),
+            name, part, progress, get, ad, close,
         ]);
         a.Write("UI/Puzzle/PuzzlePartUI", Stretch("PuzzlePartUI", [Comp("CanvasGroup"), Comp("Animator", ("controller", "UI/Animators/PuzzlePartUI"))],
-            [Blocker(), panel]));
+            [Blocker(), panel]).Bind(nameof(PuzzlePartUI), (nameof(PuzzlePartUI.btn_Close), close), (nameof(PuzzlePartUI.btn_Ads), ad),
+            (nameof(PuzzlePartUI.btn_Get), get), (nameof(PuzzlePartUI.lbl_Progress), progress), (nameof(PuzzlePartUI.lbl_Name), name),
+            (nameof(PuzzlePartUI.spr_Part), part), (nameof(PuzzlePartUI.part), part), (nameof(PuzzlePartUI._animAD), ad)));
     }
 }
