@@ -13,6 +13,8 @@ public sealed class PuzzlePartUI : Component
     /// <summary>The piece: its picture, and the clip of its flight.</summary>
     public Image spr_Part = null!;
     public ClipPlayer part = null!;
+    /// <summary>The window onto the drawn picture, where the piece's sprite is missing.</summary>
+    public RectTransform window = null!;
     public Animator _animAD = null!;
     [NonSerializedState] public Animator? aniPuzzle;
     [NonSerializedState] public PuzzlePartView? puzzleView;

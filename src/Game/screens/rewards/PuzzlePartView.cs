@@ -43,7 +43,7 @@ public sealed class PuzzlePartView : AdScreen
         if (picture is null || part is null) return;
         RefreshData();
         lbl_Name.text = S.m_GameLanguage.GetInfo(picture.titleId, lbl_Name);
-        PicturePiece.Show(spr_Part, picture, part);
+        PicturePiece.Show(spr_Part, m_PuzzlPartUI.window, picture, part);
         bool ad = part.partType != 0;
         btn_Get.GameObject.SetActive(!ad);
         btn_Ads.GameObject.SetActive(ad);

@@ -37,9 +37,10 @@ public static class TaskItemTemplate
             plate, Icon("Check", "Tick", (-380, 0), 90), words,
         ]).Bind(nameof(TaskMarqueeUI), (nameof(TaskMarqueeUI.lbl_TaskMarquee), words), (nameof(TaskMarqueeUI.spr_Task), plate)));
         // A new skin from a task: its figure idles on a glow for two seconds.
+        var figure = Node("Figure", (0, -180), (300, 360), scale: 1.6);
         a.Write("UI/Puzzle/puzzleDeathShow", Stretch("puzzleDeathShow", children: [
             Node("Glow", (0, 0), (620, 620), [Image("#fff3b0cc", "Circle", outline: false)]),
-            Node("Figure", (0, -180), (300, 360), scale: 1.6),
-        ]));
+            figure,
+        ]).Bind(nameof(SkinShow), (nameof(SkinShow.figure), figure)));
     }
 }
