@@ -1,3 +1,4 @@
+using Game.Hell;
 using static ScreenBuilder.Kit.Curves;
 using static ScreenBuilder.Kit.Palette;
 using static ScreenBuilder.Kit.Ui;
@@ -27,11 +28,16 @@ public static class HellGuideUITemplate
         var pageIn = a.Clip("HellGuideIn", 0.3, [Alpha("", 0, 1, 0.3)]);
         var pageOut = a.Clip("HellGuideOut", 0.3, [Alpha("", 1, 0, 0.3)]);
         a.Animator("HellGuideUI", [("HellGuideUI_anim", pageIn, false), ("HellGuideUI_anim_2", pageOut, false)]);
+        var pages = Pages.Select(Page).ToList();
         a.Write("UI/HellGuideUI", Stretch("HellGuideUI", [Comp("Canvas", ("overrideSorting", true), ("sortingOrder", 450)), Comp("CanvasGroup"),
-            Comp("Animator", ("controller", "UI/Animators/HellGuideUI"))], Pages.Select(Page)));
+            Comp("Animator", ("controller", "UI/Animators/HellGuideUI"))], pages.Select(p => p.Page)).Bind(nameof(HellGuideUI),
+            (nameof(HellGuideUI.guide1), pages[0].Page), (nameof(HellGuideUI.guide2), pages[1].Page), (nameof(HellGuideUI.guide3), pages[2].Page),
+            (nameof(HellGuideUI.guide4), pages[3].Page), (nameof(HellGuideUI.btn_Hell), pages[0].Button), (nameof(HellGuideUI.btn_Unlock), pages[1].Button),
+            (nameof(HellGuideUI.btn_Reward), pages[2].Button), (nameof(HellGuideUI.btn_Back), pages[3].Button), (nameof(HellGuideUI.backButton), pages[3].Button),
+            (nameof(HellGuideUI.hand4), pages[3].Hand)));
     }
 
-    private static Obj Page((int Page, (Num X, Num Y) Target, string Button, (Num W, Num H) Size) p)
+    private static (Obj Page, Obj Button, Obj Hand) Page((int Page, (Num X, Num Y) Target, string Button, (Num W, Num H) Size) p)
     {
         var (tx, ty) = p.Target;
         // The dialog sits on the side of the screen away from the target.
@@ -40,12 +46,13 @@ public static class HellGuideUITemplate
             outlineColor: HellGold, outline: 8), Comp("Button")], active: p.Page != 4);
         var hand = PointingHand($"Hand{p.Page}", (tx + 40, ty - p.Size.H / 2 + 20), scale: new Num[] { 0.8, 0.8 });
         if (p.Page == 4) hand["active"] = false;
-        return Stretch($"Guide{p.Page}", active: p.Page == 1, children: [
+        var page = Stretch($"Guide{p.Page}", active: p.Page == 1, children: [
             Stretch("Dim", [Image("#00000099", ray: true, outline: false)]),
             Node("Dialog", (0, dialogY), (900, 300), [Image("#fff1e6ff", "RoundedRectangle", radius: 40, outlineColor: HellDark, outline: 6)], [
                 Devil("Devil", (-350, 0), 170),
                 Label("Words", Words[p.Page - 1], (90, 0), (640, 240), 50, align: "MiddleLeft")]),
             target, hand,
         ]);
+        return (page, target, hand);
     }
 }
