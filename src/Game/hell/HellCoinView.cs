@@ -25,8 +25,7 @@ public sealed class HellCoinView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathHellCoinUI);
-        m_HellCoinUI = m_UI!.GetComponent<HellCoinUI>()!;
+        m_HellCoinUI = Create<HellCoinUI>(PathMgr.pathHellCoinUI);
         btn_GetCoin.onClick.AddListener(OnClickGetCoin);
         btn_Close.onClick.AddListener(OnClickClose);
         tdDefault = TableMgr.Instance.GetDefault(CoinRow);

@@ -27,8 +27,7 @@ public sealed class HellGuideView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathHellGuideUI);
-        m_HellGuideUI = m_UI!.GetComponent<HellGuideUI>()!;
+        m_HellGuideUI = Create<HellGuideUI>(PathMgr.pathHellGuideUI);
         btn_Hell.onClick.AddListener(OnClickHell);
         btn_UnLock.onClick.AddListener(OnClickUnLock);
         btn_Reward.onClick.AddListener(ClickReward);

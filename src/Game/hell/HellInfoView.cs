@@ -38,8 +38,7 @@ public sealed class HellInfoView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathHellInfoUI);
-        m_HellInfoUI = m_UI!.GetComponent<HellInfoUI>()!;
+        m_HellInfoUI = Create<HellInfoUI>(PathMgr.pathHellInfoUI);
         m_HellInfoUI.InitData(_hellFloorData);
         btn_Back.onClick.AddListener(OnClickBack);
         btn_WorkerLevelUp.onClick.AddListener(OnClickWorkerLevelUp);

@@ -52,8 +52,7 @@ public sealed class HellView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathHellUI);
-        m_HellUI = m_UI!.GetComponent<HellUI>()!;
+        m_HellUI = Create<HellUI>(PathMgr.pathHellUI);
         btn_Back.onClick.AddListener(OnClickBack);
         btn_clear.onClick.AddListener(OnClickClear);
         btn_add.onClick.AddListener(OnClickAdd);

@@ -42,4 +42,16 @@ public abstract class ViewBase
         foreach (var problem in TemplateWiring.Problems(m_UI, path)) Log.Error(problem);
         foreach (var t in m_UI.GetComponentsInChildren<Transform>(includeInactive: true)) t.GameObject.Layer = Layers.UI;
     }
+
+    /// <summary>
+    /// <see cref="Create(string)"/>, then the script the template's root carries, with every field the
+    /// template binds; a template that does not load, or whose root lacks that script, stops the screen here.
+    /// </summary>
+    public T Create<T>(string path) where T : Component
+    {
+        Create(path);
+        if (m_UI is null) throw new InvalidOperationException($"The screen template \"{path}\" did not load.");
+        return m_UI.GetComponent<T>()
+            ?? throw new InvalidOperationException($"The screen template \"{path}\" does not carry its script {typeof(T).Name} on its root.");
+    }
 }

@@ -23,8 +23,7 @@ public sealed class ActionGotView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathActionGotUI);
-        _actionGotUi = m_UI!.GetComponent<ActionGotUI>()!;
+        _actionGotUi = Create<ActionGotUI>(PathMgr.pathActionGotUI);
         _actionId = TableMgr.Instance.GetActionSort(Data.m_ActionLevel)?.DropAction ?? 0;
         Data.SetActionUnlock(_actionId);
         _adGetBtn.onClick.AddListener(OnAdGetBtnClick);

@@ -50,8 +50,7 @@ public sealed class BoxRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathBoxRewardUI);
-        m_BoxRewardUI = m_UI!.GetComponent<BoxRewardUI>()!;
+        m_BoxRewardUI = Create<BoxRewardUI>(PathMgr.pathBoxRewardUI);
         btn_Ads.onClick.AddListener(OnClickAds);
         btn_Thanks.onClick.AddListener(OnClickThanks);
         btn_TapToContinue.onClick.AddListener(OnClickTapToContinue);

@@ -22,8 +22,7 @@ public sealed class FailedView : AdScreen
 
     public override void Init()
     {
-        Create("UI/FailedUI");
-        m_FailedUI = m_UI!.GetComponent<FailedUI>()!;
+        m_FailedUI = Create<FailedUI>("UI/FailedUI");
         btn_Retry.onClick.AddListener(OnClickRetry);
         btn_Skip.onClick.AddListener(OnClickSkip);
         m_FailedUI.Txt_Skip.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);

@@ -47,11 +47,10 @@ public sealed class GameView : ViewBase
 
     public override void Init()
     {
-        Create("UI/GameUI");
-        m_GameUI = m_UI!.GetComponent<GameUI>()!;
+        m_GameUI = Create<GameUI>("UI/GameUI");
         m_GameUI.noticeCost.text = "×" + Dec(HintCost);
         // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
-        itemBar = m_UI.AddComponent<ItemBar>();
+        itemBar = m_UI!.AddComponent<ItemBar>();
         itemBar.Init(ItemGrid.Transform, m_GameUI.itemSlots.Select(p => p.Transform));
         btn_Restart.onClick.AddListener(OnClickReset);
         btn_Skip.onClick.AddListener(OnClickSkip);

@@ -11,8 +11,7 @@ public sealed class GuideChallengeView : ViewBase
 
     public override void Init()
     {
-        Create("UI/GuideChallengeUI");
-        m_GuideChallengeUI = m_UI!.GetComponent<GuideChallengeUI>()!;
+        m_GuideChallengeUI = Create<GuideChallengeUI>("UI/GuideChallengeUI");
         m_GuideChallengeUI.Init(this);
         btn_GotIt.onClick.AddListener(GotIt);
     }

@@ -29,8 +29,7 @@ public sealed class GuideView : ViewBase
         S.m_GameMgr.IsGuide = true;
         Subscriptions.Add(EventName.GuideFinished, GuideFinished);
         Subscriptions.Add(EventName.FindGuide, EventFindGuide);
-        Create("UI/GuideUI");
-        _guideUi = m_UI!.GetComponent<GuideUI>()!;
+        _guideUi = Create<GuideUI>("UI/GuideUI");
         _gotItBtn.onClick.AddListener(InternalGuideFinished);
         _nextGuideBtn.onClick.AddListener(OnClickNextGuide);
         _guideUi.finger.onClick.AddListener(ClickFinger);

@@ -20,8 +20,7 @@ public sealed class HelpGuideView : ViewBase
 
     public override void Init()
     {
-        Create("UI/GuideAniUI");
-        m_HelpGuideUI = m_UI!.GetComponent<HelpGuideUI>()!;
+        m_HelpGuideUI = Create<HelpGuideUI>("UI/GuideAniUI");
         m_HelpGuideUI.Init(this);
         btn_Close.onClick.AddListener(OnClickClose);
         InitPage();

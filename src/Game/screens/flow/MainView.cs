@@ -26,8 +26,7 @@ public sealed class MainView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathMainUI);
-        m_MainUI = m_UI!.GetComponent<MainUI>()!;
+        m_MainUI = Create<MainUI>(PathMgr.pathMainUI);
         Bind(btn_Begin, OnClickBegin, ViewName.GamePlay);
         Bind(btn_Skin, OnClickSkin, ViewName.SkinSelect);
         Bind(btn_Store, OnClickStore, ViewName.Store);

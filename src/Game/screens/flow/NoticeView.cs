@@ -19,8 +19,7 @@ public sealed class NoticeView : AdScreen
 
     public override void Init()
     {
-        Create("UI/NoticeUI");
-        m_NoticeUI = m_UI!.GetComponent<NoticeUI>()!;
+        m_NoticeUI = Create<NoticeUI>("UI/NoticeUI");
         btn_Close.onClick.AddListener(OnClickClose);
         btn_Tips.onClick.AddListener(OnClickTips);
         btn_Ads.onClick.AddListener(OnClickAds);

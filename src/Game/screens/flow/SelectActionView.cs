@@ -36,8 +36,7 @@ public sealed class SelectActionView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSelectActionUI);
-        m_SelectActionUI = m_UI!.GetComponent<SelectActionUI>()!;
+        m_SelectActionUI = Create<SelectActionUI>(PathMgr.pathSelectActionUI);
         m_SelectActionUI.Init(this);
         btn_Back.onClick.AddListener(OnClickBack);
         InitAction();

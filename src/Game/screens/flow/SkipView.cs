@@ -19,8 +19,7 @@ public sealed class SkipView : AdScreen
 
     public override void Init()
     {
-        Create("UI/SkipUI");
-        m_SkipUI = m_UI!.GetComponent<SkipUI>()!;
+        m_SkipUI = Create<SkipUI>("UI/SkipUI");
         btn_Close.onClick.AddListener(OnClickClose);
         btn_Skip.onClick.AddListener(OnClickSkip);
         RefreshSkip();

@@ -61,8 +61,7 @@ public sealed partial class WinView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathWinUI);
-        m_WinUI = m_UI!.GetComponent<WinUI>()!;
+        m_WinUI = Create<WinUI>(PathMgr.pathWinUI);
         btn_Skip.onClick.AddListener(OnClickContinue);
         btn_Skip.GameObject.SetActive(false);
         btn_Hell.onClick.AddListener(OnClickHell);

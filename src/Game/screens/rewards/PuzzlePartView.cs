@@ -28,8 +28,7 @@ public sealed class PuzzlePartView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathPuzzlePartUI);
-        m_PuzzlPartUI = m_UI!.GetComponent<PuzzlePartUI>()!;
+        m_PuzzlPartUI = Create<PuzzlePartUI>(PathMgr.pathPuzzlePartUI);
         m_PuzzlPartUI.Init(this);
         btn_Close.onClick.AddListener(OnClickClose);
         btn_Ads.onClick.AddListener(OnClickAds);

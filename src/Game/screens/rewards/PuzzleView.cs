@@ -40,8 +40,7 @@ public sealed class PuzzleView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathPuzzleUI);
-        m_PuzzleUI = m_UI!.GetComponent<PuzzleUI>()!;
+        m_PuzzleUI = Create<PuzzleUI>(PathMgr.pathPuzzleUI);
         btn_Back.onClick.AddListener(OnClickBack);
         btn_Left.onClick.AddListener(OnClickLeft);
         btn_Right.onClick.AddListener(OnClickRight);

@@ -21,8 +21,7 @@ public sealed class RateView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathRateUI);
-        m_RateUI = m_UI!.GetComponent<RateUI>()!;
+        m_RateUI = Create<RateUI>(PathMgr.pathRateUI);
         btn_Later.onClick.AddListener(OnClickLater);
         Action[] taps = [OnClickStar1, OnClickStar2, OnClickStar3, OnClickStar4, OnClickStar5];
         for (int k = 0; k < m_RateUI.stars.Length; k++)

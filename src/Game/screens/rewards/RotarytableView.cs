@@ -20,8 +20,7 @@ public sealed class RotarytableView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathRotarytableUI);
-        m_RotarytableUI = m_UI!.GetComponent<RotarytableUI>()!;
+        m_RotarytableUI = Create<RotarytableUI>(PathMgr.pathRotarytableUI);
         m_RotarytableUI.view = this;
         btn_Back.onClick.AddListener(OnClickBack);
         btn_Free.onClick.AddListener(OnClickFree);

@@ -23,8 +23,7 @@ public sealed class SettingView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathSettingUI);
-        m_SettingUI = m_UI!.GetComponent<SettingUI>()!;
+        m_SettingUI = Create<SettingUI>(PathMgr.pathSettingUI);
         btn_Close.onClick.AddListener(OnClickClose);
         btn_Privacy.onClick.AddListener(OnClickPrivacy);
         btn_Tearm.onClick.AddListener(OnClickTearm);

@@ -32,8 +32,7 @@ public sealed class SignInRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSignInRewardUI);
-        _signInRewardUi = m_UI!.GetComponent<SignInRewardUI>()!;
+        _signInRewardUi = Create<SignInRewardUI>(PathMgr.pathSignInRewardUI);
         var data = S.m_GameDataMgr;
         if (data.SignInFirstPop())
         {
@@ -41,7 +40,7 @@ public sealed class SignInRewardView : AdScreen
             data.SetSignInFirstPop();
         }
         _items.Clear();
-        _items.AddRange(m_UI.GetComponentsInChildren<SignInRewardItem>().Where(i => i.GameObject.ActiveInHierarchy));
+        _items.AddRange(m_UI!.GetComponentsInChildren<SignInRewardItem>().Where(i => i.GameObject.ActiveInHierarchy));
         for (int i = 0; i < _items.Count; i++) _items[i].Init(i + 1);
 
         _closeBtn.onClick.AddListener(OnCloseBtnClick);

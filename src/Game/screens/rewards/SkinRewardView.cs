@@ -28,8 +28,7 @@ public sealed class SkinRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSkinRewardUI);
-        m_SkinRewardUI = m_UI!.GetComponent<SkinRewardUI>()!;
+        m_SkinRewardUI = Create<SkinRewardUI>(PathMgr.pathSkinRewardUI);
         m_SkinRewardUI.view = this;
         btn_GetIt.onClick.AddListener(OnClickGetIt);
         btn_Skip.onClick.AddListener(OnClickLoseIt);

@@ -60,8 +60,7 @@ public sealed class SkinSelectView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathSkinSelectUI);
-        var ui = _skinSelectUi = m_UI!.GetComponent<SkinSelectUI>()!;
+        var ui = _skinSelectUi = Create<SkinSelectUI>(PathMgr.pathSkinSelectUI);
         _skinTabBtn.onClick.AddListener(OnSkinTabClick);
         _actionTabBtn.onClick.AddListener(OnActionTabClick);
         ui.btn_Back.onClick.AddListener(OnClickBack);

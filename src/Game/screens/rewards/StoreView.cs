@@ -31,8 +31,7 @@ public sealed class StoreView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathStoreUI);
-        m_StoreUI = m_UI!.GetComponent<StoreUI>()!;
+        m_StoreUI = Create<StoreUI>(PathMgr.pathStoreUI);
         btn_Close.onClick.AddListener(OnClickClose);
         InitData();
         InitPos();

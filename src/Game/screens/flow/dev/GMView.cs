@@ -29,8 +29,7 @@ public sealed class GMView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathGM);
-        m_GMUI = m_UI!.GetComponent<GMUI>()!;
+        m_GMUI = Create<GMUI>(PathMgr.pathGM);
         btn_Close.onClick.AddListener(OnClickClose);
         btn_Coin.onClick.AddListener(OnClickCoin);
         btn_Key.onClick.AddListener(OnClickKey);

@@ -9,9 +9,8 @@ public sealed class LangangeTestView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathLangangeTest);
+        m_LangangeTestUI = Create<LangangeTestUI>(PathMgr.pathLangangeTest);
         if (S.m_UIMgr.GetCanvas() is { } canvas) m_UI!.Transform.SetParent(canvas.Transform, false);
-        m_LangangeTestUI = m_UI!.GetComponent<LangangeTestUI>()!;
         m_LangangeTestUI.btn_Cn.onClick.AddListener(OnClickCn);
         m_LangangeTestUI.btn_En.onClick.AddListener(OnClickEn);
         m_LangangeTestUI.btn_JP.onClick.AddListener(OnClickJp);
