@@ -8,18 +8,7 @@ namespace Game.Tests.Screens;
 /// </summary>
 public class ScreenWiringTests
 {
-    public static TheoryData<string> Templates()
-    {
-        var data = new TheoryData<string>();
-        var root = Path.Combine(AssetPaths.Root, "UI");
-        string[] notTemplates = ["Animators", "Clips", "Skeletons"];
-        foreach (var f in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories).Order())
-        {
-            var rel = Path.GetRelativePath(AssetPaths.Root, f).Replace('\\', '/')[..^5];
-            if (!notTemplates.Any(folder => rel.StartsWith("UI/" + folder + "/", StringComparison.Ordinal))) data.Add(rel);
-        }
-        return data;
-    }
+    public static TheoryData<string> Templates() => new(ShippedTemplatesTests.Shipped().Where(p => p.StartsWith("UI/", StringComparison.Ordinal)));
 
     [Theory]
     [MemberData(nameof(Templates))]
