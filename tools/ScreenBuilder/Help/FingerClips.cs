@@ -1,5 +1,3 @@
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Help;
 
 /// <summary>

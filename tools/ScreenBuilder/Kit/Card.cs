@@ -1,7 +1,3 @@
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Kit;
 
 /// <summary>The popups' card: a rounded panel with its title over a dim backdrop, popping in, breathing and shrinking away.</summary>

@@ -1,6 +1,3 @@
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Kit;
 
 /// <summary>Pictures built from shapes, sized to their box, so counters and rewards need no words.</summary>

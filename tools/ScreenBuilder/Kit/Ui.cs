@@ -1,5 +1,3 @@
-using static ScreenBuilder.Kit.Palette;
-
 namespace ScreenBuilder.Kit;
 
 /// <summary>An image's outline: <c>true</c> for the one width, <c>false</c> for none, or a width of its own.</summary>

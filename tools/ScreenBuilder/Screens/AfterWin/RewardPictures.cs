@@ -1,6 +1,3 @@
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Screens.AfterWin;
 
 /// <summary>The pictures a reward shows, "UI/Icons/&lt;kind&gt;" (the screens swap them in by drop type), and the slot that holds one.</summary>

@@ -1,8 +1,5 @@
 using Game.Hell;
 using static ScreenBuilder.Kit.Card;
-using static ScreenBuilder.Kit.Icons;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 using static ScreenBuilder.Screens.Hell.HellLook;
 
 namespace ScreenBuilder.Screens.Hell;

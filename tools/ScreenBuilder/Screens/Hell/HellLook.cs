@@ -1,6 +1,3 @@
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Screens.Hell;
 
 /// <summary>What the idle mode's screens share: their colours, the floor row's size and spots, the worker devil, and the workstations' skeletons.</summary>

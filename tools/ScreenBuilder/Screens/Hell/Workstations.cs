@@ -1,7 +1,3 @@
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Icons;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 using static ScreenBuilder.Screens.Hell.HellLook;
 
 namespace ScreenBuilder.Screens.Hell;

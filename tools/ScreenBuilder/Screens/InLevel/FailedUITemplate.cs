@@ -1,7 +1,4 @@
 using Game.Screens.Flow;
-using static ScreenBuilder.Kit.Icons;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 
 namespace ScreenBuilder.Screens.InLevel;
 

@@ -1,8 +1,5 @@
 using Game.Screens.Flow;
 using static ScreenBuilder.Kit.Card;
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 
 namespace ScreenBuilder.Screens.InLevel;
 

@@ -1,6 +1,3 @@
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Screens.Menu;
 
 /// <summary>The item bar's entry "UI/Item": its frame ("root", hidden until the flying object arrives) and its icon; and the ad buttons' pulse.</summary>

@@ -1,7 +1,3 @@
-using static ScreenBuilder.Kit.Icons;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
-
 namespace ScreenBuilder.Screens.Rewards;
 
 /// <summary>The collection's pictures "UI/Puzzle/Pictures/Picture1" to 6: small scenes on a 600-unit square, cut into pieces by the game.</summary>

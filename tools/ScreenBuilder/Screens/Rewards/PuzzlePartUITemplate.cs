@@ -1,8 +1,5 @@
 using Game.Screens.Rewards;
 using static ScreenBuilder.Kit.Card;
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 using static ScreenBuilder.Screens.Rewards.RewardsLook;
 
 namespace ScreenBuilder.Screens.Rewards;

@@ -1,8 +1,4 @@
 using Game.Screens.Rewards;
-using static ScreenBuilder.Kit.Curves;
-using static ScreenBuilder.Kit.Icons;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 using static ScreenBuilder.Screens.Rewards.RewardsLook;
 
 namespace ScreenBuilder.Screens.Rewards;

@@ -1,7 +1,5 @@
 using Game.Screens.Rewards;
 using ScreenBuilder.Screens.AfterWin;
-using static ScreenBuilder.Kit.Palette;
-using static ScreenBuilder.Kit.Ui;
 
 namespace ScreenBuilder.Screens.Rewards;
 
