@@ -39,7 +39,6 @@ public abstract partial class LevelScript : ActionBase
     public override void OnUnRegister()
     {
         base.OnUnRegister();
-        foreach (var direction in boundSwipes) Events.RemoveEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
         boundSwipes.Clear();
         ReleaseRenderTexture();
     }
@@ -155,7 +154,7 @@ public abstract partial class LevelScript : ActionBase
         {
             if (boundSwipes.Contains(direction)) continue;
             boundSwipes.Add(direction);
-            Events.AddEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
+            Subscriptions.Add(SwipeInput.EventOf(direction), SwipeHandler(direction));
         }
     }
 
