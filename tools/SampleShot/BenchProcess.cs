@@ -5,14 +5,18 @@ internal static class BenchProcess
 {
     public sealed record Result(double WallMs, int ExitCode, string Output);
 
-    public static Result Run(string dll, params string[] args)
+    public static Result Run(string dll, params string[] args) => RunProgram("dotnet", null, [dll, .. args]);
+
+    /// <summary>Runs a program found on the PATH, with these variables added to its environment.</summary>
+    public static Result RunProgram(string program, IReadOnlyDictionary<string, string>? environment, IEnumerable<string> args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment is not null)
+            foreach (var (key, value) in environment) info.Environment[key] = value;
         var output = new System.Text.StringBuilder();
         var clock = Stopwatch.StartNew();
-        using var p = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {dll}.");
+        using var p = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {program}.");
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         p.BeginOutputReadLine();
@@ -20,7 +24,7 @@ internal static class BenchProcess
         if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(dll)} {string.Join(' ', args)} ran for more than 3 minutes.");
+            throw new TimeoutException($"{program} {string.Join(' ', info.ArgumentList)} ran for more than 3 minutes.");
         }
         p.WaitForExit();
         double wall = clock.Elapsed.TotalMilliseconds;
