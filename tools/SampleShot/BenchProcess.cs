@@ -5,6 +5,49 @@ internal static class BenchProcess
 {
     public sealed record Result(double WallMs, int ExitCode, string Output);
 
+    public sealed record Stopped(int ExitCode, string Output, DateTime Started);
+
+    /// <summary>
+    /// Runs a program until it prints a line <paramref name="isEnd"/> accepts, lets it run
+    /// <paramref name="afterMs"/> more and then ends it (or it ends by itself; at most 3 minutes).
+    /// </summary>
+    public static Stopped RunUntil(string dll, string[] args, Func<string, bool> isEnd, double afterMs)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var output = new System.Text.StringBuilder();
+        var clock = Stopwatch.StartNew();
+        double endSeen = double.NaN;
+        using var p = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {dll}.");
+        var started = p.StartTime.ToUniversalTime();
+        void Read(string? line)
+        {
+            if (line is null) return;
+            lock (output)
+            {
+                output.AppendLine(line);
+                if (double.IsNaN(endSeen) && isEnd(line)) endSeen = clock.Elapsed.TotalMilliseconds;
+            }
+        }
+        p.OutputDataReceived += (_, e) => Read(e.Data);
+        p.ErrorDataReceived += (_, e) => Read(e.Data);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        while (!p.WaitForExit(50))
+        {
+            double now = clock.Elapsed.TotalMilliseconds, seen;
+            lock (output) seen = endSeen;
+            if (now > 180_000 || now - seen >= afterMs)
+            {
+                p.Kill(entireProcessTree: true);
+                p.WaitForExit();
+                break;
+            }
+        }
+        lock (output) return new Stopped(p.ExitCode, output.ToString(), started);
+    }
+
     public static Result Run(string dll, params string[] args) => RunProgram("dotnet", null, [dll, .. args]);
 
     /// <summary>Runs a program found on the PATH, with these variables added to its environment.</summary>

@@ -50,11 +50,13 @@ public static class WindowHost
         runtime.GetSystem<InputSystem>();
         int exit = 0;
         var renderer = new CanvasRenderer();
+        using var frameTimes = options.FrameTimesFile is { } timesFile ? new FrameTimesLog(timesFile) : null;
         try
         {
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            double launchedMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             var frameEnds = new List<double>();
             double lastEnd = 0, lastStep = -1;
 
@@ -127,7 +129,9 @@ public static class WindowHost
                 Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                options.FrameTimed?.Invoke(new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd));
+                var timing = new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd);
+                options.FrameTimed?.Invoke(timing);
+                frameTimes?.Write(timing, launchedMs + end);
                 lastEnd = end;
                 update = next;
                 if (!more) break;
