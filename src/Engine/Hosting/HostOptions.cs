@@ -16,6 +16,8 @@ public sealed record HostOptions
     public int? FrameRateCap { get; init; }
     /// <summary>A file that gets every window frame's times (<see cref="FrameTimesLog"/>); null writes none.</summary>
     public string? FrameTimesFile { get; init; }
+    /// <summary>The game time each window frame steps; null steps the real time since the last one (shots that must match pixel for pixel fix it).</summary>
+    public float? FixedStepSeconds { get; init; }
     /// <summary>Called after every window frame with what it cost (benchmarks).</summary>
     public Action<FrameTiming>? FrameTimed { get; init; }
 }
