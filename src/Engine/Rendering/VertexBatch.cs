@@ -333,56 +333,112 @@ internal sealed unsafe class VertexBatch : IDisposable
         }
         Rlgl.DisableVertexArray();
 
+        // Scissor rectangles count from the bottom of the target, as raylib's scissor mode does.
+        int targetHeight = Raylib.GetRenderHeight();
         var target = new Vector2(1, 1);
         foreach (var step in steps)
         {
             switch (step.Kind)
             {
                 case StepKind.Run: Draw(step, pool[step.Chunk].vao, target); break;
-                case StepKind.Screen: target = new Vector2(step.Width, step.Height); break;
+                case StepKind.Screen:
+                    target = new Vector2(step.Width, step.Height);
+                    targetHeight = Raylib.GetRenderHeight();
+                    break;
                 case StepKind.BeginTarget:
+                    Unbind();
                     Raylib.BeginTextureMode(step.Target);
                     Rlgl.DisableBackfaceCulling();
                     target = new Vector2(step.Width, step.Height);
+                    targetHeight = step.Height;
                     break;
-                case StepKind.EndTarget: Raylib.EndTextureMode(); break;
-                case StepKind.Scissor: Raylib.BeginScissorMode(step.X, step.Y, step.Width, step.Height); break;
-                case StepKind.EndScissor: Raylib.EndScissorMode(); break;
+                case StepKind.EndTarget:
+                    Unbind();
+                    Raylib.EndTextureMode();
+                    targetHeight = Raylib.GetRenderHeight();
+                    break;
+                case StepKind.Scissor:
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(step.X, targetHeight - (step.Y + step.Height), step.Width, step.Height);
+                    break;
+                case StepKind.EndScissor: Rlgl.DisableScissorTest(); break;
                 case StepKind.Clear:
-                    Rlgl.DrawRenderBatchActive();
-                    Raylib.ClearBackground(step.Colour);
+                    Rlgl.ClearColor(step.Colour.R, step.Colour.G, step.Colour.B, step.Colour.A);
+                    Rlgl.ClearScreenBuffers();
                     break;
-                case StepKind.Custom: custom(step.X); break;
+                case StepKind.Custom:
+                    Unbind();
+                    custom(step.X);
+                    Rlgl.DrawRenderBatchActive();
+                    break;
             }
         }
+        Unbind();
         BeginFrame();
     }
 
+    // What the runs left bound, so the next run changes only what differs (every change of program
+    // or blending costs software GL a new look at its state); unknown again after raylib draws.
+    private uint boundProgram, boundTexture, boundVao;
+    private bool bound, unblended;
+    private readonly Vector2[] uniformTargets = new Vector2[4];
+
     private void Draw(Step run, uint vao, Vector2 target)
     {
-        Rlgl.DrawRenderBatchActive();
-        bool isTextured = run.Run is RunKind.Textured or RunKind.Outlined;
+        if (!bound)
+        {
+            boundProgram = boundTexture = boundVao = uint.MaxValue;
+            unblended = false;
+            bound = true;
+        }
         var (shader, location) = run.Run switch
         {
             RunKind.Textured => (textured, texturedTarget),
             RunKind.Outlined => (outlined, outlinedTarget),
             _ => (flat, flatTarget),
         };
-        Raylib.SetShaderValue(shader, location, target, ShaderUniformDataType.Vec2);
-        Rlgl.EnableShader(shader.Id);
-        if (isTextured)
+        if (boundProgram != shader.Id)
+        {
+            Rlgl.EnableShader(shader.Id);
+            boundProgram = shader.Id;
+        }
+        // A program keeps its uniforms: the target's size is set again only when it changes.
+        int slot = (int)run.Run;
+        if (uniformTargets[slot] != target)
+        {
+            Rlgl.SetUniform(location, &target, (int)ShaderUniformDataType.Vec2, 1);
+            uniformTargets[slot] = target;
+        }
+        if (run.Run is RunKind.Textured or RunKind.Outlined && boundTexture != run.Texture)
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(run.Texture);
+            boundTexture = run.Texture;
         }
-        Rlgl.EnableVertexArray(vao);
+        if (boundVao != vao)
+        {
+            Rlgl.EnableVertexArray(vao);
+            boundVao = vao;
+        }
         bool opaque = run.Run == RunKind.OpaqueFlat;
-        if (opaque) Rlgl.DisableColorBlend();
+        if (opaque != unblended)
+        {
+            if (opaque) Rlgl.DisableColorBlend();
+            else Rlgl.EnableColorBlend();
+            unblended = opaque;
+        }
         Rlgl.DrawVertexArrayElements(run.FirstIndex, run.IndexCount, null);
-        if (opaque) Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Leaves GL as raylib expects it: nothing bound, blending on.</summary>
+    private void Unbind()
+    {
+        if (!bound) return;
+        if (unblended) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
-        if (isTextured) Rlgl.DisableTexture();
+        Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        bound = false;
     }
 
     /// <summary>Packs a colour as raylib's RGBA bytes, with an extra alpha factor.</summary>
