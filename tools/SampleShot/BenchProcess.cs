@@ -3,7 +3,22 @@ using System.Diagnostics;
 /// <summary>Runs one program of the benchmark to its end: its wall time and what it printed.</summary>
 internal static class BenchProcess
 {
-    public sealed record Result(double WallMs, int ExitCode, string Output);
+    public sealed record Result(double WallMs, int ExitCode, string Output, double CpuMs = double.NaN);
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct Usage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        // The rest of struct rusage, unread.
+        public long R0, R1, R2, R3, R4, R5, R6, R7, R8, R9, R10, R11, R12, R13;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetRUsage(int who, out Usage usage);
+
+    /// <summary>CPU milliseconds of every child process that has ended and been waited for (NaN where the system cannot say).</summary>
+    private static double ChildrenCpuMs() =>
+        GetRUsage(-1, out var u) == 0 ? (u.UserSeconds + u.SystemSeconds) * 1000.0 + (u.UserMicroseconds + u.SystemMicroseconds) / 1000.0 : double.NaN;
 
     public sealed record Stopped(int ExitCode, string Output, DateTime Started);
 
@@ -58,6 +73,7 @@ internal static class BenchProcess
         if (environment is not null)
             foreach (var (key, value) in environment) info.Environment[key] = value;
         var output = new System.Text.StringBuilder();
+        double cpuBefore = ChildrenCpuMs();
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {program}.");
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
@@ -71,6 +87,8 @@ internal static class BenchProcess
         }
         p.WaitForExit();
         double wall = clock.Elapsed.TotalMilliseconds;
-        lock (output) return new Result(wall, p.ExitCode, output.ToString());
+        // The runs are one at a time: what the ended children used since the start is this run's.
+        double cpu = ChildrenCpuMs() - cpuBefore;
+        lock (output) return new Result(wall, p.ExitCode, output.ToString(), cpu);
     }
 }

@@ -45,13 +45,13 @@ internal static partial class Benchmark
         }
 
         var refRuns = new List<(double native, double replay)>();
-        var runs = scenes.ToDictionary(s => s.name, _ => new List<(double native, double replay, double referenceReplay)>());
+        var runs = scenes.ToDictionary(s => s.name, _ => new List<(double native, double replay, double referenceReplay, double nativeCpu, double replayCpu, double referenceCpu)>());
         for (int round = 1; round <= rounds; round++)
         {
             Console.Error.WriteLine($"replay round {round}/{rounds}");
             var refNative = Measure(paths.Reference, Reference(frames), timings);
             var refReplay = ReplayFps(reference.Trace);
-            if (refNative is not null && refReplay is { } rr) refRuns.Add((refNative.Fps, rr));
+            if (refNative is not null && refReplay is { } rr) refRuns.Add((refNative.Fps, rr.fps));
             foreach (var (name, sample) in scenes)
             {
                 if (recorded[name] is not { } rec) continue;
@@ -59,7 +59,8 @@ internal static partial class Benchmark
                 var referenceReplay = ReplayFps(reference.Trace);
                 var native = Measure(paths.Self, Scene(sample, frames), timings);
                 var replay = ReplayFps(rec.Trace);
-                if (native is not null && replay is { } r && referenceReplay is { } rrs) runs[name].Add((native.Fps, r, rrs));
+                if (native is not null && replay is { } r && referenceReplay is { } rrs)
+                    runs[name].Add((native.Fps, r.fps, rrs.fps, native.CpuMs, r.cpuMs, rrs.cpuMs));
             }
         }
         Directory.Delete(tmp, true);
@@ -69,15 +70,19 @@ internal static partial class Benchmark
         yield return $"Reference ({ReferenceRects} rectangles): native {FrameStats.Spread(refRuns.Select(x => x.native), "0")} fps, replay {FrameStats.Spread(refRuns.Select(x => x.replay), "0")} fps, "
             + $"native ÷ replay {FrameStats.Spread(refRuns.Select(x => x.native / x.replay), "0.00")}; its last frame: {Describe(reference.Frame)}.";
         yield return "";
-        yield return "| screen | native fps | replay fps | native ÷ replay | replay ÷ reference replay | last frame: draws, triangles, KB uploaded, clears |";
-        yield return "|---|---|---|---|---|---|";
+        yield return "CPU: every thread's CPU time a frame (the engine's, the driver's and its rasterizer threads'), which other work on the machine stretches far less than the frame rate; as ratios, replay ÷ native and the reference's replay ÷ the scene's replay, so that higher is better as above.";
+        yield return "";
+        yield return "| screen | native fps | replay fps | native ÷ replay | replay ÷ reference replay | CPU ms a frame, native / replay | CPU: replay ÷ native | CPU: reference replay ÷ replay | last frame: draws, triangles, KB uploaded, clears |";
+        yield return "|---|---|---|---|---|---|---|---|---|";
         foreach (var (name, _) in scenes)
         {
             var r = runs[name];
             if (r.Count == 0) incomplete = true;
             string frame = recorded[name] is { } rec ? Describe(rec.Frame) : "not recorded";
             yield return $"| {name} | {FrameStats.Spread(r.Select(x => x.native), "0")} | {FrameStats.Spread(r.Select(x => x.replay), "0")} | "
-                + $"{FrameStats.Spread(r.Select(x => x.native / x.replay), "0.00")} | {FrameStats.Spread(r.Select(x => x.replay / x.referenceReplay), "0.00")} | {frame} |";
+                + $"{FrameStats.Spread(r.Select(x => x.native / x.replay), "0.00")} | {FrameStats.Spread(r.Select(x => x.replay / x.referenceReplay), "0.00")} | "
+                + $"{Ms(Median(r.Select(x => x.nativeCpu)))} / {Ms(Median(r.Select(x => x.replayCpu)))} | "
+                + $"{FrameStats.Spread(r.Select(x => x.replayCpu / x.nativeCpu), "0.00")} | {FrameStats.Spread(r.Select(x => x.referenceCpu / x.replayCpu), "0.00")} | {frame} |";
         }
         yield return "";
     }
@@ -168,16 +173,21 @@ internal static partial class Benchmark
     [GeneratedRegex(@"Rendered (\d+) frames in ([0-9.]+) secs")]
     private static partial Regex Rendered();
 
-    /// <summary>Frames a second of the last frame replayed in a loop: the extra loops of a long run over a short one's.</summary>
-    private static double? ReplayFps(string trace)
+    /// <summary>
+    /// Frames a second of the last frame replayed in a loop, and CPU milliseconds a frame: the extra loops
+    /// of a long run over a short one's.
+    /// </summary>
+    private static (double fps, double cpuMs)? ReplayFps(string trace)
     {
-        (int frames, double seconds)? Run(int loops)
+        (int frames, double seconds, double cpuMs)? Run(int loops)
         {
-            var m = Rendered().Match(BenchProcess.RunProgram("glretrace", null, ["-b", $"--loop={loops}", trace]).Output);
-            return m.Success ? (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), D(m.Groups[2].Value)) : null;
+            var run = BenchProcess.RunProgram("glretrace", null, ["-b", $"--loop={loops}", trace]);
+            var m = Rendered().Match(run.Output);
+            return m.Success ? (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), D(m.Groups[2].Value), run.CpuMs) : null;
         }
         if (Run(ShortLoop) is not { } shortRun || Run(LongLoop) is not { } longRun || longRun.seconds <= shortRun.seconds) return null;
-        return (longRun.frames - shortRun.frames) / (longRun.seconds - shortRun.seconds);
+        int frames = longRun.frames - shortRun.frames;
+        return (frames / (longRun.seconds - shortRun.seconds), (longRun.cpuMs - shortRun.cpuMs) / frames);
     }
 
     private static string? Which(string program) =>

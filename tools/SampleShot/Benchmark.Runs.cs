@@ -4,7 +4,7 @@ internal static partial class Benchmark
 {
     private const int ReferenceRects = 500;
 
-    private sealed record WindowRun(double Fps, double UpdateMean, double UpdateP99, double DrawMean, double DrawP99, double FrameP99);
+    private sealed record WindowRun(double Fps, double UpdateMean, double UpdateP99, double DrawMean, double DrawP99, double FrameP99, double CpuMs);
 
     private static WindowRun? Measure(string dll, string[] args, string timings)
     {
@@ -15,7 +15,9 @@ internal static partial class Benchmark
         var u = FrameStats.Of(t.Select(x => x.update).ToList());
         var d = FrameStats.Of(t.Select(x => x.draw).ToList());
         var f = FrameStats.Of(t.Select(x => x.frame).ToList());
-        return new WindowRun(1000.0 / f.Mean, u.Mean, u.P99, d.Mean, d.P99, f.P99);
+        double cpu = File.Exists(timings + ".cpu") ? D(File.ReadAllText(timings + ".cpu").Trim()) : double.NaN;
+        File.Delete(timings + ".cpu");
+        return new WindowRun(1000.0 / f.Mean, u.Mean, u.P99, d.Mean, d.P99, f.P99, cpu);
     }
 
     private static string Tail(string output) => string.Join('\n', output.Split('\n').TakeLast(8));
