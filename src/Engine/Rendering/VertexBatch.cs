@@ -334,7 +334,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         Rlgl.DisableVertexArray();
 
         // Scissor rectangles count from the bottom of the target, as raylib's scissor mode does.
-        int targetHeight = Raylib.GetRenderHeight();
+        int targetHeight = Raylib.GetScreenHeight();
         var target = new Vector2(1, 1);
         foreach (var step in steps)
         {
@@ -343,7 +343,7 @@ internal sealed unsafe class VertexBatch : IDisposable
                 case StepKind.Run: Draw(step, pool[step.Chunk].vao, target); break;
                 case StepKind.Screen:
                     target = new Vector2(step.Width, step.Height);
-                    targetHeight = Raylib.GetRenderHeight();
+                    targetHeight = step.Height;
                     break;
                 case StepKind.BeginTarget:
                     Unbind();
@@ -355,7 +355,7 @@ internal sealed unsafe class VertexBatch : IDisposable
                 case StepKind.EndTarget:
                     Unbind();
                     Raylib.EndTextureMode();
-                    targetHeight = Raylib.GetRenderHeight();
+                    targetHeight = Raylib.GetScreenHeight();
                     break;
                 case StepKind.Scissor:
                     Rlgl.EnableScissorTest();
