@@ -60,19 +60,25 @@ internal static partial class Benchmark
         yield return "| the first second after the first frame, per launch (count) | " + string.Join(" | ", Limits.Select(PerLaunch)) + " |";
         yield return "";
         yield return $"Frames over {Limits[0]:0} ms (launch, frame, ms after the first frame: frame / step / draw ms; the game's last log line before it):";
+        int listed = 0, slow = launches.Sum(l => l.Frames.Count(f => f.ms > Limits[0]));
         foreach (var l in launches)
         {
             double origin = l.Frames[0].sinceLaunch - l.Frames[0].ms;
             foreach (var f in l.Frames.Where(f => f.ms > Limits[0]))
             {
+                // A loaded machine makes thousands: the first ones say where to look.
+                if (++listed > MaxListed) continue;
                 var at = l.Started.AddMilliseconds(f.sinceLaunch - f.ms);
                 var before = l.Log.LastOrDefault(x => x.at <= at).line ?? "";
                 yield return string.Create(CultureInfo.InvariantCulture,
                     $"- {l.Name}, frame {f.frame}, {f.sinceLaunch - origin:0} ms: {f.ms:0.0} / {f.update:0.0} / {f.draw:0.0}; {(before.Length > 110 ? before[..110] + "…" : before)}");
             }
         }
+        if (listed > MaxListed) yield return $"- … and {slow - MaxListed} more.";
         yield return "";
     }
+
+    private const int MaxListed = 200;
 
     /// <summary>One launch of the game at the cap until a line starting with <paramref name="endLine"/> and a few seconds more.</summary>
     private static Launch? Play(Paths paths, string name, string dataFolder, string[] args, string endLine)
