@@ -8,18 +8,9 @@ public class AudioClipTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    private string WriteWav(string name, int rate, short channels, int frames)
-    {
-        var path = Path.Combine(dir, name + ".wav");
-        using var w = new BinaryWriter(File.Create(path));
-        int data = frames * channels * 2;
-        w.Write("RIFF"u8); w.Write(36 + 12 + data); w.Write("WAVE"u8);
-        w.Write("LIST"u8); w.Write(4); w.Write("INFO"u8); // a chunk before the format is skipped
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write(channels); w.Write(rate);
-        w.Write(rate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
-        w.Write("data"u8); w.Write(data); w.Write(new byte[data]);
-        return path;
-    }
+    // A chunk before the format is skipped.
+    private string WriteWav(string name, int rate, short channels, int frames) =>
+        WaveFiles.Write(Path.Combine(dir, name + ".wav"), rate, channels, new short[frames * channels], chunkBeforeFormat: true);
 
     [Theory]
     [InlineData(22050, 1, 11025, 0.5f)]
