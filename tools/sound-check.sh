@@ -76,6 +76,7 @@ sleep 1
 record road main rec2 --autoplay --frames 3000 &
 sleep 1
 GAME_ASSETS=$quiet record screams main rec3 --autoplay --frames 3000 &
+sleep 1
 
 # Meanwhile, a server killed under a running game.
 echo "== the sound server killed mid-run"
@@ -85,7 +86,9 @@ data=$work/lost
 HOME="$work/lost/home" XDG_RUNTIME_DIR="$work/lost/run" xvfb-run -a -s "-screen 0 1280x1024x24" \
   "${game[@]}" --data-dir "$data" --autoplay --frames 2500 >"$work/lost.console" 2>&1 &
 runner=$!
-sleep 5
+# Killed once the game is playing into it.
+for _ in $(seq 300); do grep -qs "The sound output is open" "$data/game.log" && break; sleep 0.1; done
+sleep 2
 kill -KILL "$lost"
 set +e; wait "$runner"; rc=$?; set -e
 ended=$(date +%s.%N)

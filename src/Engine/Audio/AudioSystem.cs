@@ -65,7 +65,7 @@ public sealed class AudioSystem : EngineSystem
         try
         {
             candidate = deviceFactory();
-            if (candidate.Open()) device = candidate;
+            if (candidate.Open()) { device = candidate; Log.Info("The sound output is open."); }
             else Log.Warning("No audio device is ready: the game runs in silence.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)

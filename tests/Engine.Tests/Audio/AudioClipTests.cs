@@ -52,6 +52,29 @@ public class AudioClipTests : IDisposable
         Assert.Same(clip, AudioClip.Load(resourcePath));
     }
 
+    [Theory]
+    [InlineData("Music/Bgm", true)]
+    [InlineData("Music/boy", false)]
+    [InlineData("Music/girl", false)]
+    [InlineData("Music/click", false)]
+    [InlineData("Music/pop", false)]
+    public void A_game_sound_ends_without_a_tick(string resourcePath, bool loops)
+    {
+        var clip = AudioClip.Load(resourcePath)!;
+        var samples = ClipSamples.Decode(clip.FilePath!, clip.Frequency)!.Data;
+        if (loops)
+        {
+            // Its end runs into its start: that step is no larger than the tune's own steps.
+            float largestStep = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+            Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0f, largestStep);
+        }
+        else
+        {
+            Assert.InRange(MathF.Abs(samples[0]), 0f, 1e-3f);
+            Assert.InRange(MathF.Abs(samples[^1]), 0f, 1e-3f);
+        }
+    }
+
     [Fact]
     public void An_unknown_resource_path_gives_no_clip() => Assert.Null(AudioClip.Load("Music/no_such_sound"));
 }

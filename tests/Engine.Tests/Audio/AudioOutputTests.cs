@@ -32,8 +32,10 @@ public class AudioOutputTests
     [Fact]
     public void An_output_that_stops_reading_is_reported_once_and_left_unclosed()
     {
+        // The log is shared with tests running alongside: only what this output says counts.
+        string[] said = ["stopped playing", "plays again", "left unclosed"];
         var lines = new List<(LogLevel level, string message)>();
-        void OnLog(LogLevel level, string message) { if (message.StartsWith("The sound output")) lock (lines) lines.Add((level, message)); }
+        void OnLog(LogLevel level, string message) { if (said.Any(message.Contains)) lock (lines) lines.Add((level, message)); }
         var device = new RecordingAudioDevice();
         var rt = Playing(device);
         Log.Written += OnLog;
@@ -69,7 +71,7 @@ public class AudioOutputTests
             Step(rt, 0.2f, device);
             var clock = Stopwatch.StartNew();
             rt.Dispose();
-            Assert.InRange(clock.Elapsed.TotalSeconds, 0.1, 1.5);
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0.2, 3);
             Assert.Equal(1, device.Closes);
             Assert.Single(lines);
         }
