@@ -27,7 +27,7 @@ trap cleanup EXIT
 failed=0
 fail() { echo "FAIL $*"; failed=1; }
 
-# A server of its own (folder $1) with the null sinks named after it; prints its pid.
+# A server in a folder of its own ($1) with null sinks of the names that follow; prints its pid.
 server() {
   local dir=$work/$1; shift
   mkdir -p "$dir/run" "$dir/home"
@@ -80,14 +80,14 @@ sleep 1
 
 # Meanwhile, a server killed under a running game.
 echo "== the sound server killed mid-run"
-lost=$(server lost lost)
-ready lost
+lost=$(server lost lost); servers+=("$lost"); ready lost
 data=$work/lost
 HOME="$work/lost/home" XDG_RUNTIME_DIR="$work/lost/run" xvfb-run -a -s "-screen 0 1280x1024x24" \
   "${game[@]}" --data-dir "$data" --autoplay --frames 2500 >"$work/lost.console" 2>&1 &
 runner=$!
 # Killed once the game is playing into it.
 for _ in $(seq 300); do grep -qs "The sound output is open" "$data/game.log" && break; sleep 0.1; done
+grep -qs "The sound output is open" "$data/game.log" || fail "the game did not open the sound output within 30 s"
 sleep 2
 kill -KILL "$lost"
 set +e; wait "$runner"; rc=$?; set -e
