@@ -1,0 +1,176 @@
+using System.Numerics;
+using Game.Levels;
+using Game.Tests.Harness;
+using static Game.Levels.Action53;
+
+namespace Game.Tests.Levels.Levels5371;
+
+/// <summary>Level 53: the sign as a ramp, the football, the kite's live string and the drone, through the real input and physics.</summary>
+public class Level53Tests
+{
+    private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1);
+
+    private static Action53 Start(GameHarness game)
+    {
+        var level = game.PlayLevel<Action53>(53);
+        game.Step(40);
+        return level;
+    }
+
+    private static void LayRamp(GameHarness game, Action53 level)
+    {
+        game.Tap("Sign");
+        game.Until("the sign lies on the lawn", () => level.signTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.GetSign, 3);
+        game.TakeIntoBar("Sign", SignItemId);
+        game.UseBarItem(SignItemId, "Stone");
+        Assert.True(level._signInFloor);
+    }
+
+    private static void Pass(GameHarness game, Action53 level, string player, FootballState arrives)
+    {
+        game.Tap(player);
+        game.Until($"the ball reaches {arrives}", () => level._footballState == arrives, 3);
+    }
+
+    private static void BreakKite(GameHarness game, Action53 level, Vector2 direction)
+    {
+        game.Swipe(game.Object("KiteString"), direction);
+        game.Until("the string is broken", () => level._kiteBroken, 3);
+    }
+
+    private static void SteerRight(GameHarness game, Action53 level)
+    {
+        game.Swipe(game.Object("Remote"), Right);
+        game.Until("the drone is at the right", () => !level._droneInLeft, 3);
+    }
+
+    [Fact]
+    public void The_hint_bot_wins_it_the_blast_kills_the_quarrel_and_person_0_runs_into_the_live_string()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action53>(53);
+        var bot = game.WinByHints();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, bot.steps.Select(s => s.Step));
+        Assert.All(level.peoples, p => Assert.True(p.isDeath));
+        Assert.Equal(4, level.KillNum);
+        Assert.Equal(FootballState.FlyOut, level._footballState);
+        // Person 0 fell where the string lies, not at his way out.
+        Assert.InRange(level.peoples[0].moveRoot!.Transform.Position.X, level.movePoints[2].Transform.Position.X + 1f, float.MaxValue);
+    }
+
+    [Fact]
+    public void Without_the_ramp_the_ball_goes_back_and_forth_and_a_kick_out_of_turn_does_nothing()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Tap("RightPlayer");
+        game.Step(60);
+        Assert.Equal(FootballState.Left, level._footballState);
+        game.Tap("LeftPlayer");
+        game.Until("the ball flies", () => level._footballState == FootballState.Flying, 1);
+        game.Tap("LeftPlayer");
+        game.Tap("RightPlayer");
+        game.Until("the ball reaches the right", () => level._footballState == FootballState.Right, 2);
+        Assert.Equal(PassRight, GameHarness.Playing(level.footballSpine));
+        Pass(game, level, "RightPlayer", FootballState.Left);
+        Assert.Equal(PassLeft, GameHarness.Playing(level.footballSpine));
+        Assert.All(level.fruitsRigs, f => Assert.True(f.IsKinematic));
+    }
+
+    [Fact]
+    public void With_the_ramp_the_ball_flies_into_the_stall_and_the_keeper_and_players_meet_to_quarrel()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        LayRamp(game, level);
+        Pass(game, level, "LeftPlayer", FootballState.Right);
+        game.Tap("RightPlayer");
+        game.Until("the ball flies out", () => level._footballState == FootballState.FlyOut, 1);
+        game.Until("the keeper reaches his quarrel place", () => level._people1Wait4Death, 4);
+        game.Until("the fruits fall", () => level.fruitsRigs.All(f => !f.IsKinematic), 1);
+        Assert.All(level.fruitsRigs, f => Assert.Same(level.fruitsFallParent!.Transform, f.Transform.Parent));
+        game.Until("the anger faces repeat", () => level.IsInvoking(nameof(Action53.People1Anger)), 4);
+        Assert.False(level.peoples[2].ScaleX);
+        // A kick once the ball is out does nothing.
+        game.Tap("RightPlayer");
+        game.Step(30);
+        Assert.Equal(FootballState.FlyOut, level._footballState);
+    }
+
+    [Fact]
+    public void A_missed_sign_drop_goes_back_to_the_bar_and_reports_nothing()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Tap("Sign");
+        game.Until("the sign lies on the lawn", () => level.signTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.GetSign, 3);
+        game.TakeIntoBar("Sign", SignItemId);
+        game.UseBarItem(SignItemId, "Remote");
+        Assert.False(level._signInFloor);
+        Assert.True(game.BarItem(SignItemId).ActiveSelf);
+        Assert.False(game.Hints.isDoStep((int)Step.UseSign));
+    }
+
+    [Fact]
+    public void The_remote_turns_the_drone_only_towards_its_other_side_and_only_by_a_sideways_swipe()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        foreach (var wrong in new[] { Left, Up })
+        {
+            game.Swipe(game.Object("Remote"), wrong);
+            game.Step(60);
+            Assert.True(level._droneInLeft);
+            Assert.False(level.IsInvoking(nameof(Action53.Console2RightEnd)));
+        }
+        SteerRight(game, level);
+        game.Swipe(game.Object("Remote"), Right);
+        game.Step(60);
+        Assert.False(level._droneInLeft);
+        game.Swipe(game.Object("Remote"), Left);
+        game.Until("the drone is back at the left", () => level._droneInLeft, 3);
+        Assert.True(level.consoleTouch!.raycastTarget);
+    }
+
+    [Theory]
+    [InlineData("the kite first", true)]
+    [InlineData("the drone first", false)]
+    public void The_drone_is_shocked_at_the_right_once_the_string_is_broken_whichever_came_last(string order, bool kiteFirst)
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        if (kiteFirst)
+        {
+            BreakKite(game, level, Up);
+            Assert.False(level.droneEle!.ActiveSelf);
+            SteerRight(game, level);
+        }
+        else
+        {
+            SteerRight(game, level);
+            Assert.True(level.consoleTouch!.raycastTarget);
+            BreakKite(game, level, Left);
+        }
+        Assert.True(level.droneEle!.ActiveSelf, order);
+        Assert.Equal(Shock, GameHarness.Playing(level.droneSpine));
+        // Arriving at a broken string, the remote stays untouchable; a string breaking later leaves it be.
+        Assert.Equal(!kiteFirst, level.consoleTouch!.raycastTarget);
+        game.Until("the drone falls", () => !level.droneRig2D!.IsKinematic, 2);
+    }
+
+    [Fact]
+    public void A_drone_down_before_the_quarrel_kills_the_players_and_the_keeper_runs_off_the_level_fails()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        BreakKite(game, level, Right);
+        SteerRight(game, level);
+        var listed = game.UntilFailedScreen(10);
+        Assert.True(level.peoples[2].isDeath && level.peoples[3].isDeath);
+        Assert.False(level.peoples[1].isDeath);
+        // Person 0 ran from the blast into the live string.
+        Assert.True(level.peoples[0].isDeath);
+        Assert.Equal(3, level.KillNum);
+        Assert.Equal(new[] { level.peoples[1].peopleType }, listed);
+    }
+}
