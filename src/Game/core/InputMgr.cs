@@ -121,7 +121,7 @@ public sealed class InputMgr : Component
 
     private void Move(Vector3 pos)
     {
-        pressTimer += Singleton.Instance.m_GameMgr.m_DelatTime;
+        pressTimer += Time.DeltaTime;
         if (pos.X >= 0 && pos.Y >= 0 && pos.X <= Screen.Width && pos.Y <= Screen.Height)
         {
             lastPos = screenPos;

@@ -134,16 +134,6 @@ public abstract class ActionBase : Component
     /// <summary>The hint row the level names when the next row asks it (importance 50 or more); 0 for none.</summary>
     public virtual int HelpIndex() => 0;
 
-    /// <summary>True while a gag runs that no delayed call, walk or falling body shows (a slider easing to its stop); the hint bot waits for it.</summary>
-    public virtual bool IsPlayingOut => false;
-
-    /// <summary>
-    /// For a hint whose finger shows a code drawn in the scene (a keypad's keys, a tune): the objects a
-    /// player presses for it, in order, which the hint bot taps instead of the row's object; null for an
-    /// ordinary hint.
-    /// </summary>
-    public virtual IReadOnlyList<string>? HintCode(Td_Help.Param row) => null;
-
     /// <summary>Whether a prerequisite step is already done.</summary>
     public virtual bool IsPreHelpFinish(int step) => true;
 
@@ -154,14 +144,21 @@ public abstract class ActionBase : Component
     /// toolkit's <see cref="LevelScript"/>, whose DoStep runs the hint gate, these reserved steps once,
     /// and then the level's own handler.
     /// </summary>
-    public virtual void DoStep(int stepIndex) => ReservedSteps(stepIndex);
+    public virtual void DoStep(int stepIndex) => ReservedSteps(stepIndex, m_InputItem);
 
-    /// <summary>Steps 101–103 (bones), 200 (a face) and 300 (a picture piece); other numbers do nothing here.</summary>
-    public void ReservedSteps(int step)
+    /// <summary>A cut line ran its step: the line is the object the step is about.</summary>
+    public virtual void CutLine(int stepIndex, GameObject line)
+    {
+        CutLineObj = line;
+        DoStep(stepIndex);
+    }
+
+    /// <summary>Steps 101–103 (bones), 200 (a face) and 300 (a picture piece) about the touched <paramref name="item"/>; other numbers do nothing here.</summary>
+    public void ReservedSteps(int step, InputItem? item)
     {
         SkeletonStep(step);
-        FaceStep(step);
-        PuzzleStep(step);
+        FaceStep(step, item);
+        PuzzleStep(step, item);
     }
 
     public void SkeletonStep(int step)
@@ -173,18 +170,18 @@ public abstract class ActionBase : Component
         Events.DisEvent(EventName.UpdateSkeleton, bone);
     }
 
-    public void FaceStep(int step)
+    public void FaceStep(int step, InputItem? item)
     {
-        if (step != StepFace || m_InputItem == null) return;
-        var go = m_InputItem!.GameObject;
+        if (step != StepFace || item == null) return;
+        var go = item!.GameObject;
         go.GetComponent<PeopleFace>()?.PlayFace();
         go.GetComponentInParent<People>()?.PlayFace();
     }
 
-    public void PuzzleStep(int step)
+    public void PuzzleStep(int step, InputItem? item)
     {
-        if (step != StepPuzzle || m_InputItem == null) return;
-        var piece = m_InputItem!.GetComponent<PuzzleItem>();
+        if (step != StepPuzzle || item == null) return;
+        var piece = item!.GetComponent<PuzzleItem>();
         if (piece is null) return;
         ScreenCatalog.OpenAbout(ViewName.PuzzlePart, piece);
     }

@@ -6,7 +6,7 @@ namespace Game.LevelFramework;
 /// rope while person 0 lives and he runs off: the level fails with him as the survivor.
 /// Its rows are test data (the tests add them); the hint bot wins it by following them.
 /// </summary>
-public sealed class ActionTest : LevelScript<ActionTest.Step>
+public sealed class ActionTest : PeopleLevel<ActionTest.Step>
 {
     public enum Step { OpenBox = 1, GetKnife = 2, UseKnife = 3, CutRope = 4 }
 
@@ -31,13 +31,13 @@ public sealed class ActionTest : LevelScript<ActionTest.Step>
         Invoke(nameof(ListMissingPeople), ListPeopleSeconds);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.OpenBox: OpenBox(); break;
-            case Step.GetKnife: GetItem(); break;
-            case Step.UseKnife: UseKnife(); break;
+            case Step.GetKnife: GetItem(item); break;
+            case Step.UseKnife: UseKnife(item); break;
             case Step.CutRope: CutRope(); break;
         }
     }
@@ -48,10 +48,10 @@ public sealed class ActionTest : LevelScript<ActionTest.Step>
         Knife?.SetActive(true);
     }
 
-    private void UseKnife()
+    private void UseKnife(InputItem? knife)
     {
-        if (!DropTest(Person0?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(knife, Person0?.GameObject)) return;
+        Destroy(knife!.GameObject);
         Kill(Person0);
     }
 
@@ -66,13 +66,6 @@ public sealed class ActionTest : LevelScript<ActionTest.Step>
     public override void OnColliderEnterEvent(Collision2D co, object? obj)
     {
         if (obj is People person && (person == Person1 || person == Person2)) Kill(person);
-    }
-
-    private static void Kill(People? person)
-    {
-        if (person is null || person.isDeath) return;
-        person.Play(AnimationType.Death, false);
-        person.Death();
     }
 
     public void Person0Escapes()

@@ -10,6 +10,9 @@ public static class AnimationVocabulary
 
     private const LoopRule C = LoopRule.Caller, On = LoopRule.Always, Off = LoopRule.Never;
 
+    /// <summary>The body animations walks and run-offs name.</summary>
+    public const string IdleName = "idle", WalkName = "walk2", RunName = "run2", SwimName = "swim";
+
     // Indexed by the AnimationType value.
     private static readonly (string name, LoopRule loop)[] Body =
     [

@@ -107,6 +107,31 @@ public sealed class HelpItem : Component
                 Log.Warning($"Hint {row.Id}: kind {row.Type} shows nothing.");
                 break;
         }
+        if (ActionBase.DevMode) LogFinger(row);
+    }
+
+    /// <summary>With --dev, where the finger points, to play the hint by hand (tools/handplay.sh takes canvas units).</summary>
+    private void LogFinger(Td_Help.Param row)
+    {
+        var kind = (HelpType)row.Type;
+        IEnumerable<Vector3> points = kind switch
+        {
+            HelpType.Drag or (>= HelpType.SwipeUp and <= HelpType.SwipeRight) => [dragBeginpos, dragEndPos],
+            _ when m_Press is { ActiveSelf: true } press => [press.Transform.Position],
+            _ => [Transform.Position],
+        };
+        if (Level is { } level && HintBot.CodeFor(level, row) is { } keys) points = keys.Select(k => CentreOf(k));
+        Log.Info($"Hint finger: hint {row.Id} ({kind}) at " + string.Join(" then ", points.Select(Placed)));
+    }
+
+    /// <summary>A world point as canvas units (from the canvas centre, y up) and as a pixel of the window (from its top left).</summary>
+    public static string Placed(Vector3 world)
+    {
+        var at = HintBot.ScreenPointOf(world);
+        float scale = MathF.Min(Screen.Width / LevelStage.Width, Screen.Height / LevelStage.Height);
+        if (scale <= 0f) scale = 1f;
+        var canvas = new Vector2((at.X - Screen.Width / 2f) / scale, (at.Y - Screen.Height / 2f) / scale);
+        return FormattableString.Invariant($"canvas ({canvas.X:0}, {canvas.Y:0}), window pixel ({at.X:0}, {Screen.Height - at.Y:0})");
     }
 
     private static GameObject? Find(string name) => Level?.GetHelpObj(name, false, 0);

@@ -33,7 +33,7 @@ public class InputItem : Component
 
     public void PressBegin() => pressTimer = 0f;
 
-    public void Press() => pressTimer += Singleton.Instance.m_GameMgr.m_DelatTime;
+    public void Press() => pressTimer += Time.DeltaTime;
 
     public void PressEnd() => pressTimer = 0f;
 

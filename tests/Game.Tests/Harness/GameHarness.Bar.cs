@@ -1,6 +1,8 @@
+using LevelBuilder.Authoring;
+
 namespace Game.Tests.Harness;
 
-/// <summary>The item bar and the level's endings, as the level play-throughs use them.</summary>
+/// <summary>The item bar, the level's endings and what the player sees of them, as the level play-throughs use them.</summary>
 public sealed partial class GameHarness
 {
     public static GameState State => Singleton.Instance.m_GameMgr.m_GameState;
@@ -19,8 +21,17 @@ public sealed partial class GameHarness
         return BarItem(itemId);
     }
 
+    /// <summary>Taps a scene object and waits until its bar entry has landed; returns the entry.</summary>
+    public GameObject TakeIntoBar(Node node, int itemId)
+    {
+        Tap(node);
+        return BarItem(itemId);
+    }
+
     /// <summary>Drags a bar entry onto a scene object.</summary>
     public void UseBarItem(int itemId, string onto) => Drag(BarItem(itemId), Object(onto));
+
+    public void UseBarItem(int itemId, Node onto) => Drag(BarItem(itemId), Object(onto));
 
     /// <summary>Waits for the failure and its screen, and answers the survivors the failed screen shows.</summary>
     public List<PeopleType> UntilFailedScreen(float seconds = 10f)
@@ -32,4 +43,13 @@ public sealed partial class GameHarness
 
     /// <summary>The animation a skeleton plays on track 0, or "" when none.</summary>
     public static string Playing(SkeletonGraphic? spine) => spine?.AnimationState?.GetCurrent(0)?.Animation.Name ?? "";
+
+    /// <summary>The animation the skeleton of a builder node plays on track 0, or "" when none.</summary>
+    public string Playing(Node node) => Playing(Object(node).GetComponent<SkeletonGraphic>());
+
+    /// <summary>The object of a builder node is shown (it and its parents are active).</summary>
+    public bool Shown(Node node) => Object(node).ActiveInHierarchy;
+
+    /// <summary>The in-level screen's kill counter as the player reads it ("2/3").</summary>
+    public string KillCounter => InLevelScreen.lbl_Program?.text ?? "";
 }

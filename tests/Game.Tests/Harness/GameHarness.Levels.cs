@@ -1,4 +1,5 @@
 using System.Numerics;
+using LevelBuilder.Authoring;
 
 namespace Game.Tests.Harness;
 
@@ -24,6 +25,19 @@ public sealed partial class GameHarness
         PlayAtPosition(position);
         return Assert.IsType<T>(Level);
     }
+
+    /// <summary>Level <paramref name="build"/>'s number played as <see cref="PlayLevel{T}(int)"/> does; the test names its objects through the builder's nodes.</summary>
+    public TLevel PlayLevel<TLevel, TStep>(LevelBuild<TLevel, TStep> build) where TLevel : LevelScript<TStep> where TStep : struct, Enum
+    {
+        var level = PlayLevel<TLevel>(build.Number);
+        // Resolved while every object stands where the template put it: a level may move one under another parent later.
+        builtObjects.Clear();
+        foreach (var node in build.Root().SelfAndDescendants().Skip(1))
+            if (Levels.m_Action!.Transform.Find(node.Path) is { } found) builtObjects[node] = found.GameObject;
+        return level;
+    }
+
+    private readonly Dictionary<Node, GameObject> builtObjects = new();
 
     /// <summary>Builds the level of a play position and starts playing it.</summary>
     public void PlayAtPosition(int position)
@@ -51,7 +65,8 @@ public sealed partial class GameHarness
     public bool FailedScreenOpen => Singleton.Instance.m_UIMgr.GetView(ViewName.Failed) is not null;
 
     /// <summary>The in-level screen, which keeps the item bar.</summary>
-    public Game.Screens.Flow.GameView InLevelScreen => (Game.Screens.Flow.GameView)Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay)!;
+    public Game.Screens.Flow.GameView InLevelScreen => Singleton.Instance.m_UIMgr.GetView(ViewName.GamePlay) as Game.Screens.Flow.GameView
+        ?? throw new InvalidOperationException("The in-level screen is not open.");
 
     public void StartPlaying()
     {
@@ -86,6 +101,25 @@ public sealed partial class GameHarness
         ?? throw new InvalidOperationException($"The level has no object \"{name}\".");
 
     public void Tap(string name) => Tap(Object(name));
+
+    /// <summary>The built level's object of a builder node: the one at its path in the template when the level was built.</summary>
+    public GameObject Object(Node node) =>
+        (builtObjects.TryGetValue(node, out var built) && built != null ? built : Levels.m_Action!.Transform.Find(node.Path)?.GameObject)
+        ?? throw new InvalidOperationException($"The level has no object at \"{node.Path}\".");
+
+    public void Tap(Node node) => Tap(Object(node));
+
+    /// <summary>A child the builder added inside a copy (<c>Node.AddInside</c>, a person's touch that walks with him), found below the copy's object.</summary>
+    public GameObject Object(Node copy, Node inside) => Gutil.FindChirdInParent(inside.Name, Object(copy).Transform)
+        ?? throw new InvalidOperationException($"\"{copy.Name}\" holds no object \"{inside.Name}\".");
+
+    public void Drag(Node from, Node to) => Drag(Object(from), Object(to));
+
+    public void Drag(GameObject from, Node to) => Drag(from, Object(to));
+
+    public void LongPress(Node node, float seconds) => LongPress(Object(node), seconds);
+
+    public void Swipe(Node node, Vector2 direction, float pixels = 80) => Swipe(Object(node), direction, pixels);
 
     public void LongPress(GameObject go, float seconds)
     {

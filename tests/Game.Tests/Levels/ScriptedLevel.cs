@@ -9,8 +9,12 @@ public sealed class ScriptedLevel : LevelScript
     public HashSet<int> FinishedSteps = new();
     public readonly List<(int Step, int? AskingRow)> PrerequisiteQuestions = new();
     public readonly List<int> StepsRun = new();
+    /// <summary>The object each step that ran was handed (a cut line's step: the line's own object).</summary>
+    public readonly List<GameObject?> Handed = new();
 
     public override int HelpIndex() => NamedHint();
+
+    public RotateTasks MakeRotations() => Rotations(5f, wrapped: false);
 
     public override bool IsPreHelpFinish(int step)
     {
@@ -18,7 +22,17 @@ public sealed class ScriptedLevel : LevelScript
         return FinishedSteps.Contains(step);
     }
 
-    protected override void OnStep(int stepIndex) => StepsRun.Add(stepIndex);
+    protected override void OnStep(int stepIndex, InputItem? item)
+    {
+        StepsRun.Add(stepIndex);
+        Handed.Add(item == null ? null : item!.GameObject);
+    }
+
+    protected override void OnCut(int stepIndex, GameObject line)
+    {
+        StepsRun.Add(stepIndex);
+        Handed.Add(line);
+    }
 
     /// <summary>Boots, loads the given hint rows for the test level and makes a fresh scripted level resident in its place.</summary>
     public static ScriptedLevel Resident(GameHarness game, params object[] hints)

@@ -123,4 +123,43 @@ public class StandardInputTests
         rig.Level.OnUnRegister();
         Assert.False(Singleton.Instance.m_EventMgr.HasListener(EventName.Up, rig.Level.Up));
     }
+
+    [Theory]
+    [InlineData(TouchType.Click)]
+    [InlineData(TouchType.LongPress)]
+    [InlineData(TouchType.Drag)]
+    [InlineData(TouchType.Swipe)]
+    public void Every_gesture_hands_its_step_the_object_it_touched(TouchType kind)
+    {
+        using var rig = new Rig();
+        rig.Level.BindSwipes(InputType.Right);
+        var decoy = rig.Touchable("Decoy", TouchType.Click, 2, new Vector2(0, 400));
+        var touched = rig.Touchable("Touched", kind, 6, Vector2.Zero);
+        rig.Game.Tap(decoy.GameObject);
+        var at = rig.Game.ScreenPointOf(touched.GameObject);
+        switch (kind)
+        {
+            case TouchType.Click: rig.Game.Tap(touched.GameObject); break;
+            case TouchType.LongPress: rig.Game.LongPress(touched.GameObject, 0.2f); break;
+            case TouchType.Drag: rig.Game.Stroke(at, at + new Vector2(60, 0)); break;
+            default: rig.Game.Swipe(touched.GameObject, Vector2.UnitX, 60); break;
+        }
+        Assert.Equal(6, rig.Level.StepsRun[^1]);
+        Assert.All(rig.Level.StepsRun.Skip(1), step => Assert.Equal(6, step));
+        Assert.All(rig.Level.Handed.Skip(1), handed => Assert.Same(touched.GameObject, handed));
+    }
+
+    [Fact]
+    public void A_cut_line_hands_its_step_the_line_and_a_step_run_by_number_the_last_touch()
+    {
+        using var rig = new Rig();
+        var button = rig.Touchable("Button", TouchType.Click, 2, Vector2.Zero);
+        rig.Game.Tap(button.GameObject);
+        var line = new GameObject("Line", rect: true);
+        line.Transform.SetParent(rig.Level.Transform, false);
+        rig.Level.CutLine(8, line);
+        rig.Level.DoStep(9);
+        Assert.Equal(new[] { 2, 8, 9 }, rig.Level.StepsRun);
+        Assert.Equal(new GameObject?[] { button.GameObject, line, button.GameObject }, rig.Level.Handed);
+    }
 }

@@ -41,6 +41,11 @@ public static class C
         return o;
     }
 
+    /// <summary>A flat shape of the engine's shapes (<see cref="ImageShape"/>), with an ink outline unless <paramref name="outline"/> is off.</summary>
+    public static JsonObject Image(string color, ImageShape shape, string? caption = null, bool touch = false, bool outline = true,
+        float? captionSize = null, string? captionColor = null, float? radius = null, float[]? points = null) =>
+        Image(color, shape.ToString(), caption, touch, outline, captionSize, captionColor, radius, points);
+
     /// <summary>A flat convex polygon filling its rectangle: corners in its own 0–1 units, (0, 0) bottom left; inked unless <paramref name="outline"/> is off.</summary>
     public static JsonObject Polygon(string color, params (float x, float y)[] corners) => Polygon(color, corners, outline: true);
 

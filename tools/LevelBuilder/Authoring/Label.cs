@@ -17,6 +17,10 @@ public static class Label
         Plate("Caption", text, x, y, width, height, Palette.CaptionPlate, font: font);
 
     /// <summary>A shape that carries its own words (a crate that says "crate").</summary>
+    public static System.Text.Json.Nodes.JsonObject[] Shape(string color, ImageShape shape, int text, float font, string? textColor = null,
+        bool touch = false, bool outline = true, float? radius = null) => Shape(color, shape.ToString(), text, font, textColor, touch, outline, radius);
+
+    /// <summary>A shape that carries its own words, its shape by name.</summary>
     public static System.Text.Json.Nodes.JsonObject[] Shape(string color, string shape, int text, float font, string? textColor = null,
         bool touch = false, bool outline = true, float? radius = null) =>
         [C.Image(color, shape, touch: touch, outline: outline, captionSize: font, captionColor: textColor, radius: radius),

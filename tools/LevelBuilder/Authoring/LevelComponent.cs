@@ -28,4 +28,8 @@ public sealed class LevelComponent<TLevel> where TLevel : ActionBase
         if (looks) Set(nameof(LevelScript.peopleTypes), walkers.Select(w => w.Look).ToList());
         return this;
     }
+
+    /// <summary>The cast of a level of People: the persons, in order.</summary>
+    public LevelComponent<TLevel> Cast(IReadOnlyList<Person> persons) =>
+        Set(nameof(PeopleLevel<TouchType>.peoples), persons.Select(p => p.Root).ToList());
 }

@@ -161,6 +161,17 @@ public sealed class Node
             foreach (var n in child.SelfAndDescendants()) yield return n;
     }
 
+    /// <summary>The path from the top of its tree, the top left out: where a test finds the object in the built level.</summary>
+    public string Path
+    {
+        get
+        {
+            var top = this;
+            while (top.Parent is not null) top = top.Parent;
+            return PathFrom(top);
+        }
+    }
+
     /// <summary>The path from <paramref name="root"/> ("" for the root itself), as template references are written.</summary>
     public string PathFrom(Node root)
     {

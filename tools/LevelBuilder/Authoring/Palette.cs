@@ -1,6 +1,9 @@
 namespace LevelBuilder.Authoring;
 
-/// <summary>One palette for the levels: flat, warm colours and one dark ink outline for what a player touches.</summary>
+/// <summary>
+/// One palette for the levels: flat, warm colours and one dark ink outline for what a player touches.
+/// A builder names its colours: these where they fit, its own shades as constants at its top.
+/// </summary>
 public static class Palette
 {
     public const string Ink = "#2b2b2bff";
@@ -24,4 +27,8 @@ public static class Palette
     /// <summary>An invisible surface that still takes touches.</summary>
     public const string Touchable = "#ffffff01";
     public const float OutlineWidth = 3f;
+
+    /// <summary>A colour of the palette (or a level's own) at another opacity, 0 to 255 (a glow that fades: <c>WithAlpha(White, 0x60)</c>).</summary>
+    public static string WithAlpha(string colour, byte alpha) =>
+        colour[..7] + alpha.ToString("x2", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -64,7 +64,18 @@ public sealed class Person
         var relay = C.Relay(kind, tag, nameof(People), method, target: "");
         relay["action"]!["persistentCalls"]![0]!["target"] = Json.Ref(Root);
         Root.AddInside(Collider, relay);
-        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = sensor ?? kind == RelayKind.Trigger });
+        return Capsule(sensor ?? kind == RelayKind.Trigger);
+    }
+
+    /// <summary>
+    /// The character's capsule, off in the shared template, switched on: a sensor (a trigger) by default,
+    /// which passes through what it meets and, with a kinematic body (<see cref="WithBody"/>), sets off the
+    /// scene's triggers it walks into (kinematic and static colliders meet only where one of them is a
+    /// sensor), or solid.
+    /// </summary>
+    public Person Capsule(bool sensor = true)
+    {
+        Root.Override(Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = sensor });
         return this;
     }
 

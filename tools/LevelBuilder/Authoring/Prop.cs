@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace LevelBuilder.Authoring;
@@ -9,11 +10,20 @@ namespace LevelBuilder.Authoring;
 public sealed class Prop
 {
     private readonly string name;
+    private readonly Type? names;
     private JsonArray bones = new(Bone("root"), Bone("body", "root"));
     private readonly JsonArray slots = new();
     private readonly JsonArray animations = new();
 
     public Prop(string name) => this.name = name;
+
+    /// <summary>A prop whose path and animation names are the constants of <paramref name="names"/> (a [PropSkeleton] class).</summary>
+    public Prop(string name, Type names)
+    {
+        this.name = name;
+        this.names = names;
+        PropSkeletonAttribute.AnimationsOf(names);
+    }
 
     public static JsonObject Bone(string name, string? parent = null, float x = 0, float y = 0)
     {
@@ -32,6 +42,10 @@ public sealed class Prop
     /// replace ("#ffffff00" hides it until an animation keys it in). A slot not <paramref name="shown"/> is hidden in the setup
     /// pose: only animations that key its attachment show it.
     /// </summary>
+    public Prop Slot(string slot, string bone, ImageShape shape, object fields, string? color = null, bool shown = true) =>
+        Slot(slot, bone, JsonNamingPolicy.CamelCase.ConvertName(shape.ToString()), fields, color, shown);
+
+    /// <summary>A slot whose shape is named as the skeleton format names it ("roundedRectangle").</summary>
     public Prop Slot(string slot, string bone, string shape, object fields, string? color = null, bool shown = true)
     {
         var attachment = new JsonObject { ["type"] = shape };
@@ -56,6 +70,21 @@ public sealed class Prop
         if (slotKeys is { Count: > 0 }) a["slots"] = slotKeys;
         animations.Add(a);
         return this;
+    }
+
+    /// <summary>The skeleton file of a prop made from its names' class, at the class's path; every name animated, and nothing else.</summary>
+    public Asset Asset()
+    {
+        if (names is null) throw new InvalidOperationException($"Prop '{name}' has no names class; write it with ToJson().");
+        var declared = PropSkeletonAttribute.AnimationsOf(names);
+        var written = animations.Select(a => (string)a!["name"]!).ToList();
+        var missing = declared.Except(written).ToList();
+        var stray = written.Except(declared).ToList();
+        if (missing.Count > 0 || stray.Count > 0)
+            throw new InvalidOperationException($"Prop '{name}' ({names.Name}): " +
+                (missing.Count > 0 ? $"no animation for {string.Join(", ", missing)}; " : "") +
+                (stray.Count > 0 ? $"animations {string.Join(", ", stray)} are not among its names" : ""));
+        return new Asset(PropSkeletonAttribute.PathOf(names), ToJson());
     }
 
     public JsonObject ToJson() => new() { ["name"] = name, ["bones"] = bones.DeepClone(), ["slots"] = slots.DeepClone(), ["animations"] = animations.DeepClone() };

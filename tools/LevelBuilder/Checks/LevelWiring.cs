@@ -140,12 +140,12 @@ public static class LevelWiring
             for (int i = 0; i < 3; i++)
             {
                 var bone = i < level.listSkeleton.Count ? level.listSkeleton[i] : null;
-                if (bone == null) problems.Add($"{source}: the tables place bones here, but listSkeleton has no bone {i + 1}");
+                if (bone == null) problems.Add($"{source}: the tables place bones here, but listSkeleton has no bone {i + 1} (add Collectible.Bones(x, y) to the scene and bind them to listSkeleton)");
                 else if (bone!.GetComponent<InputItem>() is not { } touch || touch.stepIndex != level.BoneStep(i + 1))
                     problems.Add($"{source}: bone {i + 1} ('{bone.Name}') does not run step {level.BoneStep(i + 1)}");
             }
         }
         if (tables.GetPuzzlePartList().Any(p => p.ActionId == levelId) && root.GetComponentInChildren<PuzzleItem>(includeInactive: true) is null)
-            problems.Add($"{source}: the tables hide a picture piece here, but the template has no PuzzleItem");
+            problems.Add($"{source}: the tables hide a picture piece here, but the template has no PuzzleItem (add Collectible.PuzzlePiece(name, x, y) to the scene)");
     }
 }

@@ -8,4 +8,12 @@ public static class AllLevels
         .Select(t => (LevelBuild)Activator.CreateInstance(t)!)
         .OrderBy(l => l.Number)
         .ToList();
+
+    /// <summary>The builder of one level, its tree built, so its nodes know their paths (tests name objects through them).</summary>
+    public static T Get<T>() where T : LevelBuild
+    {
+        var build = List.OfType<T>().Single();
+        build.Root();
+        return build;
+    }
 }

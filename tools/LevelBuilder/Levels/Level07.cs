@@ -20,6 +20,8 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     /// <summary>The keys' colours, keys 1 to 4; the bunting shows the code in the script's order.</summary>
     private static readonly string[] KeyColours = ["#fdd835", "#43a047", "#e53935", "#1e88e5"];
     private static readonly string[] KeyNames = ["KeyYellow", "KeyGreen", "KeyRed", "KeyBlue"];
+    /// <summary>The keypad's code as key numbers (red, blue, yellow, green): the bunting shows it and the keypad takes it.</summary>
+    public static readonly int[] Code = [3, 4, 1, 2];
 
     public override int Number => 7;
 
@@ -32,6 +34,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     private readonly Node key = new Node("Key", 410, 475, 120, 70)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action7.Step.GetKey, Action7.KeyItemId)).OnLayer("UI");
     private readonly Node board = new Node("Panel", 410, 475, 150, 230).With(C.Skeleton(S + "panel_SkeletonData"));
+    private readonly Node keypad = new("Keypad", 185, 475, 10, 10);
     private readonly Node boardMask = Blocker("PanelCover", 410, 475, 150, 230);
     private readonly List<Node> keys = new[] { (125f, 535f), (245f, 535f), (125f, 415f), (245f, 415f) }
         .Select((k, i) => new Node(KeyNames[i], k.Item1, k.Item2, 110, 110)
@@ -148,6 +151,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         yield return board;
         yield return boardMask;
         foreach (var k in keys) yield return k;
+        yield return keypad.With(C.Of(nameof(CodeLock), new { codeStep = (int)Action7.Step.Red, code = Code, keys, firstKey = 1 }));
         yield return keypadCover;
         yield return innerDoor;
         yield return leafLeft;
@@ -170,9 +174,8 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         yield return new Node("Post", 90, -640, 20, 300).Standing().With(C.Image("#8d6e63ff", outline: false));
         // The bunting between the umbrella and the post shows the keypad's code, flag by flag.
         yield return new Node("BuntingLine", -65, -395, 300, 4).With(C.Image("#5d4037ff", outline: false));
-        int[] code = [3, 4, 1, 2];
-        for (int i = 0; i < code.Length; i++)
-            yield return new Node($"Flag{i + 1}", -170 + 70 * i, -425, 56, 56).With(C.Polygon(KeyColours[code[i] - 1] + "ff", true, (0, 1), (1, 1), (0.5f, 0)));
+        for (int i = 0; i < Code.Length; i++)
+            yield return new Node($"Flag{i + 1}", -170 + 70 * i, -425, 56, 56).With(C.Polygon(KeyColours[Code[i] - 1] + "ff", true, (0, 1), (1, 1), (0.5f, 0)));
         yield return bones[0];
         yield return new Node("Boardwalk", 270, -555, 470, 30).With(C.Image(WoodDark, outline: false));
         string[] stripes = ["#ef9a9aff", "#90caf9ff", "#a5d6a7ff"];
@@ -203,6 +206,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         .Set(nameof(Action7.red), keys[2])
         .Set(nameof(Action7.blue), keys[3])
         .Set(nameof(Action7.board), board)
+        .Set(nameof(Action7.keypad), keypad)
         .Set(nameof(Action7.BoardMask), boardMask)
         .Set(nameof(Action7.keyRect), keyRect)
         .Set(nameof(Action7.doorULKey), doorULKey)

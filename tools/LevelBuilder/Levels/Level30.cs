@@ -61,7 +61,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         {
             int col = d == 0 ? 1 : (d - 1) % 3, row = d == 0 ? 3 : (d - 1) / 3;
             var step = d == 0 ? Action30.Step.Password0 : (Action30.Step)d;
-            keys.Add(new Node(Action30.KeyPrefix + d, (col - 1) * KeySpacing, (1.5f - row) * KeySpacing, 104, 100)
+            keys.Add(new Node(LockSkins.KeyObject(d), (col - 1) * KeySpacing, (1.5f - row) * KeySpacing, 104, 100)
                 .With(C.Skeleton(S + "key_SkeletonData", touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
                 .Add(new Node("Digit", 0, 0, 56, 56).With(Label.Shape(KeyColour, "Circle", Say(10 + d, Same(d.ToString(System.Globalization.CultureInfo.InvariantCulture))), 44, White, outline: false))));
         }
@@ -75,7 +75,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         keypad.With(C.Of(nameof(PasswordPad), new
         {
             passWordNumbtn = keys.Select(Json.Ref).ToList(), passWordInputNum = digits.Select(Json.Ref).ToList(),
-            fllow = Json.Ref(pad), passWord = Json.Ref(keypad), passWordDoor = Json.Ref(doorSpine),
+            fllow = Json.Ref(pad), passWord = Json.Ref(keypad), passWordDoor = Json.Ref(doorSpine), codeStep = (int)Action30.Step.Password1,
         }));
     }
 

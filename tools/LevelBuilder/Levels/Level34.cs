@@ -22,6 +22,8 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private const string Brick = "#c8b59aff", Rock = "#a08a72ff", RockDark = "#7d6a57ff", DoorRed = "#b8433aff", CarTeal = "#2fa4a0";
 
     public override int Number => 34;
+    /// <summary>The keys the note by the keypad shows, which open it in any order.</summary>
+    public static readonly int[] NoteKeys = [9, 1, 3];
 
     private readonly List<Person> people;
     private readonly Node passengers, gunman;
@@ -82,7 +84,8 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
                 .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action34.Step.Input0 + d)).OnLayer("UI")
                 .Add(lights[d], new Node("Cap", 0, 0, 86, 86).With(Label.Shape("#8a96a0ff", "RoundedRectangle", Say(10 + d, Same(Digit(d))), 46, White, radius: 14))));
         }
-        keypad.With(C.Of(nameof(NumKeyboard), new { keyboardGo = pad, keyboardSpine = padSpine }));
+        keypad.With(C.Of(nameof(NumKeyboard), new { keyboardGo = pad, keyboardSpine = padSpine }),
+            C.Of(nameof(CodeLock), new { codeStep = (int)Action34.Step.Input0, code = NoteKeys, keys }));
     }
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -140,7 +143,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
             new Node("Buttons", 0, -25, 100, 80).With(C.Image("#9aa5adff", "RoundedRectangle", radius: 8))
                 .Add(Enumerable.Range(0, 9).Select(i => new Node($"Dot{i}", -30 + 30 * (i % 3), 24 - 24 * (i / 3), 16, 14).With(C.Image("#3b4650ff", "RoundedRectangle", outline: false, radius: 4)))));
         yield return new Node("ButtonBox", -110, -330, 160, 160).With(C.Image("#5d6870ff", "RoundedRectangle", radius: 14)).Add(button, cover);
-        yield return Label.Plate("Note", Say(1, Same("9   1   3")), -465, -230, 130, 90, Yellow, Ink, 34);
+        yield return Label.Plate("Note", Say(1, Same(string.Join("   ", NoteKeys))), -465, -230, 130, 90, Yellow, Ink, 34);
         // The bridge, the balloon with its anvil, the gorge's gunman and his gun: all under the car that will fall there.
         yield return bridge;
         yield return balloon;
@@ -186,6 +189,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
         .Set(nameof(Action34.leftDoorAnim), leftWing)
         .Set(nameof(Action34.rightDoorAnim), rightWing)
         .Set(nameof(Action34.keyboard), keypad)
+        .Set(nameof(Action34.noteCode), keypad)
         .Set(nameof(Action34.keyboardTouch), keypad)
         .Set(nameof(Action34.inputImgList), Enumerable.Range(1, 9).Append(0).Select(d => lights[d]).ToList())
         .Set(nameof(Action34.keyboardAnim), cover);

@@ -70,6 +70,7 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
         keypad.With(C.Of(nameof(PasswordPad), new
         {
             passWordNumbtn = keys, passWordInputNum = slots, fllow = pad, passWord = padSpine, passWordDoor = cabinetSpine,
+            codeStep = (int)Action35.Step.Password1,
         }));
     }
 

@@ -12,7 +12,7 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level53 : LevelBuild<Action53, Action53.Step>
 {
-    private const string S = "Spine/mission_53/";
+    private const string Amber = "#f39c34ff", Parchment = "#f6dca4ff", Lime = "#b5d65aff", Cloud = "#a9dcf2ff", Sand = "#d8c3a5ff", Lilac = "#c9b6c9ff", Sage = "#c4d3c0ff", Beige = "#d9c8b0ff", Bark = "#8a6a4aff", Fern = "#7fae6fff", Slate = "#4f5b66ff", Stone = "#9a9a92ff", Silver = "#c4c4bcff", Moss = "#4f8a38ff", Tan = "#d9a45bff";
     private const string A = "Action/Action053/";
     private const string SignItem = A + "Sign", SignPicture = "Texture/mission_53/sign";
     private const float Ground = -370, PowerLineY = 440;
@@ -26,7 +26,7 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
 
     public override int Number => 53;
 
-    private readonly List<Person> people =
+    public readonly List<Person> people =
     [
         Cast(new Person("People0", People0X, Ground, 7)),
         Cast(new Person("People1", KeeperX, Ground, 12).FacingRight()),
@@ -34,41 +34,40 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
         Cast(new Person("People3", RightPlayerX, Ground, 16)),
     ];
 
-    private readonly List<Node> points =
+    public readonly List<Node> points =
     [
         new("KeeperQuarrel", -270, Ground, 10, 10), new("KeeperEscape", -800, Ground, 10, 10), new("People0Escape", -800, Ground, 10, 10),
         new("DroneLeft", DroneLeftX, DroneY, 10, 10), new("DroneRight", DroneRightX, DroneY, 10, 10),
         new("LeftPlayerQuarrel", -150, Ground, 10, 10), new("RightPlayerQuarrel", -30, Ground, 10, 10),
     ];
 
-    private readonly Node leftPlayerTouch = PlayerTouch("LeftPlayer", Action53.Step.ClickLeftPeople);
-    private readonly Node rightPlayerTouch = PlayerTouch("RightPlayer", Action53.Step.ClickRightPeople);
-    private readonly Node sign = new Node("Sign", SignX, -170, 170, 110).OnLayer("UI")
+    public readonly Node leftPlayerTouch = PlayerTouch("LeftPlayer", Action53.Step.ClickLeftPeople);
+    public readonly Node rightPlayerTouch = PlayerTouch("RightPlayer", Action53.Step.ClickRightPeople);
+    public readonly Node sign = new Node("Sign", SignX, -170, 170, 110).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action53.Step.ClickSign),
               C.Body(kinematic: true, mass: 2), C.Box(170, 110), C.Relay<Action53>(RelayKind.Collision, GroundTag, nameof(Action53.CollideFloor)));
-    private readonly Node stone = new Node("Stone", StoneX, Ground + 30, 150, 120);
-    private readonly Node football = new Node("Football", 0, Ground, 10, 10).With(C.Skeleton(S + "football_SkeletonData"));
-    private readonly Node kite = new Node("Kite", 0, 0, 10, 10).With(C.Skeleton(S + "kite_SkeletonData"));
-    private readonly Node kiteLive = new Node("KiteLiveLine", 0, 0, 10, 10).With(C.Skeleton(S + "liveline_SkeletonData"));
-    private readonly Node kiteString = new Node("KiteString", 270, 50, 150, 220).OnLayer("UI")
+    public readonly Node stone = new Node("Stone", StoneX, Ground + 30, 150, 120);
+    public readonly Node football = new Node("Football", 0, Ground, 10, 10).With(C.Skeleton(Action53.Football.Path));
+    public readonly Node kite = new Node("Kite", 0, 0, 10, 10).With(C.Skeleton(Action53.Kite.Path));
+    public readonly Node kiteLive = new Node("KiteLiveLine", 0, 0, 10, 10).With(C.Skeleton(Action53.LiveLine.Path));
+    public readonly Node kiteString = new Node("KiteString", 270, 50, 150, 220).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action53.Step.SlideKiteRope));
-    private readonly Node remote = new Node("Remote", -40, -470, 200, 130).OnLayer("UI")
-        .With(C.Skeleton(S + "console_SkeletonData", touch: true), C.Input(TouchType.Swipe, Action53.Step.SlideConsole));
-    private readonly Node droneSpine = new Node("Spine", 0, 0, 170, 90).With(C.Skeleton(S + "drone_SkeletonData"));
-    private readonly Node droneSparks = new Node("Sparks", 0, 0, 200, 120).Inactive();
-    private readonly Node drone = new Node("Drone", DroneLeftX, DroneY, 170, 70)
+    public readonly Node remote = new Node("Remote", -40, -470, 200, 130).OnLayer("UI")
+        .With(C.Skeleton(Action53.Remote.Path, touch: true), C.Input(TouchType.Swipe, Action53.Step.SlideConsole));
+    public readonly Node droneSpine = new Node("Spine", 0, 0, 170, 90).With(C.Skeleton(Action53.Drone.Path));
+    public readonly Node droneSparks = new Node("Sparks", 0, 0, 200, 120).Inactive();
+    public readonly Node drone = new Node("Drone", DroneLeftX, DroneY, 170, 70)
         .With(C.Of(nameof(Move)), C.Body(kinematic: true, mass: 3, upright: true), C.Box(150, 60),
               C.Relay<Action53>(RelayKind.Collision, GroundTag, nameof(Action53.CollideFloor2)));
-    private readonly Node boom = new Node("Boom", -60, Ground + 120, 10, 10).With(C.Skeleton(S + "boom_SkeletonData"));
-    private readonly Node fruitsFallen = new("FallenFruits", 0, 0, 10, 10);
-    private readonly List<Node> fruits;
-    private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 470, 120);
+    public readonly Node boom = new Node("Boom", -60, Ground + 120, 10, 10).With(C.Skeleton(Action53.Boom.Path));
+    public readonly Node fruitsFallen = new("FallenFruits", 0, 0, 10, 10);
+    public readonly List<Node> fruits;
+    public readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 470, 120);
 
     /// <summary>A person whose trigger capsule the kill trigger hears.</summary>
     private static Person Cast(Person person)
     {
-        person.WithBody().TagCollider(PlayerTag);
-        person.Root.Override(Person.Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = true });
+        person.WithBody().TagCollider(PlayerTag).Capsule(sensor: true);
         return person;
     }
 
@@ -80,37 +79,37 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
     {
         people[2].Root.AddInside(Person.Collider, leftPlayerTouch);
         people[3].Root.AddInside(Person.Collider, rightPlayerTouch);
-        fruits = new[] { (-460f, "#e2574cff"), (-420f, "#f39c34ff"), (-380f, "#e2574cff"), (-340f, "#f4d35eff") }
+        fruits = new[] { (-460f, Red), (-420f, Amber), (-380f, Red), (-340f, Yellow) }
             .Select((f, i) => new Node($"Fruit{i}", f.Item1, Ground + 180, 40, 40)
-                .With(C.Image(f.Item2, "Circle"), C.Body(kinematic: true, mass: 0.5f), C.Of(nameof(CircleCollider2D), new { radius = 20f })))
+                .With(C.Image(f.Item2, ImageShape.Circle), C.Body(kinematic: true, mass: 0.5f), C.Of(nameof(CircleCollider2D), new { radius = 20f })))
             .ToList();
         sign.Add(SignBoard("Board"));
         drone.Add(droneSpine, droneSparks);
         droneSparks.Add(
-            new Node("SparkL", -90, 20, 36, 36).With(C.Image(Danger, "Circle")),
-            new Node("SparkR", 90, 30, 30, 30).With(C.Image(Danger, "Circle")),
-            new Node("SparkT", 10, 60, 26, 26).With(C.Image(Danger, "Circle")));
+            new Node("SparkL", -90, 20, 36, 36).With(C.Image(Danger, ImageShape.Circle)),
+            new Node("SparkR", 90, 30, 30, 30).With(C.Image(Danger, ImageShape.Circle)),
+            new Node("SparkT", 10, 60, 26, 26).With(C.Image(Danger, ImageShape.Circle)));
         remote.Add(Label.Caption(Say(1, new Words("remote", "遥控器", "遙控器", "リモコン", "리모컨")), 0, -88, 150));
     }
 
     /// <summary>The shop sign: a wooden board with an apple painted on it.</summary>
-    private static Node SignBoard(string name) => new Node(name, 0, 0, 170, 110).With(C.Image(Board, "RoundedRectangle", radius: 10)).Add(
-        new Node("Frame", 0, 0, 150, 90).With(C.Image("#f6dca4ff", "RoundedRectangle", outline: false, radius: 8)),
-        new Node("Apple", -30, -5, 56, 52).With(C.Image(Red, "Circle")),
-        new Node("Leaf", -20, 28, 22, 12).Turned(30).With(C.Image(Green, "Ellipse")),
-        new Node("Pear", 30, -5, 40, 56).With(C.Image("#b5d65aff", "Ellipse")));
+    private static Node SignBoard(string name) => new Node(name, 0, 0, 170, 110).With(C.Image(Board, ImageShape.RoundedRectangle, radius: 10)).Add(
+        new Node("Frame", 0, 0, 150, 90).With(C.Image(Parchment, ImageShape.RoundedRectangle, outline: false, radius: 8)),
+        new Node("Apple", -30, -5, 56, 52).With(C.Image(Red, ImageShape.Circle)),
+        new Node("Leaf", -20, 28, 22, 12).Turned(30).With(C.Image(Green, ImageShape.Ellipse)),
+        new Node("Pear", 30, -5, 40, 56).With(C.Image(Lime, ImageShape.Ellipse)));
 
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: sky, a far row of houses and trees.
-        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image("#a9dcf2ff", outline: false));
-        yield return new Node("Cloud", -250, 540, 240, 80).With(C.Image("#ffffffdd", "Ellipse", outline: false));
-        foreach (var (x, w, h, c) in new[] { (-380f, 200f, 260f, "#d8c3a5ff"), (-150f, 160f, 330f, "#c9b6c9ff"), (120f, 220f, 240f, "#c4d3c0ff"), (380f, 180f, 300f, "#d9c8b0ff") })
+        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Cloud, outline: false));
+        yield return new Node("Cloud", -250, 540, 240, 80).With(C.Image(WithAlpha(White, 0xdd), ImageShape.Ellipse, outline: false));
+        foreach (var (x, w, h, c) in new[] { (-380f, 200f, 260f, Sand), (-150f, 160f, 330f, Lilac), (120f, 220f, 240f, Sage), (380f, 180f, 300f, Beige) })
             yield return new Node($"House{x}", x, Ground + 40, w, h).Standing().With(C.Image(c, outline: false))
-                .Add(new Node("Window", 0, h * 0.55f, w * 0.35f, h * 0.2f).With(C.Image("#ffffff90", outline: false)));
+                .Add(new Node("Window", 0, h * 0.55f, w * 0.35f, h * 0.2f).With(C.Image(WithAlpha(White, 0x90), outline: false)));
         foreach (var x in new[] { -260f, 0f, 260f })
-            yield return new Node($"Tree{x}", x, Ground + 30, 40, 200).Standing().With(C.Image("#8a6a4aff", outline: false))
-                .Add(new Node("Crown", 0, 230, 180, 150).With(C.Image("#7fae6fff", "Ellipse", outline: false)));
+            yield return new Node($"Tree{x}", x, Ground + 30, 40, 200).Standing().With(C.Image(Bark, outline: false))
+                .Add(new Node("Crown", 0, 230, 180, 150).With(C.Image(Fern, ImageShape.Ellipse, outline: false)));
         yield return new Node("Lawn", 0, (Ground + 60 - 960) / 2, 1080, Ground + 60 + 960).With(C.Image(Grass, outline: false));
         // Middle plane: the power pole and its line, the kite, the stall, the lamp post with its sign.
         yield return new Node("PowerPole", -490, Ground, 36, PowerLineY - Ground + 40).Standing().With(C.Image(WoodDark))
@@ -129,13 +128,13 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
                  new Node("Stripe", 0, 400, 60, 70).With(C.Image(White, outline: false)));
         foreach (var f in fruits) yield return f;
         yield return fruitsFallen;
-        yield return new Node("LampPost", SignX, Ground, 24, 420).Standing().With(C.Image("#4f5b66ff"))
-            .Add(new Node("Lamp", 0, 228, 60, 44).With(C.Image(Yellow, "Ellipse")),
-                 new Node("Arm", 0, 130, 170, 14).With(C.Image("#4f5b66ff")),
+        yield return new Node("LampPost", SignX, Ground, 24, 420).Standing().With(C.Image(Slate))
+            .Add(new Node("Lamp", 0, 228, 60, 44).With(C.Image(Yellow, ImageShape.Ellipse)),
+                 new Node("Arm", 0, 130, 170, 14).With(C.Image(Slate)),
                  new Node("ChainL", -60, 87, 6, 86).With(C.Image(Ink, outline: false)),
                  new Node("ChainR", 60, 87, 6, 86).With(C.Image(Ink, outline: false)));
-        yield return stone.Add(new Node("Rock", 0, -20, 150, 80).With(C.Image("#9a9a92ff", "Ellipse")),
-            new Node("Shine", -30, 0, 40, 16).With(C.Image("#c4c4bcff", "Ellipse", outline: false)));
+        yield return stone.Add(new Node("Rock", 0, -20, 150, 80).With(C.Image(Stone, ImageShape.Ellipse)),
+            new Node("Shine", -30, 0, 40, 16).With(C.Image(Silver, ImageShape.Ellipse, outline: false)));
         yield return piece;
         // Front plane: the people, the ball, the drone above, the sign, the lawn's front and the remote.
         foreach (var p in people) yield return p.Root;
@@ -147,13 +146,13 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
             .With(C.Box(50, 180, trigger: true), C.Relay<Action53>(RelayKind.Trigger, PlayerTag, nameof(Action53.TriggerPeople)));
         yield return new Node("Floor", 0, Ground - 200, 1400, 400).Tagged(GroundTag).With(C.Box(1400, 400));
         yield return new Node("FrontGrass", 0, Ground - 200, 1080, 400).With(C.Image(GrassDark, outline: false))
-            .Add(new Node("Edge", 0, 196, 1080, 8).With(C.Image("#4f8a38ff", outline: false)));
+            .Add(new Node("Edge", 0, 196, 1080, 8).With(C.Image(Moss, outline: false)));
         yield return remote;
         yield return boom;
     }
 
     protected override void Bind(LevelComponent<Action53> level) => level
-        .Set(nameof(Action53.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action53.movePoints), points)
         .Set(nameof(Action53.footballSpine), football)
         .Set(nameof(Action53.kiteSpine), kite)
@@ -193,11 +192,10 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
         yield return Template(SignItem, BarCopy("Sign", 170, 110, Action53.Step.UseSign, Action53.SignItemId)
             .Add(SignBoard("Board").Turned(-68)));
         yield return new Asset(SignPicture, new VectorPicture(170, 110)
-            .Shape("RoundedRectangle", 2, 2, 168, 108, "#d9a45bff", radius: 10)
-            .Shape("RoundedRectangle", 12, 12, 158, 98, "#f6dca4ff", outline: false, radius: 8)
-            .Shape("Ellipse", 27, 28, 83, 80, "#e2574cff")
-            .Shape("Ellipse", 95, 22, 135, 80, "#b5d65aff").ToJson());
-        foreach (var (path, prop) in Level53Props.All(Ground, PowerLineY, LiveEndX, RightPlayerX, LeftPlayerX, StoneX))
-            yield return new Asset(S + path, prop);
+            .Shape(ImageShape.RoundedRectangle, 2, 2, 168, 108, Tan, radius: 10)
+            .Shape(ImageShape.RoundedRectangle, 12, 12, 158, 98, Parchment, outline: false, radius: 8)
+            .Shape(ImageShape.Ellipse, 27, 28, 83, 80, Red)
+            .Shape(ImageShape.Ellipse, 95, 22, 135, 80, Lime).ToJson());
+        foreach (var prop in Level53Props.All(Ground, PowerLineY, LiveEndX, RightPlayerX, LeftPlayerX, StoneX)) yield return prop;
     }
 }

@@ -1,21 +1,24 @@
 using Game.Levels;
 
+using static LevelBuilder.Authoring.Palette;
+
 namespace LevelBuilder.Levels;
 
 /// <summary>Level 56's prop skeletons and clips, with the names its script plays.</summary>
 internal static class Level56Props
 {
+    private const string Fog = "#cfd8dc", Cocoa = "#5a3d26", Chestnut = "#b07a45", Lemon = "#f4d35e", Linen = "#f3e3c7", Crimson = "#a8413e", Steel = "#6f7b86", Grey = "#9aa5ad", Snow = "#ffffff", Sea = "#4a90d9ff", Ginger = "#c97a36", Fern = "#5fae6b", Rose = "#f29bb5";
     public const string MirrorClue = "Clue";
     private const string Ink = "#2b2b2b", Metal = "#9aa5ad", Hot = "#e2574c", Cold = "#4a90d9";
     private const float MirrorSteam = 1f, Pour = 2f;
 
-    public static IEnumerable<(string, JsonObject)> Skeletons()
+    public static IEnumerable<Asset> Skeletons()
     {
-        yield return ("tap_SkeletonData", Tap());
-        yield return ("door_SkeletonData", Door());
-        yield return ("phone_SkeletonData", Phone());
-        yield return ("tank_SkeletonData", Tank());
-        yield return ("flower_SkeletonData", Flower());
+        yield return Tap();
+        yield return Door();
+        yield return Phone();
+        yield return Tank();
+        yield return Flower();
     }
 
     /// <summary>The mirror's animator and its two states, the water column pouring from the tank, the wheel turning.</summary>
@@ -42,58 +45,58 @@ internal static class Level56Props
     }
 
     /// <summary>A mixer tap: the lever swings right (hot, red) or left (cold, blue), back to the middle to stop.</summary>
-    private static JsonObject Tap() => new Prop("tap")
+    private static Asset Tap() => new Prop("tap", typeof(Action56.Tap))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lever", "body", y: 30))
-        .Slot("spout", "body", "roundedRectangle", new { x = 0, y = -10, width = 24, height = 60, radius = 8, fill = Metal })
-        .Slot("base", "body", "roundedRectangle", new { y = 20, width = 80, height = 30, radius = 10, fill = Metal })
-        .Slot("hot", "body", "circle", new { x = 52, y = 20, radius = 10, fill = Hot })
-        .Slot("cold", "body", "circle", new { x = -52, y = 20, radius = 10, fill = Cold })
-        .Slot("lever", "lever", "roundedRectangle", new { y = 25, width = 16, height = 50, radius = 6, fill = "#cfd8dc" })
+        .Slot("spout", "body", ImageShape.RoundedRectangle, new { x = 0, y = -10, width = 24, height = 60, radius = 8, fill = Metal })
+        .Slot("base", "body", ImageShape.RoundedRectangle, new { y = 20, width = 80, height = 30, radius = 10, fill = Metal })
+        .Slot("hot", "body", ImageShape.Circle, new { x = 52, y = 20, radius = 10, fill = Hot })
+        .Slot("cold", "body", ImageShape.Circle, new { x = -52, y = 20, radius = 10, fill = Cold })
+        .Slot("lever", "lever", ImageShape.RoundedRectangle, new { y = 25, width = 16, height = 50, radius = 6, fill = Fog })
         .Anim("idle", 1)
-        .Anim(Action56.OpenRight, 0.3f, Keys.Rotate("lever", (0, 0), (0.3f, -40)))
-        .Anim(Action56.OpenLeft, 0.3f, Keys.Rotate("lever", (0, 0), (0.3f, 40)))
-        .Anim(Action56.Middle, 0.3f, Keys.Rotate("lever", (0, 0)))
-        .ToJson();
+        .Anim(Action56.Tap.OpenRight, 0.3f, Keys.Rotate("lever", (0, 0), (0.3f, -40)))
+        .Anim(Action56.Tap.OpenLeft, 0.3f, Keys.Rotate("lever", (0, 0), (0.3f, 40)))
+        .Anim(Action56.Tap.Middle, 0.3f, Keys.Rotate("lever", (0, 0)))
+        .Asset();
 
     /// <summary>The front door, seen edge on in the house's wall: "kai" it swings open.</summary>
-    private static JsonObject Door() => new Prop("door")
+    private static Asset Door() => new Prop("door", typeof(Action56.Door))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("leaf", "body", x: -50))
-        .Slot("frame", "body", "rectangle", new { y = 125, width = 130, height = 250, fill = "#5a3d26" })
-        .Slot("leaf", "leaf", "rectangle", new { x = 50, y = 120, width = 100, height = 240, fill = "#b07a45" })
-        .Slot("knob", "leaf", "circle", new { x = 85, y = 120, radius = 8, fill = "#f4d35e" })
+        .Slot("frame", "body", ImageShape.Rectangle, new { y = 125, width = 130, height = 250, fill = Cocoa })
+        .Slot("leaf", "leaf", ImageShape.Rectangle, new { x = 50, y = 120, width = 100, height = 240, fill = Chestnut })
+        .Slot("knob", "leaf", ImageShape.Circle, new { x = 85, y = 120, radius = 8, fill = Lemon })
         .Anim("idle", 1)
-        .Anim(Action56.DoorOpens, 0.4f, Keys.Scale("leaf", (0, 1, 1), (0.4f, 0.15f, 1)))
-        .ToJson();
+        .Anim(Action56.Door.Opens, 0.4f, Keys.Scale("leaf", (0, 1, 1), (0.4f, 0.15f, 1)))
+        .Asset();
 
     /// <summary>A telephone on its table: "open" it rings and shakes.</summary>
-    private static JsonObject Phone() => new Prop("phone")
+    private static Asset Phone() => new Prop("phone", typeof(Action56.Phone))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("receiver", "body", y: 40))
-        .Slot("body", "body", "roundedRectangle", new { y = 15, width = 90, height = 40, radius = 10, fill = Hot })
-        .Slot("dial", "body", "circle", new { y = 18, radius = 12, fill = "#f3e3c7" })
-        .Slot("receiver", "receiver", "roundedRectangle", new { width = 100, height = 18, radius = 9, fill = "#a8413e" })
+        .Slot("body", "body", ImageShape.RoundedRectangle, new { y = 15, width = 90, height = 40, radius = 10, fill = Hot })
+        .Slot("dial", "body", ImageShape.Circle, new { y = 18, radius = 12, fill = Linen })
+        .Slot("receiver", "receiver", ImageShape.RoundedRectangle, new { width = 100, height = 18, radius = 9, fill = Crimson })
         .Anim("idle", 1)
-        .Anim(Action56.PhoneRing, 0.2f, Keys.All(Keys.Rotate("body", (0, -6), (0.1f, 6), (0.2f, -6)), Keys.Move("receiver", (0, 0, 0), (0.1f, 0, 8), (0.2f, 0, 0))))
-        .ToJson();
+        .Anim(Action56.Phone.Ring, 0.2f, Keys.All(Keys.Rotate("body", (0, -6), (0.1f, 6), (0.2f, -6)), Keys.Move("receiver", (0, 0, 0), (0.1f, 0, 8), (0.2f, 0, 0))))
+        .Asset();
 
     /// <summary>The roof tank: "liushui" its water runs out of the pipe.</summary>
-    private static JsonObject Tank() => new Prop("tank")
-        .Slot("legs", "body", "rectangle", new { y = -70, width = 200, height = 30, fill = "#6f7b86" })
-        .Slot("tank", "body", "roundedRectangle", new { width = 260, height = 140, radius = 30, fill = "#9aa5ad" })
-        .Slot("water", "body", "roundedRectangle", new { y = -10, width = 220, height = 90, radius = 20, fill = "#ffffff", outlineWidth = 0 }, "#4a90d9ff")
-        .Slot("pipe", "body", "rectangle", new { x = 60, y = -80, width = 40, height = 30, fill = "#6f7b86" })
+    private static Asset Tank() => new Prop("tank", typeof(Action56.Tank))
+        .Slot("legs", "body", ImageShape.Rectangle, new { y = -70, width = 200, height = 30, fill = Steel })
+        .Slot("tank", "body", ImageShape.RoundedRectangle, new { width = 260, height = 140, radius = 30, fill = Grey })
+        .Slot("water", "body", ImageShape.RoundedRectangle, new { y = -10, width = 220, height = 90, radius = 20, fill = Snow, outlineWidth = 0 }, Sea)
+        .Slot("pipe", "body", ImageShape.Rectangle, new { x = 60, y = -80, width = 40, height = 30, fill = Steel })
         .Anim("idle", 1)
-        .Anim(Action56.TankPours, 2, Keys.Scale("body", (0, 1, 1), (0.2f, 1.02f, 0.98f), (0.4f, 1, 1)),
-            Keys.Colour("water", (0, "#4a90d9ff"), (2, "#4a90d940")))
-        .ToJson();
+        .Anim(Action56.Tank.Pours, 2, Keys.Scale("body", (0, 1, 1), (0.2f, 1.02f, 0.98f), (0.4f, 1, 1)),
+            Keys.Colour("water", (0, Sea), (2, WithAlpha(Sea, 0x40))))
+        .Asset();
 
     /// <summary>A flower in its pot: "open" its petals spread.</summary>
-    private static JsonObject Flower() => new Prop("flower")
+    private static Asset Flower() => new Prop("flower", typeof(Action56.Flower))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("head", "body", y: 140))
-        .Slot("pot", "body", "polygon", new { points = new[] { -40, -90, 40, -90, 50, -30, -50, -30 }, fill = "#c97a36" })
-        .Slot("stem", "body", "rectangle", new { y = 15, width = 8, height = 90, fill = "#5fae6b" })
-        .Slot("petals", "head", "circle", new { y = -80, radius = 34, fill = "#f29bb5" })
-        .Slot("heart", "head", "circle", new { y = -80, radius = 14, fill = "#f4d35e" })
+        .Slot("pot", "body", ImageShape.Polygon, new { points = new[] { -40, -90, 40, -90, 50, -30, -50, -30 }, fill = Ginger })
+        .Slot("stem", "body", ImageShape.Rectangle, new { y = 15, width = 8, height = 90, fill = Fern })
+        .Slot("petals", "head", ImageShape.Circle, new { y = -80, radius = 34, fill = Rose })
+        .Slot("heart", "head", ImageShape.Circle, new { y = -80, radius = 14, fill = Lemon })
         .Anim("idle", 1)
-        .Anim(Action56.FlowerOpens, 0.6f, Keys.Scale("head", (0, 1, 1), (0.3f, 1.4f, 1.4f), (0.6f, 1.25f, 1.25f)))
-        .ToJson();
+        .Anim(Action56.Flower.Opens, 0.6f, Keys.Scale("head", (0, 1, 1), (0.3f, 1.4f, 1.4f), (0.6f, 1.25f, 1.25f)))
+        .Asset();
 }

@@ -198,7 +198,7 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), nothing the level says still plays, no item flying into the bar, no walker walking, no body falling.</summary>
+    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), no clip playing once, no item flying into the bar, no walker walking or part of the level moving, no body falling.</summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
@@ -216,7 +216,11 @@ public sealed class HintBot : Component
         var level = Level;
         if (level == null) return true;
         // A repeating call (a drip, an idle loop) never ends; a one-off one is the gag still running.
-        if (level.IsInvokingOnce() || level.IsPlayingOut) return false;
+        if (level.IsInvokingOnce()) return false;
+        if (level is LevelScript { PartsMoving: true }) return false;
+        // A clip that plays once (a person carried along a bounce, a door swinging) is the gag; looping ones are scenery.
+        foreach (var clips in level.GetComponentsInChildren<ClipPlayer>())
+            if (clips.States.Any(s => s.Enabled && s.WrapMode is WrapMode.Once or WrapMode.Default)) return false;
         // An item on its way into the bar is not there to be dragged yet.
         if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
         // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
@@ -230,8 +234,8 @@ public sealed class HintBot : Component
         // A startled person runs off a moment later: that run is part of the gag.
         foreach (var person in level.GetComponentsInChildren<People>())
             if (person.isMove || person.isMoveLocal || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
-        foreach (var walker in level.GetComponentsInChildren<IWalker>())
-            if (walker.IsWalking) return false;
+        foreach (var part in level.GetComponentsInChildren<IMoving>())
+            if (part.IsMoving) return false;
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
             if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
@@ -241,7 +245,7 @@ public sealed class HintBot : Component
     {
         var level = Level;
         if (level is null) yield break;
-        if (level.HintCode(row) is { Count: > 0 } keys)
+        if (CodeFor(level, row) is { } keys)
         {
             yield return PressKeys(keys);
             yield break;
@@ -269,7 +273,7 @@ public sealed class HintBot : Component
                     yield return LongPress(ScreenPoint(pressed, Vector3.Zero), pressed.GetComponent<InputItem>()?.pressNeedTime ?? 0f);
                 break;
             default:
-                // The named press clips show codes and paths drawn for their levels (a level names a code's keys in HintCode); otherwise the bot taps the target.
+                // The named press clips show codes and paths drawn for their levels (a code lock's keys are pressed above); otherwise the bot taps the target.
                 if (Target(row.Obj) is { } other) yield return Tap(ScreenPoint(other, Vector3.Zero));
                 break;
         }
@@ -312,12 +316,19 @@ public sealed class HintBot : Component
         yield return null;
     }
 
-    /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
-    private IEnumerator PressKeys(IReadOnlyList<string> keys)
+    /// <summary>The keys of the code a lock of the level shows under this hint, from the lock's own data; null for an ordinary hint.</summary>
+    public static IReadOnlyList<GameObject>? CodeFor(ActionBase level, Td_Help.Param row)
     {
-        foreach (var name in keys)
+        var locks = level.GetComponentsInChildren<ICodeLock>(includeInactive: true).Where(l => l.CodeStep == row.Step).ToList();
+        if (locks.Count > 1) Log.Error($"Hint {row.Id}: {locks.Count} code locks show a code for step {row.Step}.");
+        return locks.Count == 0 ? null : locks[0].CodeKeys().ToList();
+    }
+
+    /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
+    private IEnumerator PressKeys(IReadOnlyList<GameObject> keys)
+    {
+        foreach (var key in keys)
         {
-            if (Target(name) is not { } key) yield break;
             yield return Tap(ScreenPoint(key, Vector3.Zero));
             yield return Frames(KeyGapFrames);
         }

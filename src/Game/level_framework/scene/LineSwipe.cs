@@ -2,8 +2,7 @@ namespace Game.LevelFramework;
 
 /// <summary>
 /// A cut line: a finger that is down and not dragging an object, entering the line (or beginning a
-/// drag on it), runs the level's step <see cref="stepIndex"/> with <see cref="ActionBase.CutLineObj"/>
-/// set to the line. The line counts as cut only when that step actually runs (a hint showing another
+/// drag on it), runs the level's step <see cref="stepIndex"/> about the line (<see cref="ActionBase.CutLine"/>). The line counts as cut only when that step actually runs (a hint showing another
 /// step refuses it, and the line stays whole). Not gated by the game state.
 /// </summary>
 public class LineSwipe : Component
@@ -38,8 +37,7 @@ public class LineSwipe : Component
         if (level == null) return;
         if (!StepGate.WillRun(level, stepIndex)) return;
         isCut = true;
-        level!.CutLineObj = GameObject;
-        level.DoStep(stepIndex);
+        level!.CutLine(stepIndex, GameObject);
     }
 
     public void OnClickLine() { }

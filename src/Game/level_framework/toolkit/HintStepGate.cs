@@ -69,7 +69,7 @@ public sealed class HintStepGate
     }
 
     /// <summary>Runs the gate; false when the step is dropped and the level's switch must not run.</summary>
-    public bool Enter(ActionBase level, int step)
+    public bool Enter(ActionBase level, int step, InputItem? item)
     {
         if (BeforeGate is not null && !BeforeGate(step)) return false;
         var help = Singleton.Instance.m_GameMgr.m_HelpMgr;
@@ -85,7 +85,7 @@ public sealed class HintStepGate
             help?.DoStep(step);
         }
         if (LogSteps) Log.Info(step.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        level.ReservedSteps(step);
+        level.ReservedSteps(step, item);
         return true;
     }
 

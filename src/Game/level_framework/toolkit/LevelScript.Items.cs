@@ -3,10 +3,13 @@ namespace Game.LevelFramework;
 public abstract partial class LevelScript
 {
     /// <summary>The standard pick-up: the touched object flies into the bar and is destroyed there.</summary>
-    public void GetItem()
+    public void GetItem() => GetItem(m_InputItem);
+
+    /// <summary>The standard pick-up of <paramref name="item"/>; <paramref name="isDestory"/> false keeps it hidden in the level.</summary>
+    public void GetItem(InputItem? item, bool isDestory = true)
     {
-        if (m_InputItem == null) return;
-        PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: true);
+        if (item == null) return;
+        PickUp(item!.GameObject, item.itemId, isDestory);
     }
 
     /// <summary>Sends an object into the bar; with <paramref name="isDestory"/> false it stays hidden in the level.</summary>
@@ -17,22 +20,28 @@ public abstract partial class LevelScript
     /// The first part of a use step: a dragged copy that misses <paramref name="target"/> goes back to the
     /// bar (false); one that overlaps it reports the copy's step (true) and the level reacts.
     /// </summary>
-    public bool DropTest(GameObject? target)
+    public bool DropTest(GameObject? target) => DropTest(m_InputItem, target);
+
+    /// <summary>The drop test of the dragged copy <paramref name="copy"/>.</summary>
+    public bool DropTest(InputItem? copy, GameObject? target)
     {
-        var copy = m_InputItem == null ? null : m_InputItem!.GameObject;
-        if (copy is null || target is null || !Gutil.IsRectTransformOverlap(copy.RectTransform, target.RectTransform))
+        var dropped = copy == null ? null : copy!.GameObject;
+        if (dropped is null || target is null || !Gutil.IsRectTransformOverlap(dropped.RectTransform, target.RectTransform))
         {
-            RevertItem();
+            RevertItem(copy);
             return false;
         }
-        Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(m_InputItem!.stepIndex);
+        ReportStep(copy!.stepIndex);
         return true;
     }
 
     /// <summary>Destroys the dragged copy and shows its bar entry again.</summary>
-    public void RevertItem()
+    public void RevertItem() => RevertItem(m_InputItem);
+
+    /// <summary>Destroys the dragged copy <paramref name="copy"/> and shows its bar entry again.</summary>
+    public void RevertItem(InputItem? copy)
     {
-        if (m_InputItem != null) Destroy(m_InputItem!.GameObject);
+        if (copy != null) Destroy(copy!.GameObject);
         ReturnItemToBar();
     }
 

@@ -7,10 +7,21 @@ namespace Game.LevelFramework;
 /// </summary>
 public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enum
 {
-    protected sealed override void OnStep(int stepIndex) => OnStep(StepOf(stepIndex));
+    protected sealed override void OnStep(int stepIndex, InputItem? item) => OnStep(StepOf(stepIndex), item);
 
-    /// <summary>The level's step switch, in the order of its steps.</summary>
-    protected abstract void OnStep(TStep step);
+    protected sealed override void OnCut(int stepIndex, GameObject line) => OnCut(StepOf(stepIndex), line);
+
+    /// <summary>
+    /// The level's step switch, in the order of its steps. <paramref name="item"/> is the object the step
+    /// is about: the one touched, or the copy of a bar item being dropped; null when no touch ran it.
+    /// </summary>
+    protected virtual void OnStep(TStep step, InputItem? item) => OnStep(step);
+
+    /// <summary>The step switch of a level that reads the touched object from <see cref="ActionBase.m_InputItem"/>.</summary>
+    protected virtual void OnStep(TStep step) { }
+
+    /// <summary>The step of a cut line (<see cref="LineSwipe"/>), handed the line that was cut.</summary>
+    protected virtual void OnCut(TStep step, GameObject line) => OnStep(step, m_InputItem);
 
     public static TStep StepOf(int number) => (TStep)Enum.ToObject(typeof(TStep), number);
 

@@ -24,6 +24,7 @@ public abstract partial class LevelScript : ActionBase
     public readonly HintStepGate Gate = new();
 
     private readonly List<InputType> boundSwipes = new();
+    private readonly List<IMoving> movingParts = new();
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
 
@@ -48,17 +49,61 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>
     /// The one way through a step: the gate (a hint for another step drops it; otherwise it is reported
     /// unless excluded, and the reserved steps run once), the level's own handler, then the gate's
-    /// after-report. Sealed, so no level can run the reserved steps twice.
+    /// after-report. Sealed, so no level can run the reserved steps twice. A step run by number is about
+    /// the object of the touch being handled, if any.
     /// </summary>
-    public sealed override void DoStep(int stepIndex)
+    public sealed override void DoStep(int stepIndex) => RunStep(stepIndex, m_InputItem, null);
+
+    /// <summary>A step about the touched object <paramref name="item"/>, which the level's handler is handed.</summary>
+    public void DoStep(int stepIndex, InputItem? item) => RunStep(stepIndex, item, null);
+
+    /// <summary>A cut line's step: the level's <see cref="OnCut"/> is handed the line.</summary>
+    public sealed override void CutLine(int stepIndex, GameObject line)
     {
-        if (!Gate.Enter(this, stepIndex)) return;
-        OnStep(stepIndex);
-        Gate.Leave(stepIndex);
+        CutLineObj = line;
+        RunStep(stepIndex, m_InputItem, line);
     }
 
-    /// <summary>The level's step switch, after the gate let the step through.</summary>
-    protected abstract void OnStep(int stepIndex);
+    private void RunStep(int step, InputItem? item, GameObject? line)
+    {
+        if (!Gate.Enter(this, step, item)) return;
+        if (line is null) OnStep(step, item);
+        else OnCut(step, line);
+        Gate.Leave(step);
+    }
+
+    /// <summary>The level's step switch, after the gate let the step through, with the object it is about.</summary>
+    protected abstract void OnStep(int stepIndex, InputItem? item);
+
+    /// <summary>A cut line's step, after the gate let it through.</summary>
+    protected virtual void OnCut(int stepIndex, GameObject line) => OnStep(stepIndex, m_InputItem);
+
+    /// <summary>The object under the touch a level's own input handler is handling (a step is handed it instead).</summary>
+    protected InputItem? TouchedItem => m_InputItem;
+
+    /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
+    protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
+
+    /// <summary>The screen point under the finger, for a level that asks what really lies there (a ray cast of its own).</summary>
+    protected static System.Numerics.Vector2 PointerScreen
+    {
+        get
+        {
+            var p = Singleton.Instance.m_InputMgr.screenPos;
+            return new System.Numerics.Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>Click-to-turn rotations for the level to tick; the hint bot waits while one of them turns.</summary>
+    protected RotateTasks Rotations(float speed, bool wrapped)
+    {
+        var rotations = new RotateTasks(speed, wrapped);
+        movingParts.Add(rotations);
+        return rotations;
+    }
+
+    /// <summary>A part the toolkit made for the level (its rotations) is still moving.</summary>
+    public bool PartsMoving => movingParts.Any(p => p.IsMoving);
 
     /// <summary>Reports a step that reports itself once it took effect (an excluded step, a successful drop).</summary>
     public static void ReportStep(int step) => Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(step);

@@ -5,9 +5,9 @@ namespace Game.LevelFramework;
 /// and clears the entry; a full entry is checked at once: wrong shows the error look and clears the
 /// entry 0.5 s later (keys ignored meanwhile); right reports the code's step, closes the panel, stops
 /// the lock's touches and runs the reward 0.3 s later. Keys 0–9 are steps InputNumOffset to +9.
-/// The level calls <see cref="TickHandleInput"/> from its OnUpdate.
+/// The level calls <see cref="TickHandleInput"/> from its OnUpdate. Its code hint is key 0's step.
 /// </summary>
-public class NumKeyboard : Component
+public class NumKeyboard : Component, ICodeLock
 {
     public const float LightDelay = 0.05f, OpenSeconds = 0.367f, CloseSeconds = 0.167f, ErrorSeconds = 0.5f, SuccessDelay = 0.3f;
 
@@ -51,6 +51,10 @@ public class NumKeyboard : Component
     /// </summary>
     public bool? PreHelpFinished(int step, int openStep, int closeStep) =>
         step == openStep ? _keyboardOpened : step == closeStep ? !_keyboardOpened : step == InputNumOffset ? _isPwdRight : null;
+
+    public int CodeStep => InputNumOffset;
+
+    public IEnumerable<GameObject> CodeKeys() => RightPwd.Select(d => inputSpineList[d]!.GameObject);
 
     public void InputNum(int num)
     {

@@ -6,7 +6,7 @@ namespace Game.LevelFramework;
 /// the slots clear; right: the pad folds away and the door counts as open). Keys are taken at any
 /// time, also while a comparison is pending. Opening and closing are <see cref="ClickPassword()"/>.
 /// </summary>
-public class PasswordPad : Component
+public class PasswordPad : Component, ICodeLock
 {
     public const float LightDelay = 0.05f, CompareDelay = 0.3f;
 
@@ -22,6 +22,8 @@ public class PasswordPad : Component
     public string spritePrefix = "";
     /// <summary>Closing the pad also clears the entry (some pads keep it).</summary>
     public bool clearOnClose;
+    /// <summary>The step of the hint that shows the code.</summary>
+    public int codeStep;
 
     [NonSerializedState] public int curNum;
     [NonSerializedState] public List<int> pressKey = new();
@@ -34,6 +36,10 @@ public class PasswordPad : Component
     [NonSerializedState] public Action? onSuccess;
     /// <summary>What the level does at once when the code matches (report a step, stop a door's touches).</summary>
     [NonSerializedState] public Action? onMatch;
+
+    public int CodeStep => codeStep;
+
+    public IEnumerable<GameObject> CodeKeys() => rightKey.Select(d => passWordNumbtn[d]!.GameObject);
 
     public void ClickPassword(int num)
     {

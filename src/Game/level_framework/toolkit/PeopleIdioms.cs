@@ -21,5 +21,5 @@ public static class PeopleIdioms
 
     /// <summary>The startled run-off that fails the level when the person reaches the exit.</summary>
     public static void RunOffAndFail(People people, GameObject exit, ActionBase level, bool inWater = false) =>
-        people.MoveOut(exit, level.Failed, inWater ? "swim" : "run2", "idle");
+        people.MoveOut(exit, level.Failed, inWater ? AnimationVocabulary.SwimName : AnimationVocabulary.RunName, AnimationVocabulary.IdleName);
 }

@@ -9,7 +9,7 @@ namespace Game.LevelFramework;
 /// the wrap) and finishes on either side; the plain form reads them as the engine reports (0..360) and
 /// finishes once at least the target minus 5.
 /// </summary>
-public sealed class RotateTasks
+public sealed class RotateTasks : IMoving
 {
     public const float FinishMargin = 5f;
 
@@ -22,6 +22,9 @@ public sealed class RotateTasks
         this.speed = speed;
         this.wrapped = wrapped;
     }
+
+    /// <summary>A task is still turning.</summary>
+    public bool IsMoving => _rotateTaskDict.Values.Any(t => !t.Finished);
 
     public void CreateRotateTask(int id, Transform trans, float step, Action? callback)
     {

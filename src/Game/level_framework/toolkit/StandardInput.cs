@@ -35,7 +35,7 @@ public sealed class StandardInput
     {
         if (Touch.TouchedUI == null) return;
         level.m_InputItem = TouchedItem();
-        if (level.m_InputItem is { touchType: TouchType.Click } item) level.DoStep(item.stepIndex);
+        if (level.m_InputItem is { touchType: TouchType.Click } item) level.DoStep(item.stepIndex, item);
     }
 
     public void DragBegin(LevelScript level)
@@ -50,17 +50,17 @@ public sealed class StandardInput
         if (item == null) return;
         if (HintGatedDrag && Singleton.Instance.m_GameMgr.m_HelpMgr is { isHelping: true } help && help.tdHelp?.Step != item.stepIndex) return;
         bool tool = ToolStep is { } toolStep && item.stepIndex == toolStep;
-        if (tool && ToolBeforeMove) RunTool(level, item.stepIndex);
+        if (tool && ToolBeforeMove) RunTool(level, item);
         var p = item.beginPos + FingerOffset(level);
         if (item.isNeedRect) p = Clamp(p, item.DragRect, FitDivisor(ScreenFit, Screen.Width, Screen.Height));
         item.Transform.Position = p;
-        if (tool && !ToolBeforeMove) RunTool(level, item.stepIndex);
+        if (tool && !ToolBeforeMove) RunTool(level, item);
     }
 
-    private static void RunTool(LevelScript level, int step)
+    private static void RunTool(LevelScript level, InputItem item)
     {
         level.isToolEnd = false;
-        level.DoStep(step);
+        level.DoStep(item.stepIndex, item);
     }
 
     /// <summary>The world offset of the finger from where the touch began (the level's z written into the touch first).</summary>
@@ -97,7 +97,7 @@ public sealed class StandardInput
         if (!ItemOnlyDrop || item.isItem)
         {
             if (ToolStep is { } tool && item.stepIndex == tool) level.isToolEnd = true;
-            level.DoStep(item.stepIndex);
+            level.DoStep(item.stepIndex, item);
         }
         if (item != null) item.DragEnd();
     }
@@ -122,9 +122,9 @@ public sealed class StandardInput
         {
             if (level.isDoPressEvent || item.pressTimer <= item.pressNeedTime) return;
             level.isDoPressEvent = true;
-            level.DoStep(item.stepIndex);
+            level.DoStep(item.stepIndex, item);
         }
-        else level.DoStep(item.stepIndex);
+        else level.DoStep(item.stepIndex, item);
     }
 
     /// <summary>Release of a long press; a release without a touched object does nothing.</summary>

@@ -21,7 +21,7 @@ public sealed class SwipeInput
         if (StepFilter is not null && !StepFilter(item.stepIndex)) return;
         if (only is { } step && item.stepIndex != step) return;
         if (RecordDirection) level.m_InputType = direction;
-        level.DoStep(item.stepIndex);
+        level.DoStep(item.stepIndex, item);
     }
 
     public static EventName EventOf(InputType direction) => direction switch

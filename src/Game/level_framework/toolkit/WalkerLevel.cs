@@ -9,7 +9,7 @@ namespace Game.LevelFramework;
 /// </summary>
 public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : struct, Enum
 {
-    public const string DeathAnimation = "death", StartleAnimation = "startle", StartleFace = "tanhao", RunAnimation = "run2";
+    public const string DeathAnimation = "death", StartleAnimation = "startle", StartleFace = "tanhao", RunAnimation = AnimationVocabulary.RunName;
 
     public Move[] people = Array.Empty<Move>();
     public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();
@@ -96,6 +96,12 @@ public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : stru
         if (slot < 0 || slot >= peopleFace.Length || peopleFace[slot] == null) return;
         peopleFace[slot].timeScale = 1f;
         peopleFace[slot].AnimationState?.SetAnimation(0, expression, false);
+    }
+
+    /// <summary>The face of a walker plays one of the faces of the character vocabulary once.</summary>
+    public void PlayFace(int slot, FaceType face)
+    {
+        if (AnimationVocabulary.Face(face) is { } name) PlayFace(slot, name);
     }
 
     /// <summary>The startle: the body's "startle" once and the face's "tanhao".</summary>

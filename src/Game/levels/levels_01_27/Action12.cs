@@ -15,8 +15,37 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
 
     public const int Person3 = 2, KeyItemId = 12001;
     public const float FlagIdleDelay = 2f, OilOpenDelay = 1.3f, OilDelay = 1f, BoomDelay = 2f, OutSpeed = 10f;
-    public const string WireName = "Line";
+    /// <summary>The falling wire's pieces are named for it; the landing place's relay hears this tag.</summary>
+    public const string WireName = "Line", WireTag = "Wire";
+    public const string CarClip = "aniCar", FlagClip = "aniFlag";
     public static readonly Vector2 NozzlePush = new(-100f, 0f);
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_12/";
+
+    /// <summary>The price board on its pillar: it flips up once, then hangs up.</summary>
+    [PropSkeleton]
+    public static class Board { public const string Path = Props + "board_SkeletonData", Idle = "idle", FlipUp = "flagup", HangUp = "flag"; }
+
+    /// <summary>The flag on the roof: it waves, and lowers and rises again when touched.</summary>
+    [PropSkeleton]
+    public static class Flag { public const string Path = Props + "flag_SkeletonData", Wave = "flag", Lower = "flag_down"; }
+
+    [PropSkeleton]
+    public static class Canopy { public const string Path = Props + "canopy_SkeletonData", Idle = "idle", BlowOff = "animation"; }
+
+    [PropSkeleton]
+    public static class Car { public const string Path = Props + "car_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The pump's padlock: it rattles while shut and opens to the key.</summary>
+    [PropSkeleton]
+    public static class Padlock { public const string Path = Props + "lock_SkeletonData", Idle = "idle", Rattle = "oil_click", Open = "oil_open"; }
+
+    [PropSkeleton]
+    public static class Spark { public const string Path = Props + "spark_SkeletonData", Sparkle = "idle"; }
+
+    [PropSkeleton]
+    public static class Blast { public const string Path = Props + "boom_SkeletonData", Burst = "animation"; }
 
     // waterCamera and waterRect: the toolkit's liquid-layer fields, set by the template.
     public SkeletonGraphic? flagBoard;
@@ -37,56 +66,58 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
     // people, peopleBlood, peopleSpine, peopleFace and peopleTypes: the walker cast of the toolkit.
     public GameObject? pointOut;
 
-    [NonSerializedState] public bool isGet, isOilUnLock, isOil, isHit;
+    [NonSerializedState] public bool isOilUnLock, isOil;
+    private readonly Once keyFound = new(), wireLanded = new();
 
     public override void Init()
     {
         base.Init();
-        isGet = isOilUnLock = isOil = isHit = false;
         ExcludeFromGate(Step.UseKey);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.FlagBoard1: FlagBoard1(); break;
             case Step.FlagBoard2: FlagBoard2(); break;
-            case Step.GetKey: PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false); break;
-            case Step.UseKey: UseKey(); break;
-            case Step.CutLine: CutLine(); break;
+            case Step.GetKey: GetItem(item, isDestory: false); break;
+            case Step.UseKey: UseKey(item); break;
             case Step.Oil: ClickOil(); break;
         }
     }
 
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step == Step.CutLine) CutLine(line);
+    }
+
     private void FlagBoard1()
     {
-        flagBoard!.AnimationState?.SetAnimation(0, "flagup", false);
+        PlaySpine(flagBoard, Board.FlipUp);
         Invoke(nameof(FlagBoardIdle), FlagIdleDelay);
-        if (isGet) return;
-        isGet = true;
-        key!.SetActive(true);
+        if (keyFound.First()) key!.SetActive(true);
     }
 
     private void FlagBoard2()
     {
-        flagSpine!.AnimationState?.SetAnimation(0, "flag_down", false);
+        PlaySpine(flagSpine, Flag.Lower);
         Invoke(nameof(FlagPlay), FlagIdleDelay);
     }
 
-    private void UseKey()
+    private void UseKey(InputItem? copy)
     {
-        if (!DropTest(oilLockEvent?.GameObject)) return;
+        if (!DropTest(copy, oilLockEvent?.GameObject)) return;
         isOilUnLock = true;
-        oilLock!.AnimationState?.SetAnimation(0, "oil_open", false);
-        Destroy(m_InputItem!.GameObject);
+        PlaySpine(oilLock, Padlock.Open);
+        Destroy(copy!.GameObject);
         Invoke(nameof(OilOpen), OilOpenDelay);
     }
 
     /// <summary>The wire drops; before the fuel flows the characters only wonder.</summary>
-    private void CutLine()
+    private void CutLine(GameObject line)
     {
-        CutLineObj!.SetActive(false);
+        line.SetActive(false);
         if (!isOil) PeopleFaceStartle();
         ele!.SetActive(false);
         eleSpine!.SetActive(true);
@@ -96,19 +127,18 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
 
     public void PeopleFaceStartle()
     {
-        for (int i = 0; i < people.Length; i++) PlayFace(i, "wenhao");
+        for (int i = 0; i < people.Length; i++) PlayFace(i, FaceType.wenhao);
     }
 
     private void ClickOil()
     {
-        if (!isOilUnLock) oilLock!.AnimationState?.SetAnimation(0, "oil_click", false);
+        if (!isOilUnLock) PlaySpine(oilLock, Padlock.Rattle);
     }
 
     /// <summary>The landing place's trigger relay: the wire is down; with the fuel flowing the station goes up.</summary>
     public void OnLineDrop(Collider2D collider, GameObject obj)
     {
-        if (isHit) return;
-        isHit = true;
+        if (!wireLanded.First()) return;
         if (isOil) Boom();
     }
 
@@ -126,9 +156,9 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
 
     // ---- delayed calls, in the order they fire ----
 
-    public void FlagBoardIdle() => flagBoard!.AnimationState?.SetAnimation(0, "flag", true);
+    public void FlagBoardIdle() => PlaySpine(flagBoard, Board.HangUp, loop: true);
 
-    public void FlagPlay() => flagSpine!.AnimationState?.SetAnimation(0, "flag", true);
+    public void FlagPlay() => PlaySpine(flagSpine, Flag.Wave, loop: true);
 
     public void OilOpen()
     {
@@ -142,16 +172,16 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
     {
         isOil = true;
         waterRoot!.SetActive(true);
-        if (isHit) Invoke(nameof(Boom), BoomDelay);
+        if (wireLanded.Done) Invoke(nameof(Boom), BoomDelay);
     }
 
     /// <summary>The station explodes: everyone stops and dies in one pass, each death counted as it comes.</summary>
     public void Boom()
     {
         boom!.SetActive(true);
-        Top!.AnimationState?.SetAnimation(0, "animation", false);
-        car!.GetComponent<ClipPlayer>()?.Play("aniCar");
-        flagSpine!.GetComponent<ClipPlayer>()?.Play("aniFlag");
+        PlaySpine(Top, Canopy.BlowOff);
+        car!.GetComponent<ClipPlayer>()?.Play(CarClip);
+        flagSpine!.GetComponent<ClipPlayer>()?.Play(FlagClip);
         foreach (var walker in people) walker.Stop();
         for (int i = 0; i < people.Length; i++) KillWalker(i, i == Person3 ? Scream.Girl : Scream.Boy);
     }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// walk, and on arrival plays the end animation (or "idle") and calls back. It walks only while the game
 /// is in play: outside it the walker stands still. A walk lasts its length divided by the speed.
 /// </summary>
-public class Action4_People : Component, IWalker
+public class Action4_People : Component, IMoving
 {
     public const string DefaultWalk = "walk2", DefaultEnd = "idle";
 
@@ -23,7 +23,7 @@ public class Action4_People : Component, IWalker
     [NonSerializedState] public bool isMove;
     [NonSerializedState] public string endAni = "";
 
-    public bool IsWalking => isMove;
+    public bool IsMoving => isMove;
 
     protected override void Awake() => spine = GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
 

@@ -42,6 +42,8 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public GameObject? doorU_RMask;
     public SkeletonGraphic? yellow, green, red, blue;
     public SkeletonGraphic? board;
+    /// <summary>The code the bunting shows (key numbers 1 to 4: yellow, green, red, blue) and the keys.</summary>
+    public CodeLock? keypad;
     public GameObject? BoardMask;
     public RectTransform? keyRect;
     public SkeletonGraphic? doorULKey;
@@ -70,8 +72,6 @@ public sealed class Action7 : LevelScript<Action7.Step>
     [NonSerializedState] public int[] movePeopleId = { 5, 2, 1, 0, 3, 6, 4 };
     [NonSerializedState] public int movePeopleIndex;
     [NonSerializedState] public bool isPeople1InWater, isPeople2InWater;
-    /// <summary>The code, drawn on the lifeguard's board: red, blue, yellow, green.</summary>
-    [NonSerializedState] public List<int> listKey = new() { 3, 4, 1, 2 };
     [NonSerializedState] public List<int> listPressKey = new();
     [NonSerializedState] public Dictionary<int, bool> dicPress = new();
     [NonSerializedState] public bool isKeyCleaning;
@@ -124,10 +124,6 @@ public sealed class Action7 : LevelScript<Action7.Step>
         Swipes.StepFilter = step => step == Number(Step.Door_D_L) && !isDoorDLOpen;
         BindSwipes(InputType.Left);
     }
-
-    /// <summary>The red key's hint shows the keypad: a player enters the code drawn on the lifeguard's board.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Red) ? listKey.Select(key => KeySpine(key)!.GameObject.Name).ToList() : null;
 
     protected override void OnStep(Step step)
     {
@@ -215,7 +211,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         for (int i = 0; i < Keys; i++)
         {
-            if (listPressKey[i] == listKey[i]) continue;
+            if (listPressKey[i] == keypad!.code[i]) continue;
             CheckError();
             return;
         }

@@ -87,8 +87,6 @@ public sealed class Action28 : LevelScript<Action28.Step>
     private static void PlaceAtX(RectTransform moved, RectTransform point) =>
         moved.AnchoredPosition = new Vector2(point.AnchoredPosition.X, moved.AnchoredPosition.Y);
 
-    public override bool IsPlayingOut => _scrolling || _anim is { isPlaying: true };
-
     public override bool IsPreHelpFinish(int step) => step == Number(Step.ScrollSwitch) ? _curSliderPos == LastStop : base.IsPreHelpFinish(step);
 
     protected override void OnStep(Step step)

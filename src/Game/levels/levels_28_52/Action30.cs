@@ -24,8 +24,6 @@ public sealed class Action30 : LevelScript<Action30.Step>
     /// <summary>A person whose collider has dropped this far below its own place is dead.</summary>
     public const float FallDeathY = -570f;
     public const string LogOnlyTag = "ddd", DoorOpen = "open", HummerHit = "animation", BowlOpen = "open";
-    /// <summary>The key object of each digit, as the template names them (the hint bot taps the code's).</summary>
-    public const string KeyPrefix = "Key";
 
     // keypad: the pad component holds the keys, the display, the panel and the door
     public PasswordPad? passwordPad;
@@ -79,10 +77,6 @@ public sealed class Action30 : LevelScript<Action30.Step>
 
     public override bool IsPreHelpFinish(int step) =>
         step == Number(Step.PasswordClick) ? passwordPad!.fllow is { ActiveSelf: true } : base.IsPreHelpFinish(step);
-
-    /// <summary>The code's hint stands for its three keys, pressed in order.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Password1) ? RightKey.Select(d => KeyPrefix + d).ToList() : null;
 
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {

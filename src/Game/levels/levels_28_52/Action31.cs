@@ -11,19 +11,45 @@ namespace Game.Levels;
 /// they take the right one, whose threshold drops the floor into the cellar and the fall kills them;
 /// without it they leave by the left door and the level fails. Person 0 dies coming down on the floor.
 /// </summary>
-public sealed class Action31 : LevelScript<Action31.Step>
+public sealed class Action31 : PeopleLevel<Action31.Step>
 {
     public enum Step { GetWrench = 1, DragSeal = 2, UseWrench = 3 }
 
-    public const float SparkAnimLen = 6.667f, DogAnimLen = 3f;
+    public const int WrenchItemId = 31001;
     public const float WrenchEndDelay = 1f, PlayerLeaveDelay = 1f, FailedDelay = 1f;
     public const float ShakeDelta = 5f, Person1Speed = 16f, Person2Speed = 10f, SealAngle = -15f;
-    public const float PiecePushX = 400f, PiecePushY = 200f;
+    public const float PiecePushX = 400f, PiecePushY = 200f, CopyScale = 1.8f;
     public const string LeftDoorTrigger = "Trigger_LeftDoor", RightDoorTrigger = "Trigger_RightDoor";
-    public const string Spark = "dianhua", DogIdle = "idle1", PropAnimation = "animation", Open = "open", RunAnimation = "run2";
 
-    // people: 0 on the frame, 1 and 2 in the hall
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_31/";
+
+    /// <summary>The spring frame person 0 stands on.</summary>
+    [PropSkeleton]
+    public static class Frame { public const string Path = Props + "frame_SkeletonData", Idle = "idle", Spring = "animation"; }
+
+    [PropSkeleton]
+    public static class Nail { public const string Path = Props + "nail_SkeletonData", Idle = "idle", Unscrew = "animation"; }
+
+    /// <summary>The wrench, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Wrench { public const string Path = Props + "wrench_SkeletonData", Idle = "idle", Turn = "animation"; }
+
+    [PropSkeleton]
+    public static class Seal { public const string Path = Props + "seal_SkeletonData", Idle = "idle", Clap = "open"; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The dog wags and looks round, replayed every <see cref="WagLength"/> seconds.</summary>
+    [PropSkeleton]
+    public static class Dog { public const string Path = Props + "dog_SkeletonData", Idle = "idle", Wag = "idle1"; public const float WagLength = 3f; }
+
+    /// <summary>The fuse box, which sparks at the end of each <see cref="SparksLength"/>-second pass.</summary>
+    [PropSkeleton]
+    public static class FuseBox { public const string Path = Props + "spark_SkeletonData", Idle = "idle", Sparks = "dianhua"; public const float SparksLength = 6.667f; }
+
+    // peoples: 0 on the frame, 1 and 2 in the hall
     /// <summary>0 the left door, 1 the right door.</summary>
     public Transform[] movePoints = Array.Empty<Transform>();
     public float flyForce = 15000f;
@@ -35,10 +61,11 @@ public sealed class Action31 : LevelScript<Action31.Step>
     public List<Rigidbody2D> floorPieceRigs = new();
     public GameObject? ceilGo;
 
+    /// <summary>The seal sits in front of the left door.</summary>
     [NonSerializedState] public bool _sealDragging;
     private Coroutine? _animCor;
     [NonSerializedState] public bool _peopleFlying;
-    [NonSerializedState] public bool _triggerRightDoor, _triggerLeftDoor;
+    private readonly Once leftDoorOpens = new(), floorDrops = new();
     private GameObject? _wrench;
 
     private readonly AmbientReplay ambient = new();
@@ -46,10 +73,10 @@ public sealed class Action31 : LevelScript<Action31.Step>
     public override void Init()
     {
         base.Init();
-        Standard.CopyScale = 1.8f;
+        Standard.CopyScale = CopyScale;
         Gate.LogSteps = true;
         ExcludeFromGate(Step.DragSeal, Step.UseWrench);
-        ambient.Add(sparkSpine, Spark, SparkAnimLen).Add(dogSpine, DogIdle, DogAnimLen);
+        ambient.Add(sparkSpine, FuseBox.Sparks, FuseBox.SparksLength).Add(dogSpine, Dog.Wag, Dog.WagLength);
         _animCor = StartCoroutine(AnimLoop());
     }
 
@@ -70,21 +97,20 @@ public sealed class Action31 : LevelScript<Action31.Step>
         }
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.UseWrench: UseWrench(); break;
-            case Step.DragSeal: DragSeal(); break;
-            case Step.GetWrench: GetItem(); break;
+            case Step.GetWrench: GetItem(item); break;
+            case Step.DragSeal: DragSeal(item); break;
+            case Step.UseWrench: UseWrench(item); break;
         }
     }
 
-    private void DragSeal()
+    private void DragSeal(InputItem? seal)
     {
-        if (_sealDragging || m_InputItem == null) return;
-        var seal = m_InputItem;
-        if (!Gutil.IsRectTransformOverlap(seal.RectTransform, sealRect))
+        if (_sealDragging || seal == null) return;
+        if (!Gutil.IsRectTransformOverlap(seal!.RectTransform, sealRect))
         {
             seal.Transform.Position = seal.beginPos;
             return;
@@ -97,12 +123,12 @@ public sealed class Action31 : LevelScript<Action31.Step>
         _sealDragging = true;
     }
 
-    private void UseWrench()
+    private void UseWrench(InputItem? copy)
     {
-        if (!DropTest(nailRect!.GameObject)) return;
-        _wrench = m_InputItem!.GameObject;
-        PlaySpine(_wrench.GetComponentInChildren<SkeletonGraphic>(), PropAnimation);
-        PlaySpine(frameSpine, PropAnimation);
+        if (!DropTest(copy, nailRect!.GameObject)) return;
+        _wrench = copy!.GameObject;
+        PlaySpine(_wrench.GetComponentInChildren<SkeletonGraphic>(), Wrench.Turn);
+        PlaySpine(frameSpine, Frame.Spring);
         Invoke(nameof(WrenchEnd), WrenchEndDelay);
     }
 
@@ -125,21 +151,14 @@ public sealed class Action31 : LevelScript<Action31.Step>
         if (peoples[0].isDeath) return;
         Shake(ShakeDelta);
         if (peoples[1].isDeath) return;
-        foreach (var person in peoples.Skip(1).Take(2))
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        foreach (var person in peoples.Skip(1).Take(2)) Startle(person);
         Invoke(nameof(PlayerLeave), PlayerLeaveDelay);
     }
 
     /// <summary>A person's floor relay: once person 0 has been thrown, the contact kills.</summary>
     public void ColliderFloor(Collision2D collision, GameObject obj)
     {
-        var person = obj.Transform.Parent?.GetComponent<People>();
-        if (person is null || person.isDeath || !_peopleFlying) return;
-        person.Play(AnimationType.Death, false);
-        person.Death();
+        if (_peopleFlying) Kill(PersonOf(obj));
     }
 
     public void TriggerDoor(Collider2D other, GameObject obj)
@@ -150,18 +169,16 @@ public sealed class Action31 : LevelScript<Action31.Step>
 
     private void LeftDoor()
     {
-        if (_triggerLeftDoor) return;
-        _triggerLeftDoor = true;
-        PlaySpine(leftDoorSpine, Open);
+        if (!leftDoorOpens.First()) return;
+        PlaySpine(leftDoorSpine, Door.Open);
         Invoke(nameof(Failed), FailedDelay);
     }
 
     /// <summary>The right door's threshold drops the floor into the cellar, once; whoever reaches it stops short.</summary>
     private void RightDoor(GameObject obj)
     {
-        if (!_triggerRightDoor)
+        if (floorDrops.First())
         {
-            _triggerRightDoor = true;
             foreach (var piece in floorPieceRigs)
             {
                 piece.IsKinematic = false;
@@ -169,11 +186,10 @@ public sealed class Action31 : LevelScript<Action31.Step>
             }
             ceilGo!.SetActive(false);
         }
-        var person = obj.GetComponentInParent<People>();
+        var person = PersonOf(obj);
         if (person is null || person.isDeath) return;
         person.Stop();
-        person.Play(AnimationType.Startle, false);
-        person.PlayFace(FaceType.tanhao);
+        Startle(person);
     }
 
     /// <summary>A fallen floor piece stays where it landed and lets whatever follows through.</summary>
@@ -186,8 +202,8 @@ public sealed class Action31 : LevelScript<Action31.Step>
     /// <summary>The seal settles on its spot and can no longer be dragged.</summary>
     public void TriggerSeal(Collider2D other, GameObject obj)
     {
-        PlaySpine(sealSpine, Open);
-        if (m_InputItem != null) m_InputItem.touchType = TouchType.None;
+        PlaySpine(sealSpine, Seal.Clap);
+        if (other.GameObject.GetComponent<InputItem>() is { } seal) seal.touchType = TouchType.None;
     }
 
     /// <summary>Leaving by the left door: person 1 is gone, and the level is lost.</summary>

@@ -78,7 +78,7 @@ public sealed class Action33 : LevelScript<Action33.Step>
     {
         base.Init();
         ExcludeFromGate(Step.UseHairItem, Step.ClickSwitch3, Step.UseTowel, Step.UseWetTowel);
-        _rotateTasks = new RotateTasks(switchRotSpeed, wrapped: true);
+        _rotateTasks = Rotations(switchRotSpeed, wrapped: true);
         spawnTrans!.spawnScale = spawnScale;
         spawnTrans.Prefill();
         InitDianAnim();
@@ -97,9 +97,6 @@ public sealed class Action33 : LevelScript<Action33.Step>
         base.OnUpdate();
         _rotateTasks.TickRotateTask(Time.DeltaTime);
     }
-
-    /// <summary>A switch still turning does not answer a tap yet.</summary>
-    public override bool IsPlayingOut => _rotateTasks._rotateTaskDict.Values.Any(t => !t.Finished);
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.ClickTowel) ? _towelInItem : base.IsPreHelpFinish(step);
 

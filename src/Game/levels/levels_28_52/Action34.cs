@@ -25,8 +25,6 @@ public sealed class Action34 : LevelScript<Action34.Step>
     public const int InputNumOffset = 6;
     /// <summary>The code of the ordered entry the keypad also carries; no step reaches it.</summary>
     public static readonly IReadOnlyList<int> RightPwd = [1, 9, 3];
-    /// <summary>The keys on the note by the keypad, in any order.</summary>
-    public static readonly IReadOnlyList<int> RightKeys = [1, 3, 9];
     public const float DoorTurn = -90f;
     public const int TrTask = 1, BlTask = 2, BrTask = 3;
     public const float GunEffectDelay = 0.6f, NestBrokenDelay = 0.7f, People0MoveDelay = 0.5f, BirdFlyDelay = 0.8f, BridgeBrokenDelay = 0.7f;
@@ -67,6 +65,8 @@ public sealed class Action34 : LevelScript<Action34.Step>
     public float rotateSpeed = 5f;
     // The keypad: its panel, its open and close timing and the ordered entry nothing reaches are the toolkit's.
     public NumKeyboard? keyboard;
+    /// <summary>The keys of the note, pressed in any order, and the keypad's keys.</summary>
+    public CodeLock? noteCode;
     public Image? keyboardTouch;
     /// <summary>The key lights in pad order: keys 1 to 9, then key 0.</summary>
     public List<Image> inputImgList = new();
@@ -91,13 +91,12 @@ public sealed class Action34 : LevelScript<Action34.Step>
         base.Init();
         _canControl = _bridgeBroken = _peopleIn = _peopleReady = _pwdRight = false;
         _doorTrCount = _doorBlCount = _doorBrCount = _peopleInCount = 0;
-        _rightList = RightKeys.ToList();
+        _rightList = noteCode!.code.Order().ToList();
         _recordList.Clear();
-        rotations = new RotateTasks(rotateSpeed, wrapped: false);
+        rotations = Rotations(rotateSpeed, wrapped: false);
         keyboard!._inputPwd.Clear();
         keyboard._handleInputList.Clear();
         keyboard.RightPwd = RightPwd.ToList();
-        keyboard.InputNumOffset = InputNumOffset;
         keyboard.spritePrefix = DigitSprites;
         keyboard.onClosed = CloseKeyboard;
         var anyHint = HintStepGate.Steps(Number(Step.Input0), Number(Step.Input8));
@@ -120,10 +119,6 @@ public sealed class Action34 : LevelScript<Action34.Step>
         (int)Step.OpenKeyboard => _keyboardOpened,
         _ => base.IsPreHelpFinish(step),
     };
-
-    /// <summary>The code hint: a player presses the three keys of the note.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Input0) ? _rightList.Select(LockSkins.KeyObject).ToList() : null;
 
     protected override void OnStep(Step step)
     {

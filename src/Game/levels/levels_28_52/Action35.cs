@@ -95,10 +95,6 @@ public sealed class Action35 : LevelScript<Action35.Step>
         _ => 0,
     };
 
-    /// <summary>The code's hint: a player types the sign's telephone number.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Password1) ? RightKey.Select(LockSkins.KeyObject).ToList() : null;
-
     /// <summary>The close-up's picture of the donut at a display position; none outside 1 to 3.</summary>
     public static string GetDonut(int index) => index switch
     {

@@ -90,10 +90,6 @@ public sealed class Action37 : LevelScript<Action37.Step>
     public override bool IsPreHelpFinish(int step) =>
         keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
-    /// <summary>The code's hint: a player types the note's number.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Input0) ? RightPwd.Select(LockSkins.KeyObject).ToList() : null;
-
     // The level's own swipes: down only moves the lift, left and right only tip the bucket.
     public override void Down(int id, object? param)
     {

@@ -92,10 +92,6 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public override bool IsPreHelpFinish(int step) =>
         keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
-    /// <summary>The code's hint: a player types the note's number.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Input0) ? RightPwd.Select(LockSkins.KeyObject).ToList() : null;
-
     /// <summary>The card's copy is drawn small, as the card it is.</summary>
     public override void UseItem(int id, object? param)
     {

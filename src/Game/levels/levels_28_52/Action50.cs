@@ -96,9 +96,6 @@ public sealed class Action50 : LevelScript<Action50.Step>
         rightDoor!.OnUpdate();
     }
 
-    /// <summary>The bot waits for the doors to finish sliding before it presses what lies behind them.</summary>
-    public override bool IsPlayingOut => leftDoor!.Sliding || rightDoor!.Sliding;
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.SlideCloth => _people1Hide,

@@ -6,7 +6,7 @@ namespace Game.Levels;
 /// One of level 50's two sliding doors: it eases sideways between its closed and open x. The level
 /// steps it from its own per-frame hook, so the doors move only while the level is played.
 /// </summary>
-public sealed class Action50_Door : Component
+public sealed class Action50_Door : Component, IMoving
 {
     public const float L_StartPos = -40, L_EndPos = -80, R_StartPos = 49, R_EndPos = 89, ErrorRange = 1;
 
@@ -17,7 +17,8 @@ public sealed class Action50_Door : Component
     /// <summary>The door holds where the template placed it until it is opened or closed.</summary>
     protected override void Start() => _targetPos = Transform.LocalPosition.X;
 
-    public bool Sliding => !Mathf.Approximately(Transform.LocalPosition.X, _targetPos);
+    /// <summary>Still sliding: the hint bot waits for it before it presses what lies behind the door.</summary>
+    public bool IsMoving => !Mathf.Approximately(Transform.LocalPosition.X, _targetPos);
 
     public void Open() => _targetPos = isLeft ? L_EndPos : R_EndPos;
 

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// power line) and steer the drone to the right: the shock drops it on the quarrel, and person 0, who
 /// runs from the blast, runs into the live line. Whoever survives the blast runs off, and the level fails.
 /// </summary>
-public sealed class Action53 : LevelScript<Action53.Step>
+public sealed class Action53 : PeopleLevel<Action53.Step>
 {
     public enum Step
     {
@@ -27,16 +27,40 @@ public sealed class Action53 : LevelScript<Action53.Step>
     public const float KiteBrokenDelay = 1.3f, ConsoleDelay = 0.667f, DroneFallDelay = 1.5f;
     public const float People3AngerRate = 6f, People1AngerDelay = 1.5f, People1AngerRate = 3f, People2AngerDelay = 3f, People2AngerRate = 6f;
     public const float WalkSpeed = 10f, DroneSpeed = 30f, RunSpeed = 12f;
-    public const string PassRight = "open_2", PassLeft = "open_1", FlyOut = "open_3";
-    public const string KiteBreak = "fengzheng_duan", KiteBrokenIdle = "fengzheng_duan_daiji";
-    public const string LineBreak = "53_fengzheng_duan", LineBrokenIdle = "53_fengzheng_duan_daiji";
-    public const string TurnLeft = "turn_left", TurnRight = "turn_right", IdleLeft = "idle_left", IdleRight = "idle_right";
-    public const string Idle = "idle", Shock = "Electric_shock", DroneDeath = "death", Bomb = "bomb";
-    public const string WalkAnimation = "walk2", RunAnimation = "run2";
+
+    private const string Props = "Spine/mission_53/";
+
+    /// <summary>The ball's flights: to the right player, back to the left one, off the ramp into the stall.</summary>
+    [PropSkeleton]
+    public static class Football { public const string Path = Props + "football_SkeletonData", Idle = "idle", PassLeft = "open_1", PassRight = "open_2", FlyOut = "open_3"; }
+
+    [PropSkeleton]
+    public static class Kite { public const string Path = Props + "kite_SkeletonData", Idle = "idle", Break = "fengzheng_duan", BrokenIdle = "fengzheng_duan_daiji"; }
+
+    /// <summary>The cut string, fallen live across the power line.</summary>
+    [PropSkeleton]
+    public static class LiveLine { public const string Path = Props + "liveline_SkeletonData", Idle = "idle", Break = "53_fengzheng_duan", BrokenIdle = "53_fengzheng_duan_daiji"; }
+
+    /// <summary>The drone's remote, whose stick leans the way the drone flies.</summary>
+    [PropSkeleton]
+    public static class Remote
+    {
+        public const string Path = Props + "console_SkeletonData", Idle = "idle", TurnLeft = "turn_left", TurnRight = "turn_right";
+        public const string IdleLeft = "idle_left", IdleRight = "idle_right";
+    }
+
+    [PropSkeleton]
+    public static class Drone
+    {
+        public const string Path = Props + "drone_SkeletonData", Idle = "idle", TurnLeft = "turn_left", TurnRight = "turn_right";
+        public const string Shock = "Electric_shock", Death = "death";
+    }
+
+    [PropSkeleton]
+    public static class Boom { public const string Path = Props + "boom_SkeletonData", Idle = "idle", Bomb = "bomb"; }
 
     // characters and points: 0 the keeper's quarrel point, 1 his escape, 2 person 0's escape,
     // 3 and 4 the drone's left and right places, 5 and 6 the players' quarrel points
-    public People[] peoples = Array.Empty<People>();
     public GameObject[] movePoints = Array.Empty<GameObject>();
     // skeletons
     public SkeletonGraphic? footballSpine, kiteSpine, kiteEle, consoleSpine, droneSpine, boomSpine;
@@ -106,13 +130,13 @@ public sealed class Action53 : LevelScript<Action53.Step>
         Swipes.Handle(this, InputType.Down, only: Number(Step.SlideKiteRope));
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.ClickSign: ClickSign(); break;
-            case Step.GetSign: GetItem(); break;
-            case Step.UseSign: UseSign(); break;
+            case Step.GetSign: GetItem(item); break;
+            case Step.UseSign: UseSign(item); break;
             case Step.ClickLeftPeople: ClickLeftPeople(); break;
             case Step.ClickRightPeople: ClickRightPeople(); break;
             case Step.SlideKiteRope: SlideKiteRope(); break;
@@ -136,10 +160,10 @@ public sealed class Action53 : LevelScript<Action53.Step>
         signTouch.raycastTarget = true;
     }
 
-    private void UseSign()
+    private void UseSign(InputItem? sign)
     {
-        if (!DropTest(signRect)) return;
-        var copy = m_InputItem!.GameObject;
+        if (!DropTest(sign, signRect)) return;
+        var copy = sign!.GameObject;
         copy.Transform.SetParent(signRect!.Transform, worldPositionStays: false);
         copy.Transform.LocalPosition = SignOnFloor;
         copy.Transform.LocalEulerAngles = SignOnFloorAngles;
@@ -164,8 +188,8 @@ public sealed class Action53 : LevelScript<Action53.Step>
     private void SlideKiteRope()
     {
         kiteTouch!.raycastTarget = false;
-        PlaySpine(kiteSpine, KiteBreak);
-        PlaySpine(kiteEle, LineBreak);
+        PlaySpine(kiteSpine, Kite.Break);
+        PlaySpine(kiteEle, LiveLine.Break);
         Invoke(nameof(KiteBroken), KiteBrokenDelay);
     }
 
@@ -174,7 +198,7 @@ public sealed class Action53 : LevelScript<Action53.Step>
     {
         if (_droneInLeft ? _slideDir != 1 : _slideDir != -1) return;
         consoleTouch!.raycastTarget = false;
-        PlaySpine(consoleSpine, _droneInLeft ? TurnRight : TurnLeft);
+        PlaySpine(consoleSpine, _droneInLeft ? Remote.TurnRight : Remote.TurnLeft);
         Invoke(_droneInLeft ? nameof(Console2RightEnd) : nameof(Console2LeftEnd), ConsoleDelay);
     }
 
@@ -186,8 +210,8 @@ public sealed class Action53 : LevelScript<Action53.Step>
 
     private void PeopleGotoAnger()
     {
-        LeftPlayer.InitMove(movePoints[5].Transform.Position, WalkSpeed, WalkAnimation, Idle, LeftPlayerArrived);
-        RightPlayer.InitMove(movePoints[6].Transform.Position, WalkSpeed, WalkAnimation, Idle, PeopleAngerLoop);
+        LeftPlayer.InitMove(movePoints[5].Transform.Position, WalkSpeed, WalkAnimation, IdleAnimation, LeftPlayerArrived);
+        RightPlayer.InitMove(movePoints[6].Transform.Position, WalkSpeed, WalkAnimation, IdleAnimation, PeopleAngerLoop);
     }
 
     public void LeftPlayerArrived() => LeftPlayer.ScaleX = false;
@@ -202,21 +226,21 @@ public sealed class Action53 : LevelScript<Action53.Step>
     public void Drone2LeftEnd()
     {
         _droneInLeft = true;
-        PlaySpine(droneSpine, Idle, loop: true);
+        PlaySpine(droneSpine, Drone.Idle, loop: true);
         consoleTouch!.raycastTarget = true;
     }
 
     public void Drone2RightEnd()
     {
         _droneInLeft = false;
-        PlaySpine(droneSpine, Idle, loop: true);
+        PlaySpine(droneSpine, Drone.Idle, loop: true);
         if (_kiteBroken) BeforeDroneFallen();
         else consoleTouch!.raycastTarget = true;
     }
 
     private void BeforeDroneFallen()
     {
-        PlaySpine(droneSpine, Shock, loop: true);
+        PlaySpine(droneSpine, Drone.Shock, loop: true);
         droneEle!.SetActive(true);
         Invoke(nameof(DroneFallen), DroneFallDelay);
     }
@@ -224,16 +248,16 @@ public sealed class Action53 : LevelScript<Action53.Step>
     /// <summary>The falling drone hits the floor (every contact): the blast, the deaths, the survivors' run.</summary>
     public void CollideFloor2(Collision2D collision, GameObject obj)
     {
-        PlaySpine(droneSpine, DroneDeath);
+        PlaySpine(droneSpine, Drone.Death);
         droneEle!.SetActive(false);
-        PlaySpine(boomSpine, Bomb);
+        PlaySpine(boomSpine, Boom.Bomb);
         CancelInvoke(nameof(People1Anger));
         CancelInvoke(nameof(People2Anger));
         CancelInvoke(nameof(People3Anger));
         for (int i = 1; i < peoples.Length; i++)
         {
             if (peoples[i] == KeeperPeople && !_people1Wait4Death) continue;
-            PeopleIdioms.Kill(peoples[i], stopWalk: false);
+            Kill(peoples[i], stopWalk: false);
         }
         RunFromTheBlast(peoples[0], movePoints[2]);
         RunFromTheBlast(KeeperPeople, movePoints[1]);
@@ -242,24 +266,22 @@ public sealed class Action53 : LevelScript<Action53.Step>
     private void RunFromTheBlast(People person, GameObject escape)
     {
         if (person.isDeath) return;
-        person.Play(AnimationType.Startle, false);
-        person.PlayFace(FaceType.tanhao);
-        person.InitMove(escape.Transform.Position, RunSpeed, RunAnimation, Idle, Failed);
+        Startle(person);
+        person.InitMove(escape.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, Failed);
     }
 
     /// <summary>
     /// The kill trigger: the person whose collider enters it dies. Its run stops there, so a dead runner
     /// does not go on to the exit.
     /// </summary>
-    public void TriggerPeople(Collider2D collider, GameObject obj) =>
-        PeopleIdioms.Kill(collider.GameObject.GetComponentInParent<People>());
+    public void TriggerPeople(Collider2D collider, GameObject obj) => Kill(PersonOf(collider.GameObject));
 
     // ---- delayed calls, in the order they fire ----
 
     public void LeftPeopleShoot()
     {
         footballSpine!.AnimationState!.TimeScale = 1f;
-        PlaySpine(footballSpine, PassRight);
+        PlaySpine(footballSpine, Football.PassRight);
         _footballState = FootballState.Flying;
         Invoke(nameof(Football2RightEnd), ToRightDelay);
     }
@@ -271,14 +293,14 @@ public sealed class Action53 : LevelScript<Action53.Step>
         footballSpine!.AnimationState!.TimeScale = 1f;
         if (_signInFloor)
         {
-            PlaySpine(footballSpine, FlyOut);
+            PlaySpine(footballSpine, Football.FlyOut);
             _footballState = FootballState.FlyOut;
             Invoke(nameof(PeopleStartle), StartleDelay);
             Invoke(nameof(FruitsFallen), FruitsDelay);
             Invoke(nameof(FootballFlyOutEnd), FlyOutEndDelay);
             return;
         }
-        PlaySpine(footballSpine, PassLeft);
+        PlaySpine(footballSpine, Football.PassLeft);
         _footballState = FootballState.Flying;
         Invoke(nameof(Football2LeftEnd), ToLeftDelay);
     }
@@ -306,7 +328,7 @@ public sealed class Action53 : LevelScript<Action53.Step>
     public void FootballFlyOutEnd()
     {
         KeeperPeople.PlayFace(FaceType.shengqi);
-        KeeperPeople.InitMove(movePoints[0].Transform.Position, WalkSpeed, WalkAnimation, Idle, People1Wait4Death);
+        KeeperPeople.InitMove(movePoints[0].Transform.Position, WalkSpeed, WalkAnimation, IdleAnimation, People1Wait4Death);
     }
 
     public void People1Anger() => KeeperPeople.PlayFace(FaceType.shengqi);
@@ -317,22 +339,22 @@ public sealed class Action53 : LevelScript<Action53.Step>
 
     public void KiteBroken()
     {
-        PlaySpine(kiteSpine, KiteBrokenIdle, loop: true);
-        PlaySpine(kiteEle, LineBrokenIdle, loop: true);
+        PlaySpine(kiteSpine, Kite.BrokenIdle, loop: true);
+        PlaySpine(kiteEle, LiveLine.BrokenIdle, loop: true);
         _kiteBroken = true;
         if (!_droneInLeft) BeforeDroneFallen();
     }
 
     public void Console2LeftEnd()
     {
-        PlaySpine(consoleSpine, IdleLeft, loop: true);
-        drone!.Init(movePoints[3].Transform.Position, DroneSpeed, TurnLeft, Idle, Drone2LeftEnd, reverseScale: false);
+        PlaySpine(consoleSpine, Remote.IdleLeft, loop: true);
+        drone!.Init(movePoints[3].Transform.Position, DroneSpeed, Drone.TurnLeft, Drone.Idle, Drone2LeftEnd, reverseScale: false);
     }
 
     public void Console2RightEnd()
     {
-        PlaySpine(consoleSpine, IdleRight, loop: true);
-        drone!.Init(movePoints[4].Transform.Position, DroneSpeed, TurnRight, Idle, Drone2RightEnd, reverseScale: false);
+        PlaySpine(consoleSpine, Remote.IdleRight, loop: true);
+        drone!.Init(movePoints[4].Transform.Position, DroneSpeed, Drone.TurnRight, Drone.Idle, Drone2RightEnd, reverseScale: false);
     }
 
     public void DroneFallen() => droneRig2D!.IsKinematic = false;

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// third, who comes angrily to stand there too. At the top, the cat can shake the shelf loose instead.
 /// When the parts hit the ground, the window man and the third run off if alive, and the level fails.
 /// </summary>
-public sealed class Action54 : LevelScript<Action54.Step>
+public sealed class Action54 : PeopleLevel<Action54.Step>
 {
     public enum Step
     {
@@ -30,8 +30,19 @@ public sealed class Action54 : LevelScript<Action54.Step>
     public const float BananaWalkSpeed = 6f, WindowWalkSpeed = 6f, ShakeDelta = 5f;
     public const string MastD2M = "aniMastD2M", MastM2U = "aniMastM2U", MastU2M = "aniMastU2M", MastM2D = "aniMastM2D";
     public const string MastUpShake = "aniMastUpShake", MastMidShake = "aniMastMidShake", PeopleDrop = "aniPeopleDrop";
-    public const string CakeClick = "cake_dianji", ClothDrop = "drop", CatMove = "move3", CatPlay = "play2";
-    public const string LineMast = "LineMast", RunAnimation = "run2", Idle = "idle";
+    public const string LineMast = "LineMast";
+
+    private const string Props = "Spine/mission_54/";
+
+    [PropSkeleton]
+    public static class Cake { public const string Path = Props + "cake_SkeletonData", Idle = "idle", Click = "cake_dianji"; }
+
+    /// <summary>The cat on the roof: it walks onto the sofa at the top and jumps about on it, then plays with its tail.</summary>
+    [PropSkeleton]
+    public static class Cat { public const string Path = Props + "cat_SkeletonData", Idle = "idle", Move = "move3", Play = "play2"; }
+
+    [PropSkeleton]
+    public static class Cloth { public const string Path = Props + "cloth_SkeletonData", Idle = "idle", Drop = "drop"; }
 
     // mast
     public ClipPlayer? aniLineMast;
@@ -46,7 +57,6 @@ public sealed class Action54 : LevelScript<Action54.Step>
     // window man
     public GameObject? windowBeginPos, windowRightPos, windowLeftPos, windowLeftUpPos, windowMask, windowOutPos;
     // characters
-    public People[] peoples = Array.Empty<People>();
     public GameObject? moveOutPos;
 
     [NonSerializedState] public MasterFloor m_MasterFloor, tempMastFloor;
@@ -98,32 +108,31 @@ public sealed class Action54 : LevelScript<Action54.Step>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
         if (!isShelfDrop) return;
-        foreach (var person in peoples)
-            if (ReferenceEquals(person.GameObject, obj)) PeopleIdioms.Kill(person);
+        Kill(PersonOf(obj));
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.GetShelf:
             case Step.GetSofa:
             case Step.GetBanana:
-                GetItem();
+                GetItem(item);
                 break;
             case Step.GetPothook:
-                if (isDragCloth) GetItem();
+                if (isDragCloth) GetItem(item);
                 break;
-            case Step.UseShelf: UseShelf(); break;
-            case Step.UseSofa: UseSofa(); break;
-            case Step.UsePothook: UsePothook(); break;
-            case Step.UseBanana: UseBanana(); break;
+            case Step.UseShelf: UseShelf(item); break;
+            case Step.UseSofa: UseSofa(item); break;
+            case Step.UsePothook: UsePothook(item); break;
+            case Step.UseBanana: UseBanana(item); break;
             case Step.DragCloth: DragCloth(); break;
-            case Step.UseCloth: UseCloth(); break;
+            case Step.UseCloth: Place(item, bananaRect, true); break;
             case Step.Line: MasterMove(); break;
-            case Step.Cat: ClickCat(); break;
+            case Step.Cat: ClickCat(item); break;
             case Step.WindowPeople: ClickPeople(); break;
-            case Step.Cake: PlaySpine(cake, CakeClick); break;
+            case Step.Cake: PlaySpine(cake, Cake.Click); break;
         }
     }
 
@@ -131,54 +140,52 @@ public sealed class Action54 : LevelScript<Action54.Step>
     public void GetCloth() { }
 
     /// <summary>A drop that its condition refuses goes back to the bar; one that lands places the object and the copy goes.</summary>
-    private bool Place(GameObject? target, bool allowed)
+    private bool Place(InputItem? copy, GameObject? target, bool allowed)
     {
         if (!allowed)
         {
-            RevertItem();
+            RevertItem(copy);
             return false;
         }
-        if (!DropTest(target)) return false;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, target)) return false;
+        Destroy(copy!.GameObject);
         return true;
     }
 
-    private void UseShelf()
+    private void UseShelf(InputItem? copy)
     {
-        if (!Place(mastRect, isPotHookOn)) return;
+        if (!Place(copy, mastRect, isPotHookOn)) return;
         shelf!.SetActive(true);
         isShelfOn = true;
     }
 
-    private void UseSofa()
+    private void UseSofa(InputItem? copy)
     {
-        if (!Place(mastRect, isShelfOn && m_MasterFloor == MasterFloor.floor1)) return;
+        if (!Place(copy, mastRect, isShelfOn && m_MasterFloor == MasterFloor.floor1)) return;
         isSofaOn = true;
         sofa!.SetActive(true);
     }
 
-    private void UsePothook()
+    private void UsePothook(InputItem? copy)
     {
-        if (!Place(PothookRect, true)) return;
+        if (!Place(copy, PothookRect, true)) return;
         isPotHookOn = true;
         Pothook!.SetActive(true);
     }
 
-    private void UseBanana()
+    private void UseBanana(InputItem? copy)
     {
-        if (!Place(bananaRect, true)) return;
+        if (!Place(copy, bananaRect, true)) return;
         peoples[1].Play(AnimationType.eatBanana, false);
         Invoke(nameof(ThrowBanana), ThrowBananaDelay);
     }
-
-    private void UseCloth() => Place(bananaRect, true);
 
     private void DragCloth()
     {
         if (m_InputType != InputType.Down) return;
         isDragCloth = true;
         clothEvent!.raycastTarget = false;
-        PlaySpine(cloth, ClothDrop);
+        PlaySpine(cloth, Cloth.Drop);
     }
 
     private void MasterMove()
@@ -199,12 +206,12 @@ public sealed class Action54 : LevelScript<Action54.Step>
         Invoke(nameof(MasterMoveEnd), MastMoveTime);
     }
 
-    private void ClickCat()
+    private void ClickCat(InputItem? touched)
     {
         if (m_MasterFloor != MasterFloor.floor3 || !isSofaOn) return;
-        StopTakingTouches(m_InputItem!.GameObject);
+        StopTakingTouches(touched!.GameObject);
         isCatMove = true;
-        PlaySpine(cat, CatMove);
+        PlaySpine(cat, Cat.Move);
         Invoke(nameof(CatShake), CatShakeDelay);
         Invoke(nameof(ShelfDrop), CatShelfDropDelay);
         Invoke(nameof(CatMoveEnd), CatMoveEndDelay);
@@ -248,8 +255,8 @@ public sealed class Action54 : LevelScript<Action54.Step>
     {
         if (!isShelfDrop) return;
         Shake(ShakeDelta);
-        PeopleIdioms.RunOffAndFail(peoples[2], moveOutPos!, this);
-        PeopleIdioms.RunOffAndFail(WindowMan, windowOutPos!, this);
+        RunOffAndFail(peoples[2], moveOutPos!);
+        RunOffAndFail(WindowMan, windowOutPos!);
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -315,12 +322,12 @@ public sealed class Action54 : LevelScript<Action54.Step>
     {
         if (WindowMan.peopleAni is { } clip) clip.Enabled = false;
         WindowMan.moveRoot!.Transform.LocalRotation = 0f;
-        PeopleIdioms.Kill(WindowMan, AnimationType.Death_Sofa);
+        Kill(WindowMan, AnimationType.Death_Sofa);
     }
 
     public void CatMoveEnd()
     {
         isCatMove = false;
-        PlaySpine(cat, CatPlay, loop: true);
+        PlaySpine(cat, Cat.Play, loop: true);
     }
 }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// cat going: it knocks the lamp over and the fire burns person 0. Person 1 flees, jumps down into the
 /// yard and runs off, which fails the level, unless the planted fork is waiting where he lands.
 /// </summary>
-public sealed class Action55 : LevelScript<Action55.Step>
+public sealed class Action55 : PeopleLevel<Action55.Step>
 {
     public enum Step
     {
@@ -24,12 +24,38 @@ public sealed class Action55 : LevelScript<Action55.Step>
     public const float DogRunEndDelay = 1.333f, LeftGrassDelay = 0.6f, CatMoveEndDelay = 1.5f;
     public const float LightFallenDelay = 1.5f, LightFireDelay = 0.733f, DeathDelay = 0.7f, People1LeaveDelay = 1f, StoneHurtDelay = 0.5f;
     public const float CircuitSpeed = 30f, HouseTopSpeed = 40f, FishSpeed = 50f, HurtSpeed = 60f, RunSpeed = 12f, JumpSpeed = 30f;
-    public const string Fly = "fly", BirdLand = "animation", DogRun = "run", DogIdle2 = "idle2", CatMove4 = "move4", CatIdle5 = "idle5";
-    public const string CatMove5 = "move5", GrassOpen = "open", LampFall = "daodi", StoneAttack = "attack", RunAnimation = "run2";
+
+    private const string Props = "Spine/mission_55/";
+
+    /// <summary>The bird: it sits ("animation") and flies ("fly") along its points.</summary>
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Land = "animation", Fly = "fly"; }
+
+    /// <summary>The dog asleep where person 1 would land: given the bone it runs off, and stays away.</summary>
+    [PropSkeleton]
+    public static class Dog { public const string Path = Props + "dog_SkeletonData", Idle = "idle", Run = "run", Away = "idle2"; }
+
+    /// <summary>The cat: up to its bowl on the terrace, waiting there, then eating and knocking the lamp over.</summary>
+    [PropSkeleton]
+    public static class Cat { public const string Path = Props + "cat_SkeletonData", Idle = "idle", ToBowl = "move4", AtBowl = "idle5", KnocksLamp = "move5"; }
+
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle", Fall = "daodi"; }
+
+    /// <summary>The grass at the trap.</summary>
+    [PropSkeleton]
+    public static class Grass { public const string Path = Props + "grass_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The grass patch on the left, which the cat brushes past.</summary>
+    [PropSkeleton]
+    public static class Bush { public const string Path = Props + "bush_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The thrown stone.</summary>
+    [PropSkeleton]
+    public static class Stone { public const string Path = Props + "stone_SkeletonData", Attack = "attack"; }
 
     // people and points: person 1's flight (0 the first run, 1 the jump down, 2 the run on, 3 the exit);
     // the bird's (0 perch, 1 to 3 circuit, 4 and 5 to the house top, 6 the fish, 7 the perch with the fish)
-    public People[] peoples = Array.Empty<People>();
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public GameObject[] birdPoints = Array.Empty<GameObject>();
     // the bird
@@ -47,7 +73,10 @@ public sealed class Action55 : LevelScript<Action55.Step>
     public GameObject? boneTrans, fireGo, smallFireGo, fishGo;
     [OptionalReference] public Graphic? cheeseTouch;
 
-    [NonSerializedState] public bool _dogLeave, _grassForkInstalled, _colliderPlayerOnce, _hadFish;
+    [NonSerializedState] public bool _dogLeave, _grassForkInstalled, _hadFish;
+    /// <summary>The trap grass has opened.</summary>
+    private readonly Once grassOpened = new();
+    public bool _colliderPlayerOnce => grassOpened.Done;
     [NonSerializedState] public List<RaycastResult> _rayCastResultCache = new();
 
     private readonly ScrollRotate windmill = new() { form = ScrollRotateForm.Turn, primed = true };
@@ -83,27 +112,27 @@ public sealed class Action55 : LevelScript<Action55.Step>
     public override void PressBegin(int id, object? param)
     {
         base.PressBegin(id, param);
-        if (m_InputItem is { touchType: TouchType.LongPress }) windmill.BeginPress();
+        if (TouchedItem is { touchType: TouchType.LongPress }) windmill.BeginPress();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.SlideWindmill: SlideWindmill(); break;
-            case Step.ClickBone: ClickBone(); break;
-            case Step.UseBone: UseBone(); break;
+            case Step.ClickBone: ClickBone(item); break;
+            case Step.UseBone: UseBone(item); break;
             case Step.ClickCheese:
             case Step.ClickGrassFork:
             case Step.GetStone:
-                GetItem();
+                GetItem(item);
                 break;
-            case Step.UseGrassFork: UseGrassFork(); break;
-            case Step.UseCheese: UseCheese(); break;
+            case Step.UseGrassFork: UseGrassFork(item); break;
+            case Step.UseCheese: UseCheese(item); break;
             case Step.ClickBird: ClickBird(); break;
             case Step.ClickBird2: ClickBird2(); break;
-            case Step.UseStone: UseStone(); break;
-            case Step.ClickSkeleton: ClickSkeleton(); break;
+            case Step.UseStone: UseStone(item); break;
+            case Step.ClickSkeleton: ClickSkeleton(item); break;
         }
     }
 
@@ -126,93 +155,84 @@ public sealed class Action55 : LevelScript<Action55.Step>
         return hit != null && hit!.Name == name;
     }
 
-    private static Vector2 Pointer
+    private void ClickBone(InputItem? bone)
     {
-        get
-        {
-            var p = Singleton.Instance.m_InputMgr.screenPos;
-            return new Vector2(p.X, p.Y);
-        }
-    }
-
-    private void ClickBone()
-    {
-        if (!CheckPointInItem(Pointer, BoneName)) return;
+        if (!CheckPointInItem(PointerScreen, BoneName)) return;
         ReportStep(Step.ClickBone);
-        GetItem();
+        GetItem(bone);
     }
 
     /// <summary>The hidden bone collectible, taken only where no blade covers it.</summary>
-    private void ClickSkeleton()
+    private void ClickSkeleton(InputItem? bone)
     {
-        if (CheckPointInItem(Pointer, SkeletonName)) ReservedSteps(StepBone2);
+        if (CheckPointInItem(PointerScreen, SkeletonName)) ReservedSteps(StepBone2, bone);
     }
 
     /// <summary>A copy dropped in its place stays there, no longer touchable.</summary>
-    private void Settle(GameObject? parent)
+    private static void Settle(InputItem? dropped, GameObject? parent)
     {
-        var copy = m_InputItem!.GameObject;
+        var copy = dropped!.GameObject;
         copy.Transform.SetParent(parent!.Transform, worldPositionStays: false);
         copy.Transform.LocalPosition = Vector3.Zero;
         StopTakingTouches(copy);
     }
 
-    private void UseBone()
+    private void UseBone(InputItem? copy)
     {
-        if (!DropTest(dogBowlRect)) return;
-        Settle(boneParent);
-        PlaySpine(dogSpine, DogRun);
+        if (!DropTest(copy, dogBowlRect)) return;
+        Settle(copy, boneParent);
+        PlaySpine(dogSpine, Dog.Run);
         _dogLeave = true;
         Invoke(nameof(DogRunEnd), DogRunEndDelay);
     }
 
-    private void UseGrassFork()
+    private void UseGrassFork(InputItem? copy)
     {
         if (!_dogLeave)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(grassForkRect)) return;
-        Settle(grassForkParent);
+        if (!DropTest(copy, grassForkRect)) return;
+        Settle(copy, grassForkParent);
         _grassForkInstalled = true;
     }
 
-    private void UseStone()
+    private void UseStone(InputItem? copy)
     {
         if (!_hadFish)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(birdTouch!.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
-        PlaySpine(stoneSpine, StoneAttack);
+        if (!DropTest(copy, birdTouch!.GameObject)) return;
+        Destroy(copy!.GameObject);
+        PlaySpine(stoneSpine, Stone.Attack);
         Invoke(nameof(StoneHurtBird), StoneHurtDelay);
     }
 
-    private void UseCheese()
+    private void UseCheese(InputItem? copy)
     {
-        if (!DropTest(catBowlRect)) return;
-        Settle(cheeseParent);
-        PlaySpine(catSpine, CatMove5);
+        if (!DropTest(copy, catBowlRect)) return;
+        Settle(copy, cheeseParent);
+        PlaySpine(catSpine, Cat.KnocksLamp);
         Invoke(nameof(LightFallen), LightFallenDelay);
     }
 
     private void FlyTo(int point, float speed, string endAnimation, Action? arrived) =>
-        bird!.Init(birdPoints[point].Transform.Position, speed, Fly, endAnimation, arrived);
+        bird!.Init(birdPoints[point].Transform.Position, speed, Bird.Fly, endAnimation, arrived);
 
     private void ClickBird()
     {
         birdTouch!.raycastTarget = false;
-        FlyTo(1, CircuitSpeed, Fly, BirdFlyLoop2);
+        FlyTo(1, CircuitSpeed, Bird.Fly, BirdFlyLoop2);
     }
 
-    public void BirdFlyLoop2() => FlyTo(2, CircuitSpeed, Fly, BirdFlyLoop3);
+    public void BirdFlyLoop2() => FlyTo(2, CircuitSpeed, Bird.Fly, BirdFlyLoop3);
 
-    public void BirdFlyLoop3() => FlyTo(3, CircuitSpeed, Fly, BirdFlyBack);
+    public void BirdFlyLoop3() => FlyTo(3, CircuitSpeed, Bird.Fly, BirdFlyBack);
 
-    public void BirdFlyBack() => FlyTo(0, CircuitSpeed, BirdLand, BirdIsBack);
+    public void BirdFlyBack() => FlyTo(0, CircuitSpeed, Bird.Land, BirdIsBack);
 
     public void BirdIsBack() => birdTouch!.raycastTarget = true;
 
@@ -220,10 +240,10 @@ public sealed class Action55 : LevelScript<Action55.Step>
     {
         birdTouch!.raycastTarget = false;
         bird!.Stop();
-        FlyTo(4, HouseTopSpeed, Fly, BirdFlyHouseTop);
+        FlyTo(4, HouseTopSpeed, Bird.Fly, BirdFlyHouseTop);
     }
 
-    public void BirdFlyHouseTop() => FlyTo(5, HouseTopSpeed, BirdLand, BirdInHouseTop);
+    public void BirdFlyHouseTop() => FlyTo(5, HouseTopSpeed, Bird.Land, BirdInHouseTop);
 
     public void BirdInHouseTop()
     {
@@ -234,13 +254,13 @@ public sealed class Action55 : LevelScript<Action55.Step>
     private void ClickBird2()
     {
         birdTouch!.raycastTarget = false;
-        FlyTo(6, FishSpeed, Fly, BirdGetFish);
+        FlyTo(6, FishSpeed, Bird.Fly, BirdGetFish);
     }
 
     public void BirdGetFish()
     {
         fishGo!.SetActive(true);
-        FlyTo(7, FishSpeed, BirdLand, BirdHadFish);
+        FlyTo(7, FishSpeed, Bird.Land, BirdHadFish);
     }
 
     public void BirdHadFish() => _hadFish = true;
@@ -249,17 +269,15 @@ public sealed class Action55 : LevelScript<Action55.Step>
     public void TriggerPlayer(Collider2D collider, GameObject obj)
     {
         var person = peoples[1];
-        if (!_grassForkInstalled || person.isDeath) return;
-        PeopleIdioms.Kill(person);
+        if (!_grassForkInstalled || !Kill(person)) return;
         person.IsUseGravity = true;
         if (person.peopleCollider?.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = false;
     }
 
     public void TriggerPlayer2(Collider2D collider, GameObject obj)
     {
-        if (_colliderPlayerOnce) return;
-        _colliderPlayerOnce = true;
-        PlaySpine(grassSpine, GrassOpen);
+        if (!grassOpened.First()) return;
+        PlaySpine(grassSpine, Grass.Open);
     }
 
     public void People1JumpDown() => Run(1, JumpSpeed, CheckGrassForkInstalled);
@@ -278,24 +296,24 @@ public sealed class Action55 : LevelScript<Action55.Step>
 
     public void DogRunEnd()
     {
-        PlaySpine(dogSpine, DogIdle2, loop: true);
-        PlaySpine(catSpine, CatMove4);
+        PlaySpine(dogSpine, Dog.Away, loop: true);
+        PlaySpine(catSpine, Cat.ToBowl);
         Invoke(nameof(LeftGrassPlay), LeftGrassDelay);
         Invoke(nameof(CatMoveEnd1), CatMoveEndDelay);
     }
 
-    public void LeftGrassPlay() => PlaySpine(leftGrassSpine, GrassOpen);
+    public void LeftGrassPlay() => PlaySpine(leftGrassSpine, Bush.Open);
 
     public void CatMoveEnd1()
     {
         BirdFlyHouseLeft();
-        PlaySpine(catSpine, CatIdle5, loop: true);
+        PlaySpine(catSpine, Cat.AtBowl, loop: true);
         catSpine!.Transform.SetParent(catParent!.Transform, worldPositionStays: true);
     }
 
     public void LightFallen()
     {
-        PlaySpine(lightSpine, LampFall);
+        PlaySpine(lightSpine, Lamp.Fall);
         Invoke(nameof(LightFire), LightFireDelay);
     }
 
@@ -307,12 +325,11 @@ public sealed class Action55 : LevelScript<Action55.Step>
         Invoke(nameof(BeforePeople1Leave), DeathDelay);
     }
 
-    public void People0Death() => PeopleIdioms.Kill(peoples[0]);
+    public void People0Death() => Kill(peoples[0]);
 
     public void BeforePeople1Leave()
     {
-        peoples[1].Play(AnimationType.Startle, false);
-        peoples[1].PlayFace(FaceType.tanhao);
+        Startle(peoples[1]);
         Invoke(nameof(People1Leave), People1LeaveDelay);
     }
 
@@ -323,6 +340,6 @@ public sealed class Action55 : LevelScript<Action55.Step>
         fishGo!.Transform.SetParent(Transform, worldPositionStays: true);
         if (fishGo.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = false;
         foreach (var graphic in fishGo.GetComponents<Graphic>()) graphic.raycastTarget = true;
-        FlyTo(6, HurtSpeed, BirdLand, null);
+        FlyTo(6, HurtSpeed, Bird.Land, null);
     }
 }

@@ -12,7 +12,7 @@ namespace Game.Levels;
 /// opens the tank: the flood breaks the floors, and the toilet, person 2 and the boards fall through to
 /// the phone room below. If the flood comes while person 1 is still outside, he runs off and the level fails.
 /// </summary>
-public sealed class Action56 : LevelScript<Action56.Step>
+public sealed class Action56 : PeopleLevel<Action56.Step>
 {
     public enum Step
     {
@@ -32,12 +32,28 @@ public sealed class Action56 : LevelScript<Action56.Step>
     public const float ShowClockDelay = 1f, PeopleMovePhoneDelay = 0.3f, WaterArrayDelay = 2f, WaterFullDelay = 3.5f;
     public const float WalkSpeed = 6f, FallenLocalY = -360f;
     public const int PushMin = -100, PushMax = 100;
-    public const string PhoneRing = "open", DoorOpens = "kai", OpenRight = "open_R", OpenLeft = "open_L", Middle = "idle_z";
-    public const string MirrorState = "jingzi_anim_anim", WheelTurns = "aniWheel", TankPours = "liushui";
-    public const string WaterTopClip = "aniWaterTop", WaterTopLoop = "aniWaterTopLoop", FlowerOpens = "open";
+    public const string MirrorState = "jingzi_anim_anim", WheelTurns = "aniWheel";
+    public const string WaterTopClip = "aniWaterTop", WaterTopLoop = "aniWaterTopLoop";
+
+    private const string Props = "Spine/mission_56/";
+
+    /// <summary>The bathroom's mixer tap: its lever swings to the hot side, the cold side, or back to the middle.</summary>
+    [PropSkeleton]
+    public static class Tap { public const string Path = Props + "tap_SkeletonData", Idle = "idle", OpenRight = "open_R", OpenLeft = "open_L", Middle = "idle_z"; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Opens = "kai"; }
+
+    [PropSkeleton]
+    public static class Phone { public const string Path = Props + "phone_SkeletonData", Idle = "idle", Ring = "open"; }
+
+    [PropSkeleton]
+    public static class Tank { public const string Path = Props + "tank_SkeletonData", Idle = "idle", Pours = "liushui"; }
+
+    [PropSkeleton]
+    public static class Flower { public const string Path = Props + "flower_SkeletonData", Idle = "idle", Opens = "open"; }
 
     // people and points
-    public People[] peoples = Array.Empty<People>();
     public GameObject? doorPos, phonePos, moveOutPos;
     // keypad: the toolkit's pad, with its keys, display, panel and cover
     public PasswordPad? passwordPad;
@@ -85,6 +101,7 @@ public sealed class Action56 : LevelScript<Action56.Step>
         base.Init();
         var pad = passwordPad!;
         pad.rightKey = RightKey.ToList();
+        pad.codeStep = Number(Step.Password1);
         pad.spritePrefix = DigitSprites;
         pad.clearOnClose = true;
         pad.pressKey.Clear();
@@ -118,31 +135,25 @@ public sealed class Action56 : LevelScript<Action56.Step>
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (isFull && Upstairs.moveRoot!.Transform.LocalPosition.Y < FallenLocalY) PeopleIdioms.Kill(Upstairs, stopWalk: false);
+        if (isFull && Upstairs.moveRoot!.Transform.LocalPosition.Y < FallenLocalY) Kill(Upstairs, stopWalk: false);
     }
 
     public override bool IsPreHelpFinish(int step) => StepOf(step) == Step.PasswordClick ? isShowPassword : base.IsPreHelpFinish(step);
 
-    /// <summary>The code's hint: a player types the receipt's four digits.</summary>
-    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) =>
-        row.Step == Number(Step.Password1) ? RightKey.Select(LockSkins.KeyObject).ToList() : null;
-
     /// <summary>Persons 0 and 1 die where their own relays report a falling piece.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        for (int i = 0; i < peoples.Length - 1; i++)
-            if (ReferenceEquals(peoples[i].GameObject, obj)) PeopleIdioms.Kill(peoples[i]);
+        if (PersonOf(obj) is { } person && person != Upstairs) Kill(person);
     }
 
     /// <summary>The long press on the clock puts the pointer on the finger first, so the hand's first sweep starts there.</summary>
     public override void PressBegin(int id, object? param)
     {
-        if (Singleton.Instance.m_InputMgr.TouchedUI?.GetComponent<InputItem>() is { touchType: TouchType.LongPress })
-            Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
         base.PressBegin(id, param);
+        if (TouchedItem is { touchType: TouchType.LongPress }) Gutil.ScreenPointToWorldPos(new Vector3(PointerScreen, 0f));
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -151,10 +162,10 @@ public sealed class Action56 : LevelScript<Action56.Step>
             case Step.PasswordClick: ClickPassword(); break;
             case Step.WaterOut: ClickWaterOut(); break;
             case Step.Clock: ClickClock(); break;
-            case Step.GetWheel: GetItem(); break;
-            case Step.UseWheel: UseWheel(); break;
+            case Step.GetWheel: GetItem(item); break;
+            case Step.UseWheel: UseWheel(item); break;
             case Step.Pizza: ClickPizza(); break;
-            case Step.Flower: PlaySpine(flower, FlowerOpens); break;
+            case Step.Flower: PlaySpine(flower, Flower.Opens); break;
             case Step.TopWheel: ClickTopWheel(); break;
         }
     }
@@ -176,17 +187,17 @@ public sealed class Action56 : LevelScript<Action56.Step>
         switch (m_InputType, m_WaterType)
         {
             case (InputType.Right, WaterType.Mid):
-                SetOutlet(OpenRight, WaterType.Right, true);
+                SetOutlet(Tap.OpenRight, WaterType.Right, true);
                 effectMirror!.SetActive(true);
                 aniMirror!.Play(MirrorState, 0, 0f);
                 Invoke(nameof(ShowClock), ShowClockDelay);
                 break;
             case (InputType.Right, WaterType.Left):
             case (InputType.Left, WaterType.Right):
-                SetOutlet(Middle, WaterType.Mid, false);
+                SetOutlet(Tap.Middle, WaterType.Mid, false);
                 break;
             case (InputType.Left, WaterType.Mid):
-                SetOutlet(OpenLeft, WaterType.Left, true);
+                SetOutlet(Tap.OpenLeft, WaterType.Left, true);
                 break;
         }
     }
@@ -212,11 +223,11 @@ public sealed class Action56 : LevelScript<Action56.Step>
         wheel.IsKinematic = false;
     }
 
-    private void UseWheel()
+    private void UseWheel(InputItem? copy)
     {
-        if (!DropTest(wheelRect)) return;
+        if (!DropTest(copy, wheelRect)) return;
         wheelTop!.GameObject.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void ClickPizza()
@@ -228,7 +239,7 @@ public sealed class Action56 : LevelScript<Action56.Step>
     private void ClickTopWheel()
     {
         wheelTop!.Play(WheelTurns);
-        PlaySpine(waterTop, TankPours);
+        PlaySpine(waterTop, Tank.Pours);
         aniTopArray!.Play(WaterTopClip);
         Invoke(nameof(WaterArray), WaterArrayDelay);
         Invoke(nameof(WaterFull), WaterFullDelay);
@@ -256,7 +267,7 @@ public sealed class Action56 : LevelScript<Action56.Step>
     {
         isPeopleInHouse = true;
         Visitor.Transform.SetParent(doorBg!.Transform, worldPositionStays: true);
-        PlaySpine(door, DoorOpens);
+        PlaySpine(door, Door.Opens);
         Invoke(nameof(PeopleMovePhone), PeopleMovePhoneDelay);
     }
 
@@ -270,7 +281,7 @@ public sealed class Action56 : LevelScript<Action56.Step>
 
     public void PasswordSame()
     {
-        PlaySpine(phone, PhoneRing, loop: true);
+        PlaySpine(phone, Phone.Ring, loop: true);
         Visitor.InitMove(doorPos!.Transform.Position, WalkSpeed, MoveDoor);
     }
 
@@ -290,6 +301,6 @@ public sealed class Action56 : LevelScript<Action56.Step>
         closestool!.IsKinematic = false;
         if (Upstairs.peopleCollider?.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = false;
         BreakFloor(partFloor!);
-        if (!isPeopleInHouse) PeopleIdioms.RunOffAndFail(Visitor, moveOutPos!, this);
+        if (!isPeopleInHouse) RunOffAndFail(Visitor, moveOutPos!);
     }
 }

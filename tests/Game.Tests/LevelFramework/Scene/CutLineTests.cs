@@ -91,7 +91,7 @@ public sealed class PassingLevel : LevelScript
 {
     public readonly List<int> steps = new();
     public PassingLevel() => Gate.PassWhile(new[] { 5 }, new[] { 8 });
-    protected override void OnStep(int stepIndex) => steps.Add(stepIndex);
+    protected override void OnStep(int stepIndex, InputItem? item) => steps.Add(stepIndex);
 }
 
 public class CutLineGateTests

@@ -15,7 +15,7 @@ public class Level33Tests
             for (int turn = 0; turn < Action33.SwitchCounts[i]; turn++)
             {
                 game.Tap("Switch" + (i + 1));
-                game.Until("the switch stops turning", () => !level.IsPlayingOut, 3);
+                game.Until("the switch stops turning", () => !level.PartsMoving, 3);
             }
         Assert.Equal(Action33.SwitchCounts, new[] { level._switch1State, level._switch2State, level._switch3State });
     }
@@ -60,7 +60,7 @@ public class Level33Tests
         var level = game.PlayLevel<Action33>(33);
         game.Tap("Switch2");
         game.Tap("Switch2");
-        game.Until("the switch stops turning", () => !level.IsPlayingOut, 3);
+        game.Until("the switch stops turning", () => !level.PartsMoving, 3);
         Assert.Equal(1, level._switch2State);
         game.Tap("Switch2");
         game.Step(100);

@@ -94,11 +94,11 @@ public class Level34Tests
         Assert.Empty(level._recordList);
         Assert.Equal(0f, Alpha(level, 3));
         OpenKeypad(game, level);
-        game.PressKeys([9, 1, 3]);
+        game.PressKeys(LevelBuilder.Levels.Level34.NoteKeys);
         Assert.True(level._pwdRight);
         game.Step(20);
         Assert.False(level.keyboardTouch!.raycastTarget);
-        Assert.All(Action34.RightKeys, d => Assert.Equal(0f, Alpha(level, d)));
+        Assert.All(LevelBuilder.Levels.Level34.NoteKeys, d => Assert.Equal(0f, Alpha(level, d)));
         game.PressKeys([5]);
         Assert.Empty(level._recordList);
     }

@@ -26,7 +26,7 @@ public class Level50Tests
         game.UseBarItem(Action50.AppleItemId, Place(Action50.AppleRightPos));
         game.UseBarItem(Action50.ClockItemId, Place(Action50.ClockRightPos));
         game.UseBarItem(Action50.SpoonItemId, Place(Action50.SpoonRightPos));
-        game.Until("the sliding doors are open", () => !level.IsPlayingOut && level.controlBtnTouch!.raycastTarget, 3);
+        game.Until("the sliding doors are open", () => !level.leftDoor!.IsMoving && !level.rightDoor!.IsMoving && level.controlBtnTouch!.raycastTarget, 3);
     }
 
     private static void CutTheLamp(GameHarness game) => game.Swipe(game.Object("LampCord"), Right);
@@ -126,7 +126,7 @@ public class Level50Tests
         Assert.False(level.controlBtnTouch!.raycastTarget);
         game.UseBarItem(Action50.SpoonItemId, Place(Action50.SpoonRightPos));
         Assert.True(level.controlBtnTouch!.raycastTarget);
-        game.Until("the doors are open", () => !level.IsPlayingOut, 3);
+        game.Until("the doors are open", () => !level.leftDoor!.IsMoving && !level.rightDoor!.IsMoving, 3);
         Assert.Equal(Action50_Door.L_EndPos, level.leftDoor!.Transform.LocalPosition.X);
         Assert.Equal(Action50_Door.R_EndPos, level.rightDoor!.Transform.LocalPosition.X);
         // The placed things are frozen now.
@@ -135,7 +135,7 @@ public class Level50Tests
         game.Tap("ControlBtn");
         Assert.True(level._clickedControl);
         Assert.Equal(Action50_Door.L_StartPos, level.leftDoor._targetPos);
-        game.Until("the doors are shut", () => !level.IsPlayingOut, 3);
+        game.Until("the doors are shut", () => !level.leftDoor!.IsMoving && !level.rightDoor!.IsMoving, 3);
         Assert.Equal(Action50_Door.R_StartPos, level.rightDoor.Transform.LocalPosition.X);
     }
 
@@ -199,7 +199,7 @@ public class Level50Tests
         door.Close();
         game.Step(1);
         Assert.True(door.Transform.LocalPosition.X > opening, "Close during the slide turns the door back at once");
-        game.Until("the door is shut again", () => !door.Sliding, 3);
+        game.Until("the door is shut again", () => !door.IsMoving, 3);
         Assert.Equal(Action50_Door.L_StartPos, door.Transform.LocalPosition.X);
         Assert.Equal(0, door.Transform.LocalPosition.Z);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 using static Game.Levels.Action53;
 
 namespace Game.Tests.Levels.Levels5371;
@@ -8,25 +9,30 @@ namespace Game.Tests.Levels.Levels5371;
 /// <summary>Level 53: the sign as a ramp, the football, the kite's live string and the drone, through the real input and physics.</summary>
 public class Level53Tests
 {
+    private static readonly Level53 Scene = AllLevels.Get<Level53>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1);
+
+    private static GameObject LeftPlayer(GameHarness game) => game.Object(Scene.people[2].Root, Scene.leftPlayerTouch);
+
+    private static GameObject RightPlayer(GameHarness game) => game.Object(Scene.people[3].Root, Scene.rightPlayerTouch);
 
     private static Action53 Start(GameHarness game)
     {
-        var level = game.PlayLevel<Action53>(53);
+        var level = game.PlayLevel(Scene);
         game.Step(40);
         return level;
     }
 
     private static void LayRamp(GameHarness game, Action53 level)
     {
-        game.Tap("Sign");
+        game.Tap(Scene.sign);
         game.Until("the sign lies on the lawn", () => level.signTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.GetSign, 3);
-        game.TakeIntoBar("Sign", SignItemId);
-        game.UseBarItem(SignItemId, "Stone");
+        game.TakeIntoBar(Scene.sign, SignItemId);
+        game.UseBarItem(SignItemId, Scene.stone);
         Assert.True(level._signInFloor);
     }
 
-    private static void Pass(GameHarness game, Action53 level, string player, FootballState arrives)
+    private static void Pass(GameHarness game, Action53 level, GameObject player, FootballState arrives)
     {
         game.Tap(player);
         game.Until($"the ball reaches {arrives}", () => level._footballState == arrives, 3);
@@ -34,26 +40,30 @@ public class Level53Tests
 
     private static void BreakKite(GameHarness game, Action53 level, Vector2 direction)
     {
-        game.Swipe(game.Object("KiteString"), direction);
+        game.Swipe(Scene.kiteString, direction);
         game.Until("the string is broken", () => level._kiteBroken, 3);
     }
 
     private static void SteerRight(GameHarness game, Action53 level)
     {
-        game.Swipe(game.Object("Remote"), Right);
+        game.Swipe(Scene.remote, Right);
         game.Until("the drone is at the right", () => !level._droneInLeft, 3);
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_blast_kills_the_quarrel_and_person_0_runs_into_the_live_string()
+    public void The_ramp_the_quarrel_the_kite_and_the_drone_win_it_person_0_runs_into_the_live_string()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action53>(53);
-        var bot = game.WinByHints();
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.Equal(4, level.KillNum);
-        Assert.Equal(FootballState.FlyOut, level._footballState);
+        var level = Start(game);
+        LayRamp(game, level);
+        Pass(game, level, LeftPlayer(game), FootballState.Right);
+        game.Tap(RightPlayer(game));
+        game.Until("the quarrel is on", () => level.IsInvoking(nameof(Action53.People1Anger)), 6);
+        BreakKite(game, level, Right);
+        SteerRight(game, level);
+        game.Until("all four die", () => GameHarness.State == GameState.Win, 8);
+        Assert.Equal("4/4", game.KillCounter);
+        Assert.Equal(Drone.Death, GameHarness.Playing(level.droneSpine));
         // Person 0 fell where the string lies, not at his way out.
         Assert.InRange(level.peoples[0].moveRoot!.Transform.Position.X, level.movePoints[2].Transform.Position.X + 1f, float.MaxValue);
     }
@@ -63,17 +73,17 @@ public class Level53Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.Tap("RightPlayer");
+        game.Tap(RightPlayer(game));
         game.Step(60);
         Assert.Equal(FootballState.Left, level._footballState);
-        game.Tap("LeftPlayer");
+        game.Tap(LeftPlayer(game));
         game.Until("the ball flies", () => level._footballState == FootballState.Flying, 1);
-        game.Tap("LeftPlayer");
-        game.Tap("RightPlayer");
+        game.Tap(LeftPlayer(game));
+        game.Tap(RightPlayer(game));
         game.Until("the ball reaches the right", () => level._footballState == FootballState.Right, 2);
-        Assert.Equal(PassRight, GameHarness.Playing(level.footballSpine));
-        Pass(game, level, "RightPlayer", FootballState.Left);
-        Assert.Equal(PassLeft, GameHarness.Playing(level.footballSpine));
+        Assert.Equal(Football.PassRight, GameHarness.Playing(level.footballSpine));
+        Pass(game, level, RightPlayer(game), FootballState.Left);
+        Assert.Equal(Football.PassLeft, GameHarness.Playing(level.footballSpine));
         Assert.All(level.fruitsRigs, f => Assert.True(f.IsKinematic));
     }
 
@@ -83,8 +93,8 @@ public class Level53Tests
         using var game = new GameHarness();
         var level = Start(game);
         LayRamp(game, level);
-        Pass(game, level, "LeftPlayer", FootballState.Right);
-        game.Tap("RightPlayer");
+        Pass(game, level, LeftPlayer(game), FootballState.Right);
+        game.Tap(RightPlayer(game));
         game.Until("the ball flies out", () => level._footballState == FootballState.FlyOut, 1);
         game.Until("the keeper reaches his quarrel place", () => level._people1Wait4Death, 4);
         game.Until("the fruits fall", () => level.fruitsRigs.All(f => !f.IsKinematic), 1);
@@ -92,7 +102,7 @@ public class Level53Tests
         game.Until("the anger faces repeat", () => level.IsInvoking(nameof(Action53.People1Anger)), 4);
         Assert.False(level.peoples[2].ScaleX);
         // A kick once the ball is out does nothing.
-        game.Tap("RightPlayer");
+        game.Tap(RightPlayer(game));
         game.Step(30);
         Assert.Equal(FootballState.FlyOut, level._footballState);
     }
@@ -102,10 +112,10 @@ public class Level53Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.Tap("Sign");
+        game.Tap(Scene.sign);
         game.Until("the sign lies on the lawn", () => level.signTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.GetSign, 3);
-        game.TakeIntoBar("Sign", SignItemId);
-        game.UseBarItem(SignItemId, "Remote");
+        game.TakeIntoBar(Scene.sign, SignItemId);
+        game.UseBarItem(SignItemId, Scene.remote);
         Assert.False(level._signInFloor);
         Assert.True(game.BarItem(SignItemId).ActiveSelf);
         Assert.False(game.Hints.isDoStep((int)Step.UseSign));
@@ -118,16 +128,16 @@ public class Level53Tests
         var level = Start(game);
         foreach (var wrong in new[] { Left, Up })
         {
-            game.Swipe(game.Object("Remote"), wrong);
+            game.Swipe(Scene.remote, wrong);
             game.Step(60);
             Assert.True(level._droneInLeft);
             Assert.False(level.IsInvoking(nameof(Action53.Console2RightEnd)));
         }
         SteerRight(game, level);
-        game.Swipe(game.Object("Remote"), Right);
+        game.Swipe(Scene.remote, Right);
         game.Step(60);
         Assert.False(level._droneInLeft);
-        game.Swipe(game.Object("Remote"), Left);
+        game.Swipe(Scene.remote, Left);
         game.Until("the drone is back at the left", () => level._droneInLeft, 3);
         Assert.True(level.consoleTouch!.raycastTarget);
     }
@@ -152,7 +162,7 @@ public class Level53Tests
             BreakKite(game, level, Left);
         }
         Assert.True(level.droneEle!.ActiveSelf, order);
-        Assert.Equal(Shock, GameHarness.Playing(level.droneSpine));
+        Assert.Equal(Drone.Shock, GameHarness.Playing(level.droneSpine));
         // Arriving at a broken string, the remote stays untouchable; a string breaking later leaves it be.
         Assert.Equal(!kiteFirst, level.consoleTouch!.raycastTarget);
         game.Until("the drone falls", () => !level.droneRig2D!.IsKinematic, 2);

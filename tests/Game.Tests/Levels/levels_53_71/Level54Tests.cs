@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 using static Game.Levels.Action54;
 
 namespace Game.Tests.Levels.Levels5371;
@@ -8,61 +9,66 @@ namespace Game.Tests.Levels.Levels5371;
 /// <summary>Level 54: the cloth, the pot hook, the shelf and sofa on the hoist, the banana, the window man and the cat, through the real input and physics.</summary>
 public class Level54Tests
 {
+    private static readonly Level54 Scene = AllLevels.Get<Level54>();
     private static readonly Vector2 Up = new(0, 1), Down = new(0, -1);
+
+    private static GameObject WindowMan(GameHarness game) => game.Object(Scene.people[0].Root, Scene.windowManTouch);
 
     private static Action54 Start(GameHarness game)
     {
-        var level = game.PlayLevel<Action54>(54);
+        var level = game.PlayLevel(Scene);
         game.Step(40);
         return level;
     }
 
     private static void HangShelf(GameHarness game, Action54 level)
     {
-        game.Swipe(game.Object("ClothTouch"), Down);
+        game.Swipe(Scene.clothTouch, Down);
         Assert.True(level.isDragCloth);
         game.Step(40);
-        game.TakeIntoBar("PothookOnWall", PothookItemId);
-        game.UseBarItem(PothookItemId, "HookEye");
+        game.TakeIntoBar(Scene.pothookPick, PothookItemId);
+        game.UseBarItem(PothookItemId, Scene.pothookRect);
         Assert.True(level.isPotHookOn);
-        game.TakeIntoBar("ShelfBoard", ShelfItemId);
-        game.UseBarItem(ShelfItemId, "CarriageSpot");
+        game.TakeIntoBar(Scene.shelfPick, ShelfItemId);
+        game.UseBarItem(ShelfItemId, Scene.mastRect);
         Assert.True(level.isShelfOn);
     }
 
     private static void LoadSofa(GameHarness game, Action54 level)
     {
         HangShelf(game, level);
-        game.TakeIntoBar("SofaOnPavement", SofaItemId);
-        game.UseBarItem(SofaItemId, "CarriageSpot");
+        game.TakeIntoBar(Scene.sofaPick, SofaItemId);
+        game.UseBarItem(SofaItemId, Scene.mastRect);
         Assert.True(level.isSofaOn);
         Assert.True(level.sofa!.ActiveSelf);
     }
 
     private static void GiveBanana(GameHarness game, Action54 level)
     {
-        game.TakeIntoBar("Banana", BananaItemId);
-        game.UseBarItem(BananaItemId, "BananaMan");
+        game.TakeIntoBar(Scene.bananaPick, BananaItemId);
+        game.UseBarItem(BananaItemId, Scene.bananaRect);
         game.Until("the third man stands angry under the mast", () => level.IsInvoking(nameof(Action54.PeopleAngry)), 6);
     }
 
     private static void Mast(GameHarness game, Action54 level, Vector2 direction)
     {
-        game.Swipe(game.Object("Mast"), direction);
+        game.Swipe(Scene.mastTouch, direction);
         game.Until("the carriage stops", () => !level.isMoving, 2);
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_window_man_falls_and_the_shelf_and_sofa_fall_on_the_two_below()
+    public void The_window_man_falls_from_the_sofa_and_the_shelf_and_sofa_fall_on_the_two_below()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action54>(54);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 9, 5, 6, 1, 2, 3, 4, 7, 8, 12, 14 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.Equal(3, level.KillNum);
+        var level = Start(game);
+        LoadSofa(game, level);
+        GiveBanana(game, level);
+        Mast(game, level, Up);
+        game.Tap(WindowMan(game));
+        game.Until("all three die", () => GameHarness.State == GameState.Win, 10);
+        Assert.Equal("3/3", game.KillCounter);
         Assert.True(level.isShelfDrop && level.isPeopleGetSofa);
-        Assert.False(level.lineCut!.ActiveInHierarchy);
+        Assert.False(game.Shown(Scene.ropes));
     }
 
     [Theory]
@@ -77,10 +83,10 @@ public class Level54Tests
         Mast(game, level, Up);
         Mast(game, level, Up);
         Assert.Equal(MasterFloor.floor3, level.m_MasterFloor);
-        game.Tap("Cat");
+        game.Tap(Scene.cat);
         Assert.True(level.isCatMove);
         // The mast is locked while the cat walks.
-        game.Swipe(game.Object("Mast"), Down);
+        game.Swipe(Scene.mastTouch, Down);
         Assert.False(level.isMoving);
         var listed = game.UntilFailedScreen(12);
         Assert.Equal(survivors.Select(i => level.peoples[i].peopleType), listed);
@@ -93,30 +99,30 @@ public class Level54Tests
         using var game = new GameHarness();
         var level = Start(game);
         // The pot hook under the cloth cannot be taken; an up swipe does not pull the cloth.
-        game.Swipe(game.Object("ClothTouch"), Up);
+        game.Swipe(Scene.clothTouch, Up);
         Assert.False(level.isDragCloth);
-        game.Tap("ClothTouch");
+        game.Tap(Scene.clothTouch);
         game.Step(30);
         Assert.Null(level.GetItem(PothookItemId));
         // The shelf without the pot hook goes back to the bar.
-        game.TakeIntoBar("ShelfBoard", ShelfItemId);
-        game.UseBarItem(ShelfItemId, "CarriageSpot");
+        game.TakeIntoBar(Scene.shelfPick, ShelfItemId);
+        game.UseBarItem(ShelfItemId, Scene.mastRect);
         Assert.False(level.isShelfOn);
         Assert.True(game.BarItem(ShelfItemId).ActiveSelf);
         Assert.False(game.Hints.isDoStep((int)Step.UseShelf));
-        game.Swipe(game.Object("ClothTouch"), Down);
+        game.Swipe(Scene.clothTouch, Down);
         game.Step(40);
-        game.TakeIntoBar("PothookOnWall", PothookItemId);
-        game.UseBarItem(PothookItemId, "HookEye");
-        game.UseBarItem(ShelfItemId, "CarriageSpot");
+        game.TakeIntoBar(Scene.pothookPick, PothookItemId);
+        game.UseBarItem(PothookItemId, Scene.pothookRect);
+        game.UseBarItem(ShelfItemId, Scene.mastRect);
         Assert.True(level.isShelfOn);
         // Away from the street the sofa is refused.
         Mast(game, level, Up);
-        game.TakeIntoBar("SofaOnPavement", SofaItemId);
-        game.UseBarItem(SofaItemId, "CarriageSpot");
+        game.TakeIntoBar(Scene.sofaPick, SofaItemId);
+        game.UseBarItem(SofaItemId, Scene.mastRect);
         Assert.False(level.isSofaOn);
         Mast(game, level, Down);
-        game.UseBarItem(SofaItemId, "CarriageSpot");
+        game.UseBarItem(SofaItemId, Scene.mastRect);
         Assert.True(level.isSofaOn);
     }
 
@@ -127,9 +133,9 @@ public class Level54Tests
         var level = Start(game);
         Mast(game, level, Down);
         Assert.Equal(MasterFloor.floor1, level.m_MasterFloor);
-        game.Swipe(game.Object("Mast"), Up);
+        game.Swipe(Scene.mastTouch, Up);
         Assert.True(level.isMoving);
-        game.Swipe(game.Object("Mast"), Up);
+        game.Swipe(Scene.mastTouch, Up);
         game.Until("the carriage stops", () => !level.isMoving, 2);
         Assert.Equal(MasterFloor.floor2, level.m_MasterFloor);
         Mast(game, level, Up);
@@ -149,16 +155,16 @@ public class Level54Tests
         Mast(game, level, Up);
         Mast(game, level, Up);
         var home = level.windowBeginPos!.Transform.Position;
-        game.Tap("WindowMan");
+        game.Tap(WindowMan(game));
         game.Until("he is back at his place", () => level.IsInvoking(nameof(Action54.MoveBackMid)), 4);
         game.Until("he is home", () => !level.peoples[0].isMove && !level.IsInvoking(nameof(Action54.MoveBackMid)), 4);
         Assert.Equal(home.X, level.peoples[0].moveRoot!.Transform.Position.X, 2);
         Assert.False(level.peoples[0].ScaleX);
         Assert.False(level.isPeopleGetSofa);
         Mast(game, level, Down);
-        game.Tap("WindowMan");
+        game.Tap(WindowMan(game));
         game.Until("he goes for the sofa", () => level.isPeopleGetSofa, 4);
-        game.Swipe(game.Object("Mast"), Down);
+        game.Swipe(Scene.mastTouch, Down);
         Assert.False(level.isMoving);
         game.Until("he has fallen to his death", () => level.peoples[0].isDeath, 6);
         Assert.Equal(0, level.HelpIndex());
@@ -170,15 +176,15 @@ public class Level54Tests
         using var game = new GameHarness();
         var level = Start(game);
         HangShelf(game, level);
-        game.TakeIntoBar("SofaOnPavement", SofaItemId);
+        game.TakeIntoBar(Scene.sofaPick, SofaItemId);
         Mast(game, level, Up);
         Mast(game, level, Up);
         // The sofa's row is next; with the carriage up its prerequisite, the mast down, shows.
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.LineDown, game.Hints.helpStep);
         // The cake runs under it, and being reported it ends the hint.
-        game.Tap("Cake");
-        Assert.Equal(CakeClick, GameHarness.Playing(level.cake));
+        game.Tap(Scene.cake);
+        Assert.Equal(Cake.Click, GameHarness.Playing(level.cake));
         Assert.False(game.Hints.isHelping);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.LineDown, game.Hints.helpStep);

@@ -1,5 +1,6 @@
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 using static Game.Levels.Action55;
 
 namespace Game.Tests.Levels.Levels5371;
@@ -7,11 +8,12 @@ namespace Game.Tests.Levels.Levels5371;
 /// <summary>Level 55: the windmill and its bone, the dog, the bird's fish, the cat and the lamp, and the fork in person 1's way, through the real input and physics.</summary>
 public class Level55Tests
 {
+    private static readonly Level55 Scene = AllLevels.Get<Level55>();
     private const float TurnRadius = 110;
 
     private static Action55 Start(GameHarness game)
     {
-        var level = game.PlayLevel<Action55>(55);
+        var level = game.PlayLevel(Scene);
         game.Step(40);
         return level;
     }
@@ -19,13 +21,13 @@ public class Level55Tests
     private static float WindmillAngle(Action55 level) => level.windmillRect!.LocalEulerAngles.Z;
 
     private static void TurnUntilTheBoneShows(GameHarness game, Action55 level) =>
-        game.Circle(game.Object("Windmill"), TurnRadius, 180, () => level.IsPreHelpFinish((int)Step.SlideWindmill));
+        game.Circle(game.Object(Scene.windmillTouch), TurnRadius, 180, () => level.IsPreHelpFinish((int)Step.SlideWindmill));
 
     private static void FeedTheDog(GameHarness game, Action55 level)
     {
         TurnUntilTheBoneShows(game, level);
-        game.TakeIntoBar(BoneName, BoneItemId);
-        game.UseBarItem(BoneItemId, "DogBowl");
+        game.TakeIntoBar(Scene.bone, BoneItemId);
+        game.UseBarItem(BoneItemId, Scene.dogBowl);
         Assert.True(level._dogLeave);
         game.Until("the bird is on the house top", () => level.birdTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.ClickBird2
             && level.birdTouch.raycastTarget, 8);
@@ -33,31 +35,36 @@ public class Level55Tests
 
     private static void KnockTheFishDown(GameHarness game, Action55 level)
     {
-        game.Tap("Bird");
+        game.Tap(Scene.birdTouch);
         game.Until("the bird holds the fish", () => level._hadFish, 6);
-        game.TakeIntoBar("Stone", StoneItemId);
-        game.UseBarItem(StoneItemId, "Bird");
+        game.TakeIntoBar(Scene.stone, StoneItemId);
+        game.UseBarItem(StoneItemId, Scene.birdTouch);
         game.Until("the fish lies in the yard", () => level.fishGo!.GetComponent<Rigidbody2D>() is { IsKinematic: false } body
             && body.Velocity.Length() < 0.05f && level.fishGo.GetComponent<Graphic>()!.raycastTarget, 6);
     }
 
     private static void FeedTheCat(GameHarness game, Action55 level)
     {
-        game.TakeIntoBar("Fish", FishItemId);
-        game.UseBarItem(FishItemId, "CatBowl");
-        Assert.Equal(CatMove5, GameHarness.Playing(level.catSpine));
+        game.TakeIntoBar(Scene.fish, FishItemId);
+        game.UseBarItem(FishItemId, Scene.catBowl);
+        Assert.Equal(Cat.KnocksLamp, GameHarness.Playing(level.catSpine));
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_fire_burns_person_0_and_person_1_lands_on_the_fork()
+    public void With_the_fork_planted_the_fire_burns_person_0_and_person_1_lands_on_the_fork()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action55>(55);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 1, 2, 3, 5, 6, 9, 10, 11, 4, 7 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.Equal(2, level.KillNum);
-        Assert.True(level._grassForkInstalled && level._colliderPlayerOnce);
+        var level = Start(game);
+        FeedTheDog(game, level);
+        game.TakeIntoBar(Scene.forkPick, GrassForkItemId);
+        game.UseBarItem(GrassForkItemId, Scene.forkSpot);
+        KnockTheFishDown(game, level);
+        FeedTheCat(game, level);
+        game.Until("both die", () => GameHarness.State == GameState.Win, 12);
+        Assert.Equal("2/2", game.KillCounter);
+        Assert.True(game.Shown(Scene.fire));
+        Assert.Equal(Grass.Open, GameHarness.Playing(level.grassSpine));
+        // His body falls from the fork under physics.
         Assert.False(level.peoples[1].peopleCollider!.GetComponent<Rigidbody2D>()!.IsKinematic);
     }
 
@@ -82,7 +89,7 @@ public class Level55Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.Tap(BoneName);
+        game.Tap(Scene.bone);
         game.Step(60);
         Assert.Null(level.GetItem(BoneItemId));
         Assert.False(game.Hints.isDoStep((int)Step.ClickBone));
@@ -91,7 +98,7 @@ public class Level55Tests
         Assert.Equal(0f, WindmillAngle(level), 2);
         TurnUntilTheBoneShows(game, level);
         Assert.NotEqual(0f, WindmillAngle(level));
-        game.TakeIntoBar(BoneName, BoneItemId);
+        game.TakeIntoBar(Scene.bone, BoneItemId);
         Assert.True(game.Hints.isDoStep((int)Step.ClickBone));
     }
 
@@ -102,7 +109,7 @@ public class Level55Tests
         var level = Start(game);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.SlideWindmill, game.Hints.helpStep);
-        game.Circle(game.Object("Windmill"), TurnRadius, 60, () => WindmillAngle(level) != 0f);
+        game.Circle(game.Object(Scene.windmillTouch), TurnRadius, 60, () => WindmillAngle(level) != 0f);
         Assert.NotEqual(0f, WindmillAngle(level));
         Assert.True(game.Hints.isHelping);
         TurnUntilTheBoneShows(game, level);
@@ -119,11 +126,11 @@ public class Level55Tests
         using var game = new GameHarness();
         var level = Start(game);
         int bones = Singleton.Instance.m_GameDataMgr.m_SkeletonNum;
-        game.Tap(SkeletonName);
+        game.Tap(Scene.skeleton);
         game.Step(10);
         Assert.Equal(bones, Singleton.Instance.m_GameDataMgr.m_SkeletonNum);
         TurnUntilTheBoneShows(game, level);
-        game.Tap(SkeletonName);
+        game.Tap(Scene.skeleton);
         game.Step(10);
         Assert.Equal(bones + 1, Singleton.Instance.m_GameDataMgr.m_SkeletonNum);
         Assert.True(level.IsHaveGetSkeleton(2));
@@ -134,16 +141,16 @@ public class Level55Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.TakeIntoBar("GrassFork", GrassForkItemId);
-        game.UseBarItem(GrassForkItemId, "ForkSpot");
+        game.TakeIntoBar(Scene.forkPick, GrassForkItemId);
+        game.UseBarItem(GrassForkItemId, Scene.forkSpot);
         Assert.False(level._grassForkInstalled);
         Assert.True(game.BarItem(GrassForkItemId).ActiveSelf);
-        game.TakeIntoBar("Stone", StoneItemId);
-        game.UseBarItem(StoneItemId, "Bird");
+        game.TakeIntoBar(Scene.stone, StoneItemId);
+        game.UseBarItem(StoneItemId, Scene.birdTouch);
         Assert.True(game.BarItem(StoneItemId).ActiveSelf);
         Assert.False(level.IsInvoking(nameof(Action55.StoneHurtBird)));
         FeedTheDog(game, level);
-        game.UseBarItem(GrassForkItemId, "ForkSpot");
+        game.UseBarItem(GrassForkItemId, Scene.forkSpot);
         Assert.True(level._grassForkInstalled);
         Assert.True(game.Hints.isDoStep((int)Step.UseGrassFork));
     }
@@ -154,18 +161,18 @@ public class Level55Tests
         using var game = new GameHarness();
         var level = Start(game);
         var perch = level.birdPoints[0].Transform.Position;
-        game.Tap("Bird");
+        game.Tap(Scene.birdTouch);
         Assert.False(level.birdTouch!.raycastTarget);
         game.Until("the bird is back at its perch", () => level.birdTouch.raycastTarget, 8);
         Assert.Equal(perch.X, level.bird!.Transform.Position.X, 2);
-        Assert.Equal(BirdLand, GameHarness.Playing(level.bird.spine));
+        Assert.Equal(Bird.Land, GameHarness.Playing(level.bird.spine));
     }
 
     [Fact]
     public void Its_first_entry_shows_the_page_of_the_interaction_help_once()
     {
         using var game = new GameHarness();
-        game.PlayLevel<Action55>(55);
+        game.PlayLevel(Scene);
         Singleton.Instance.m_GameMgr.InitHelpGuide();
         game.Step(5);
         var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 using static Game.Levels.Action56;
 
 namespace Game.Tests.Levels.Levels5371;
@@ -8,19 +9,20 @@ namespace Game.Tests.Levels.Levels5371;
 /// <summary>Level 56: the door's code, the hot water and the mirror, the clock's hand, the wheel and the flood, through the real input and physics.</summary>
 public class Level56Tests
 {
+    private static readonly Level56 Scene = AllLevels.Get<Level56>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
     private const float HandRadius = 60;
 
     private static Action56 Start(GameHarness game)
     {
-        var level = game.PlayLevel<Action56>(56);
+        var level = game.PlayLevel(Scene);
         game.Step(40);
         return level;
     }
 
     private static void TypeCode(GameHarness game, Action56 level, IEnumerable<int> digits)
     {
-        if (!level.isShowPassword) game.Tap("Keypad");
+        if (!level.isShowPassword) game.Tap(Scene.keypad);
         game.Step(20);
         game.PressKeys(digits);
         game.Step(30);
@@ -28,13 +30,13 @@ public class Level56Tests
 
     private static void SteamTheMirror(GameHarness game, Action56 level)
     {
-        game.Swipe(game.Object("Tap"), Right);
+        game.Swipe(Scene.outlet, Right);
         game.Until("the clock counts as shown", () => level.isShowClock, 2);
     }
 
     /// <summary>The hand turned clockwise until the wheel drops, or for a full turn at most.</summary>
     private static void TurnHand(GameHarness game, Action56 level, float degrees = 360) =>
-        game.Circle(game.Object("Clock"), HandRadius, degrees, () => level.isWheelDrop);
+        game.Circle(game.Object(Scene.clock), HandRadius, degrees, () => level.isWheelDrop);
 
     private static void OpenTheTank(GameHarness game, Action56 level)
     {
@@ -43,23 +45,25 @@ public class Level56Tests
         Assert.True(level.isWheelDrop);
         game.Until("the wheel lies on the floor under the clock", () => level.wheel!.Transform.Position.Y < level.hourNewYork!.Transform.Position.Y - 0.8f
             && level.wheel.Velocity.Length() < 0.05f, 3);
-        game.TakeIntoBar("Wheel", WheelItemId);
-        game.UseBarItem(WheelItemId, "WheelMount");
+        game.TakeIntoBar(Scene.wheel, WheelItemId);
+        game.UseBarItem(WheelItemId, Scene.mount);
         Assert.True(level.wheelTop!.GameObject.ActiveSelf);
-        game.Tap("MountedWheel");
+        game.Tap(Scene.wheelTop);
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_flood_drops_person_2_and_the_floors_on_the_two_below()
+    public void With_person_1_in_the_flood_drops_person_2_and_the_floors_on_the_two_below()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action56>(56);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 16, 11, 1, 12, 13, 14, 15, 18 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.Equal(3, level.KillNum);
-        Assert.True(level.isPeopleInHouse && level.isFull);
-        Assert.False(level.fullFloor2!.ActiveSelf);
+        var level = Start(game);
+        game.Tap(Scene.pizzaBox);
+        TypeCode(game, level, RightKey);
+        game.Until("person 1 is in the house", () => level.isPeopleInHouse, 6);
+        OpenTheTank(game, level);
+        game.Until("all three die", () => GameHarness.State == GameState.Win, 15);
+        Assert.Equal("3/3", game.KillCounter);
+        Assert.False(game.Shown(Scene.fullFloor2));
+        Assert.True(game.Shown(Scene.partFloor2));
     }
 
     [Fact]
@@ -79,7 +83,7 @@ public class Level56Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.Tap("PizzaBox");
+        game.Tap(Scene.pizzaBox);
         Assert.True(level.isPizza);
         // Opening the pad puts the pizza's lid down.
         TypeCode(game, level, [1, 2, 3, 4]);
@@ -89,7 +93,7 @@ public class Level56Tests
         Assert.True(level.isShowPassword);
         TypeCode(game, level, RightKey.Take(2));
         Assert.Equal(2, level.pressKey.Count);
-        game.Tap("Close");
+        game.Tap(Scene.closePad);
         game.Step(10);
         Assert.Empty(level.pressKey);
         TypeCode(game, level, RightKey);
@@ -97,9 +101,9 @@ public class Level56Tests
         Assert.True(game.Hints.isDoStep((int)Step.Password1));
         game.Until("person 1 stands by the phone", () => level.isPeopleMovePhone, 6);
         Assert.Same(level.peoples[0].Transform.Parent, level.peoples[1].Transform.Parent);
-        Assert.Equal(PhoneRing, GameHarness.Playing(level.phone));
+        Assert.Equal(Phone.Ring, GameHarness.Playing(level.phone));
         // Once the door is open the pad stays shut.
-        game.Tap("Keypad");
+        game.Tap(Scene.keypad);
         Assert.False(level.passwordPad!.fllow!.ActiveSelf);
     }
 
@@ -108,19 +112,19 @@ public class Level56Tests
     {
         using var game = new GameHarness();
         var level = Start(game);
-        game.Swipe(game.Object("Tap"), Left);
+        game.Swipe(Scene.outlet, Left);
         Assert.Equal(WaterType.Left, level.m_WaterType);
         Assert.True(level.water!.ActiveSelf);
-        game.Swipe(game.Object("Tap"), Left);
+        game.Swipe(Scene.outlet, Left);
         Assert.Equal(WaterType.Left, level.m_WaterType);
-        game.Swipe(game.Object("Tap"), Right);
+        game.Swipe(Scene.outlet, Right);
         Assert.Equal(WaterType.Mid, level.m_WaterType);
         Assert.False(level.water.ActiveSelf);
         game.Step(80);
         Assert.False(level.isShowClock);
         SteamTheMirror(game, level);
         Assert.True(level.effectMirror!.ActiveSelf);
-        game.Swipe(game.Object("Tap"), Left);
+        game.Swipe(Scene.outlet, Left);
         Assert.Equal(WaterType.Mid, level.m_WaterType);
         Assert.True(level.isShowClock);
     }
