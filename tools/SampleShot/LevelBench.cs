@@ -28,7 +28,7 @@ internal static class LevelBench
         // As the game does with its data folder: the profile of the run before (another level's play) is compiled ahead.
         if (profileFolder is not null) JitProfile.Start(profileFolder);
         using var store = SettingsStore.OpenInMemory();
-        Progress(store, resident);
+        Game.Tests.Harness.PlayedStore.Played(store, resident);
         using var runtime = new Runtime(1);
         GameLauncher.ApplyPlatformOptions(runtime, GameOptions.Parse(["--headless"]), null);
         GameBoot.Start(runtime, store);
@@ -103,19 +103,6 @@ internal static class LevelBench
 
     private static bool Booted =>
         Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && !Singleton.Instance.IsLoading && Loading.AllProgress >= 6;
-
-    private static void Progress(SettingsStore store, int maxLevel)
-    {
-        store.SetInt("FirstInGame", 1);
-        store.SetInt("RateUs", 1);
-        store.SetInt("MaxLevel", maxLevel);
-        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
-        for (int p = 1; p < maxLevel; p++)
-        {
-            store.SetInt("ActionPlayed" + p, 1);
-            store.SetInt("ActionComplate" + p, 1);
-        }
-    }
 
     private static double Timed(Action act)
     {

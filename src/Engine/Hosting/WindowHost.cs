@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
-/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
+/// mouse → <see cref="Input.SetPointer"/> (y up, every press and release in order: <see cref="WindowPointer"/>), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
 /// the time since the last step (at most 0.1 s), <paramref name="perFrame"/>, then the draw, whose
 /// buffer swap waits until the next frame's step has run.
@@ -50,6 +50,8 @@ public static class WindowHost
         runtime.GetSystem<InputSystem>();
         int exit = 0;
         var renderer = new CanvasRenderer();
+        using var buttonEvents = XButtonEvents.Open();
+        var pointer = new WindowPointer(buttonEvents is null ? null : buttonEvents.Drain);
         try
         {
             bool focused = Raylib.IsWindowFocused();
@@ -66,10 +68,8 @@ public static class WindowHost
                 Screen.Width = Raylib.GetScreenWidth();
                 Screen.Height = Raylib.GetScreenHeight();
                 var mouse = Raylib.GetMousePosition();
-                // A click shorter than a frame still shows as held for one frame, so it is not lost.
-                bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
                 // The hint bot drives the pointer itself while it plays.
-                if (!Input.Scripted) Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), held);
+                pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(), Input.Scripted);
                 for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
                 Input.AddScroll(Raylib.GetMouseWheelMove());
 

@@ -174,9 +174,13 @@ public sealed class HellItem : Component
         int cost = floor._tdHellSort.unlockCost;
         if (Data.m_Coin >= cost)
         {
-            Data.m_Coin -= cost;
+            // The price and the floor are stored together.
+            Prefs.Batch(() =>
+            {
+                Data.m_Coin -= cost;
+                UnLockHell();
+            });
             VarnowEvent.Instance.CostCoin("金币", "炼狱解锁消耗", cost);
-            UnLockHell();
         }
         else ScreenCatalog.Open(ViewName.HellCoin);
     }
@@ -208,7 +212,7 @@ public sealed class HellItem : Component
         S.m_TolvikSdk.MyEvent(floor.Id.ToString(CultureInfo.InvariantCulture), "HellUser");
     }
 
-    public void UnLockByAd() => UnLockHell();
+    public void UnLockByAd() => Prefs.Batch(UnLockHell);
 
     public void ShowAdsEvent()
     {
@@ -219,10 +223,13 @@ public sealed class HellItem : Component
     public void OnClickReward()
     {
         if (_hellFloorData is not { } floor || floor.LeftTime() > 0f) return;
-        Data.HellRewardTimes += 1;
+        Prefs.Batch(() =>
+        {
+            Data.HellRewardTimes += 1;
+            floor.RewardCoin();
+        });
         _alchemyProp?.ChangeNewPeople();
         _alchemyProp?.PlayWorkAnim();
-        floor.RewardCoin();
         S.m_EventMgr.DisEvent(EventName.FlyCoin, BulbStart);
     }
 

@@ -14,6 +14,8 @@ public abstract class ActionBase : Component
 {
     [NonSerializedState] public Td_Action.Param? tdAction;
     [NonSerializedState] public bool isSucess;
+    /// <summary>This play's win is stored (at the last kill); the after-win chain shows it.</summary>
+    [NonSerializedState] public bool storedWin;
     [NonSerializedState] public InputItem? m_InputItem;
     [NonSerializedState] public GameObject? CutLineObj;
     [NonSerializedState] public List<Item> listItem = new();
@@ -65,6 +67,7 @@ public abstract class ActionBase : Component
     public virtual void Init()
     {
         isSucess = false;
+        storedWin = false;
         killNum = 0;
         tdAction = S.m_GameMgr.m_ActionMgr?.m_TdAction;
         InitSkeleton();
@@ -222,20 +225,26 @@ public abstract class ActionBase : Component
         VarnowEvent.Instance.PlayEnd("关卡", "成功", (int)gameMgr.duration, killNum);
         isSucess = true;
         Log.Info("Sucess");
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Win;
         int position = Position;
         var data = S.m_GameDataMgr;
         var tasks = gameMgr.m_TaskMgr?.m_TaskDataMgr;
         bool firstWin = !data.isActionSucess(position);
-        if (position > 1000)
-        {
-            Invoke(nameof(TakeOffPeople), 1.5f);
-            if (firstWin && tasks is not null) tasks.m_ChallengeAction += 1;
-        }
+        if (position > 1000) Invoke(nameof(TakeOffPeople), 1.5f);
         else Invoke(nameof(ShowSucess), 2f);
-        if (firstWin && tasks is not null) tasks.m_KillNum += killNum;
-        data.SetActionSucess(position);
+        // The whole win is stored now, before the finishing animation and the screens after it.
+        Prefs.Batch(() =>
+        {
+            if (firstWin && tasks is not null)
+            {
+                if (position > 1000) tasks.m_ChallengeAction += 1;
+                tasks.m_KillNum += killNum;
+            }
+            data.SetActionSucess(position);
+            StoredWin.Store();
+        });
+        storedWin = true;
         gameMgr.m_HelpMgr?.DoStep(0);
     }
 
@@ -279,7 +288,7 @@ public abstract class ActionBase : Component
         var gameMgr = S.m_GameMgr;
         VarnowEvent.Instance.PlayEnd("关卡", "失败", (int)gameMgr.duration, killNum);
         isSucess = true;
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Faild;
         Invoke(nameof(ShowFailed), 1f);
         gameMgr.m_HelpMgr?.DoStep(0);
@@ -303,12 +312,6 @@ public abstract class ActionBase : Component
     {
         if (isSucess) return;
         listPeople.Add(people);
-    }
-
-    private static void ClearItemLayer()
-    {
-        var layer = S.m_UIMgr.m_Item;
-        if (layer != null) Gutil.ClearList(layer!.Transform);
     }
 
     // ---- bar items ----

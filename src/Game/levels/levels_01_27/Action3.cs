@@ -166,6 +166,14 @@ public sealed class Action3 : LevelScript<Action3.Step>
         if (isAlternatorFixed) PeopleDeath();
     }
 
+    public bool IsCharacter0(Collider2D collider) => peoples.Length > 0 && collider.GameObject == peoples[0].peopleCollider;
+
+    /// <summary>A cut cable lying on character 0 in the pool is in the water: it can rest on him above the surface for ever.</summary>
+    public void CableOnCharacter0()
+    {
+        if (isCutLine && isPeople1InWater && Lines.Any(l => l.GetComponent<Action3_Link>() is { onCharacter0: true })) DropInWater();
+    }
+
     public void PeopleDeath()
     {
         if (isPeople1InWater)
@@ -214,6 +222,7 @@ public sealed class Action3 : LevelScript<Action3.Step>
         if (isPeople1InWater) return;
         isPeople1InWater = true;
         ReportStep(Step.Water);
+        CableOnCharacter0();
         var first = peoples[0];
         if (isAlternatorFixed && isDrop)
         {

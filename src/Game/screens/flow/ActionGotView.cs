@@ -3,8 +3,9 @@ using System.Collections;
 namespace Game.Screens.Flow;
 
 /// <summary>
-/// The new-death-action popup after a win of a position that drops one: opening it unlocks the
-/// action; one "UnlockAction" ad makes it owned and chosen; either way the after-win chain goes on.
+/// The new-death-action popup after a win of a position that drops one: the win stored the action as
+/// unlocked; one "UnlockAction" ad makes it owned and chosen; either way the after-win chain goes on.
+/// It comes back at the next start until it is answered.
 /// </summary>
 public sealed class ActionGotView : AdScreen
 {
@@ -16,8 +17,15 @@ public sealed class ActionGotView : AdScreen
     public SkeletonGraphic? _curSpine;
     public Coroutine? _cor;
 
+    private StoredWin? win;
+
     private static Singleton S => Singleton.Instance;
     private static GameDataMgr Data => S.m_GameDataMgr;
+
+    /// <summary>Opened by hand (a test, a developer): the win pending or, without one, the current position's as stored now.</summary>
+    public ActionGotView() { }
+
+    public ActionGotView(StoredWin win) => this.win = win;
 
     public override FadeType OnFadeType() => FadeType.InOn;
 
@@ -26,8 +34,9 @@ public sealed class ActionGotView : AdScreen
         Create(PathMgr.pathActionGotUI);
         var root = m_UI!.Transform;
         _actionGotUi = m_UI.AddComponent<ActionGotUI>();
-        _actionId = TableMgr.Instance.GetActionSort(Data.m_ActionLevel)?.DropAction ?? 0;
-        Data.SetActionUnlock(_actionId);
+        win ??= StoredWin.Pending() ?? StoredWin.Store();
+        _actionId = win.NewAction != 0 ? win.NewAction : TableMgr.Instance.GetActionSort(Data.m_ActionLevel)?.DropAction ?? 0;
+        if (win.NewAction == 0) Data.SetActionUnlock(_actionId);
         _deathParent = Gutil.FindChirdInParent("DeathParent", root);
         _adGetBtn = Gutil.FindChirdInParent("Btn_AdGet", root)?.GetComponent<Button>();
         _adGetBtn?.onClick.AddListener(OnAdGetBtnClick);
@@ -70,19 +79,30 @@ public sealed class ActionGotView : AdScreen
         if (_cor is not null) _actionGotUi?.StopCoroutine(_cor);
     }
 
-    public static void OnLoseItBtnClick()
+    public void OnLoseItBtnClick()
+    {
+        var answered = win!.WithActionSeen();
+        GoOn(answered);
+    }
+
+    private static void GoOn(StoredWin answered)
     {
         S.m_UIMgr.CloseView(ViewName.ActionGot);
-        S.m_UIMgr.ShowBoxRewardOrWinUi();
+        S.m_UIMgr.ShowBoxRewardOrWinUi(answered);
     }
 
     public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
         _adGetBtn?.GameObject.SetActive(false);
-        Data.SetActionGot(_actionId);
-        Data.CurActionId = _actionId;
-        OnLoseItBtnClick();
+        StoredWin answered = win!;
+        Prefs.Batch(() =>
+        {
+            Data.SetActionGot(_actionId);
+            Data.CurActionId = _actionId;
+            answered = answered.WithActionSeen();
+        });
+        GoOn(answered);
     }
 
     public override void AdClose(int id, object? param)

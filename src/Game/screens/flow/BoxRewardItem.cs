@@ -46,8 +46,12 @@ public sealed class BoxRewardItem : Component
         if (reward is null) return;
         isGet = true;
         ShowReward(reward);
-        Grant(reward);
-        SkeletonObj = room.SpendBone();
+        // The reward and the bone it costs are stored together: a kill never keeps one without the other.
+        Prefs.Batch(() =>
+        {
+            Grant(reward);
+            SkeletonObj = room.SpendBone();
+        });
         if (SkeletonObj is null)
         {
             Land();

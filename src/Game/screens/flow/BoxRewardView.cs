@@ -31,9 +31,14 @@ public sealed class BoxRewardView : AdScreen
     private int skeletonNum;
     public Td_DropItem.Param? tdBestDrop;
 
+    private StoredWin? win;
+
     private static Singleton S => Singleton.Instance;
     private static GameDataMgr Data => S.m_GameDataMgr;
 
+    public BoxRewardView(StoredWin win) : this() => this.win = win;
+
+    /// <summary>Opened by hand (a test, a developer): leaving it opens the win screen of the win pending, or of the current position as stored then.</summary>
     public BoxRewardView()
     {
         listSkeleton = new List<GameObject>();
@@ -263,9 +268,10 @@ public sealed class BoxRewardView : AdScreen
     public void OnClickTapToContinue() => Leave();
     public void OnClickBack() => Leave();
 
-    private static void Leave()
+    private void Leave()
     {
+        var left = (win ?? StoredWin.Pending() ?? StoredWin.Store()).WithChestSeen();
         S.m_UIMgr.CloseView(ViewName.BoxReward);
-        S.m_UIMgr.Show(ViewName.Win, new WinView());
+        S.m_UIMgr.Show(ViewName.Win, new WinView(left));
     }
 }

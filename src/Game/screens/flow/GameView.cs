@@ -75,6 +75,8 @@ public sealed class GameView : ViewBase
         // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
         itemBar = m_UI.AddComponent<ItemBar>();
         if (ItemGrid is not null) itemBar.Init(ItemGrid.Transform, new[] { pos1, pos2, pos3, pos4, pos5 }.Where(p => p != null).Select(p => p!.Transform));
+        var buttons = m_UI.AddComponent<InLevelButtons>();
+        (buttons.restart, buttons.skip, buttons.back) = (btn_Restart, btn_Skip, btn_Back);
         btn_Restart?.onClick.AddListener(OnClickReset);
         btn_Skip?.onClick.AddListener(OnClickSkip);
         btn_Back?.onClick.AddListener(OnClickBack);
@@ -214,23 +216,30 @@ public sealed class GameView : ViewBase
 
     private static bool Helping => S.m_GameMgr.m_HelpMgr?.isHelping ?? false;
 
+    /// <summary>Between the last kill and the win screen: nothing may throw the win away.</summary>
+    private static bool Finishing => S.m_GameMgr.m_GameState == GameState.Win;
+
+    public static bool CanRestart => !Helping && !Finishing;
+    public static bool CanSkip => !S.m_GameMgr.IsGuide && !Helping && !Finishing;
+    public static bool CanGoBack => !S.m_GameMgr.IsGuide && !Helping && !Finishing;
+
     public void OnClickReset()
     {
-        if (Helping) return;
+        if (!CanRestart) return;
         S.m_GameMgr.Restart();
     }
 
     public void OnClickSkip()
     {
-        if (S.m_GameMgr.IsGuide || Helping) return;
+        if (!CanSkip) return;
         S.m_UIMgr.Show(ViewName.Skip, new SkipView());
     }
 
     public void OnClickBack()
     {
-        if (S.m_GameMgr.IsGuide || Helping) return;
+        if (!CanGoBack) return;
         var gameMgr = S.m_GameMgr;
-        if (S.m_UIMgr.m_Item != null) Gutil.ClearList(S.m_UIMgr.m_Item!.Transform);
+        S.m_UIMgr.ClearItemLayer();
         VarnowEvent.Instance.PlayEnd("关卡", "未完成", (int)gameMgr.duration, gameMgr.m_ActionMgr?.m_ActionBase?.KillNum ?? 0);
         gameMgr.Reset();
         gameMgr.m_GameState = GameState.Begin;

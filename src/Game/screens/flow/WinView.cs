@@ -5,9 +5,9 @@ using Game.Hell;
 namespace Game.Screens.Flow;
 
 /// <summary>
-/// The win screen: records the position as completed and opens the next one; on a first completion
-/// it advances the skin-progress bar and deals the card draw, on a replay it shows the skin figure.
-/// Continue goes on to the next level or to the level list.
+/// The win screen: shows the win as it was stored (<see cref="StoredWin"/>); on a first completion
+/// its skin-progress bar slides to the stored step and the card draw is dealt, on a replay it shows
+/// the skin figure. Continue goes on to the next level or to the level list.
 /// </summary>
 public sealed partial class WinView : AdScreen
 {
@@ -56,7 +56,12 @@ public sealed partial class WinView : AdScreen
     private static GameDataMgr Data => S.m_GameDataMgr;
     private static int Position => Data.m_ActionLevel;
 
+    private StoredWin? win;
+
+    /// <summary>Opened by hand (a test, a developer): the win pending or, without one, the current position's as stored now.</summary>
     public WinView() => iconPathList = new List<string> { RewardIcon.Coin, RewardIcon.Key };
+
+    public WinView(StoredWin win) : this() => this.win = win;
 
     public override FadeType OnFadeType() => FadeType.InOn;
 
@@ -108,9 +113,12 @@ public sealed partial class WinView : AdScreen
                 : S.m_GameLanguage.GetInfo(10016, lbl_ActionLevel) + " " + _curLevel;
 
         var actionMgr = S.m_GameMgr.m_ActionMgr!;
-        isComplete = actionMgr.IsActionComplate(Position);
+        var shown = win ??= StoredWin.Pending() ?? StoredWin.Store();
+        // The chain ends here: from now on a quit does not bring its screens back.
+        shown.Seen();
+        isComplete = !shown.FirstCompletion;
         bool allLuckSkins = CheckLuckSinAllUnlock();
-        if (!isComplete && !allLuckSkins && Position < 1000) InitSkin();
+        if (shown.MovesSkinBar) InitSkin(shown);
         if (Position > 1000) luckSlideGo?.SetActive(false);
         if (!isComplete) InitReward();
         if (allLuckSkins)
@@ -126,7 +134,7 @@ public sealed partial class WinView : AdScreen
         }
         else
         {
-            InitHell();
+            InitHell(shown.MaxLevelBefore);
             m_WinUI.StartCoroutine(PlayDrawOpen3());
         }
         if (isComplete)
@@ -137,14 +145,6 @@ public sealed partial class WinView : AdScreen
             SetDrawScale(0f);
             _bestRewardGo?.SetActive(false);
         }
-        // The win is stored whole, at once: a quit or a crash later on this screen loses none of it,
-        // and a replay never finds the position played but not completed (which would pay again).
-        Prefs.Batch(() =>
-        {
-            if (_skinTarget is { } target) Data.m_SkinProgress = target;
-            actionMgr.OpenNextAction();
-            Prefs.SetInt("ActionComplate" + Position, 1);
-        });
         // Continue then leads to the level list, which shows what is still to come.
         bool nextMissing = !isComplete && Position < 1000 && !actionMgr.m_DicSpecial.ContainsKey(Position) && !actionMgr.HasLevel(Position + 1);
         Obj("lbl_NextNotice")?.SetActive(nextMissing);
@@ -170,7 +170,7 @@ public sealed partial class WinView : AdScreen
         PlayDrawClip(DrawOpen2);
         _bestRewardGo?.SetActive(true);
         m_WinUI?.StartCoroutine(PlayDrawOpen3());
-        InitHell();
+        InitHell(S.m_GameMgr.m_ActionMgr!.MaxLevel);
     }
 
     public void UpdateDeath(int id, object? param)
@@ -196,21 +196,18 @@ public sealed partial class WinView : AdScreen
 
     // ---- the skin-progress bar ----
 
-    private static float Step => TableMgr.Instance.GetDefault(10001)?.floatValue ?? 0f;
-
-    // The skin progress this win stores (null when it moves no bar), and where the bar starts.
-    private float? _skinTarget;
+    // Where the bar starts and the step it slides to (stored already; 1 for a full bar, stored back at 0).
+    private float _skinTarget;
     private float _skinShown;
 
-    /// <summary>Decides this win's skin progress, stored with the rest of the win; the bar then slides to it.</summary>
-    public void InitSkin()
+    /// <summary>Shows the bar where the win found it; it then slides to the step the win stored.</summary>
+    public void InitSkin(StoredWin shown)
     {
-        float p = Data.m_SkinProgress;
-        _skinShown = p;
-        _skinTarget = MathF.Min(p + Step, 1f);
-        ShowProgress(p);
+        _skinShown = shown.SkinFrom ?? 0f;
+        _skinTarget = shown.SkinTo ?? _skinShown;
+        ShowProgress(_skinShown);
         skinProgressFullGo?.SetActive(false);
-        _getSkin = p + Step >= 1f;
+        _getSkin = shown.SkinOffer;
         _skinCor = m_WinUI!.StartCoroutine(SlideAnim());
     }
 
@@ -220,10 +217,10 @@ public sealed partial class WinView : AdScreen
         if (skinProgressTxt is not null) skinProgressTxt.text = (int)MathF.Ceiling(v * 100f) + "%";
     }
 
-    /// <summary>The bar's slide: a picture of the progress already stored when the screen opened.</summary>
+    /// <summary>The bar's slide: a picture of the progress already stored when the win happened.</summary>
     private IEnumerator SlideAnim()
     {
-        float target = _skinTarget ?? _skinShown;
+        float target = _skinTarget;
         while (_skinShown < target)
         {
             float v = Mathf.Lerp(_skinShown, target, 2f * Time.DeltaTime);
@@ -241,17 +238,17 @@ public sealed partial class WinView : AdScreen
         SetDrawScale(0f);
         _bestRewardGo?.SetActive(false);
         ScreenCatalog.Open(ViewName.SkinReward);
-        Data.m_SkinProgress = 0f;
         ShowProgress(0f);
         skinProgressFullGo?.SetActive(false);
     }
 
     // ---- hell ----
 
-    public void InitHell()
+    /// <summary>The hell button from the farthest position 5 on (on opening, as the store stood before this win).</summary>
+    public void InitHell(int maxLevel)
     {
         if (btn_Hell is null) return;
-        if (S.m_GameMgr.m_ActionMgr!.MaxLevel < 5 || !ScreenCatalog.Has(ViewName.Hell))
+        if (maxLevel < 5 || !ScreenCatalog.Has(ViewName.Hell))
         {
             btn_Hell.GameObject.SetActive(false);
             return;

@@ -139,13 +139,15 @@ public sealed class PuzzlePage : Component
     {
         if (!isAllGet || IsRewardTaken || tdPuzzle is null) return;
         var data = S.m_GameDataMgr;
-        data.GetPuzzleReward(tdPuzzle.Id);
         var drop = TableMgr.Instance.GetDropItem(tdPuzzle.dropId);
-        if (drop is not null)
+        // The reward and its mark are stored together.
+        Prefs.Batch(() =>
         {
+            data.GetPuzzleReward(tdPuzzle.Id);
+            if (drop is null) return;
             if (drop.Type == (int)DropItemType.Skin) RewardGrant.SkinWithShow(drop.itemid, puzzleUI!.Transform);
             else RewardGrant.Currency(drop, spr_Reward?.GameObject ?? GameObject, "碎片拼图");
-        }
+        });
         rewardGet?.SetActive(true);
         if (btn_GetReward is not null) btn_GetReward.interactable = false;
         if (aniReward?[RewardClip] is { } clip)

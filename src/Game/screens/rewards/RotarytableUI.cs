@@ -88,11 +88,8 @@ public sealed class RotarytableUI : Component
 
     public static bool IsFree() => Prefs.GetInt("RotarytableUse" + Today, 0) == 0;
 
-    public void SetFree()
-    {
-        Prefs.SetInt("RotarytableUse" + Today, 1);
-        view?.InitData();
-    }
+    /// <summary>Today's free spin is used (stored with the spin): the screen's buttons follow.</summary>
+    public void SetFree() => view?.InitData();
 
     // ---- set-ups ----
 
@@ -181,8 +178,20 @@ public sealed class RotarytableUI : Component
         timer = 0f;
         // No ad can start while the wheel turns: its spin would be refused and its reward lost.
         if (view?.btn_Ads is { } ads) ads.interactable = false;
-        SetPlayTimes();
-        Data.m_RotarytableTimes += 1;
+        var drop = TableMgr.Instance.GetDropItem(rewardItemId);
+        // The spin, today's free one used and its reward are stored as it starts; the disc then only
+        // shows the result, so a quit or a kill while it turns loses nothing and pays nothing twice.
+        Prefs.Batch(() =>
+        {
+            SetPlayTimes();
+            Data.m_RotarytableTimes += 1;
+            Prefs.SetInt("RotarytableUse" + Today, 1);
+            if (drop is null) return;
+            // The counters show it when the disc stops.
+            Data.m_IsKeyFly = true;
+            if (drop.Type == (int)DropItemType.Coin) Data.m_Coin += drop.Num;
+            else Data.KeyNum += drop.Num;
+        });
     }
 
     /// <summary>
@@ -245,21 +254,14 @@ public sealed class RotarytableUI : Component
         if (lbl_Time is not null && btn_Free is not null) lbl_Time.Transform.Position = btn_Free.Transform.Position;
     }
 
+    /// <summary>Shows the reward the spin stored: the counters take it and its slot flies to them.</summary>
     public void GetReward()
     {
         var drop = TableMgr.Instance.GetDropItem(rewardItemId);
         if (drop is null) return;
-        Image? target;
-        if (drop.Type == (int)DropItemType.Coin)
-        {
-            Data.m_Coin += drop.Num;
-            target = spr_Coin;
-        }
-        else
-        {
-            Data.KeyNum += drop.Num;
-            target = spr_Key;
-        }
+        bool coin = drop.Type == (int)DropItemType.Coin;
+        Singleton.Instance.m_EventMgr.DisEvent(coin ? EventName.UpdateCoin : EventName.UpdateKey);
+        Image? target = coin ? spr_Coin : spr_Key;
         if (targentItemIndex >= 1 && targentItemIndex <= listItem.Count && target is not null && root is not null)
             listItem[targentItemIndex - 1].Fly(target.Transform.Position, root.Transform);
         effectGet?.SetActive(true);

@@ -104,8 +104,12 @@ public sealed class SignInRewardItem : Component
     public void OnRewardBtnClick()
     {
         if (Data.CheckDaySigned(_day)) return;
-        Data.SetDaySigned(_day);
-        if (_reward is not null) GetReward(_reward);
+        // The day and its reward are stored together: a kill never leaves one without the other.
+        Prefs.Batch(() =>
+        {
+            Data.SetDaySigned(_day);
+            if (_reward is not null) GetReward(_reward);
+        });
         RefreshUi();
         if (_day > LastPlainDay) return;
         if (_anim?[WaitClip] is { } wait) wait.Speed = 0f;

@@ -7,7 +7,7 @@ namespace Game.Screens.Rewards;
 /// <summary>
 /// The popup of a full skin bar: the next step of the skin reward ladder offers its first skin the
 /// player lacks, given and worn for one "GetSkin" ad; skipping gives it up. Either way the win
-/// screen goes on. Every opening spends one ladder step.
+/// screen goes on. Every opening spends one ladder step; an offer a quit left owed opens at the next start.
 /// </summary>
 public sealed class SkinRewardView : AdScreen
 {
@@ -43,7 +43,9 @@ public sealed class SkinRewardView : AdScreen
     /// <summary>Reads (and so spends) the next ladder step and shows its first skin the player lacks, or skin 1.</summary>
     public void InitSkin()
     {
-        int n = S.m_GameDataMgr.GetSkinCount;
+        int n = 0;
+        // The ladder step this opening spends and the offer a full bar left owed go together.
+        StoredWin.TakeSkinOffer(() => n = S.m_GameDataMgr.GetSkinCount);
         _step = TableMgr.Instance.GetSkinReward(n);
         if (_step is null)
         {

@@ -98,14 +98,18 @@ public sealed class TaskItem : Component
         Invoke(nameof(CanClick), ClickGuard);
         if (Tasks.GetTaskValue(m_TaskType) < task.Num || Tasks.IsClaimed(task)) return;
         var from = ItemGrid?.GameObject ?? GameObject;
-        foreach (int id in task.DropId)
+        // The rewards and the claim are stored together: a kill can neither pay twice nor mark a claim unpaid.
+        Prefs.Batch(() =>
         {
-            var drop = TableMgr.Instance.GetDropItem(id);
-            if (drop is null) continue;
-            if (drop.Type == (int)DropItemType.Skin) RewardGrant.SkinWithShow(drop.itemid, S.m_UIMgr.m_Normal!.Transform);
-            else RewardGrant.Currency(drop, from, "任务获取");
-        }
-        Tasks.m_TaskDataMgr!.SetTaskFinish(task.ID);
+            foreach (int id in task.DropId)
+            {
+                var drop = TableMgr.Instance.GetDropItem(id);
+                if (drop is null) continue;
+                if (drop.Type == (int)DropItemType.Skin) RewardGrant.SkinWithShow(drop.itemid, S.m_UIMgr.m_Normal!.Transform);
+                else RewardGrant.Currency(drop, from, "任务获取");
+            }
+            Tasks.m_TaskDataMgr!.SetTaskFinish(task.ID);
+        });
         Log.Info("Finish - " + task.ID.ToString(CultureInfo.InvariantCulture));
         Tasks.RefreashData(m_TaskType);
     }

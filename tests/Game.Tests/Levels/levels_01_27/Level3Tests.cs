@@ -33,6 +33,19 @@ public class Level3Tests
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }
 
+    /// <summary>Seeds 7 and 11 leave the cut cable resting on character 0's shoulders in the pool, above the surface.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_cable_that_comes_to_rest_on_character_0_in_the_pool_is_in_the_water(int seed)
+    {
+        using var game = new GameHarness(seed: seed);
+        var level = game.PlayLevel<Action3>(3);
+        var bot = game.WinByHints();
+        Assert.True(level.isDrop);
+        Assert.All(level.peoples, p => Assert.True(p.isDeath));
+    }
+
     [Fact]
     public void A_cable_cut_into_the_water_before_the_generator_runs_kills_when_its_lights_come_on()
     {
