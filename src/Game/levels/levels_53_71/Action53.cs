@@ -92,7 +92,9 @@ public sealed class Action53 : PeopleLevel<Action53.Step>
     public override void Init()
     {
         base.Init();
-        ExcludeFromGate(Step.UseSign);
+        // The remote reports itself when a swipe turns the drone: reported for a swipe it refuses, its hint row would
+        // be gone while the drone still waits at the left, and the hints could never send it over.
+        ExcludeFromGate(Step.UseSign, Step.SlideConsole);
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
@@ -197,6 +199,7 @@ public sealed class Action53 : PeopleLevel<Action53.Step>
     private void SlideConsole()
     {
         if (_droneInLeft ? _slideDir != 1 : _slideDir != -1) return;
+        ReportStep(Step.SlideConsole);
         consoleTouch!.raycastTarget = false;
         PlaySpine(consoleSpine, _droneInLeft ? Remote.TurnRight : Remote.TurnLeft);
         Invoke(_droneInLeft ? nameof(Console2RightEnd) : nameof(Console2LeftEnd), ConsoleDelay);

@@ -69,7 +69,9 @@ public sealed class Action54 : PeopleLevel<Action54.Step>
     public override void Init()
     {
         base.Init();
-        ExcludeFromGate(Step.UseShelf, Step.UseSofa, Step.UsePothook, Step.UseBanana, Step.UseCloth, Step.Line);
+        // The cloth and the pot hook behind it report themselves only when they take effect: refused and reported,
+        // they would take their hint rows with them, and the hints would ask for a pot hook still under the cloth.
+        ExcludeFromGate(Step.UseShelf, Step.UseSofa, Step.UsePothook, Step.UseBanana, Step.UseCloth, Step.Line, Step.DragCloth, Step.GetPothook);
         // Under the hint to lower the mast every step runs: the swipe it asks for runs the mast's own step.
         Gate.PassWhile([Number(Step.LineDown)], null);
         BindSwipes(InputType.Up, InputType.Down);
@@ -121,7 +123,9 @@ public sealed class Action54 : PeopleLevel<Action54.Step>
                 GetItem(item);
                 break;
             case Step.GetPothook:
-                if (isDragCloth) GetItem(item);
+                if (!isDragCloth) break;
+                ReportStep(Step.GetPothook);
+                GetItem(item);
                 break;
             case Step.UseShelf: UseShelf(item); break;
             case Step.UseSofa: UseSofa(item); break;
@@ -183,6 +187,7 @@ public sealed class Action54 : PeopleLevel<Action54.Step>
     private void DragCloth()
     {
         if (m_InputType != InputType.Down) return;
+        ReportStep(Step.DragCloth);
         isDragCloth = true;
         clothEvent!.raycastTarget = false;
         PlaySpine(cloth, Cloth.Drop);

@@ -115,7 +115,7 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
         // Under any hint every step runs; the others only leave a log line.
         Gate.LogOnly = true;
         ExcludeFromGate(Step.Password1, Step.Password2, Step.Password3, Step.Password4, Step.Password5, Step.Password6, Step.Password7,
-            Step.Password8, Step.Password9, Step.Password0, Step.Clock, Step.UseWheel);
+            Step.Password8, Step.Password9, Step.Password0, Step.Clock, Step.UseWheel, Step.WaterOut);
         BindSwipes(InputType.Left, InputType.Right);
     }
 
@@ -187,6 +187,8 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
         switch (m_InputType, m_WaterType)
         {
             case (InputType.Right, WaterType.Mid):
+                // Only the hot water ends the tap's hint: a cold or closing swipe reported would take the row with it.
+                ReportStep(Step.WaterOut);
                 SetOutlet(Tap.OpenRight, WaterType.Right, true);
                 effectMirror!.SetActive(true);
                 aniMirror!.Play(MirrorState, 0, 0f);

@@ -116,7 +116,7 @@ public sealed class Action57 : PeopleLevel<Action57.Step>
         // Under the panel's hint every step runs: its answer is three buttons, none of them the hinted one.
         Gate.PassWhile([Number(Step.Btn1)], null);
         ExcludeFromGate(Step.UseA, Step.UseC, Step.Use1, Step.Use2, Step.UseMagnifying, Step.Btn1, Step.Btn2, Step.Btn3, Step.Btn4,
-            Step.Btn5, Step.Btn6, Step.Btn7, Step.Btn8, Step.Btn9, Step.DragMagnifing);
+            Step.Btn5, Step.Btn6, Step.Btn7, Step.Btn8, Step.Btn9, Step.DragMagnifing, Step.Screen1, Step.Screen2, Step.Screen3);
         BindSwipes(InputType.Left, InputType.Right);
     }
 
@@ -279,6 +279,7 @@ public sealed class Action57 : PeopleLevel<Action57.Step>
     {
         if (isScreenPosFit) return;
         int p = dicPos.FirstOrDefault(kv => kv.Value == screen).Key;
+        bool moved = true;
         switch (m_InputType, p)
         {
             case (InputType.Right, 1):
@@ -289,7 +290,13 @@ public sealed class Action57 : PeopleLevel<Action57.Step>
             case (InputType.Left, 3):
                 Swap(2, Screen2To3, Screen3To2);
                 break;
+            default:
+                moved = false;
+                break;
         }
+        // A screen's swipe reports itself when it moves screens, and the first screen's row only when the order is
+        // complete: reported for a swipe that moves nothing, or the wrong way, the rows would be gone before the order.
+        if (moved && screen != 1) ReportStep(StepOf(Number(Step.Screen1) + screen - 1));
         CheckPos();
     }
 
@@ -309,6 +316,7 @@ public sealed class Action57 : PeopleLevel<Action57.Step>
     {
         if (!Enumerable.Range(1, 3).All(k => dicPos.GetValueOrDefault(k) == k)) return;
         isScreenPosFit = true;
+        ReportStep(Step.Screen1);
         PlaySpine(screenSpine1, Lamp.Lighten);
         Invoke(nameof(ShowScreenLight2), ScreenLightDelay);
     }

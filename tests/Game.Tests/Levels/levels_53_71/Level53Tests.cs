@@ -183,4 +183,16 @@ public class Level53Tests
         Assert.Equal(3, level.KillNum);
         Assert.Equal(new[] { level.peoples[1].peopleType }, listed);
     }
+
+    [Fact]
+    public void A_swipe_the_remote_refuses_keeps_its_hint_row_and_the_one_that_turns_the_drone_takes_it()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Swipe(Scene.remote, Left);
+        game.Step(30);
+        Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.SlideConsole);
+        SteerRight(game, level);
+        Assert.DoesNotContain(game.Hints.listHelpAction, row => row.Step == (int)Step.SlideConsole);
+    }
 }

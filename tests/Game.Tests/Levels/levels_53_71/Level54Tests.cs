@@ -194,4 +194,25 @@ public class Level54Tests
         Assert.False(game.Hints.isHelping);
         Assert.Equal(MasterFloor.floor1, level.m_MasterFloor);
     }
+
+    [Fact]
+    public void An_up_swipe_on_the_cloth_and_a_tap_on_the_covered_pot_hook_keep_their_hint_rows()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Swipe(Scene.clothTouch, Up);
+        game.Tap(Scene.pothookPick);
+        game.Step(30);
+        Assert.False(level.isDragCloth);
+        Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.DragCloth);
+        Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.GetPothook);
+        // The hint still starts from the cloth.
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.DragCloth, game.Hints.helpStep);
+        game.Swipe(Scene.clothTouch, Down);
+        Assert.False(game.Hints.isHelping);
+        game.Step(40);
+        game.TakeIntoBar(Scene.pothookPick, PothookItemId);
+        Assert.DoesNotContain(game.Hints.listHelpAction, row => row.Step == (int)Step.DragCloth || row.Step == (int)Step.GetPothook);
+    }
 }

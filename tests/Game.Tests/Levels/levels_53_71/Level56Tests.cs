@@ -161,4 +161,17 @@ public class Level56Tests
     [InlineData(450f, true)]
     public void The_hours_window_is_five_degrees_either_side_of_three_oclock_on_every_turn(float turned, bool inside) =>
         Assert.Equal(inside, InWindow(turned));
+
+    [Fact]
+    public void Only_the_hot_water_takes_the_taps_hint_row()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Swipe(Scene.outlet, Left);
+        game.Swipe(Scene.outlet, Right);
+        Assert.Equal(WaterType.Mid, level.m_WaterType);
+        Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.WaterOut);
+        SteamTheMirror(game, level);
+        Assert.DoesNotContain(game.Hints.listHelpAction, row => row.Step == (int)Step.WaterOut);
+    }
 }

@@ -207,4 +207,18 @@ public class Level57Tests
         Assert.False(game.Hints.isHelping);
         Assert.Equal(CubeRot, level.cube_Rot!.States.First(s => s.Enabled || s.Time > 0).Name);
     }
+
+    [Fact]
+    public void A_screen_swipe_that_moves_nothing_or_leaves_them_out_of_order_keeps_the_screens_hint_row()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Swipe(Scene.screens[1], Left);
+        game.Swipe(Scene.screens[0], Left);
+        Assert.False(level.isScreenPosFit);
+        Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.Screen1);
+        game.Swipe(Scene.screens[0], Left);
+        Assert.True(level.isScreenPosFit);
+        Assert.DoesNotContain(game.Hints.listHelpAction, row => row.Step == (int)Step.Screen1);
+    }
 }
