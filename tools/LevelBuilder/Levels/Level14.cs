@@ -56,7 +56,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     private readonly Node noticeR = Notice("VesselNoticeR", -130, -320);
     private readonly Node bomb = new Node("Bomb", -210, -470, 460, 400).Inactive();
     private readonly Node effectWater = new Node("EffectWater", -210, -300, 20, 20).Inactive()
-        .With(Fx.Particles("#9be07acc", 20, (60, 140), (40, 70), (1.5f, 2.2f), duration: 2, gravity: -0.05f, shape: "Circle", radius: 60));
+        .With(Fx.Particles("#9be07acc", 20, (60, 140), (40, 70), (1.5f, 2.2f), duration: 2, gravity: -0.05f, shape: ParticleShape.Circle, radius: 60));
     private readonly Node spill = new Node("SpillZone", -210, -560, 320, 100)
         .With(C.Box(320, 100, trigger: true), C.Relay<Action14>(RelayKind.Trigger, "DynamicParticle", nameof(Action14.OnWaterDispear)));
     private readonly Node cup1 = Toy("Cup1", 385, -430, 110, 130, "beaker1", Action14.Step.ClickCup1);

@@ -49,11 +49,11 @@ public sealed class Level17 : LevelBuild<Action17, Action17.Step>
         .OnLayer("UI");
     private readonly Node board = new Node("Board", 170, 410, 180, 120).Inactive();
     private readonly Node fog1 = new Node("EffectFogFloor1", 100, -470, 20, 20).Inactive()
-        .With(Fx.Particles("#b9b2a6c0", 30, (40, 90), (60, 100), (1.2f, 2), looping: true, playOnAwake: true, duration: 1, shape: "Circle", radius: 120));
+        .With(Fx.Particles("#b9b2a6c0", 30, (40, 90), (60, 100), (1.2f, 2), looping: true, playOnAwake: true, duration: 1, shape: ParticleShape.Circle, radius: 120));
     private readonly Node fog2 = new Node("EffectFogFloor2", 170, 120, 20, 20).Inactive()
-        .With(Fx.Particles("#b9b2a6c0", 30, (80, 160), (60, 110), (1.2f, 2), looping: true, playOnAwake: true, duration: 1, shape: "Circle", radius: 120));
+        .With(Fx.Particles("#b9b2a6c0", 30, (80, 160), (60, 110), (1.2f, 2), looping: true, playOnAwake: true, duration: 1, shape: ParticleShape.Circle, radius: 120));
     private readonly Node heal = new Node("ZhiyuEffect", -220, -450, 20, 20).Inactive()
-        .With(Fx.Particles("#5fae6bff", 12, (60, 120), (20, 34), (0.8f, 1.2f), looping: true, playOnAwake: true, duration: 1, shape: "Circle", radius: 120, grow: 0.5f));
+        .With(Fx.Particles("#5fae6bff", 12, (60, 120), (20, 34), (0.8f, 1.2f), looping: true, playOnAwake: true, duration: 1, shape: ParticleShape.Circle, radius: 120, grow: 0.5f));
     private readonly Dictionary<Medicine, Node> points;
     private readonly Node beginPoint = new("beginPoint", 170, Upstairs, 10, 10);
     private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", -470, 475);
