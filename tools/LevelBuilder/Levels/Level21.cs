@@ -51,7 +51,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
 
     // ---- the floors ----
     public readonly Node[] fences = Floors.Select((y, f) => new Node($"Gate{f + 1}", GateX, y, 44, FloorHeight).Standing()
-        .With(C.Skeleton(Action21.Gate.Path), C.Box(44, FloorHeight, 0, FloorHeight / 2))).ToArray();
+        .With(C.Skeleton(Action21.FloorGate.Path), C.Box(44, FloorHeight, 0, FloorHeight / 2))).ToArray();
     public readonly Node[] doors = Floors.Select((y, f) => new Node($"Door{f + 1}", -500, y, 80, 220).Standing().With(C.Skeleton(Action21.Door.Path))).ToArray();
     private readonly Node[][] lamps = Floors.Select((y, f) => Enumerable.Range(0, 3)
         .Select(i => new Node($"Lamp{f + 1}{i + 1}", -420 + 170 * i, y + FloorHeight - 36, 70, 56).Inactive().With(C.Skeleton(Action21.Lamp.Path))).ToArray()).ToArray();
@@ -294,10 +294,10 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
     /// <summary>A floor's gate of bars; "open" slides the bars up into the ceiling.</summary>
     private static Asset Gate()
     {
-        var prop = new Prop("gate", typeof(Action21.Gate)).Bones(Prop.Bone("root"), Prop.Bone("body", "root", 0, FloorHeight))
+        var prop = new Prop("gate", typeof(Action21.FloorGate)).Bones(Prop.Bone("root"), Prop.Bone("body", "root", 0, FloorHeight))
             .Slot("frame", "body", ImageShape.Rectangle, new { y = -8, width = 44, height = 16, fill = Slate });
         for (int i = 0; i < 3; i++)
             prop.Slot($"bar{i}", "body", ImageShape.Rectangle, new { x = -14 + 14 * i, y = -FloorHeight / 2, width = 6, height = FloorHeight - 10, fill = Ink, outline = Ink, outlineWidth = 0 });
-        return prop.Anim(Action21.Gate.Idle, 1).Anim(Action21.Gate.Open, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 1, 0.06f))).Asset();
+        return prop.Anim(Action21.FloorGate.Idle, 1).Anim(Action21.FloorGate.Open, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 1, 0.06f))).Asset();
     }
 }

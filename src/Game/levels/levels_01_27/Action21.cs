@@ -39,7 +39,7 @@ public sealed class Action21 : PeopleLevel<Action21.Step>
 
     /// <summary>A floor's gate, its bars sliding up when it opens.</summary>
     [PropSkeleton]
-    public static class Gate { public const string Path = Props + "gate_SkeletonData", Idle = "idle", Open = "open"; }
+    public static class FloorGate { public const string Path = Props + "gate_SkeletonData", Idle = "idle", Open = "open"; }
 
     [PropSkeleton]
     public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle"; }
@@ -152,13 +152,13 @@ public sealed class Action21 : PeopleLevel<Action21.Step>
 
     private void PeopleFloor1Move()
     {
-        PlaySpine(fences[0], Gate.Open);
+        PlaySpine(fences[0], FloorGate.Open);
         Run(0, moveDoorPos[0], MoveDoorFloor1End);
     }
 
     private void PeopleFloor2Move()
     {
-        PlaySpine(fences[1], Gate.Open);
+        PlaySpine(fences[1], FloorGate.Open);
         Run(3, moveDoorPos[1], MoveDoorFloor2End);
         Run(5, moveDoorPos[1], MoveDoorFloor2End);
         peoples[Attacker2].InitMove(atk6Pos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People4Atk);
@@ -166,7 +166,7 @@ public sealed class Action21 : PeopleLevel<Action21.Step>
 
     private void PeopleFloor3Move()
     {
-        PlaySpine(fences[2], Gate.Open);
+        PlaySpine(fences[2], FloorGate.Open);
         Run(7, moveDoorPos[2], MoveDoorFloor3End);
         Run(9, moveDoorPos[2], MoveDoorFloor3End);
         peoples[Attacker3].InitMove(atk10Pos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People8Atk);
