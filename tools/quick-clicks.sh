@@ -13,7 +13,7 @@ trap 'rm -rf "$work"' EXIT
 cat >"$work/one.sh" <<'ONE'
 set -u
 position=$1 x=$2 y=$3 name=$4 data=$(mktemp -d "$WORK/run.XXXX")
-dotnet src/Game/bin/Release/net10.0/Game.dll --dev --level "$position" --data-dir "$data" --window 540x960 >"$data/console.txt" 2>&1 &
+dotnet src/Game/bin/Release/net10.0/Game.dll --dev --position "$position" --data-dir "$data" --window 540x960 >"$data/console.txt" 2>&1 &
 pid=$!
 for _ in $(seq 1 60); do grep -q "PageView Name -- GamePlay" "$data/game.log" 2>/dev/null && break; sleep 0.5; done
 sleep 2

@@ -98,12 +98,11 @@ public sealed partial class UIManager
         if (!m_DicView.TryGetValue(viewName, out var view)) return;
         if (Popups.Contains(viewName)) Input.IgnorePressesFor(TapThroughGuardSeconds);
         view.OnUnRegister();
+        view.Subscriptions.Clear();
         if (view.GetViewState() == ViewState.None) m_DicView.Remove(viewName);
         if ((view.OnOutType() != OutType.None || view.OnFadeType() != FadeType.None) && view.m_UI != null)
             view.m_UI!.AddComponent<UIEffect>().Init(InOutType.Out, view);
         else view.Exit();
-        // A background collection: the garbage of the closed screen goes without a long frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Resources.UnloadUnusedAssets();
         Singleton.Instance.m_TimeUtil.CancelTimerAll();
     }
