@@ -205,25 +205,30 @@ public class Level14Tests
         game.Until("the second intake sends them running", () => game.Shown(Scene.effectWater), 7f);
     }
 
-    [Fact]
-    public void Each_toy_plays_at_every_tap()
+    /// <summary>The toys on the shelves and the table, with the animation each rests in and the one it plays.</summary>
+    private static readonly (Node Toy, string Idle, string Play)[] Toys =
+    [
+        (Scene.cup1, Action14.Beaker1.Idle, Action14.Beaker1.Play), (Scene.cup2, Action14.Beaker2.Idle, Action14.Beaker2.Play),
+        (Scene.bear, Action14.TeddyBear.Idle, Action14.TeddyBear.Play), (Scene.ball, Action14.BouncyBall.Idle, Action14.BouncyBall.Play),
+        (Scene.lolly, Action14.Lollipop.Idle, Action14.Lollipop.Play),
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_toy_plays_at_every_tap(int toy)
     {
         using var game = new GameHarness();
         game.PlayLevel(Scene);
-        var toys = new (Node Toy, string Idle, string Play)[]
+        var (node, idle, play) = Toys[toy];
+        for (int i = 0; i < 2; i++)
         {
-            (Scene.cup1, Action14.Beaker1.Idle, Action14.Beaker1.Play), (Scene.cup2, Action14.Beaker2.Idle, Action14.Beaker2.Play),
-            (Scene.bear, Action14.TeddyBear.Idle, Action14.TeddyBear.Play), (Scene.ball, Action14.BouncyBall.Idle, Action14.BouncyBall.Play),
-            (Scene.lolly, Action14.Lollipop.Idle, Action14.Lollipop.Play),
-        };
-        foreach (var (toy, idle, play) in toys)
-        {
-            for (int i = 0; i < 2; i++)
-            {
-                LevelScript.PlaySpine(game.Object(toy).GetComponent<SkeletonGraphic>(), idle, loop: true);
-                game.Tap(toy);
-                Assert.True(play == game.Playing(toy), $"{toy.Name} did not play at tap {i + 1}");
-            }
+            LevelScript.PlaySpine(game.Object(node).GetComponent<SkeletonGraphic>(), idle, loop: true);
+            game.Tap(node);
+            Assert.True(play == game.Playing(node), $"{node.Name} did not play at tap {i + 1}");
         }
     }
 
