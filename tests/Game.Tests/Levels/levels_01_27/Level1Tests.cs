@@ -12,9 +12,7 @@ public class Level1Tests
 {
     private static readonly Level01 Scene = AllLevels.Get<Level01>();
 
-    private static readonly string ElectricDeath = Body(AnimationType.Death_electr);
-
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
+    private static readonly string ElectricDeath = GameHarness.BodyAnimation(AnimationType.Death_electr);
 
     /// <summary>The knife saws the rod off the roof; waits until the rod has come to rest.</summary>
     private static void CutTheRod(GameHarness game)

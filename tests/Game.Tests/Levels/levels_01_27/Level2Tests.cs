@@ -33,8 +33,6 @@ public class Level2Tests
 
     private static bool Opening(GameHarness game, Node blind) => game.Object(blind).GetComponent<ClipPlayer>()!.IsPlaying(Action2.BlindOpenClip);
 
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
-
     [Fact]
     public void The_left_palm_falls_on_2_3_and_4_and_the_wood_on_the_barrels_is_thrown_into_0_and_1()
     {
@@ -73,7 +71,7 @@ public class Level2Tests
         game.PlayLevel(Scene);
         CutTheRope(game);
         game.Until("the boat reaches the barrels", () => game.Playing(Scene.bomb1) == Action2.Fireball.Burst, 4);
-        Assert.Equal(Body(AnimationType.Startle), game.Playing(Scene.people[0].Body));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Startle), game.Playing(Scene.people[0].Body));
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 6);
         Assert.Equal("0/5", game.KillCounter);
         Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
@@ -130,7 +128,7 @@ public class Level2Tests
             var coconut = Gutil.InstanceGameObject(Action2.PathCoconut, game.Level!.Transform)!;
             coconut.Transform.Position = game.Object(Scene.people[i].Mover).Transform.Position + new Vector3(0, 3.6f + i * 0.2f, 0);
         }
-        var lookUp = Body(AnimationType.LookUp);
+        var lookUp = GameHarness.BodyAnimation(AnimationType.LookUp);
         game.Until("both look up", () => game.Playing(Scene.people[2].Body) == lookUp && game.Playing(Scene.people[3].Body) == lookUp, 2);
         game.Step(100);
         Assert.All(new[] { 2, 3 }, i => Assert.Equal(PeopleLevel<Action2.Step>.IdleAnimation, game.Playing(Scene.people[i].Body)));

@@ -12,9 +12,7 @@ namespace Game.Tests.Levels.Levels0127;
 public class Level3Tests
 {
     private static readonly Level03 Scene = AllLevels.Get<Level03>();
-    private static readonly string ElectricDeath = Body(AnimationType.Death_electr);
-
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
+    private static readonly string ElectricDeath = GameHarness.BodyAnimation(AnimationType.Death_electr);
 
     /// <summary>A finger slid down across the link the cable parts at.</summary>
     private static void SlideAcrossTheCable(GameHarness game)
@@ -35,7 +33,7 @@ public class Level3Tests
     private static void SprayCharacter0In(GameHarness game)
     {
         game.LongPress(Scene.hydrant, 1.5f);
-        game.Until("character 0 is sprayed into the pool", () => game.Playing(Scene.bystander.Body) == Body(AnimationType.Idle_water), 4);
+        game.Until("character 0 is sprayed into the pool", () => game.Playing(Scene.bystander.Body) == GameHarness.BodyAnimation(AnimationType.Idle_water), 4);
     }
 
     [Fact]
@@ -94,7 +92,7 @@ public class Level3Tests
         var swimmer = Scene.swimmers[0];
         game.Tap(Scene.crown);
         game.Tap(Scene.crown);
-        game.Until("the coconut hits swimmer 1", () => game.Playing(swimmer.Body) == Body(AnimationType.LookUp), 2);
+        game.Until("the coconut hits swimmer 1", () => game.Playing(swimmer.Body) == GameHarness.BodyAnimation(AnimationType.LookUp), 2);
         Assert.False(game.Shown(Scene.spanner));
         game.Until("swimmer 1 swims again", () => game.Playing(swimmer.Body) == AnimationVocabulary.SwimName, 1);
         Assert.Equal(AnimationVocabulary.SwimName, game.Playing(Scene.swimmers[2].Body));

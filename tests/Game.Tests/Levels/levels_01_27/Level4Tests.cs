@@ -12,8 +12,6 @@ public class Level4Tests
 {
     private static readonly Level04 Scene = AllLevels.Get<Level04>();
 
-    private static string Body(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
-
     private static GameObject Wrench(GameHarness game) => game.BarItem(Action4.RawItemId);
 
     private static bool SwitchedOn(GameHarness game) => game.Object(Scene.sprSwich).GetComponent<Image>()!.sprite == Action4.SpriteOn;
@@ -55,7 +53,7 @@ public class Level4Tests
         game.Until("the win", () => GameHarness.State == GameState.Win, 15);
         Assert.Equal("7/7", game.KillCounter);
         Assert.Equal(Action4.Booth.Crush, game.Playing(Scene.booth));
-        Assert.NotEqual(Body(AnimationType.Death), game.Playing(Scene.people[0].Body));
+        Assert.NotEqual(GameHarness.BodyAnimation(AnimationType.Death), game.Playing(Scene.people[0].Body));
     }
 
     [Fact]
