@@ -14,7 +14,7 @@ public static class Program
         try
         {
             options = GameOptions.Parse(args);
-            if (options.Level is not null) options.CheckLevel(TableMgr.ReadPlayPositions());
+            if (options.Level is not null || options.Position is not null) options = options.ResolveStart(TableMgr.ReadRoad());
         }
         catch (ArgumentException e)
         {
@@ -25,6 +25,12 @@ public static class Program
         {
             Console.WriteLine(GameOptions.Usage);
             return 0;
+        }
+        // Without its assets there is nothing to start: one line, not the first reader's stack trace.
+        if (AssetPaths.Find() is null)
+        {
+            Log.Error(AssetPaths.Missing);
+            return GameLauncher.ExitFailed;
         }
         return GameLauncher.Run(options with { Host = options.Host with { WindowTitle = Title } });
     }

@@ -58,19 +58,10 @@ internal sealed partial class FlowScript
 
     public void Prepare(SettingsStore store)
     {
-        store.SetInt("FirstInGame", 1);
-        store.SetInt("RateUs", 1);
         // The idle mode's tutorial seen already: it would cover the win screens from position 5 on.
-        store.SetInt("HellGuide", 1);
-        store.SetInt("MaxLevel", maxLevel);
+        Game.Tests.Harness.PlayedStore.Played(store, maxLevel);
         store.SetInt("skeletonNum", bones);
         store.SetFloat("skinProgress", 0.5f);
-        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
-        for (int p = 1; p < maxLevel; p++)
-        {
-            store.SetInt("ActionPlayed" + p, 1);
-            store.SetInt("ActionComplate" + p, 1);
-        }
         prepareMore?.Invoke(store);
     }
 

@@ -22,6 +22,8 @@ internal static class LevelRuns
         store.SetInt("FirstInGame", 1);
         // Past the tutorial: the in-level screen offers its overlay only while three or fewer positions are open.
         store.SetInt("MaxLevel", 4);
+        // Bulbs for every hint: the bot need not sit through the ad stand-in's countdown to refill them.
+        store.SetInt("KeyNum", 999);
         using var runtime = new Runtime(options.Seed);
         Screen.Width = options.WindowWidth;
         Screen.Height = options.WindowHeight;

@@ -18,7 +18,39 @@ public sealed class Runtime : IDisposable
     private bool treeDirty = true;
     private float fixedAccumulator;
 
-    public Runtime(int seed = 0, IClock? clock = null)
+    public Runtime(int seed = 0, IClock? clock = null) => Begin(seed, clock);
+
+    /// <summary>
+    /// Tears the world down and starts it again as a new runtime with this seed and clock would start:
+    /// every object destroyed (persistent ones too, each OnDestroy called), every system disposed, the
+    /// clocks, the frame count and the time scale back at their start. A test host keeps one runtime
+    /// between tests this way; the runtime becomes current.
+    /// </summary>
+    public void Reset(int seed = 0, IClock? clock = null)
+    {
+        current = this;
+        TearDown();
+        roots.Clear();
+        persistent.Clear();
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
+        updateList = new();
+        treeDirty = true;
+        fixedAccumulator = 0f;
+        time = unscaledTime = fixedTime = 0;
+        DeltaTime = UnscaledDeltaTime = 0f;
+        FrameCount = 0;
+        FixedDeltaTime = 0.02f;
+        TimeScale = 1f;
+        TargetFrameRate = -1;
+        InFixedStep = false;
+        systemsSnapshot = Array.Empty<EngineSystem>();
+        systemsSnapshotCount = -1;
+        Begin(seed, clock);
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Random), nameof(Clock), nameof(Lifecycle), nameof(Scheduler), nameof(Coroutines), nameof(ActiveScene))]
+    private void Begin(int seed, IClock? clock)
     {
         Random = new Rand(seed);
         Clock = clock ?? new SystemClock();
@@ -36,11 +68,11 @@ public sealed class Runtime : IDisposable
     /// <summary>Makes this runtime the one that static helpers (Time, Destroy, new GameObject) use.</summary>
     public void MakeCurrent() => current = this;
 
-    internal Lifecycle Lifecycle { get; }
-    internal Scheduler Scheduler { get; }
-    internal Coroutines Coroutines { get; }
+    internal Lifecycle Lifecycle { get; private set; }
+    internal Scheduler Scheduler { get; private set; }
+    internal Coroutines Coroutines { get; private set; }
 
-    public Rand Random { get; }
+    public Rand Random { get; private set; }
     public IClock Clock { get; set; }
     public Scene ActiveScene { get; internal set; }
 
@@ -347,9 +379,14 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        TearDown();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    private void TearDown()
+    {
         foreach (var r in roots.ToArray()) DestroyObject(r);
         foreach (var s in systems) s.Dispose();
         systems.Clear();
-        if (ReferenceEquals(current, this)) current = null;
     }
 }

@@ -16,10 +16,17 @@ public static class HeadlessHost
         int frames = 0;
         while (!Platform.QuitRequested && (options.Frames is null || frames < options.Frames))
         {
-            runtime.Step(FrameSeconds);
+            Step(runtime);
             perFrame?.Invoke();
             frames++;
         }
         return Platform.ExitCode;
+    }
+
+    /// <summary>One frame of <see cref="FrameSeconds"/>; a fake wall clock moves on with it, as a real one would.</summary>
+    public static void Step(Runtime runtime)
+    {
+        runtime.Step(FrameSeconds);
+        if (runtime.Clock is FakeClock fake) fake.Advance(TimeSpan.FromSeconds(FrameSeconds));
     }
 }

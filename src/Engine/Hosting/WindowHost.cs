@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime in a resizable raylib window. Each frame: window size → <see cref="Screen"/>,
-/// mouse → <see cref="Input.SetPointer"/> (y up), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
+/// mouse → <see cref="Input.SetPointer"/> (y up, every press and release in order: <see cref="WindowPointer"/>), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
 /// the time since the last step (at most 0.1 s), <paramref name="perFrame"/>, then the draw, whose
 /// buffer swap waits until the next frame's step has run.
@@ -50,11 +50,22 @@ public static class WindowHost
         runtime.GetSystem<InputSystem>();
         int exit = 0;
         var renderer = new CanvasRenderer();
+        using var buttonEvents = XButtonEvents.Open();
+        var pointer = new WindowPointer(buttonEvents is null ? null : buttonEvents.Drain);
+        using var frameTimes = options.FrameTimesFile is { } timesFile ? new FrameTimesLog(timesFile) : null;
         try
         {
+            renderer.WarmUp(runtime);
+            // The first swap of a window costs the driver a frame's worth of its own set-up: it is
+            // made with the black the window shows anyway.
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            double launchedMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             var frameEnds = new List<double>();
             double lastEnd = 0, lastStep = -1;
 
@@ -66,17 +77,15 @@ public static class WindowHost
                 Screen.Width = Raylib.GetScreenWidth();
                 Screen.Height = Raylib.GetScreenHeight();
                 var mouse = Raylib.GetMousePosition();
-                // A click shorter than a frame still shows as held for one frame, so it is not lost.
-                bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
                 // The hint bot drives the pointer itself while it plays.
-                if (!Input.Scripted) Input.SetPointer(new Vector2(mouse.X, Screen.Height - mouse.Y), held);
+                pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(), Input.Scripted);
                 for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) Input.PressKey(key);
                 Input.AddScroll(Raylib.GetMouseWheelMove());
 
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }
 
-                float dt = lastStep < 0 ? 1f / (fps > 0 ? fps : DefaultFrameRate) : (float)((start - lastStep) / 1000.0);
+                float dt = options.FixedStepSeconds ?? (lastStep < 0 ? 1f / (fps > 0 ? fps : DefaultFrameRate) : (float)((start - lastStep) / 1000.0));
                 lastStep = start;
                 runtime.Step(MathF.Min(dt, MaxFrameTime));
                 perFrame?.Invoke(runtime);
@@ -127,7 +136,9 @@ public static class WindowHost
                 Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                options.FrameTimed?.Invoke(new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd));
+                var timing = new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd);
+                options.FrameTimed?.Invoke(timing);
+                frameTimes?.Write(timing, launchedMs + end);
                 lastEnd = end;
                 update = next;
                 if (!more) break;

@@ -157,10 +157,14 @@ public sealed class AdOverlay : Component
     /// <summary>As a click on the close button.</summary>
     public void Close() => Finish();
 
+    /// <summary>How long after the video closes a press reaches nothing, so a second tap on its close button does not land on the game.</summary>
+    public const float TapThroughGuardSeconds = 0.5f;
+
     private void Finish()
     {
         if (finished) return;
         finished = true;
+        Input.IgnorePressesFor(TapThroughGuardSeconds);
         Log.Info($"Ad '{Placement}' {(Complete ? "watched to the end" : "closed early")}.");
         Destroy(GameObject);
         service.Finish(this, Complete);

@@ -49,9 +49,14 @@ public sealed class AnalyticsLog : EngineSystem
         try { File.AppendAllText(FilePath, line + "\n", NoBom); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Analytics file {FilePath} not written: {e.Message}");
+            // Said once per file: every event after the first would fail the same way, and the log keeps them all.
+            if (unwritable == FilePath) return;
+            unwritable = FilePath;
+            Log.Warning($"Analytics file {FilePath} not written: {StorageProblem.Reason(e, FilePath)}; the events go on to the log only.");
         }
     }
+
+    private string? unwritable;
 
     private static bool IsJson(string text)
     {

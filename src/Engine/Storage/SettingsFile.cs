@@ -85,6 +85,12 @@ internal static class SettingsFile
     private static void PrepareSchema(SqliteConnection connection)
     {
         using var cmd = connection.CreateCommand();
+        // Tables without ours are someone's rows (a renamed table, another program's file): they are
+        // set aside whole rather than left beside a fresh, empty settings table.
+        cmd.CommandText = "SELECT group_concat(name, ', ') FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'"
+            + " AND NOT EXISTS (SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'prefs')";
+        if (cmd.ExecuteScalar() is string others && others.Length > 0)
+            throw new DamagedStoreException($"it has no table \"prefs\" but holds {others}");
         cmd.CommandText = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)";
         cmd.ExecuteNonQuery();
         // A table of that name from something else fails here, not mid-game.

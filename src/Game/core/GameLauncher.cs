@@ -103,14 +103,15 @@ public static class GameLauncher
             : WindowHostBridge.Run(options.Host, runtime);
     }
 
-    /// <summary>--level and --autoplay act once the start-up has finished.</summary>
+    /// <summary>--level, --position and --autoplay act once the start-up has finished.</summary>
     public static void StartOptions(GameOptions options)
     {
-        if (options.Level is null && !options.Autoplay) return;
+        if (options.Level is null && options.Position is null && !options.Autoplay) return;
+        if (options.Position is null && options.Level is not null) options = options.ResolveStart(Data.TableMgr.ReadRoad());
         var go = new GameObject("Autoplay");
         EngineObject.DontDestroyOnLoad(go);
         var director = go.AddComponent<LevelFramework.AutoplayDirector>();
-        director.startPosition = options.Level ?? 0;
+        director.startPosition = options.Position ?? 0;
         director.autoplay = options.Autoplay;
     }
 }

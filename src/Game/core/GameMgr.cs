@@ -145,9 +145,10 @@ public sealed class GameMgr : Component
         }
     }
 
-    /// <summary>The in-level restart: a fresh copy of the level, still the same play.</summary>
+    /// <summary>The in-level restart: a fresh copy of the level, still the same play; no bar item's copy of the last one stays.</summary>
     public void Restart()
     {
+        Singleton.Instance.m_UIMgr.ClearItemLayer();
         m_ActionMgr?.InitAction();
         gameState = GameState.Gaming;
         Singleton.Instance.m_EventMgr.DisEvent(EventName.Restart);

@@ -9,7 +9,10 @@ public sealed record GameOptions
     public HostOptions Host { get; init; } = new();
     public string? Language { get; init; }
     public bool Dev { get; init; }
+    /// <summary>--level: the level number (the script ActionN) to start at.</summary>
     public int? Level { get; init; }
+    /// <summary>--position: the play position to start at; for --level, its lowest position once resolved.</summary>
+    public int? Position { get; init; }
     public bool Autoplay { get; init; }
     public string Ads { get; init; } = "always";
     public bool ShowHelp { get; init; }
@@ -27,7 +30,8 @@ public sealed record GameOptions
           --window WxH        window size in pixels (default 540x960)
           --seed N            seed of the random source
           --lang CODE         language: en, zh, zh-TW, ja, ko (default: the system's)
-          --level N           start at play position N (*)
+          --level N           start at level N, the level of script ActionN (*)
+          --position P        start at play position P of the road (position 1 plays level 9) (*)
           --autoplay          the hint bot plays (*)
           --ads MODE          simulated ads: always, never or offline (default always)
           --dev               developer panels and keys
@@ -35,19 +39,40 @@ public sealed record GameOptions
             naming a folder kept for it (never the player's own data)
         Developer options (measuring, not playing):
           --fps-cap N         the window's frame-rate cap; 0 draws as fast as it can (default: the game's 100)
+          --frame-times FILE  write every window frame's time, and its step and draw, to FILE (CSV)
         """;
 
     /// <summary>
-    /// Refuses a --level that names no play position of the tables (null: the tables cannot be read
-    /// here, and the start-up will say why) with an <see cref="ArgumentException"/>, as a bad option is.
+    /// The options with <see cref="Position"/> set for a --level, once the road says where it is; a
+    /// --level or --position without a built level is refused with an <see cref="ArgumentException"/>,
+    /// as a bad option is. Without a road (its tables cannot be read here, and the start-up will say
+    /// why) the options are returned as they are.
     /// </summary>
-    public void CheckLevel((IReadOnlyCollection<int> Numbered, IReadOnlyCollection<int> Challenges)? positions)
+    public GameOptions ResolveStart(PlayRoad? road)
     {
-        if (Level is not { } level || positions is not var (numbered, challenges)) return;
-        if (numbered.Contains(level) || challenges.Contains(level)) return;
-        string Span(IReadOnlyCollection<int> ids) => ids.Count == 0 ? "none" : $"{ids.Min()} to {ids.Max()}";
-        throw new ArgumentException($"--level {level}: there is no such play position (levels {Span(numbered)}, challenges {Span(challenges)}).");
+        if (road is null || (Level is null && Position is null)) return this;
+        static string Span(IEnumerable<int> ids) => ids.Any() ? $"{ids.Min()} to {ids.Max()}" : "none";
+        if (Position is { } position)
+        {
+            if (!road.LevelAt.TryGetValue(position, out int played))
+                throw new ArgumentException($"--position {position}: there is no such play position (positions {Span(road.Numbered)}, challenges {Span(road.Challenges)}).");
+            if (!road.Built.Contains(played))
+                throw new ArgumentException($"--position {position}: play position {position} plays level {played}, which is not built yet.");
+            return this;
+        }
+        int level = Level!.Value;
+        if (road.PositionOf(level) is not { } at)
+            throw new ArgumentException($"--level {level}: there is no such level on the road (levels {Span(road.LevelAt.Values.Where(l => l < PlayRoad.FirstChallenge))}, challenges {Span(road.LevelAt.Values.Where(l => l >= PlayRoad.FirstChallenge))}).");
+        if (!road.Built.Contains(level))
+            throw new ArgumentException($"--level {level}: level {level} is not built yet (built levels: {Span(road.Built.Where(l => l < PlayRoad.FirstChallenge && road.PositionOf(l) is not null))}).");
+        return this with { Position = at };
     }
+
+    /// <summary>Longest piece of a bad value an error message repeats.</summary>
+    public const int ShownLength = 40;
+
+    /// <summary>A value as an error repeats it: cut to a readable length.</summary>
+    private static string Shown(string value) => value.Length <= ShownLength ? value : value[..ShownLength] + $"… ({value.Length} characters)";
 
     /// <summary>Parses the arguments; a bad one is an <see cref="ArgumentException"/> with a message for the user.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -62,7 +87,7 @@ public sealed record GameOptions
             {
                 var v = Next();
                 return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-                    ? n : throw new ArgumentException($"{a} needs a whole number, not '{v}'.");
+                    ? n : throw new ArgumentException($"{a} needs a whole number, not '{Shown(v)}'.");
             }
             switch (a)
             {
@@ -85,13 +110,18 @@ public sealed record GameOptions
                 case "--lang":
                     var code = Next();
                     var known = LanguageCodes.FirstOrDefault(c => c.Equals(code, StringComparison.OrdinalIgnoreCase))
-                        ?? throw new ArgumentException($"--lang must be one of {string.Join(", ", LanguageCodes)}, not '{code}'.");
+                        ?? throw new ArgumentException($"--lang must be one of {string.Join(", ", LanguageCodes)}, not '{Shown(code)}'.");
                     o = o with { Language = known };
                     break;
                 case "--level":
                     int level = NextInt();
                     if (level < 1) throw new ArgumentException("--level must be 1 or more.");
                     o = o with { Level = level };
+                    break;
+                case "--position":
+                    int position = NextInt();
+                    if (position < 1) throw new ArgumentException("--position must be 1 or more.");
+                    o = o with { Position = position };
                     break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--ads":
@@ -105,11 +135,14 @@ public sealed record GameOptions
                     if (cap < 0) throw new ArgumentException("--fps-cap must be 0 (no cap) or more.");
                     host = host with { FrameRateCap = cap };
                     break;
-                default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
+                case "--frame-times": host = host with { FrameTimesFile = Next() }; break;
+                default: throw new ArgumentException($"Unknown option '{Shown(a)}'. Try --help.");
             }
         }
-        if ((o.Level is not null || o.Autoplay) && !o.Dev && host.DataDir is null)
-            throw new ArgumentException("--level and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it.");
+        if (o.Level is not null && o.Position is not null)
+            throw new ArgumentException("--level and --position both say where to start: give one of them.");
+        if ((o.Level is not null || o.Position is not null || o.Autoplay) && !o.Dev && host.DataDir is null)
+            throw new ArgumentException("--level, --position and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it.");
         return o with { Host = host };
     }
 }

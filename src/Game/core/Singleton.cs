@@ -168,6 +168,8 @@ public sealed class Singleton : Component
         if (Prefs.GetInt("FirstInGame", 0) != 0 || m_GameMgr.m_ActionMgr!.MaxLevel > 1)
         {
             m_UIMgr.Show(ViewName.Main, new MainView());
+            // A win's screens that a quit or a crash cut short come back over it.
+            m_UIMgr.ResumeAfterWin();
             return;
         }
         Prefs.SetInt("FirstInGame", 1);

@@ -28,7 +28,7 @@ public sealed partial class GameDataMgr
 
     public float m_Coin
     {
-        get => CachedFloat(ref coin, PrefsKey.Coin.ToString(), 0f);
+        get => coin != 0f ? coin : coin = StoredValues.ReadFloat(PrefsKey.Coin.ToString(), 0f, 0f, StoredValues.CurrencyCeiling);
         set
         {
             if (value > coin && Tasks is { } t) t.m_GetCoinNum += (int)(value - coin);
@@ -41,7 +41,7 @@ public sealed partial class GameDataMgr
 
     public int KeyNum
     {
-        get => Cached(ref keyNum, "KeyNum", TableMgr.Instance.GetDefault(10005)?.intValue ?? 0);
+        get => keyNum != 0 ? keyNum : keyNum = StoredValues.ReadInt("KeyNum", TableMgr.Instance.GetDefault(10005)?.intValue ?? 0, 0, StoredValues.CurrencyCeiling);
         set
         {
             keyNum = value;
@@ -53,7 +53,7 @@ public sealed partial class GameDataMgr
 
     public int m_SkeletonNum
     {
-        get => Cached(ref skeletonNum, "skeletonNum", 0);
+        get => skeletonNum != 0 ? skeletonNum : skeletonNum = StoredValues.ReadInt("skeletonNum", 0, 0, StoredValues.CurrencyCeiling);
         set
         {
             if (value > skeletonNum && Tasks is { } t) t.m_GetSkeletonNum += value - skeletonNum;
@@ -113,8 +113,11 @@ public sealed partial class GameDataMgr
 
     public void UnlockSkin(int id)
     {
-        if (!SkinIsUnlocked(id) && Tasks is { } t) t.m_GetSkinNum += 1;
-        Prefs.SetInt("SkinUnlocked" + id, 1);
+        Prefs.Batch(() =>
+        {
+            if (!SkinIsUnlocked(id) && Tasks is { } t) t.m_GetSkinNum += 1;
+            Prefs.SetInt("SkinUnlocked" + id, 1);
+        });
         VarnowEvent.Instance.GetItem("皮肤", TableMgr.Instance.GetSkin(id)?.des ?? "", Dec(id));
     }
 
@@ -132,7 +135,7 @@ public sealed partial class GameDataMgr
 
     public float m_SkinProgress
     {
-        get => skinProgress = Prefs.GetFloat("skinProgress", 0f);
+        get => skinProgress = StoredValues.ReadFloat("skinProgress", 0f, 0f, 1f);
         set { skinProgress = value; Prefs.SetFloat("skinProgress", value); }
     }
 

@@ -167,10 +167,11 @@ public sealed class TableMgr
     }
 
     /// <summary>
-    /// The play positions (the IDs of the level-order and challenge rows), read straight from their two
-    /// tables before the start-up loads them all; null when either cannot be read (the start-up says why).
+    /// The road as the start options need it, read straight from its three tables before the start-up
+    /// loads them all: each play position's level and which levels have a template; null when a table
+    /// cannot be read (the start-up says why).
     /// </summary>
-    public static (IReadOnlyCollection<int> Numbered, IReadOnlyCollection<int> Challenges)? ReadPlayPositions()
+    public static PlayRoad? ReadRoad()
     {
         var probe = new TableMgr();
         var errors = new List<string>();
@@ -179,12 +180,20 @@ public sealed class TableMgr
             var source = new ReadingSource(ReadAsset);
             LoadTable<Td_ActionSort, Td_ActionSort.Param>(source, "Td_ActionSort", probe.dicActionSort, row => row.ID, errors);
             LoadTable<Td_ActionSpecial, Td_ActionSpecial.Param>(source, "Td_ActionSpecial", probe.dicActionSpecial, row => row.ID, errors);
+            LoadTable<Td_Action, Td_Action.Param>(source, "Td_Action", probe.dicAction, row => row.ActionLevel, errors);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-        return errors.Count > 0 ? null : (probe.dicActionSort.Keys, probe.dicActionSpecial.Keys);
+        if (errors.Count > 0) return null;
+        var levels = probe.dicActionSort.Values.Select(r => (r.ID, r.ActionLevel))
+            .Concat(probe.dicActionSpecial.Values.Select(r => (r.ID, r.ActionLevel)))
+            .ToDictionary(r => r.ID, r => r.ActionLevel);
+        var built = probe.dicAction.Values
+            .Where(r => r.Prefab is { Length: > 0 } && AssetPaths.Resolve(ActionMgr.pathAction + r.Prefab, ".json") is not null)
+            .Select(r => r.ActionLevel).ToHashSet();
+        return new PlayRoad(levels, built);
     }
 
     /// <summary>Loads and indexes without checking; returns the tables that were missing or unreadable and repeated keys.</summary>
@@ -287,7 +296,7 @@ public sealed class TableMgr
         var parsed = source.Get<TAsset>(name);
         if (parsed.Error is { } error)
         {
-            Log.Error("Table Error---------" + name);
+            Log.Info("Table Error---------" + name);
             errors.Add(error);
         }
         var asset = parsed.Asset as TAsset ?? new TAsset();

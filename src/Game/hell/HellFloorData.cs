@@ -169,9 +169,13 @@ public sealed class HellFloorData
         if (_workerNum >= prices.Count) return false;
         int price = prices[_workerNum];
         if (Data.m_Coin < price) return false;
-        Data.m_Coin -= price;
+        // The price and the worker are stored together.
+        Prefs.Batch(() =>
+        {
+            Data.m_Coin -= price;
+            WorkerNum = _workerNum + 1;
+        });
         VarnowEvent.Instance.CostCoin("金币", "炼狱工人获取消耗", price);
-        WorkerNum = _workerNum + 1;
         return true;
     }
 
@@ -179,17 +183,22 @@ public sealed class HellFloorData
     public bool UnlockDecWithIndex(int index, bool force)
     {
         if (DesIsUnlockWithIndex(index)) return false;
+        int price = 0;
         if (!force)
         {
             var costs = _tdHellSort.unLockDecIDLIstCost;
             if (index < 0 || index >= costs.Count) return false;
-            int price = costs[index];
+            price = costs[index];
             if (Data.m_Coin < price) return false;
-            Data.m_Coin -= price;
-            VarnowEvent.Instance.CostCoin("金币", "炼狱装饰获取消耗", price);
         }
+        // The price and the decoration are stored together.
+        Prefs.Batch(() =>
+        {
+            if (price > 0) Data.m_Coin -= price;
+            Prefs.SetInt(DecorationKey(index), 1);
+        });
+        if (price > 0) VarnowEvent.Instance.CostCoin("金币", "炼狱装饰获取消耗", price);
         _unlockDesIndexList.Add(index);
-        Prefs.SetInt(DecorationKey(index), 1);
         RefreshCoolTime();
         S.m_EventMgr.DisEvent(EventName.RefrshHellViewItemUI, _id);
         return true;
@@ -211,10 +220,14 @@ public sealed class HellFloorData
     {
         // The screen's bulb label reads the flag when the bulb change arrives, inside the next line.
         if (_view is not null) _view.IsReward = true;
-        Data.KeyNum += amount;
+        // The output and the new cycle are stored together: a kill never pays a cycle twice.
+        Prefs.Batch(() =>
+        {
+            Data.KeyNum += amount;
+            LastTime = Now;
+            UnclaimedOutput = 0;
+        });
         VarnowEvent.Instance.GetCoin("灯泡", method, amount);
-        LastTime = Now;
-        UnclaimedOutput = 0;
     }
 
     /// <summary>Nothing is left to buy: every worker and every decoration of the floor's own look.</summary>

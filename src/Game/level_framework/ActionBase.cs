@@ -14,6 +14,8 @@ public abstract class ActionBase : Component
 {
     [NonSerializedState] public Td_Action.Param? tdAction;
     [NonSerializedState] public bool isSucess;
+    /// <summary>This play's win is stored (at the last kill); the after-win chain shows it.</summary>
+    [NonSerializedState] public bool storedWin;
     [NonSerializedState] public InputItem? m_InputItem;
     [NonSerializedState] public GameObject? CutLineObj;
     [NonSerializedState] public List<Item> listItem = new();
@@ -33,6 +35,9 @@ public abstract class ActionBase : Component
     /// <summary>Steps 101–103, 200 and 300 belong to the base.</summary>
     public const int StepBone1 = 101, StepBone2 = 102, StepBone3 = 103, StepFace = 200, StepPuzzle = 300;
 
+    /// <summary>The step bone <paramref name="n"/> (1 to 3) runs when touched: its reserved step, unless the level takes it through a step of its own.</summary>
+    public virtual int BoneStep(int n) => StepBone1 + n - 1;
+
     /// <summary>The developer key that kills everyone (only with --dev).</summary>
     public const int DevKillKey = 65; // A
 
@@ -41,6 +46,9 @@ public abstract class ActionBase : Component
 
     private static Singleton S => Singleton.Instance;
     private static EventMgr Events => S.m_EventMgr;
+
+    /// <summary>The level's listeners on the event bus; <see cref="OnUnRegister"/> removes them all.</summary>
+    protected readonly EventSubscriptions Subscriptions = new();
     private static int Position => S.m_GameDataMgr.m_ActionLevel;
 
     // ---- the kill count: the only way to win ----
@@ -62,6 +70,7 @@ public abstract class ActionBase : Component
     public virtual void Init()
     {
         isSucess = false;
+        storedWin = false;
         killNum = 0;
         tdAction = S.m_GameMgr.m_ActionMgr?.m_TdAction;
         InitSkeleton();
@@ -102,26 +111,19 @@ public abstract class ActionBase : Component
 
     public virtual void OnRegister()
     {
-        Events.AddEvent(EventName.Click, Click);
-        Events.AddEvent(EventName.pressBegin, PressBegin);
-        Events.AddEvent(EventName.Press, Press);
-        Events.AddEvent(EventName.PressEnd, PressEnd);
-        Events.AddEvent(EventName.DragBegin, DragBegin);
-        Events.AddEvent(EventName.Drag, Drag);
-        Events.AddEvent(EventName.DragEnd, DragEnd);
-        Events.AddEvent(EventName.UseItem, UseItem);
+        Subscriptions.Add(EventName.Click, Click);
+        Subscriptions.Add(EventName.pressBegin, PressBegin);
+        Subscriptions.Add(EventName.Press, Press);
+        Subscriptions.Add(EventName.PressEnd, PressEnd);
+        Subscriptions.Add(EventName.DragBegin, DragBegin);
+        Subscriptions.Add(EventName.Drag, Drag);
+        Subscriptions.Add(EventName.DragEnd, DragEnd);
+        Subscriptions.Add(EventName.UseItem, UseItem);
     }
 
     public virtual void OnUnRegister()
     {
-        Events.RemoveEvent(EventName.Click, Click);
-        Events.RemoveEvent(EventName.pressBegin, PressBegin);
-        Events.RemoveEvent(EventName.Press, Press);
-        Events.RemoveEvent(EventName.PressEnd, PressEnd);
-        Events.RemoveEvent(EventName.DragBegin, DragBegin);
-        Events.RemoveEvent(EventName.Drag, Drag);
-        Events.RemoveEvent(EventName.DragEnd, DragEnd);
-        Events.RemoveEvent(EventName.UseItem, UseItem);
+        Subscriptions.Clear();
         listItem.Clear();
     }
 
@@ -219,20 +221,26 @@ public abstract class ActionBase : Component
         VarnowEvent.Instance.PlayEnd("关卡", "成功", (int)gameMgr.duration, killNum);
         isSucess = true;
         Log.Info("Sucess");
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Win;
         int position = Position;
         var data = S.m_GameDataMgr;
         var tasks = gameMgr.m_TaskMgr?.m_TaskDataMgr;
         bool firstWin = !data.isActionSucess(position);
-        if (position > 1000)
-        {
-            Invoke(nameof(TakeOffPeople), 1.5f);
-            if (firstWin && tasks is not null) tasks.m_ChallengeAction += 1;
-        }
+        if (position > 1000) Invoke(nameof(TakeOffPeople), 1.5f);
         else Invoke(nameof(ShowSucess), 2f);
-        if (firstWin && tasks is not null) tasks.m_KillNum += killNum;
-        data.SetActionSucess(position);
+        // The whole win is stored now, before the finishing animation and the screens after it.
+        Prefs.Batch(() =>
+        {
+            if (firstWin && tasks is not null)
+            {
+                if (position > 1000) tasks.m_ChallengeAction += 1;
+                tasks.m_KillNum += killNum;
+            }
+            data.SetActionSucess(position);
+            StoredWin.Store();
+        });
+        storedWin = true;
         gameMgr.m_HelpMgr?.DoStep(0);
     }
 
@@ -276,7 +284,7 @@ public abstract class ActionBase : Component
         var gameMgr = S.m_GameMgr;
         VarnowEvent.Instance.PlayEnd("关卡", "失败", (int)gameMgr.duration, killNum);
         isSucess = true;
-        ClearItemLayer();
+        S.m_UIMgr.ClearItemLayer();
         gameMgr.m_GameState = GameState.Faild;
         Invoke(nameof(ShowFailed), 1f);
         gameMgr.m_HelpMgr?.DoStep(0);
@@ -300,12 +308,6 @@ public abstract class ActionBase : Component
     {
         if (isSucess) return;
         listPeople.Add(people);
-    }
-
-    private static void ClearItemLayer()
-    {
-        var layer = S.m_UIMgr.m_Item;
-        if (layer != null) Gutil.ClearList(layer!.Transform);
     }
 
     // ---- bar items ----

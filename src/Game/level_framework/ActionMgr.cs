@@ -24,13 +24,14 @@ public sealed class ActionMgr : Component
     [NonSerializedState] public GameObject? effectDrag;
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
+    private readonly EventSubscriptions subscriptions = new();
 
     protected override void Awake()
     {
-        Events.AddEvent(EventName.Click, ClickEffect);
-        Events.AddEvent(EventName.EffectBegin, EffectBegin);
-        Events.AddEvent(EventName.EffectMove, EffectMove);
-        Events.AddEvent(EventName.EffectEnd, EffectEnd);
+        subscriptions.Add(EventName.Click, ClickEffect);
+        subscriptions.Add(EventName.EffectBegin, EffectBegin);
+        subscriptions.Add(EventName.EffectMove, EffectMove);
+        subscriptions.Add(EventName.EffectEnd, EffectEnd);
         InitSpecialTable();
         InitActionSort();
     }
@@ -54,15 +55,43 @@ public sealed class ActionMgr : Component
     public void Init()
     {
         Prefs.SetInt("ActionLock_1", 1);
-        MaxLevel = Prefs.GetInt("MaxLevel", 1);
+        MaxLevel = ReadMaxLevel();
         InitNewAction();
         // Until every position has its level, the road resumes at the farthest one that has.
         int start = MaxLevel;
         while (start > 1 && !HasLevel(start)) start--;
+        if (start != MaxLevel) SayWhyNotAt(MaxLevel, start);
         var data = Singleton.Instance.m_GameDataMgr;
         data.m_ActionLevel = start;
         data.m_CurActionLevel = start;
         InitAction();
+    }
+
+    /// <summary>
+    /// The stored farthest position, kept between the highest completed one and the last position
+    /// with a level (or the one after the highest completed, which a win opens even without a level).
+    /// </summary>
+    private int ReadMaxLevel()
+    {
+        int positions = TableMgr.Instance.GetActionSortList().Count;
+        int floor = positions;
+        while (floor > 1 && !IsActionComplate(floor)) floor--;
+        int ceiling = positions;
+        while (ceiling > floor + 1 && !HasLevel(ceiling)) ceiling--;
+        return StoredValues.ReadInt("MaxLevel", 1, floor, Math.Max(ceiling, 1));
+    }
+
+    /// <summary>One line on why the start is not at the farthest position: a level not built yet (the log only), or a template that is missing.</summary>
+    private static void SayWhyNotAt(int position, int start)
+    {
+        var sort = TableMgr.Instance.GetActionSort(position);
+        var level = sort is null ? null : TableMgr.Instance.GetActionLevel(sort.ActionLevel);
+        if (level is null)
+            Log.Warning($"Play position {position} has no level rows; the game goes on at position {start}.");
+        else if (LevelSteps.Of(level.ActionLevel) is null)
+            Log.Info($"Play position {position} (level {level.ActionLevel}) is not built yet; the game goes on at position {start}.");
+        else
+            Log.Warning($"The template of play position {position} (\"{pathAction + level.Prefab}\") is missing; the game goes on at position {start}.");
     }
 
     public void InitNewAction()
@@ -181,6 +210,9 @@ public sealed class ActionMgr : Component
         DestroyImmediate(m_Action);
         m_Action = null;
         m_ActionBase = null;
+        // The old level's objects are garbage now: one background collection takes them, beside the
+        // frames rather than in one, and once a level rather than at every screen that closes.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Makes a level built elsewhere (a sample, a test scene) the resident one.</summary>
@@ -247,13 +279,7 @@ public sealed class ActionMgr : Component
         effectDrag = null;
     }
 
-    protected override void OnDestroy()
-    {
-        Events.RemoveEvent(EventName.Click, ClickEffect);
-        Events.RemoveEvent(EventName.EffectBegin, EffectBegin);
-        Events.RemoveEvent(EventName.EffectMove, EffectMove);
-        Events.RemoveEvent(EventName.EffectEnd, EffectEnd);
-    }
+    protected override void OnDestroy() => subscriptions.Clear();
 
     private static string Dec(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -15,10 +15,13 @@ public sealed class TolvikSdk : Component
     private AdService? jo;
     private AnalyticsLog? analytics;
 
-    /// <summary>Every analytics pair sent, oldest first.</summary>
+    /// <summary>How many of the latest events the two lists below keep (the analytics file keeps them all).</summary>
+    public const int KeptEvents = 2000;
+
+    /// <summary>The latest analytics pairs sent, oldest first.</summary>
     public readonly List<(string name, string type)> SentEvents = new();
 
-    /// <summary>The publisher events handed over, oldest first.</summary>
+    /// <summary>The latest publisher events handed over, oldest first.</summary>
     public readonly List<(string name, string json)> VarnowEvents = new();
 
     /// <summary>The level last told to the service.</summary>
@@ -59,7 +62,7 @@ public sealed class TolvikSdk : Component
     public void MyEvent(string eventName, string eventType)
     {
         Log.Info("MyEvent ==================== Type - " + eventType + " Name -- " + eventName);
-        SentEvents.Add((eventName, eventType));
+        Keep(SentEvents, (eventName, eventType));
         analytics?.RecordPair(eventName, eventType);
     }
 
@@ -67,8 +70,15 @@ public sealed class TolvikSdk : Component
 
     public void LogVarnowEvent(string gtType, string eventJsonString)
     {
-        VarnowEvents.Add((gtType, eventJsonString));
+        Keep(VarnowEvents, (gtType, eventJsonString));
         analytics?.RecordData(gtType, eventJsonString);
+    }
+
+    // A run plays for hours: the lists drop their older half when full rather than grow with every event.
+    private static void Keep<T>(List<T> events, T latest)
+    {
+        if (events.Count >= KeptEvents) events.RemoveRange(0, KeptEvents / 2);
+        events.Add(latest);
     }
 
     // The desktop has no advertising id or device versions: the fixed texts stand in.
@@ -100,7 +110,8 @@ public sealed class TolvikSdk : Component
     public void onAdClosed(string? text)
     {
         var s = Singleton.Instance;
-        if (s.m_GameDataMgr.m_MusicOpen && s.m_MusicMgr.m_AudioSource is { } music) music.Volume = 1f;
+        // Back to the music's own volume: full volume would be three times as loud as the music ever is.
+        if (s.m_GameDataMgr.m_MusicOpen) s.m_MusicMgr.SetMusicVolume(s.m_MusicMgr.mus1Value);
         Log.Info("onAdClosed---" + text);
         s.m_EventMgr.DisEvent(EventName.AdClose, text);
     }

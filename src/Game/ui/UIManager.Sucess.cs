@@ -10,7 +10,8 @@ public sealed partial class UIManager
 
     /// <summary>
     /// The screens after a won level: the new-death-action popup when the position drops an action
-    /// the player has neither unlocked nor got, then the chest room or the win screen.
+    /// the player had neither unlocked nor got, then the chest room or the win screen. The win is
+    /// stored before any of them opens (by the level at its last kill, or here for a skipped level).
     /// </summary>
     public void ShowSucess()
     {
@@ -18,30 +19,60 @@ public sealed partial class UIManager
         foreach (var popup in LevelPopups) CloseView(popup);
         var s = Singleton.Instance;
         var data = s.m_GameDataMgr;
-        int position = data.m_ActionLevel;
-        if (position < 1000)
+        var level = s.m_GameMgr.m_ActionMgr?.m_ActionBase;
+        var win = level != null && level!.storedWin && StoredWin.Pending() is { } stored && stored.Position == data.m_ActionLevel
+            ? stored
+            : null;
+        if (win is null)
         {
-            var row = TableMgr.Instance.GetActionSort(position);
-            if (row is not null && row.DropAction != 0 && !data.CheckActionUnlock(row.DropAction) && !data.CheckActionGot(row.DropAction))
+            int position = data.m_ActionLevel;
+            Prefs.Batch(() =>
             {
-                Show(ViewName.ActionGot, new ActionGotView());
-                return;
-            }
+                if (position >= 1000 && !data.isActionSucess(position) && s.m_GameMgr.m_TaskMgr?.m_TaskDataMgr is { } tasks)
+                    tasks.m_ChallengeAction += 1;
+                win = StoredWin.Store();
+            });
         }
-        else if (!data.isActionSucess(position) && s.m_GameMgr.m_TaskMgr?.m_TaskDataMgr is { } tasks)
-            tasks.m_ChallengeAction += 1;
-        ShowBoxRewardOrWinUi();
+        ShowChain(win!);
     }
 
-    /// <summary>The chest room with three or more bones, otherwise the win screen.</summary>
-    public void ShowBoxRewardOrWinUi()
+    /// <summary>
+    /// At a start: the screens of a stored win that were never seen open over the main screen, and a
+    /// skin offer still owed after them (the win screen opens it itself at the end of its bar).
+    /// </summary>
+    public void ResumeAfterWin()
     {
-        if (Singleton.Instance.m_GameDataMgr.m_SkeletonNum > 2)
+        var data = Singleton.Instance.m_GameDataMgr;
+        if (StoredWin.Pending() is { } win)
         {
-            Show(ViewName.BoxReward, new BoxRewardView());
+            Log.Info($"The after-win screens of play position {win.Position} were not all seen; they open now.");
+            data.m_ActionLevel = win.Position;
+            data.m_CurActionLevel = win.Position;
+            ShowChain(win);
+        }
+        else if (StoredWin.SkinOfferPending && ScreenCatalog.Has(ViewName.SkinReward))
+            ScreenCatalog.Open(ViewName.SkinReward);
+    }
+
+    private void ShowChain(StoredWin win)
+    {
+        if (win.NewAction != 0)
+        {
+            Show(ViewName.ActionGot, new ActionGotView(win));
             return;
         }
-        Show(ViewName.Win, new WinView());
+        ShowBoxRewardOrWinUi(win);
+    }
+
+    /// <summary>The chest room with three or more bones (once a win), otherwise the win screen.</summary>
+    public void ShowBoxRewardOrWinUi(StoredWin win)
+    {
+        if (!win.ChestSeen && Singleton.Instance.m_GameDataMgr.m_SkeletonNum > 2)
+        {
+            Show(ViewName.BoxReward, new BoxRewardView(win));
+            return;
+        }
+        Show(ViewName.Win, new WinView(win));
         CloseView(ViewName.Skip);
         CloseView(ViewName.Notice);
     }

@@ -82,18 +82,35 @@ public sealed partial class UIManager
         viewBase.m_UI?.SetActive(false);
     }
 
+    /// <summary>How long after a popup closes a press reaches nothing: a second tap meant for it would land on the screen beneath.</summary>
+    public const float TapThroughGuardSeconds = 0.5f;
+
+    /// <summary>The screens that lie over another and close back to it; the win chain's and the tutorials' hand on to the next instead.</summary>
+    public static readonly IReadOnlySet<ViewName> Popups = new HashSet<ViewName>
+    {
+        ViewName.SelectAction, ViewName.GM, ViewName.Notice, ViewName.Skip, ViewName.GetKey, ViewName.SkinReward,
+        ViewName.Setting, ViewName.Rotarytable, ViewName.Store, ViewName.Hell, ViewName.HellInfo, ViewName.HellCoin,
+        ViewName.SkinSelect, ViewName.Rate, ViewName.SignInReward, ViewName.Puzzle, ViewName.PuzzlePart, ViewName.LangageTest,
+    };
+
     public void CloseView(ViewName viewName)
     {
         if (!m_DicView.TryGetValue(viewName, out var view)) return;
+        if (Popups.Contains(viewName)) Input.IgnorePressesFor(TapThroughGuardSeconds);
         view.OnUnRegister();
+        view.Subscriptions.Clear();
         if (view.GetViewState() == ViewState.None) m_DicView.Remove(viewName);
         if ((view.OnOutType() != OutType.None || view.OnFadeType() != FadeType.None) && view.m_UI != null)
             view.m_UI!.AddComponent<UIEffect>().Init(InOutType.Out, view);
         else view.Exit();
-        // A background collection: the garbage of the closed screen goes without a long frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Resources.UnloadUnusedAssets();
         Singleton.Instance.m_TimeUtil.CancelTimerAll();
+    }
+
+    /// <summary>Destroys what lies on the dragged-item layer: bar items' copies at work, bones in flight.</summary>
+    public void ClearItemLayer()
+    {
+        if (m_Item != null) Gutil.ClearList(m_Item!.Transform);
     }
 
     public ViewBase? GetView(ViewName viewName) => m_DicView.TryGetValue(viewName, out var v) ? v : null;

@@ -10,8 +10,8 @@ public class GameOptionsTests
         var o = GameOptions.Parse(new[]
         {
             "--headless", "--frames", "200", "--screenshot", "a.png", "--data-dir", "/tmp/x", "--window", "720x1280",
-            "--seed", "7", "--lang", "ja", "--level", "3", "--autoplay", "--ads", "offline", "--dev",
-            "--fps-cap", "0",
+            "--seed", "7", "--lang", "ja", "--position", "3", "--autoplay", "--ads", "offline", "--dev",
+            "--fps-cap", "0", "--frame-times", "frames.csv",
         });
         Assert.True(o.Host.Headless);
         Assert.Equal(200, o.Host.Frames);
@@ -19,8 +19,9 @@ public class GameOptionsTests
         Assert.Equal("/tmp/x", o.Host.DataDir);
         Assert.Equal((720, 1280), (o.Host.WindowWidth, o.Host.WindowHeight));
         Assert.Equal(7, o.Host.Seed);
-        Assert.Equal(("ja", 3, true, "offline", true), (o.Language, o.Level, o.Autoplay, o.Ads, o.Dev));
+        Assert.Equal(("ja", 3, true, "offline", true), (o.Language, o.Position, o.Autoplay, o.Ads, o.Dev));
         Assert.Equal(0, o.Host.FrameRateCap);
+        Assert.Equal("frames.csv", o.Host.FrameTimesFile);
     }
 
     [Fact]
@@ -49,7 +50,10 @@ public class GameOptionsTests
     [InlineData(new[] { "--ads", "sometimes" }, "always, never or offline")]
     [InlineData(new[] { "--lang", "fr" }, "one of en, zh, zh-TW, ja, ko, not 'fr'")]
     [InlineData(new[] { "--level", "0" }, "1 or more")]
+    [InlineData(new[] { "--position", "-2" }, "1 or more")]
+    [InlineData(new[] { "--level", "9", "--position", "1" }, "give one of them")]
     [InlineData(new[] { "--fps-cap", "-5" }, "0 (no cap) or more")]
+    [InlineData(new[] { "--frame-times" }, "needs a value")]
     [InlineData(new[] { "--fly" }, "Unknown option")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
     {
@@ -60,6 +64,7 @@ public class GameOptionsTests
     // These two record progress the player never earned: never on the player's own data by accident.
     [Theory]
     [InlineData(new[] { "--level", "3" }, false)]
+    [InlineData(new[] { "--position", "3" }, false)]
     [InlineData(new[] { "--autoplay" }, false)]
     [InlineData(new[] { "--autoplay", "--dev" }, true)]
     [InlineData(new[] { "--level", "3", "--data-dir", "/tmp/bot" }, true)]
@@ -70,20 +75,43 @@ public class GameOptionsTests
         else Assert.Contains("--dev", Assert.Throws<ArgumentException>(() => GameOptions.Parse(args)).Message);
     }
 
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(3, true)]
-    [InlineData(107, true)]
-    [InlineData(1001, true)]
-    [InlineData(108, false)]
-    [InlineData(999, false)]
-    [InlineData(9999, false)]
-    public void A_level_outside_the_shipped_play_positions_is_refused(int level, bool accepted)
+    public static TheoryData<string[], string?> Starts => new()
     {
-        var options = GameOptions.Parse(["--level", level.ToString(), "--dev"]);
-        var positions = TableMgr.ReadPlayPositions();
-        Assert.NotNull(positions);
-        if (accepted) options.CheckLevel(positions);
-        else Assert.Contains($"--level {level}: there is no such play position", Assert.Throws<ArgumentException>(() => options.CheckLevel(positions)).Message);
+        // the start option, the refusal (null: accepted)
+        { ["--position", "1"], null },
+        { ["--position", "46"], null },
+        { ["--level", "9"], null },
+        { ["--level", "52"], null },
+        { ["--position", "107"], "--position 107: play position 107 plays level 102, which is not built yet." },
+        { ["--position", "108"], "--position 108: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
+        { ["--position", "1001"], "--position 1001: play position 1001 plays level 1001, which is not built yet." },
+        { ["--level", "60"], "--level 60: level 60 is not built yet (built levels: 1 to " },
+        { ["--level", "999"], "--level 999: there is no such level on the road (levels 1 to 107, challenges 1001 to 1006)." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void A_start_without_a_built_level_is_refused(string[] start, string? refusal)
+    {
+        var options = GameOptions.Parse([.. start, "--dev"]);
+        var road = TableMgr.ReadRoad();
+        Assert.NotNull(road);
+        if (refusal is null) Assert.True(options.ResolveStart(road).Position is > 0);
+        else Assert.StartsWith(refusal, Assert.Throws<ArgumentException>(() => options.ResolveStart(road)).Message);
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(11, 2)]
+    [InlineData(1, 4)]
+    public void A_level_number_starts_at_its_play_position(int level, int position)
+        => Assert.Equal(position, GameOptions.Parse(["--level", level.ToString(), "--dev"]).ResolveStart(TableMgr.ReadRoad()).Position);
+
+    [Fact]
+    public void A_bad_value_is_repeated_cut_to_a_readable_length()
+    {
+        var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(["--lang", new string('x', 100_000)]));
+        Assert.InRange(e.Message.Length, 1, 200);
+        Assert.Contains("(100000 characters)", e.Message);
     }
 }

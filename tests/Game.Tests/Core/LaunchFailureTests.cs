@@ -5,7 +5,9 @@ namespace Game.Tests.Core;
 /// <summary>
 /// The game started as a process on real files that stop it or get in its way: each ends with a clear
 /// line and the exit code a script can trust, and none with an unhandled exception and its stack trace.
+/// Each runs a process of its own (not a pooled harness): the console and the exit code are the process's.
 /// </summary>
+[Trait(Tier.Name, Tier.Long)]
 public class LaunchFailureTests
 {
     public static TheoryData<string, int, string> Cases => new()
@@ -18,8 +20,9 @@ public class LaunchFailureTests
         { "missing table", 1, "[error] The game could not start: The data tables are broken (" },
         { "cut table", 1, "  Td_Skin: table file Table/Td_Skin.json cannot be read: " },
         { "broken first level", 1, "[error] The game could not start: Action/Action9: object '<root>': invalid JSON: " },
-        { "level out of range", 2, "--level 9999: there is no such play position (levels 1 to 107, challenges 1001 to 1006)." },
-        { "autoplay on the player's own data", 2, "--level and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it." },
+        { "level not built", 2, "--level 60: level 60 is not built yet (built levels: 1 to " },
+        { "position out of range", 2, "--position 9999: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
+        { "autoplay on the player's own data", 2, "--level, --position and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it." },
     };
 
     [Theory, MemberData(nameof(Cases))]
@@ -47,7 +50,8 @@ public class LaunchFailureTests
                 case "missing table": assets = GameProcess.AssetsWith(root, "Table/Td_Action.json", File.Delete); break;
                 case "cut table": assets = GameProcess.AssetsWith(root, "Table/Td_Skin.json", f => File.WriteAllText(f, File.ReadAllText(f)[..1000])); break;
                 case "broken first level": assets = GameProcess.AssetsWith(root, "Action/Action9.json", f => File.WriteAllText(f, "{ broken")); break;
-                case "level out of range": args.AddRange(["--level", "9999", "--dev"]); break;
+                case "level not built": args.AddRange(["--level", "60", "--dev"]); break;
+                case "position out of range": args.AddRange(["--position", "9999", "--dev"]); break;
                 case "autoplay on the player's own data": args = ["--headless", "--autoplay"]; break;
             }
 
@@ -56,8 +60,11 @@ public class LaunchFailureTests
             Assert.True(exitCode == run.ExitCode, $"exit code {run.ExitCode}, expected {exitCode}:\n{run.All}");
             Assert.Contains(line.Replace("{data}", data).Replace("{root}", root), run.All);
             Assert.DoesNotContain("Unhandled exception", run.All);
+            // The table loader's own trace lines belong to the log file, not the console.
+            Assert.DoesNotContain("Table Error", run.All);
             Assert.DoesNotContain("\n   at ", run.All);
-            if (exitCode == 2) Assert.Equal(line + "\n", run.Err);
+            if (exitCode == 2) Assert.StartsWith(line, run.Err);
+            if (exitCode == 2) Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             if (situation == "damaged store") Assert.Single(Directory.GetFiles(data, "settings.db.unreadable-*"));
             if (situation == "log is a folder") Assert.True(File.Exists(Path.Combine(data, "settings.db")));
         }

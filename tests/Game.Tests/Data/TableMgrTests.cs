@@ -119,10 +119,10 @@ public class TableMgrTests
     [Fact]
     public void A_missing_table_is_logged_and_reported_by_file_and_the_table_reads_as_empty()
     {
-        var logged = new List<string>();
+        var logged = new List<(LogLevel, string)>();
         void Listen(LogLevel level, string message)
         {
-            if (level == LogLevel.Error) lock (logged) logged.Add(message);
+            lock (logged) logged.Add((level, message));
         }
         Log.Written += Listen;
         try
@@ -136,7 +136,8 @@ public class TableMgrTests
         {
             Log.Written -= Listen;
         }
-        lock (logged) Assert.Contains("Table Error---------Td_Shop", logged);
+        // The loader's trace goes to the log file only; the one error naming every problem comes from Init.
+        lock (logged) Assert.Contains((LogLevel.Info, "Table Error---------Td_Shop"), logged);
     }
 
     [Theory]

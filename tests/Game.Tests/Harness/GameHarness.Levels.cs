@@ -109,6 +109,10 @@ public sealed partial class GameHarness
 
     public void Tap(Node node) => Tap(Object(node));
 
+    /// <summary>A child the builder added inside a copy (<c>Node.AddInside</c>, a person's touch that walks with him), found below the copy's object.</summary>
+    public GameObject Object(Node copy, Node inside) => Gutil.FindChirdInParent(inside.Name, Object(copy).Transform)
+        ?? throw new InvalidOperationException($"\"{copy.Name}\" holds no object \"{inside.Name}\".");
+
     public void Drag(Node from, Node to) => Drag(Object(from), Object(to));
 
     public void Drag(GameObject from, Node to) => Drag(from, Object(to));
@@ -119,6 +123,7 @@ public sealed partial class GameHarness
 
     public void LongPress(GameObject go, float seconds)
     {
+        WaitUntilPressesReachTheGame();
         var at = ScreenPointOf(go);
         PointerDown(at);
         for (int i = 0; i < (int)(seconds / Frame); i++) PointerMove(at);
@@ -135,7 +140,11 @@ public sealed partial class GameHarness
         PointerUp(to);
     }
 
-    public void Drag(GameObject from, GameObject to) => Stroke(ScreenPointOf(from), ScreenPointOf(to));
+    public void Drag(GameObject from, GameObject to)
+    {
+        WaitUntilPressesReachTheGame();
+        Stroke(ScreenPointOf(from), ScreenPointOf(to));
+    }
 
     /// <summary>Waits for a bar item to land in the bar, then drags it onto an object of the level.</summary>
     public void DragFromBar(int itemId, string target)
@@ -152,6 +161,7 @@ public sealed partial class GameHarness
     {
         Vector2 At(float a) => HintBot.ScreenPoint(go, new Vector3(radius * MathF.Cos(a * Mathf.Deg2Rad), radius * MathF.Sin(a * Mathf.Deg2Rad), 0f));
         float angle = 90f;
+        WaitUntilPressesReachTheGame();
         PointerDown(At(angle));
         for (float turned = 0; turned < MathF.Abs(degrees) && until?.Invoke() != true; turned += 3f)
         {
@@ -173,6 +183,7 @@ public sealed partial class GameHarness
 
     public void Swipe(GameObject go, Vector2 direction, float pixels = 80)
     {
+        WaitUntilPressesReachTheGame();
         var at = ScreenPointOf(go);
         Stroke(at, at + Vector2.Normalize(direction) * pixels);
     }

@@ -4,11 +4,13 @@ namespace Game.Tests.Harness;
 
 /// <summary>
 /// The whole game in-process and headless: a fresh store (or a given one), a fake clock, a fixed
-/// seed, 0.01 s frames, and pointer input injected through the real input path.
+/// seed, the headless host's frames, and pointer input injected through the real input path. The
+/// runtime comes from <see cref="HarnessPool"/> and goes back to it on Dispose; the boot is the game's
+/// own, with tables read afresh (tests change rows in place).
 /// </summary>
 public sealed partial class GameHarness : IDisposable
 {
-    public const float Frame = 0.01f;
+    public const float Frame = HeadlessHost.FrameSeconds;
 
     public Runtime Runtime { get; }
     public SettingsStore Store { get; }
@@ -18,7 +20,7 @@ public sealed partial class GameHarness : IDisposable
     public GameHarness(SettingsStore? store = null, int seed = 1, DateTimeOffset? now = null)
     {
         Clock = new FakeClock(now ?? new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
-        Runtime = new Runtime(seed, Clock);
+        Runtime = HarnessPool.Take(seed, Clock);
         ownsStore = store is null;
         Store = store ?? SettingsStore.OpenInMemory();
         Screen.Width = 540;
@@ -28,15 +30,23 @@ public sealed partial class GameHarness : IDisposable
         GameBoot.Start(Runtime, Store);
     }
 
+    /// <summary>
+    /// What the game keeps per thread beside its runtime goes back to a launch without options, for the
+    /// thread's next test (a test sets the developer flags before it makes its harness, as the launcher does).
+    /// </summary>
+    private static void ResetThreadState()
+    {
+        Input.Reset();
+        Input.Scripted = false;
+        ActionBase.DevMode = false;
+        Game.Screens.Flow.DevPanels.Allowed = false;
+    }
+
     public Singleton Locator => Singleton.Instance;
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Runtime.Step(Frame);
-            Clock.Advance(TimeSpan.FromSeconds(Frame));
-        }
+        for (int i = 0; i < frames; i++) HeadlessHost.Step(Runtime);
     }
 
     /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
@@ -67,7 +77,17 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>The screen pixel (origin bottom-left) at the centre of a UI object.</summary>
     public Vector2 ScreenPointOf(GameObject go) => HintBot.ScreenPoint(go, Vector3.Zero);
 
-    public void PointerDown(Vector2 at) { Input.SetPointer(at, true); Step(); }
+    /// <summary>A press, made once presses reach the game again (a popup that just closed swallows them for a moment), as a player waits for it to go.</summary>
+    public void PointerDown(Vector2 at)
+    {
+        WaitUntilPressesReachTheGame();
+        Input.SetPointer(at, true);
+        Step();
+    }
+
+    /// <summary>Steps through the moment after a popup closed, in which a press reaches nothing.</summary>
+    public void WaitUntilPressesReachTheGame() => StepUntil(() => !Input.IgnoringPresses, 100);
+
     public void PointerMove(Vector2 to) { Input.SetPointer(to, true); Step(); }
     public void PointerUp(Vector2 at) { Input.SetPointer(at, false); Step(); }
 
@@ -77,12 +97,22 @@ public sealed partial class GameHarness : IDisposable
         PointerUp(at);
     }
 
-    public void Tap(GameObject go) => Tap(ScreenPointOf(go));
+    public void Tap(GameObject go)
+    {
+        WaitUntilPressesReachTheGame();
+        Tap(ScreenPointOf(go));
+    }
+
+    private bool disposed;
 
     public void Dispose()
     {
-        Runtime.Dispose();
+        if (disposed) return;
+        disposed = true;
+        bool current = Runtime.CurrentOrNull == Runtime;
+        HarnessPool.Return(Runtime);
         if (ownsStore) Store.Dispose();
-        Prefs.Store = null;
+        if (Prefs.Store == Store) Prefs.Store = null;
+        if (current) ResetThreadState();
     }
 }

@@ -13,8 +13,11 @@ public static class GameProcess
         public string All => Out + Err;
     }
 
-    /// <summary>Starts the game with <paramref name="args"/>; its data stays under <paramref name="home"/>.</summary>
-    public static Process Start(IEnumerable<string> args, string home, string? assets = null)
+    /// <summary>
+    /// Starts the game with <paramref name="args"/>; its data stays under <paramref name="home"/>. The game is the
+    /// build beside the tests unless <paramref name="program"/> names another copy of Game.dll.
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, string home, string? assets = null, string? program = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,18 +25,19 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(typeof(Game.Program).Assembly.Location);
+        start.ArgumentList.Add(program ?? typeof(Game.Program).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         // Never the developer's own data folder, whatever the arguments say.
         start.Environment["XDG_DATA_HOME"] = home;
         start.Environment["HOME"] = home;
         if (assets is not null) start.Environment["GAME_ASSETS"] = assets;
+        else start.Environment.Remove("GAME_ASSETS");
         return Process.Start(start)!;
     }
 
-    public static Result Run(IEnumerable<string> args, string home, string? assets = null, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, string home, string? assets = null, int timeoutSeconds = 60, string? program = null)
     {
-        using var process = Start(args, home, assets);
+        using var process = Start(args, home, assets, program);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))

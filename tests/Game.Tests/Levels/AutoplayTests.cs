@@ -2,7 +2,7 @@ using Game.Tests.Harness;
 
 namespace Game.Tests.Levels;
 
-/// <summary>--autoplay and --level act once the start-up is over, as the launcher wires them.</summary>
+/// <summary>--autoplay, --level and --position act once the start-up is over, as the launcher wires them.</summary>
 public class AutoplayTests
 {
     [Fact]
@@ -26,7 +26,7 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", "2", "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--position", "2", "--dev"]));
         Singleton.Instance.m_GameMgr.m_GameState = GameState.Begin;
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
         Assert.Equal(2, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
@@ -42,10 +42,32 @@ public class AutoplayTests
     {
         using var game = new GameHarness();
         game.Boot();
-        GameLauncher.StartOptions(GameOptions.Parse(["--level", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        GameLauncher.StartOptions(GameOptions.Parse(["--position", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
         Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
         game.Step(5);
         Assert.Equal(hintButton, game.InLevelScreen.btn_Notice!.GameObject.ActiveSelf);
         Assert.Equal(!hintButton, Singleton.Instance.m_UIMgr.GetView(ViewName.Guide) is not null);
+    }
+
+    [Fact]
+    public void The_screens_of_a_win_cut_short_are_answered_as_a_player_does_before_the_bot_plays()
+    {
+        using var store = Game.Tests.Screens.TestLevelAtEveryPosition.Store(maxLevel: 5);
+        // Position 4 was won, and a kill came while its new-death-action popup was up.
+        store.SetInt("ActionPlayed4", 1);
+        store.SetInt("ActionComplate4", 1);
+        store.SetInt("PendingWinPosition", 4);
+        store.SetInt("PendingWinFirst", 1);
+        store.SetInt("DeathAction_Unlock_2", 1);
+        store.SetInt("PendingWinAction", 2);
+        store.SetInt("PendingWinMaxLevel", 4);
+        using var game = Game.Tests.Screens.TestLevelAtEveryPosition.Boot(store);
+        Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.ActionGot));
+        GameLauncher.StartOptions(GameOptions.Parse(["--autoplay", "--dev"]));
+        AutoplayDirector? director = null;
+        game.Until("the bot plays the next position", () => (director = GameObject.Find("Autoplay")?.GetComponent<AutoplayDirector>())?.bot is not null, 30f);
+        Assert.False(AfterWinPlayer.Showing);
+        Assert.Equal(5, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
+        Assert.Equal(0, store.GetInt("PendingWinPosition"));
     }
 }

@@ -9,6 +9,7 @@ namespace Game.Tests.Screens;
 /// Every button of every screen that can open over a level is pressed through the real input path
 /// while the level is live, over a level-wide touchable catcher: the press must stop at the screen.
 /// </summary>
+[Trait(Tier.Name, Tier.Long)]
 public class ScreensTakeThePressTests
 {
     public sealed record Case(string Name, Func<GameHarness, GameObject?> Open)

@@ -33,22 +33,8 @@ public static class TestLevelAtEveryPosition
     /// <summary>A store as the second launch finds it, with <paramref name="maxLevel"/> positions open.</summary>
     public static SettingsStore Store(int maxLevel = 1) => Prepare(SettingsStore.OpenInMemory(), maxLevel);
 
-    public static SettingsStore Prepare(SettingsStore store, int maxLevel)
-    {
-        store.SetInt("FirstInGame", 1);
-        store.SetInt("MaxLevel", maxLevel);
-        // Rated already: the rate-us prompt belongs to another screen set.
-        store.SetInt("RateUs", 1);
-        // The idle mode's tutorial seen already: it would cover the win screen from position 5 on.
-        store.SetInt("HellGuide", 1);
-        for (int p = 1; p <= maxLevel; p++) store.SetInt("ActionLock_" + p, 1);
-        for (int p = 1; p < maxLevel; p++)
-        {
-            store.SetInt("ActionPlayed" + p, 1);
-            store.SetInt("ActionComplate" + p, 1);
-        }
-        return store;
-    }
+    /// <summary>Rated already (the rate-us prompt belongs to another screen set) and the idle mode's tutorial seen (it would cover the win screen from position 5 on).</summary>
+    public static SettingsStore Prepare(SettingsStore store, int maxLevel) => PlayedStore.Played(store, maxLevel);
 
     /// <summary>Wins the resident level at once, as its last kill would.</summary>
     public static void WinNow(GameHarness game)

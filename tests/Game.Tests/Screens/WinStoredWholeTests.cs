@@ -5,9 +5,9 @@ using static Game.Tests.Screens.TestLevelAtEveryPosition;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// A win is stored whole: the store is copied at every commit from the last kill to the next level,
-/// each copy being what a process killed at that moment leaves, and every copy holds the win either
-/// not at all or complete (played, completed, next position open, the skin step paid once).
+/// A win is stored whole: the store is copied before the last kill and at every commit from then to
+/// the next level, each copy being what a process killed at that moment leaves, and every copy holds
+/// the win either not at all or complete (played, completed, next position open, the skin step paid once).
 /// </summary>
 public class WinStoredWholeTests
 {
@@ -28,7 +28,8 @@ public class WinStoredWholeTests
                 using var game = Boot(store);
                 step = TableMgr.Instance.GetDefault(10001)!.floatValue;
                 PressPlay(game);
-                store.Committed += () => copies.Add(CopyStore(folder, copies.Count));
+                copies.Add(KilledStore.CopyOf(folder, "win-kill"));
+                store.Committed += () => copies.Add(KilledStore.CopyOf(folder, "win-kill"));
                 WinAndWaitForChain(game);
                 Assert.True(game.StepUntil(() => View(ViewName.Win) is not null, 300), "the win screen did not open");
                 game.Step(300); // the bar has long finished its slide
@@ -90,21 +91,5 @@ public class WinStoredWholeTests
         Assert.False(replay.luckSlideGo!.ActiveSelf);
         Assert.All(replay._rewards, r => Assert.Null(r));
         Assert.Equal(StartProgress + step, store.GetFloat("skinProgress", 0f), 1e-5f);
-    }
-
-    /// <summary>The store's files as a process killed now would leave them, in a folder of their own.</summary>
-    private static string CopyStore(string folder, int n)
-    {
-        string copy = Directory.CreateTempSubdirectory($"win-kill-{n}-").FullName;
-        foreach (string suffix in new[] { "", "-wal", "-shm" })
-        {
-            string name = SettingsStore.DatabaseFileName + suffix;
-            string from = Path.Combine(folder, name);
-            if (!File.Exists(from)) continue;
-            using var src = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var dst = File.Create(Path.Combine(copy, name));
-            src.CopyTo(dst);
-        }
-        return copy;
     }
 }

@@ -96,6 +96,11 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
             new Node("TrainIcon", 0, 45, 120, 30).With(C.Image("#3f7fbfff", "RoundedRectangle", radius: 10)));
         yield return signal;
         yield return camera;
+        // The pit and the track behind everything that can fall: the pliers and the minute hand lie on the track once the floors are gone.
+        yield return new Node("Pit", 0, (PlatformTop - 90 + TrackTop) / 2, 1080, PlatformTop - 90 - TrackTop).With(C.Image("#6b6158ff", outline: false));
+        yield return new Node("TrackBed", 0, TrackTop - 60, 1080, 120).Tagged(TrackTag).With(C.Image("#5a4f46ff", outline: false), C.Box(1080, 120))
+            .Add(new Node("Rail", 0, 50, 1080, 10).With(C.Image(Metal, outline: false)));
+        yield return new Node("Base", 0, (TrackTop - 120 - 960) / 2, 1080, TrackTop - 120 + 960).With(C.Image("#3a3431ff", outline: false));
         yield return new Node("FireSign", -450, 75, 150, 40).With(Label.Shape(Red, "RoundedRectangle", Say(2, new Words("FIRE", "消防", "消防", "消火", "소방")), 28, White));
         yield return new Node("Cabinet", -450, -60, 150, 210).With(C.Image("#7d2a23ff", "RoundedRectangle", radius: 10));
         yield return pliers.Add(PliersSpine());
@@ -112,10 +117,6 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
         yield return bin;
         yield return peel;
         yield return machine.Add(Label.Plate("Sign", Say(3, new Words("DRINKS", "饮料", "飲料", "ドリンク", "음료")), 0, 190, 150, 40, Red, White, 28));
-        yield return new Node("Pit", 0, (PlatformTop - 90 + TrackTop) / 2, 1080, PlatformTop - 90 - TrackTop).With(C.Image("#6b6158ff", outline: false));
-        yield return new Node("TrackBed", 0, TrackTop - 60, 1080, 120).Tagged(TrackTag).With(C.Image("#5a4f46ff", outline: false), C.Box(1080, 120))
-            .Add(new Node("Rail", 0, 50, 1080, 10).With(C.Image(Metal, outline: false)));
-        yield return new Node("Base", 0, (TrackTop - 120 - 960) / 2, 1080, TrackTop - 120 + 960).With(C.Image("#3a3431ff", outline: false));
         yield return new Node("WallL", -560, -400, 40, 1200).With(C.Box(40, 1200));
         yield return new Node("WallR", 560, -400, 40, 1200).With(C.Box(40, 1200));
         // Front plane: the people, the train and whoever it throws.

@@ -30,9 +30,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 
     // Upstairs.
     private readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
-    private readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.AppleItemId, AppleShape);
-    private readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.ClockItemId, ClockShape);
-    private readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.SpoonItemId, SpoonShape);
+    private readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.Step.GetApple, Action50.AppleItemId, AppleShape);
+    private readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.Step.GetClock, Action50.ClockItemId, ClockShape);
+    private readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.Step.GetSpoon, Action50.SpoonItemId, SpoonShape);
     private readonly Node bucket = new Node("Bin", 460, Upstairs + 65, 140, 130).With(C.Skeleton(S + "bin_SkeletonData"));
     private readonly Node bucketTouch = new Node("BinTouch", 460, Upstairs + 65, 140, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action50.Step.ClickBucket)).OnLayer("UI");
@@ -100,8 +100,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         peopleMask.Add(peopleParent);
     }
 
-    private static Node Pickup(string name, float x, float y, float width, float height, int itemId, Func<Node> shape) =>
-        new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action50.Step.GetItem, itemId))
+    // Each pick-up has its own step, so taking one ends its own hint and not another's.
+    private static Node Pickup(string name, float x, float y, float width, float height, Action50.Step step, int itemId, Func<Node> shape) =>
+        new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, step, itemId))
             .OnLayer("UI").Add(shape());
 
     private static Node SlidingDoor(string name, float x, bool left) =>
@@ -231,9 +232,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Action50.Step.ClickBucket, HelpType.Click, bucketTouch, des: "tip the bin over"),
-        Hint(2, 2, Action50.Step.GetItem, HelpType.Click, spoon, des: "take the spoon"),
-        Hint(3, 3, Action50.Step.GetItem, HelpType.Click, apple, des: "take the apple"),
-        Hint(4, 4, Action50.Step.GetItem, HelpType.Click, clock, des: "take the clock"),
+        Hint(2, 2, Action50.Step.GetSpoon, HelpType.Click, spoon, des: "take the spoon"),
+        Hint(3, 3, Action50.Step.GetApple, HelpType.Click, apple, des: "take the apple"),
+        Hint(4, 4, Action50.Step.GetClock, HelpType.Click, clock, des: "take the clock"),
         Hint(5, 5, Action50.Step.UseApple, HelpType.Drag, itemId: Action50.AppleItemId, dragTo: itemPos[Action50.AppleRightPos], des: "put the apple on its shadow"),
         Hint(6, 6, Action50.Step.UseClock, HelpType.Drag, itemId: Action50.ClockItemId, dragTo: itemPos[Action50.ClockRightPos], des: "put the clock on its shadow"),
         Hint(7, 7, Action50.Step.UseSpoon, HelpType.Drag, itemId: Action50.SpoonItemId, dragTo: itemPos[Action50.SpoonRightPos], des: "put the spoon on its shadow"),

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Game.Screens.Flow;
 
@@ -5,7 +6,7 @@ namespace Game.LevelFramework;
 
 /// <summary>
 /// The developer start options: once the start-up has finished it enters the level at
-/// <see cref="startPosition"/> (--level N) and, with <see cref="autoplay"/> (--autoplay), lets the hint bot play it.
+/// <see cref="startPosition"/> (--position P, or the position of --level N) and, with <see cref="autoplay"/> (--autoplay), lets the hint bot play it.
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
@@ -25,9 +26,21 @@ public sealed class AutoplayDirector : Component
     {
         if (started || !StartUpDone) return;
         started = true;
+        StartCoroutine(Begin());
+    }
+
+    private IEnumerator Begin()
+    {
+        // The screens of a win that a quit cut short come back at the start; they are answered first.
+        if (AfterWinPlayer.Showing)
+        {
+            yield return AfterWinPlayer.AnswerAll();
+            Engine.Input.Scripted = false;
+            Singleton.Instance.m_UIMgr.CloseView(ViewName.SelectAction);
+        }
         if (startPosition > 0) BuildAtPosition(startPosition);
         if (startPosition > 0 || autoplay) EnterLevel();
-        if (!autoplay) return;
+        if (!autoplay) yield break;
         // On the first launch the tutorial overlay is open: the tutorial road is played through it.
         if (TutorialPlayer.IsAhead) tutorial = GameObject.AddComponent<TutorialPlayer>();
         else bot = GameObject.AddComponent<HintBot>();

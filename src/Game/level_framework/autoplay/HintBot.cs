@@ -308,8 +308,15 @@ public sealed class HintBot : Component
         for (int i = 0; i < n; i++) yield return null;
     }
 
+    /// <summary>Lets the moment after a popup closed pass: a press in it reaches nothing.</summary>
+    internal static IEnumerator PressesReachTheGame()
+    {
+        while (Engine.Input.IgnoringPresses) yield return null;
+    }
+
     private static IEnumerator Tap(Vector2 at)
     {
+        yield return PressesReachTheGame();
         Pointer(at, true);
         yield return null;
         Pointer(at, false);
@@ -327,6 +334,7 @@ public sealed class HintBot : Component
     /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
     private IEnumerator PressKeys(IReadOnlyList<GameObject> keys)
     {
+        yield return ClearPartialEntry(keys);
         foreach (var key in keys)
         {
             yield return Tap(ScreenPoint(key, Vector3.Zero));
@@ -334,8 +342,28 @@ public sealed class HintBot : Component
         }
     }
 
+    /// <summary>
+    /// A code lock that shows digits typed before (a careless press) would take the code's first keys to
+    /// finish that entry: as a player who sees them, fill it up with the code's first key so the lock
+    /// rejects and clears it, and wait for it to settle.
+    /// </summary>
+    private IEnumerator ClearPartialEntry(IReadOnlyList<GameObject> keys)
+    {
+        var pad = Level?.GetComponentsInChildren<PasswordPad>().FirstOrDefault(p => p.pressKey.Count > 0);
+        if (pad is null || keys.Count == 0) yield break;
+        var first = keys[0];
+        for (int left = pad.rightKey.Count - pad.pressKey.Count; left > 0; left--)
+        {
+            yield return Tap(ScreenPoint(first, Vector3.Zero));
+            yield return Frames(KeyGapFrames);
+        }
+        float until = elapsed + AnswerSeconds;
+        while (pad.IsInvoking() && elapsed < until) yield return null;
+    }
+
     private IEnumerator LongPress(Vector2 at, float needed)
     {
+        yield return PressesReachTheGame();
         float until = elapsed + MathF.Max(PressSeconds, needed + 0.5f);
         Pointer(at, true);
         yield return null;
@@ -364,6 +392,7 @@ public sealed class HintBot : Component
         float until = elapsed + CircleSeconds;
         float angle = 90f;
         Vector2 At() => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0));
+        yield return PressesReachTheGame();
         Pointer(At(), true);
         yield return null;
         while (elapsed < until && Help is { isHelping: true })
@@ -378,6 +407,7 @@ public sealed class HintBot : Component
 
     private static IEnumerator Drag(Vector2 from, Vector2 to)
     {
+        yield return PressesReachTheGame();
         Pointer(from, true);
         yield return null;
         yield return Slide(from, to);
@@ -411,6 +441,7 @@ public sealed class HintBot : Component
         var to = ScreenPoint(target, offset + dir * distance);
         // A short row still has to clear the 10 px swipe threshold.
         if (Vector2.Distance(from, to) < MinSwipePixels) to = from + new Vector2(dir.X, dir.Y) * MinSwipePixels;
+        yield return PressesReachTheGame();
         Pointer(from, true);
         yield return null;
         yield return Slide(from, to);

@@ -48,7 +48,7 @@ public sealed class TutorialPlayer : Component
             results.Add((position, level, won, seconds));
             Log.Headline($"Tutorial: position {position}, level {level}: {(won ? "won" : "not won")} after {seconds:0.00} s of play ({clock.ElapsedMilliseconds} ms)");
             if (!won) break;
-            yield return Continue();
+            yield return AfterWinPlayer.Continue();
             // The next position has no level yet: continue opened the level list, and the road ends there.
             if (S.m_GameDataMgr.m_ActionLevel == position) break;
         }
@@ -80,7 +80,7 @@ public sealed class TutorialPlayer : Component
             }
             if (Button(overlay) is { } button)
             {
-                yield return Tap(button);
+                yield return AfterWinPlayer.Tap(button);
                 yield return new WaitForSeconds(ReadingSeconds);
             }
             else if (Help is { isHelping: true, tdHelp: { } row }) yield return Perform(row);
@@ -111,42 +111,13 @@ public sealed class TutorialPlayer : Component
             var to = level.GetHelpObj(row.DragToObj, false, 0);
             if (from is not null && to is not null) yield return Drag(from, to);
         }
-        else if (level.GetHelpObj(row.Obj, false, 0) is { } target) yield return Tap(target);
+        else if (level.GetHelpObj(row.Obj, false, 0) is { } target) yield return AfterWinPlayer.Tap(target);
         yield return new WaitForSeconds(0.2f);
-    }
-
-    /// <summary>From the win screen to the next position (or the level list): a free card is turned first (continue shows after it), then continue.</summary>
-    private static IEnumerator Continue()
-    {
-        while (S.m_UIMgr.GetView(ViewName.Win) is null) yield return null;
-        bool cardTaken = false;
-        while (S.m_UIMgr.GetView(ViewName.Win) is WinView win)
-        {
-            if (win.btn_Skip is { } next && next.GameObject.ActiveInHierarchy) yield return Tap(next.GameObject);
-            else if (!cardTaken && win.FreeCard() is { } card)
-            {
-                cardTaken = true;
-                yield return new WaitForSeconds(ReadingSeconds);
-                yield return Tap(card);
-            }
-            else yield return null;
-        }
-        while (S.m_GameMgr.m_GameState != GameState.Gaming && S.m_UIMgr.GetView(ViewName.SelectAction) is null) yield return null;
-    }
-
-    private static IEnumerator Tap(GameObject go)
-    {
-        var at = HintBot.ScreenPoint(go, System.Numerics.Vector3.Zero);
-        // The hint bot of a level gives the input back when it is removed.
-        Engine.Input.Scripted = true;
-        Engine.Input.SetPointer(at, true);
-        yield return null;
-        Engine.Input.SetPointer(at, false);
-        yield return null;
     }
 
     private static IEnumerator Drag(GameObject from, GameObject to)
     {
+        yield return HintBot.PressesReachTheGame();
         var a = HintBot.ScreenPoint(from, System.Numerics.Vector3.Zero);
         var b = HintBot.ScreenPoint(to, System.Numerics.Vector3.Zero);
         Engine.Input.Scripted = true;

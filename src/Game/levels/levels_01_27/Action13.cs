@@ -69,7 +69,8 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
         isHamburger = true;
         isMaking = isHaveDrink = isGetDrink = isDrinkOnCar = isBoxOpen = isHummer = false;
         humber = null;
-        ExcludeFromGate(Step.UseDrinking, Step.UseHummer);
+        // The bell counts when it orders the drink: rung for a burger it leaves its hint to give.
+        ExcludeFromGate(Step.UseDrinking, Step.UseHummer, Step.Ling);
         BindSwipes(InputType.Left);
     }
 
@@ -95,6 +96,7 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     private void ClickLing()
     {
         if (isMaking) return;
+        if (!isHamburger) ReportStep(Step.Ling);
         isMaking = true;
         lingSpine!.AnimationState?.SetAnimation(0, BellAnimation, false);
         Invoke(nameof(MakeFood), MakeFoodDelay);

@@ -63,7 +63,9 @@ public sealed class Action19 : LevelScript<Action19.Step>
         soundVolmue = 0;
         cellState = new List<bool> { false, false, false };
         BindSwipes(InputType.Right, InputType.Up);
-        ExcludeFromGate(Step.UseCellYellow, Step.UseCellOrange, Step.UseCellGreen, Step.SoundAdd, Step.UseSoundAdd, Step.UsePic);
+        // The cover, the platform and the drum count once they open: a press too early or the wrong way leaves their hints to give.
+        ExcludeFromGate(Step.UseCellYellow, Step.UseCellOrange, Step.UseCellGreen, Step.SoundAdd, Step.UseSoundAdd, Step.UsePic,
+            Step.MixMask, Step.Platform, Step.Drum);
     }
 
     /// <summary>A character's trigger relay: whatever it reports kills the character.</summary>
@@ -111,6 +113,7 @@ public sealed class Action19 : LevelScript<Action19.Step>
     private void ClickPlatform()
     {
         if (!isBremoFull) return;
+        ReportStep(Step.Platform);
         m_InputItem!.touchType = TouchType.None;
         platformSpine!.AnimationState?.SetAnimation(0, "open", false);
         Invoke(nameof(ShowSoundAdd), ShowSoundAddDelay);
@@ -119,6 +122,7 @@ public sealed class Action19 : LevelScript<Action19.Step>
     private void ClickDrum()
     {
         if (m_InputType != InputType.Up) return;
+        ReportStep(Step.Drum);
         TouchSwitch.Set(m_InputItem!.GameObject, false);
         drum!.AnimationState?.SetAnimation(0, "open", false);
     }
@@ -160,6 +164,7 @@ public sealed class Action19 : LevelScript<Action19.Step>
     private void DragMixMask()
     {
         if (m_InputType != InputType.Right) return;
+        ReportStep(Step.MixMask);
         isMixMaskOut = true;
         m_InputItem!.touchType = TouchType.None;
         aniMixMask!.Play(MixMaskClip);

@@ -206,6 +206,14 @@ public sealed class Action3 : PeopleLevel<Action3.Step>
         if (isAlternatorFixed) PeopleDeath();
     }
 
+    public bool IsCharacter0(Collider2D collider) => peoples.Length > 0 && collider.GameObject == peoples[0].peopleCollider;
+
+    /// <summary>A cut cable lying on character 0 in the pool is in the water: it can rest on him above the surface for ever.</summary>
+    public void CableOnCharacter0()
+    {
+        if (isCutLine && firstInWater.Done && Lines.Any(l => l.GetComponent<Action3_Link>() is { onCharacter0: true })) DropInWater();
+    }
+
     /// <summary>The water is live: whoever is in it dies where he floats.</summary>
     public void PeopleDeath()
     {
@@ -252,6 +260,7 @@ public sealed class Action3 : PeopleLevel<Action3.Step>
     {
         if (!firstInWater.First()) return;
         ReportStep(Step.Water);
+        CableOnCharacter0();
         var first = peoples[0];
         if (isAlternatorFixed && cableInWater.Done)
         {

@@ -69,7 +69,8 @@ public sealed class Action28 : LevelScript<Action28.Step>
     {
         base.Init();
         Standard.CopyScale = PliersCopyScale;
-        ExcludeFromGate(Step.UsePliers);
+        // The switch's step counts once the line lets go: a slide that stops at the nail leaves its hint to give.
+        ExcludeFromGate(Step.UsePliers, Step.ScrollSwitch);
         PlaceAtX(switchTrans!, switchScrollPoints[0]);
         PlaceAtX(anchorTrans!, anchorScrollPoints[0]);
         _curSliderPos = FirstStop;
@@ -142,6 +143,8 @@ public sealed class Action28 : LevelScript<Action28.Step>
             float dt = Time.DeltaTime;
             ambient.Tick(dt);
             if (_curSliderPos != _sliderTargetPos) MoveSlider(dt);
+            if (isDrop && !peoples[0].isDeath && OffStage(peoples[0].peopleCollider)) HitGround();
+            if (_anim is { isPlaying: false } && !peoples[0].isDeath) BounceEnded();
             yield return null;
         }
     }
@@ -162,6 +165,13 @@ public sealed class Action28 : LevelScript<Action28.Step>
         if (_curSliderPos == LastStop) Drop();
     }
 
+    /// <summary>Half the stage's width, and how far below it a body has surely gone, in world units.</summary>
+    public const float StageHalfWidth = 5.4f, BelowStage = -10.5f;
+
+    /// <summary>Flung sideways mid-swing, the roofer would fall past the ground for ever: off the stage he has hit it.</summary>
+    private static bool OffStage(GameObject? body) =>
+        body != null && (MathF.Abs(body!.Transform.Position.X) > StageHalfWidth || body.Transform.Position.Y < BelowStage);
+
     private static void LerpX(Transform moved, Transform point, float t)
     {
         var p = moved.LocalPosition;
@@ -172,6 +182,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
     private void Drop()
     {
         isDrop = true;
+        ReportStep(Step.ScrollSwitch);
         foreach (var segment in ropeList) segment.IsKinematic = false;
         var hold = cutLine!.GetComponent<HingeJoint2D>();
         if (hold is not null) hold.Enabled = false;
@@ -209,7 +220,9 @@ public sealed class Action28 : LevelScript<Action28.Step>
     }
 
     /// <summary>The roofer hits the ground: he dies, and the neighbour takes fright and runs off.</summary>
-    public void ColliderFloor(Collision2D collision, GameObject obj)
+    public void ColliderFloor(Collision2D collision, GameObject obj) => HitGround();
+
+    private void HitGround()
     {
         if (peoples[0].isDeath) return;
         JumpPeopleDeath();
@@ -218,6 +231,21 @@ public sealed class Action28 : LevelScript<Action28.Step>
         bystander.Play(AnimationType.Startle, false);
         bystander.PlayFace(FaceType.tanhao);
         Invoke(nameof(PlayerLeave), PlayerLeaveDelay);
+    }
+
+    /// <summary>How near the neighbour the bed's throw must end for the roofer to have come down on him (world units).</summary>
+    public const float OnNeighbour = 1f;
+
+    /// <summary>
+    /// The bed's throw ended with nobody hit (a swing put him on the bed off its middle): he comes down on the
+    /// neighbour when the throw ended at him, else on the ground; either way the level ends.
+    /// </summary>
+    private void BounceEnded()
+    {
+        var at = peoples[0].peopleCollider!.Transform.Position;
+        var nearby = Physics2D.OverlapCircleAll(new Vector2(at.X, at.Y), OnNeighbour, ~0);
+        if (peoples[1].peopleCollider is { } neighbour && nearby.Any(c => c.GameObject == neighbour)) ColliderPeople(null!, neighbour);
+        else HitGround();
     }
 
     /// <summary>The bed's springs give as the roofer lands.</summary>

@@ -62,7 +62,8 @@ public sealed class Action32 : LevelScript<Action32.Step>
     public override void Init()
     {
         base.Init();
-        ExcludeFromGate(Step.UsePliers, Step.ScrollSafeBox);
+        // The alarm counts once it rings: pressed before the safe opens it does nothing and leaves its hint to give.
+        ExcludeFromGate(Step.UsePliers, Step.ScrollSafeBox, Step.ClickAlarm);
         dial.centre = safeBoxRect;
         dial.turned = safeBoxRect;
     }
@@ -123,6 +124,7 @@ public sealed class Action32 : LevelScript<Action32.Step>
     private void ClickAlarm()
     {
         if (!_safeBoxOpen || _alarmClicked) return;
+        ReportStep(Step.ClickAlarm);
         _canClip = false;
         _alarmClicked = true;
         alarmImg!.sprite = AlarmSprite;

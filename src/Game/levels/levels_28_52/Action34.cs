@@ -103,7 +103,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
         Gate.PassWhile(null, anyHint, "dd");
         Gate.PassWhile([Number(Step.Input0)], [Number(Step.Input9)], "dd");
         ExcludeFromGate(Step.Input0, Step.Input1, Step.Input2, Step.Input3, Step.Input4, Step.Input5, Step.Input6, Step.Input7,
-            Step.Input8, Step.Input9, Step.ClickDoorTr, Step.ClickDoorBl, Step.ClickDoorBr);
+            Step.Input8, Step.Input9, Step.ClickDoorTr, Step.ClickDoorBl, Step.ClickDoorBr, Step.ClickControlBtn);
     }
 
     public override void OnUpdate()
@@ -164,6 +164,8 @@ public sealed class Action34 : LevelScript<Action34.Step>
             return;
         }
         if (!_peopleReady) return;
+        // The button counts once it starts the car: pressed before the passengers are in, it leaves its hint to give.
+        ReportStep(Step.ClickControlBtn);
         // The pressed button's picture, or its pressed colour where the game draws it.
         controlImg!.GetComponent<SpriteSwap>()?.Show(PressedButtonSprite, nativeSize: true);
         bool broken = _bridgeBroken;

@@ -51,7 +51,8 @@ public sealed class Action36 : LevelScript<Action36.Step>
         isHouseOpen = isStoneFit = isLineFit = isPoleFit = false;
         stroneObj = hatObj = null;
         BindSwipes(InputType.Left);
-        ExcludeFromGate(Step.UseStone, Step.UseNeedleStone, Step.UseLine, Step.UsePole, Step.UseGress, Step.UseHatChet);
+        // The hatchet counts once it is whole and taken: a tap on the unfinished one leaves its hint to give.
+        ExcludeFromGate(Step.UseStone, Step.UseNeedleStone, Step.UseLine, Step.UsePole, Step.UseGress, Step.UseHatChet, Step.GetHatChet);
     }
 
     protected override void OnStep(Step step)
@@ -128,7 +129,9 @@ public sealed class Action36 : LevelScript<Action36.Step>
 
     private void GetHatchet()
     {
-        if (isStoneFit && isLineFit && isPoleFit) GetItem();
+        if (!isStoneFit || !isLineFit || !isPoleFit) return;
+        ReportStep(Step.GetHatChet);
+        GetItem();
     }
 
     private void UseHatchet()

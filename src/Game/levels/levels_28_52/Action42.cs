@@ -102,7 +102,8 @@ public sealed class Action42 : LevelScript<Action42.Step>
         BindSwipes(InputType.Up, InputType.Right);
         // The window bird reports itself once he swats it: a tap while he rides the lift only sends it round
         // its circuit, and its hint must stay for the tap that works.
-        ExcludeFromGate(Step.BirdWindow, Step.GetFire, Step.UseFire, Step.ElevatorSwichLeft, Step.ElevatorSwichRight);
+        // The shelf counts once it drops onto a fire: a swipe the wrong way, or a drop that only bounces, leaves its hint to give.
+        ExcludeFromGate(Step.BirdWindow, Step.GetFire, Step.UseFire, Step.ElevatorSwichLeft, Step.ElevatorSwichRight, Step.DropShelf);
     }
 
     public override void OnUpdate()
@@ -335,6 +336,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
     private void DragDropShelf()
     {
         if (m_InputType != InputType.Up) return;
+        if (isFireTop || isFireDown) ReportStep(Step.DropShelf);
         string animation = isFireTop ? DropTopBurnt : isFireDown ? DropThrough : DropBounce;
         PlaySpine(dropShelf, animation);
         PlaySpine(listDrop[0], animation);

@@ -57,7 +57,8 @@ public sealed class Action43 : LevelScript<Action43.Step>
         isIronLinkOnStick = isSpearOnIron = isIronDrop = isBoxOpen = false;
         diverArray = DiverArray.Right;
         isDirverClock = true;
-        ExcludeFromGate(Step.IronLink, Step.UseSpear, Step.Diver);
+        // The box counts once it opens: tapped before the dial points at it, it leaves its hint to give.
+        ExcludeFromGate(Step.IronLink, Step.UseSpear, Step.Diver, Step.Box);
     }
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.Diver) ? diverArray == OpenPosition : base.IsPreHelpFinish(step);
@@ -131,6 +132,7 @@ public sealed class Action43 : LevelScript<Action43.Step>
     private void ClickBox()
     {
         if (isBoxOpen || diverArray != OpenPosition) return;
+        ReportStep(Step.Box);
         isBoxOpen = true;
         PlaySpine(box, BoxOpened);
         Invoke(nameof(Atk1), Atk1Delay);

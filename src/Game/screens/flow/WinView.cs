@@ -5,47 +5,46 @@ using Game.Hell;
 namespace Game.Screens.Flow;
 
 /// <summary>
-/// The win screen: records the position as completed and opens the next one; on a first completion
-/// it advances the skin-progress bar and deals the card draw, on a replay it shows the skin figure.
-/// Continue goes on to the next level or to the level list.
+/// The win screen: shows the win as it was stored (<see cref="StoredWin"/>); on a first completion
+/// its skin-progress bar slides to the stored step and the card draw is dealt, on a replay it shows
+/// the skin figure. Continue goes on to the next level or to the level list.
 /// </summary>
 public sealed partial class WinView : AdScreen
 {
-    public Text? lbl_ActionLevel;
-    public WinUI? m_WinUI;
+    public WinUI m_WinUI = null!;
+    public Text lbl_ActionLevel => m_WinUI.lbl_ActionLevel;
     public bool isComplete;
-    public OnlyTouch? screenTouch;
-    public readonly Button?[] adGetBtns = new Button?[3];
-    public readonly GameObject?[] rewardGos = new GameObject?[3];
-    public readonly GameObject?[] iconCanvases = new GameObject?[3];
-    public GameObject? drawGo;
-    public readonly Button?[] noAdGetBtns = new Button?[3];
-    public readonly Image?[] rewardLightImgs = new Image?[3];
-    public Button? btn_Skip;
+    public OnlyTouch screenTouch => m_WinUI.screenTouch;
+    public Button[] adGetBtns => m_WinUI.adGetBtns;
+    public GameObject[] rewardGos => m_WinUI.rewardGos;
+    public GameObject[] iconCanvases => m_WinUI.iconCanvases;
+    public GameObject drawGo => m_WinUI.drawGo;
+    public Button[] noAdGetBtns => m_WinUI.noAdGetBtns;
+    public Image[] rewardLightImgs => m_WinUI.rewardLightImgs;
+    public Button btn_Skip => m_WinUI.btn_Skip;
     public int _curLevel;
     public int _curRewardConfig = -1;
     public Td_DropItem.Param?[] _rewards = new Td_DropItem.Param?[3];
     public int _randomReward = -1;
     public int _curAdId = -1;
     public int _clickPos = -1;
-    public Slider? skinProgressSld;
-    public Text? skinProgressTxt;
-    public GameObject? skinProgressFullGo;
+    public Slider skinProgressSld => m_WinUI.skinProgressSld;
+    public Text skinProgressTxt => m_WinUI.skinProgressTxt;
+    public GameObject skinProgressFullGo => m_WinUI.skinProgressFullGo;
     public bool _getSkin;
     public Coroutine? _skinCor;
     public Coroutine? _rewardCor;
-    public GameObject? progressEffectGo;
-    public GameObject? luckSlideGo;
-    public GameObject? DeathPos;
-    public Animator? winAnimator;
-    public Button? btn_Hell;
+    public GameObject progressEffectGo => m_WinUI.progressEffectGo;
+    public GameObject luckSlideGo => m_WinUI.luckSlideGo;
+    public GameObject DeathPos => m_WinUI.DeathPos;
+    public Button btn_Hell => m_WinUI.btn_Hell;
     public readonly List<string> iconPathList;
     public int _getCount;
     public List<int> _clickPosList = new();
     public Td_DropItem.Param? _bestReward;
-    public Image? _bestRewardIconImg;
-    public Text? _bestRewardCountTxt;
-    public GameObject? _bestRewardGo;
+    public Image _bestRewardIconImg => m_WinUI._bestRewardIconImg;
+    public Text _bestRewardCountTxt => m_WinUI._bestRewardCountTxt;
+    public GameObject _bestRewardGo => m_WinUI._bestRewardGo;
     public List<RandomReward>? _randomList;
     public bool _rewardAnimEnd;
 
@@ -56,50 +55,30 @@ public sealed partial class WinView : AdScreen
     private static GameDataMgr Data => S.m_GameDataMgr;
     private static int Position => Data.m_ActionLevel;
 
+    private StoredWin? win;
+
+    /// <summary>Opened by hand (a test, a developer): the win pending or, without one, the current position's as stored now.</summary>
     public WinView() => iconPathList = new List<string> { RewardIcon.Coin, RewardIcon.Key };
+
+    public WinView(StoredWin win) : this() => this.win = win;
 
     public override FadeType OnFadeType() => FadeType.InOn;
 
     public override void Init()
     {
-        Create(PathMgr.pathWinUI);
-        var root = m_UI!.Transform;
-        m_WinUI = m_UI.AddComponent<WinUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        T? Find<T>(string name) where T : class => Obj(name)?.GetComponent<T>();
-
-        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
-        btn_Skip = Find<Button>("Btn_Skip");
-        btn_Skip?.onClick.AddListener(OnClickContinue);
-        btn_Skip?.GameObject.SetActive(false);
-        btn_Hell = Find<Button>("btn_Hell");
-        btn_Hell?.onClick.AddListener(OnClickHell);
-        screenTouch = Find<OnlyTouch>("ScreenTouch");
-        drawGo = Obj("Draw");
-        DeathPos = Obj("DeathPos");
-        winAnimator = m_UI.GetComponent<Animator>();
+        m_WinUI = Create<WinUI>(PathMgr.pathWinUI);
+        btn_Skip.onClick.AddListener(OnClickContinue);
+        btn_Skip.GameObject.SetActive(false);
+        btn_Hell.onClick.AddListener(OnClickHell);
         Action[] free = { OnNoAdGetBtnClick1, OnNoAdGetBtnClick2, OnNoAdGetBtnClick3 };
         Action[] ads = { OnGetBtn1Click, OnGetBtn2Click, OnGetBtn3Click };
         for (int i = 0; i < 3; i++)
         {
-            adGetBtns[i] = Find<Button>("Btn_Get" + (i + 1));
-            adGetBtns[i]?.onClick.AddListener(ads[i]);
-            noAdGetBtns[i] = Find<Button>("Btn_Get" + (i + 1) + "1");
-            noAdGetBtns[i]?.onClick.AddListener(free[i]);
-            rewardGos[i] = Obj("Mission_ui_card" + (i + 1));
-            iconCanvases[i] = rewardGos[i]?.Transform.Find("all/card/Reward")?.GameObject;
-            rewardLightImgs[i] = rewardGos[i]?.Transform.Find("all/card/Game_CardLight")?.GameObject.GetComponent<Image>();
+            adGetBtns[i].onClick.AddListener(ads[i]);
+            noAdGetBtns[i].onClick.AddListener(free[i]);
         }
         _clickPosList = new List<int>();
-        _bestRewardCountTxt = Find<Text>("Txt_BestReward");
-        _bestRewardIconImg = Find<Image>("Img_BestReward");
-        _bestRewardGo = Obj("BestReward");
-        progressEffectGo = Obj("mission_hell_jindufx");
-        progressEffectGo?.SetActive(true);
-        luckSlideGo = Obj("luckSlider");
-        skinProgressSld = luckSlideGo?.GetComponent<Slider>();
-        skinProgressTxt = Find<Text>("lbl_LuckProgress");
-        skinProgressFullGo = Obj("skinProgressFullGo");
+        progressEffectGo.SetActive(true);
 
         _curLevel = Data.m_CurActionLevel;
         if (lbl_ActionLevel is not null)
@@ -108,9 +87,12 @@ public sealed partial class WinView : AdScreen
                 : S.m_GameLanguage.GetInfo(10016, lbl_ActionLevel) + " " + _curLevel;
 
         var actionMgr = S.m_GameMgr.m_ActionMgr!;
-        isComplete = actionMgr.IsActionComplate(Position);
+        var shown = win ??= StoredWin.Pending() ?? StoredWin.Store();
+        // The chain ends here: from now on a quit does not bring its screens back.
+        shown.Seen();
+        isComplete = !shown.FirstCompletion;
         bool allLuckSkins = CheckLuckSinAllUnlock();
-        if (!isComplete && !allLuckSkins && Position < 1000) InitSkin();
+        if (shown.MovesSkinBar) InitSkin(shown);
         if (Position > 1000) luckSlideGo?.SetActive(false);
         if (!isComplete) InitReward();
         if (allLuckSkins)
@@ -126,7 +108,7 @@ public sealed partial class WinView : AdScreen
         }
         else
         {
-            InitHell();
+            InitHell(shown.MaxLevelBefore);
             m_WinUI.StartCoroutine(PlayDrawOpen3());
         }
         if (isComplete)
@@ -137,29 +119,20 @@ public sealed partial class WinView : AdScreen
             SetDrawScale(0f);
             _bestRewardGo?.SetActive(false);
         }
-        // The win is stored whole, at once: a quit or a crash later on this screen loses none of it,
-        // and a replay never finds the position played but not completed (which would pay again).
-        Prefs.Batch(() =>
-        {
-            if (_skinTarget is { } target) Data.m_SkinProgress = target;
-            actionMgr.OpenNextAction();
-            Prefs.SetInt("ActionComplate" + Position, 1);
-        });
         // Continue then leads to the level list, which shows what is still to come.
         bool nextMissing = !isComplete && Position < 1000 && !actionMgr.m_DicSpecial.ContainsKey(Position) && !actionMgr.HasLevel(Position + 1);
-        Obj("lbl_NextNotice")?.SetActive(nextMissing);
+        m_WinUI.lbl_NextNotice.SetActive(nextMissing);
     }
 
     public override void OnRegister()
     {
         base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, UpdateDeath);
+        Subscriptions.Add(EventName.UpdateDeathIcon, UpdateDeath);
     }
 
     public override void OnUnRegister()
     {
         base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeath);
         m_WinUI?.StopAllCoroutines();
     }
 
@@ -170,7 +143,7 @@ public sealed partial class WinView : AdScreen
         PlayDrawClip(DrawOpen2);
         _bestRewardGo?.SetActive(true);
         m_WinUI?.StartCoroutine(PlayDrawOpen3());
-        InitHell();
+        InitHell(S.m_GameMgr.m_ActionMgr!.MaxLevel);
     }
 
     public void UpdateDeath(int id, object? param)
@@ -196,21 +169,18 @@ public sealed partial class WinView : AdScreen
 
     // ---- the skin-progress bar ----
 
-    private static float Step => TableMgr.Instance.GetDefault(10001)?.floatValue ?? 0f;
-
-    // The skin progress this win stores (null when it moves no bar), and where the bar starts.
-    private float? _skinTarget;
+    // Where the bar starts and the step it slides to (stored already; 1 for a full bar, stored back at 0).
+    private float _skinTarget;
     private float _skinShown;
 
-    /// <summary>Decides this win's skin progress, stored with the rest of the win; the bar then slides to it.</summary>
-    public void InitSkin()
+    /// <summary>Shows the bar where the win found it; it then slides to the step the win stored.</summary>
+    public void InitSkin(StoredWin shown)
     {
-        float p = Data.m_SkinProgress;
-        _skinShown = p;
-        _skinTarget = MathF.Min(p + Step, 1f);
-        ShowProgress(p);
+        _skinShown = shown.SkinFrom ?? 0f;
+        _skinTarget = shown.SkinTo ?? _skinShown;
+        ShowProgress(_skinShown);
         skinProgressFullGo?.SetActive(false);
-        _getSkin = p + Step >= 1f;
+        _getSkin = shown.SkinOffer;
         _skinCor = m_WinUI!.StartCoroutine(SlideAnim());
     }
 
@@ -220,10 +190,10 @@ public sealed partial class WinView : AdScreen
         if (skinProgressTxt is not null) skinProgressTxt.text = (int)MathF.Ceiling(v * 100f) + "%";
     }
 
-    /// <summary>The bar's slide: a picture of the progress already stored when the screen opened.</summary>
+    /// <summary>The bar's slide: a picture of the progress already stored when the win happened.</summary>
     private IEnumerator SlideAnim()
     {
-        float target = _skinTarget ?? _skinShown;
+        float target = _skinTarget;
         while (_skinShown < target)
         {
             float v = Mathf.Lerp(_skinShown, target, 2f * Time.DeltaTime);
@@ -241,17 +211,17 @@ public sealed partial class WinView : AdScreen
         SetDrawScale(0f);
         _bestRewardGo?.SetActive(false);
         ScreenCatalog.Open(ViewName.SkinReward);
-        Data.m_SkinProgress = 0f;
         ShowProgress(0f);
         skinProgressFullGo?.SetActive(false);
     }
 
     // ---- hell ----
 
-    public void InitHell()
+    /// <summary>The hell button from the farthest position 5 on (on opening, as the store stood before this win).</summary>
+    public void InitHell(int maxLevel)
     {
         if (btn_Hell is null) return;
-        if (S.m_GameMgr.m_ActionMgr!.MaxLevel < 5 || !ScreenCatalog.Has(ViewName.Hell))
+        if (maxLevel < 5 || !ScreenCatalog.Has(ViewName.Hell))
         {
             btn_Hell.GameObject.SetActive(false);
             return;

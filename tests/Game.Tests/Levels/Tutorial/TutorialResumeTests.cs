@@ -9,6 +9,7 @@ namespace Game.Tests.Levels.Tutorial;
 /// resumes the tutorial where a player expects, never past a step not done in the level being played.
 /// A quit is the end of one game on the store and the next start a new game on the same store.
 /// </summary>
+[Trait(Tier.Name, Tier.Long)]
 public class TutorialResumeTests
 {
     private static GameDataMgr Data => Singleton.Instance.m_GameDataMgr;

@@ -46,19 +46,19 @@ public class Level19Tests
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
     }
 
-    // A swipe the wrong way, or the case before the power, does nothing, but still counts as the step for the hints.
+    // A swipe the wrong way, or the case before the power, does nothing, and leaves the step's hint to give.
     [Theory]
     [InlineData("MixMask", 0f, 1f, Action19.Step.MixMask)]
     [InlineData("Drum", 1f, 0f, Action19.Step.Drum)]
     [InlineData("Platform", 0f, 0f, Action19.Step.Platform)]
-    public void A_wrong_gesture_changes_nothing_but_passes_the_hint_gate(string name, float dx, float dy, Action19.Step step)
+    public void A_wrong_gesture_changes_nothing_and_leaves_its_hint_to_give(string name, float dx, float dy, Action19.Step step)
     {
         using var game = new GameHarness();
         var level = game.PlayLevel<Action19>(19);
         var target = game.Object(name);
         if (dx == 0 && dy == 0) game.Tap(target);
         else game.Swipe(target, new Vector2(dx, dy), 120);
-        Assert.True(game.Hints.isDoStep((int)step));
+        Assert.False(game.Hints.isDoStep((int)step));
         Assert.False(level.isMixMaskOut);
         Assert.True(level.drum!.raycastTarget);
         Assert.Equal(TouchType.Click, game.Object("Platform").GetComponent<InputItem>()!.touchType);

@@ -52,6 +52,25 @@ public class Level3Tests
         Assert.All(Scene.swimmers.Prepend(Scene.bystander), p => Assert.Equal(ElectricDeath, game.Playing(p.Body)));
     }
 
+    /// <summary>Seeds 7 and 11 leave the cut cable resting on character 0's shoulders in the pool, above the surface.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void A_cable_that_comes_to_rest_on_character_0_in_the_pool_is_in_the_water(int seed)
+    {
+        using var game = new GameHarness(seed: seed);
+        game.PlayLevel(Scene);
+        SprayCharacter0In(game);
+        game.Step(150);
+        MendTheGenerator(game);
+        game.Step(200);
+        game.TakeIntoBar(Scene.pliers, Action3.CutItemId);
+        game.UseBarItem(Action3.CutItemId, Scene.lineCutRect);
+        game.Until("the win", () => GameHarness.State == GameState.Win, 6);
+        Assert.Contains(Scene.links, link => game.Object(link).GetComponent<Action3_Link>()!.onCharacter0);
+        Assert.Equal("4/4", game.KillCounter);
+    }
+
     [Fact]
     public void A_cable_cut_into_the_water_before_the_generator_runs_kills_when_its_lights_come_on()
     {

@@ -43,6 +43,27 @@ public class Level28Tests
         Assert.Equal(new[] { level.peoples[1].peopleType }, level.listPeopleOut);
     }
 
+    /// <summary>Released at any moment of his swing, the roofer ends the level: flung off the stage, he has hit the ground there.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void Released_mid_swing_the_roofer_never_leaves_the_level_stuck(float afterPoke)
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action28>(28);
+        PullNail(game, level);
+        game.Tap("Anchor");
+        game.Step((int)(afterPoke / GameHarness.Frame));
+        SlideRight(game, level);
+        game.Until("the level ends", () => GameHarness.State is GameState.Faild or GameState.Win, 10);
+        Assert.True(level.peoples[0].isDeath);
+    }
+
     [Theory]
     [InlineData(false, Action28.MiddleStop)]
     [InlineData(true, Action28.LastStop)]
@@ -55,7 +76,8 @@ public class Level28Tests
         game.Until("the switch stops", () => !level._scrolling && level._curSliderPos != Action28.FirstStop, 3);
         Assert.Equal(stop, level._curSliderPos);
         Assert.Equal(stop == Action28.LastStop, level.isDrop);
-        Assert.True(game.Hints.isDoStep((int)Action28.Step.ScrollSwitch), "the drag did not count as the switch's step");
+        // Only the slide that lets the line go counts: one that stops at the nail leaves the switch's hint to give.
+        Assert.Equal(stop == Action28.LastStop, game.Hints.isDoStep((int)Action28.Step.ScrollSwitch));
         // A drag to the left always goes back to the first stop.
         game.Drag(game.Object("Switch"), game.Object("SwitchStop1"));
         game.Until("back at the first stop", () => level._curSliderPos == Action28.FirstStop, 3);

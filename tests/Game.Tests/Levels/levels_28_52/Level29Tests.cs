@@ -64,6 +64,28 @@ public class Level29Tests
         Assert.False(level.trainAnim!.GetBool(Action29.Play));
     }
 
+    /// <summary>With the floors gone, the pliers and the minute hand fall onto the track: they are drawn over the pit and the track.</summary>
+    [Fact]
+    public void The_pliers_and_the_hand_fallen_onto_the_track_stay_in_sight()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel<Action29>(29);
+        game.Tap("Bin");
+        game.Tap("DrinksMachine");
+        game.Until("persons 1 and 2 jump down after person 0", () => level._peopleStates.Length == 3 && level._peopleStates[2], 12);
+        game.Step(300);
+        game.Tap("Firebox");
+        game.Step(200);
+        var behind = new[] { "Pit", "TrackBed", "Base" }.Select(n => game.Object(n).Transform.GetSiblingIndex()).Max();
+        foreach (var name in new[] { "Pliers", "MinuteHand" })
+        {
+            var prop = game.Object(name);
+            Assert.Same(game.Object("Pit").Transform.Parent, prop.Transform.Parent);
+            Assert.True(prop.Transform.GetSiblingIndex() > behind, $"{name} is drawn behind the pit or the track");
+        }
+        Assert.True(game.Object("Pliers").Transform.Position.Y * 100f < -300f, "the pliers did not fall past the platform");
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(2)]

@@ -97,7 +97,8 @@ public class Level36Tests
         game.Tap("HatchetSpot");
         game.Step(60);
         Assert.Null(level.GetItem(Action36.HatchetItemId));
-        Assert.True(game.Hints.isDoStep((int)Action36.Step.GetHatChet));
+        // The unfinished hatchet is not taken, and its hint stays to give.
+        Assert.False(game.Hints.isDoStep((int)Action36.Step.GetHatChet));
         game.UseBarItem(Action36.BladeItemId, "HatchetSpot");
         Assert.True(level.hatchet_Stone!.ActiveSelf);
         game.TakeIntoBar("HatchetSpot", Action36.HatchetItemId);

@@ -37,7 +37,7 @@ public class Level50Tests
         using var game = new GameHarness();
         var level = game.PlayLevel<Action50>(50);
         var bot = game.WinByHints();
-        Assert.Equal(new[] { 6, 2, 2, 2, 3, 4, 5, 7, 8, 9 }, bot.steps.Select(s => s.Step));
+        Assert.Equal(new[] { 6, 12, 10, 11, 3, 4, 5, 7, 8, 9 }, bot.steps.Select(s => s.Step));
         Assert.All(level.peoples, p => Assert.True(p.isDeath));
         Assert.Equal(4, level.KillNum);
         Assert.False(level.peoples[0].peopleCollider!.GetComponent<CapsuleCollider2D>()!.Enabled);

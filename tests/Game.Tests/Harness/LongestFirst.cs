@@ -1,0 +1,27 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+[assembly: TestCollectionOrderer("Game.Tests.Harness.LongestFirst", "Game.Tests")]
+
+namespace Game.Tests.Harness;
+
+/// <summary>
+/// Test classes run side by side, the cases of one class in turn: the classes that take longest start
+/// first, so that the run does not end waiting on one of them that started late.
+/// </summary>
+public sealed class LongestFirst : ITestCollectionOrderer
+{
+    // Each of these takes longer alone than most threads' whole share of the run (one play per level,
+    // every screen pressed, the tutorial quit at every moment, every level template wired, processes).
+    private static readonly string[] Longest =
+        { "EveryLevelBotTests", "ScreensTakeThePressTests", "TutorialResumeTests", "LevelWiringTests", "LaunchFailureTests" };
+
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+        testCollections.OrderBy(c => Rank(c.DisplayName)).ThenBy(c => c.DisplayName, StringComparer.Ordinal);
+
+    private static int Rank(string collection)
+    {
+        int rank = Array.FindIndex(Longest, name => collection.EndsWith("." + name, StringComparison.Ordinal));
+        return rank < 0 ? Longest.Length : rank;
+    }
+}
