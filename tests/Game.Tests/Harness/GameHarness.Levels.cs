@@ -115,6 +115,10 @@ public sealed partial class GameHarness
 
     public void Tap(Node node) => Tap(Object(node));
 
+    /// <summary>A child the builder added inside a copy (<c>Node.AddInside</c>, a person's touch that walks with him), found below the copy's object.</summary>
+    public GameObject Object(Node copy, Node inside) => Gutil.FindChirdInParent(inside.Name, Object(copy).Transform)
+        ?? throw new InvalidOperationException($"\"{copy.Name}\" holds no object \"{inside.Name}\".");
+
     public void Drag(Node from, Node to) => Drag(Object(from), Object(to));
 
     public void Drag(GameObject from, Node to) => Drag(from, Object(to));
