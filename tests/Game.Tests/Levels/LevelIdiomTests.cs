@@ -13,8 +13,8 @@ public class LevelIdiomTests
     public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
     {
         23, 24, 25, 26, 27, 28, 29, 30,
-        32, 33, 34, 35, 36, 37, 38, 39, 40,
-        41, 42, 43, 44, 45, 46, 47, 48, 49, 50,
+        32,
+        43, 44, 45, 46, 47, 48, 49, 50,
         51, 52,
     };
 
