@@ -3,16 +3,14 @@ namespace Game.Tests;
 /// <summary>Every template and scene shipped in assets/ must build.</summary>
 public class ShippedTemplatesTests
 {
-    public static TheoryData<string> Files()
-    {
-        var data = new TheoryData<string>();
-        foreach (var f in Directory.EnumerateFiles(AssetPaths.Root, "*.json", SearchOption.AllDirectories).Order())
-        {
-            var rel = Path.GetRelativePath(AssetPaths.Root, f).Replace('\\', '/');
-            if (IsTemplate(rel)) data.Add(rel[..^5]);
-        }
-        return data;
-    }
+    public static TheoryData<string> Files() => new(Shipped());
+
+    /// <summary>The resource path of every shipped template and scene, in order.</summary>
+    public static IEnumerable<string> Shipped() =>
+        Directory.EnumerateFiles(AssetPaths.Root, "*.json", SearchOption.AllDirectories).Order()
+            .Select(f => Path.GetRelativePath(AssetPaths.Root, f).Replace('\\', '/'))
+            .Where(IsTemplate)
+            .Select(rel => rel[..^5]);
 
     // Tables, clips, controllers and skeletons are data files checked by their own loaders: a
     // template is an object with a tree key at its root.

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.LevelFramework;
 
 namespace RigGen;
 
@@ -21,7 +22,7 @@ internal static class Program
         }
         var options = new JsonSerializerOptions { WriteIndented = false };
         var body = BodySkeleton.SharedAnimations();
-        Check(body, Vocabulary.Body, "the body animations");
+        Check(body, [.. AnimationVocabulary.RigBody], "the body animations");
         Write(Path.Combine(assets, BodySkeleton.SharedAnimationsPath + ".json"), body, options);
         var signatures = new HashSet<string>();
         for (int n = 1; n <= Look.Count; n++)
@@ -33,7 +34,7 @@ internal static class Program
             Write(Path.Combine(assets, "Spine", $"npc{n}", $"npc{n}_SkeletonData.json"), json, options);
         }
         var face = FaceSkeleton.Build();
-        Check(face, Vocabulary.Face, "face");
+        Check(face, [.. AnimationVocabulary.RigFace], "face");
         Write(Path.Combine(assets, "Spine", "face", "face_SkeletonData.json"), face, options);
         Write(Path.Combine(assets, Bulb.Path + ".json"), Bulb.Build(), options);
         int skins = WriteDeathFigures(assets, options);

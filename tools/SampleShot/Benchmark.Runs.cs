@@ -4,7 +4,7 @@ internal static partial class Benchmark
 {
     private const int ReferenceRects = 500;
 
-    private sealed record WindowRun(double Fps, double UpdateMean, double UpdateP99, double DrawMean, double DrawP99, double FrameP99);
+    private sealed record WindowRun(double Fps, double UpdateMean, double UpdateP99, double DrawMean, double DrawP99, double FrameP99, double CpuMs);
 
     private static WindowRun? Measure(string dll, string[] args, string timings)
     {
@@ -15,7 +15,9 @@ internal static partial class Benchmark
         var u = FrameStats.Of(t.Select(x => x.update).ToList());
         var d = FrameStats.Of(t.Select(x => x.draw).ToList());
         var f = FrameStats.Of(t.Select(x => x.frame).ToList());
-        return new WindowRun(1000.0 / f.Mean, u.Mean, u.P99, d.Mean, d.P99, f.P99);
+        double cpu = File.Exists(timings + ".cpu") ? D(File.ReadAllText(timings + ".cpu").Trim()) : double.NaN;
+        File.Delete(timings + ".cpu");
+        return new WindowRun(1000.0 / f.Mean, u.Mean, u.P99, d.Mean, d.P99, f.P99, cpu);
     }
 
     private static string Tail(string output) => string.Join('\n', output.Split('\n').TakeLast(8));
@@ -89,16 +91,16 @@ internal static partial class Benchmark
             }
         }
         Directory.Delete(profile, true);
-        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames); each run with the compile profile the run before wrote (another level), as a player's second launch has.";
+        yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames); each run with the compile profile the run before wrote (another level), as a player's second launch has. CPU: the main thread's own CPU time, which other work on the machine does not stretch.";
         yield return "";
-        yield return "| position (level) | first build ms | warm build ms | frames played | frame mean ms | frame p99 ms | frame max ms | outcome |";
-        yield return "|---|---|---|---|---|---|---|---|";
+        yield return "| position (level) | first build ms | first build, CPU ms | warm build ms | frames played | frame mean ms | frame p99 ms | frame p99, CPU ms | frame max ms | outcome |";
+        yield return "|---|---|---|---|---|---|---|---|---|---|";
         foreach (var (position, r) in runs)
         {
             if (r.Count == 0) continue;
             string S(string key, string format) => FrameStats.Spread(r.Select(x => D(x[key])), format);
-            yield return $"| {position} ({r[0]["level"]}) | {S("first_build_ms", "0.0")} | {S("warm_build_ms", "0.00")} | {S("frames", "0")} | "
-                + $"{S("mean_ms", "0.000")} | {S("p99_ms", "0.000")} | {S("max_ms", "0.0")} | {string.Join(", ", r.Select(x => x["outcome"]).Distinct())} |";
+            yield return $"| {position} ({r[0]["level"]}) | {S("first_build_ms", "0.0")} | {S("first_build_cpu_ms", "0.0")} | {S("warm_build_ms", "0.00")} | {S("frames", "0")} | "
+                + $"{S("mean_ms", "0.000")} | {S("p99_ms", "0.000")} | {S("p99_cpu_ms", "0.000")} | {S("max_ms", "0.0")} | {string.Join(", ", r.Select(x => x["outcome"]).Distinct())} |";
         }
         yield return "";
     }

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 
 /// <summary>
-/// "--bench [--rounds R] [--frames N] [--only window|headless|start] [--scenes sample,sample]": the performance benchmark.
+/// "--bench [--rounds R] [--frames N] [--only window|replay|smooth|headless|start] [--scenes sample,sample]": the performance benchmark.
 /// Under a display (xvfb-run) every screen and built level is drawn uncapped and capped at 100 fps, each
 /// uncapped run paired with the plain raylib reference (tools/RaylibReference, 500 rectangles) run just
 /// before it; headless, every built level's first and warm build and its frames while the hint bot plays;
 /// and the start to the main screen against the reference's first frame (window) and an empty .NET
-/// program (headless). Rounds alternate the programs; every figure is min / median / max over the rounds.
+/// program (headless). "--only replay" sets each scene against a replay of its own last frame (Benchmark.Replay.cs),
+/// "--only smooth" counts the long frames of the game's own play at the cap (Benchmark.Smooth.cs); neither is part of
+/// a run of everything. Rounds alternate the programs; every figure is min / median / max over the rounds.
 /// </summary>
 internal static partial class Benchmark
 {
@@ -32,6 +34,9 @@ internal static partial class Benchmark
             .Where(p => prefabs.TryGetValue(p.Level, out var prefab) && File.Exists(Path.Combine(Engine.AssetPaths.Root, "Action", prefab + ".json")))
             .OrderBy(p => p.Level);
     }
+
+    /// <summary>Set when a part of the benchmark could not measure what it was asked to (the run then exits with 1).</summary>
+    private static bool incomplete;
 
     private sealed record Paths(string Root, string Config, string Self, string Game, string Reference, string Empty);
 
@@ -62,11 +67,22 @@ internal static partial class Benchmark
             if (display) report.AddRange(Windowed(paths, rounds, frames, chosen));
             else report.Add("No display: the windowed figures need one (run under xvfb-run -a -s \"-screen 0 1280x1024x24\").");
         }
+        if (only is "replay")
+        {
+            var chosen = Scenes().Where(s => scenes is null || scenes.Contains(s.sample)).ToArray();
+            if (display) report.AddRange(Replayed(paths, rounds, frames, chosen));
+            else report.Add("No display: the replay figures need one (run under xvfb-run -a -s \"-screen 0 1280x1024x24\").");
+        }
+        if (only is "smooth")
+        {
+            if (display) report.AddRange(Smooth(paths, rounds));
+            else report.Add("No display: the smoothness figures need one (run under xvfb-run -a -s \"-screen 0 1280x1024x24\").");
+        }
         if (only is null or "headless") report.AddRange(Headless(paths, rounds));
         if (only is null or "start") report.AddRange(StartUp(paths, rounds, display));
         Console.WriteLine();
         foreach (var line in report) Console.WriteLine(line);
-        return 0;
+        return incomplete ? 1 : 0;
     }
 
     private static Paths? Locate()

@@ -10,6 +10,8 @@ using Game.LevelFramework;
 /// "--bench-level P", one process per call: the game boots headless on progress whose resident play
 /// position has no level yet, so the build of P that follows is the first level build of the process;
 /// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed.
+/// Each time is also given in the main thread's own CPU time, which a loaded machine's other work
+/// does not stretch (a wall time there also counts the moments the thread waited for a core).
 /// With a profile folder ("--bench-level P DIR") the compile profile there is used and rewritten, as the
 /// game does in its data folder. Prints one "LEVEL ..." line.
 /// </summary>
@@ -36,12 +38,15 @@ internal static class LevelBench
         if (!Booted) { Console.Error.WriteLine("The start-up did not finish."); return 1; }
         runtime.Step(HeadlessHost.FrameSeconds);
 
+        double firstCpu = ThreadCpu.Ms;
         double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
+        firstCpu = ThreadCpu.Ms - firstCpu;
         double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
         AutoplayDirector.EnterLevel();
         var bot = new GameObject("BenchBot").AddComponent<HintBot>();
         // Times go into an array made before the play, so the loop compiles nothing of its own.
         var frames = new double[MaxFrames];
+        var cpu = new double[MaxFrames];
         int played = 0;
         var clock = new Stopwatch();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -51,9 +56,11 @@ internal static class LevelBench
         int collections = GC.CollectionCount(0);
         while (!bot.IsDone && played < MaxFrames)
         {
+            double cpuStart = ThreadCpu.Ms;
             clock.Restart();
             runtime.Step(HeadlessHost.FrameSeconds);
-            frames[played++] = clock.Elapsed.TotalMilliseconds;
+            frames[played] = clock.Elapsed.TotalMilliseconds;
+            cpu[played++] = ThreadCpu.Ms - cpuStart;
             if (Slow is null) continue;
             long c = JitInfo.GetCompiledMethodCount(currentThread: true);
             var t = JitInfo.GetCompilationTime(currentThread: true);
@@ -62,7 +69,7 @@ internal static class LevelBench
             int gcs = GC.CollectionCount(0);
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"slow frame {played}: {frames[played - 1]:0.00} ms, {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
             compiled = c;
             compiling = t;
             compiledAll = all;
@@ -71,8 +78,9 @@ internal static class LevelBench
         }
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
+        var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} outcome={bot.outcome}"));
         return 0;
     }
 

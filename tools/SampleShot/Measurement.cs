@@ -20,6 +20,7 @@ internal static class Measurement
     private static bool bootGone;
     private static string? file;
     private static readonly List<FrameTiming> Frames = new();
+    private static TimeSpan cpuAtStart;
 
     public static HostOptions Attach(HostOptions options, int frames, string? timingsFile)
     {
@@ -36,11 +37,17 @@ internal static class Measurement
         if (!bootGone && GameObject.Find("Loading") is not null) return;
         bootGone = true;
         if (settled++ < SettleFrames) return;
+        if (Frames.Count == 0) cpuAtStart = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         Frames.Add(t);
         if (Frames.Count < wanted) return;
         if (file is not null)
+        {
             File.WriteAllLines(file, Frames.Select(f => string.Create(CultureInfo.InvariantCulture,
                 $"{f.Frame},{f.UpdateMs:0.000},{f.DrawMs:0.000},{f.FrameMs:0.000}")));
+            // The process's CPU over the measured frames (every thread: the game's and the driver's), for CPU-time yardsticks.
+            var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart;
+            File.WriteAllText(file + ".cpu", string.Create(CultureInfo.InvariantCulture, $"{cpu.TotalMilliseconds / (Frames.Count - 1):0.000}"));
+        }
         Engine.Platform.Quit();
     }
 }

@@ -17,6 +17,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
     {
+        case "--fixed-step": options = options with { FixedStepSeconds = float.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) }; break;
         case "--fps-cap": options = options with { FrameRateCap = int.Parse(args[i + 1]) }; break;
         case "--measure": measure = int.Parse(args[i + 1]); break;
         case "--timings": timings = args[i + 1]; break;

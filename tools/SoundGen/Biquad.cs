@@ -9,12 +9,11 @@ public sealed class Biquad
 
     public Biquad(int sampleRate) => rate = sampleRate;
 
-    public Biquad LowPass(float freq, float q = 0.707f) => Set(freq, q, Kind.Low);
     public Biquad HighPass(float freq, float q = 0.707f) => Set(freq, q, Kind.High);
     /// <summary>Band pass with 0 dB at the centre.</summary>
     public Biquad BandPass(float freq, float q) => Set(freq, q, Kind.Band);
 
-    private enum Kind { Low, High, Band }
+    private enum Kind { High, Band }
 
     private Biquad Set(float freq, float q, Kind kind)
     {
@@ -23,7 +22,6 @@ public sealed class Biquad
         double a0 = 1 + alpha;
         (double nb0, double nb1, double nb2) = kind switch
         {
-            Kind.Low => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2),
             Kind.High => ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2),
             _ => (alpha, 0.0, -alpha),
         };

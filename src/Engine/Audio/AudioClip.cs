@@ -43,6 +43,28 @@ public sealed class AudioClip : EngineObject
         return clip is null ? null : Cache.GetOrAdd(full, clip);
     }
 
+    private readonly object decodeGate = new();
+    private ClipSamples? samples;
+    private int samplesRate;
+
+    /// <summary>
+    /// The clip's sound decoded at <paramref name="sampleRate"/>, decoded once (on first play, when a
+    /// device is open); null for a clip made in code or a file that cannot be decoded.
+    /// </summary>
+    internal ClipSamples? SamplesAt(int sampleRate)
+    {
+        if (FilePath is null) return null;
+        lock (decodeGate)
+        {
+            if (samplesRate != sampleRate)
+            {
+                samples = ClipSamples.Decode(FilePath, sampleRate);
+                samplesRate = sampleRate;
+            }
+            return samples;
+        }
+    }
+
     /// <summary>A clip without sound of the given length (placeholders and tests).</summary>
     public static AudioClip CreateSilent(string name, float length, int frequency = 22050)
         => new(name, null, MathF.Max(0f, length), frequency, 1);

@@ -3,7 +3,10 @@ namespace Engine;
 /// <summary>
 /// Plays one clip. Playback keeps its own clock (real time, not slowed by the time scale), so
 /// <see cref="IsPlaying"/> and <see cref="Time"/> behave the same with or without an audio device.
-/// Plays on enable when <see cref="playOnAwake"/>; stops when disabled.
+/// Plays on enable when <see cref="playOnAwake"/>; stops when disabled. The sound itself starts at the
+/// end of the frame that asked for it, with the volume set by then (a sound muted in the frame it
+/// starts is never heard), and a clip that runs to its end is heard to its last sample, even when
+/// its source is gone by then: the device's output lags the clock.
 /// </summary>
 public class AudioSource : Component
 {
@@ -17,7 +20,10 @@ public class AudioSource : Component
     private bool playing;
     private bool paused;
     private AudioClip? voiceClip;
-    internal IAudioVoice? voice;
+    private IAudioVoice? voice;
+    private bool startDue;
+    private float startAt;
+    private float volumeSent;
     internal bool destroyWhenDone;
 
     /// <summary>0 to 1; values outside are clamped.</summary>
@@ -35,7 +41,8 @@ public class AudioSource : Component
         set
         {
             time = Mathf.Clamp(value, 0f, clip?.Length ?? 0f);
-            if (playing) voice?.Seek(time);
+            if (startDue) startAt = time;
+            else if (playing) voice?.Seek(time);
         }
     }
 
@@ -65,16 +72,18 @@ public class AudioSource : Component
         paused = false;
         system.Register(this);
         if (!ReferenceEquals(voiceClip, clip)) { ReleaseVoice(); voice = system.CreateVoice(clip); voiceClip = clip; }
-        voice?.SetVolume(EffectiveVolume);
-        voice?.Play(0f, loop);
+        startDue = true;
+        startAt = 0f;
     }
 
+    /// <summary>Stops now: the sound fades out over a few milliseconds.</summary>
     public void Stop()
     {
         if (!playing) return;
         playing = false;
         paused = false;
         time = 0f;
+        startDue = false;
         voice?.Stop();
     }
 
@@ -105,8 +114,30 @@ public class AudioSource : Component
             time %= length;
             return true;
         }
-        Stop();
+        // The clock has reached the end, the output has not yet: the voice plays on to its last sample.
+        playing = false;
+        time = 0f;
+        startDue = false;
         return false;
+    }
+
+    /// <summary>At the end of each frame: starts a sound asked for and hands the voice its volume.</summary>
+    internal void SyncVoice()
+    {
+        if (voice is null) return;
+        float effective = EffectiveVolume;
+        if (startDue && !paused)
+        {
+            startDue = false;
+            voice.SetVolume(effective);
+            voice.Play(startAt, loop);
+            volumeSent = effective;
+        }
+        else if (effective != volumeSent)
+        {
+            voice.SetVolume(effective);
+            volumeSent = effective;
+        }
     }
 
     private void ReleaseVoice()

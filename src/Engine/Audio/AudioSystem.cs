@@ -1,10 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// Steps every playing <see cref="AudioSource"/> and feeds the audio device. The device opens
-/// lazily, on the first sound, and only after the host allowed it: headless runs and tests stay
+/// Steps every playing <see cref="AudioSource"/> and hands the audio device their voices. The device
+/// opens lazily, on the first sound, and only after the host allowed it: headless runs and tests stay
 /// silent. When it cannot open (no sound card, a virtual X screen) the game is silent and no
 /// further audio call is made; clocks, lengths and <c>IsPlaying</c> work the same either way.
+/// Each frame: the clocks move at its start; sounds asked for start at its end, with their volumes.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -64,7 +65,7 @@ public sealed class AudioSystem : EngineSystem
         try
         {
             candidate = deviceFactory();
-            if (candidate.Open()) device = candidate;
+            if (candidate.Open()) { device = candidate; Log.Info("The sound output is open."); }
             else Log.Warning("No audio device is ready: the game runs in silence.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
@@ -77,6 +78,7 @@ public sealed class AudioSystem : EngineSystem
     public override void PreUpdate()
     {
         float dt = Runtime.UnscaledDeltaTime;
+        device?.Watch(dt);
         for (int i = playing.Count - 1; i >= 0; i--)
         {
             var s = playing[i];
@@ -84,17 +86,18 @@ public sealed class AudioSystem : EngineSystem
             {
                 playing.RemoveAt(i);
                 if (s.destroyWhenDone && !s.IsDestroyed) EngineObject.Destroy(s.GameObject);
-                continue;
             }
-            if (s.voice is null) continue;
-            s.voice.SetVolume(s.EffectiveVolume);
-            s.voice.Update();
         }
+    }
+
+    public override void EndOfFrame()
+    {
+        foreach (var s in playing)
+            if (!s.IsDestroyed) s.SyncVoice();
     }
 
     public override void Dispose()
     {
-        foreach (var s in playing) s.voice?.Dispose();
         playing.Clear();
         device?.Dispose();
         device = null;

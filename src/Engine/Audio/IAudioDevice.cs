@@ -8,6 +8,9 @@ internal interface IAudioDevice : IDisposable
 
     /// <summary>A voice playing one clip, or null when the clip has no sound the device can play.</summary>
     IAudioVoice? CreateVoice(AudioClip clip);
+
+    /// <summary>Called once a frame with the frame's real time: notices an output that stopped playing.</summary>
+    void Watch(float unscaledDeltaTime);
 }
 
 /// <summary>One clip being played by the device.</summary>
@@ -19,6 +22,4 @@ internal interface IAudioVoice : IDisposable
     void Resume();
     void Seek(float seconds);
     void SetVolume(float volume);
-    /// <summary>Feeds the stream; called once a frame.</summary>
-    void Update();
 }

@@ -1,19 +1,68 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine;
 
-/// <summary>raylib's audio output. Every voice is a music stream, so any clip can loop, pause and seek.</summary>
-internal sealed class RaylibAudioDevice : IAudioDevice
+/// <summary>
+/// raylib's audio output carrying one stream: the engine's mix, which raylib's audio thread asks for
+/// through a callback whenever the device needs more. The mix does not depend on the game's frames, so
+/// a long frame never starves the sound.
+/// </summary>
+internal sealed class RaylibAudioDevice : MixingAudioDevice
 {
-    private bool open;
+    /// <summary>
+    /// The rate the game's clips are made at: playing them needs no resampling, and raylib converts
+    /// the mix to the device's own rate as it reads it.
+    /// </summary>
+    public const int SampleRate = 22050;
 
-    public bool Open()
+    // raylib passes its callback no state, and it has one audio device per process.
+    private static volatile AudioMixer? feeding;
+    private AudioStream stream;
+
+    public RaylibAudioDevice() : base(SampleRate) { }
+
+    protected override unsafe bool OpenOutput()
     {
         // Without any sound output the audio library would print its failed probes to the console.
         if (!OutputLikely()) return false;
         Raylib.InitAudioDevice();
-        open = Raylib.IsAudioDeviceReady();
-        return open;
+        if (!Raylib.IsAudioDeviceReady()) return false;
+        stream = Raylib.LoadAudioStream(SampleRate, 32, AudioMixer.Channels);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            return false;
+        }
+        feeding = Mixer;
+        Raylib.SetAudioStreamCallback(stream, &Feed);
+        Raylib.PlayAudioStream(stream);
+        return true;
+    }
+
+    protected override void CloseOutput()
+    {
+        feeding = null;
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Feed(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * AudioMixer.Channels);
+        try
+        {
+            if (feeding is { } mixer) mixer.Read(output);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            // An exception must not cross into the audio thread's native code: a buffer of silence instead.
+            output.Clear();
+        }
     }
 
     /// <summary>
@@ -31,53 +80,5 @@ internal sealed class RaylibAudioDevice : IAudioDevice
         try { return Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcmC*p").Any(); }
         catch (IOException) { return false; }
         catch (UnauthorizedAccessException) { return false; }
-    }
-
-    public IAudioVoice? CreateVoice(AudioClip clip)
-    {
-        if (!open || clip.FilePath is null) return null;
-        var music = Raylib.LoadMusicStream(clip.FilePath);
-        if (!Raylib.IsMusicValid(music))
-        {
-            Log.Warning($"Sound '{clip.FilePath}' cannot be streamed.");
-            return null;
-        }
-        return new Voice(music);
-    }
-
-    public void Dispose()
-    {
-        if (open) Raylib.CloseAudioDevice();
-        open = false;
-    }
-
-    private sealed class Voice : IAudioVoice
-    {
-        private Music music;
-        private bool disposed;
-
-        public Voice(Music music) => this.music = music;
-
-        public void Play(float fromSeconds, bool loop)
-        {
-            music.Looping = loop;
-            Raylib.PlayMusicStream(music);
-            if (fromSeconds > 0f) Raylib.SeekMusicStream(music, fromSeconds);
-        }
-
-        public void Stop() => Raylib.StopMusicStream(music);
-        public void Pause() => Raylib.PauseMusicStream(music);
-        public void Resume() => Raylib.ResumeMusicStream(music);
-        public void Seek(float seconds) => Raylib.SeekMusicStream(music, seconds);
-        public void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
-        public void Update() => Raylib.UpdateMusicStream(music);
-
-        public void Dispose()
-        {
-            if (disposed) return;
-            disposed = true;
-            Raylib.StopMusicStream(music);
-            Raylib.UnloadMusicStream(music);
-        }
     }
 }

@@ -52,11 +52,20 @@ public static class WindowHost
         var renderer = new CanvasRenderer();
         using var buttonEvents = XButtonEvents.Open();
         var pointer = new WindowPointer(buttonEvents is null ? null : buttonEvents.Drain);
+        using var frameTimes = options.FrameTimesFile is { } timesFile ? new FrameTimesLog(timesFile) : null;
         try
         {
+            renderer.WarmUp(runtime);
+            // The first swap of a window costs the driver a frame's worth of its own set-up: it is
+            // made with the black the window shows anyway.
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             bool focused = Raylib.IsWindowFocused();
             int frames = 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            double launchedMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             var frameEnds = new List<double>();
             double lastEnd = 0, lastStep = -1;
 
@@ -76,7 +85,7 @@ public static class WindowHost
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; runtime.SendApplicationFocus(focused); }
 
-                float dt = lastStep < 0 ? 1f / (fps > 0 ? fps : DefaultFrameRate) : (float)((start - lastStep) / 1000.0);
+                float dt = options.FixedStepSeconds ?? (lastStep < 0 ? 1f / (fps > 0 ? fps : DefaultFrameRate) : (float)((start - lastStep) / 1000.0));
                 lastStep = start;
                 runtime.Step(MathF.Min(dt, MaxFrameTime));
                 perFrame?.Invoke(runtime);
@@ -127,7 +136,9 @@ public static class WindowHost
                 Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                options.FrameTimed?.Invoke(new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd));
+                var timing = new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd);
+                options.FrameTimed?.Invoke(timing);
+                frameTimes?.Write(timing, launchedMs + end);
                 lastEnd = end;
                 update = next;
                 if (!more) break;

@@ -98,7 +98,7 @@ public static class Input
     /// Pixels a held pointer must travel from its press point before the touch counts as moving,
     /// as a touch screen's slop works; until then it is stationary.
     /// </summary>
-    public static float TouchSlop { get; set; } = 10f;
+    public static float TouchSlop { get; set; } = PointerThresholds.TouchSlop;
 
     public static Vector2 MousePosition => S.Position;
     public static bool GetMouseButton(int button) => button == 0 && S.Down;

@@ -104,17 +104,20 @@ public sealed class CanvasRenderer : IDisposable
         // Texts asked for their characters while their meshes were built: the fonts load them before
         // anything is drawn (and the texts lay out again with the real metrics).
         fonts.Update();
+        // A text with characters still being rasterised waits for them rather than show without them.
+        if (ShowsPendingGlyph()) fonts.WaitForPending();
+        Record();
     }
 
-    /// <summary>Draws what <see cref="Prepare"/> worked out, between BeginDrawing and the buffer swap.</summary>
-    public void Draw()
+    /// <summary>
+    /// The frame's corners and GL steps, in drawing order, gathered before the swap like the rest of
+    /// <see cref="Prepare"/>: <see cref="Draw"/> is left with the GL calls alone.
+    /// </summary>
+    private void Record()
     {
         batch ??= new VertexBatch();
         batch.BeginFrame();
-        Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        if (++frame % 300 == 0) textures.CollectUnused();
-
+        thresholded.Clear();
         bool onScreen = false, first = true;
         for (int p = 0; p < planned; p++)
         {
@@ -122,27 +125,74 @@ public sealed class CanvasRenderer : IDisposable
             if (plan.Target is { } rt)
             {
                 if (plan.Nothing && textures.IsEmpty(rt)) continue;
-                var target = plan.TargetTexture;
-                Raylib.BeginTextureMode(target);
-                batch.BeginTarget(target.Texture.Width, target.Texture.Height);
-                Rlgl.DisableBackfaceCulling();
-                Raylib.ClearBackground(ToRaylib(plan.Camera.backgroundColor));
-                if (!plan.Nothing) DrawCamera(plan, fillBackground: false);
-                batch.Flush();
-                Raylib.EndTextureMode();
+                batch.BeginTarget(plan.TargetTexture);
+                batch.Clear(ToRaylib(plan.Camera.backgroundColor));
+                if (!plan.Nothing) RecordCamera(plan, fillBackground: false);
+                batch.EndTarget();
+                // What this frame leaves in the target: the cameras after it (a liquid's image) see it.
                 textures.SetEmpty(rt, plan.Nothing);
                 continue;
             }
             if (!onScreen)
             {
-                batch.BeginTarget(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                batch.BeginScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 onScreen = true;
             }
-            DrawCamera(plan, fillBackground: first);
+            RecordCamera(plan, fillBackground: first);
             first = false;
         }
-        batch.Flush();
         planned = 0;
+        recorded = true;
+    }
+
+    private bool recorded;
+
+    private bool ShowsPendingGlyph()
+    {
+        for (int p = 0; p < planned; p++)
+        {
+            var plan = plans[p];
+            if (plan.Nothing) continue;
+            for (int i = Math.Max(0, plan.First); i < plan.Items.Count; i++)
+            {
+                if (!plan.Placements[i].Shown || plan.Items[i].Graphic is not IGlyphGraphic text) continue;
+                var glyphs = text.Glyphs;
+                for (int g = 0; g < glyphs.Count; g++)
+                    if (fonts.IsPending(glyphs[g].Codepoint)) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Before the first frame: the shaders compiled and every way of drawing used once off screen (see
+    /// <see cref="RenderWarmUp"/>), while a worker rasterises the characters required so far; then the
+    /// scene drawn once where nobody sees it.
+    /// </summary>
+    public void WarmUp(Runtime runtime)
+    {
+        fonts.Update();
+        batch ??= new VertexBatch();
+        RenderWarmUp.Basics(batch, texture => DrawThresholded(new ThresholdedQuad(texture, 0.5f, new Raylib_cs.Color(255, 255, 255, 255),
+            new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX)));
+        fonts.WaitForPending();
+        RenderWarmUp.Atlases(batch, fonts.AtlasTextures().ToList());
+        // The scene as it stands, drawn once into the back buffer the first frame clears: its meshes and
+        // the drawing's own code are ready before the first frame is timed.
+        Prepare(runtime);
+        Draw();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> recorded, between BeginDrawing and the buffer swap.</summary>
+    public void Draw()
+    {
+        if (++frame % 300 == 0) textures.CollectUnused();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (!recorded || batch is null) return;
+        recorded = false;
+        batch.Submit(DrawThresholded);
     }
 
     /// <summary>
@@ -178,7 +228,7 @@ public sealed class CanvasRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(CameraPlan plan, bool fillBackground)
+    private void RecordCamera(CameraPlan plan, bool fillBackground)
     {
         var items = plan.Items;
         var placements = plan.Placements;
@@ -196,14 +246,13 @@ public sealed class CanvasRenderer : IDisposable
             SetScissor(clip);
             if (i != first || plan.CoverColor is null)
             {
-                if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) DrawThresholded(liquid, m, item.Alpha);
+                if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) RecordThresholded(liquid, m, item.Alpha);
                 else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
             }
             if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
         }
         glyphs.Emit(batch!);
-        batch!.Flush();
-        Raylib.EndScissorMode();
+        batch!.EndScissor();
         scissor = null;
     }
 
@@ -218,9 +267,7 @@ public sealed class CanvasRenderer : IDisposable
     private void Clear(Color color)
     {
         glyphs.Emit(batch!);
-        batch!.Flush();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(ToRaylib(color with { a = 1f }));
+        batch!.Clear(ToRaylib(color with { a = 1f }));
     }
 
     /// <summary>
@@ -327,7 +374,32 @@ public sealed class CanvasRenderer : IDisposable
         }
         """;
 
-    private void DrawThresholded(RawImage image, Matrix3x2 m, float alpha)
+    /// <summary>A liquid's image as <see cref="Record"/> found it: one quad, drawn through rlgl with the threshold shader.</summary>
+    private readonly record struct ThresholdedQuad(uint Texture, float Threshold, Raylib_cs.Color Colour, Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3,
+                                                   Vector2 Uv0, Vector2 Uv1, Vector2 Uv2, Vector2 Uv3);
+
+    private readonly List<ThresholdedQuad> thresholded = new();
+
+    private void RecordThresholded(RawImage image, Matrix3x2 m, float alpha)
+    {
+        if (image.GetMesh() is not { Texture: { } texture } mesh || mesh.VertexCount != 4) return;
+        // An empty liquid layer shows nothing: no full-window pass for it.
+        if (texture is RenderTexture empty && textures.IsEmpty(empty)) return;
+        uint id = textures.TextureId(texture);
+        if (id == 0) return;
+        glyphs.Emit(batch!);
+        bool flipV = texture is RenderTexture;
+        Vector2 P(int v) => Vector2.Transform(mesh.Positions[v], m);
+        Vector2 Uv(int v) => new(mesh.Uvs[v].X, flipV ? 1f - mesh.Uvs[v].Y : mesh.Uvs[v].Y);
+        var c = mesh.Colors[0];
+        thresholded.Add(new ThresholdedQuad(id, image.alphaThreshold, new Raylib_cs.Color(B(c.r), B(c.g), B(c.b), B(c.a * alpha)),
+            P(0), P(1), P(2), P(3), Uv(0), Uv(1), Uv(2), Uv(3)));
+        batch!.Custom(thresholded.Count - 1);
+    }
+
+    private void DrawThresholded(int index) => DrawThresholded(thresholded[index]);
+
+    private void DrawThresholded(ThresholdedQuad q)
     {
         if (thresholdShader is null)
         {
@@ -335,28 +407,15 @@ public sealed class CanvasRenderer : IDisposable
             thresholdLocation = Raylib.GetShaderLocation(thresholdShader.Value, "threshold");
         }
         var shader = thresholdShader.Value;
-        if (image.GetMesh() is not { Texture: { } texture } mesh || mesh.VertexCount != 4) return;
-        // An empty liquid layer shows nothing: no full-window pass for it.
-        if (texture is RenderTexture empty && textures.IsEmpty(empty)) return;
-        uint id = textures.TextureId(texture);
-        if (id == 0) return;
-        glyphs.Emit(batch!);
-        batch!.Flush();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, thresholdLocation, image.alphaThreshold, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, thresholdLocation, q.Threshold, ShaderUniformDataType.Float);
         // One quad through rlgl, which this shader is written for.
-        bool flipV = texture is RenderTexture;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
+        Rlgl.SetTexture(q.Texture);
         Rlgl.Begin(RlQuads);
-        var c = mesh.Colors[0];
-        Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
-        for (int v = 0; v < 4; v++)
-        {
-            var uv = mesh.Uvs[v];
-            Vertex(Vector2.Transform(mesh.Positions[v], m), uv.X, flipV ? 1f - uv.Y : uv.Y);
-        }
+        Rlgl.Color4ub(q.Colour.R, q.Colour.G, q.Colour.B, q.Colour.A);
+        Vertex(q.P0, q.Uv0); Vertex(q.P1, q.Uv1); Vertex(q.P2, q.Uv2); Vertex(q.P3, q.Uv3);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
@@ -366,11 +425,10 @@ public sealed class CanvasRenderer : IDisposable
     {
         if (scissor == r) return;
         glyphs.Emit(batch!);
-        batch!.Flush();
-        if (scissor is not null) Raylib.EndScissorMode();
+        if (scissor is not null) batch!.EndScissor();
         int x0 = (int)MathF.Floor(r.xMin), y0 = (int)MathF.Floor(r.yMin);
         int x1 = (int)MathF.Ceiling(r.xMax), y1 = (int)MathF.Ceiling(r.yMax);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        batch!.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         scissor = r;
     }
 
@@ -485,9 +543,9 @@ public sealed class CanvasRenderer : IDisposable
         queue.EndText();
     }
 
-    private static void Vertex(Vector2 p, float u, float v)
+    private static void Vertex(Vector2 p, Vector2 uv)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

@@ -29,10 +29,31 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
     private Loaded[] faces = [];
     private readonly Dictionary<int, GlyphSprite> builtIn = new();
     private int loadedVersion = -1;
+    // Rasterising a font's glyphs is CPU work (tens of milliseconds for a language's characters): it runs
+    // on a worker while the frames go on with the atlases they have; only the upload is the main thread's.
+    private Task<Raster[]>? pending;
+    private HashSet<int> pendingCodepoints = new();
 
+    /// <summary>A font's glyphs rasterised and packed into an atlas image, ready to upload.</summary>
+    private sealed class Raster
+    {
+        public int Face;
+        public int[] Codepoints = [];
+        public byte[]? File;
+        public Raylib_cs.Image Atlas;
+        public int Width, Height;
+        public GlyphSprite[] Glyphs = [];
+        public int[] Values = [];
+    }
+
+    /// <summary>
+    /// Takes in a finished rasterisation, and starts one when the game requires characters the atlases
+    /// lack; never waits (<see cref="WaitForPending"/> does).
+    /// </summary>
     public void Update()
     {
-        if (loadedVersion == FontLibrary.RequiredVersion) return;
+        if (pending is { IsCompleted: true }) Apply();
+        if (pending is not null || loadedVersion == FontLibrary.RequiredVersion) return;
         loadedVersion = FontLibrary.RequiredVersion;
         var chain = FontLibrary.Faces;
         if (faces.Length != chain.Count)
@@ -47,15 +68,55 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
             int f = FontLibrary.FaceIndexFor(cp);
             if (f >= 0) wanted[f].Add(cp);
         }
-        bool changed = false;
+        var jobs = new List<(int face, FontFace font, byte[]? file, int[] codepoints)>();
+        var missing = new HashSet<int>();
         for (int i = 0; i < faces.Length; i++)
         {
             var want = wanted[i].ToArray();
             if (want.Length == 0 || want.AsSpan().SequenceEqual(faces[i].Codepoints)) continue;
-            Load(faces[i], chain[i], chain[0].Metrics, want);
-            changed = true;
+            jobs.Add((i, chain[i], faces[i].File, want));
+            foreach (int cp in want)
+                if (!faces[i].Glyphs.ContainsKey(cp)) missing.Add(cp);
         }
-        if (changed) FontLibrary.NotifyMetricsChanged();
+        if (jobs.Count == 0) return;
+        var reference = chain[0].Metrics;
+        pendingCodepoints = missing;
+        pending = Task.Run(() => jobs.Select(j => Rasterize(j.face, j.font, j.file, reference, j.codepoints)).OfType<Raster>().ToArray());
+    }
+
+    /// <summary>Whether a character is being rasterised and not in any atlas yet.</summary>
+    public bool IsPending(int codepoint) => pending is not null && pendingCodepoints.Contains(codepoint);
+
+    /// <summary>Waits for the rasterisation under way, if any, and uploads it.</summary>
+    public void WaitForPending()
+    {
+        if (pending is null) return;
+        pending.Wait();
+        Apply();
+    }
+
+    /// <summary>The atlases' GL textures (the warm-up draws with each).</summary>
+    public IEnumerable<uint> AtlasTextures()
+    {
+        foreach (var f in faces)
+            if (f.Texture.Id != 0) yield return f.Texture.Id;
+        if (builtIn.Count > 0) yield return builtIn.Values.First().TextureId;
+    }
+
+    private void Apply()
+    {
+        var task = pending!;
+        pending = null;
+        pendingCodepoints = new();
+        Raster[] results;
+        try { results = task.Result; }
+        catch (AggregateException e)
+        {
+            Log.Warning($"Fonts could not be rasterised: {e.InnerException?.Message}");
+            return;
+        }
+        foreach (var r in results) Upload(faces[r.Face], r);
+        if (results.Length > 0) FontLibrary.NotifyMetricsChanged();
     }
 
     private void LoadBuiltIn()
@@ -71,27 +132,31 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         }
     }
 
-    private static void Load(Loaded slot, FontFace face, FontVerticalMetrics reference, int[] codepoints)
+    /// <summary>CPU only (any thread): a face's glyphs rasterised at the chain's size and packed; null when the file fails.</summary>
+    private static Raster? Rasterize(int index, FontFace face, byte[]? file, FontVerticalMetrics reference, int[] codepoints)
     {
         var (pixelSize, standsFor, baselineShift) = face.Metrics.RasterMatching(reference, BaseSize);
-        if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
-        slot.Texture = default;
-        slot.Glyphs.Clear();
-        slot.Codepoints = codepoints;
-        try { slot.File ??= File.ReadAllBytes(face.Path); }
-        catch (IOException e) { Log.Warning($"Font '{face.Path}': {e.Message}"); return; }
+        try { file ??= File.ReadAllBytes(face.Path); }
+        catch (IOException e) { Log.Warning($"Font '{face.Path}': {e.Message}"); return null; }
 
         GlyphInfo* glyphs;
-        fixed (byte* data = slot.File)
+        fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, slot.File.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) { Log.Warning($"Font '{face.Path}' failed to load."); return; }
-        try { Pack(slot, glyphs, codepoints.Length, standsFor, baselineShift); }
+            glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) { Log.Warning($"Font '{face.Path}' failed to load."); return null; }
+        try
+        {
+            var raster = Pack(glyphs, codepoints.Length, standsFor, baselineShift);
+            raster.Face = index;
+            raster.Codepoints = codepoints;
+            raster.File = file;
+            return raster;
+        }
         finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
     }
 
-    /// <summary>Shelf-packs the glyph images into one white atlas whose alpha is the coverage.</summary>
-    private static void Pack(Loaded slot, GlyphInfo* glyphs, int count, float standsFor, float baselineShift)
+    /// <summary>Shelf-packs the glyph images into one white atlas image whose alpha is the coverage.</summary>
+    private static Raster Pack(GlyphInfo* glyphs, int count, float standsFor, float baselineShift)
     {
         long area = 0;
         for (int i = 0; i < count; i++) area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
@@ -126,15 +191,29 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering. They are made on
         // the CPU: software GL makes them through its blitter, a tenth of a second for one atlas.
         Raylib.ImageMipmaps(&atlas);
-        slot.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
+        var raster = new Raster { Atlas = atlas, Width = width, Height = height, Glyphs = new GlyphSprite[count], Values = new int[count] };
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];
-            slot.Glyphs[g.Value] = new GlyphSprite(slot.Texture.Id, width, height, places[i].x, places[i].y,
+            raster.Values[i] = g.Value;
+            // The texture is not made yet: Upload puts its id in.
+            raster.Glyphs[i] = new GlyphSprite(0, width, height, places[i].x, places[i].y,
                 g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, 0);
         }
+        return raster;
+    }
+
+    private static void Upload(Loaded slot, Raster raster)
+    {
+        if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
+        slot.File = raster.File;
+        slot.Codepoints = raster.Codepoints;
+        slot.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
+        slot.Glyphs.Clear();
+        for (int i = 0; i < raster.Glyphs.Length; i++)
+            slot.Glyphs[raster.Values[i]] = raster.Glyphs[i] with { TextureId = slot.Texture.Id };
     }
 
     /// <summary>The atlas glyph that draws a codepoint (the built-in font's '?' when nothing has it).</summary>
@@ -155,6 +234,13 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        if (pending is not null)
+        {
+            // A rasterisation still under way owns its atlas image until it ends.
+            try { pending.Wait(); foreach (var r in pending.Result) Raylib.UnloadImage(r.Atlas); }
+            catch (AggregateException) { }
+            pending = null;
+        }
         foreach (var f in faces)
             if (f.Texture.Id != 0) Raylib.UnloadTexture(f.Texture);
         faces = [];

@@ -5,23 +5,25 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>
-/// The renderer's own vertex stream: indexed triangles are gathered in managed arrays and sent to
-/// the GPU in one upload and one draw call per run of the same texture and blending, instead of one
-/// native call per vertex through rlgl (and a shared corner is sent and shaded once). Flat colour
+/// The renderer's own vertex stream: indexed triangles are gathered in managed arrays with the
+/// frame's other GL steps (scissors, clears, targets) in drawing order, and <see cref="Submit"/> then
+/// sends the whole stream in one upload and draws one call per run of the same texture and blending,
+/// instead of one native call per vertex through rlgl (and a shared corner is sent and shaded once).
+/// Gathering needs no GL, so it runs while the driver still rasterizes the frame before. Flat colour
 /// has a shader of its own that reads no texture, and opaque flat shapes are drawn without blending:
 /// software GL fills both much faster. Positions are target pixels (origin top-left, y down).
 /// Needs an open window.
 /// </summary>
 internal sealed unsafe class VertexBatch : IDisposable
 {
-    // One frame's corners (16-bit indices reach 65,536). Each run is appended behind the last one
-    // rather than written over it: a buffer that software GL has not finished reading cannot be
-    // rewritten without waiting for the whole frame. Frames take turns between two buffer sets.
-    private const int Capacity = 65536, IndexCapacity = Capacity * 3, BufferSets = 2;
+    // A chunk's corners (16-bit indices reach 65,536). A frame's stream is uploaded whole, once, into
+    // buffers the frame before did not draw from: software GL cannot rewrite a buffer it has not
+    // finished reading without waiting for the whole frame.
+    private const int Capacity = 65536, IndexCapacity = Capacity * 3;
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct Vertex
+    internal struct Vertex
     {
         public float X, Y, U, V;
         public uint Rgba;
@@ -94,72 +96,147 @@ internal sealed unsafe class VertexBatch : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private enum RunKind { Textured, Outlined, Flat, OpaqueFlat }
+    internal enum RunKind { Textured, Outlined, Flat, OpaqueFlat }
 
-    private readonly Vertex[] vertices = new Vertex[Capacity];
-    private readonly ushort[] indices = new ushort[IndexCapacity];
-    private readonly uint[] vao = new uint[BufferSets], vbo = new uint[BufferSets], ebo = new uint[BufferSets];
-    private int set;
-    // Corners and indices gathered this frame, and how many of them are already drawn.
-    private int count, indexCount, drawnVertices, drawnIndices;
+    internal enum StepKind { Run, Scissor, EndScissor, Clear, BeginTarget, EndTarget, Screen, Custom }
+
+    /// <summary>
+    /// One piece of the frame's GL work, in drawing order: a run of triangles (<see cref="RunKind"/>, its
+    /// texture, its chunk and index range), a scissor, a clear, the start or end of a render target, or
+    /// something the renderer draws itself (<see cref="Custom"/>).
+    /// </summary>
+    internal readonly record struct Step(StepKind Kind, RunKind Run = default, uint Texture = 0, int Chunk = 0, int FirstIndex = 0, int IndexCount = 0,
+                                        int X = 0, int Y = 0, int Width = 0, int Height = 0, Raylib_cs.Color Colour = default, RenderTexture2D Target = default);
+
+    /// <summary>A part of the stream that 16-bit indices reach: its corners and indices, uploaded to one buffer set.</summary>
+    private readonly record struct Chunk(int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+
+    private Vertex[] vertices = new Vertex[Capacity];
+    private ushort[] indices = new ushort[IndexCapacity];
+    private readonly List<Step> steps = new();
+    private readonly List<Chunk> chunks = new();
+    // Buffer sets by frame parity, as many as a frame's chunks: a frame never writes the set the frame
+    // before it draws from.
+    private readonly List<(uint vao, uint vbo, uint ebo)>[] sets = [new(), new()];
+    private int parity;
+    // The frame's corners and indices so far, where the current chunk and run start.
+    private int count, indexCount, chunkVertex, chunkIndex, runIndex;
     private uint texture;
     private RunKind kind;
     private Shader textured, outlined, flat;
     private int texturedTarget, outlinedTarget, flatTarget;
-    private Vector2 target = new(1, 1);
 
     /// <summary>Most corners one <see cref="Prepare"/> may ask for.</summary>
     public const int MaxVertices = 16384;
 
-    public VertexBatch()
+    /// <summary>The shaders, made at the first <see cref="Submit"/> (recording needs no GL).</summary>
+    private void LoadShaders()
     {
+        if (flat.Id != 0) return;
         textured = Raylib.LoadShaderFromMemory(VertexShader, TexturedFragment);
         texturedTarget = Raylib.GetShaderLocation(textured, "target");
         outlined = Raylib.LoadShaderFromMemory(VertexShader, OutlinedFragment);
         outlinedTarget = Raylib.GetShaderLocation(outlined, "target");
         flat = Raylib.LoadShaderFromMemory(VertexShader, FlatFragment);
         flatTarget = Raylib.GetShaderLocation(flat, "target");
-        for (int i = 0; i < BufferSets; i++)
-        {
-            vao[i] = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(vao[i]);
-            vbo[i] = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vertex), true);
-            int stride = sizeof(Vertex);
-            Rlgl.SetVertexAttribute(0, 2, GlFloat, false, stride, 0);
-            Rlgl.EnableVertexAttribute(0);
-            Rlgl.SetVertexAttribute(1, 2, GlFloat, false, stride, 8);
-            Rlgl.EnableVertexAttribute(1);
-            Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
-            Rlgl.EnableVertexAttribute(3);
-            // raylib binds "vertexTangent" to 4 and "vertexTexCoord2" to 5.
-            Rlgl.SetVertexAttribute(4, 4, GlFloat, false, stride, 20);
-            Rlgl.EnableVertexAttribute(4);
-            Rlgl.SetVertexAttribute(5, 2, GlFloat, false, stride, 36);
-            Rlgl.EnableVertexAttribute(5);
-            ebo[i] = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
-            Rlgl.DisableVertexArray();
-            Rlgl.DisableVertexBuffer();
-        }
     }
 
-    /// <summary>Starts a frame: the other buffer set, empty.</summary>
+    /// <summary>The steps recorded so far, closed off as <see cref="Submit"/> would find them (for tests).</summary>
+    internal IReadOnlyList<Step> RecordedSteps()
+    {
+        Close();
+        return steps;
+    }
+
+    /// <summary>Each chunk's corners and indices, as the recorded steps' chunk numbers count them (for tests).</summary>
+    internal IReadOnlyList<(Vertex[] Corners, ushort[] Indices)> RecordedChunks()
+    {
+        Close();
+        return chunks.Select(c => (vertices[c.FirstVertex..(c.FirstVertex + c.VertexCount)], indices[c.FirstIndex..(c.FirstIndex + c.IndexCount)])).ToList();
+    }
+
+    private void Close()
+    {
+        EndRun();
+        EndChunk();
+    }
+
+    private static (uint vao, uint vbo, uint ebo) NewBufferSet()
+    {
+        uint vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        uint vbo = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vertex), true);
+        int stride = sizeof(Vertex);
+        Rlgl.SetVertexAttribute(0, 2, GlFloat, false, stride, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, stride, 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
+        Rlgl.EnableVertexAttribute(3);
+        // raylib binds "vertexTangent" to 4 and "vertexTexCoord2" to 5.
+        Rlgl.SetVertexAttribute(4, 4, GlFloat, false, stride, 20);
+        Rlgl.EnableVertexAttribute(4);
+        Rlgl.SetVertexAttribute(5, 2, GlFloat, false, stride, 36);
+        Rlgl.EnableVertexAttribute(5);
+        uint ebo = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        return (vao, vbo, ebo);
+    }
+
+    /// <summary>Starts recording a frame: no corners, no steps.</summary>
     public void BeginFrame()
     {
-        Flush();
-        NextSet();
+        steps.Clear();
+        chunks.Clear();
+        count = indexCount = chunkVertex = chunkIndex = runIndex = 0;
     }
 
-    private void NextSet()
+    /// <summary>From here on the runs draw into a target of this many pixels (the screen).</summary>
+    public void BeginScreen(int width, int height)
     {
-        set = (set + 1) % BufferSets;
-        count = indexCount = drawnVertices = drawnIndices = 0;
+        EndRun();
+        steps.Add(new Step(StepKind.Screen, Width: Math.Max(1, width), Height: Math.Max(1, height)));
     }
 
-    /// <summary>Starts drawing into a target of this many pixels (the screen or a render texture).</summary>
-    public void BeginTarget(int width, int height)
+    /// <summary>From here on the runs draw into a render target, until <see cref="EndTarget"/>.</summary>
+    public void BeginTarget(RenderTexture2D target)
     {
-        Flush();
-        target = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        EndRun();
+        steps.Add(new Step(StepKind.BeginTarget, Width: Math.Max(1, target.Texture.Width), Height: Math.Max(1, target.Texture.Height), Target: target));
+    }
+
+    public void EndTarget()
+    {
+        EndRun();
+        steps.Add(new Step(StepKind.EndTarget));
+    }
+
+    /// <summary>Clips what follows to a rectangle of target pixels (origin top-left).</summary>
+    public void Scissor(int x, int y, int width, int height)
+    {
+        EndRun();
+        steps.Add(new Step(StepKind.Scissor, X: x, Y: y, Width: width, Height: height));
+    }
+
+    public void EndScissor()
+    {
+        EndRun();
+        steps.Add(new Step(StepKind.EndScissor));
+    }
+
+    /// <summary>Clears the scissor rectangle (or the whole target) to a colour, after what is already recorded.</summary>
+    public void Clear(Raylib_cs.Color colour)
+    {
+        EndRun();
+        steps.Add(new Step(StepKind.Clear, Colour: colour));
+    }
+
+    /// <summary>A place in the drawing order where <see cref="Submit"/> calls back with this number.</summary>
+    public void Custom(int id)
+    {
+        EndRun();
+        steps.Add(new Step(StepKind.Custom, X: id));
     }
 
     /// <summary>
@@ -182,16 +259,23 @@ internal sealed unsafe class VertexBatch : IDisposable
         if (wanted == RunKind.OpaqueFlat && kind == RunKind.Flat && pixels < SmallOpaquePixels) wanted = RunKind.Flat;
         if (wanted != kind || (textureId != 0 && textureId != texture))
         {
-            Flush();
+            EndRun();
             kind = wanted;
             texture = textureId;
         }
-        if (count + vertices > Capacity || indexCount + indices > IndexCapacity)
+        if (count - chunkVertex + vertices > Capacity || indexCount - chunkIndex + indices > IndexCapacity)
         {
-            Flush();
-            NextSet();
+            EndRun();
+            EndChunk();
         }
-        return count;
+        Grow(vertices, indices);
+        return count - chunkVertex;
+    }
+
+    private void Grow(int moreVertices, int moreIndices)
+    {
+        if (count + moreVertices > this.vertices.Length) Array.Resize(ref this.vertices, Math.Max(count + moreVertices, this.vertices.Length * 2));
+        if (indexCount + moreIndices > this.indices.Length) Array.Resize(ref this.indices, Math.Max(indexCount + moreIndices, this.indices.Length * 2));
     }
 
     public void AddFlat(Vector2 p, uint rgba) =>
@@ -210,39 +294,151 @@ internal sealed unsafe class VertexBatch : IDisposable
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
-    /// <summary>Draws what is gathered (call before any other GL work: clears, scissors, rlgl drawing, the end of a target).</summary>
-    public void Flush()
+    /// <summary>Closes the run being gathered (the next corners start another).</summary>
+    public void EndRun()
     {
-        if (indexCount == drawnIndices) return;
-        Rlgl.DrawRenderBatchActive();
-        bool isTextured = kind is RunKind.Textured or RunKind.Outlined;
-        var (shader, location) = kind switch
+        if (indexCount == runIndex) return;
+        steps.Add(new Step(StepKind.Run, kind, texture, chunks.Count, runIndex - chunkIndex, indexCount - runIndex));
+        runIndex = indexCount;
+    }
+
+    private void EndChunk()
+    {
+        if (count > chunkVertex || indexCount > chunkIndex)
+            chunks.Add(new Chunk(chunkVertex, count - chunkVertex, chunkIndex, indexCount - chunkIndex));
+        chunkVertex = count;
+        chunkIndex = runIndex = indexCount;
+    }
+
+    /// <summary>
+    /// Does the recorded frame's GL work, in order: each chunk of corners uploaded once, then the runs,
+    /// scissors, clears and targets; <paramref name="custom"/> draws the renderer's own steps.
+    /// </summary>
+    public void Submit(Action<int> custom)
+    {
+        LoadShaders();
+        Close();
+        parity ^= 1;
+        var pool = sets[parity];
+        while (pool.Count < chunks.Count) pool.Add(NewBufferSet());
+        for (int c = 0; c < chunks.Count; c++)
+        {
+            var chunk = chunks[c];
+            var (vao, vbo, ebo) = pool[c];
+            Rlgl.EnableVertexArray(vao);
+            fixed (Vertex* data = vertices)
+                Rlgl.UpdateVertexBuffer(vbo, data + chunk.FirstVertex, chunk.VertexCount * sizeof(Vertex), 0);
+            fixed (ushort* data = indices)
+                Rlgl.UpdateVertexBufferElements(ebo, data + chunk.FirstIndex, chunk.IndexCount * sizeof(ushort), 0);
+        }
+        Rlgl.DisableVertexArray();
+
+        // Scissor rectangles count from the bottom of the target, as raylib's scissor mode does.
+        int targetHeight = Raylib.GetScreenHeight();
+        var target = new Vector2(1, 1);
+        foreach (var step in steps)
+        {
+            switch (step.Kind)
+            {
+                case StepKind.Run: Draw(step, pool[step.Chunk].vao, target); break;
+                case StepKind.Screen:
+                    target = new Vector2(step.Width, step.Height);
+                    targetHeight = step.Height;
+                    break;
+                case StepKind.BeginTarget:
+                    Unbind();
+                    Raylib.BeginTextureMode(step.Target);
+                    Rlgl.DisableBackfaceCulling();
+                    target = new Vector2(step.Width, step.Height);
+                    targetHeight = step.Height;
+                    break;
+                case StepKind.EndTarget:
+                    Unbind();
+                    Raylib.EndTextureMode();
+                    targetHeight = Raylib.GetScreenHeight();
+                    break;
+                case StepKind.Scissor:
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(step.X, targetHeight - (step.Y + step.Height), step.Width, step.Height);
+                    break;
+                case StepKind.EndScissor: Rlgl.DisableScissorTest(); break;
+                case StepKind.Clear:
+                    Rlgl.ClearColor(step.Colour.R, step.Colour.G, step.Colour.B, step.Colour.A);
+                    Rlgl.ClearScreenBuffers();
+                    break;
+                case StepKind.Custom:
+                    Unbind();
+                    custom(step.X);
+                    Rlgl.DrawRenderBatchActive();
+                    break;
+            }
+        }
+        Unbind();
+        BeginFrame();
+    }
+
+    // What the runs left bound, so the next run changes only what differs (every change of program
+    // or blending costs software GL a new look at its state); unknown again after raylib draws.
+    private uint boundProgram, boundTexture, boundVao;
+    private bool bound, unblended;
+    private readonly Vector2[] uniformTargets = new Vector2[4];
+
+    private void Draw(Step run, uint vao, Vector2 target)
+    {
+        if (!bound)
+        {
+            boundProgram = boundTexture = boundVao = uint.MaxValue;
+            unblended = false;
+            bound = true;
+        }
+        var (shader, location) = run.Run switch
         {
             RunKind.Textured => (textured, texturedTarget),
             RunKind.Outlined => (outlined, outlinedTarget),
             _ => (flat, flatTarget),
         };
-        Raylib.SetShaderValue(shader, location, target, ShaderUniformDataType.Vec2);
-        Rlgl.EnableShader(shader.Id);
-        if (isTextured)
+        if (boundProgram != shader.Id)
+        {
+            Rlgl.EnableShader(shader.Id);
+            boundProgram = shader.Id;
+        }
+        // A program keeps its uniforms: the target's size is set again only when it changes.
+        int slot = (int)run.Run;
+        if (uniformTargets[slot] != target)
+        {
+            Rlgl.SetUniform(location, &target, (int)ShaderUniformDataType.Vec2, 1);
+            uniformTargets[slot] = target;
+        }
+        if (run.Run is RunKind.Textured or RunKind.Outlined && boundTexture != run.Texture)
         {
             Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(texture);
+            Rlgl.EnableTexture(run.Texture);
+            boundTexture = run.Texture;
         }
-        Rlgl.EnableVertexArray(vao[set]);
-        fixed (Vertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(vbo[set], data + drawnVertices, (count - drawnVertices) * sizeof(Vertex), drawnVertices * sizeof(Vertex));
-        fixed (ushort* data = indices)
-            Rlgl.UpdateVertexBufferElements(ebo[set], data + drawnIndices, (indexCount - drawnIndices) * sizeof(ushort), drawnIndices * sizeof(ushort));
-        bool opaque = kind == RunKind.OpaqueFlat;
-        if (opaque) Rlgl.DisableColorBlend();
-        Rlgl.DrawVertexArrayElements(drawnIndices, indexCount - drawnIndices, null);
-        if (opaque) Rlgl.EnableColorBlend();
+        if (boundVao != vao)
+        {
+            Rlgl.EnableVertexArray(vao);
+            boundVao = vao;
+        }
+        bool opaque = run.Run == RunKind.OpaqueFlat;
+        if (opaque != unblended)
+        {
+            if (opaque) Rlgl.DisableColorBlend();
+            else Rlgl.EnableColorBlend();
+            unblended = opaque;
+        }
+        Rlgl.DrawVertexArrayElements(run.FirstIndex, run.IndexCount, null);
+    }
+
+    /// <summary>Leaves GL as raylib expects it: nothing bound, blending on.</summary>
+    private void Unbind()
+    {
+        if (!bound) return;
+        if (unblended) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
-        if (isTextured) Rlgl.DisableTexture();
+        Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        drawnVertices = count;
-        drawnIndices = indexCount;
+        bound = false;
     }
 
     /// <summary>Packs a colour as raylib's RGBA bytes, with an extra alpha factor.</summary>
@@ -253,13 +449,16 @@ internal sealed unsafe class VertexBatch : IDisposable
 
     public void Dispose()
     {
-        count = indexCount = drawnVertices = drawnIndices = 0;
-        for (int i = 0; i < BufferSets; i++)
+        BeginFrame();
+        foreach (var pool in sets)
         {
-            if (vbo[i] != 0) Rlgl.UnloadVertexBuffer(vbo[i]);
-            if (ebo[i] != 0) Rlgl.UnloadVertexBuffer(ebo[i]);
-            if (vao[i] != 0) Rlgl.UnloadVertexArray(vao[i]);
-            vbo[i] = ebo[i] = vao[i] = 0;
+            foreach (var (vao, vbo, ebo) in pool)
+            {
+                Rlgl.UnloadVertexBuffer(vbo);
+                Rlgl.UnloadVertexBuffer(ebo);
+                Rlgl.UnloadVertexArray(vao);
+            }
+            pool.Clear();
         }
         if (textured.Id != 0) Raylib.UnloadShader(textured);
         if (outlined.Id != 0) Raylib.UnloadShader(outlined);

@@ -7,11 +7,11 @@ public static class GameBoot
     public static void DefineLayers()
     {
         ComponentTypes.Register(typeof(GameBoot).Assembly);
-        Layers.Define(8, "Boom");
-        Layers.Define(9, "Gas");
-        Layers.Define(10, "Liquid");
-        Layers.Define(11, "Touch");
-        Layers.Define(12, "TouchTop");
+        Layers.Define(GameLayers.Boom, "Boom");
+        Layers.Define(GameLayers.Gas, "Gas");
+        Layers.Define(GameLayers.Liquid, "Liquid");
+        Layers.Define(GameLayers.Touch, "Touch");
+        Layers.Define(GameLayers.TouchTop, "TouchTop");
     }
 
     public const string BootScene = "Boot";

@@ -39,6 +39,7 @@ public sealed record GameOptions
             naming a folder kept for it (never the player's own data)
         Developer options (measuring, not playing):
           --fps-cap N         the window's frame-rate cap; 0 draws as fast as it can (default: the game's 100)
+          --frame-times FILE  write every window frame's time, and its step and draw, to FILE (CSV)
         """;
 
     /// <summary>
@@ -134,6 +135,7 @@ public sealed record GameOptions
                     if (cap < 0) throw new ArgumentException("--fps-cap must be 0 (no cap) or more.");
                     host = host with { FrameRateCap = cap };
                     break;
+                case "--frame-times": host = host with { FrameTimesFile = Next() }; break;
                 default: throw new ArgumentException($"Unknown option '{Shown(a)}'. Try --help.");
             }
         }

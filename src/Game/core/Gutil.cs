@@ -36,14 +36,6 @@ public static partial class Gutil
         return parent.FindDeep(name)?.GameObject;
     }
 
-    /// <summary>The button of the object <paramref name="name"/> below <paramref name="parent"/> (depth first), with <paramref name="handler"/> on its click; null when there is none.</summary>
-    public static Button? BindButton(string name, Transform? parent, Action handler)
-    {
-        var button = FindChirdInParent(name, parent)?.GetComponent<Button>();
-        button?.onClick.AddListener(handler);
-        return button;
-    }
-
     public static void ClearList(Transform tran)
     {
         foreach (var child in tran.Children.ToArray()) EngineObject.Destroy(child.GameObject);

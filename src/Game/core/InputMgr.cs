@@ -11,11 +11,11 @@ namespace Game.Core;
 public sealed class InputMgr : Component
 {
     public const float ClickMaxSeconds = 0.2f;
-    public const float ClickMaxPixels = 20f;
-    public const float SwipeMinPixels = 10f;
+    public const float ClickMaxPixels = PointerThresholds.ClickMaxPixels;
+    public const float SwipeMinPixels = PointerThresholds.SwipeMinPixels;
     public const float TrailMinPixels = 20f;
-    /// <summary>Layers 5, 11 and 12: the UI layers that touches can hit.</summary>
-    public const int TouchLayerMask = 6176;
+    /// <summary>The UI layers that touches can hit.</summary>
+    public const int TouchLayerMask = GameLayers.TouchMask;
 
     public bool activeInput;
     public Vector3 beginPos;

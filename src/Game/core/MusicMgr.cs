@@ -83,7 +83,7 @@ public sealed class MusicMgr : Component
         if (clip is not null) m_AudioSource2.Play();
     }
 
-    /// <summary>Sets track 1's volume as it is (the ad bridge turns it up after an ad).</summary>
+    /// <summary>Sets track 1's volume as it is (the ad bridge sets it back after an ad).</summary>
     public void SetMusicVolume(float volume)
     {
         if (m_AudioSource is not null) m_AudioSource.Volume = volume;

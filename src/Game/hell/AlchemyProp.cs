@@ -9,13 +9,14 @@ namespace Game.Hell;
 /// </summary>
 public class AlchemyProp : Component
 {
-    public List<SkeletonGraphic> _alchemyList = new();
-    public List<SkeletonGraphic> _peopleList = new();
+    // The fire props have no machinery, and only the press has riders to pick its worker from.
+    [OptionalReference] public List<SkeletonGraphic> _alchemyList = new();
+    [OptionalReference] public List<SkeletonGraphic> _peopleList = new();
     public string _alchemyWorkAnimName = "";
     public string _peopleWorkAnimName = "";
     public string _alchemyIdleAnimName = "";
     public string _peopleIdleAnimName = "";
-    public Transform? _peopleRoot;
+    [OptionalReference] public Transform? _peopleRoot;
     [NonSerializedState] public SkeletonGraphic? _curPeople;
     [NonSerializedState] public bool _isIdle;
 

@@ -12,11 +12,12 @@ public sealed class HellCoinView : AdScreen
     public const string AdPosition = "道具_炼狱获取金币", AdPositionType = "道具";
     public const int CoinRow = 10006;
 
-    public Button? btn_GetCoin, btn_Close;
-    public Text? lbl_Coin;
+    public HellCoinUI m_HellCoinUI = null!;
+    public Button btn_GetCoin => m_HellCoinUI.btn_GetCoin;
+    public Button btn_Close => m_HellCoinUI.btn_Close;
+    public Text lbl_Coin => m_HellCoinUI.lbl_Coin;
+    public GameObject coinPos => m_HellCoinUI.coinPos;
     public Td_default.Param? tdDefault;
-    public GameObject? coinPos;
-    public HellCoinUI? m_HellCoinUI;
 
     private static Singleton S => Singleton.Instance;
 
@@ -24,17 +25,11 @@ public sealed class HellCoinView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathHellCoinUI);
-        var root = m_UI!.Transform;
-        m_HellCoinUI = m_UI.AddComponent<HellCoinUI>();
-        btn_GetCoin = Gutil.FindChirdInParent("btn_GetCoin", root)?.GetComponent<Button>();
-        btn_GetCoin?.onClick.AddListener(OnClickGetCoin);
-        btn_Close = Gutil.FindChirdInParent("btn_Close", root)?.GetComponent<Button>();
-        btn_Close?.onClick.AddListener(OnClickClose);
-        lbl_Coin = Gutil.FindChirdInParent("lbl_Coin", root)?.GetComponent<Text>();
+        m_HellCoinUI = Create<HellCoinUI>(PathMgr.pathHellCoinUI);
+        btn_GetCoin.onClick.AddListener(OnClickGetCoin);
+        btn_Close.onClick.AddListener(OnClickClose);
         tdDefault = TableMgr.Instance.GetDefault(CoinRow);
-        if (lbl_Coin is not null) lbl_Coin.text = "+" + Amount.ToString(CultureInfo.InvariantCulture);
-        coinPos = Gutil.FindChirdInParent("Coin", root);
+        lbl_Coin.text = "+" + Amount.ToString(CultureInfo.InvariantCulture);
         if (!S.IsLoading) VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.HellCoin);
     }
 
@@ -48,7 +43,7 @@ public sealed class HellCoinView : AdScreen
 
     public override void AdMoiveEnd(int id, object? param)
     {
-        if (AdPlacement.Of(param) != Adsit.HellCoin || btn_GetCoin is null) return;
+        if (AdPlacement.Of(param) != Adsit.HellCoin) return;
         var data = S.m_GameDataMgr;
         S.m_EventMgr.DisEvent(EventName.UpdateCoin, new FlyData((int)data.m_Coin, btn_GetCoin.GameObject, coinPos));
         data.m_Coin += Amount;
@@ -58,8 +53,8 @@ public sealed class HellCoinView : AdScreen
 
     public override void AdClose(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.HellCoin && btn_GetCoin is not null) btn_GetCoin.interactable = true;
+        if (AdPlacement.Of(param) == Adsit.HellCoin) btn_GetCoin.interactable = true;
     }
 
-    public void OnClickClose() => m_HellCoinUI?.Close();
+    public void OnClickClose() => m_HellCoinUI.Close();
 }

@@ -1,12 +1,15 @@
 namespace Game.Hell;
 
-/// <summary>The tutorial's page changes: the page goes out at once and the next one comes in 0.4 s later.</summary>
+/// <summary>The idle mode's tutorial's script on its template: its pages and buttons; the page goes out at once and the next one comes in 0.4 s later.</summary>
 public sealed class HellGuideUI : Component
 {
     public const string InState = "HellGuideUI_anim", OutState = "HellGuideUI_anim_2";
     public const float PageDelay = 0.4f, BackDelay = 2f;
 
-    [NonSerializedState] public GameObject? guide1, guide2, guide3, guide4, btn_Back, hand4;
+    public GameObject guide1 = null!, guide2 = null!, guide3 = null!, guide4 = null!;
+    /// <summary>The pages' buttons over the real ones, and the last page's hand, shown with its button.</summary>
+    public Button btn_Hell = null!, btn_Unlock = null!, btn_Reward = null!, backButton = null!;
+    public GameObject btn_Back = null!, hand4 = null!;
     [NonSerializedState] public Animator? m_Animator;
 
     private static Singleton S => Singleton.Instance;
@@ -14,27 +17,20 @@ public sealed class HellGuideUI : Component
     protected override void Awake()
     {
         m_Animator = GetComponent<Animator>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        guide1 = Obj("Guide1");
-        guide2 = Obj("Guide2");
-        guide3 = Obj("Guide3");
-        guide4 = Obj("Guide4");
-        btn_Back = Obj("btn_Back");
-        hand4 = Obj("Hand4");
     }
 
     private void Play(string state) => m_Animator?.Play(state, 0, 0f);
 
-    private void Leave(GameObject? page, string next)
+    private void Leave(GameObject page, string next)
     {
         Play(OutState);
-        page?.SetActive(false);
+        page.SetActive(false);
         Invoke(next, PageDelay);
     }
 
-    private void Enter(GameObject? page)
+    private void Enter(GameObject page)
     {
-        page?.SetActive(true);
+        page.SetActive(true);
         Play(InState);
     }
 
@@ -53,8 +49,8 @@ public sealed class HellGuideUI : Component
 
     public void ShowBack()
     {
-        btn_Back?.SetActive(true);
-        hand4?.SetActive(true);
+        btn_Back.SetActive(true);
+        hand4.SetActive(true);
     }
 
     public void InitEnd() => Invoke(nameof(ShowEnd), 0f);

@@ -13,34 +13,27 @@ public sealed class HellGuideView : ViewBase
     private const float WideAspect = 1.7777778f;
     private static readonly Vector2 WideBackPosition = new(268f, -87f);
 
-    public GameObject? guide1, guide2, guide3, guide4;
-    public Button? btn_Hell, btn_UnLock, btn_Reward, Btn_Skip;
-    public HellGuideUI? m_HellGuideUI;
+    public HellGuideUI m_HellGuideUI = null!;
+    public GameObject guide1 => m_HellGuideUI.guide1;
+    public GameObject guide2 => m_HellGuideUI.guide2;
+    public GameObject guide3 => m_HellGuideUI.guide3;
+    public GameObject guide4 => m_HellGuideUI.guide4;
+    public Button btn_Hell => m_HellGuideUI.btn_Hell;
+    public Button btn_UnLock => m_HellGuideUI.btn_Unlock;
+    public Button btn_Reward => m_HellGuideUI.btn_Reward;
+    public Button Btn_Skip => m_HellGuideUI.backButton;
 
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
     {
-        Create(PathMgr.pathHellGuideUI);
-        var root = m_UI!.Transform;
-        m_HellGuideUI = m_UI.AddComponent<HellGuideUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        Button? Bind(string name, Action handler)
-        {
-            var b = Obj(name)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
-        guide1 = Obj("Guide1");
-        guide2 = Obj("Guide2");
-        guide3 = Obj("Guide3");
-        guide4 = Obj("Guide4");
-        btn_Hell = Bind("btn_Hell", OnClickHell);
-        btn_UnLock = Bind("btn_Unlock", OnClickUnLock);
-        btn_Reward = Bind("btn_Reward", ClickReward);
-        Btn_Skip = Bind("btn_Back", ClickSkip);
+        m_HellGuideUI = Create<HellGuideUI>(PathMgr.pathHellGuideUI);
+        btn_Hell.onClick.AddListener(OnClickHell);
+        btn_UnLock.onClick.AddListener(OnClickUnLock);
+        btn_Reward.onClick.AddListener(ClickReward);
+        Btn_Skip.onClick.AddListener(ClickSkip);
         S.m_GameMgr.IsHellGuideing = true;
-        guide1?.SetActive(true);
+        guide1.SetActive(true);
         InitIpad();
     }
 
@@ -49,28 +42,27 @@ public sealed class HellGuideView : ViewBase
     {
         float a = WideAspect / ((float)Screen.Height / Screen.Width);
         if (a <= 1f) return;
-        foreach (var page in new[] { guide1, guide2, guide3, guide4 })
-            if (page is not null) page.Transform.LocalScale = new Vector3(a, a, a);
-        if (Btn_Skip?.RectTransform is { } back) back.AnchoredPosition = WideBackPosition;
+        foreach (var page in new[] { guide1, guide2, guide3, guide4 }) page.Transform.LocalScale = new Vector3(a, a, a);
+        if (Btn_Skip.RectTransform is { } back) back.AnchoredPosition = WideBackPosition;
     }
 
     public void OnClickHell()
     {
         S.m_UIMgr.Show(ViewName.Hell, new HellView());
-        m_HellGuideUI?.HideGuide1();
+        m_HellGuideUI.HideGuide1();
     }
 
     public void OnClickUnLock()
     {
         S.m_EventMgr.DisEvent(EventName.HellGuideUnLock, null);
-        m_HellGuideUI?.HideGuide2();
+        m_HellGuideUI.HideGuide2();
     }
 
     public void ClickReward()
     {
         S.m_EventMgr.DisEvent(EventName.HellGuideReward, null);
-        m_HellGuideUI?.HideGuide3();
+        m_HellGuideUI.HideGuide3();
     }
 
-    public void ClickSkip() => m_HellGuideUI?.InitEnd();
+    public void ClickSkip() => m_HellGuideUI.InitEnd();
 }

@@ -4,7 +4,7 @@ using Game.Screens.Flow;
 namespace Game.Hell;
 
 /// <summary>
-/// One decoration on a floor's info screen: its picture and effect, and its coin price or ad button
+/// One decoration on a floor's info screen, the script on its template: its picture and effect, and its coin price or ad button
 /// until it is owned. A coin purchase closes the screen; an ad's grant closes it through the hell screen.
 /// </summary>
 public sealed class HellInfoItem : Component
@@ -12,11 +12,11 @@ public sealed class HellInfoItem : Component
     public const string AdPosition = "时间_获取炼狱装饰", AdPositionType = "时间";
     public const string CoinBackground = "Texture/UI/NewUI/Hell/Hell_bg03", AdBackground = "Texture/UI/NewUI/Hell/Hell_bg02";
 
-    [NonSerializedState] public GameObject? coolTime, product, unlockRoot;
-    [NonSerializedState] public Text? lbl_Product, lbl_PerOutPut, lbl_UnlockCost, lbl_Owned;
-    [NonSerializedState] public Image? img_Bg, img_DesIcon;
-    [NonSerializedState] public Button? btn_UnlockDec_Coin, btn_UnlockDec_AD;
-    [NonSerializedState] public Animator? _animAD;
+    public GameObject coolTime = null!, product = null!, unlockRoot = null!;
+    public Text lbl_Product = null!, lbl_PerOutPut = null!, lbl_UnlockCost = null!, lbl_Owned = null!;
+    public Image img_Bg = null!, img_DesIcon = null!;
+    public Button btn_UnlockDec_Coin = null!, btn_UnlockDec_AD = null!;
+    public Animator _animAD = null!;
     [NonSerializedState] public HellFloorData? _hellFloorData;
     public int _index;
     public float _adTimer;
@@ -27,21 +27,8 @@ public sealed class HellInfoItem : Component
 
     protected override void Awake()
     {
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        coolTime = Obj("CoolTime");
-        product = Obj("Product");
-        lbl_Product = Obj("lbl_Product")?.GetComponent<Text>();
-        lbl_PerOutPut = Obj("lbl_PerOutPut")?.GetComponent<Text>();
-        lbl_UnlockCost = Obj("lbl_UnlockCost")?.GetComponent<Text>();
-        lbl_Owned = Obj("lbl_Owned")?.GetComponent<Text>();
-        img_Bg = Obj("Bg")?.GetComponent<Image>();
-        img_DesIcon = Obj("img_DesIcon")?.GetComponent<Image>();
-        btn_UnlockDec_Coin = Obj("btn_UnlockDec_Coin")?.GetComponent<Button>();
-        btn_UnlockDec_Coin?.onClick.AddListener(OnClickUnlock_Coin);
-        btn_UnlockDec_AD = Obj("btn_UnlockDec_AD")?.GetComponent<Button>();
-        btn_UnlockDec_AD?.onClick.AddListener(OnClickUnlock_AD);
-        _animAD = btn_UnlockDec_AD?.GetComponent<Animator>();
-        unlockRoot = Obj("unlockRoot");
+        btn_UnlockDec_Coin.onClick.AddListener(OnClickUnlock_Coin);
+        btn_UnlockDec_AD.onClick.AddListener(OnClickUnlock_AD);
     }
 
     public void Init(HellFloorData floorData, int index)
@@ -50,7 +37,7 @@ public sealed class HellInfoItem : Component
         _index = index;
         var row = floorData._tdHellSort;
         var decoration = floorData._tdHell is { } look && index < look.decIDLIst.Count ? TableMgr.Instance.GetHellDecorations(look.decIDLIst[index]) : null;
-        if (lbl_UnlockCost is not null && index < row.unLockDecIDLIstCost.Count)
+        if (index < row.unLockDecIDLIstCost.Count)
             lbl_UnlockCost.text = row.unLockDecIDLIstCost[index].ToString(CultureInfo.InvariantCulture);
         ShowPicture(decoration?.icon);
         int kind = index < row.unLockDecIDLIstType.Count ? row.unLockDecIDLIstType[index] : -1;
@@ -61,17 +48,16 @@ public sealed class HellInfoItem : Component
             if (!S.IsLoading) VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.Hellprop);
         }
         float amount = index < row.DecCoolTime.Count ? row.DecCoolTime[index] : 0f;
-        if (lbl_PerOutPut is not null) lbl_PerOutPut.text = HellInfoView.EffectText(amount, lbl_PerOutPut);
-        if (lbl_Product is not null) lbl_Product.text = "+" + amount.ToString("f0", CultureInfo.InvariantCulture);
+        lbl_PerOutPut.text = HellInfoView.EffectText(amount, lbl_PerOutPut);
+        lbl_Product.text = "+" + amount.ToString("f0", CultureInfo.InvariantCulture);
         bool addsOutput = index < row.DecAddType.Count && row.DecAddType[index] != 0;
-        coolTime?.SetActive(!addsOutput);
-        product?.SetActive(addsOutput);
+        coolTime.SetActive(!addsOutput);
+        product.SetActive(addsOutput);
     }
 
     /// <summary>The decoration's sprite when it exists, else the drawing of its index.</summary>
     private void ShowPicture(string? icon)
     {
-        if (img_DesIcon is null) return;
         string path = HellInfoView.ToolIconFolder + icon;
         bool sprite = icon is not null && AssetPaths.Resolve(path, ".png") is not null;
         if (sprite) img_DesIcon.sprite = path;
@@ -80,24 +66,24 @@ public sealed class HellInfoItem : Component
 
     private void Look(string background, Color owned, bool coins)
     {
-        if (img_Bg is not null && AssetPaths.Resolve(background, ".png") is not null) img_Bg.sprite = background;
-        if (lbl_Owned is not null) lbl_Owned.color = owned;
-        btn_UnlockDec_Coin?.GameObject.SetActive(coins);
-        btn_UnlockDec_AD?.GameObject.SetActive(!coins);
+        if (AssetPaths.Resolve(background, ".png") is not null) img_Bg.sprite = background;
+        lbl_Owned.color = owned;
+        btn_UnlockDec_Coin.GameObject.SetActive(coins);
+        btn_UnlockDec_AD.GameObject.SetActive(!coins);
     }
 
     public void RefreshUI()
     {
         if (_hellFloorData is not { } floor) return;
         bool owned = floor.DesIsUnlockWithIndex(_index);
-        unlockRoot?.SetActive(!owned);
-        lbl_Owned?.GameObject.SetActive(owned);
+        unlockRoot.SetActive(!owned);
+        lbl_Owned.GameObject.SetActive(owned);
         var costs = floor._tdHellSort.unLockDecIDLIstCost;
         if (btn_UnlockDec_Coin is { } coin && coin.GameObject.ActiveInHierarchy && _index < costs.Count)
             coin.interactable = S.m_GameDataMgr.m_Coin >= costs[_index];
     }
 
-    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_UnlockDec_AD?.GameObject, Adsit.Hellprop);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_UnlockDec_AD.GameObject, Adsit.Hellprop);
 
     public void OnClickUnlock_Coin()
     {
@@ -113,7 +99,7 @@ public sealed class HellInfoItem : Component
         VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.Hellprop);
         if (!available)
         {
-            _animAD?.SetBool(AdButtonPoll.HasAd, false);
+            _animAD.SetBool(AdButtonPoll.HasAd, false);
             return;
         }
         view.SetPropADData(_hellFloorData.Id, _index);

@@ -13,11 +13,19 @@ public sealed class HellInfoView : ViewBase
     public const int EffectTextId = 10024;
     public const string ToolIconFolder = "Texture/UI/Hell/Item/";
 
-    public HellInfoUI? m_HellInfoUI;
-    public Button? btn_Back, btn_WorkerLevelUp;
-    public Text? lbl_ProductTime, lbl_Product, lbl_WorkerLevelCost, lbl_WorkerNum, lbl_WorkPerOutPut, lbl_Persent, lbl_ProductAdd, lbl_Title;
-    public Image? img_Icon;
-    public GameObject? tra_itemRoot;
+    public HellInfoUI m_HellInfoUI = null!;
+    public Button btn_Back => m_HellInfoUI.btn_Back;
+    public Button btn_WorkerLevelUp => m_HellInfoUI.btn_WorkerLevelUp;
+    public Text lbl_ProductTime => m_HellInfoUI.lbl_ProductTime;
+    public Text lbl_Product => m_HellInfoUI.lbl_Product;
+    public Text lbl_WorkerLevelCost => m_HellInfoUI.lbl_WorkerLevelCost;
+    public Text lbl_WorkerNum => m_HellInfoUI.lbl_WorkerNum;
+    public Text lbl_WorkPerOutPut => m_HellInfoUI.lbl_WorkPerOutPut;
+    public Text lbl_Persent => m_HellInfoUI.lbl_Persent;
+    public Text lbl_ProductAdd => m_HellInfoUI.lbl_ProductAdd;
+    public Text lbl_Title => m_HellInfoUI.lbl_Title;
+    public Image img_Icon => m_HellInfoUI.img_Icon;
+    public GameObject tra_itemRoot => m_HellInfoUI.tra_itemRoot;
     public readonly HellFloorData _hellFloorData;
     public readonly List<HellInfoItem> listItem = new();
 
@@ -30,25 +38,10 @@ public sealed class HellInfoView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathHellInfoUI);
-        var root = m_UI!.Transform;
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        m_HellInfoUI = m_UI.AddComponent<HellInfoUI>();
+        m_HellInfoUI = Create<HellInfoUI>(PathMgr.pathHellInfoUI);
         m_HellInfoUI.InitData(_hellFloorData);
-        btn_Back = Find<Button>("btn_Back");
-        btn_Back?.onClick.AddListener(OnClickBack);
-        lbl_ProductTime = Find<Text>("lbl_ProductTime");
-        lbl_Product = Find<Text>("lbl_Product");
-        lbl_WorkerLevelCost = Find<Text>("lbl_WorkerLevelCost");
-        lbl_WorkerNum = Find<Text>("lbl_WorkerNum");
-        lbl_WorkPerOutPut = Find<Text>("lbl_WorkPerOutPut");
-        btn_WorkerLevelUp = Find<Button>("btn_WorkerLevelUp");
-        btn_WorkerLevelUp?.onClick.AddListener(OnClickWorkerLevelUp);
-        img_Icon = Find<Image>("img_Icon");
-        tra_itemRoot = Gutil.FindChirdInParent("Content", root);
-        lbl_Persent = Find<Text>("lbl_Persent");
-        lbl_ProductAdd = Find<Text>("lbl_ProductAdd");
-        lbl_Title = Find<Text>("lbl_Title");
+        btn_Back.onClick.AddListener(OnClickBack);
+        btn_WorkerLevelUp.onClick.AddListener(OnClickWorkerLevelUp);
         InitData();
     }
 
@@ -63,10 +56,10 @@ public sealed class HellInfoView : ViewBase
     {
         var row = _hellFloorData._tdHellSort;
         var look = _hellFloorData._tdHell;
-        if (lbl_WorkPerOutPut is not null) lbl_WorkPerOutPut.text = EffectText(row.workerCoolPersent, lbl_WorkPerOutPut);
-        if (lbl_Title is not null && look is not null) lbl_Title.text = S.m_GameLanguage.GetInfo(look.Title, lbl_Title);
+        lbl_WorkPerOutPut.text = EffectText(row.workerCoolPersent, lbl_WorkPerOutPut);
+        if (look is not null) lbl_Title.text = S.m_GameLanguage.GetInfo(look.Title, lbl_Title);
         // The drawn workstation stays when the floor has no tool picture.
-        if (img_Icon is not null && look is not null && AssetPaths.Resolve(ToolIconFolder + look.toolIcon, ".png") is not null)
+        if (look is not null && AssetPaths.Resolve(ToolIconFolder + look.toolIcon, ".png") is not null)
         {
             img_Icon.sprite = ToolIconFolder + look.toolIcon;
             img_Icon.SetNativeSize();
@@ -74,13 +67,13 @@ public sealed class HellInfoView : ViewBase
         int count = look?.decIDLIst.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            var itemObject = Gutil.InstanceGameObject(PathMgr.pathHellInfoItem, tra_itemRoot?.Transform);
+            var itemObject = Gutil.InstanceGameObject(PathMgr.pathHellInfoItem, tra_itemRoot.Transform);
             if (itemObject is null) continue;
-            var item = itemObject.AddComponent<HellInfoItem>();
+            var item = itemObject.GetComponent<HellInfoItem>()!;
             item.Init(_hellFloorData, i);
             listItem.Add(item);
         }
-        tra_itemRoot?.GetComponent<GridLayoutGroup>()?.LayoutNow();
+        tra_itemRoot.GetComponent<GridLayoutGroup>()?.LayoutNow();
         RefreshUI();
     }
 
@@ -92,19 +85,14 @@ public sealed class HellInfoView : ViewBase
         var floor = _hellFloorData;
         var prices = floor._tdHellSort.unlockWorkerCostList;
         int n = floor.WorkerNum, m = prices.Count;
-        if (lbl_Product is not null) lbl_Product.text = "+" + floor.GrantNum.ToString(CultureInfo.InvariantCulture);
-        if (lbl_ProductTime is not null) lbl_ProductTime.text = CycleText(floor);
-        if (lbl_Persent is not null)
-            lbl_Persent.text = floor.CoolTimePersent >= 0.0001f ? "(-" + Percent(floor.CoolTimePersent) + "%)" : "";
-        if (lbl_ProductAdd is not null)
-            lbl_ProductAdd.text = floor.productAdd > 0f ? "(+" + floor.productAdd.ToString(CultureInfo.InvariantCulture) + ")" : "";
-        if (n < m && lbl_WorkerLevelCost is not null) lbl_WorkerLevelCost.text = prices[n].ToString(CultureInfo.InvariantCulture);
-        if (lbl_WorkerNum is not null) lbl_WorkerNum.text = n.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture);
-        if (btn_WorkerLevelUp is not null)
-        {
-            btn_WorkerLevelUp.GameObject.SetActive(n < m);
-            if (n < m) btn_WorkerLevelUp.interactable = S.m_GameDataMgr.m_Coin >= prices[n];
-        }
+        lbl_Product.text = "+" + floor.GrantNum.ToString(CultureInfo.InvariantCulture);
+        lbl_ProductTime.text = CycleText(floor);
+        lbl_Persent.text = floor.CoolTimePersent >= 0.0001f ? "(-" + Percent(floor.CoolTimePersent) + "%)" : "";
+        lbl_ProductAdd.text = floor.productAdd > 0f ? "(+" + floor.productAdd.ToString(CultureInfo.InvariantCulture) + ")" : "";
+        if (n < m) lbl_WorkerLevelCost.text = prices[n].ToString(CultureInfo.InvariantCulture);
+        lbl_WorkerNum.text = n.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture);
+        btn_WorkerLevelUp.GameObject.SetActive(n < m);
+        if (n < m) btn_WorkerLevelUp.interactable = S.m_GameDataMgr.m_Coin >= prices[n];
         foreach (var item in listItem) item.RefreshUI();
     }
 

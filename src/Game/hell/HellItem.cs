@@ -19,17 +19,20 @@ public sealed class HellItem : Component
     public const int TutorialHeadStart = 1000;
     private static readonly Vector3 LabelWithButton = new(0f, 91f, 0f), LabelAlone = new(0f, 10f, 0f);
 
-    [NonSerializedState] public Text? lbl_unlockCost, lbl_Unlock, lbl_Title, lbl_BrainNum, lbl_PruductTime, lbl_BrainProductNum;
-    [NonSerializedState] public Button? btn_Reward, btn_Info, btn_Unlock, btn_Ads;
-    [NonSerializedState] public GameObject? img_levelUp, lockedRoot, unlockedRoot, traCion, m_End, m_Pruducting;
-    [NonSerializedState] public AlchemyProp? _alchemyProp;
+    public Text lbl_unlockCost = null!, lbl_Unlock = null!, lbl_Title = null!, lbl_BrainNum = null!, lbl_PruductTime = null!, lbl_BrainProductNum = null!;
+    public Button btn_Reward = null!, btn_Info = null!, btn_Unlock = null!, btn_Ads = null!;
+    /// <summary>The upgrade arrow, the two looks of the row, the collect button's bulb, and the ready and producing groups.</summary>
+    public GameObject img_levelUp = null!, lockedRoot = null!, unlockedRoot = null!, traCion = null!, m_End = null!, m_Pruducting = null!;
+    public AlchemyProp _alchemyProp = null!;
+    /// <summary>The row's devils, one per worker the floor can have, and its four decorations.</summary>
+    public List<GameObject> _listWorker = new();
+    public List<GameObject> _listDes = new();
+    public Slider sliderProgress = null!;
+    public Animator _animAD = null!;
     [NonSerializedState] public HellFloorData? _hellFloorData;
-    [NonSerializedState] public readonly List<GameObject> _listWorker = new();
-    [NonSerializedState] public readonly List<GameObject> _listDes = new();
     [NonSerializedState] public Td_Hell.Param? _tdHell;
-    [NonSerializedState] public Slider? sliderProgress;
+    /// <summary>The lock's opening animations; the row does not draw them, so they stay unset.</summary>
     [NonSerializedState] public SkeletonGraphic? lockSpine, lockBgSpine;
-    [NonSerializedState] public Animator? _animAD;
     public bool isGetGuideReward;
     [NonSerializedState] private bool _hasButtonSprites;
     public float _adTimer;
@@ -40,56 +43,22 @@ public sealed class HellItem : Component
 
     protected override void Awake()
     {
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        T? Find<T>(string name) where T : class => Obj(name)?.GetComponent<T>();
-        Button? Bind(string name, Action handler)
-        {
-            var b = Find<Button>(name);
-            b?.onClick.AddListener(handler);
-            return b;
-        }
-        lbl_unlockCost = Find<Text>("lbl_unlockCost");
-        btn_Reward = Bind("btn_Reward", OnClickReward);
-        btn_Info = Bind("btn_Info", OnClickOpenInfo);
-        btn_Unlock = Bind("btn_Unlock", OnClickUnlock);
-        lbl_Unlock = Find<Text>("lbl_UnLock");
-        btn_Ads = Bind("btn_Ads", OnClickAds);
-        _animAD = btn_Ads?.GetComponent<Animator>();
-        img_levelUp = Obj("img_Array");
-        lockedRoot = Obj("lockedRoot");
-        unlockedRoot = Obj("unlockedRoot");
-        traCion = Obj("img_cion");
-        lbl_Title = Find<Text>("lbl_Title");
-        _alchemyProp = Find<AlchemyProp>("AlchemyProp");
-        Children("WorkerRoot", _listWorker);
-        Children("DesRoot", _listDes);
-        m_End = Obj("End");
-        lbl_BrainNum = Find<Text>("lbl_BrainNum");
-        m_Pruducting = Obj("Pruducting");
-        sliderProgress = Find<Slider>("sliderProgress");
-        lbl_PruductTime = Find<Text>("lbl_PruductTime");
-        lbl_BrainProductNum = Find<Text>("lbl_BrainProductNum");
-        lockSpine = Find<SkeletonGraphic>("lock");
-        lockBgSpine = Find<SkeletonGraphic>("lockBg");
+        btn_Reward.onClick.AddListener(OnClickReward);
+        btn_Info.onClick.AddListener(OnClickOpenInfo);
+        btn_Unlock.onClick.AddListener(OnClickUnlock);
+        btn_Ads.onClick.AddListener(OnClickAds);
         // Looked up once: the per-frame button look must not ask the disk.
         _hasButtonSprites = AssetPaths.Resolve(OpenButtonSprite, ".png") is not null && AssetPaths.Resolve(GreyButtonSprite, ".png") is not null;
-        btn_Info?.GameObject.SetActive(ScreenCatalog.HasAbout(ViewName.HellInfo));
+        btn_Info.GameObject.SetActive(ScreenCatalog.HasAbout(ViewName.HellInfo));
         S.m_EventMgr.AddEvent(EventName.HellGuideUnLock, HellGuideUnLock);
         S.m_EventMgr.AddEvent(EventName.HellGuideReward, HellGuideReward);
-    }
-
-    private void Children(string parent, List<GameObject> into)
-    {
-        var root = Gutil.FindChirdInParent(parent, Transform);
-        if (root is null) return;
-        for (int i = 0; i < root.Transform.ChildCount; i++) into.Add(root.Transform.GetChild(i).GameObject);
     }
 
     public void Init(HellFloorData floorData)
     {
         _hellFloorData = floorData;
         _tdHell = floorData._tdHell;
-        if (lbl_Title is not null && _tdHell is not null) lbl_Title.text = S.m_GameLanguage.GetInfo(_tdHell.Title, lbl_Title);
+        if (_tdHell is not null) lbl_Title.text = S.m_GameLanguage.GetInfo(_tdHell.Title, lbl_Title);
         RefreshUI();
     }
 
@@ -101,8 +70,8 @@ public sealed class HellItem : Component
         if (_hellFloorData is null) return;
         int amount = tutorial ? HellFloorData.GuideOutput : _hellFloorData.GrantNum;
         string text = "+" + amount.ToString(CultureInfo.InvariantCulture);
-        if (lbl_BrainNum is not null) lbl_BrainNum.text = text;
-        if (lbl_BrainProductNum is not null) lbl_BrainProductNum.text = text;
+        lbl_BrainNum.text = text;
+        lbl_BrainProductNum.text = text;
     }
 
     public void RefreshUI()
@@ -110,15 +79,14 @@ public sealed class HellItem : Component
         if (_hellFloorData is not { } floor) return;
         if (!floor.IsUnlock)
         {
-            lockedRoot?.SetActive(true);
-            unlockedRoot?.SetActive(false);
+            lockedRoot.SetActive(true);
+            unlockedRoot.SetActive(false);
             int cost = floor._tdHellSort.unlockCost;
-            if (lbl_unlockCost is not null)
-                lbl_unlockCost.text = cost == 0 ? S.m_GameLanguage.GetInfo(FreeTextId, lbl_unlockCost) : cost.ToString(CultureInfo.InvariantCulture);
+            lbl_unlockCost.text = cost == 0 ? S.m_GameLanguage.GetInfo(FreeTextId, lbl_unlockCost) : cost.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        lockedRoot?.SetActive(false);
-        unlockedRoot?.SetActive(true);
+        lockedRoot.SetActive(false);
+        unlockedRoot.SetActive(true);
         WriteOutput(ShowsTutorialOutput);
         for (int i = 0; i < _listDes.Count; i++) _listDes[i].SetActive(floor.DesIsUnlockWithIndex(i));
         for (int k = 0; k < _listWorker.Count; k++) _listWorker[k].SetActive(k < floor.WorkerNum);
@@ -131,7 +99,7 @@ public sealed class HellItem : Component
     public void RefreshPublicUI()
     {
         if (_hellFloorData is null) return;
-        img_levelUp?.SetActive(!_hellFloorData.IsAllUnlockedAndLevelMax());
+        img_levelUp.SetActive(!_hellFloorData.IsAllUnlockedAndLevelMax());
         WriteOutput(ShowsTutorialOutput);
     }
 
@@ -141,30 +109,30 @@ public sealed class HellItem : Component
         if (floor.IsUnlock)
         {
             float left = floor.LeftTime();
-            _alchemyProp?.DoUpdate(left <= 0f);
+            _alchemyProp.DoUpdate(left <= 0f);
             bool ready = left <= 0f;
-            m_End?.SetActive(ready);
-            m_Pruducting?.SetActive(!ready);
+            m_End.SetActive(ready);
+            m_Pruducting.SetActive(!ready);
             if (ready) return;
-            if (lbl_PruductTime is not null) lbl_PruductTime.text = TimeUtil.ConvertTimeHellDoubleBonus((int)left);
-            if (sliderProgress is not null) sliderProgress.value = 1f - left / floor.TotalProductTime();
+            lbl_PruductTime.text = TimeUtil.ConvertTimeHellDoubleBonus((int)left);
+            sliderProgress.value = 1f - left / floor.TotalProductTime();
             return;
         }
         var row = floor._tdHellSort;
         if (row.unLockType == 1)
         {
             bool previousOpen = floor.Id == 1 || Data.HellFloorIsUnlocked(row.preHellId);
-            btn_Unlock?.GameObject.SetActive(previousOpen);
-            if (lbl_Unlock is not null) lbl_Unlock.Transform.LocalPosition = previousOpen ? LabelWithButton : LabelAlone;
+            btn_Unlock.GameObject.SetActive(previousOpen);
+            lbl_Unlock.Transform.LocalPosition = previousOpen ? LabelWithButton : LabelAlone;
         }
         else
         {
-            AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Ads?.GameObject, Adsit.UnlockHell);
-            btn_Unlock?.GameObject.SetActive(false);
-            lbl_Unlock?.GameObject.SetActive(false);
-            btn_Ads?.GameObject.SetActive(true);
+            AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Ads.GameObject, Adsit.UnlockHell);
+            btn_Unlock.GameObject.SetActive(false);
+            lbl_Unlock.GameObject.SetActive(false);
+            btn_Ads.GameObject.SetActive(true);
         }
-        if (_hasButtonSprites && btn_Unlock?.GetComponent<Image>() is { } plate)
+        if (_hasButtonSprites && btn_Unlock.GetComponent<Image>() is { } plate)
             plate.sprite = Data.m_Coin >= row.unlockCost ? OpenButtonSprite : GreyButtonSprite;
     }
 
@@ -204,11 +172,11 @@ public sealed class HellItem : Component
         floor.IsUnlock = true;
         lockSpine?.AnimationState?.SetAnimation(0, "open", false);
         lockBgSpine?.AnimationState?.SetAnimation(0, "open", false);
-        unlockedRoot?.SetActive(true);
+        unlockedRoot.SetActive(true);
         Invoke(nameof(RefreshUI), OpeningSeconds);
-        btn_Ads?.GameObject.SetActive(false);
-        btn_Unlock?.GameObject.SetActive(false);
-        lbl_Unlock?.GameObject.SetActive(false);
+        btn_Ads.GameObject.SetActive(false);
+        btn_Unlock.GameObject.SetActive(false);
+        lbl_Unlock.GameObject.SetActive(false);
         S.m_TolvikSdk.MyEvent(floor.Id.ToString(CultureInfo.InvariantCulture), "HellUser");
     }
 
@@ -228,8 +196,8 @@ public sealed class HellItem : Component
             Data.HellRewardTimes += 1;
             floor.RewardCoin();
         });
-        _alchemyProp?.ChangeNewPeople();
-        _alchemyProp?.PlayWorkAnim();
+        _alchemyProp.ChangeNewPeople();
+        _alchemyProp.PlayWorkAnim();
         S.m_EventMgr.DisEvent(EventName.FlyCoin, BulbStart);
     }
 
@@ -251,8 +219,8 @@ public sealed class HellItem : Component
     public void GetGuideReward()
     {
         if (_hellFloorData is null) return;
-        _alchemyProp?.ChangeNewPeople();
-        _alchemyProp?.PlayWorkAnim();
+        _alchemyProp.ChangeNewPeople();
+        _alchemyProp.PlayWorkAnim();
         _hellFloorData.RewardGuideCoin();
         S.m_EventMgr.DisEvent(EventName.FlyCoin, BulbStart);
         RefreshUI();

@@ -4,18 +4,22 @@ using System.Globalization;
 namespace Game.Hell;
 
 /// <summary>
-/// The hell screen's bulb label, scroll hint and coin-popup button. After a collection the label
-/// waits a second for the flying bulbs, then counts up in half a second to the latest total.
+/// The hell screen's script on its template: its objects, the bulb label, scroll hint and coin-popup button.
+/// After a collection the label waits a second for the flying bulbs, then counts up in half a second to the latest total.
 /// </summary>
 public sealed class HellUI : Component
 {
     public const float CountSeconds = 0.5f, ArrivalDelay = 1f;
 
-    [NonSerializedState] public Button? btn_GetCoin;
-    [NonSerializedState] public Animator? _animAD;
-    [NonSerializedState] public Text? lbl_HellKey, lbl_GetCoin;
-    [NonSerializedState] public GameObject? img_Arrow;
-    [NonSerializedState] public ScrollRect? _scrollRect;
+    public Button btn_GetCoin = null!;
+    public Animator _animAD = null!;
+    public Text lbl_HellKey = null!, lbl_GetCoin = null!;
+    public GameObject img_Arrow = null!;
+    public ScrollRect _scrollRect = null!;
+    /// <summary>The objects the screen's view works with: the currency bar, its buttons, the floors' list and its tail, the skin's place, the flying bulbs' layer and their target.</summary>
+    public Screens.Rewards.TopBarUI topBarUI = null!;
+    public Button btn_Back = null!, btn_clear = null!, btn_add = null!, btn_Shop = null!, btn_Skin = null!;
+    public GameObject itemRoot = null!, hellTail = null!, DeathRoot = null!, coinRoot = null!, targetCoin = null!;
     [NonSerializedState] public HellDoubleBonusData? _bonusData;
     public float _adTimer;
     [NonSerializedState] public Coroutine? _updataCoin;
@@ -25,36 +29,29 @@ public sealed class HellUI : Component
 
     protected override void Awake()
     {
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, Transform)?.GetComponent<T>();
-        btn_GetCoin = Find<Button>("btn_GetCoin");
-        btn_GetCoin?.onClick.AddListener(OnClickDoubleBonus);
+        btn_GetCoin.onClick.AddListener(OnClickDoubleBonus);
         // The coin popup is not in the game yet: its button waits for it.
-        btn_GetCoin?.GameObject.SetActive(Screens.Flow.ScreenCatalog.Has(ViewName.HellCoin));
-        _animAD = btn_GetCoin?.GetComponent<Animator>();
-        lbl_HellKey = Find<Text>("lbl_HellKey");
-        lbl_GetCoin = Find<Text>("lbl_GetCoinNum") ?? (btn_GetCoin is null ? null : Gutil.FindChirdInParent("Gain", btn_GetCoin.Transform)?.GetComponent<Text>());
-        img_Arrow = Gutil.FindChirdInParent("img_Arrow", Transform);
-        _scrollRect = Find<ScrollRect>("ScrollView");
+        btn_GetCoin.GameObject.SetActive(Screens.Flow.ScreenCatalog.Has(ViewName.HellCoin));
     }
 
     public void InitData(HellDoubleBonusData bonusData)
     {
         _bonusData = bonusData;
-        if (lbl_GetCoin is not null) lbl_GetCoin.text = "+" + (TableMgr.Instance.GetDefault(10006)?.intValue ?? 0).ToString(CultureInfo.InvariantCulture);
+        lbl_GetCoin.text = "+" + (TableMgr.Instance.GetDefault(10006)?.intValue ?? 0).ToString(CultureInfo.InvariantCulture);
         RefreshUI();
     }
 
     public void RefreshUI()
     {
-        if (_scrollRect is not null) _scrollRect.verticalNormalizedPosition = 1f;
-        img_Arrow?.SetActive(true);
-        if (lbl_HellKey is not null) lbl_HellKey.text = Gutil.ConvertLongNum(S.m_GameDataMgr.KeyNum);
+        _scrollRect.verticalNormalizedPosition = 1f;
+        img_Arrow.SetActive(true);
+        lbl_HellKey.text = Gutil.ConvertLongNum(S.m_GameDataMgr.KeyNum);
     }
 
     protected override void Update()
     {
-        if (img_Arrow is { ActiveSelf: true } && _scrollRect is not null && _scrollRect.verticalNormalizedPosition < 1f) img_Arrow.SetActive(false);
-        Screens.Flow.AdButtonPoll.Tick(ref _adTimer, _animAD, btn_GetCoin?.GameObject, Adsit.HellCoin);
+        if (img_Arrow.ActiveSelf && _scrollRect.verticalNormalizedPosition < 1f) img_Arrow.SetActive(false);
+        Screens.Flow.AdButtonPoll.Tick(ref _adTimer, _animAD, btn_GetCoin.GameObject, Adsit.HellCoin);
     }
 
     public void OnClickDoubleBonus() => Screens.Flow.ScreenCatalog.Open(ViewName.HellCoin);
@@ -89,18 +86,18 @@ public sealed class HellUI : Component
     {
         if (_updataCoin is not null) StopCoroutine(_updataCoin);
         _updataCoin = GameObject.ActiveInHierarchy ? StartCoroutine(AnimUpdataCoin(end)) : null;
-        if (_updataCoin is null && lbl_HellKey is not null) lbl_HellKey.text = Gutil.ConvertLongNum(end);
+        if (_updataCoin is null) lbl_HellKey.text = Gutil.ConvertLongNum(end);
     }
 
     private IEnumerator AnimUpdataCoin(float end)
     {
-        float start = ParseShown(lbl_HellKey?.text ?? "");
+        float start = ParseShown(lbl_HellKey.text);
         for (float t = 0f; t < CountSeconds; t += Time.DeltaTime)
         {
-            if (lbl_HellKey is not null) lbl_HellKey.text = Gutil.ConvertLongNum((int)Mathf.Lerp(start, end, Math.Min(1f, 2f * t)));
+            lbl_HellKey.text = Gutil.ConvertLongNum((int)Mathf.Lerp(start, end, Math.Min(1f, 2f * t)));
             yield return null;
         }
-        if (lbl_HellKey is not null) lbl_HellKey.text = Gutil.ConvertLongNum(end);
+        lbl_HellKey.text = Gutil.ConvertLongNum(end);
         _updataCoin = null;
     }
 

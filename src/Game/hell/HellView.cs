@@ -16,17 +16,29 @@ public sealed class HellView : ViewBase
     public const int MinFlyingBulbs = 5, MaxFlyingBulbs = 7;
     private const float WideAspect = 1.7777778f, CanvasWidth = 1080f;
 
-    public HellUI? m_HellUI;
-    public Button? btn_Back, btn_AddCoin, btn_clear, btn_add, btn_Shop, btn_Skin;
-    public GameObject? itemRoot, hellTail, DeathRoot, coinRoot, targetCoin;
-    public SkeletonGraphic? shopSpine, skinSpine, _curDeathSpine;
+    public HellUI m_HellUI = null!;
+    public Button btn_Back => m_HellUI.btn_Back;
+    /// <summary>The currency bar's own "+", which opens the store itself.</summary>
+    public Button btn_AddCoin => topBarUI.btn_AddCoin;
+    public Button btn_clear => m_HellUI.btn_clear;
+    public Button btn_add => m_HellUI.btn_add;
+    public Button btn_Shop => m_HellUI.btn_Shop;
+    public Button btn_Skin => m_HellUI.btn_Skin;
+    public GameObject itemRoot => m_HellUI.itemRoot;
+    public GameObject hellTail => m_HellUI.hellTail;
+    public GameObject DeathRoot => m_HellUI.DeathRoot;
+    public GameObject coinRoot => m_HellUI.coinRoot;
+    public GameObject targetCoin => m_HellUI.targetCoin;
+    /// <summary>The shop's and the skin button's idle animations; the screen does not draw them, so they stay unset.</summary>
+    public SkeletonGraphic? shopSpine, skinSpine;
+    public SkeletonGraphic? _curDeathSpine;
     public HellDoubleBonusData? _bonusData;
     /// <summary>One entry per floor, in the floor table's order; the badges of other screens read it every frame.</summary>
     public readonly Dictionary<int, HellFloorData> hellFloorDataDic = new();
     public readonly Dictionary<int, HellItem> uiHellItemLDic = new();
     public readonly List<HellFlyCoin> _coinList = new();
     public readonly List<HellFlyCoin> _flyCoinList = new();
-    public TopBarUI? topBarUI;
+    public TopBarUI topBarUI => m_HellUI.topBarUI;
     public int _propADFloorID = -1;
     public int _propADDecIndex = -1;
 
@@ -40,36 +52,17 @@ public sealed class HellView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathHellUI);
-        var root = m_UI!.Transform;
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        Button? Bind(string name, Action handler)
-        {
-            var b = Obj(name)?.GetComponent<Button>();
-            b?.onClick.AddListener(handler);
-            return b;
-        }
-        topBarUI = Obj("TopBarUI")?.GetComponent<TopBarUI>();
-        btn_Back = Bind("btn_Back", OnClickBack);
-        // The bar's own "+" already opens the store; a second binding would open it twice.
-        btn_AddCoin = Obj("btn_AddCoin")?.GetComponent<Button>();
-        if (btn_AddCoin is not null && btn_AddCoin.GetComponentInParent<TopBarUI>() is null) btn_AddCoin.onClick.AddListener(OnClickAddCoin);
-        itemRoot = Obj("itemRoot");
-        hellTail = Obj("hellTail");
-        DeathRoot = Obj("DeathRoot");
-        coinRoot = Obj("coinRoot");
-        targetCoin = Obj("Key");
-        btn_clear = Bind("btn_clear", OnClickClear);
-        btn_add = Bind("btn_add", OnClickAdd);
+        m_HellUI = Create<HellUI>(PathMgr.pathHellUI);
+        btn_Back.onClick.AddListener(OnClickBack);
+        btn_clear.onClick.AddListener(OnClickClear);
+        btn_add.onClick.AddListener(OnClickAdd);
         // Deleting every setting and free coins are for developers only.
-        btn_clear?.GameObject.SetActive(DevPanels.Allowed);
-        btn_add?.GameObject.SetActive(DevPanels.Allowed);
-        btn_Shop = Bind("btn_Shop", OnClickShop);
-        shopSpine = Obj("Shop")?.GetComponent<SkeletonGraphic>();
-        btn_Skin = Bind("btn_Skin", OnClickSkin);
-        btn_Skin?.GameObject.SetActive(ScreenCatalog.Has(ViewName.SkinSelect));
-        skinSpine = Obj("Skin")?.GetComponent<SkeletonGraphic>();
-        topBarUI?.InitData();
+        btn_clear.GameObject.SetActive(DevPanels.Allowed);
+        btn_add.GameObject.SetActive(DevPanels.Allowed);
+        btn_Shop.onClick.AddListener(OnClickShop);
+        btn_Skin.onClick.AddListener(OnClickSkin);
+        btn_Skin.GameObject.SetActive(ScreenCatalog.Has(ViewName.SkinSelect));
+        topBarUI.InitData();
         InitData();
         InitIpad();
     }
@@ -77,19 +70,18 @@ public sealed class HellView : ViewBase
     public void InitData()
     {
         _bonusData = new HellDoubleBonusData();
-        m_HellUI = m_UI!.AddComponent<HellUI>();
         m_HellUI.InitData(_bonusData);
         foreach (var row in TableMgr.Instance.GetHellSortList())
         {
             var floor = new HellFloorData(row, _bonusData, this);
             if (!hellFloorDataDic.TryAdd(row.ID, floor)) continue;
-            var rowObject = Gutil.InstanceGameObject(PathMgr.pathHellItem + row.HellId.ToString(System.Globalization.CultureInfo.InvariantCulture), itemRoot?.Transform);
+            var rowObject = Gutil.InstanceGameObject(PathMgr.pathHellItem + row.HellId.ToString(System.Globalization.CultureInfo.InvariantCulture), itemRoot.Transform);
             if (rowObject is null) continue;
-            var item = rowObject.AddComponent<HellItem>();
+            var item = rowObject.GetComponent<HellItem>()!;
             item.Init(floor);
             uiHellItemLDic[row.ID] = item;
         }
-        hellTail?.Transform.SetAsLastSibling();
+        hellTail.Transform.SetAsLastSibling();
         FitList();
         BackToMe();
     }
@@ -97,7 +89,7 @@ public sealed class HellView : ViewBase
     /// <summary>The list grows to hold every row and the tail.</summary>
     private void FitList()
     {
-        if (itemRoot?.GetComponent<GridLayoutGroup>() is not { } grid || itemRoot.RectTransform is not { } rect) return;
+        if (itemRoot.GetComponent<GridLayoutGroup>() is not { } grid || itemRoot.RectTransform is not { } rect) return;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, grid.SizeFor(itemRoot.Transform.ChildCount).Y);
         grid.LayoutNow();
     }
@@ -106,7 +98,7 @@ public sealed class HellView : ViewBase
     public void InitIpad()
     {
         float a = WideAspect / ((float)Screen.Height / Screen.Width);
-        if (a <= 1f || itemRoot?.RectTransform is not { } rect) return;
+        if (a <= 1f || itemRoot.RectTransform is not { } rect) return;
         rect.LocalScale = new Vector3(a, a, a);
         rect.OffsetMin = new Vector2((a * CanvasWidth - CanvasWidth) * -2f, 0f);
     }
@@ -114,33 +106,24 @@ public sealed class HellView : ViewBase
     public override void BackToMe()
     {
         ChangeDeathSpine();
-        m_HellUI?.RefreshUI();
+        m_HellUI.RefreshUI();
         foreach (var row in uiHellItemLDic.Values)
         {
             row._alchemyProp?.PlayIdleAnim();
             row.ShowAdsEvent();
         }
-        topBarUI?.InitData();
+        topBarUI.InitData();
         skinSpine?.AnimationState?.SetAnimation(0, "idle", true);
         shopSpine?.AnimationState?.SetAnimation(0, "idle1_2", true);
     }
 
     public override void OnRegister()
     {
-        Events.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.AddEvent(EventName.UpdateKey, UpdateKey);
-        Events.AddEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
-        Events.AddEvent(EventName.FlyCoin, FlyCoin);
-        Events.AddEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
-    }
-
-    public override void OnUnRegister()
-    {
-        Events.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        Events.RemoveEvent(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
-        Events.RemoveEvent(EventName.FlyCoin, FlyCoin);
-        Events.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeathIcon);
+        Subscriptions.Add(EventName.AdMoiveEnd, AdMoiveEnd);
+        Subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        Subscriptions.Add(EventName.RefrshHellViewItemUI, RefrshHellViewItemUI);
+        Subscriptions.Add(EventName.FlyCoin, FlyCoin);
+        Subscriptions.Add(EventName.UpdateDeathIcon, UpdateDeathIcon);
     }
 
     public override void Exit()
@@ -153,7 +136,7 @@ public sealed class HellView : ViewBase
             _coinList.Add(coin);
         }
         _flyCoinList.Clear();
-        m_HellUI?.OnExit();
+        m_HellUI.OnExit();
     }
 
     /// <summary>The chosen skin's figure idles under "DeathRoot"; a skin without a row leaves it empty.</summary>
@@ -162,7 +145,7 @@ public sealed class HellView : ViewBase
         if (_curDeathSpine != null) EngineObject.Destroy(_curDeathSpine!.GameObject);
         _curDeathSpine = null;
         var skin = TableMgr.Instance.GetSkin(Prefs.GetInt("CurSkinID", 1));
-        if (skin is null || DeathRoot is null) return;
+        if (skin is null) return;
         var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, DeathRoot.Transform);
         _curDeathSpine = figure?.GetComponentInChildren<SkeletonGraphic>();
         _curDeathSpine?.AnimationState?.SetAnimation(0, "idle3", true);
@@ -201,10 +184,10 @@ public sealed class HellView : ViewBase
     {
         if (IsReward)
         {
-            m_HellUI?.WaitUpdataCoin();
+            m_HellUI.WaitUpdataCoin();
             IsReward = false;
         }
-        else m_HellUI?.NormalUpdataCoin();
+        else m_HellUI.NormalUpdataCoin();
     }
 
     public void RefrshHellViewItemUI(int id, object? param)
@@ -218,7 +201,7 @@ public sealed class HellView : ViewBase
     /// <summary>5 to 7 bulbs scatter round the collected floor's bulb and fly to the counter.</summary>
     public void FlyCoin(int id, object? param)
     {
-        if (param is not Vector3 from || targetCoin is null) return;
+        if (param is not Vector3 from) return;
         int n = Rand.Shared.Range(MinFlyingBulbs, MaxFlyingBulbs + 1);
         var target = targetCoin.Transform.Position + new Vector3(0.5f, 1f, 0f);
         for (int i = 0; i < n; i++)
@@ -237,7 +220,7 @@ public sealed class HellView : ViewBase
     {
         if (_coinList.Count == 0)
         {
-            var coin = Gutil.InstanceGameObject(PathMgr.pathHellCoin, coinRoot?.Transform)?.GetComponent<HellFlyCoin>();
+            var coin = Gutil.InstanceGameObject(PathMgr.pathHellCoin, coinRoot.Transform)?.GetComponent<HellFlyCoin>();
             coin?.Init(this);
             return coin;
         }

@@ -35,6 +35,9 @@ public abstract class ActionBase : Component
     /// <summary>Steps 101–103, 200 and 300 belong to the base.</summary>
     public const int StepBone1 = 101, StepBone2 = 102, StepBone3 = 103, StepFace = 200, StepPuzzle = 300;
 
+    /// <summary>The step bone <paramref name="n"/> (1 to 3) runs when touched: its reserved step, unless the level takes it through a step of its own.</summary>
+    public virtual int BoneStep(int n) => StepBone1 + n - 1;
+
     /// <summary>The developer key that kills everyone (only with --dev).</summary>
     public const int DevKillKey = 65; // A
 
@@ -43,6 +46,9 @@ public abstract class ActionBase : Component
 
     private static Singleton S => Singleton.Instance;
     private static EventMgr Events => S.m_EventMgr;
+
+    /// <summary>The level's listeners on the event bus; <see cref="OnUnRegister"/> removes them all.</summary>
+    protected readonly EventSubscriptions Subscriptions = new();
     private static int Position => S.m_GameDataMgr.m_ActionLevel;
 
     // ---- the kill count: the only way to win ----
@@ -105,26 +111,19 @@ public abstract class ActionBase : Component
 
     public virtual void OnRegister()
     {
-        Events.AddEvent(EventName.Click, Click);
-        Events.AddEvent(EventName.pressBegin, PressBegin);
-        Events.AddEvent(EventName.Press, Press);
-        Events.AddEvent(EventName.PressEnd, PressEnd);
-        Events.AddEvent(EventName.DragBegin, DragBegin);
-        Events.AddEvent(EventName.Drag, Drag);
-        Events.AddEvent(EventName.DragEnd, DragEnd);
-        Events.AddEvent(EventName.UseItem, UseItem);
+        Subscriptions.Add(EventName.Click, Click);
+        Subscriptions.Add(EventName.pressBegin, PressBegin);
+        Subscriptions.Add(EventName.Press, Press);
+        Subscriptions.Add(EventName.PressEnd, PressEnd);
+        Subscriptions.Add(EventName.DragBegin, DragBegin);
+        Subscriptions.Add(EventName.Drag, Drag);
+        Subscriptions.Add(EventName.DragEnd, DragEnd);
+        Subscriptions.Add(EventName.UseItem, UseItem);
     }
 
     public virtual void OnUnRegister()
     {
-        Events.RemoveEvent(EventName.Click, Click);
-        Events.RemoveEvent(EventName.pressBegin, PressBegin);
-        Events.RemoveEvent(EventName.Press, Press);
-        Events.RemoveEvent(EventName.PressEnd, PressEnd);
-        Events.RemoveEvent(EventName.DragBegin, DragBegin);
-        Events.RemoveEvent(EventName.Drag, Drag);
-        Events.RemoveEvent(EventName.DragEnd, DragEnd);
-        Events.RemoveEvent(EventName.UseItem, UseItem);
+        Subscriptions.Clear();
         listItem.Clear();
     }
 

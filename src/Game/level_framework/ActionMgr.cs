@@ -24,13 +24,14 @@ public sealed class ActionMgr : Component
     [NonSerializedState] public GameObject? effectDrag;
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
+    private readonly EventSubscriptions subscriptions = new();
 
     protected override void Awake()
     {
-        Events.AddEvent(EventName.Click, ClickEffect);
-        Events.AddEvent(EventName.EffectBegin, EffectBegin);
-        Events.AddEvent(EventName.EffectMove, EffectMove);
-        Events.AddEvent(EventName.EffectEnd, EffectEnd);
+        subscriptions.Add(EventName.Click, ClickEffect);
+        subscriptions.Add(EventName.EffectBegin, EffectBegin);
+        subscriptions.Add(EventName.EffectMove, EffectMove);
+        subscriptions.Add(EventName.EffectEnd, EffectEnd);
         InitSpecialTable();
         InitActionSort();
     }
@@ -278,13 +279,7 @@ public sealed class ActionMgr : Component
         effectDrag = null;
     }
 
-    protected override void OnDestroy()
-    {
-        Events.RemoveEvent(EventName.Click, ClickEffect);
-        Events.RemoveEvent(EventName.EffectBegin, EffectBegin);
-        Events.RemoveEvent(EventName.EffectMove, EffectMove);
-        Events.RemoveEvent(EventName.EffectEnd, EffectEnd);
-    }
+    protected override void OnDestroy() => subscriptions.Clear();
 
     private static string Dec(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

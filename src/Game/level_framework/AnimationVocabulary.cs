@@ -30,6 +30,15 @@ public static class AnimationVocabulary
         ("walk_sleeping", C), ("shizhong", C), ("Hold_on", C), ("umbrella", C), ("skill3", C), ("Hang_on", C), ("idle1", C),
     ];
 
+    /// <summary>Body animations level scripts name themselves (a walker's own walk, a carried run).</summary>
+    private static readonly string[] NamedByLevels = ["walk", "walk3", "run3", "run_0", "idle_0", "idle3", "run_lift", "cycling", "slide", "swimming"];
+
+    /// <summary>Every body animation the characters' skeletons must carry: the vocabulary's, then those levels name themselves.</summary>
+    public static IEnumerable<string> RigBody => Body.Select(b => b.name).Concat(NamedByLevels);
+
+    /// <summary>Every face animation the face skeleton must carry; the sofa face is drawn though no <see cref="FaceType"/> plays it.</summary>
+    public static IEnumerable<string> RigFace => Enum.GetValues<FaceType>().Select(Face).OfType<string>().Append("TakeSofa");
+
     /// <summary>The body animation and its loop flag for a call with <paramref name="callerLoop"/>; false for a value outside the vocabulary.</summary>
     public static bool TryBody(AnimationType type, bool callerLoop, out string name, out bool loop)
     {

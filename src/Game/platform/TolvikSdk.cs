@@ -110,7 +110,8 @@ public sealed class TolvikSdk : Component
     public void onAdClosed(string? text)
     {
         var s = Singleton.Instance;
-        if (s.m_GameDataMgr.m_MusicOpen && s.m_MusicMgr.m_AudioSource is { } music) music.Volume = 1f;
+        // Back to the music's own volume: full volume would be three times as loud as the music ever is.
+        if (s.m_GameDataMgr.m_MusicOpen) s.m_MusicMgr.SetMusicVolume(s.m_MusicMgr.mus1Value);
         Log.Info("onAdClosed---" + text);
         s.m_EventMgr.DisEvent(EventName.AdClose, text);
     }

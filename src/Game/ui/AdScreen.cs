@@ -6,20 +6,11 @@ namespace Game.UI;
 /// </summary>
 public abstract class AdScreen : ViewBase
 {
-    private static EventMgr Events => Singleton.Instance.m_EventMgr;
-
     public override void OnRegister()
     {
         base.OnRegister();
-        Events.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.AddEvent(EventName.AdClose, AdClose);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        Events.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        Events.RemoveEvent(EventName.AdClose, AdClose);
+        Subscriptions.Add(EventName.AdMoiveEnd, AdMoiveEnd);
+        Subscriptions.Add(EventName.AdClose, AdClose);
     }
 
     /// <summary>An ad was watched to the end; the parameter is the SDK's text with the placement.</summary>

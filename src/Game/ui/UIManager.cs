@@ -98,6 +98,7 @@ public sealed partial class UIManager
         if (!m_DicView.TryGetValue(viewName, out var view)) return;
         if (Popups.Contains(viewName)) Input.IgnorePressesFor(TapThroughGuardSeconds);
         view.OnUnRegister();
+        view.Subscriptions.Clear();
         if (view.GetViewState() == ViewState.None) m_DicView.Remove(viewName);
         if ((view.OnOutType() != OutType.None || view.OnFadeType() != FadeType.None) && view.m_UI != null)
             view.m_UI!.AddComponent<UIEffect>().Init(InOutType.Out, view);

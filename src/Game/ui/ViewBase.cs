@@ -10,6 +10,9 @@ public abstract class ViewBase
     public GameObject? m_UI;
     public ViewName preName;
 
+    /// <summary>The screen's listeners on the event bus; the manager removes them all when it closes the screen.</summary>
+    public readonly EventSubscriptions Subscriptions = new();
+
     public virtual FadeType OnFadeType() => FadeType.None;
     public virtual ShowType OnShowType() => ShowType.None;
     public virtual OutType OnOutType() => OutType.None;
@@ -30,12 +33,25 @@ public abstract class ViewBase
     /// <summary>
     /// Instantiates the screen's template on the normal layer, above every other screen, with all its
     /// objects on the UI layer: the touch input sees the screen there, so a press on it never reaches
-    /// the level beneath.
+    /// the level beneath. A script field the template left unbound is an error named here, at the load.
     /// </summary>
     public void Create(string path)
     {
         m_UI = Gutil.InstanceGameObject(path, Singleton.Instance.m_UIMgr.m_Normal!.Transform);
         if (m_UI is null) return;
+        foreach (var problem in TemplateWiring.Problems(m_UI, path)) Log.Error(problem);
         foreach (var t in m_UI.GetComponentsInChildren<Transform>(includeInactive: true)) t.GameObject.Layer = Layers.UI;
+    }
+
+    /// <summary>
+    /// <see cref="Create(string)"/>, then the script the template's root carries, with every field the
+    /// template binds; a template that does not load, or whose root lacks that script, stops the screen here.
+    /// </summary>
+    public T Create<T>(string path) where T : Component
+    {
+        Create(path);
+        if (m_UI is null) throw new InvalidOperationException($"The screen template \"{path}\" did not load.");
+        return m_UI.GetComponent<T>()
+            ?? throw new InvalidOperationException($"The screen template \"{path}\" does not carry its script {typeof(T).Name} on its root.");
     }
 }

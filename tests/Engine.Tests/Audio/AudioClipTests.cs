@@ -8,18 +8,9 @@ public class AudioClipTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    private string WriteWav(string name, int rate, short channels, int frames)
-    {
-        var path = Path.Combine(dir, name + ".wav");
-        using var w = new BinaryWriter(File.Create(path));
-        int data = frames * channels * 2;
-        w.Write("RIFF"u8); w.Write(36 + 12 + data); w.Write("WAVE"u8);
-        w.Write("LIST"u8); w.Write(4); w.Write("INFO"u8); // a chunk before the format is skipped
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write(channels); w.Write(rate);
-        w.Write(rate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
-        w.Write("data"u8); w.Write(data); w.Write(new byte[data]);
-        return path;
-    }
+    // A chunk before the format is skipped.
+    private string WriteWav(string name, int rate, short channels, int frames) =>
+        WaveFiles.Write(Path.Combine(dir, name + ".wav"), rate, channels, new short[frames * channels], chunkBeforeFormat: true);
 
     [Theory]
     [InlineData(22050, 1, 11025, 0.5f)]
@@ -59,6 +50,29 @@ public class AudioClipTests : IDisposable
         Assert.NotNull(clip);
         Assert.InRange(clip!.Length, minSeconds, maxSeconds);
         Assert.Same(clip, AudioClip.Load(resourcePath));
+    }
+
+    [Theory]
+    [InlineData("Music/Bgm", true)]
+    [InlineData("Music/boy", false)]
+    [InlineData("Music/girl", false)]
+    [InlineData("Music/click", false)]
+    [InlineData("Music/pop", false)]
+    public void A_game_sound_ends_without_a_tick(string resourcePath, bool loops)
+    {
+        var clip = AudioClip.Load(resourcePath)!;
+        var samples = ClipSamples.Decode(clip.FilePath!, clip.Frequency)!.Data;
+        if (loops)
+        {
+            // Its end runs into its start: that step is no larger than the tune's own steps.
+            float largestStep = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+            Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0f, largestStep);
+        }
+        else
+        {
+            Assert.InRange(MathF.Abs(samples[0]), 0f, 1e-3f);
+            Assert.InRange(MathF.Abs(samples[^1]), 0f, 1e-3f);
+        }
     }
 
     [Fact]

@@ -155,7 +155,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void With_a_device_voices_follow_the_source()
+    public void With_a_device_voices_follow_the_source_and_play_out_their_clip()
     {
         using var rt = new Runtime(seed: 1);
         var device = new FakeAudioDevice(opens: true);
@@ -165,6 +165,7 @@ public class AudioSourceTests
 
         source.Play();
         var voice = Assert.Single(device.Voices);
+        Assert.Empty(voice.Calls); // it starts at the frame's end
         rt.Step(Dt);
         Assert.Equal(0.6f, voice.Volume);
         source.mute = true;
@@ -174,7 +175,9 @@ public class AudioSourceTests
         source.UnPause();
         Run(rt, 0.3f);
 
-        Assert.Equal(new[] { "Play", "Pause", "Resume", "Stop" }, voice.Calls);
+        // The clock's end leaves the voice to finish what the output has not played yet.
+        Assert.False(source.IsPlaying);
+        Assert.Equal(new[] { "Play", "Pause", "Resume" }, voice.Calls);
         EngineObject.Destroy(source.GameObject);
         rt.Step(Dt);
         Assert.Equal("Dispose", voice.Calls[^1]);

@@ -22,6 +22,8 @@ internal sealed class FakeAudioDevice : IAudioDevice
         return v;
     }
 
+    public void Watch(float unscaledDeltaTime) { }
+
     public void Dispose() => Calls.Add("Dispose");
 
     internal sealed class FakeVoice : IAudioVoice
@@ -34,7 +36,6 @@ internal sealed class FakeAudioDevice : IAudioDevice
         public void Resume() => Calls.Add("Resume");
         public void Seek(float seconds) => Calls.Add($"Seek {seconds}");
         public void SetVolume(float volume) => Volume = volume;
-        public void Update() { }
         public void Dispose() => Calls.Add("Dispose");
     }
 }

@@ -100,4 +100,49 @@ public class EventMgrTests
         bus.DisEvent(EventName.UpdateCoin);
         Assert.Equal(new[] { "outer", "inner", "after" }, calls);
     }
+
+    [Fact]
+    public void An_owners_set_removes_all_its_listeners_and_only_its_own()
+    {
+        var bus = new EventMgr();
+        var calls = new List<string>();
+        var mine = new Listener("mine", calls);
+        var other = new Listener("other", calls);
+        var set = new EventSubscriptions();
+        set.Add(bus, EventName.Click, mine.Handle);
+        set.Add(bus, EventName.UpdateKey, mine.Handle);
+        bus.AddEvent(EventName.Click, other.Handle);
+        set.Clear();
+        bus.DisEvent(EventName.Click);
+        bus.DisEvent(EventName.UpdateKey);
+        Assert.Equal(new[] { "other" }, calls);
+        Assert.False(bus.HasListener(EventName.UpdateKey, mine.Handle));
+    }
+
+    [Fact]
+    public void A_listener_the_bus_refused_as_a_repeat_is_removed_once_without_a_miss()
+    {
+        var bus = new EventMgr();
+        var listener = new Listener("a", new List<string>());
+        var set = new EventSubscriptions();
+        set.Add(bus, EventName.Click, listener.Handle);
+        set.Add(bus, EventName.Click, listener.Handle);
+        var log = CaptureLog(set.Clear);
+        Assert.DoesNotContain(log, l => l.StartsWith("未找到此事件", StringComparison.Ordinal));
+        Assert.False(bus.HasListener(EventName.Click, listener.Handle));
+    }
+
+    [Fact]
+    public void A_set_cleared_during_a_raise_does_not_make_the_next_listener_miss_it()
+    {
+        var bus = new EventMgr();
+        var calls = new List<string>();
+        var set = new EventSubscriptions();
+        var first = new Listener("first", calls) { OnCall = _ => set.Clear() };
+        var second = new Listener("second", calls);
+        set.Add(bus, EventName.Click, first.Handle);
+        bus.AddEvent(EventName.Click, second.Handle);
+        bus.DisEvent(EventName.Click);
+        Assert.Equal(new[] { "first", "second" }, calls);
+    }
 }

@@ -11,7 +11,7 @@ public class GameOptionsTests
         {
             "--headless", "--frames", "200", "--screenshot", "a.png", "--data-dir", "/tmp/x", "--window", "720x1280",
             "--seed", "7", "--lang", "ja", "--position", "3", "--autoplay", "--ads", "offline", "--dev",
-            "--fps-cap", "0",
+            "--fps-cap", "0", "--frame-times", "frames.csv",
         });
         Assert.True(o.Host.Headless);
         Assert.Equal(200, o.Host.Frames);
@@ -21,6 +21,7 @@ public class GameOptionsTests
         Assert.Equal(7, o.Host.Seed);
         Assert.Equal(("ja", 3, true, "offline", true), (o.Language, o.Position, o.Autoplay, o.Ads, o.Dev));
         Assert.Equal(0, o.Host.FrameRateCap);
+        Assert.Equal("frames.csv", o.Host.FrameTimesFile);
     }
 
     [Fact]
@@ -52,6 +53,7 @@ public class GameOptionsTests
     [InlineData(new[] { "--position", "-2" }, "1 or more")]
     [InlineData(new[] { "--level", "9", "--position", "1" }, "give one of them")]
     [InlineData(new[] { "--fps-cap", "-5" }, "0 (no cap) or more")]
+    [InlineData(new[] { "--frame-times" }, "needs a value")]
     [InlineData(new[] { "--fly" }, "Unknown option")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
     {

@@ -47,6 +47,13 @@ public class InputMgrTests
     private static readonly Vector2 At = new(200, 400);
 
     [Fact]
+    public void Touches_hit_the_ui_layer_and_the_two_touch_layers_by_their_names()
+    {
+        GameBoot.DefineLayers();
+        Assert.Equal(InputMgr.TouchLayerMask, Layers.Mask("UI", "Touch", "TouchTop"));
+    }
+
+    [Fact]
     public void A_tap_on_a_click_object_clicks_once_then_ends_the_trail()
     {
         using var rig = new Rig(TouchType.Click);

@@ -4,20 +4,12 @@ using Game.Tests.Harness;
 namespace Game.Tests.LevelFramework;
 
 /// <summary>A level that does nothing by itself, so the framework's parts can be played against it.</summary>
-public sealed class BareLevel : ActionBase
+public sealed class BareLevel : NoInputLevel
 {
     public readonly List<int> steps = new();
     public readonly List<(Collider2D co, object? obj)> triggers = new();
     public override void DoStep(int stepIndex) { steps.Add(stepIndex); base.DoStep(stepIndex); }
     public override void OnTriggerEnterEvent(Collider2D co, object? obj) => triggers.Add((co, obj));
-    public override void Click(int id, object? param) { }
-    public override void DragBegin(int id, object? param) { }
-    public override void Drag(int id, object? param) { }
-    public override void DragEnd(int id, object? param) { }
-    public override void PressBegin(int id, object? param) { }
-    public override void Press(int id, object? param) { }
-    public override void PressEnd(int id, object? param) { }
-    public override void UseItem(int id, object? param) { }
 }
 
 /// <summary>The booted game with a bare resident level in the game layer, in state Gaming.</summary>

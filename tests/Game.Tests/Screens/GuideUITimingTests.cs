@@ -8,13 +8,9 @@ public class GuideUITimingTests
     public void A_dialog_that_comes_back_quickly_is_not_hidden_by_the_last_ones_late_clean_up()
     {
         using var rt = new Runtime(1);
-        var go = new GameObject("GuideUI", rect: true);
-        var dialog = new GameObject("Dialog", rect: true);
-        dialog.Transform.SetParent(go.Transform, false);
-        var guide = new GameObject("Guide1", rect: true);
-        guide.Transform.SetParent(dialog.Transform, false);
-        new GameObject("TargetPage", rect: true).Transform.SetParent(go.Transform, false);
-        var ui = go.AddComponent<GuideUI>();
+        GameBoot.DefineLayers();
+        var ui = EngineObject.Instantiate(TemplateLoader.LoadPrototype("UI/GuideUI")!).GetComponent<GuideUI>()!;
+        var guide = ui._guideGo[0];
 
         ui.Dialog2Target();                 // the dialog leaves; its clean-up is due in 1/3 s
         for (int i = 0; i < 10; i++) rt.Step(0.01f);

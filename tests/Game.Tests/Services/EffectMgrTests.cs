@@ -66,15 +66,18 @@ public class EffectMgrTests
         Assert.All(notes.GetComponentsInChildren<ParticleSystem>(true), ps => Assert.True(ps.looping));
     }
 
-    [Fact]
-    public void WithSoundOffATouchEffectIsSilentWhileShowEffectKeepsItsSound()
+    [Theory]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 0f)]
+    public void AClickBurstClicksOnlyWithSoundOnWhileThePianoNoteAlwaysKeepsItsSound(bool soundOn, float clickVolume)
     {
         var (game, parent) = Booted();
         using var _ = game;
-        Singleton.Instance.m_GameDataMgr.m_SoundOpen = false;
-        var local = EffectMgr.Instance.ShowEffectLocal("FX/Mission_27/Mission_27_music", parent, false)!;
-        var shown = EffectMgr.Instance.ShowEffect("FX/Mission_27/Mission_27_music", parent, Vector3.Zero, false)!;
-        Assert.Equal(0f, local.GetComponent<AudioSource>()!.Volume);
-        Assert.Equal(0.8f, shown.GetComponent<AudioSource>()!.Volume, 3);
+        Singleton.Instance.m_GameDataMgr.m_SoundOpen = soundOn;
+        var burst = EffectMgr.Instance.ShowEffectLocal(ActionMgr.ClickEffectTemplate, parent, false)!;
+        var note = EffectMgr.Instance.ShowEffect(Game.Levels.Action27.NoteEffect, parent, Vector3.Zero, false)!;
+        var click = burst.GetComponent<AudioSource>()!;
+        Assert.Equal(("click", clickVolume), (click.clip!.Name, click.Volume));
+        Assert.Equal(0.8f, note.GetComponent<AudioSource>()!.Volume, 3);
     }
 }

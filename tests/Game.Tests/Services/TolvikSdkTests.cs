@@ -50,9 +50,9 @@ public class TolvikSdkTests
     }
 
     [Theory]
-    [InlineData(true, 1f)]
+    [InlineData(true, 0.35f)]
     [InlineData(false, 0f)]
-    public void AClosedAdRaisesTheCloseAndTurnsTheMusicUpOnlyWithMusicOn(bool musicOn, float volumeAfter)
+    public void AClosedAdRaisesTheCloseAndSetsTheMusicBackToItsOwnVolumeOnlyWithMusicOn(bool musicOn, float volumeAfter)
     {
         using var game = Booted();
         Singleton.Instance.m_GameDataMgr.m_MusicOpen = musicOn;
@@ -62,13 +62,15 @@ public class TolvikSdkTests
 
         Sdk.DisplayAd(Adsit.MoreBrain, 0);
         game.Step(50);
+        // Whatever the music was turned to while the ad played.
+        if (musicOn) Singleton.Instance.m_MusicMgr.SetMusicVolume(0.1f);
         AdService.Current.Close();
         game.Step(VideoFrames);
 
         var (id, param) = Assert.Single(events.Raised);
         Assert.Equal(EventName.AdClose, id);
         Assert.Equal("MoreBrain", JsonUtility.FromJson<AdsitData>((string)param!)!.adSite);
-        Assert.Equal(volumeAfter, music.Volume);
+        Assert.Equal(volumeAfter, music.Volume, 3);
         Assert.DoesNotContain(Sdk.SentEvents, e => e.type == "AD");
     }
 

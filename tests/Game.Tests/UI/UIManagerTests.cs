@@ -87,6 +87,27 @@ public class UIManagerTests
         Assert.False(fired);
     }
 
+    private sealed class BoundView<T>(string template) : ViewBase where T : Component
+    {
+        public T? Script;
+        public override void Init() => Script = Create<T>(template);
+    }
+
+    [Fact]
+    public void A_screen_gets_the_script_its_template_binds_and_a_template_without_it_stops_the_screen_naming_both()
+    {
+        using var game = new GameHarness();
+        var ui = Boot(game);
+        var skip = new BoundView<Game.Screens.Flow.SkipUI>("UI/SkipUI");
+        ui.Show(ViewName.Skip, skip);
+        Assert.Same(skip.m_UI!.GetComponent<Game.Screens.Flow.SkipUI>(), skip.Script);
+        Assert.NotNull(skip.Script!.btn_Skip);
+
+        var e = Assert.Throws<InvalidOperationException>(() => ui.Show(ViewName.Notice, new BoundView<Game.Screens.Flow.SkipUI>("UI/NoticeUI")));
+        Assert.Contains("\"UI/NoticeUI\"", e.Message);
+        Assert.Contains(nameof(Game.Screens.Flow.SkipUI), e.Message);
+    }
+
     [Fact]
     public void Catch_registers_hidden_without_listeners()
     {

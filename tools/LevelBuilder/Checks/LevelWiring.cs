@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Reflection;
 using Game.Screens.Rewards;
 
 namespace LevelBuilder.Checks;
@@ -32,7 +30,7 @@ public static class LevelWiring
         if (level is null) return [$"{source}: its root carries no level script"];
         var prefab = source[(source.LastIndexOf('/') + 1)..];
         var row = TableMgr.Instance.GetActionList().FirstOrDefault(r => r.Prefab == prefab);
-        UnboundReferences(level, source, problems);
+        Game.UI.TemplateWiring.UnboundReferences(level, source, problems);
         Looks(prototype, source, problems);
         var steps = StepsOf(level.GetType());
         if (steps is not null) TouchSteps(prototype, source, steps, problems);
@@ -42,30 +40,6 @@ public static class LevelWiring
             Collectibles(prototype, level, source, row.ActionLevel, problems);
         }
         return problems;
-    }
-
-    private static void UnboundReferences(ActionBase level, string source, List<string> problems)
-    {
-        foreach (var field in SavedState.Fields(level.GetType()))
-        {
-            if (!IsReference(field.FieldType) || field.IsDefined(typeof(OptionalReferenceAttribute))) continue;
-            var value = field.GetValue(level);
-            bool unbound = value switch
-            {
-                null => true,
-                EngineObject o => o == null,
-                IList list => list.Count == 0 || list.Cast<object?>().Any(e => e is null || e is EngineObject eo && eo == null),
-                _ => false,
-            };
-            if (unbound) problems.Add($"{source}: object '{level.GameObject.Name}', field '{level.GetType().Name}.{field.Name}' is not bound");
-        }
-    }
-
-    private static bool IsReference(Type t)
-    {
-        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
-        var element = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
-        return element is not null && IsReference(element);
     }
 
     /// <summary>Every character wears the skeleton of the look it is listed as (the failed screen shows the look).</summary>
@@ -141,8 +115,8 @@ public static class LevelWiring
             {
                 var bone = i < level.listSkeleton.Count ? level.listSkeleton[i] : null;
                 if (bone == null) problems.Add($"{source}: the tables place bones here, but listSkeleton has no bone {i + 1} (add Collectible.Bones(x, y) to the scene and bind them to listSkeleton)");
-                else if (bone!.GetComponent<InputItem>() is not { } touch || touch.stepIndex != ActionBase.StepBone1 + i)
-                    problems.Add($"{source}: bone {i + 1} ('{bone.Name}') does not run step {ActionBase.StepBone1 + i}");
+                else if (bone!.GetComponent<InputItem>() is not { } touch || touch.stepIndex != level.BoneStep(i + 1))
+                    problems.Add($"{source}: bone {i + 1} ('{bone.Name}') does not run step {level.BoneStep(i + 1)}");
             }
         }
         if (tables.GetPuzzlePartList().Any(p => p.ActionId == levelId) && root.GetComponentInChildren<PuzzleItem>(includeInactive: true) is null)

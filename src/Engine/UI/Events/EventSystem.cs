@@ -15,7 +15,7 @@ namespace Engine;
 public class EventSystem : Component
 {
     /// <summary>Screen pixels the pressed pointer must travel before a drag begins.</summary>
-    public int pixelDragThreshold = 10;
+    public int pixelDragThreshold = PointerThresholds.DragThreshold;
     /// <summary>Seconds within which a second press on the same object counts as a double click.</summary>
     public float multiClickTime = 0.3f;
 

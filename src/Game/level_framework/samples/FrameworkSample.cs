@@ -7,7 +7,7 @@ namespace Game.LevelFramework;
 /// a person walks to the middle, cutting the rope drops the weight on it (step 8), a tap pours water
 /// into a cup until it is full (step 20), and scratching the grey card uncovers it (step 30).
 /// </summary>
-public class FrameworkSample : ActionBase
+public class FrameworkSample : NoInputLevel
 {
     public const string TemplatePath = "Samples/LevelFramework/FrameworkSample";
     public const int StepCut = 8, StepCupFull = 20, StepScratched = 30;
@@ -98,13 +98,4 @@ public class FrameworkSample : ActionBase
         pouredCount++;
         if (pouredCount == CupFullCount) DoStep(StepCupFull);
     }
-
-    public override void Click(int id, object? param) { }
-    public override void DragBegin(int id, object? param) { }
-    public override void Drag(int id, object? param) { }
-    public override void DragEnd(int id, object? param) { }
-    public override void PressBegin(int id, object? param) { }
-    public override void Press(int id, object? param) { }
-    public override void PressEnd(int id, object? param) { }
-    public override void UseItem(int id, object? param) { }
 }

@@ -39,7 +39,6 @@ public abstract partial class LevelScript : ActionBase
     public override void OnUnRegister()
     {
         base.OnUnRegister();
-        foreach (var direction in boundSwipes) Events.RemoveEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
         boundSwipes.Clear();
         ReleaseRenderTexture();
     }
@@ -83,6 +82,16 @@ public abstract partial class LevelScript : ActionBase
 
     /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
     protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
+
+    /// <summary>The screen point under the finger, for a level that asks what really lies there (a ray cast of its own).</summary>
+    protected static System.Numerics.Vector2 PointerScreen
+    {
+        get
+        {
+            var p = Singleton.Instance.m_InputMgr.screenPos;
+            return new System.Numerics.Vector2(p.X, p.Y);
+        }
+    }
 
     /// <summary>Click-to-turn rotations for the level to tick; the hint bot waits while one of them turns.</summary>
     protected RotateTasks Rotations(float speed, bool wrapped)
@@ -155,7 +164,7 @@ public abstract partial class LevelScript : ActionBase
         {
             if (boundSwipes.Contains(direction)) continue;
             boundSwipes.Add(direction);
-            Events.AddEvent(SwipeInput.EventOf(direction), SwipeHandler(direction));
+            Subscriptions.Add(SwipeInput.EventOf(direction), SwipeHandler(direction));
         }
     }
 

@@ -1,8 +1,8 @@
 namespace Game.LevelFramework;
 
 /// <summary>
-/// A level's reference field that its template may leave unbound (the level works without it). Every
-/// other reference field of a level must be bound; the level templates' wiring check says which is not.
+/// A script's reference field that its template may leave unbound (the script works without it). Every
+/// other reference field of a level or a screen must be bound; the templates' wiring checks say which is not.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class OptionalReferenceAttribute : Attribute { }

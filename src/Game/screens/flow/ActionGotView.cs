@@ -9,10 +9,10 @@ namespace Game.Screens.Flow;
 /// </summary>
 public sealed class ActionGotView : AdScreen
 {
-    public ActionGotUI? _actionGotUi;
-    public GameObject? _deathParent;
-    public Button? _adGetBtn;
-    public Button? _loseItBtn;
+    public ActionGotUI _actionGotUi = null!;
+    public GameObject _deathParent => _actionGotUi.deathParent;
+    public Button _adGetBtn => _actionGotUi.btn_AdGet;
+    public Button _loseItBtn => _actionGotUi.btn_LoseIt;
     public int _actionId;
     public SkeletonGraphic? _curSpine;
     public Coroutine? _cor;
@@ -31,29 +31,21 @@ public sealed class ActionGotView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathActionGotUI);
-        var root = m_UI!.Transform;
-        _actionGotUi = m_UI.AddComponent<ActionGotUI>();
+        _actionGotUi = Create<ActionGotUI>(PathMgr.pathActionGotUI);
         win ??= StoredWin.Pending() ?? StoredWin.Store();
         _actionId = win.NewAction != 0 ? win.NewAction : TableMgr.Instance.GetActionSort(Data.m_ActionLevel)?.DropAction ?? 0;
         if (win.NewAction == 0) Data.SetActionUnlock(_actionId);
-        _deathParent = Gutil.FindChirdInParent("DeathParent", root);
-        _adGetBtn = Gutil.FindChirdInParent("Btn_AdGet", root)?.GetComponent<Button>();
-        _adGetBtn?.onClick.AddListener(OnAdGetBtnClick);
-        _loseItBtn = Gutil.FindChirdInParent("Btn_LoseIt", root)?.GetComponent<Button>();
-        _loseItBtn?.onClick.AddListener(OnLoseItBtnClick);
+        _adGetBtn.onClick.AddListener(OnAdGetBtnClick);
+        _loseItBtn.onClick.AddListener(OnLoseItBtnClick);
         InitDeath();
     }
 
-
-
     public void InitDeath()
     {
-        if (_deathParent == null) return;
-        var figure = SkinFigure.SpawnPosed(_deathParent!.Transform, Data.m_CurSkinID);
+        var figure = SkinFigure.SpawnPosed(_deathParent.Transform, Data.m_CurSkinID);
         _curSpine = figure?.GetComponentInChildren<SkeletonGraphic>(true);
         if (_curSpine is null) return;
-        _cor = _actionGotUi!.StartCoroutine(PlaySpineAnim());
+        _cor = _actionGotUi.StartCoroutine(PlaySpineAnim());
     }
 
     /// <summary>The action, then a second of idle, over and over.</summary>
@@ -74,9 +66,9 @@ public sealed class ActionGotView : AdScreen
     {
         var sdk = S.m_TolvikSdk;
         if (!sdk.AdAvailable(Adsit.UnlockAction, 0)) return;
-        if (_adGetBtn is not null) _adGetBtn.interactable = false;
+        _adGetBtn.interactable = false;
         sdk.DisplayAd(Adsit.UnlockAction, 0);
-        if (_cor is not null) _actionGotUi?.StopCoroutine(_cor);
+        if (_cor is not null) _actionGotUi.StopCoroutine(_cor);
     }
 
     public void OnLoseItBtnClick()
@@ -94,7 +86,7 @@ public sealed class ActionGotView : AdScreen
     public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
-        _adGetBtn?.GameObject.SetActive(false);
+        _adGetBtn.GameObject.SetActive(false);
         StoredWin answered = win!;
         Prefs.Batch(() =>
         {
@@ -108,6 +100,6 @@ public sealed class ActionGotView : AdScreen
     public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.UnlockAction) return;
-        if (_adGetBtn is not null) _adGetBtn.interactable = true;
+        _adGetBtn.interactable = true;
     }
 }

@@ -2,39 +2,26 @@ using System.Numerics;
 
 namespace Game.Screens.Flow;
 
-/// <summary>One chest of the chest room: a tap pays the room's next reward and sends a bone flying into it; the chest opens when it lands.</summary>
+/// <summary>One chest of the chest room, the script on its template: a tap pays the room's next reward and sends a bone flying into it; the chest opens when it lands.</summary>
 public sealed class BoxRewardItem : Component
 {
     public const string OpenedLid = "Texture/UI/ChestRoom/Reward_Chest_01";
 
-    [NonSerializedState] public GameObject? item;
-    [NonSerializedState] public ClipPlayer? Box;
-    [NonSerializedState] public Image? spr_Item;
-    [NonSerializedState] public Text? lbl_ItemNum;
+    /// <summary>The reward inside: its picture, count, skin figure's place and red backdrop; the chest's clip and lid.</summary>
+    public GameObject item = null!;
+    public Image spr_Item = null!;
+    public Text lbl_ItemNum = null!;
+    public GameObject skinPos = null!, redBgGo = null!;
+    public ClipPlayer Box = null!;
+    public Image spr_BoxUp = null!;
     public bool isGet;
     public bool isSkeletonMove;
     [NonSerializedState] public BoxRewardView? boxRewardView;
-    [NonSerializedState] public Image? spr_BoxUp;
     [NonSerializedState] public GameObject? SkeletonObj;
     public float Timer;
     public Vector3 beginPos;
-    [NonSerializedState] public GameObject? skinPos;
-    [NonSerializedState] public ClipPlayer? aniItem;
-    [NonSerializedState] public GameObject? redBgGo;
 
-    protected override void Awake()
-    {
-        GetComponent<Button>()?.onClick.AddListener(OnClickItem);
-        GameObject? Find(string name) => Gutil.FindChirdInParent(name, Transform);
-        item = Find("Item");
-        Box = Find("Box")?.GetComponent<ClipPlayer>();
-        spr_Item = Find("spr_Item")?.GetComponent<Image>();
-        lbl_ItemNum = Find("lbl_ItemNum")?.GetComponent<Text>();
-        spr_BoxUp = Find("BoxUp")?.GetComponent<Image>();
-        skinPos = Find("skinPos");
-        aniItem = Find("ItemRoot")?.GetComponent<ClipPlayer>();
-        redBgGo = Find("Img_RedBg");
-    }
+    protected override void Awake() => GetComponent<Button>()?.onClick.AddListener(OnClickItem);
 
     public void Init(BoxRewardView view) => boxRewardView = view;
 
@@ -67,22 +54,22 @@ public sealed class BoxRewardItem : Component
         switch (reward.Type)
         {
             case (int)DropItemType.Skin:
-                redBgGo?.SetActive(true);
-                spr_Item?.GameObject.SetActive(false);
-                lbl_ItemNum?.GameObject.SetActive(false);
-                if (skinPos is not null) SkinFigure.Spawn(skinPos.Transform, reward.itemid);
+                redBgGo.SetActive(true);
+                spr_Item.GameObject.SetActive(false);
+                lbl_ItemNum.GameObject.SetActive(false);
+                SkinFigure.Spawn(skinPos.Transform, reward.itemid);
                 break;
             case (int)DropItemType.Key:
                 RewardIcon.Show(spr_Item, RewardIcon.Key, nativeSize: true);
-                if (spr_Item is not null) spr_Item.Transform.LocalScale = Vector3.One;
+                spr_Item.Transform.LocalScale = Vector3.One;
                 break;
             case (int)DropItemType.Coin:
                 RewardIcon.Show(spr_Item, RewardIcon.Coin, nativeSize: true);
-                if (spr_Item is not null) spr_Item.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-                if (reward.Num >= 500) redBgGo?.SetActive(true);
+                spr_Item.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+                if (reward.Num >= 500) redBgGo.SetActive(true);
                 break;
         }
-        if (lbl_ItemNum is not null) lbl_ItemNum.text = "x" + reward.Num;
+        lbl_ItemNum.text = "x" + reward.Num;
     }
 
     private static void Grant(Td_DropItem.Param reward)
@@ -121,8 +108,8 @@ public sealed class BoxRewardItem : Component
 
     private void Land()
     {
-        Box?.Play("Box_Open");
+        Box.Play("Box_Open");
         boxRewardView?.InitState();
-        if (spr_BoxUp is not null && AssetPaths.Resolve(OpenedLid, ".png") is not null) spr_BoxUp.sprite = OpenedLid;
+        if (AssetPaths.Resolve(OpenedLid, ".png") is not null) spr_BoxUp.sprite = OpenedLid;
     }
 }

@@ -13,20 +13,22 @@ public sealed class BoxRewardView : AdScreen
     private const string AdPosition = "道具_宝箱获取骨头";
     private const string AdPositionType = "道具";
 
-    public GameObject? m_Box;
-    public GameObject? m_Skeleton;
-    public Button? btn_Back, btn_Ads, btn_Thanks, btn_TapToContinue;
-    public Image? spr_BestItem;
-    public Text? lbl_BestItemNum;
+    public BoxRewardUI m_BoxRewardUI = null!;
+    public GameObject m_Box => m_BoxRewardUI.m_Box;
+    public GameObject m_Skeleton => m_BoxRewardUI.m_Skeleton;
+    public Button btn_Ads => m_BoxRewardUI.btn_Ads;
+    public Button btn_Thanks => m_BoxRewardUI.btn_Thanks;
+    public Button btn_TapToContinue => m_BoxRewardUI.btn_TapToContinue;
+    public Image spr_BestItem => m_BoxRewardUI.spr_BestItem;
+    public Text lbl_BestItemNum => m_BoxRewardUI.lbl_BestItemNum;
     public int boxTimes;
     public int openTimes;
-    public GameObject? skinPos;
+    public GameObject skinPos => m_BoxRewardUI.skinPos;
     public Td_TableRewardChest.Param? tdRewardChest;
     public readonly List<GameObject> listSkeleton;
     public readonly List<GameObject> listSkeletonBg;
     public readonly List<Vector3> listSkeletonPos;
     public readonly List<Td_DropItem.Param> listRewardList;
-    public GameObject? skeleton1, skeleton2, skeleton3, skeletonBg1, skeletonBg2, skeletonBg3;
     public int BoxOpenNum;
     private int skeletonNum;
     public Td_DropItem.Param? tdBestDrop;
@@ -53,39 +55,18 @@ public sealed class BoxRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathBoxRewardUI);
-        var root = m_UI!.Transform;
-        m_UI.AddComponent<BoxRewardUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        m_Box = Obj("Grid");
-        m_Skeleton = Obj("Skeleton");
-        skinPos = Obj("skinPos");
-        btn_Ads = Obj("btn_Ads")?.GetComponent<Button>();
-        btn_Ads?.onClick.AddListener(OnClickAds);
-        btn_Thanks = Obj("btn_Thanks")?.GetComponent<Button>();
-        btn_Thanks?.onClick.AddListener(OnClickThanks);
-        btn_TapToContinue = Obj("btn_TapToContinue")?.GetComponent<Button>();
-        btn_TapToContinue?.onClick.AddListener(OnClickTapToContinue);
-        spr_BestItem = Obj("spr_BestItem")?.GetComponent<Image>();
-        lbl_BestItemNum = Obj("lbl_BestItemNum")?.GetComponent<Text>();
-        skeleton1 = Obj("skeleton1");
-        skeleton2 = Obj("skeleton2");
-        skeleton3 = Obj("skeleton3");
-        skeletonBg1 = Obj("skeletonBg1");
-        skeletonBg2 = Obj("skeletonBg2");
-        skeletonBg3 = Obj("skeletonBg3");
-        foreach (var bone in new[] { skeleton1, skeleton2, skeleton3 })
+        m_BoxRewardUI = Create<BoxRewardUI>(PathMgr.pathBoxRewardUI);
+        btn_Ads.onClick.AddListener(OnClickAds);
+        btn_Thanks.onClick.AddListener(OnClickThanks);
+        btn_TapToContinue.onClick.AddListener(OnClickTapToContinue);
+        foreach (var bone in m_BoxRewardUI.skeletons)
         {
-            if (bone is null) continue;
             listSkeleton.Add(bone);
             listSkeletonPos.Add(bone.Transform.Position);
         }
-        foreach (var bg in new[] { skeletonBg1, skeletonBg2, skeletonBg3 })
-            if (bg is not null) listSkeletonBg.Add(bg);
+        listSkeletonBg.AddRange(m_BoxRewardUI.skeletonBgs);
         InitBoxList();
     }
-
-
 
     public void InitBoxList()
     {
@@ -97,8 +78,8 @@ public sealed class BoxRewardView : AdScreen
         float best = 0f;
         foreach (int dropId in tdRewardChest is null ? new List<int>() : GetChestList(tdRewardChest))
         {
-            var chest = Gutil.InstanceGameObject(PathMgr.pathBoxRewardItem, m_Box?.Transform ?? m_UI!.Transform);
-            chest?.AddComponent<BoxRewardItem>().Init(this);
+            var chest = Gutil.InstanceGameObject(PathMgr.pathBoxRewardItem, m_Box.Transform);
+            chest?.GetComponent<BoxRewardItem>()!.Init(this);
             var reward = GetRewardData(dropId);
             if (reward is null) continue;
             listRewardList.Add(reward);
@@ -108,7 +89,7 @@ public sealed class BoxRewardView : AdScreen
                 tdBestDrop = reward;
             }
         }
-        m_Box?.GetComponent<GridLayoutGroup>()?.LayoutNow();
+        m_Box.GetComponent<GridLayoutGroup>()?.LayoutNow();
         SetBoxTimes();
         InitBestItem();
     }
@@ -177,19 +158,19 @@ public sealed class BoxRewardView : AdScreen
                 RewardIcon.Show(spr_BestItem, RewardIcon.Key, nativeSize: true);
                 break;
             case (int)DropItemType.Skin:
-                spr_BestItem?.GameObject.SetActive(false);
-                lbl_BestItemNum?.GameObject.SetActive(false);
-                skinPos?.SetActive(true);
-                if (skinPos is not null) SkinFigure.PlayLoop(SkinFigure.Spawn(skinPos.Transform, tdBestDrop.itemid), "idle");
+                spr_BestItem.GameObject.SetActive(false);
+                lbl_BestItemNum.GameObject.SetActive(false);
+                skinPos.SetActive(true);
+                SkinFigure.PlayLoop(SkinFigure.Spawn(skinPos.Transform, tdBestDrop.itemid), "idle");
                 break;
         }
-        if (tdBestDrop.Type is (int)DropItemType.Coin or (int)DropItemType.Key && spr_BestItem is not null)
+        if (tdBestDrop.Type is (int)DropItemType.Coin or (int)DropItemType.Key)
         {
             spr_BestItem.Transform.LocalPosition = new Vector3(4.4f, -2f, 0f);
             spr_BestItem.Transform.LocalScale = Vector3.One;
-            lbl_BestItemNum?.GameObject.SetActive(true);
+            lbl_BestItemNum.GameObject.SetActive(true);
         }
-        if (lbl_BestItemNum is not null) lbl_BestItemNum.text = "x" + tdBestDrop.Num;
+        lbl_BestItemNum.text = "x" + tdBestDrop.Num;
     }
 
     /// <summary>The next reward of the visit's list; null once the list is spent.</summary>
@@ -219,22 +200,22 @@ public sealed class BoxRewardView : AdScreen
     public void InitState()
     {
         if (skeletonNum >= 1) return;
-        m_Skeleton?.SetActive(false);
+        m_Skeleton.SetActive(false);
         if (BoxOpenNum > 8)
         {
-            btn_TapToContinue?.GameObject.SetActive(true);
+            btn_TapToContinue.GameObject.SetActive(true);
             return;
         }
-        btn_Ads?.GameObject.SetActive(true);
-        btn_Thanks?.GameObject.SetActive(true);
+        btn_Ads.GameObject.SetActive(true);
+        btn_Thanks.GameObject.SetActive(true);
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBone);
     }
 
     public void InitSkeleton()
     {
-        m_Skeleton?.SetActive(true);
-        btn_Ads?.GameObject.SetActive(false);
-        btn_Thanks?.GameObject.SetActive(false);
+        m_Skeleton.SetActive(true);
+        btn_Ads.GameObject.SetActive(false);
+        btn_Thanks.GameObject.SetActive(false);
         for (int i = 0; i < listSkeleton.Count; i++)
         {
             listSkeleton[i].Transform.Position = listSkeletonPos[i];
@@ -254,7 +235,7 @@ public sealed class BoxRewardView : AdScreen
     public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.MoreBone) return;
-        if (btn_Ads is not null) btn_Ads.interactable = true;
+        btn_Ads.interactable = true;
     }
 
     public void OnClickAds()

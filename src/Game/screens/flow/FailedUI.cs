@@ -1,4 +1,10 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The failed screen's template component; its look and animations are assets.</summary>
-public sealed class FailedUI : Component { }
+/// <summary>The failed screen's script on its template: the objects its view fills and listens to.</summary>
+public sealed class FailedUI : Component
+{
+    public Button btn_Retry = null!, btn_Skip = null!;
+    public Text lbl_ActionLevel = null!, Txt_Skip = null!;
+    /// <summary>The grid the survivors run in.</summary>
+    public GameObject peopleOutGrid = null!;
+}

@@ -8,12 +8,13 @@ public sealed class FailedView : AdScreen
 {
     public const int MaxSurvivors = 4;
 
-    public Button? btn_Retry;
-    public Text? lbl_ActionLevel;
-    public Button? btn_Skip;
+    public FailedUI m_FailedUI = null!;
+    public Button btn_Retry => m_FailedUI.btn_Retry;
+    public Text lbl_ActionLevel => m_FailedUI.lbl_ActionLevel;
+    public Button btn_Skip => m_FailedUI.btn_Skip;
+    public GameObject peopleOutGrid => m_FailedUI.peopleOutGrid;
+    /// <summary>Where <see cref="InitSkin"/> would put the skin; the template has no such place.</summary>
     public GameObject? DeathPos;
-    public Text? skipCostTxt;
-    public GameObject? peopleOutGrid;
 
     private static Singleton S => Singleton.Instance;
 
@@ -21,35 +22,24 @@ public sealed class FailedView : AdScreen
 
     public override void Init()
     {
-        Create("UI/FailedUI");
-        var root = m_UI!.Transform;
-        m_UI.AddComponent<FailedUI>();
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        btn_Retry = Find<Button>("btn_Retry");
-        btn_Retry?.onClick.AddListener(OnClickRetry);
-        btn_Skip = Find<Button>("btn_Skip");
-        btn_Skip?.onClick.AddListener(OnClickSkip);
-        skipCostTxt = Find<Text>("Txt_Skip");
-        if (skipCostTxt is not null) skipCostTxt.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
+        m_FailedUI = Create<FailedUI>("UI/FailedUI");
+        btn_Retry.onClick.AddListener(OnClickRetry);
+        btn_Skip.onClick.AddListener(OnClickSkip);
+        m_FailedUI.Txt_Skip.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
         var data = S.m_GameDataMgr;
         S.m_TolvikSdk.MyEvent(data.m_CurActionLevel.ToString(CultureInfo.InvariantCulture), "LevelFaild");
-        if (Prefs.GetInt("ActionComplate" + data.m_ActionLevel.ToString(CultureInfo.InvariantCulture), 0) == 1) btn_Skip?.GameObject.SetActive(false);
-        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
-        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = GameView.LevelLabel(lbl_ActionLevel);
-        peopleOutGrid = Gutil.FindChirdInParent("PeopleOut", root);
+        if (Prefs.GetInt("ActionComplate" + data.m_ActionLevel.ToString(CultureInfo.InvariantCulture), 0) == 1) btn_Skip.GameObject.SetActive(false);
+        lbl_ActionLevel.text = GameView.LevelLabel(lbl_ActionLevel);
         InitPeopleOut();
         data.m_FailedTimes += 1;
     }
 
-
-
     /// <summary>The first four survivors of the level, running.</summary>
     public void InitPeopleOut()
     {
-        if (peopleOutGrid == null) return;
         var survivors = S.m_GameMgr.m_ActionMgr?.m_ActionBase?.listPeopleOut ?? new List<PeopleType>();
         int n = Math.Min(survivors.Count, MaxSurvivors);
-        for (int i = 0; i < n; i++) Figures.Make(peopleOutGrid!.Transform, survivors[i], AnimationType.Run1, outside: false);
+        for (int i = 0; i < n; i++) Figures.Make(peopleOutGrid.Transform, survivors[i], AnimationType.Run1, outside: false);
     }
 
     public void OnClickRetry()
@@ -87,7 +77,7 @@ public sealed class FailedView : AdScreen
     public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.Skip) return;
-        if (btn_Skip is not null) btn_Skip.interactable = true;
+        btn_Skip.interactable = true;
     }
 
     /// <summary>The player's skin idling beside the survivors; nothing calls it.</summary>

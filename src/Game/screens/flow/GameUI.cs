@@ -1,8 +1,8 @@
 namespace Game.Screens.Flow;
 
 /// <summary>
-/// The in-level screen's component: the bulb counter and its count-up, the hint bulb's reminder,
-/// the souls of the dead, and the finishing animation played by the player's skin.
+/// The in-level screen's script on its template: its objects, the bulb counter and its count-up, the hint
+/// bulb's reminder, the souls of the dead, and the finishing animation played by the player's skin.
 /// Its delayed calls by name die with the screen.
 /// </summary>
 public sealed class GameUI : Component
@@ -10,12 +10,19 @@ public sealed class GameUI : Component
     public const float SoulInterval = 0.1f, SoulIconHideDelay = 0.7f, CloseAfterIdle = 2f;
     public const float NoticeRepeat = 5f, GuideChallengeDelay = 0.5f, CountStepSpeed = 5f;
 
-    [NonSerializedState] public GameObject? SoulIcon;
+    public Button btn_Restart = null!, btn_Skip = null!, btn_Back = null!, btn_Notice = null!;
+    public Text lbl_ActionLevel = null!, lbl_Program = null!, lbl_key = null!, noticeCost = null!;
+    public Slider slider = null!;
+    public GridLayoutGroup ItemGrid = null!;
+    /// <summary>The bar's five slots, and the three bones' places.</summary>
+    public GameObject[] itemSlots = [], skeletons = [];
+    /// <summary>The top group and the two bottom groups, moved for long screens.</summary>
+    public GameObject m_ActionLevel = null!, m_LeftDown = null!, m_RightDown = null!;
+    public SkeletonGraphic Notice_Spine = null!;
+    /// <summary>The bulb counter's icon, where bulbs fly to.</summary>
+    public GameObject brainPos = null!;
+    public GameObject SoulIcon = null!, deathPos = null!;
     [NonSerializedState] public SkeletonGraphic? Death;
-    [NonSerializedState] public GameObject? deathPos;
-    [NonSerializedState] public Text? lbl_key;
-    [NonSerializedState] public SkeletonGraphic? Notice_Spine;
-    [NonSerializedState] public ClipPlayer? btn_Notice;
     [NonSerializedState] public bool isKeyFlying;
     [NonSerializedState] public float preKeyNum, curKeyNum, nowKeyNum;
     [NonSerializedState] public int keyNum;
@@ -30,33 +37,24 @@ public sealed class GameUI : Component
 
     protected override void Awake()
     {
-        SoulIcon = Gutil.FindChirdInParent("soulIcon", Transform);
-        deathPos = Gutil.FindChirdInParent("DeathPos", Transform);
-        lbl_key = Gutil.FindChirdInParent("lbl_key", Transform)?.GetComponent<Text>();
-        if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
+        lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
         InitSkin();
-        S.m_EventMgr.AddEvent(EventName.UpdateKey, UpdateKey);
-        S.m_EventMgr.AddEvent(EventName.FlyCoinItem, FlyCoinItem);
-        var notice = Gutil.FindChirdInParent("Btn_Notice", Transform);
-        Notice_Spine = Gutil.FindChirdInParent("Notice_Spine", Transform)?.GetComponent<SkeletonGraphic>();
-        btn_Notice = notice?.GetComponent<ClipPlayer>();
+        subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        subscriptions.Add(EventName.FlyCoinItem, FlyCoinItem);
         Invoke(nameof(AniNotice), NoticeRepeat);
         Invoke(nameof(InitGuideChallenge), GuideChallengeDelay);
     }
 
-    protected override void OnDestroy()
-    {
-        if (!Singleton.Exists) return;
-        S.m_EventMgr.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        S.m_EventMgr.RemoveEvent(EventName.FlyCoinItem, FlyCoinItem);
-    }
+    private readonly EventSubscriptions subscriptions = new();
+
+    protected override void OnDestroy() => subscriptions.Clear();
 
     /// <summary>Makes the chosen skin's figure, hidden; without a skin row there is no figure and the win still ends.</summary>
     public void InitSkin()
     {
         var skin = TableMgr.Instance.GetSkin(Data.m_CurSkinID);
-        if (skin is null || deathPos == null) return;
-        var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, deathPos!.Transform);
+        if (skin is null) return;
+        var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, deathPos.Transform);
         if (figure is null) return;
         Death = figure.GetComponentInChildren<SkeletonGraphic>();
         figure.SetActive(false);
@@ -65,7 +63,7 @@ public sealed class GameUI : Component
     public void AniNotice()
     {
         Invoke(nameof(AniNotice), NoticeRepeat);
-        Notice_Spine?.AnimationState?.SetAnimation(0, "open2", false);
+        Notice_Spine.AnimationState?.SetAnimation(0, "open2", false);
     }
 
     public void InitGuideChallenge()
@@ -89,7 +87,7 @@ public sealed class GameUI : Component
             isKeyFlying = true;
             return;
         }
-        if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
+        lbl_key.text = Gutil.ConvertLongNum(Data.KeyNum);
     }
 
     public void FlyCoinItem(int id, object? param)
@@ -110,11 +108,11 @@ public sealed class GameUI : Component
         if (timer < 1f)
         {
             timer += CountStepSpeed * Time.DeltaTime;
-            if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(Mathf.Lerp(curKeyNum, nowKeyNum, timer));
+            lbl_key.text = Gutil.ConvertLongNum(Mathf.Lerp(curKeyNum, nowKeyNum, timer));
         }
         else
         {
-            if (lbl_key is not null) lbl_key.text = Gutil.ConvertLongNum(nowKeyNum);
+            lbl_key.text = Gutil.ConvertLongNum(nowKeyNum);
             isKeyFlying = false;
         }
     }
@@ -161,7 +159,7 @@ public sealed class GameUI : Component
         Invoke(nameof(SoulEnd), row?.AnimTime ?? 0f);
     }
 
-    public void SoulDispear() => SoulIcon?.SetActive(false);
+    public void SoulDispear() => SoulIcon.SetActive(false);
 
     public void SoulEnd()
     {

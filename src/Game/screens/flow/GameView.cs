@@ -13,22 +13,29 @@ public sealed class GameView : ViewBase
     /// <summary>Height/width ratio of a 16:9 screen, and the extra ratio at which the layout offsets are full.</summary>
     public const float BaseAspect = 1.7777778f, LongAspectSpan = 0.38755548f;
 
-    public Button? btn_Restart, btn_Key;
+    public GameUI m_GameUI = null!;
+    public Button btn_Restart => m_GameUI.btn_Restart;
+    public Button btn_Skip => m_GameUI.btn_Skip;
+    public Button btn_Back => m_GameUI.btn_Back;
+    public Button btn_Notice => m_GameUI.btn_Notice;
+    /// <summary>Nothing fills it: the screen's own counter is the script's (<see cref="GameUI.lbl_key"/>).</summary>
     public Text? lbl_key;
-    public Button? btn_Skip, btn_Back;
-    public GridLayoutGroup? m_GridSkeleton;
-    public GameObject? skeleton1, skeleton2, skeleton3;
-    public readonly List<GameObject?> skeletonList = new();
-    public Text? lbl_ActionLevel, lbl_Program;
-    public Slider? slider;
-    public GridLayoutGroup? ItemGrid;
-    public GameObject? pos, pos1, pos2, pos3, pos4, pos5;
-    public GameUI? m_GameUI;
-    public GameObject? m_ActionLevel, m_LeftDown, m_RightDown;
-    public Button? btn_Notice;
-    public SkeletonGraphic? noticeSpine;
+    public GameObject[] skeletonList => m_GameUI.skeletons;
+    public Text lbl_ActionLevel => m_GameUI.lbl_ActionLevel;
+    public Text lbl_Program => m_GameUI.lbl_Program;
+    public Slider slider => m_GameUI.slider;
+    public GridLayoutGroup ItemGrid => m_GameUI.ItemGrid;
+    public GameObject pos1 => m_GameUI.itemSlots[0];
+    public GameObject pos2 => m_GameUI.itemSlots[1];
+    public GameObject pos3 => m_GameUI.itemSlots[2];
+    public GameObject pos4 => m_GameUI.itemSlots[3];
+    public GameObject pos5 => m_GameUI.itemSlots[4];
+    public GameObject m_ActionLevel => m_GameUI.m_ActionLevel;
+    public GameObject m_LeftDown => m_GameUI.m_LeftDown;
+    public GameObject m_RightDown => m_GameUI.m_RightDown;
+    public SkeletonGraphic noticeSpine => m_GameUI.Notice_Spine;
     public Coroutine? _noticeCor;
-    public GameObject? brainPos;
+    public GameObject brainPos => m_GameUI.brainPos;
     /// <summary>The bar item created last (the bar keeps it).</summary>
     public Item? curItem => itemBar?.lastItem;
     public ItemBar? itemBar;
@@ -40,62 +47,30 @@ public sealed class GameView : ViewBase
 
     public override void Init()
     {
-        Create("UI/GameUI");
-        var root = m_UI!.Transform;
-        m_GameUI = m_UI.AddComponent<GameUI>();
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-
-        btn_Restart = Find<Button>("btn_Restart");
-        btn_Key = Find<Button>("btn_Key");
-        btn_Skip = Find<Button>("btn_Skip");
-        btn_Back = Find<Button>("btn_Back");
-        m_GridSkeleton = Find<GridLayoutGroup>("GridSkeleton");
-        skeleton1 = Obj("skeleton1");
-        skeleton2 = Obj("skeleton2");
-        skeleton3 = Obj("skeleton3");
-        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
-        lbl_Program = Find<Text>("lbl_Program");
-        slider = Find<Slider>("Slider");
-        ItemGrid = Find<GridLayoutGroup>("ItemGrid");
-        pos = Obj("Pos");
-        pos1 = Obj("Pos1");
-        pos2 = Obj("Pos2");
-        pos3 = Obj("Pos3");
-        pos4 = Obj("Pos4");
-        pos5 = Obj("Pos5");
-        m_ActionLevel = Obj("ActionLevel");
-        m_LeftDown = Obj("LeftDown");
-        m_RightDown = Obj("RightDown");
-        btn_Notice = Find<Button>("Btn_Notice");
-        noticeSpine = Find<SkeletonGraphic>("Notice_Spine");
-        brainPos = Obj("spr_Key");
-        if (btn_Notice is not null && Gutil.FindChirdInParent("Cost", btn_Notice.Transform)?.GetComponent<Text>() is { } cost)
-            cost.text = "×" + Dec(HintCost);
+        m_GameUI = Create<GameUI>("UI/GameUI");
+        m_GameUI.noticeCost.text = "×" + Dec(HintCost);
         // The bar answers 10016 itself while the screen is open: one pick-up path for every level.
-        itemBar = m_UI.AddComponent<ItemBar>();
-        if (ItemGrid is not null) itemBar.Init(ItemGrid.Transform, new[] { pos1, pos2, pos3, pos4, pos5 }.Where(p => p != null).Select(p => p!.Transform));
+        itemBar = m_UI!.AddComponent<ItemBar>();
+        itemBar.Init(ItemGrid.Transform, m_GameUI.itemSlots.Select(p => p.Transform));
         var buttons = m_UI.AddComponent<InLevelButtons>();
         (buttons.restart, buttons.skip, buttons.back) = (btn_Restart, btn_Skip, btn_Back);
-        btn_Restart?.onClick.AddListener(OnClickReset);
-        btn_Skip?.onClick.AddListener(OnClickSkip);
-        btn_Back?.onClick.AddListener(OnClickBack);
-        btn_Notice?.onClick.AddListener(OnClickKey);
+        btn_Restart.onClick.AddListener(OnClickReset);
+        btn_Skip.onClick.AddListener(OnClickSkip);
+        btn_Back.onClick.AddListener(OnClickBack);
+        btn_Notice.onClick.AddListener(OnClickKey);
 
-        skeletonList.Clear();
-        skeletonList.AddRange(new[] { skeleton1, skeleton2, skeleton3 });
         ShowBones();
         UpdateLevel(0, null);
-        if (lbl_Program is not null) lbl_Program.text = "0/" + Dec(KillsNeeded);
+        lbl_Program.text = "0/" + Dec(KillsNeeded);
 
         int position = Data.m_ActionLevel;
         if (GuideView.OpensAt(position))
         {
-            btn_Notice?.GameObject.SetActive(false);
-            btn_Skip?.GameObject.SetActive(false);
+            btn_Notice.GameObject.SetActive(false);
+            btn_Skip.GameObject.SetActive(false);
             S.m_UIMgr.Show(ViewName.Guide, new GuideView());
         }
-        if (Prefs.GetInt("ActionComplate" + Dec(position), 0) == 1) btn_Skip?.GameObject.SetActive(false);
+        if (Prefs.GetInt("ActionComplate" + Dec(position), 0) == 1) btn_Skip.GameObject.SetActive(false);
         InitPos();
         if (position > 3)
         {
@@ -106,32 +81,19 @@ public sealed class GameView : ViewBase
 
     public override void OnRegister()
     {
-        var e = S.m_EventMgr;
-        e.AddEvent(EventName.UpdateProgress, UpdateProgress);
-        e.AddEvent(EventName.Restart, Restart);
-        e.AddEvent(EventName.UpdateSkeleton, UpdateSkeleton);
-        e.AddEvent(EventName.UpdateLevel, UpdateLevel);
-        e.AddEvent(EventName.Soul, SoulCallBack);
-        e.AddEvent(EventName.DeathCutSoul, DeathCutSoul);
-        e.AddEvent(EventName.FindGuide, EventFindGuide);
-    }
-
-    public override void OnUnRegister()
-    {
-        var e = S.m_EventMgr;
-        e.RemoveEvent(EventName.UpdateProgress, UpdateProgress);
-        e.RemoveEvent(EventName.Restart, Restart);
-        e.RemoveEvent(EventName.UpdateSkeleton, UpdateSkeleton);
-        e.RemoveEvent(EventName.UpdateLevel, UpdateLevel);
-        e.RemoveEvent(EventName.Soul, SoulCallBack);
-        e.RemoveEvent(EventName.DeathCutSoul, DeathCutSoul);
-        e.RemoveEvent(EventName.FindGuide, EventFindGuide);
+        Subscriptions.Add(EventName.UpdateProgress, UpdateProgress);
+        Subscriptions.Add(EventName.Restart, Restart);
+        Subscriptions.Add(EventName.UpdateSkeleton, UpdateSkeleton);
+        Subscriptions.Add(EventName.UpdateLevel, UpdateLevel);
+        Subscriptions.Add(EventName.Soul, SoulCallBack);
+        Subscriptions.Add(EventName.DeathCutSoul, DeathCutSoul);
+        Subscriptions.Add(EventName.FindGuide, EventFindGuide);
     }
 
     public override void Exit()
     {
         base.Exit();
-        if (_noticeCor is not null) m_GameUI?.StopCoroutine(_noticeCor);
+        if (_noticeCor is not null) m_GameUI.StopCoroutine(_noticeCor);
     }
 
     /// <summary>Long screens push the top group down and the bottom groups up, fully from a ratio of about 2.165.</summary>
@@ -146,17 +108,12 @@ public sealed class GameView : ViewBase
     public static float LayoutOffset()
         => Mathf.Clamp01(((float)Screen.Height / Screen.Width - BaseAspect) / LongAspectSpan);
 
-    public static void Shift(GameObject? go, float dy)
-    {
-        if (go == null) return;
-        go!.Transform.LocalPosition += new Vector3(0, dy, 0);
-    }
+    public static void Shift(GameObject go, float dy) => go.Transform.LocalPosition += new Vector3(0, dy, 0);
 
     // ---- labels ----
 
     public void UpdateLevel(int id, object? param)
     {
-        if (lbl_ActionLevel is null) return;
         lbl_ActionLevel.text = LevelLabel(lbl_ActionLevel);
     }
 
@@ -172,15 +129,15 @@ public sealed class GameView : ViewBase
     {
         int k = param is int n ? n : 0;
         int total = KillsNeeded;
-        if (slider is not null) slider.value = total == 0 ? 0f : (float)k / total;
-        if (lbl_Program is not null) lbl_Program.text = Dec(k) + "/" + Dec(total);
+        slider.value = total == 0 ? 0f : (float)k / total;
+        lbl_Program.text = Dec(k) + "/" + Dec(total);
     }
 
     public void Restart(int id, object? param)
     {
-        if (ItemGrid is not null) Gutil.ClearList(ItemGrid.Transform);
-        if (slider is not null) slider.value = 0f;
-        if (lbl_Program is not null) lbl_Program.text = "0/" + Dec(KillsNeeded);
+        Gutil.ClearList(ItemGrid.Transform);
+        slider.value = 0f;
+        lbl_Program.text = "0/" + Dec(KillsNeeded);
     }
 
     /// <summary>Nothing registers it; kept for the counter label that the template does not bind.</summary>
@@ -195,7 +152,7 @@ public sealed class GameView : ViewBase
     {
         var help = S.m_GameMgr.m_HelpMgr;
         if (help is not null && help.isHelping) return;
-        noticeSpine?.AnimationState?.SetAnimation(0, "open1", false);
+        noticeSpine.AnimationState?.SetAnimation(0, "open1", false);
         int cost = HintCost;
         if (Data.KeyNum < cost)
         {
@@ -254,7 +211,6 @@ public sealed class GameView : ViewBase
     /// <summary>The flight target for the newest bar item: slot n for the n-th active item, none past five.</summary>
     public GameObject? GetItemPos()
     {
-        if (ItemGrid is null) return null;
         int shown = ItemGrid.Transform.Children.Count(c => c.GameObject.ActiveSelf);
         return shown switch { 1 => pos1, 2 => pos2, 3 => pos3, 4 => pos4, 5 => pos5, _ => null };
     }
@@ -265,7 +221,7 @@ public sealed class GameView : ViewBase
     public void ShowBones()
     {
         int shown = Math.Min(Data.m_SkeletonNum, 3);
-        for (int i = 0; i < skeletonList.Count; i++) skeletonList[i]?.SetActive(i < shown);
+        for (int i = 0; i < skeletonList.Length; i++) skeletonList[i].SetActive(i < shown);
     }
 
     public void UpdateSkeleton(int id, object? param)
@@ -282,10 +238,10 @@ public sealed class GameView : ViewBase
 
     public void SoulCallBack(int id, object? param)
     {
-        if (param is GameObject body && body != null) m_GameUI?.AddSoul(body);
+        if (param is GameObject body && body != null) m_GameUI.AddSoul(body);
     }
 
-    public void DeathCutSoul(int id, object? param) => m_GameUI?.InitSoul();
+    public void DeathCutSoul(int id, object? param) => m_GameUI.InitSoul();
 
-    public void EventFindGuide(int id, object? param) => btn_Notice?.GameObject.SetActive(true);
+    public void EventFindGuide(int id, object? param) => btn_Notice.GameObject.SetActive(true);
 }

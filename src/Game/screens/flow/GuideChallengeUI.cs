@@ -1,10 +1,12 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The challenge tutorial's component: opening, idle and closing states, and the delayed cast.</summary>
+/// <summary>The challenge tutorial's script on its template: its button and the cast's place, opening, idle and closing, and the delayed cast.</summary>
 public sealed class GuideChallengeUI : Component
 {
     public const float IdleDelay = 0.4f, CastDelay = 0.3f, CloseDelay = 0.5f;
 
+    public Button btn_GotIt = null!;
+    public GameObject levelRoot = null!;
     [NonSerializedState] public Animator? m_Animator;
     [NonSerializedState] public GuideChallengeView? guideChallenge;
 

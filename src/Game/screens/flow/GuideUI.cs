@@ -1,72 +1,72 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The tutorial overlay's animations: the dialog group and the target page, with the overlaps between them.</summary>
+/// <summary>The tutorial overlay's script on its template: its objects, and the animations of the dialog group and the target page, with the overlaps between them.</summary>
 public sealed class GuideUI : Component
 {
     public const float DialogOutTime = 0.333f, TargetIdleDelay = 0.4f, TargetOutTime = 0.433f, DialogToTargetDelay = 0.2f, CloseDelay = 0.333f;
 
-    [NonSerializedState] public Animator? _targetPageAnim, _dialogAnim;
-    [NonSerializedState] public GameObject?[] _guideGo = new GameObject?[2];
-    [NonSerializedState] public GameObject? _targetGo;
-
-    protected override void Awake()
-    {
-        _targetGo = Transform.Find("TargetPage")?.GameObject;
-        _targetPageAnim = _targetGo?.GetComponent<Animator>();
-        var dialog = Transform.Find("Dialog");
-        _dialogAnim = dialog?.GetComponent<Animator>();
-        _guideGo = new[] { Transform.Find("Dialog/Guide1")?.GameObject, Transform.Find("Dialog/Guide2")?.GameObject };
-    }
+    public Animator _targetPageAnim = null!, _dialogAnim = null!;
+    /// <summary>The two dialogs, their labels, and the parts each fades (the figure, the bubble).</summary>
+    public GameObject[] _guideGo = [];
+    public Text[] dialogLabels = [];
+    public CanvasGroup[] dialogParts = [];
+    public GameObject _targetGo = null!;
+    /// <summary>The target page's group, the pictures of the three levels and its button.</summary>
+    public CanvasGroup targetAll = null!;
+    public GameObject levelRoot = null!;
+    public Button btn_GotIt = null!;
+    public GameObject dialogGroup = null!;
+    public Button btn_NextGuide = null!;
+    /// <summary>Where the hint button will be, and the finger on it.</summary>
+    public GameObject leftDown = null!;
+    public Button finger = null!;
 
     protected override void OnDisable() => StopAllCoroutines();
 
     public void InitView()
     {
-        var all = _targetGo?.Transform.Find("all")?.GetComponent<CanvasGroup>();
-        if (all is not null) all.alpha = 0f;
-        foreach (var g in _guideGo) g?.SetActive(false);
-        if (_dialogAnim is not null) _dialogAnim.Enabled = false;
-        foreach (var g in _guideGo)
-            foreach (var part in new[] { "all/death1", "all/dialogue" })
-                if (g?.Transform.Find(part)?.GetComponent<CanvasGroup>() is { } cg) cg.alpha = 0f;
-        if (_dialogAnim is not null) _dialogAnim.Enabled = true;
+        targetAll.alpha = 0f;
+        foreach (var g in _guideGo) g.SetActive(false);
+        _dialogAnim.Enabled = false;
+        foreach (var part in dialogParts) part.alpha = 0f;
+        _dialogAnim.Enabled = true;
     }
 
     public void ShowDialog()
     {
         CancelInvoke(nameof(InactiveDialog));
-        _dialogAnim?.Play("Dialog_anim");
+        _dialogAnim.Play("Dialog_anim");
     }
 
-    public void DialogIdle() => _dialogAnim?.Play("Dialog_anim_2");
+    public void DialogIdle() => _dialogAnim.Play("Dialog_anim_2");
 
     public void HideDialog()
     {
-        _dialogAnim?.Play("Dialog_anim_3");
+        _dialogAnim.Play("Dialog_anim_3");
         Invoke(nameof(InactiveDialog), DialogOutTime);
     }
 
     public void InactiveDialog()
     {
-        foreach (var g in _guideGo) g?.SetActive(false);
+        foreach (var g in _guideGo) g.SetActive(false);
     }
 
     public void ShowTarget()
     {
-        _targetGo?.SetActive(true);
-        _targetPageAnim?.Play("GuideUI_anim");
+        _targetGo.SetActive(true);
+        _targetPageAnim.Play("GuideUI_anim");
         Invoke(nameof(TargetIdle), TargetIdleDelay);
     }
 
-    public void TargetIdle() => _targetPageAnim?.Play("GuideUI_anim_2");
+    public void TargetIdle() => _targetPageAnim.Play("GuideUI_anim_2");
 
     public void HideTarget()
     {
-        _targetPageAnim?.Play("GuideUI_anim_3");
+        _targetPageAnim.Play("GuideUI_anim_3");
         Invoke(nameof(InactiveTarget), TargetOutTime);
     }
 
-    public void InactiveTarget() => _targetGo?.SetActive(false);
+    public void InactiveTarget() => _targetGo.SetActive(false);
 
     public void Dialog2Target()
     {
@@ -84,13 +84,13 @@ public sealed class GuideUI : Component
 
     public void CloseViewByDialog()
     {
-        _dialogAnim?.Play("Dialog_anim_3");
+        _dialogAnim.Play("Dialog_anim_3");
         Invoke(nameof(InactiveView), CloseDelay);
     }
 
     public void CloseViewByTarget()
     {
-        _targetPageAnim?.Play("GuideUI_anim_3");
+        _targetPageAnim.Play("GuideUI_anim_3");
         Invoke(nameof(InactiveView), CloseDelay);
     }
 

@@ -11,16 +11,15 @@ namespace Game.Screens.Flow;
 public sealed class GuideView : ViewBase
 {
     public const float HelpDelay = 1.5f, FingerDelay = 1f;
-    public const string DialogLabelPath = "all/dialogue/Scroll View/Viewport/lbl_Dialogue";
 
-    public GuideUI? _guideUi;
-    public Button? _gotItBtn;
-    public GameObject? _levelRoot, _dialogGo;
-    public Button? _nextGuideBtn;
+    public GuideUI _guideUi = null!;
     public int _curGuideId;
     public GuideConfig? _curGuideConfig;
     public bool _dialogShow, _targetShow;
-    public GameObject? _leftDown, _fingerGo;
+    public Button _gotItBtn => _guideUi.btn_GotIt;
+    public Button _nextGuideBtn => _guideUi.btn_NextGuide;
+    public GameObject _leftDown => _guideUi.leftDown;
+    public GameObject _fingerGo => _guideUi.finger.GameObject;
     public readonly List<GuideConfig> _guideConfigs = new();
 
     private static Singleton S => Singleton.Instance;
@@ -28,32 +27,17 @@ public sealed class GuideView : ViewBase
     public override void Init()
     {
         S.m_GameMgr.IsGuide = true;
-        S.m_EventMgr.AddEvent(EventName.GuideFinished, GuideFinished);
-        S.m_EventMgr.AddEvent(EventName.FindGuide, EventFindGuide);
-        Create("UI/GuideUI");
-        var root = m_UI!.Transform;
-        _guideUi = m_UI.AddComponent<GuideUI>();
-        _gotItBtn = Gutil.FindChirdInParent("btn_GotIt", root)?.GetComponent<Button>();
-        _gotItBtn?.onClick.AddListener(InternalGuideFinished);
-        _levelRoot = Gutil.FindChirdInParent("levelRoot", root);
-        _dialogGo = Gutil.FindChirdInParent("Dialog", root);
-        _nextGuideBtn = Gutil.FindChirdInParent("Btn_NextGuide", root)?.GetComponent<Button>();
-        _nextGuideBtn?.onClick.AddListener(OnClickNextGuide);
-        _fingerGo = Gutil.FindChirdInParent("Finger", root);
-        _fingerGo?.GetComponent<Button>()?.onClick.AddListener(ClickFinger);
-        _leftDown = Gutil.FindChirdInParent("LeftDown", root);
+        Subscriptions.Add(EventName.GuideFinished, GuideFinished);
+        Subscriptions.Add(EventName.FindGuide, EventFindGuide);
+        _guideUi = Create<GuideUI>("UI/GuideUI");
+        _gotItBtn.onClick.AddListener(InternalGuideFinished);
+        _nextGuideBtn.onClick.AddListener(OnClickNextGuide);
+        _guideUi.finger.onClick.AddListener(ClickFinger);
         InitPos();
         _guideUi.InitView();
         InitGuideConfigs();
         if (FindGuide()) ExecuteGuide();
         else CloseView();
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.GuideFinished, GuideFinished);
-        S.m_EventMgr.RemoveEvent(EventName.FindGuide, EventFindGuide);
     }
 
     public override void Exit()
@@ -125,7 +109,7 @@ public sealed class GuideView : ViewBase
         if (row.IsDialog != 0) ShowDialog();
         if (row.IsDoHelp == 1) ExecuteGuideDoHelp();
         if (row.CallAction == "ShowTarget") ShowTarget();
-        else if (row.CallAction == "ShowFinger") _guideUi?.StartCoroutine(ShowFingerLater());
+        else if (row.CallAction == "ShowFinger") _guideUi.StartCoroutine(ShowFingerLater());
     }
 
     public void ExecuteGuideDialog() => ShowDialog();
@@ -133,23 +117,21 @@ public sealed class GuideView : ViewBase
     public void ShowDialog()
     {
         var row = _curGuideConfig;
-        if (row is null || _dialogGo == null) return;
-        foreach (var child in _dialogGo!.Transform.Children) child.GameObject.SetActive(false);
-        var shown = _dialogGo.Transform.Find("Guide" + row.IsDialog.ToString(CultureInfo.InvariantCulture));
-        shown?.GameObject.SetActive(true);
+        if (row is null) return;
+        foreach (var child in _guideUi.dialogGroup.Transform.Children) child.GameObject.SetActive(false);
+        _guideUi._guideGo[row.IsDialog - 1].SetActive(true);
         if (_targetShow)
         {
             _dialogShow = true;
             _targetShow = false;
-            _guideUi?.Target2Dialog();
+            _guideUi.Target2Dialog();
         }
         else if (!_dialogShow)
         {
-            _guideUi?.ShowDialog();
+            _guideUi.ShowDialog();
             _dialogShow = true;
         }
-        var label = shown?.Find(DialogLabelPath)?.GetComponent<Text>();
-        if (label is null) return;
+        var label = _guideUi.dialogLabels[row.IsDialog - 1];
         string text = S.m_GameLanguage.GetInfo(row.DialogKey, label);
         // The typewriter takes its words from the label when it first runs, so the label carries them too.
         label.text = text;
@@ -162,21 +144,20 @@ public sealed class GuideView : ViewBase
         {
             _dialogShow = false;
             _targetShow = true;
-            _guideUi?.Dialog2Target();
+            _guideUi.Dialog2Target();
         }
         else if (!_targetShow)
         {
             _targetShow = true;
-            _guideUi?.ShowTarget();
+            _guideUi.ShowTarget();
         }
-        if (_levelRoot == null) return;
         int position = S.m_GameDataMgr.m_CurActionLevel, i = 0;
-        foreach (var child in _levelRoot!.Transform.Children) child.GameObject.SetActive(++i == position);
+        foreach (var child in _guideUi.levelRoot.Transform.Children) child.GameObject.SetActive(++i == position);
     }
 
     public void ExecuteGuideDoHelp()
     {
-        if (_curGuideConfig?.HelpIndex == 0) _guideUi?.StartCoroutine(HelpLater());
+        if (_curGuideConfig?.HelpIndex == 0) _guideUi.StartCoroutine(HelpLater());
     }
 
     private static IEnumerator HelpLater()
@@ -188,7 +169,7 @@ public sealed class GuideView : ViewBase
     private IEnumerator ShowFingerLater()
     {
         yield return new WaitForSeconds(FingerDelay);
-        _leftDown?.SetActive(true);
+        _leftDown.SetActive(true);
     }
 
     /// <summary>Never started: the finger's own click path finishes the row instead.</summary>
@@ -211,7 +192,7 @@ public sealed class GuideView : ViewBase
         if (row is null) return;
         if (GuideAnalytics.TryGetValue(_curGuideId, out var a)) VarnowEvent.Instance.Guide(a.id, a.text);
         SetGuideFinished(_curGuideId);
-        if (_curGuideId == 8) _leftDown?.SetActive(false);
+        if (_curGuideId == 8) _leftDown.SetActive(false);
         switch (row.Next)
         {
             case 0: HideView(); break;
@@ -228,15 +209,15 @@ public sealed class GuideView : ViewBase
 
     public void HideView()
     {
-        if (_dialogShow) _guideUi?.HideDialog();
-        else if (_targetShow) _guideUi?.HideTarget();
+        if (_dialogShow) _guideUi.HideDialog();
+        else if (_targetShow) _guideUi.HideTarget();
         _dialogShow = _targetShow = false;
     }
 
     public void CloseView()
     {
-        if (_dialogShow) _guideUi?.CloseViewByDialog();
-        else if (_targetShow) _guideUi?.CloseViewByTarget();
+        if (_dialogShow) _guideUi.CloseViewByDialog();
+        else if (_targetShow) _guideUi.CloseViewByTarget();
     }
 
     public void ClickFinger()

@@ -1,10 +1,13 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The interaction help's component: opening, the page's idle loop and closing.</summary>
+/// <summary>The interaction help's script on its template: its pages and button, opening, the page's idle loop and closing.</summary>
 public sealed class HelpGuideUI : Component
 {
     public const float IdleDelay = 0.4f, CloseDelay = 0.4f;
 
+    /// <summary>The five pages, tap to items.</summary>
+    public GameObject[] pages = [];
+    public Button btn_Close = null!;
     [NonSerializedState] public Animator? m_Animator;
     [NonSerializedState] public HelpGuideView? m_View;
 

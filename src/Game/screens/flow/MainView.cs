@@ -8,60 +8,49 @@ namespace Game.Screens.Flow;
 /// </summary>
 public sealed class MainView : ViewBase
 {
-    public Button? btn_Begin, btn_Skin, btn_Store, btn_SelectAction, btn_Setting, btn_Rotarytable, btn_Hell, _signInRewardBtn, btn_Puzzle;
-    public GameObject? deathPos, m_HellUnLock, m_HellLock, BrainPoint, puzzleRed;
-    public Text? lbl_Hell, lbl_HellPointNum;
-    public SkeletonGraphic? hellSpine1, hellSpine2, hellSpine3;
+    public MainUI m_MainUI = null!;
+    public Button btn_Begin => m_MainUI.btn_Begin;
+    public Button btn_Skin => m_MainUI.btn_Skin;
+    public Button btn_Store => m_MainUI.btn_Store;
+    public Button btn_SelectAction => m_MainUI.btn_SelectAction;
+    public Button btn_Setting => m_MainUI.btn_Setting;
+    public Button btn_Rotarytable => m_MainUI.btn_Rotarytable;
+    public Button btn_Hell => m_MainUI.btn_Hell;
+    public Button btn_Puzzle => m_MainUI.btn_Puzzle;
+    public Button _signInRewardBtn => m_MainUI.btn_SignInReward;
+    public GameObject m_HellUnLock => m_MainUI.m_HellUnLock;
+    public GameObject m_HellLock => m_MainUI.m_HellLock;
+    public GameObject puzzleRed => m_MainUI.puzzleRed;
 
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
     {
-        Create(PathMgr.pathMainUI);
-        var root = m_UI!.Transform;
-        m_UI.AddComponent<MainUI>();
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-
-        btn_Begin = Bind("btn_Begin", OnClickBegin, ViewName.GamePlay);
-        btn_Skin = Bind("btn_Skin", OnClickSkin, ViewName.SkinSelect);
-        btn_Store = Bind("btn_Store", OnClickStore, ViewName.Store);
-        btn_SelectAction = Bind("btn_SelectAction", OnClickSelectAction, ViewName.SelectAction);
-        btn_Setting = Bind("btn_Setting", OnClickSetting, ViewName.Setting);
-        btn_Rotarytable = Bind("btn_Rotarytable", OnClickRataryTable, ViewName.Rotarytable);
-        btn_Hell = Bind("btn_Hell", OnClickHell, ViewName.Hell);
-        btn_Puzzle = Bind("btn_puzzle", OnClickPuzzle, ViewName.Puzzle);
-        deathPos = Obj("DeathPos");
-        m_HellUnLock = Obj("UnLock");
-        m_HellLock = Obj("Lock");
-        lbl_Hell = Find<Text>("lbl_Hell");
-        BrainPoint = Obj("BrainPoint");
-        lbl_HellPointNum = Find<Text>("lbl_HellPointNum");
-        hellSpine1 = Find<SkeletonGraphic>("hellSpine1");
-        hellSpine2 = Find<SkeletonGraphic>("hellSpine2");
-        hellSpine3 = Find<SkeletonGraphic>("hellSpine3");
-        puzzleRed = Obj("puzzleRed");
+        m_MainUI = Create<MainUI>(PathMgr.pathMainUI);
+        Bind(btn_Begin, OnClickBegin, ViewName.GamePlay);
+        Bind(btn_Skin, OnClickSkin, ViewName.SkinSelect);
+        Bind(btn_Store, OnClickStore, ViewName.Store);
+        Bind(btn_SelectAction, OnClickSelectAction, ViewName.SelectAction);
+        Bind(btn_Setting, OnClickSetting, ViewName.Setting);
+        Bind(btn_Rotarytable, OnClickRataryTable, ViewName.Rotarytable);
+        Bind(btn_Hell, OnClickHell, ViewName.Hell);
+        Bind(btn_Puzzle, OnClickPuzzle, ViewName.Puzzle);
 
         RefreshDeathIcon(0, null);
         InitHellEntrance();
-        _signInRewardBtn = Bind("Btn_SignInReward", OnSignInRewardBtnClick, ViewName.SignInReward);
+        Bind(_signInRewardBtn, OnSignInRewardBtnClick, ViewName.SignInReward);
         RefreshSignInRewardBtn();
         DecideSignInPopUp();
         RefreshPuzzleRed();
 
-        Button? Bind(string name, Action handler, ViewName opens)
+        static void Bind(Button b, Action handler, ViewName opens)
         {
-            var b = Find<Button>(name);
-            if (b is null) return null;
             b.onClick.AddListener(handler);
             b.GameObject.SetActive(ScreenCatalog.Has(opens));
-            return b;
         }
     }
 
-    public override void OnRegister() => S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, RefreshDeathIcon);
-
-    public override void OnUnRegister() => S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, RefreshDeathIcon);
+    public override void OnRegister() => Subscriptions.Add(EventName.UpdateDeathIcon, RefreshDeathIcon);
 
     public override void BackToMe()
     {
@@ -73,8 +62,8 @@ public sealed class MainView : ViewBase
     /// <summary>Rebuilds the skin preview: the chosen skin's figure idling.</summary>
     public void RefreshDeathIcon(int id, object? param)
     {
-        if (deathPos == null) return;
-        Gutil.ClearList(deathPos!.Transform);
+        var deathPos = m_MainUI.deathPos;
+        Gutil.ClearList(deathPos.Transform);
         var skin = TableMgr.Instance.GetSkin(S.m_GameDataMgr.m_CurSkinID);
         if (skin is null) return;
         var figure = Gutil.InstanceGameObject("UI/DeathPrefab/" + skin.SkinName, deathPos.Transform);
@@ -85,20 +74,17 @@ public sealed class MainView : ViewBase
     private void InitHellEntrance()
     {
         bool open = (S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) > 4;
-        foreach (var spine in new[] { hellSpine1, hellSpine2, hellSpine3 })
-            if (spine?.AnimationState is { } state) state.TimeScale = open ? 1f : 0f;
-        m_HellLock?.SetActive(!open);
-        m_HellUnLock?.SetActive(open);
-        if (lbl_Hell is not null) lbl_Hell.text = S.m_GameLanguage.GetInfo(open ? 10004 : 10066);
-        if (!open) BrainPoint?.SetActive(false);
+        var ui = m_MainUI;
+        m_HellLock.SetActive(!open);
+        m_HellUnLock.SetActive(open);
+        ui.lbl_Hell.text = S.m_GameLanguage.GetInfo(open ? 10004 : 10066);
+        if (!open) ui.BrainPoint.SetActive(false);
     }
 
     public void RefreshSignInRewardBtn()
     {
-        var red = _signInRewardBtn?.Transform.Find("Red");
-        if (red is null) return;
         S.m_GameDataMgr.HandleSignInBtn(out _, out bool showRed);
-        red.GameObject.SetActive(showRed || (S.m_GameMgr.m_TaskMgr?.IsHaveTaskCanGet() ?? false));
+        m_MainUI.signInRed.SetActive(showRed || (S.m_GameMgr.m_TaskMgr?.IsHaveTaskCanGet() ?? false));
     }
 
     private void DecideSignInPopUp()
@@ -111,7 +97,6 @@ public sealed class MainView : ViewBase
 
     public void RefreshPuzzleRed()
     {
-        if (puzzleRed == null) return;
         var data = S.m_GameDataMgr;
         bool anyDone = false;
         foreach (var picture in TableMgr.Instance.GetPuzzleList())
@@ -120,11 +105,11 @@ public sealed class MainView : ViewBase
             foreach (var part in picture.partIds)
             {
                 if (!data.IsFindedPuzzlePart(part)) { allTaken = false; break; }
-                if (!data.isPuzzlePartGet(part)) { puzzleRed!.SetActive(true); return; }
+                if (!data.isPuzzlePartGet(part)) { puzzleRed.SetActive(true); return; }
             }
             if (allTaken && !data.IsPuzzleRewardGeted(picture.Id)) anyDone = true;
         }
-        puzzleRed!.SetActive(anyDone);
+        puzzleRed.SetActive(anyDone);
     }
 
     // ---- buttons ----
@@ -171,25 +156,3 @@ public sealed class MainView : ViewBase
     private static void OpenScreen(ViewName name) => ScreenCatalog.Open(name);
 }
 
-/// <summary>Refreshes the idle-mode entrance badge of the main screen every frame.</summary>
-public sealed class MainUI : Component
-{
-    [NonSerializedState] public HellView? m_HellView;
-    [NonSerializedState] public GameObject? BrainPoint, hellUp;
-    [NonSerializedState] public Text? lbl_HellPointNum;
-    public int hellNum;
-
-    protected override void Start()
-    {
-        m_HellView = Singleton.Instance.m_UIMgr.GetView(ViewName.Hell) as HellView;
-        BrainPoint = Gutil.FindChirdInParent("BrainPoint", Transform);
-        hellUp = Gutil.FindChirdInParent("HellUp", Transform);
-        lbl_HellPointNum = Gutil.FindChirdInParent("lbl_HellPointNum", Transform)?.GetComponent<Text>();
-    }
-
-    protected override void Update()
-    {
-        if (m_HellView is null) return;
-        hellNum = HellBadge.Refresh(m_HellView, BrainPoint, lbl_HellPointNum, hellUp);
-    }
-}

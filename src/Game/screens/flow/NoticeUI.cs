@@ -1,23 +1,18 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The hint-refill popup's component: its closing animation and the ad button's poll.</summary>
+/// <summary>The hint-refill popup's script on its template: its buttons, its closing animation and the ad button's poll.</summary>
 public sealed class NoticeUI : Component
 {
     public const float CloseDelay = 0.5f;
 
-    [NonSerializedState] public Animator? _animAD;
+    public Button btn_Close = null!, btn_Tips = null!, btn_Ads = null!;
+    public Animator _animAD = null!;
     public float _adTimer;
     [NonSerializedState] public Animator? aniNotice;
-    [NonSerializedState] private GameObject? adButton;
 
-    protected override void Awake()
-    {
-        adButton = Gutil.FindChirdInParent("btn_Ads", Transform);
-        _animAD = adButton?.GetComponent<Animator>();
-        aniNotice = GetComponent<Animator>();
-    }
+    protected override void Awake() => aniNotice = GetComponent<Animator>();
 
-    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, adButton, Adsit.MoreBrain);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Ads.GameObject, Adsit.MoreBrain);
 
     public void Close()
     {

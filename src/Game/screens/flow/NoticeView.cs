@@ -7,9 +7,11 @@ public sealed class NoticeView : AdScreen
 {
     public const string AdPosition = "道具_提示获取脑力点", AdPositionType = "道具";
 
-    public Button? btn_Close, btn_Tips, btn_Ads;
+    public NoticeUI m_NoticeUI = null!;
+    public Button btn_Close => m_NoticeUI.btn_Close;
+    public Button btn_Tips => m_NoticeUI.btn_Tips;
+    public Button btn_Ads => m_NoticeUI.btn_Ads;
     public GameObject? brainPos;
-    public NoticeUI? m_NoticeUI;
 
     private static Singleton S => Singleton.Instance;
 
@@ -17,28 +19,20 @@ public sealed class NoticeView : AdScreen
 
     public override void Init()
     {
-        Create("UI/NoticeUI");
-        var root = m_UI!.Transform;
-        m_NoticeUI = m_UI.AddComponent<NoticeUI>();
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        btn_Close = Find<Button>("btn_Close");
-        btn_Close?.onClick.AddListener(OnClickClose);
-        btn_Tips = Find<Button>("btn_Tips");
-        btn_Tips?.onClick.AddListener(OnClickTips);
-        btn_Ads = Find<Button>("btn_Ads");
-        btn_Ads?.onClick.AddListener(OnClickAds);
+        m_NoticeUI = Create<NoticeUI>("UI/NoticeUI");
+        btn_Close.onClick.AddListener(OnClickClose);
+        btn_Tips.onClick.AddListener(OnClickTips);
+        btn_Ads.onClick.AddListener(OnClickAds);
         if (S.m_GameDataMgr.KeyNum < GameView.HintCost)
         {
-            btn_Ads?.GameObject.SetActive(true);
+            btn_Ads.GameObject.SetActive(true);
             VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
         }
-        else btn_Tips?.GameObject.SetActive(true);
+        else btn_Tips.GameObject.SetActive(true);
         brainPos = (S.m_UIMgr.GetView(ViewName.GamePlay) as GameView)?.brainPos;
     }
 
-
-
-    public void OnClickClose() => m_NoticeUI?.Close();
+    public void OnClickClose() => m_NoticeUI.Close();
 
     public void OnClickTips()
     {
@@ -59,9 +53,8 @@ public sealed class NoticeView : AdScreen
     {
         if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
         var data = S.m_GameDataMgr;
-        // The burst starts at the popup's hint button, which is hidden on this path: fall back to the ad button.
-        var from = btn_Tips?.GameObject ?? btn_Ads?.GameObject;
-        if (from is not null) S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, from, brainPos));
+        // The burst starts where the popup's two buttons lie, one over the other.
+        S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, btn_Tips.GameObject, brainPos));
         int gain = GameView.HintCost;
         data.KeyNum += gain;
         VarnowEvent.Instance.GetCoin("灯泡", "引导广告获取", gain);

@@ -10,11 +10,11 @@ public sealed class SelectActionItem : Component
     [NonSerializedState] public Td_ActionSort.Param? tdActionSort;
     [NonSerializedState] public Td_Action.Param? tdAction;
     [NonSerializedState] public Td_ActionSpecial.Param? tdActionSpecial;
-    [NonSerializedState] public GameObject? unLock, complate, comeSoon, Normal, Lock, Challenge, LockChallenge;
-    [NonSerializedState] public Image? spr_Action, spr_Action_challenge;
-    [NonSerializedState] public Text? lbl_ActionLevel, lbl_Notice;
-    [NonSerializedState] public Button? btn_Free;
-    [NonSerializedState] public Animator? _animAD;
+    public GameObject unLock = null!, complate = null!, comeSoon = null!, Normal = null!, Lock = null!, Challenge = null!, LockChallenge = null!;
+    public Image spr_Action = null!, spr_Action_challenge = null!;
+    public Text lbl_ActionLevel = null!, lbl_Notice = null!;
+    public Button btn_Free = null!;
+    public Animator _animAD = null!;
     public float _adTimer;
     public bool isChallenge;
     public bool isUnLock;
@@ -23,21 +23,7 @@ public sealed class SelectActionItem : Component
 
     protected override void Awake()
     {
-        GameObject? Find(string name) => Gutil.FindChirdInParent(name, Transform);
-        unLock = Find("unLock");
-        spr_Action = Find("spr_Action")?.GetComponent<Image>();
-        spr_Action_challenge = Find("spr_Action_challenge")?.GetComponent<Image>();
-        complate = Find("Complte");
-        comeSoon = Find("ComingSoon");
-        lbl_ActionLevel = Find("lbl_ActionLevel")?.GetComponent<Text>();
-        Normal = Find("Normal");
-        Lock = Find("Lock");
-        Challenge = Find("Challenge");
-        LockChallenge = Find("LockChallenge");
-        lbl_Notice = Find("lbl_Notice")?.GetComponent<Text>();
-        btn_Free = Find("btn_Free")?.GetComponent<Button>();
-        _animAD = btn_Free?.GetComponent<Animator>();
-        btn_Free?.onClick.AddListener(OnClickFree);
+        btn_Free.onClick.AddListener(OnClickFree);
         GetComponent<Button>()?.onClick.AddListener(OnClickItem);
     }
 
@@ -48,26 +34,26 @@ public sealed class SelectActionItem : Component
         tdActionSort = row;
         if (row is null)
         {
-            unLock?.SetActive(false);
-            Lock?.SetActive(false);
-            lbl_ActionLevel?.GameObject.SetActive(false);
-            comeSoon?.SetActive(true);
+            unLock.SetActive(false);
+            Lock.SetActive(false);
+            lbl_ActionLevel.GameObject.SetActive(false);
+            comeSoon.SetActive(true);
             return;
         }
         tdAction = TableMgr.Instance.GetActionLevel(row.ActionLevel);
         InitLock();
-        complate?.SetActive(Stored("ActionComplate" + row.ID));
-        spr_Action?.GameObject.SetActive(true);
-        spr_Action_challenge?.GameObject.SetActive(false);
-        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10016) + " " + row.ID;
+        complate.SetActive(Stored("ActionComplate" + row.ID));
+        spr_Action.GameObject.SetActive(true);
+        spr_Action_challenge.GameObject.SetActive(false);
+        lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10016) + " " + row.ID;
         SetPicture(spr_Action);
     }
 
     public void InitLock()
     {
         bool open = tdActionSort is not null && Stored("ActionLock_" + tdActionSort.ID);
-        unLock?.SetActive(open);
-        Lock?.SetActive(!open);
+        unLock.SetActive(open);
+        Lock.SetActive(!open);
         isUnLock = open;
         if (tdActionSort is not null && !HasLevel(tdActionSort.ID)) ShowNotReady();
     }
@@ -78,12 +64,12 @@ public sealed class SelectActionItem : Component
     private void ShowNotReady()
     {
         isUnLock = false;
-        unLock?.SetActive(false);
-        btn_Free?.GameObject.SetActive(false);
-        lbl_Notice?.GameObject.SetActive(false);
-        if (LockChallenge != null && tdActionSpecial is not null) LockChallenge.SetActive(true);
-        else Lock?.SetActive(true);
-        comeSoon?.SetActive(true);
+        unLock.SetActive(false);
+        btn_Free.GameObject.SetActive(false);
+        lbl_Notice.GameObject.SetActive(false);
+        if (tdActionSpecial is not null) LockChallenge.SetActive(true);
+        else Lock.SetActive(true);
+        comeSoon.SetActive(true);
     }
 
     public void InitChallengeAction(Td_ActionSpecial.Param row, SelectActionView view)
@@ -91,21 +77,21 @@ public sealed class SelectActionItem : Component
         m_SelectActionView = view;
         tdActionSpecial = row;
         isChallenge = true;
-        Challenge?.SetActive(true);
+        Challenge.SetActive(true);
         tdAction = TableMgr.Instance.GetActionLevel(row.ActionLevel);
-        if (lbl_Notice is not null) lbl_Notice.text = string.Format(S.m_GameLanguage.GetInfo(10087), row.preActionLevel);
+        lbl_Notice.text = string.Format(S.m_GameLanguage.GetInfo(10087), row.preActionLevel);
         InitChallengeLock();
-        complate?.SetActive(Stored("ActionComplate" + row.ID));
-        if (lbl_ActionLevel is not null) lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10085) + " " + (row.ID - 1000);
-        spr_Action?.GameObject.SetActive(false);
-        spr_Action_challenge?.GameObject.SetActive(true);
+        complate.SetActive(Stored("ActionComplate" + row.ID));
+        lbl_ActionLevel.text = S.m_GameLanguage.GetInfo(10085) + " " + (row.ID - 1000);
+        spr_Action.GameObject.SetActive(false);
+        spr_Action_challenge.GameObject.SetActive(true);
         SetPicture(spr_Action_challenge);
     }
 
     public void InitChallengeLock()
     {
         if (tdActionSpecial is not { } row) return;
-        Lock?.SetActive(false);
+        Lock.SetActive(false);
         if (!HasLevel(row.ID))
         {
             ShowNotReady();
@@ -113,52 +99,52 @@ public sealed class SelectActionItem : Component
         }
         if (!Stored("ActionComplate" + row.preActionLevel))
         {
-            btn_Free?.GameObject.SetActive(false);
-            unLock?.SetActive(false);
-            LockChallenge?.SetActive(true);
+            btn_Free.GameObject.SetActive(false);
+            unLock.SetActive(false);
+            LockChallenge.SetActive(true);
             isUnLock = false;
             return;
         }
-        unLock?.SetActive(true);
-        LockChallenge?.SetActive(false);
+        unLock.SetActive(true);
+        LockChallenge.SetActive(false);
         if (Stored("ActionAds_" + row.ID))
         {
             isUnLock = true;
-            btn_Free?.GameObject.SetActive(false);
+            btn_Free.GameObject.SetActive(false);
         }
         else
         {
             isUnLock = false;
-            btn_Free?.GameObject.SetActive(true);
+            btn_Free.GameObject.SetActive(true);
             VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.ChallengeAction);
         }
-        lbl_Notice?.GameObject.SetActive(false);
+        lbl_Notice.GameObject.SetActive(false);
     }
 
     public void RefreshAds() => InitChallengeLock();
 
     /// <summary>Tile pictures: one sprite per level under "SpriteAltas/Action", named by the level number.</summary>
-    private void SetPicture(Image? image)
+    private void SetPicture(Image image)
     {
-        if (image is null || tdAction is null) return;
+        if (tdAction is null) return;
         var path = "SpriteAltas/Action/" + tdAction.ActionLevel;
         if (AssetPaths.Resolve(path, ".png") is not null) image.sprite = path;
     }
 
     public void ShowUnLockAni()
     {
-        LockChallenge?.SetActive(true);
-        unLock?.SetActive(false);
+        LockChallenge.SetActive(true);
+        unLock.SetActive(false);
     }
 
     public void ShowUnLockChallenge()
     {
         GetComponent<Animator>()?.Play("SelectActionItemanim", 0, 0f);
-        unLock?.SetActive(true);
+        unLock.SetActive(true);
         Invoke(nameof(UnLockChallengeEnd), 3f);
     }
 
-    public void UnLockChallengeEnd() => LockChallenge?.SetActive(false);
+    public void UnLockChallengeEnd() => LockChallenge.SetActive(false);
 
     public void OnClickFree()
     {
@@ -183,5 +169,5 @@ public sealed class SelectActionItem : Component
         S.m_GameMgr.InitHelpGuide();
     }
 
-    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Free?.GameObject, Adsit.ChallengeAction);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, btn_Free.GameObject, Adsit.ChallengeAction);
 }

@@ -1,32 +1,27 @@
 namespace Game.Screens.Flow;
 
-/// <summary>The level list's own animations: the challenge-unlock notice, the tiles turning over, the scroll hint.</summary>
+/// <summary>The level list's script on its template: its objects, and the list's own animations: the challenge-unlock notice, the tiles turning over, the scroll hint.</summary>
 public sealed class SelectActionUI : Component
 {
-    [NonSerializedState] public GameObject? UnLockChallengeNotice;
+    public Button btn_Back = null!;
+    public GridLayoutGroup m_Grid = null!;
+    public ScrollRect m_ScrollView = null!;
+    public RectTransform viewRectTransform = null!;
+    public GameObject UnLockChallengeNotice = null!, img_Arrow = null!;
     [NonSerializedState] public SelectActionView? actionView;
-    [NonSerializedState] public GameObject? img_Arrow;
-    [NonSerializedState] public ScrollRect? m_ScrollView;
     public int index;
     private List<SelectActionItem> toReveal = new();
 
-    public void Init(SelectActionView view)
-    {
-        actionView = view;
-        img_Arrow = Gutil.FindChirdInParent("img_Arrow", Transform);
-        m_ScrollView = Gutil.FindChirdInParent("Scroll View", Transform)?.GetComponent<ScrollRect>();
-        UnLockChallengeNotice = Gutil.FindChirdInParent("UnLockChallengeNotice", Transform);
-    }
+    public void Init(SelectActionView view) => actionView = view;
 
     public void UnLockNotice()
     {
-        if (UnLockChallengeNotice is null) return;
         UnLockChallengeNotice.SetActive(true);
         UnLockChallengeNotice.GetComponent<Animator>()?.Play("UnLockChallengeNotice1", 0, 0f);
         Invoke(nameof(UnLockNoticeEnd), 3f);
     }
 
-    public void UnLockNoticeEnd() => UnLockChallengeNotice?.GetComponent<Animator>()?.Play("UnLockChallengeNotice3", 0, 0f);
+    public void UnLockNoticeEnd() => UnLockChallengeNotice.GetComponent<Animator>()?.Play("UnLockChallengeNotice3", 0, 0f);
 
     public void UnLock(List<SelectActionItem> tiles)
     {
@@ -44,7 +39,7 @@ public sealed class SelectActionUI : Component
 
     protected override void Update()
     {
-        if (img_Arrow is not null && img_Arrow.ActiveSelf && m_ScrollView is not null && m_ScrollView.verticalNormalizedPosition < 0.99f)
+        if (img_Arrow.ActiveSelf && m_ScrollView.verticalNormalizedPosition < 0.99f)
             img_Arrow.SetActive(false);
     }
 }

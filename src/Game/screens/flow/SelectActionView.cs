@@ -8,17 +8,17 @@ namespace Game.Screens.Flow;
 /// </summary>
 public sealed class SelectActionView : AdScreen
 {
-    public Button? btn_Back;
-    public GridLayoutGroup? m_Grid;
-    public ScrollRect? m_ScrollView;
-    public RectTransform? viewRectTransform;
-    public GameObject? UnLockChallengeNotice;
+    public Button btn_Back => m_SelectActionUI.btn_Back;
+    public GridLayoutGroup m_Grid => m_SelectActionUI.m_Grid;
+    public ScrollRect m_ScrollView => m_SelectActionUI.m_ScrollView;
+    public RectTransform viewRectTransform => m_SelectActionUI.viewRectTransform;
+    public GameObject UnLockChallengeNotice => m_SelectActionUI.UnLockChallengeNotice;
     public readonly ViewName m_IntoView;
     public readonly bool isShowChallenge;
     public readonly bool isBackToActionPos;
     public int itemCount;
     public readonly Dictionary<int, List<SelectActionItem>> dicChallenge = new();
-    public SelectActionUI? m_SelectActionUI;
+    public SelectActionUI m_SelectActionUI = null!;
     public SelectActionItem? m_SelectActionItem;
     public SelectActionItem? curAction;
 
@@ -36,29 +36,19 @@ public sealed class SelectActionView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSelectActionUI);
-        var root = m_UI!.Transform;
-        m_SelectActionUI = m_UI.AddComponent<SelectActionUI>();
+        m_SelectActionUI = Create<SelectActionUI>(PathMgr.pathSelectActionUI);
         m_SelectActionUI.Init(this);
-        btn_Back = Gutil.FindChirdInParent("btn_Back", root)?.GetComponent<Button>();
-        btn_Back?.onClick.AddListener(OnClickBack);
-        m_Grid = Gutil.FindChirdInParent("Grid", root)?.GetComponent<GridLayoutGroup>();
-        m_ScrollView = Gutil.FindChirdInParent("Scroll View", root)?.GetComponent<ScrollRect>();
-        viewRectTransform = Gutil.FindChirdInParent("Viewport", root)?.GetComponent<RectTransform>();
-        UnLockChallengeNotice = Gutil.FindChirdInParent("UnLockChallengeNotice", root);
+        btn_Back.onClick.AddListener(OnClickBack);
         InitAction();
         if (isShowChallenge) InitShowChallenge();
         if (isBackToActionPos && m_SelectActionItem is not null) BackToPos(m_SelectActionItem);
     }
 
-
-
     private SelectActionItem NewTile()
     {
-        var go = Gutil.InstanceGameObject(PathMgr.pathSelectActionItem, m_Grid?.Transform ?? m_UI!.Transform)
-                 ?? new GameObject("SelectActionItem", rect: true);
+        var go = Gutil.InstanceGameObject(PathMgr.pathSelectActionItem, m_Grid.Transform)!;
         itemCount++;
-        return go.AddComponent<SelectActionItem>();
+        return go.GetComponent<SelectActionItem>()!;
     }
 
     public void InitAction()
@@ -79,7 +69,6 @@ public sealed class SelectActionView : AdScreen
     // The grid is the scrolled content: it grows to hold every row of tiles.
     private void FitGridToTiles()
     {
-        if (m_Grid is null) return;
         float height = m_Grid.SizeFor(m_Grid.Transform.ChildCount).Y;
         var rect = m_Grid.RectTransform!;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
@@ -103,15 +92,14 @@ public sealed class SelectActionView : AdScreen
     {
         if (!dicChallenge.TryGetValue(S.m_GameDataMgr.m_ActionLevel, out var tiles) || tiles.Count == 0) return;
         BackToPos(tiles[0]);
-        m_SelectActionUI?.UnLockNotice();
+        m_SelectActionUI.UnLockNotice();
         foreach (var tile in tiles) tile.ShowUnLockAni();
-        m_SelectActionUI?.UnLock(tiles);
+        m_SelectActionUI.UnLock(tiles);
     }
 
     /// <summary>Scrolls the list so that the tile sits in the middle of the viewport.</summary>
     public void BackToPos(SelectActionItem item)
     {
-        if (m_ScrollView is null || m_Grid is null) return;
         var gridRect = m_Grid.RectTransform!;
         var itemRect = item.RectTransform!;
         // The grid lays its tiles out after this frame's updates; make sure positions are current.
@@ -123,7 +111,6 @@ public sealed class SelectActionView : AdScreen
 
     public void CenterOnItem(RectTransform target)
     {
-        if (m_ScrollView is null || m_Grid is null || viewRectTransform is null) return;
         var scroll = m_ScrollView.Transform;
         var p = scroll.InverseTransformPoint(GetWidgetWorldPoint(target));
         var v = scroll.InverseTransformPoint(GetWidgetWorldPoint(viewRectTransform));

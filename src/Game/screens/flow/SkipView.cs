@@ -8,46 +8,39 @@ public sealed class SkipView : AdScreen
 {
     public const string AdPosition = "道具_跳过获取脑力点", AdPositionType = "道具";
 
-    public Button? btn_Close, btn_Skip, btn_GetNotice;
-    public Text? skipCostTxt;
+    public SkipUI m_SkipUI = null!;
+    public Button btn_Close => m_SkipUI.btn_Close;
+    public Button btn_Skip => m_SkipUI.btn_Skip;
+    public Button btn_GetNotice => m_SkipUI.btn_GetNotice;
+    public Button btn_Hell => m_SkipUI.btn_Hell;
     public GameObject? brainPos;
-    public SkipUI? m_SkipUI;
-    public Button? btn_Hell;
 
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
     {
-        Create("UI/SkipUI");
-        var root = m_UI!.Transform;
-        m_SkipUI = m_UI.AddComponent<SkipUI>();
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, root)?.GetComponent<T>();
-        btn_Close = Find<Button>("btn_Close");
-        btn_Close?.onClick.AddListener(OnClickClose);
-        btn_Skip = Find<Button>("btn_Skip");
-        btn_Skip?.onClick.AddListener(OnClickSkip);
+        m_SkipUI = Create<SkipUI>("UI/SkipUI");
+        btn_Close.onClick.AddListener(OnClickClose);
+        btn_Skip.onClick.AddListener(OnClickSkip);
         RefreshSkip();
-        btn_Hell = Find<Button>("btn_Hell");
-        btn_Hell?.onClick.AddListener(OnClickHell);
+        btn_Hell.onClick.AddListener(OnClickHell);
         InitHell();
-        skipCostTxt = Find<Text>("Txt_Skip");
-        if (skipCostTxt is not null) skipCostTxt.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
-        btn_GetNotice = Find<Button>("Btn_GetNotice");
-        btn_GetNotice?.onClick.AddListener(OnClickGetNotice);
+        m_SkipUI.Txt_Skip.text = "×" + GameView.SkipCost.ToString(CultureInfo.InvariantCulture);
+        btn_GetNotice.onClick.AddListener(OnClickGetNotice);
         brainPos = (S.m_UIMgr.GetView(ViewName.GamePlay) as GameView)?.brainPos;
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
     }
 
 
 
-    public void InitHell() => btn_Hell?.GameObject.SetActive((S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) > 4 && ScreenCatalog.Has(ViewName.Hell));
+    public void InitHell() => btn_Hell.GameObject.SetActive((S.m_GameMgr.m_ActionMgr?.MaxLevel ?? 1) > 4 && ScreenCatalog.Has(ViewName.Hell));
 
     private void RefreshSkip()
     {
-        if (btn_Skip is not null) btn_Skip.interactable = S.m_GameDataMgr.KeyNum >= GameView.SkipCost;
+        btn_Skip.interactable = S.m_GameDataMgr.KeyNum >= GameView.SkipCost;
     }
 
-    public void OnClickClose() => m_SkipUI?.Close();
+    public void OnClickClose() => m_SkipUI.Close();
 
     public void OnClickSkip()
     {
@@ -67,7 +60,7 @@ public sealed class SkipView : AdScreen
 
     public void OnClickGetNotice()
     {
-        if (btn_GetNotice is not null) btn_GetNotice.interactable = false;
+        btn_GetNotice.interactable = false;
         VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.MoreBrain);
         var sdk = S.m_TolvikSdk;
         if (sdk.AdAvailable(Adsit.MoreBrain, 0)) sdk.DisplayAd(Adsit.MoreBrain, 0);
@@ -78,9 +71,9 @@ public sealed class SkipView : AdScreen
     public override void AdMoiveEnd(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
-        if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
+        btn_GetNotice.interactable = true;
         var data = S.m_GameDataMgr;
-        if (btn_GetNotice is not null) S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, btn_GetNotice.GameObject, brainPos));
+        S.m_EventMgr.DisEvent(EventName.UpdateKey, new FlyData(data.KeyNum, btn_GetNotice.GameObject, brainPos));
         int gain = GameView.HintCost;
         data.KeyNum += gain;
         VarnowEvent.Instance.GetCoin("灯泡", "跳过广告获取", gain);
@@ -90,6 +83,6 @@ public sealed class SkipView : AdScreen
     public override void AdClose(int id, object? param)
     {
         if (AdPlacement.Of(param) != Adsit.MoreBrain) return;
-        if (btn_GetNotice is not null) btn_GetNotice.interactable = true;
+        btn_GetNotice.interactable = true;
     }
 }

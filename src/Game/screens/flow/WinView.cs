@@ -11,41 +11,40 @@ namespace Game.Screens.Flow;
 /// </summary>
 public sealed partial class WinView : AdScreen
 {
-    public Text? lbl_ActionLevel;
-    public WinUI? m_WinUI;
+    public WinUI m_WinUI = null!;
+    public Text lbl_ActionLevel => m_WinUI.lbl_ActionLevel;
     public bool isComplete;
-    public OnlyTouch? screenTouch;
-    public readonly Button?[] adGetBtns = new Button?[3];
-    public readonly GameObject?[] rewardGos = new GameObject?[3];
-    public readonly GameObject?[] iconCanvases = new GameObject?[3];
-    public GameObject? drawGo;
-    public readonly Button?[] noAdGetBtns = new Button?[3];
-    public readonly Image?[] rewardLightImgs = new Image?[3];
-    public Button? btn_Skip;
+    public OnlyTouch screenTouch => m_WinUI.screenTouch;
+    public Button[] adGetBtns => m_WinUI.adGetBtns;
+    public GameObject[] rewardGos => m_WinUI.rewardGos;
+    public GameObject[] iconCanvases => m_WinUI.iconCanvases;
+    public GameObject drawGo => m_WinUI.drawGo;
+    public Button[] noAdGetBtns => m_WinUI.noAdGetBtns;
+    public Image[] rewardLightImgs => m_WinUI.rewardLightImgs;
+    public Button btn_Skip => m_WinUI.btn_Skip;
     public int _curLevel;
     public int _curRewardConfig = -1;
     public Td_DropItem.Param?[] _rewards = new Td_DropItem.Param?[3];
     public int _randomReward = -1;
     public int _curAdId = -1;
     public int _clickPos = -1;
-    public Slider? skinProgressSld;
-    public Text? skinProgressTxt;
-    public GameObject? skinProgressFullGo;
+    public Slider skinProgressSld => m_WinUI.skinProgressSld;
+    public Text skinProgressTxt => m_WinUI.skinProgressTxt;
+    public GameObject skinProgressFullGo => m_WinUI.skinProgressFullGo;
     public bool _getSkin;
     public Coroutine? _skinCor;
     public Coroutine? _rewardCor;
-    public GameObject? progressEffectGo;
-    public GameObject? luckSlideGo;
-    public GameObject? DeathPos;
-    public Animator? winAnimator;
-    public Button? btn_Hell;
+    public GameObject progressEffectGo => m_WinUI.progressEffectGo;
+    public GameObject luckSlideGo => m_WinUI.luckSlideGo;
+    public GameObject DeathPos => m_WinUI.DeathPos;
+    public Button btn_Hell => m_WinUI.btn_Hell;
     public readonly List<string> iconPathList;
     public int _getCount;
     public List<int> _clickPosList = new();
     public Td_DropItem.Param? _bestReward;
-    public Image? _bestRewardIconImg;
-    public Text? _bestRewardCountTxt;
-    public GameObject? _bestRewardGo;
+    public Image _bestRewardIconImg => m_WinUI._bestRewardIconImg;
+    public Text _bestRewardCountTxt => m_WinUI._bestRewardCountTxt;
+    public GameObject _bestRewardGo => m_WinUI._bestRewardGo;
     public List<RandomReward>? _randomList;
     public bool _rewardAnimEnd;
 
@@ -67,44 +66,19 @@ public sealed partial class WinView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathWinUI);
-        var root = m_UI!.Transform;
-        m_WinUI = m_UI.AddComponent<WinUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        T? Find<T>(string name) where T : class => Obj(name)?.GetComponent<T>();
-
-        lbl_ActionLevel = Find<Text>("lbl_ActionLevel");
-        btn_Skip = Find<Button>("Btn_Skip");
-        btn_Skip?.onClick.AddListener(OnClickContinue);
-        btn_Skip?.GameObject.SetActive(false);
-        btn_Hell = Find<Button>("btn_Hell");
-        btn_Hell?.onClick.AddListener(OnClickHell);
-        screenTouch = Find<OnlyTouch>("ScreenTouch");
-        drawGo = Obj("Draw");
-        DeathPos = Obj("DeathPos");
-        winAnimator = m_UI.GetComponent<Animator>();
+        m_WinUI = Create<WinUI>(PathMgr.pathWinUI);
+        btn_Skip.onClick.AddListener(OnClickContinue);
+        btn_Skip.GameObject.SetActive(false);
+        btn_Hell.onClick.AddListener(OnClickHell);
         Action[] free = { OnNoAdGetBtnClick1, OnNoAdGetBtnClick2, OnNoAdGetBtnClick3 };
         Action[] ads = { OnGetBtn1Click, OnGetBtn2Click, OnGetBtn3Click };
         for (int i = 0; i < 3; i++)
         {
-            adGetBtns[i] = Find<Button>("Btn_Get" + (i + 1));
-            adGetBtns[i]?.onClick.AddListener(ads[i]);
-            noAdGetBtns[i] = Find<Button>("Btn_Get" + (i + 1) + "1");
-            noAdGetBtns[i]?.onClick.AddListener(free[i]);
-            rewardGos[i] = Obj("Mission_ui_card" + (i + 1));
-            iconCanvases[i] = rewardGos[i]?.Transform.Find("all/card/Reward")?.GameObject;
-            rewardLightImgs[i] = rewardGos[i]?.Transform.Find("all/card/Game_CardLight")?.GameObject.GetComponent<Image>();
+            adGetBtns[i].onClick.AddListener(ads[i]);
+            noAdGetBtns[i].onClick.AddListener(free[i]);
         }
         _clickPosList = new List<int>();
-        _bestRewardCountTxt = Find<Text>("Txt_BestReward");
-        _bestRewardIconImg = Find<Image>("Img_BestReward");
-        _bestRewardGo = Obj("BestReward");
-        progressEffectGo = Obj("mission_hell_jindufx");
-        progressEffectGo?.SetActive(true);
-        luckSlideGo = Obj("luckSlider");
-        skinProgressSld = luckSlideGo?.GetComponent<Slider>();
-        skinProgressTxt = Find<Text>("lbl_LuckProgress");
-        skinProgressFullGo = Obj("skinProgressFullGo");
+        progressEffectGo.SetActive(true);
 
         _curLevel = Data.m_CurActionLevel;
         if (lbl_ActionLevel is not null)
@@ -147,19 +121,18 @@ public sealed partial class WinView : AdScreen
         }
         // Continue then leads to the level list, which shows what is still to come.
         bool nextMissing = !isComplete && Position < 1000 && !actionMgr.m_DicSpecial.ContainsKey(Position) && !actionMgr.HasLevel(Position + 1);
-        Obj("lbl_NextNotice")?.SetActive(nextMissing);
+        m_WinUI.lbl_NextNotice.SetActive(nextMissing);
     }
 
     public override void OnRegister()
     {
         base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.UpdateDeathIcon, UpdateDeath);
+        Subscriptions.Add(EventName.UpdateDeathIcon, UpdateDeath);
     }
 
     public override void OnUnRegister()
     {
         base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.UpdateDeathIcon, UpdateDeath);
         m_WinUI?.StopAllCoroutines();
     }
 

@@ -3,7 +3,7 @@ using Game.Screens.Flow;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// One finishing move of the skin screen: locked until its level slot is won (or its flag is set),
+/// One finishing move of the skin screen, the script on its template: locked until its level slot is won (or its flag is set),
 /// selectable once unlocked, and owned for one "UnlockAction" ad. While enabled it hears the ads'
 /// results; the view grants the move once per ad.
 /// </summary>
@@ -16,11 +16,11 @@ public sealed class ActionSelectItem : Component
 
     public int Id { get; private set; }
     [NonSerializedState] public Td_Actions.Param? _actionData;
-    [NonSerializedState] public Image? _iconImg;
-    [NonSerializedState] public Text? _nameTxt;
-    [NonSerializedState] public GameObject? _lockGo, _selectedGo;
-    [NonSerializedState] public Button? _adGetBtn, _btn;
-    [NonSerializedState] public Animator? _animAd;
+    public Image _iconImg = null!;
+    public Text _nameTxt = null!;
+    public GameObject _lockGo = null!, _selectedGo = null!;
+    public Button _adGetBtn = null!, _btn = null!;
+    public Animator _animAd = null!;
     public bool _got, _unlock;
     public float _adTimer;
     [NonSerializedState] public SkinSelectView? _view;
@@ -32,16 +32,8 @@ public sealed class ActionSelectItem : Component
         Id = id;
         _view = view;
         _actionData = TableMgr.Instance.GetActionsById(id);
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        _iconImg = Obj("Img_Icon")?.GetComponent<Image>();
-        _nameTxt = Obj("Txt_Name")?.GetComponent<Text>();
-        _lockGo = Obj("Lock");
-        _selectedGo = Obj("Selected");
-        _adGetBtn = Obj("Btn_AdGet")?.GetComponent<Button>();
-        _adGetBtn?.onClick.AddListener(OnAdGetBtnClick);
-        _animAd = _adGetBtn?.GetComponent<Animator>();
-        _btn = Obj("Btn_Self")?.GetComponent<Button>();
-        _btn?.onClick.AddListener(OnSelfBtnClick);
+        _adGetBtn.onClick.AddListener(OnAdGetBtnClick);
+        _btn.onClick.AddListener(OnSelfBtnClick);
         InitUi();
         RefreshUi();
     }
@@ -50,9 +42,9 @@ public sealed class ActionSelectItem : Component
     {
         if (_actionData is null) return;
         // With the icon file, its own size at the centre; without it, the drawn finishing move in the layout's place.
-        if (RewardIcon.Show(_iconImg, ActionIconPath + _actionData.Icon, DrawnIcon, nativeSize: true) is null && _iconImg is not null)
+        if (RewardIcon.Show(_iconImg, ActionIconPath + _actionData.Icon, DrawnIcon, nativeSize: true) is null)
             _iconImg.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        if (_nameTxt is not null) _nameTxt.text = S.m_GameLanguage.Localise(_actionData.Des);
+        _nameTxt.text = S.m_GameLanguage.Localise(_actionData.Des);
     }
 
     public void CalcFlag()
@@ -78,10 +70,10 @@ public sealed class ActionSelectItem : Component
     public void RefreshUi()
     {
         CalcFlag();
-        _lockGo?.SetActive(!_unlock);
-        _selectedGo?.SetActive(Id == _view?.SelectActionId);
+        _lockGo.SetActive(!_unlock);
+        _selectedGo.SetActive(Id == _view?.SelectActionId);
         bool offer = _unlock && !_got;
-        _adGetBtn?.GameObject.SetActive(offer);
+        _adGetBtn.GameObject.SetActive(offer);
         if (offer) VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.UnlockAction);
     }
 
@@ -97,24 +89,21 @@ public sealed class ActionSelectItem : Component
         var sdk = S.m_TolvikSdk;
         if (!sdk.AdAvailable(Adsit.UnlockAction, 0)) return;
         _view?.SetUnlockAction(Id);
-        if (_adGetBtn is not null) _adGetBtn.interactable = false;
+        _adGetBtn.interactable = false;
         sdk.DisplayAd(Adsit.UnlockAction, 0);
     }
 
-    public void GotAction() => _adGetBtn?.GameObject.SetActive(false);
+    public void GotAction() => _adGetBtn.GameObject.SetActive(false);
+
+    private readonly EventSubscriptions subscriptions = new();
 
     protected override void OnEnable()
     {
-        S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.AddEvent(EventName.AdClose, AdClose);
+        subscriptions.Add(EventName.AdMoiveEnd, AdMoiveEnd);
+        subscriptions.Add(EventName.AdClose, AdClose);
     }
 
-    protected override void OnDisable()
-    {
-        if (!Singleton.Exists) return;
-        S.m_EventMgr.RemoveEvent(EventName.AdMoiveEnd, AdMoiveEnd);
-        S.m_EventMgr.RemoveEvent(EventName.AdClose, AdClose);
-    }
+    protected override void OnDisable() => subscriptions.Clear();
 
     public void AdMoiveEnd(int id, object? param)
     {
@@ -123,8 +112,8 @@ public sealed class ActionSelectItem : Component
 
     public void AdClose(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.UnlockAction && _adGetBtn is not null) _adGetBtn.interactable = true;
+        if (AdPlacement.Of(param) == Adsit.UnlockAction) _adGetBtn.interactable = true;
     }
 
-    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAd, _adGetBtn?.GameObject, Adsit.UnlockAction);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAd, _adGetBtn.GameObject, Adsit.UnlockAction);
 }

@@ -4,7 +4,7 @@ using Game.Screens.Flow;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// The cover of one piece on a page: it names the level that hides the piece, and once the piece is
+/// The cover of one piece on a page, the script on it in the page's template: it names the level that hides the piece, and once the piece is
 /// found it turns see-through and offers it, free or for an "UnlockPhoto" ad.
 /// </summary>
 public sealed class PUzzlePagePart : Component
@@ -13,11 +13,11 @@ public sealed class PUzzlePagePart : Component
     private static readonly Color FoundLook = new(1f, 1f, 1f, 0.5f);
 
     [NonSerializedState] public Td_PuzzlePart.Param? tdPuzzlePart;
-    [NonSerializedState] public Button? btn_Ads, btn_Get;
-    [NonSerializedState] public GameObject? m_Lock;
+    public Button btn_Ads = null!, btn_Get = null!;
+    public GameObject m_Lock = null!;
+    public Text lbl_Notice = null!;
+    public Animator _animAD = null!;
     [NonSerializedState] public Image? spr_Part;
-    [NonSerializedState] public Text? lbl_Notice;
-    [NonSerializedState] public Animator? _animAD;
     [NonSerializedState] public PuzzlePage? m_PuzzlePage;
     public float _adTimer;
 
@@ -25,12 +25,9 @@ public sealed class PUzzlePagePart : Component
 
     protected override void Awake()
     {
-        btn_Ads = Gutil.BindButton("btn_Ads", Transform, OnClickAds);
-        btn_Get = Gutil.BindButton("btn_Get", Transform, OnClickGet);
-        m_Lock = Gutil.FindChirdInParent("Lock", Transform);
+        btn_Ads.onClick.AddListener(OnClickAds);
+        btn_Get.onClick.AddListener(OnClickGet);
         spr_Part = GetComponent<Image>();
-        lbl_Notice = Gutil.FindChirdInParent("lbl_Notice", Transform)?.GetComponent<Text>();
-        _animAD = btn_Ads?.GetComponent<Animator>();
     }
 
     public void Init(int partId, PuzzlePage page)
@@ -38,12 +35,9 @@ public sealed class PUzzlePagePart : Component
         m_PuzzlePage = page;
         tdPuzzlePart = TableMgr.Instance.GetPuzzlePart(partId);
         if (tdPuzzlePart is null) return;
-        if (lbl_Notice is not null)
-        {
-            var sort = S.m_GameMgr.m_ActionMgr?.dicActionBySort;
-            int level = sort is not null && sort.TryGetValue(tdPuzzlePart.ActionId, out int position) ? position : tdPuzzlePart.ActionId;
-            lbl_Notice.text = string.Format(CultureInfo.InvariantCulture, S.m_GameLanguage.GetInfo(NoticeText, lbl_Notice), level);
-        }
+        var sort = S.m_GameMgr.m_ActionMgr?.dicActionBySort;
+        int level = sort is not null && sort.TryGetValue(tdPuzzlePart.ActionId, out int position) ? position : tdPuzzlePart.ActionId;
+        lbl_Notice.text = string.Format(CultureInfo.InvariantCulture, S.m_GameLanguage.GetInfo(NoticeText, lbl_Notice), level);
         RefreshLook();
     }
 
@@ -63,10 +57,10 @@ public sealed class PUzzlePagePart : Component
             spr_Part.color = found ? FoundLook : Color.White;
             spr_Part.SetDirty();
         }
-        m_Lock?.SetActive(!found);
-        lbl_Notice?.GameObject.SetActive(!found);
-        btn_Get?.GameObject.SetActive(found && row.partType == 0);
-        btn_Ads?.GameObject.SetActive(found && row.partType != 0);
+        m_Lock.SetActive(!found);
+        lbl_Notice.GameObject.SetActive(!found);
+        btn_Get.GameObject.SetActive(found && row.partType == 0);
+        btn_Ads.GameObject.SetActive(found && row.partType != 0);
     }
 
     public void OnClickGet()
@@ -86,5 +80,5 @@ public sealed class PUzzlePagePart : Component
         sdk.DisplayAd(Adsit.UnlockPhoto, 0);
     }
 
-    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, _animAD?.GameObject, Adsit.UnlockPhoto);
+    protected override void Update() => AdButtonPoll.Tick(ref _adTimer, _animAD, _animAD.GameObject, Adsit.UnlockPhoto);
 }

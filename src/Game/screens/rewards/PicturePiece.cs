@@ -31,8 +31,8 @@ public static class PicturePiece
         return (centre, size);
     }
 
-    /// <summary>Shows piece <paramref name="part"/> of <paramref name="picture"/> in <paramref name="image"/>, whose child "Window" masks the drawing.</summary>
-    public static void Show(Image image, Td_Puzzle.Param picture, Td_PuzzlePart.Param part)
+    /// <summary>Shows piece <paramref name="part"/> of <paramref name="picture"/> in <paramref name="image"/>, whose child <paramref name="window"/> masks the drawing.</summary>
+    public static void Show(Image image, RectTransform window, Td_Puzzle.Param picture, Td_PuzzlePart.Param part)
     {
         if (AssetPaths.Resolve(part.path, ".png") is not null)
         {
@@ -40,8 +40,6 @@ public static class PicturePiece
             image.SetNativeSize();
             return;
         }
-        var window = image.Transform.Find("Window")?.RectTransform;
-        if (window is null) return;
         Gutil.ClearList(window.Transform);
         int number = picture.partIds.IndexOf(part.ID) + 1;
         var (centre, size) = Cell(picture.partIds.Count, number);

@@ -5,7 +5,7 @@ using Game.Screens.Flow;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// One picture's page of the book: the picture under the covers of the pieces not yet taken, its
+/// One picture's page of the book, the script on its template: the picture under the covers of the pieces not yet taken, its
 /// title and number, and its reward once every piece is taken. Completing the picture plays its
 /// effect once for good. Pages away from the centre shrink and fade.
 /// </summary>
@@ -18,12 +18,16 @@ public sealed class PuzzlePage : Component
     public const float FadeDistance = 0.015625f;
 
     [NonSerializedState] public Td_Puzzle.Param? tdPuzzle;
-    [NonSerializedState] public Text? lbl_Title, lbl_Num, lbl_RewardNum;
-    [NonSerializedState] public Image? fullImage, spr_Reward;
-    [NonSerializedState] public Button? btn_GetReward;
-    [NonSerializedState] public GameObject? rewardGet, pageMask, fullEffect, puzzleUI;
+    public Text lbl_Title = null!, lbl_Num = null!, lbl_RewardNum = null!;
+    public Image fullImage = null!, spr_Reward = null!;
+    public Button btn_GetReward = null!;
+    /// <summary>The reward's taken mark, the mask and the frame of the completion effect, and the reward's pulse.</summary>
+    public GameObject rewardGet = null!, pageMask = null!, fullEffect = null!;
+    public ClipPlayer aniReward = null!;
+    /// <summary>The covers of the pieces, in piece order.</summary>
+    public PUzzlePagePart[] covers = [];
+    [NonSerializedState] public GameObject? puzzleUI;
     [NonSerializedState] public CanvasGroup? m_Group;
-    [NonSerializedState] public ClipPlayer? aniReward;
     [NonSerializedState] public readonly List<PUzzlePagePart> listPart = new();
     public bool isAllGet;
 
@@ -31,17 +35,7 @@ public sealed class PuzzlePage : Component
 
     protected override void Awake()
     {
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        lbl_Num = Obj("lbl_Num")?.GetComponent<Text>();
-        fullImage = Obj("FullImage")?.GetComponent<Image>();
-        lbl_RewardNum = Obj("lbl_RewardNum")?.GetComponent<Text>();
-        spr_Reward = Obj("spr_Reward")?.GetComponent<Image>();
-        rewardGet = Obj("rewardGet");
-        btn_GetReward = Gutil.BindButton("btn_GetReward", Transform, OnClickGetReward);
-        lbl_Title = Obj("lbl_Title")?.GetComponent<Text>();
-        pageMask = Obj("PageMask");
-        fullEffect = Obj("PuzzlePage_line");
-        aniReward = Obj("reward")?.GetComponent<ClipPlayer>();
+        btn_GetReward.onClick.AddListener(OnClickGetReward);
         m_Group = GetComponent<CanvasGroup>();
     }
 
@@ -50,10 +44,10 @@ public sealed class PuzzlePage : Component
         tdPuzzle = picture;
         puzzleUI = bookRoot;
         InitPart();
-        if (fullImage is not null) PicturePiece.ShowWhole(fullImage, picture);
+        PicturePiece.ShowWhole(fullImage, picture);
         var language = S.m_GameLanguage;
-        if (lbl_Title is not null) lbl_Title.text = language.GetInfo(picture.titleId, lbl_Title);
-        if (lbl_Num is not null) lbl_Num.text = picture.Id.ToString(CultureInfo.InvariantCulture);
+        lbl_Title.text = language.GetInfo(picture.titleId, lbl_Title);
+        lbl_Num.text = picture.Id.ToString(CultureInfo.InvariantCulture);
         InitReward();
         UpdatePageState(true);
     }
@@ -61,11 +55,9 @@ public sealed class PuzzlePage : Component
     private void InitPart()
     {
         listPart.Clear();
-        for (int i = 0; i < tdPuzzle!.partIds.Count; i++)
+        for (int i = 0; i < tdPuzzle!.partIds.Count && i < covers.Length; i++)
         {
-            var cover = Gutil.FindChirdInParent("part" + (i + 1).ToString(CultureInfo.InvariantCulture), Transform);
-            if (cover is null) continue;
-            var part = cover.AddComponent<PUzzlePagePart>();
+            var part = covers[i];
             part.Init(tdPuzzle.partIds[i], this);
             listPart.Add(part);
         }
@@ -74,17 +66,17 @@ public sealed class PuzzlePage : Component
     private void InitReward()
     {
         var drop = TableMgr.Instance.GetDropItem(tdPuzzle!.dropId);
-        if (drop is null || spr_Reward is null) return;
+        if (drop is null) return;
         switch ((DropItemType)drop.Type)
         {
             case DropItemType.Skin:
                 DropIcon.Show(spr_Reward, drop);
-                if (lbl_RewardNum is not null) lbl_RewardNum.text = S.m_GameLanguage.GetInfo(SkinWord, lbl_RewardNum);
+                lbl_RewardNum.text = S.m_GameLanguage.GetInfo(SkinWord, lbl_RewardNum);
                 break;
             case DropItemType.Coin:
             case DropItemType.Key:
                 DropIcon.Show(spr_Reward, drop);
-                if (lbl_RewardNum is not null) lbl_RewardNum.text = drop.Num.ToString(CultureInfo.InvariantCulture);
+                lbl_RewardNum.text = drop.Num.ToString(CultureInfo.InvariantCulture);
                 break;
         }
     }
@@ -98,19 +90,19 @@ public sealed class PuzzlePage : Component
         foreach (var part in listPart)
             if (part.tdPuzzlePart is { } row && data.isPuzzlePartGet(row.ID)) part.GameObject.SetActive(false);
         // The reward button looks pressable only while it can pay.
-        if (btn_GetReward is not null) btn_GetReward.interactable = tdPuzzle is not null && tdPuzzle.partIds.All(data.isPuzzlePartGet) && !IsRewardTaken;
+        btn_GetReward.interactable = tdPuzzle is not null && tdPuzzle.partIds.All(data.isPuzzlePartGet) && !IsRewardTaken;
         if (tdPuzzle is null || !tdPuzzle.partIds.All(data.isPuzzlePartGet)) return;
         isAllGet = true;
-        if (isInit) pageMask?.SetActive(false);
+        if (isInit) pageMask.SetActive(false);
         else
         {
-            pageMask?.SetActive(true);
+            pageMask.SetActive(true);
             Invoke(nameof(ShowFullEffect), EffectDelay);
         }
         bool taken = IsRewardTaken;
-        rewardGet?.SetActive(taken);
-        if (taken) aniReward?.Stop();
-        else aniReward?.Play(RewardClip);
+        rewardGet.SetActive(taken);
+        if (taken) aniReward.Stop();
+        else aniReward.Play(RewardClip);
     }
 
     public void ShowFullEffect()
@@ -118,20 +110,20 @@ public sealed class PuzzlePage : Component
         string key = FullEffectKey + tdPuzzle!.Id.ToString(CultureInfo.InvariantCulture);
         if (Prefs.GetInt(key, 0) != 0)
         {
-            pageMask?.SetActive(false);
+            pageMask.SetActive(false);
             return;
         }
         Prefs.SetInt(key, 1);
-        pageMask?.SetActive(true);
-        fullEffect?.SetActive(true);
-        if (pageMask is not null) pageMask.AddComponent<HideObj>().InitHide(MaskFadeWait);
+        pageMask.SetActive(true);
+        fullEffect.SetActive(true);
+        pageMask.AddComponent<HideObj>().InitHide(MaskFadeWait);
         Invoke(nameof(HidePageMask), MaskHideDelay);
     }
 
     public void HidePageMask()
     {
-        fullEffect?.SetActive(false);
-        if (pageMask != null) pageMask!.SetActive(false);
+        fullEffect.SetActive(false);
+        pageMask.SetActive(false);
     }
 
     /// <summary>The page reward, once, when every piece is taken.</summary>
@@ -146,11 +138,11 @@ public sealed class PuzzlePage : Component
             data.GetPuzzleReward(tdPuzzle.Id);
             if (drop is null) return;
             if (drop.Type == (int)DropItemType.Skin) RewardGrant.SkinWithShow(drop.itemid, puzzleUI!.Transform);
-            else RewardGrant.Currency(drop, spr_Reward?.GameObject ?? GameObject, "碎片拼图");
+            else RewardGrant.Currency(drop, spr_Reward.GameObject, "碎片拼图");
         });
-        rewardGet?.SetActive(true);
-        if (btn_GetReward is not null) btn_GetReward.interactable = false;
-        if (aniReward?[RewardClip] is { } clip)
+        rewardGet.SetActive(true);
+        btn_GetReward.interactable = false;
+        if (aniReward[RewardClip] is { } clip)
         {
             clip.Time = 0f;
             clip.Speed = 0f;

@@ -13,10 +13,13 @@ public sealed class PuzzlePartView : AdScreen
     public const string ProgressColour = "#00FF39";
 
     public readonly PuzzleItem m_PuzzleItem;
-    public Button? btn_Close, btn_Ads, btn_Get;
-    public PuzzlePartUI? m_PuzzlPartUI;
-    public Image? spr_Part;
-    public Text? lbl_Progress, lbl_Name;
+    public PuzzlePartUI m_PuzzlPartUI = null!;
+    public Button btn_Close => m_PuzzlPartUI.btn_Close;
+    public Button btn_Ads => m_PuzzlPartUI.btn_Ads;
+    public Button btn_Get => m_PuzzlPartUI.btn_Get;
+    public Image spr_Part => m_PuzzlPartUI.spr_Part;
+    public Text lbl_Progress => m_PuzzlPartUI.lbl_Progress;
+    public Text lbl_Name => m_PuzzlPartUI.lbl_Name;
     public bool isGet;
 
     private static Singleton S => Singleton.Instance;
@@ -25,17 +28,11 @@ public sealed class PuzzlePartView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathPuzzlePartUI);
-        var root = m_UI!.Transform;
-        m_PuzzlPartUI = m_UI.AddComponent<PuzzlePartUI>();
+        m_PuzzlPartUI = Create<PuzzlePartUI>(PathMgr.pathPuzzlePartUI);
         m_PuzzlPartUI.Init(this);
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-        btn_Close = Bind("Btn_Close", OnClickClose);
-        btn_Ads = Bind("btn_Ads", OnClickAds);
-        btn_Get = Bind("btn_Get", OnClickGet);
-        spr_Part = Gutil.FindChirdInParent("Part", root)?.GetComponent<Image>();
-        lbl_Progress = Gutil.FindChirdInParent("lbl_Progress", root)?.GetComponent<Text>();
-        lbl_Name = Gutil.FindChirdInParent("lbl_Name", root)?.GetComponent<Text>();
+        btn_Close.onClick.AddListener(OnClickClose);
+        btn_Ads.onClick.AddListener(OnClickAds);
+        btn_Get.onClick.AddListener(OnClickGet);
         InitData();
     }
 
@@ -44,11 +41,11 @@ public sealed class PuzzlePartView : AdScreen
         var (picture, part) = (m_PuzzleItem.tdPuzzle, m_PuzzleItem.tdPuzzlePart);
         if (picture is null || part is null) return;
         RefreshData();
-        if (lbl_Name is not null) lbl_Name.text = S.m_GameLanguage.GetInfo(picture.titleId, lbl_Name);
-        if (spr_Part is not null) PicturePiece.Show(spr_Part, picture, part);
+        lbl_Name.text = S.m_GameLanguage.GetInfo(picture.titleId, lbl_Name);
+        PicturePiece.Show(spr_Part, m_PuzzlPartUI.window, picture, part);
         bool ad = part.partType != 0;
-        btn_Get?.GameObject.SetActive(!ad);
-        btn_Ads?.GameObject.SetActive(ad);
+        btn_Get.GameObject.SetActive(!ad);
+        btn_Ads.GameObject.SetActive(ad);
     }
 
     /// <summary>The picture's taken pieces out of all, and the piece marked found.</summary>
@@ -59,7 +56,7 @@ public sealed class PuzzlePartView : AdScreen
         var data = S.m_GameDataMgr;
         int taken = picture.partIds.Count(data.isPuzzlePartGet);
         var inv = CultureInfo.InvariantCulture;
-        if (lbl_Progress is not null) lbl_Progress.text = $"<color={ProgressColour}>{taken.ToString(inv)}</color>/{picture.partIds.Count.ToString(inv)}";
+        lbl_Progress.text = $"<color={ProgressColour}>{taken.ToString(inv)}</color>/{picture.partIds.Count.ToString(inv)}";
         data.FindedPuzzlePart(part.ID);
     }
 
@@ -81,7 +78,7 @@ public sealed class PuzzlePartView : AdScreen
     public void OnClickClose()
     {
         if (isGet) RefreshData();
-        m_PuzzlPartUI?.Close(isGet);
+        m_PuzzlPartUI.Close(isGet);
     }
 
     public override void AdMoiveEnd(int id, object? param)

@@ -3,14 +3,16 @@ using Game.UI;
 
 namespace Game.Screens.Rewards;
 
-/// <summary>The book's paging: the scroll view eases to the current page, and a drag snaps to the nearer page when released.</summary>
+/// <summary>The picture book's script on its template: its buttons and pages; the book's paging: the scroll view eases to the current page, and a drag snaps to the nearer page when released.</summary>
 public sealed class PuzzleUI : Component
 {
     public float moveSpeed = 5f;
     public int curPage = 1, maxPage;
     public float _step;
     public bool isScrollRectDraging;
-    [NonSerializedState] public ScrollRect? m_ScrollRect;
+    public Button btn_Back = null!, btn_Left = null!, btn_Right = null!;
+    public ScrollRect m_ScrollRect = null!;
+    public GridLayoutGroup m_Grid = null!;
     [NonSerializedState] public PuzzleView? _puzzleView;
 
     public void Init(int pages, PuzzleView view)
@@ -27,9 +29,8 @@ public sealed class PuzzleUI : Component
 
     protected override void Start()
     {
-        m_ScrollRect = Gutil.FindChirdInParent("Scroll View", Transform)?.GetComponent<ScrollRect>();
-        m_ScrollRect?.onDrag.AddListener(_ => Draging());
-        m_ScrollRect?.onEndDrag.AddListener(_ => DragEnd());
+        m_ScrollRect.onDrag.AddListener(_ => Draging());
+        m_ScrollRect.onEndDrag.AddListener(_ => DragEnd());
     }
 
     public void Draging() => isScrollRectDraging = true;
@@ -43,13 +44,13 @@ public sealed class PuzzleUI : Component
     public void DragEnd()
     {
         _step = ScrollFoldout.StepOf(maxPage);
-        if (m_ScrollRect is not null && _puzzleView is not null) _puzzleView.m_CurPageIndex = NearestPage(m_ScrollRect.horizontalNormalizedPosition, maxPage);
+        if (_puzzleView is not null) _puzzleView.m_CurPageIndex = NearestPage(m_ScrollRect.horizontalNormalizedPosition, maxPage);
         isScrollRectDraging = false;
     }
 
     protected override void Update()
     {
-        if (isScrollRectDraging || m_ScrollRect is null) return;
+        if (isScrollRectDraging) return;
         float x = Mathf.Lerp(m_ScrollRect.horizontalNormalizedPosition, PageX(curPage, maxPage), Time.DeltaTime * moveSpeed);
         m_ScrollRect.normalizedPosition = new Vector2(x, 1f);
     }

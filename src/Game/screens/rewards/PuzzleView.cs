@@ -11,10 +11,12 @@ namespace Game.Screens.Rewards;
 /// </summary>
 public sealed class PuzzleView : AdScreen
 {
-    public Button? btn_Back, btn_Left, btn_Right;
-    public ScrollRect? m_ScrollRect;
-    public GridLayoutGroup? m_Grid;
-    public PuzzleUI? m_PuzzleUI;
+    public PuzzleUI m_PuzzleUI = null!;
+    public Button btn_Back => m_PuzzleUI.btn_Back;
+    public Button btn_Left => m_PuzzleUI.btn_Left;
+    public Button btn_Right => m_PuzzleUI.btn_Right;
+    public ScrollRect m_ScrollRect => m_PuzzleUI.m_ScrollRect;
+    public GridLayoutGroup m_Grid => m_PuzzleUI.m_Grid;
     public readonly List<Td_Puzzle.Param> listPuzzleTable = new();
     public readonly Dictionary<int, PuzzlePage> dicPage = new();
     public int _adPageIndex = -1, _adPartId = -1, curPageIndex = 1, maxPageIndex;
@@ -30,22 +32,18 @@ public sealed class PuzzleView : AdScreen
         set
         {
             curPageIndex = value;
-            btn_Left?.GameObject.SetActive(value != 1);
-            btn_Right?.GameObject.SetActive(value != maxPageIndex);
-            m_PuzzleUI?.SetPage(value);
+            btn_Left.GameObject.SetActive(value != 1);
+            btn_Right.GameObject.SetActive(value != maxPageIndex);
+            m_PuzzleUI.SetPage(value);
         }
     }
 
     public override void Init()
     {
-        Create(PathMgr.pathPuzzleUI);
-        var root = m_UI!.Transform;
-        m_PuzzleUI = m_UI.AddComponent<PuzzleUI>();
-        btn_Back = Gutil.BindButton("btn_Back", root, OnClickBack);
-        btn_Left = Gutil.BindButton("btn_Left", root, OnClickLeft);
-        btn_Right = Gutil.BindButton("btn_Right", root, OnClickRight);
-        m_ScrollRect = Gutil.FindChirdInParent("Scroll View", root)?.GetComponent<ScrollRect>();
-        m_Grid = Gutil.FindChirdInParent("Grid", root)?.GetComponent<GridLayoutGroup>();
+        m_PuzzleUI = Create<PuzzleUI>(PathMgr.pathPuzzleUI);
+        btn_Back.onClick.AddListener(OnClickBack);
+        btn_Left.onClick.AddListener(OnClickLeft);
+        btn_Right.onClick.AddListener(OnClickRight);
         m_CurPageIndex = 1;
         InitData();
     }
@@ -62,7 +60,6 @@ public sealed class PuzzleView : AdScreen
     {
         listPuzzleTable.Clear();
         listPuzzleTable.AddRange(TableMgr.Instance.GetPuzzleList());
-        if (m_Grid is null) return;
         foreach (var row in listPuzzleTable)
         {
             string template = PageTemplate(row.partIds.Count);
@@ -73,15 +70,16 @@ public sealed class PuzzleView : AdScreen
             }
             var go = Gutil.InstanceGameObject(template, m_Grid.Transform);
             if (go is null) continue;
-            var page = go.AddComponent<PuzzlePage>();
+            var page = go.GetComponent<PuzzlePage>()!;
             page.Init(row, m_UI!);
             dicPage[row.Id] = page;
         }
         // The grid is the scrolled content: as wide as its pages.
-        if (m_Grid.RectTransform is { } rect) rect.SizeDelta = new Vector2(m_Grid.SizeFor(m_Grid.Transform.ChildCount).X, rect.SizeDelta.Y);
+        var rect = m_Grid.RectTransform!;
+        rect.SizeDelta = new Vector2(m_Grid.SizeFor(m_Grid.Transform.ChildCount).X, rect.SizeDelta.Y);
         m_Grid.LayoutNow();
         maxPageIndex = dicPage.Count;
-        m_PuzzleUI!.Init(maxPageIndex, this);
+        m_PuzzleUI.Init(maxPageIndex, this);
         m_CurPageIndex = curPageIndex;
         ShowEffect();
     }

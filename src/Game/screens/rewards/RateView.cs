@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Screens.Rewards;
 
 /// <summary>
@@ -12,34 +10,28 @@ public sealed class RateView : ViewBase
     public const int Stars = 5;
     public const int StorePageFrom = 4;
 
-    public Button? btn_Later, btn_Star1, btn_Star2, btn_Star3, btn_Star4, btn_Star5;
-    public GameObject? rate, thank;
+    public RateUI m_RateUI = null!;
+    public Button btn_Later => m_RateUI.btn_Later;
+    public GameObject rate => m_RateUI.rate;
+    public GameObject thank => m_RateUI.thank;
     public readonly List<GameObject> listStar = new();
     public readonly string pathAndroid;
-    public RateUI? m_RateUI;
 
     public RateView() => pathAndroid = GameDefine.StorePageUrl;
 
     public override void Init()
     {
-        Create(PathMgr.pathRateUI);
-        var root = m_UI!.Transform;
-        m_RateUI = m_UI.AddComponent<RateUI>();
-        thank = Gutil.FindChirdInParent("thank", root);
-        rate = Gutil.FindChirdInParent("Rate", root);
-        btn_Later = Bind(root, "btn_Later", OnClickLater);
-        btn_Star1 = Bind(root, "star1", OnClickStar1);
-        btn_Star2 = Bind(root, "star2", OnClickStar2);
-        btn_Star3 = Bind(root, "star3", OnClickStar3);
-        btn_Star4 = Bind(root, "star4", OnClickStar4);
-        btn_Star5 = Bind(root, "star5", OnClickStar5);
-        foreach (var star in new[] { btn_Star1, btn_Star2, btn_Star3, btn_Star4, btn_Star5 })
-            if (star is not null) listStar.Add(star.GameObject);
+        m_RateUI = Create<RateUI>(PathMgr.pathRateUI);
+        btn_Later.onClick.AddListener(OnClickLater);
+        Action[] taps = [OnClickStar1, OnClickStar2, OnClickStar3, OnClickStar4, OnClickStar5];
+        for (int k = 0; k < m_RateUI.stars.Length; k++)
+        {
+            m_RateUI.stars[k].onClick.AddListener(taps[k]);
+            listStar.Add(m_RateUI.stars[k].GameObject);
+        }
     }
 
-    private static Button? Bind(Transform root, string name, Action handler) => Gutil.BindButton(name, root, handler);
-
-    public void OnClickLater() => m_RateUI?.ShowClose();
+    public void OnClickLater() => m_RateUI.ShowClose();
 
     public void OnClickStar1() => InitStar(1);
     public void OnClickStar2() => InitStar(2);
@@ -49,22 +41,22 @@ public sealed class RateView : ViewBase
 
     public void InitStar(int num)
     {
-        if (thank is not null && thank.ActiveSelf) return;
+        if (thank.ActiveSelf) return;
         Prefs.SetInt("RateUs", 1);
         if (num >= StorePageFrom)
         {
-            m_RateUI?.Jump();
+            m_RateUI.Jump();
             Jump();
             return;
         }
-        rate?.SetActive(false);
-        thank?.SetActive(true);
-        m_RateUI?.InitClose();
+        rate.SetActive(false);
+        thank.SetActive(true);
+        m_RateUI.InitClose();
         for (int k = 1; k <= listStar.Count; k++)
         {
             var star = listStar[k - 1];
             star.SetActive(k <= num);
-            if (k <= num) star.Transform.Find("starFull" + k.ToString(CultureInfo.InvariantCulture))?.GameObject.SetActive(true);
+            if (k <= num) m_RateUI.fullStars[k - 1].SetActive(true);
         }
     }
 

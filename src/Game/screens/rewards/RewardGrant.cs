@@ -42,7 +42,7 @@ public static class RewardGrant
         S.m_GameDataMgr.m_CurSkinID = skinId;
         var show = Gutil.InstanceGameObject(SkinShowPath, parent);
         if (show is null) return;
-        var stage = Gutil.FindChirdInParent("Figure", show.Transform) ?? show;
+        var stage = show.GetComponent<SkinShow>()!.figure;
         if (TableMgr.Instance.GetSkin(skinId) is not null) SkinFigure.PlayLoop(SkinFigure.Spawn(stage.Transform, skinId), "idle");
         EngineObject.Destroy(show, SkinShowSeconds);
     }

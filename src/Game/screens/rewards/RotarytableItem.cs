@@ -3,28 +3,22 @@ using System.Numerics;
 
 namespace Game.Screens.Rewards;
 
-/// <summary>One slot's reward on the wheel: its icon and amount; it shrinks away, grows in, or flies its icon to the counter.</summary>
+/// <summary>One slot's reward on the wheel, the script on its template: its icon and amount; it shrinks away, grows in, or flies its icon to the counter.</summary>
 public sealed class RotarytableItem : Component
 {
     public const float Hidden = 0.001f, FlightRate = 2f;
 
-    [NonSerializedState] public Image? spr_Item;
-    [NonSerializedState] public Text? lbl_Num;
+    public Image spr_Item = null!;
+    public Text lbl_Num = null!;
     public bool isHide, isShow, isFly;
     public float timer;
     public Vector3 beginPos, endPos;
-
-    protected override void Awake()
-    {
-        spr_Item = Gutil.FindChirdInParent("spr_Item", Transform)?.GetComponent<Image>();
-        lbl_Num = Gutil.FindChirdInParent("lbl_Num", Transform)?.GetComponent<Text>();
-    }
 
     public void Init(Td_DropItem.Param? drop)
     {
         if (drop is null) return;
         DropIcon.Show(spr_Item, drop);
-        if (lbl_Num is not null) lbl_Num.text = "x" + drop.Num.ToString(CultureInfo.InvariantCulture);
+        lbl_Num.text = "x" + drop.Num.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Show()
@@ -43,8 +37,7 @@ public sealed class RotarytableItem : Component
     /// <summary>The icon leaves the slot for <paramref name="root"/> and flies to <paramref name="pos"/> in half a second.</summary>
     public void Fly(Vector3 pos, Transform root)
     {
-        lbl_Num?.GameObject.SetActive(false);
-        if (spr_Item is null) return;
+        lbl_Num.GameObject.SetActive(false);
         beginPos = spr_Item.Transform.Position;
         endPos = pos;
         spr_Item.Transform.SetParent(root);

@@ -6,7 +6,7 @@ using Game.Screens.Flow;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// The wheel itself: today's spins (three, the first free), the set-up of six slots chosen by the
+/// The wheel itself, the script on its template: today's spins (three, the first free), the set-up of six slots chosen by the
 /// spin count, the weighted draw, the disc's run-up, full speed and slow-down onto the drawn slot,
 /// the reward's flight, the renewal of the slots, the countdown to midnight and the rim lights.
 /// </summary>
@@ -21,13 +21,15 @@ public sealed class RotarytableUI : Component
     public const float HideDelay = 1f;
     private static readonly Color LightOn = new(1f, 0.953f, 0.69f), LightOff = new(0.957f, 0.635f, 0.38f);
 
-    [NonSerializedState] public GameObject? RotarytableRoot, blueRoot, yellowRoot, effectGet, root;
-    [NonSerializedState] public readonly GameObject?[] itemPos = new GameObject?[Slots];
+    /// <summary>The disc, its six slots' anchors, the two groups of rim lights, the win burst and the layer a reward flies in.</summary>
+    public GameObject RotarytableRoot = null!, blueRoot = null!, yellowRoot = null!, effectGet = null!, root = null!;
+    public GameObject[] itemPos = [];
     [NonSerializedState] public readonly List<Image> listBlue = new(), listYellow = new();
-    [NonSerializedState] public Text? lbl_Time;
-    [NonSerializedState] public Image? spr_Coin, spr_Key;
-    [NonSerializedState] public Animator? _animAD;
-    [NonSerializedState] public Button? btn_Free;
+    public Text lbl_Time = null!;
+    /// <summary>Where a won coin or bulb flies to.</summary>
+    public Image spr_Coin = null!, spr_Key = null!;
+    public Animator _animAD = null!;
+    public Button btn_Back = null!, btn_Free = null!, btn_Ads = null!;
     [NonSerializedState] public Td_Rotarytable.Param? tdRotarytable;
     [NonSerializedState] public RotarytableView? view;
     [NonSerializedState] public readonly List<Td_Rotarytable.Param> listFree = new(), listAds = new();
@@ -42,18 +44,6 @@ public sealed class RotarytableUI : Component
 
     protected override void Awake()
     {
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, Transform);
-        RotarytableRoot = Obj("RotarytableRoot");
-        for (int k = 1; k <= Slots; k++) itemPos[k - 1] = Obj("ItemPos" + k.ToString(CultureInfo.InvariantCulture));
-        blueRoot = Obj("blueRoot");
-        yellowRoot = Obj("yellowRoot");
-        lbl_Time = Obj("lbl_Time")?.GetComponent<Text>();
-        effectGet = Obj("E_SA_boom_01");
-        spr_Coin = Obj("Coin")?.GetComponent<Image>();
-        spr_Key = Obj("Key")?.GetComponent<Image>();
-        root = Obj("Root");
-        btn_Free = Obj("btn_Free")?.GetComponent<Button>();
-        _animAD = Obj("btn_Ads")?.GetComponent<Animator>();
         Lights(blueRoot, listBlue);
         Lights(yellowRoot, listYellow);
         InvokeRepeating(nameof(LightChange), 1f, 0.5f);
@@ -63,10 +53,9 @@ public sealed class RotarytableUI : Component
         InitData();
     }
 
-    private static void Lights(GameObject? parent, List<Image> into)
+    private static void Lights(GameObject parent, List<Image> into)
     {
         into.Clear();
-        if (parent is null) return;
         foreach (var child in parent.Transform.Children)
             if (child.GetComponent<Image>() is { } light) into.Add(light);
     }
@@ -120,11 +109,11 @@ public sealed class RotarytableUI : Component
         var drops = SlotDrops(tdRotarytable);
         for (int k = 0; k < Slots; k++)
         {
-            if (itemPos[k] is not { } anchor) continue;
+            var anchor = itemPos[k];
             Gutil.ClearList(anchor.Transform);
             var go = Gutil.InstanceGameObject(PathMgr.pathRotarytableItem, anchor.Transform);
             if (go is null) continue;
-            var item = go.AddComponent<RotarytableItem>();
+            var item = go.GetComponent<RotarytableItem>()!;
             item.Init(TableMgr.Instance.GetDropItem(drops[k]));
             listItem.Add(item);
         }
@@ -210,7 +199,7 @@ public sealed class RotarytableUI : Component
         float dt = Time.DeltaTime;
         if (isSpin) TurnDisc(dt);
         UpdateCountdown();
-        AdButtonPoll.Tick(ref _adTimer, _animAD, _animAD?.GameObject, Adsit.RotarytableSpin);
+        AdButtonPoll.Tick(ref _adTimer, _animAD, _animAD.GameObject, Adsit.RotarytableSpin);
     }
 
     private void TurnDisc(float dt)
@@ -223,10 +212,10 @@ public sealed class RotarytableUI : Component
             slowTimer = 0f;
             slowDownSpeed = 0.6f;
             // The slow-down takes over from the angle the disc has reached, so it does not jump.
-            beginAngle = RotarytableRoot?.Transform.LocalRotation ?? 0f;
+            beginAngle = RotarytableRoot.Transform.LocalRotation;
             endAngle = StopAngle(beginAngle, targentItemIndex);
         }
-        var disc = RotarytableRoot?.Transform;
+        var disc = RotarytableRoot.Transform;
         if (isSlowDown)
         {
             slowDownSpeed = MathF.Max(slowDownSpeed - 0.18f * dt, 0.03f);
@@ -251,7 +240,7 @@ public sealed class RotarytableUI : Component
 
     private void CountdownInFreePlace()
     {
-        if (lbl_Time is not null && btn_Free is not null) lbl_Time.Transform.Position = btn_Free.Transform.Position;
+        lbl_Time.Transform.Position = btn_Free.Transform.Position;
     }
 
     /// <summary>Shows the reward the spin stored: the counters take it and its slot flies to them.</summary>
@@ -262,9 +251,9 @@ public sealed class RotarytableUI : Component
         bool coin = drop.Type == (int)DropItemType.Coin;
         Singleton.Instance.m_EventMgr.DisEvent(coin ? EventName.UpdateCoin : EventName.UpdateKey);
         Image? target = coin ? spr_Coin : spr_Key;
-        if (targentItemIndex >= 1 && targentItemIndex <= listItem.Count && target is not null && root is not null)
+        if (targentItemIndex >= 1 && targentItemIndex <= listItem.Count && target is not null)
             listItem[targentItemIndex - 1].Fly(target.Transform.Position, root.Transform);
-        effectGet?.SetActive(true);
+        effectGet.SetActive(true);
         Invoke(nameof(Hide), HideDelay);
     }
 
@@ -272,7 +261,7 @@ public sealed class RotarytableUI : Component
 
     public void Hide()
     {
-        effectGet?.SetActive(false);
+        effectGet.SetActive(false);
         StartCoroutine(HideItem());
     }
 
@@ -305,7 +294,6 @@ public sealed class RotarytableUI : Component
     /// <summary>Time to the next local midnight, while no free spin is left today.</summary>
     private void UpdateCountdown()
     {
-        if (lbl_Time is null) return;
         lbl_Time.GameObject.SetActive(!isFree);
         if (isFree) return;
         long midnight = TimeUtil.GetTimeFrom1970(TimeUtil.LocalNow.Date.AddDays(1));

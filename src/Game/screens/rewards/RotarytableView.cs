@@ -8,8 +8,10 @@ namespace Game.Screens.Rewards;
 /// </summary>
 public sealed class RotarytableView : AdScreen
 {
-    public RotarytableUI? m_RotarytableUI;
-    public Button? btn_Back, btn_Free, btn_Ads;
+    public RotarytableUI m_RotarytableUI = null!;
+    public Button btn_Back => m_RotarytableUI.btn_Back;
+    public Button btn_Free => m_RotarytableUI.btn_Free;
+    public Button btn_Ads => m_RotarytableUI.btn_Ads;
 
     private static Singleton S => Singleton.Instance;
 
@@ -18,13 +20,11 @@ public sealed class RotarytableView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathRotarytableUI);
-        m_RotarytableUI = m_UI!.AddComponent<RotarytableUI>();
+        m_RotarytableUI = Create<RotarytableUI>(PathMgr.pathRotarytableUI);
         m_RotarytableUI.view = this;
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, m_UI.Transform, handler);
-        btn_Back = Bind("btn_Back", OnClickBack);
-        btn_Free = Bind("btn_Free", OnClickFree);
-        btn_Ads = Bind("btn_Ads", OnClickAds);
+        btn_Back.onClick.AddListener(OnClickBack);
+        btn_Free.onClick.AddListener(OnClickFree);
+        btn_Ads.onClick.AddListener(OnClickAds);
         InitData();
     }
 
@@ -32,8 +32,8 @@ public sealed class RotarytableView : AdScreen
     public void InitData()
     {
         bool free = RotarytableUI.IsFree();
-        btn_Free?.GameObject.SetActive(free);
-        btn_Ads?.GameObject.SetActive(!free && RotarytableUI.GetPlayTimes() > 0);
+        btn_Free.GameObject.SetActive(free);
+        btn_Ads.GameObject.SetActive(!free && RotarytableUI.GetPlayTimes() > 0);
     }
 
     public void OnClickBack()
@@ -42,7 +42,7 @@ public sealed class RotarytableView : AdScreen
         S.m_UIMgr.CloseView(ViewName.Rotarytable);
     }
 
-    public void OnClickFree() => m_RotarytableUI?.Spin();
+    public void OnClickFree() => m_RotarytableUI.Spin();
 
     public void OnClickAds()
     {
@@ -54,11 +54,11 @@ public sealed class RotarytableView : AdScreen
 
     public override void AdMoiveEnd(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.RotarytableSpin) m_RotarytableUI?.Spin();
+        if (AdPlacement.Of(param) == Adsit.RotarytableSpin) m_RotarytableUI.Spin();
     }
 
     public override void AdClose(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.RotarytableSpin && btn_Ads is not null) btn_Ads.interactable = m_RotarytableUI is not { isSpining: true };
+        if (AdPlacement.Of(param) == Adsit.RotarytableSpin) btn_Ads.interactable = m_RotarytableUI is not { isSpining: true };
     }
 }

@@ -1,8 +1,8 @@
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// The settings popup's component: its closing animation, and the four invisible corner buttons,
-/// whose taps are gathered for a second and then forgotten (nothing reads them).
+/// The settings popup's script on its template: its objects, its closing animation, and the four invisible
+/// corner buttons, whose taps are gathered for a second and then forgotten (nothing reads them).
 /// </summary>
 public sealed class SettingUI : Component
 {
@@ -10,7 +10,11 @@ public sealed class SettingUI : Component
     public const float CloseDelay = 0.5f, TapMemory = 1f;
 
     [NonSerializedState] public Animator? aniSetting;
-    [NonSerializedState] public Button? btn_UpL, btn_UpR, btn_DownL, btn_DownR;
+    public Button btn_UpL = null!, btn_UpR = null!, btn_DownL = null!, btn_DownR = null!;
+    public Button btn_Close = null!, btn_Privacy = null!, btn_Terms = null!;
+    /// <summary>The two switches, each with its on and off looks.</summary>
+    public Toggle toggle_Sound = null!, toggle_Vibration = null!;
+    public GameObject openSound = null!, closeSound = null!, openVibration = null!, closeVibration = null!;
     [NonSerializedState] public List<int> listCurKey = new();
     public float clickTimer = TapMemory;
     public bool isClick = true;
@@ -18,13 +22,11 @@ public sealed class SettingUI : Component
     protected override void Awake()
     {
         aniSetting = GetComponent<Animator>();
-        btn_UpL = Bind("btn_UpL", OnClickUpL);
-        btn_UpR = Bind("btn_UpR", OnClickUpR);
-        btn_DownL = Bind("btn_DownL", OnClickDownL);
-        btn_DownR = Bind("btn_DownR", OnClickDownR);
+        btn_UpL.onClick.AddListener(OnClickUpL);
+        btn_UpR.onClick.AddListener(OnClickUpR);
+        btn_DownL.onClick.AddListener(OnClickDownL);
+        btn_DownR.onClick.AddListener(OnClickDownR);
     }
-
-    private Button? Bind(string name, Action handler) => Gutil.BindButton(name, Transform, handler);
 
     public void Close()
     {

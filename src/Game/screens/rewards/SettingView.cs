@@ -6,11 +6,16 @@ namespace Game.Screens.Rewards;
 /// </summary>
 public sealed class SettingView : ViewBase
 {
-    public Button? btn_Close, btn_Privacy, btn_Tearm;
-    public Toggle? toggle_Sound, toggle_Vibration;
-    public GameObject? openSound, closeSound, openVibration, closeVibration;
-    public Image? spr_Bg;
-    public SettingUI? m_SettingUI;
+    public SettingUI m_SettingUI = null!;
+    public Button btn_Close => m_SettingUI.btn_Close;
+    public Button btn_Privacy => m_SettingUI.btn_Privacy;
+    public Button btn_Tearm => m_SettingUI.btn_Terms;
+    public Toggle toggle_Sound => m_SettingUI.toggle_Sound;
+    public Toggle toggle_Vibration => m_SettingUI.toggle_Vibration;
+    public GameObject openSound => m_SettingUI.openSound;
+    public GameObject closeSound => m_SettingUI.closeSound;
+    public GameObject openVibration => m_SettingUI.openVibration;
+    public GameObject closeVibration => m_SettingUI.closeVibration;
 
     private static GameDataMgr Data => Singleton.Instance.m_GameDataMgr;
 
@@ -18,25 +23,12 @@ public sealed class SettingView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathSettingUI);
-        var root = m_UI!.Transform;
-        m_SettingUI = m_UI.AddComponent<SettingUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        spr_Bg = Obj("bg")?.GetComponent<Image>();
-        btn_Close = Obj("btn_Close")?.GetComponent<Button>();
-        btn_Close?.onClick.AddListener(OnClickClose);
-        btn_Privacy = Obj("btn_Privacy")?.GetComponent<Button>();
-        btn_Privacy?.onClick.AddListener(OnClickPrivacy);
-        btn_Tearm = Obj("btn_Terms")?.GetComponent<Button>();
-        btn_Tearm?.onClick.AddListener(OnClickTearm);
-        toggle_Sound = Obj("toggle_Sound")?.GetComponent<Toggle>();
-        toggle_Sound?.onValueChanged.AddListener(OnSoundChange);
-        openSound = Obj("openSound");
-        closeSound = Obj("closeSound");
-        toggle_Vibration = Obj("toggle_Vibration")?.GetComponent<Toggle>();
-        toggle_Vibration?.onValueChanged.AddListener(OnVibrationChange);
-        openVibration = Obj("openVibration");
-        closeVibration = Obj("closeVibration");
+        m_SettingUI = Create<SettingUI>(PathMgr.pathSettingUI);
+        btn_Close.onClick.AddListener(OnClickClose);
+        btn_Privacy.onClick.AddListener(OnClickPrivacy);
+        btn_Tearm.onClick.AddListener(OnClickTearm);
+        toggle_Sound.onValueChanged.AddListener(OnSoundChange);
+        toggle_Vibration.onValueChanged.AddListener(OnVibrationChange);
         InitData();
     }
 
@@ -44,17 +36,17 @@ public sealed class SettingView : ViewBase
     public void InitData()
     {
         bool sound = Data.m_SoundOpen;
-        if (toggle_Sound is not null) toggle_Sound.isOn = sound;
+        toggle_Sound.isOn = sound;
         ShowState(openSound, closeSound, sound);
         bool vibration = Data.m_Vibration;
-        if (toggle_Vibration is not null) toggle_Vibration.isOn = vibration;
+        toggle_Vibration.isOn = vibration;
         ShowState(openVibration, closeVibration, vibration);
     }
 
-    private static void ShowState(GameObject? on, GameObject? off, bool state)
+    private static void ShowState(GameObject on, GameObject off, bool state)
     {
-        on?.SetActive(state);
-        off?.SetActive(!state);
+        on.SetActive(state);
+        off.SetActive(!state);
     }
 
     /// <summary>Music and sounds together: both stored, and the music player follows at once.</summary>
@@ -70,7 +62,7 @@ public sealed class SettingView : ViewBase
         ShowState(openVibration, closeVibration, state);
     }
 
-    public void OnClickClose() => m_SettingUI?.Close();
+    public void OnClickClose() => m_SettingUI.Close();
 
     public void OnClickPrivacy() => Engine.Platform.OpenUrl(GameDefine.GDPRURL);
 

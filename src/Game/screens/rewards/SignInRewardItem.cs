@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// One day of the sign-in: its reward, and whether it is today (claimable, pulsing), passed and
+/// One day of the sign-in, the script on its tile: its reward, and whether it is today (claimable, pulsing), passed and
 /// missed, claimed, or still to come. Claiming grants the reward without flying icons.
 /// </summary>
 public sealed class SignInRewardItem : Component
@@ -16,11 +16,12 @@ public sealed class SignInRewardItem : Component
     /// <summary>The last day with the pulse and the claim effect; day 7's tile has its own look.</summary>
     public const int LastPlainDay = 6;
 
-    [NonSerializedState] public Text? _dayTxt, _rewardCountTxt;
-    [NonSerializedState] public Image? _rewardImg;
-    [NonSerializedState] public Button? _btn;
-    [NonSerializedState] public ClipPlayer? _anim;
-    [NonSerializedState] public GameObject? _missedGo, _gotGo, _curDayGo;
+    public Text _dayTxt = null!, _rewardCountTxt = null!;
+    public Image _rewardImg = null!;
+    /// <summary>The plate the tap lands on, the tile's clips, and the marks of a missed, a claimed and today's day.</summary>
+    public Button _btn = null!;
+    public ClipPlayer _anim = null!;
+    public GameObject _missedGo = null!, _gotGo = null!, _curDayGo = null!;
     public int _day = 1;
     [NonSerializedState] public Td_DropItem.Param? _reward;
     public bool _today, _got, _missed, _pass, _effectShowOnce;
@@ -33,31 +34,21 @@ public sealed class SignInRewardItem : Component
         _day = day;
         var row = TableMgr.Instance.GetSignInReward(day);
         _reward = row is null ? null : TableMgr.Instance.GetDropItem(row.Reward);
-        T? At<T>(string path) where T : class => Transform.Find(path)?.GetComponent<T>();
-        _dayTxt = At<Text>("EffectCanvas/Txt_Day");
-        _rewardCountTxt = At<Text>("EffectCanvas/Reward/Txt_RewardCount");
-        _rewardImg = At<Image>("EffectCanvas/Reward/Img_Reward");
-        _btn = GetComponentInChildren<Button>();
-        _btn?.onClick.AddListener(OnRewardBtnClick);
-        _anim = GetComponent<ClipPlayer>();
-        _missedGo = Transform.Find("EffectCanvas/Missed")?.GameObject;
-        _gotGo = Transform.Find("EffectCanvas/Got")?.GameObject;
-        _curDayGo = Transform.Find("CurDay")?.GameObject;
+        _btn.onClick.AddListener(OnRewardBtnClick);
         InitUi();
         RefreshUi();
     }
 
     public void InitUi()
     {
-        if (_dayTxt is not null)
-            _dayTxt.text = string.Format(CultureInfo.InvariantCulture, Singleton.Instance.m_GameLanguage.GetInfo(DayText, _dayTxt), _day);
+        _dayTxt.text = string.Format(CultureInfo.InvariantCulture, Singleton.Instance.m_GameLanguage.GetInfo(DayText, _dayTxt), _day);
         if (_reward is null) return;
         switch ((DropItemType)_reward.Type)
         {
             case DropItemType.Coin:
             case DropItemType.Key:
                 Flow.RewardIcon.Show(_rewardImg, _iconPathList[_reward.Type - 1]);
-                if (_rewardCountTxt is not null) _rewardCountTxt.text = _reward.Num.ToString(CultureInfo.InvariantCulture);
+                _rewardCountTxt.text = _reward.Num.ToString(CultureInfo.InvariantCulture);
                 break;
             case DropItemType.Action when _day <= LastPlainDay:
                 DropIcon.Show(_rewardImg, _reward);
@@ -66,12 +57,12 @@ public sealed class SignInRewardItem : Component
                     _rewardImg.SetNativeSize();
                     _rewardImg.Transform.LocalScale = new Vector3(ActionIconScale, ActionIconScale, 1f);
                 }
-                _rewardCountTxt?.GameObject.SetActive(false);
+                _rewardCountTxt.GameObject.SetActive(false);
                 break;
             case DropItemType.Skin:
                 // The tile shows the skin itself rather than a picture fixed in the template.
                 DropIcon.Show(_rewardImg, _reward);
-                _rewardCountTxt?.GameObject.SetActive(false);
+                _rewardCountTxt.GameObject.SetActive(false);
                 break;
         }
     }
@@ -94,10 +85,10 @@ public sealed class SignInRewardItem : Component
             _btn.interactable = claimable;
             if (_btn.GetComponent<Graphic>() is { } graphic) graphic.raycastTarget = claimable;
         }
-        _curDayGo?.SetActive(_today);
-        _missedGo?.SetActive(_missed);
-        _gotGo?.SetActive(_got);
-        if (claimable && _day <= LastPlainDay) _anim?.Play(WaitClip);
+        _curDayGo.SetActive(_today);
+        _missedGo.SetActive(_missed);
+        _gotGo.SetActive(_got);
+        if (claimable && _day <= LastPlainDay) _anim.Play(WaitClip);
     }
 
     /// <summary>Claims the day unless it is claimed already (by a tap today, or by the ad on any day).</summary>
@@ -112,8 +103,8 @@ public sealed class SignInRewardItem : Component
         });
         RefreshUi();
         if (_day > LastPlainDay) return;
-        if (_anim?[WaitClip] is { } wait) wait.Speed = 0f;
-        _anim?.Play(ClaimClip);
+        if (_anim[WaitClip] is { } wait) wait.Speed = 0f;
+        _anim.Play(ClaimClip);
         PlayGetRewardEffect();
     }
 
@@ -145,7 +136,7 @@ public sealed class SignInRewardItem : Component
 
     public void PlayGetRewardEffect()
     {
-        if (_effectShowOnce || _rewardImg?.Transform.Parent is not { } parent) return;
+        if (_effectShowOnce || _rewardImg.Transform.Parent is not { } parent) return;
         var effect = Gutil.InstanceGameObject(ClaimEffect, parent);
         if (effect is not null) effect.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
         _effectShowOnce = true;

@@ -13,11 +13,18 @@ public sealed class SignInRewardView : AdScreen
     public const string AdPosition = "功能_全部签到奖励", AdPositionType = "功能";
 
     public readonly List<SignInRewardItem> _items = new();
-    public SignInRewardUI? _signInRewardUi;
-    public Button? _closeBtn, _adGetBtn, btn_SignTab, btn_TaskTab;
-    public GameObject? Rewards, RedSign, RedTask, Task;
-    public Image? bgSign, bgTask;
-    public GridLayoutGroup? m_Grid;
+    public SignInRewardUI _signInRewardUi = null!;
+    public Button _closeBtn => _signInRewardUi.btn_Close;
+    public Button _adGetBtn => _signInRewardUi.btn_Ads;
+    public Button btn_SignTab => _signInRewardUi.btn_SignTab;
+    public Button btn_TaskTab => _signInRewardUi.btn_TaskTab;
+    public GameObject Rewards => _signInRewardUi.Rewards;
+    public GameObject RedSign => _signInRewardUi.RedSign;
+    public GameObject RedTask => _signInRewardUi.RedTask;
+    public GameObject Task => _signInRewardUi.Task;
+    public Image bgSign => _signInRewardUi.bgSign;
+    public Image bgTask => _signInRewardUi.bgTask;
+    public GridLayoutGroup m_Grid => _signInRewardUi.m_Grid;
     public readonly Dictionary<TaskType, TaskItem> dicTaskItem = new();
 
     private static Singleton S => Singleton.Instance;
@@ -25,9 +32,7 @@ public sealed class SignInRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSignInRewardUI);
-        var root = m_UI!.Transform;
-        _signInRewardUi = m_UI.AddComponent<SignInRewardUI>();
+        _signInRewardUi = Create<SignInRewardUI>(PathMgr.pathSignInRewardUI);
         var data = S.m_GameDataMgr;
         if (data.SignInFirstPop())
         {
@@ -35,23 +40,14 @@ public sealed class SignInRewardView : AdScreen
             data.SetSignInFirstPop();
         }
         _items.Clear();
-        _items.AddRange(m_UI.GetComponentsInChildren<SignInRewardItem>().Where(i => i.GameObject.ActiveInHierarchy));
+        _items.AddRange(m_UI!.GetComponentsInChildren<SignInRewardItem>().Where(i => i.GameObject.ActiveInHierarchy));
         for (int i = 0; i < _items.Count; i++) _items[i].Init(i + 1);
 
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-        _closeBtn = Bind("Btn_Close", OnCloseBtnClick);
-        _adGetBtn = Bind("btn_Ads", OnAdGetBtnClick);
+        _closeBtn.onClick.AddListener(OnCloseBtnClick);
+        _adGetBtn.onClick.AddListener(OnAdGetBtnClick);
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.SignIn);
-        Rewards = Obj("Rewards");
-        btn_SignTab = Bind("btn_SignTab", OnClickSignin);
-        bgSign = Obj("SignBg")?.GetComponent<Image>();
-        RedSign = Obj("RedSign");
-        Task = Obj("Task");
-        btn_TaskTab = Bind("btn_TaskTab", OnClickTask);
-        bgTask = Obj("TaskBg")?.GetComponent<Image>();
-        m_Grid = Obj("Grid")?.GetComponent<GridLayoutGroup>();
-        RedTask = Obj("RedTask");
+        btn_SignTab.onClick.AddListener(OnClickSignin);
+        btn_TaskTab.onClick.AddListener(OnClickTask);
         InitTask();
         InitData();
     }
@@ -59,18 +55,11 @@ public sealed class SignInRewardView : AdScreen
     public override void OnRegister()
     {
         base.OnRegister();
-        S.m_EventMgr.AddEvent(EventName.UpdateTaskData, UpdateTaskData);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        S.m_EventMgr.RemoveEvent(EventName.UpdateTaskData, UpdateTaskData);
+        Subscriptions.Add(EventName.UpdateTaskData, UpdateTaskData);
     }
 
     public void InitTask()
     {
-        if (m_Grid is null) return;
         foreach (var task in Tasks.listCurTask)
         {
             var row = AddRow(task);
@@ -82,9 +71,9 @@ public sealed class SignInRewardView : AdScreen
 
     private TaskItem? AddRow(Td_Task.Param task)
     {
-        var go = Gutil.InstanceGameObject(PathMgr.pathTaskItem, m_Grid!.Transform);
+        var go = Gutil.InstanceGameObject(PathMgr.pathTaskItem, m_Grid.Transform);
         if (go is null) return null;
-        var row = go.AddComponent<TaskItem>();
+        var row = go.GetComponent<TaskItem>()!;
         row.Init(task);
         return row;
     }
@@ -92,7 +81,7 @@ public sealed class SignInRewardView : AdScreen
     /// <summary>The rows' grid is the scrolled content: it grows to hold every row.</summary>
     private void FitGrid()
     {
-        if (m_Grid?.RectTransform is not { } rect) return;
+        var rect = m_Grid.RectTransform!;
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, m_Grid.SizeFor(m_Grid.Transform.ChildCount).Y);
         m_Grid.LayoutNow();
     }
@@ -103,15 +92,15 @@ public sealed class SignInRewardView : AdScreen
         S.m_GameDataMgr.HandleSignInBtn(out bool hide, out bool showRed);
         if (hide)
         {
-            btn_SignTab?.GameObject.SetActive(false);
-            Rewards?.SetActive(false);
-            Task?.SetActive(true);
-            if (btn_TaskTab is not null && btn_SignTab is not null) btn_TaskTab.Transform.LocalPosition = btn_SignTab.Transform.LocalPosition;
-            bgTask?.GameObject.SetActive(true);
-            bgSign?.GameObject.SetActive(false);
+            btn_SignTab.GameObject.SetActive(false);
+            Rewards.SetActive(false);
+            Task.SetActive(true);
+            btn_TaskTab.Transform.LocalPosition = btn_SignTab.Transform.LocalPosition;
+            bgTask.GameObject.SetActive(true);
+            bgSign.GameObject.SetActive(false);
         }
-        RedSign?.SetActive(showRed);
-        RedTask?.SetActive(Tasks.IsHaveTaskCanGet());
+        RedSign.SetActive(showRed);
+        RedTask.SetActive(Tasks.IsHaveTaskCanGet());
     }
 
     /// <summary>A kind's current task or list changed: refresh its row, or turn it into the new task and add a row for the claimed one.</summary>
@@ -132,7 +121,7 @@ public sealed class SignInRewardView : AdScreen
                 if (oldClaimed && AddRow(old) is { } claimed) claimed.Transform.SetAsLastSibling();
                 FitGrid();
             }
-            m_Grid?.LayoutNow();
+            m_Grid.LayoutNow();
         }
         InitData();
     }
@@ -143,16 +132,16 @@ public sealed class SignInRewardView : AdScreen
 
     private void ShowTab(bool sign)
     {
-        Rewards?.SetActive(sign);
-        bgSign?.GameObject.SetActive(sign);
-        Task?.SetActive(!sign);
-        bgTask?.GameObject.SetActive(!sign);
+        Rewards.SetActive(sign);
+        bgSign.GameObject.SetActive(sign);
+        Task.SetActive(!sign);
+        bgTask.GameObject.SetActive(!sign);
     }
 
     /// <summary>The screen plays its closing animation and goes; the main screen's dots are refreshed at once.</summary>
     public void OnCloseBtnClick()
     {
-        _signInRewardUi?.CloseView();
+        _signInRewardUi.CloseView();
         (S.m_UIMgr.GetView(ViewName.Main) as MainView)?.BackToMe();
     }
 
@@ -161,7 +150,7 @@ public sealed class SignInRewardView : AdScreen
         VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.SignIn);
         var sdk = S.m_TolvikSdk;
         if (!sdk.AdAvailable(Adsit.SignIn, 0)) return;
-        if (_adGetBtn is not null) _adGetBtn.interactable = false;
+        _adGetBtn.interactable = false;
         sdk.DisplayAd(Adsit.SignIn, 0);
     }
 
@@ -174,6 +163,6 @@ public sealed class SignInRewardView : AdScreen
 
     public override void AdClose(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.SignIn && _adGetBtn is not null) _adGetBtn.interactable = true;
+        if (AdPlacement.Of(param) == Adsit.SignIn) _adGetBtn.interactable = true;
     }
 }

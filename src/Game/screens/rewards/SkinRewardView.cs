@@ -16,10 +16,11 @@ public sealed class SkinRewardView : AdScreen
     public static readonly Vector3 FigurePlace = new(-23f, -99f, 0f);
     public const float FigureScale = 0.7f;
 
-    public Button? btn_GetIt, btn_Skip;
-    public GameObject? deathRoot;
+    public SkinRewardUI m_SkinRewardUI = null!;
+    public Button btn_GetIt => m_SkinRewardUI.btn_Get;
+    public Button btn_Skip => m_SkinRewardUI.btn_Skip;
+    public GameObject deathRoot => m_SkinRewardUI.deathRoot;
     public int _getSkin = 1;
-    public SkinRewardUI? m_SkinRewardUI;
     /// <summary>The ladder step read at opening; null when the ladder has nothing at that step.</summary>
     public Td_SkinReward.Param? _step;
 
@@ -27,15 +28,10 @@ public sealed class SkinRewardView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathSkinRewardUI);
-        var root = m_UI!.Transform;
-        m_SkinRewardUI = m_UI.AddComponent<SkinRewardUI>();
+        m_SkinRewardUI = Create<SkinRewardUI>(PathMgr.pathSkinRewardUI);
         m_SkinRewardUI.view = this;
-        btn_GetIt = Gutil.FindChirdInParent("btn_Get", root)?.GetComponent<Button>();
-        btn_GetIt?.onClick.AddListener(OnClickGetIt);
-        btn_Skip = Gutil.FindChirdInParent("Btn_Skip", root)?.GetComponent<Button>();
-        btn_Skip?.onClick.AddListener(OnClickLoseIt);
-        deathRoot = Gutil.FindChirdInParent("Death", root);
+        btn_GetIt.onClick.AddListener(OnClickGetIt);
+        btn_Skip.onClick.AddListener(OnClickLoseIt);
         InitSkin();
         VarnowEvent.Instance.AdShow(AdType.Video, AdPosition, AdPositionType, Adsit.GetSkin);
     }
@@ -51,12 +47,11 @@ public sealed class SkinRewardView : AdScreen
         {
             // Nothing to offer: the popup goes away as on a skip, once it has finished opening.
             Log.Warning($"Skin reward: the ladder has no step {n}; nothing is offered.");
-            m_SkinRewardUI?.Invoke(nameof(SkinRewardUI.Skip), 0f);
+            m_SkinRewardUI.Invoke(nameof(SkinRewardUI.Skip), 0f);
             return;
         }
         _getSkin = ChooseSkin(_step, S.m_GameDataMgr.SkinIsUnlocked);
-        if (deathRoot == null) return;
-        var figure = Gutil.InstanceGameObject(FigurePrefix + _getSkin.ToString(CultureInfo.InvariantCulture), deathRoot!.Transform);
+        var figure = Gutil.InstanceGameObject(FigurePrefix + _getSkin.ToString(CultureInfo.InvariantCulture), deathRoot.Transform);
         if (figure is null) return;
         figure.Transform.LocalPosition = FigurePlace;
         figure.Transform.LocalScale *= FigureScale;
@@ -92,6 +87,6 @@ public sealed class SkinRewardView : AdScreen
 
     public override void AdClose(int id, object? param)
     {
-        if (AdPlacement.Of(param) == Adsit.GetSkin && btn_GetIt is not null) btn_GetIt.interactable = true;
+        if (AdPlacement.Of(param) == Adsit.GetSkin) btn_GetIt.interactable = true;
     }
 }

@@ -2,12 +2,12 @@ using Game.Screens.Flow;
 
 namespace Game.Screens.Rewards;
 
-/// <summary>One skin of the skin screen: its head (or, without the picture, its figure), owned or locked, and whether it is worn.</summary>
+/// <summary>One skin of the skin screen, the script on its template: its head (or, without the picture, its figure), owned or locked, and whether it is worn.</summary>
 public sealed class SkinSelectItem : Component
 {
     public const string HeadIconPath = "Texture/UI/Skin/SkinHeadIcon/";
 
-    [NonSerializedState] public Image? img_SkinIcon, img_Unlocked, img_Locked, Img_Selected;
+    public Image img_SkinIcon = null!, img_Unlocked = null!, img_Locked = null!, Img_Selected = null!;
     [NonSerializedState] public Button? btn_select;
     public int _id;
     [NonSerializedState] public Td_Skin.Param? _skinData;
@@ -17,11 +17,6 @@ public sealed class SkinSelectItem : Component
 
     protected override void Awake()
     {
-        Image? Find(string name) => Gutil.FindChirdInParent(name, Transform)?.GetComponent<Image>();
-        img_SkinIcon = Find("img_SkinIcon");
-        img_Unlocked = Find("img_Unlocked");
-        img_Locked = Find("img_Locked");
-        Img_Selected = Find("Img_Selected");
         btn_select = GetComponent<Button>();
         btn_select?.onClick.AddListener(OnClickSelect);
     }
@@ -31,7 +26,7 @@ public sealed class SkinSelectItem : Component
         _id = id;
         _view = view;
         _skinData = TableMgr.Instance.GetSkin(id);
-        if (_skinData is not null && img_SkinIcon is not null)
+        if (_skinData is not null)
         {
             // Without the head picture, the skin's own figure stands in the icon's place.
             string head = HeadIconPath + _skinData.Head_Icon;
@@ -39,17 +34,17 @@ public sealed class SkinSelectItem : Component
             else SkinFigure.SpawnInBox(img_SkinIcon.Transform, id, img_SkinIcon.LocalRect.size);
         }
         _isUnlcok = Singleton.Instance.m_GameDataMgr.SkinIsUnlocked(id);
-        img_Unlocked?.GameObject.SetActive(_isUnlcok);
-        img_Locked?.GameObject.SetActive(!_isUnlcok);
+        img_Unlocked.GameObject.SetActive(_isUnlcok);
+        img_Locked.GameObject.SetActive(!_isUnlcok);
         RefreshUI();
     }
 
-    public void RefreshUI() => Img_Selected?.GameObject.SetActive(Singleton.Instance.m_GameDataMgr.m_CurSkinID == _id);
+    public void RefreshUI() => Img_Selected.GameObject.SetActive(Singleton.Instance.m_GameDataMgr.m_CurSkinID == _id);
 
     /// <summary>Wears an owned skin; a locked skin or the one worn does nothing.</summary>
     public void OnClickSelect()
     {
-        if (!_isUnlcok || Img_Selected is null || Img_Selected.GameObject.ActiveSelf) return;
+        if (!_isUnlcok || Img_Selected.GameObject.ActiveSelf) return;
         _view?.SelectSkin(_id);
     }
 }

@@ -19,24 +19,27 @@ public sealed class SkinSelectView : ViewBase
     public static readonly int[] PageCaptions = { 10020, 10021, 10079, 10100 };
     public const float ActionPauseSeconds = 2f;
 
-    public Button? _btnBack;
-    public GameObject? _iconRoot;
-    public GameObject? _skinSelectBg1, _skinSelectBg2, _skinSelectBg4;
     public readonly List<GameObject> _actionSelectBgList = new();
     public SkeletonGraphic? _curSpine;
     private GameObject? _preview;
     public readonly List<SkinSelectItem> _itemList = new();
-    public ScrollRect? _skinScroll, _actionScroll;
-    public Text? _pageContent;
+    public ScrollRect _skinScroll => _skinSelectUi._skinScroll;
+    public ScrollRect _actionScroll => _skinSelectUi._actionScroll;
     public readonly List<string> _pageContentList = new();
-    public SkinSelectUI? _skinSelectUi;
-    public Button? _storeSkinBtn;
-    public GameObject? _selectStoreSkin, _storeSkinPage;
+    public SkinSelectUI _skinSelectUi = null!;
     private int _skinPage = 1;
     public readonly List<GameObject> _skinPagePoints = new();
-    public GameObject? _skinGo, _actionGo;
-    public GameObject? _skinTabSelectGo, _actionTabSelectGo;
-    public Button? _skinTabBtn, _actionTabBtn;
+    public GameObject _skinGo => _skinSelectUi.skinTab;
+    public GameObject _actionGo => _skinSelectUi.actionTab;
+    public Button _skinTabBtn => _skinSelectUi.skinTabButton;
+    public Button _actionTabBtn => _skinSelectUi.actionTabButton;
+    public Button _btnBack => _skinSelectUi.btn_Back;
+    public Button _storeSkinBtn => _skinSelectUi.storeSkinButton;
+    public GameObject _selectStoreSkin => _skinSelectUi.selectStoreSkin;
+    public GameObject _iconRoot => _skinSelectUi.iconRoot;
+    public Text _pageContent => _skinSelectUi.pageCaption;
+    public GameObject _actionTabSelectGo => _skinSelectUi.actionTabSelect;
+    public GameObject _skinTabSelectGo => _skinSelectUi.skinTabSelect;
     public readonly List<ActionSelectItem> _actionItemList = new();
     private int _actionPage = 1;
     public readonly List<GameObject> _actionPagePoints = new();
@@ -57,47 +60,25 @@ public sealed class SkinSelectView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathSkinSelectUI);
-        var root = m_UI!.Transform;
-        _skinSelectUi = m_UI.AddComponent<SkinSelectUI>();
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        GameObject? At(string path) => root.Find(path)?.GameObject;
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-
-        _skinGo = At("Skin");
-        _actionGo = At("Action");
-        _skinTabSelectGo = Obj("SkinTabSelectGo");
-        _actionTabSelectGo = Obj("ActionTabSelectGo");
-        _skinTabBtn = Bind("SkinTab", OnSkinTabClick);
-        _actionTabBtn = Bind("ActionTab", OnActionTabClick);
-        _btnBack = Bind("btn_Back", OnClickBack);
-        _iconRoot = Obj("iconRoot");
-        _skinSelectBg1 = At("Skin/Scroll_Skin/Viewport/Content1/Content_Page1");
-        _skinSelectBg2 = At("Skin/Scroll_Skin/Viewport/Content1/Content_Page2");
-        _skinSelectBg4 = At("Skin/Scroll_Skin/Viewport/Content1/Content_Page4");
+        var ui = _skinSelectUi = Create<SkinSelectUI>(PathMgr.pathSkinSelectUI);
+        _skinTabBtn.onClick.AddListener(OnSkinTabClick);
+        _actionTabBtn.onClick.AddListener(OnActionTabClick);
+        ui.btn_Back.onClick.AddListener(OnClickBack);
 
         CreateActionPage();
 
-        _pageContent = Obj("Txt_PageContent")?.GetComponent<Text>();
-        foreach (int id in PageCaptions) _pageContentList.Add(S.m_GameLanguage.GetInfo(id, _pageContent));
+        foreach (int id in PageCaptions) _pageContentList.Add(S.m_GameLanguage.GetInfo(id, ui.pageCaption));
 
-        _skinScroll = Obj("Scroll_Skin")?.GetComponent<ScrollRect>();
-        _actionScroll = At("Action/Scroll_Action")?.GetComponent<ScrollRect>();
         Foldout(_skinScroll, ChangeSkinPage, OnSkinDrag, GameDataMgr.SkinMaxPage);
         Foldout(_actionScroll, ChangeActionPage, OnActionDrag, ActionMaxPage);
 
-        _storeSkinBtn = Bind("Btn_StoreSkin", OnClickStoreSkin);
-        _selectStoreSkin = Obj("SelectStoreSkin");
-        _storeSkinPage = Obj("StoreSkinPage");
-        _storeSkinPage?.SetActive(true);
-        Obj("Point2")?.SetActive(true);
+        ui.storeSkinButton.onClick.AddListener(OnClickStoreSkin);
+        ui.storeSkinPage.SetActive(true);
+        ui.storeSkinPoint.SetActive(true);
         RefreshStoreSkin();
 
-        CreateOrHidePagePoint();
-        for (int i = 0; i < GameDataMgr.SkinMaxPage; i++)
-            if (Obj("PagePoint" + Dec(i)) is { } dot) _skinPagePoints.Add(dot);
-        for (int i = 0; i < ActionMaxPage; i++)
-            if (Obj("ActionPagePoint" + Dec(i)) is { } dot) _actionPagePoints.Add(dot);
+        _skinPagePoints.AddRange(MakeDots(ui.skinDots, GameDataMgr.SkinMaxPage, "PagePoint{0}"));
+        _actionPagePoints.AddRange(MakeDots(ui.actionDots, ActionMaxPage, "ActionPagePoint{0}"));
 
         InitData();
         InitSkinPage();
@@ -105,9 +86,8 @@ public sealed class SkinSelectView : ViewBase
         ShowSkinOrAction(true);
     }
 
-    private static void Foldout(ScrollRect? view, Action<int> end, Action drag, int pages)
+    private static void Foldout(ScrollRect view, Action<int> end, Action drag, int pages)
     {
-        if (view is null) return;
         var foldout = view.GetComponent<ScrollFoldout>() ?? view.GameObject.AddComponent<ScrollFoldout>();
         foldout.scrollEnd = end;
         foldout.scrollDrag = drag;
@@ -127,8 +107,7 @@ public sealed class SkinSelectView : ViewBase
     /// <summary>Page 1 of the moves and a copy of it for every further page, side by side.</summary>
     public void CreateActionPage()
     {
-        var first = m_UI!.Transform.Find("Action/Scroll_Action/Viewport/Content/Content_Page1")?.GameObject;
-        if (first is null) return;
+        var first = _skinSelectUi.firstActionPage;
         _actionSelectBgList.Add(first);
         for (int i = 2; i <= ActionMaxPage; i++)
         {
@@ -139,16 +118,10 @@ public sealed class SkinSelectView : ViewBase
         if (first.Transform.Parent?.GameObject.GetComponent<GridLayoutGroup>() is { } pages) FitToCells(pages, ActionMaxPage);
     }
 
-    /// <summary>Makes the dots of both tabs: one per page, copies of the first.</summary>
-    public void CreateOrHidePagePoint()
+    /// <summary>A tab's dots, one per page, copies of the first; returns the marks that light up, the first <paramref name="count"/>.</summary>
+    private static List<GameObject> MakeDots(Transform holder, int count, string dotFormat)
     {
-        MakeDots(m_UI!.Transform.Find("Skin/PagePoints"), GameDataMgr.SkinMaxPage, "PagePoint{0}");
-        MakeDots(m_UI.Transform.Find("Action/PagePoints"), ActionMaxPage, "ActionPagePoint{0}");
-    }
-
-    private static void MakeDots(Transform? holder, int count, string dotFormat)
-    {
-        if (holder is null || holder.ChildCount == 0) return;
+        if (holder.ChildCount == 0) return [];
         var first = holder.GetChild(0).GameObject;
         while (holder.ChildCount < count)
         {
@@ -159,6 +132,8 @@ public sealed class SkinSelectView : ViewBase
         }
         for (int i = count; i < holder.ChildCount; i++) holder.GetChild(i).GameObject.SetActive(false);
         if (holder.GameObject.GetComponent<GridLayoutGroup>() is { } row) FitToCells(row, count);
+        return [.. Enumerable.Range(0, Math.Min(count, holder.ChildCount)).Select(i => holder.GetChild(i)).Where(p => p.ChildCount > 0)
+            .Select(p => p.GetChild(0).GameObject)];
     }
 
     // A row of cells as wide as what it holds, so that it stays centred.
@@ -173,14 +148,14 @@ public sealed class SkinSelectView : ViewBase
     {
         ChangeSkinSpine();
         var skins = TableMgr.Instance.GetSkinList();
-        foreach (var (type, page) in new[] { (1, _skinSelectBg1), (2, _skinSelectBg2), (4, _skinSelectBg4) })
+        foreach (var (type, page) in new[] { 1, 2, 4 }.Zip(_skinSelectUi.skinPages))
         {
             var rows = skins.Where(s => s.type == type).ToList();
             rows.Sort(SkinComp);
             foreach (var row in rows)
             {
-                if (page is null || Gutil.InstanceGameObject(PathMgr.pathSkinSelectItem, page.Transform) is not { } go) continue;
-                var item = go.AddComponent<SkinSelectItem>();
+                if (Gutil.InstanceGameObject(PathMgr.pathSkinSelectItem, page.Transform) is not { } go) continue;
+                var item = go.GetComponent<SkinSelectItem>()!;
                 item.Init(row.ID, this);
                 _itemList.Add(item);
             }
@@ -192,12 +167,12 @@ public sealed class SkinSelectView : ViewBase
         {
             int page = Math.Min((int)MathF.Floor(i * 0.25f + 0.001f), _actionSelectBgList.Count - 1);
             if (page < 0 || Gutil.InstanceGameObject(PathMgr.pathDeathActionSelectItem, _actionSelectBgList[page].Transform) is not { } go) continue;
-            var item = go.AddComponent<ActionSelectItem>();
+            var item = go.GetComponent<ActionSelectItem>()!;
             item.Init(actions[i].ID, this);
             _actionItemList.Add(item);
         }
-        if (_skinScroll is not null) _skinScroll.normalizedPosition = Vector2.Zero;
-        if (_actionScroll is not null) _actionScroll.normalizedPosition = Vector2.Zero;
+        _skinScroll.normalizedPosition = Vector2.Zero;
+        _actionScroll.normalizedPosition = Vector2.Zero;
     }
 
     /// <summary>Skins by page type, then by id.</summary>
@@ -212,13 +187,13 @@ public sealed class SkinSelectView : ViewBase
         var row = TableMgr.Instance.GetSkin(Data.m_CurSkinID);
         if (row is null) return;
         SkinPage = row.type;
-        if (_skinScroll is not null) _skinScroll.horizontalNormalizedPosition = SkinSelectUI.PagePosition(SkinPage, GameDataMgr.SkinMaxPage);
+        _skinScroll.horizontalNormalizedPosition = SkinSelectUI.PagePosition(SkinPage, GameDataMgr.SkinMaxPage);
     }
 
     public void InitActionPage()
     {
         ActionPage = (int)MathF.Ceiling(Data.CurActionId * 0.25f - 0.001f);
-        if (_actionScroll is not null) _actionScroll.horizontalNormalizedPosition = SkinSelectUI.PagePosition(ActionPage, ActionMaxPage);
+        _actionScroll.horizontalNormalizedPosition = SkinSelectUI.PagePosition(ActionPage, ActionMaxPage);
     }
 
     // ---- pages ----
@@ -229,7 +204,7 @@ public sealed class SkinSelectView : ViewBase
         set
         {
             _skinPage = Math.Clamp(value, 1, GameDataMgr.SkinMaxPage);
-            _skinSelectUi?.InitSkinPage(_skinPage);
+            _skinSelectUi.InitSkinPage(_skinPage);
             SetSkinPagePoint();
             SetSkinPageContent();
         }
@@ -241,7 +216,7 @@ public sealed class SkinSelectView : ViewBase
         set
         {
             _actionPage = Math.Clamp(value, 1, ActionMaxPage);
-            _skinSelectUi?.InitActionPage(_actionPage);
+            _skinSelectUi.InitActionPage(_actionPage);
             SetActionPagePoint();
         }
     }
@@ -257,16 +232,16 @@ public sealed class SkinSelectView : ViewBase
 
     public void SetSkinPageContent()
     {
-        if (_pageContent is not null && _skinPage - 1 < _pageContentList.Count) _pageContent.text = _pageContentList[_skinPage - 1];
+        if (_skinPage - 1 < _pageContentList.Count) _skinSelectUi.pageCaption.text = _pageContentList[_skinPage - 1];
     }
 
     public void ChangeSkinPage(int page) => SkinPage = page;
 
     public void ChangeActionPage(int page) => ActionPage = page;
 
-    public void OnSkinDrag() => _skinSelectUi?.OnSkinDrag();
+    public void OnSkinDrag() => _skinSelectUi.OnSkinDrag();
 
-    public void OnActionDrag() => _skinSelectUi?.OnActionDrag();
+    public void OnActionDrag() => _skinSelectUi.OnActionDrag();
 
     // ---- tabs ----
 
@@ -276,10 +251,10 @@ public sealed class SkinSelectView : ViewBase
 
     public void ShowSkinOrAction(bool showSkin)
     {
-        _skinGo?.SetActive(showSkin);
-        _skinTabSelectGo?.SetActive(showSkin);
-        _actionGo?.SetActive(!showSkin);
-        _actionTabSelectGo?.SetActive(!showSkin);
+        _skinGo.SetActive(showSkin);
+        _skinSelectUi.skinTabSelect.SetActive(showSkin);
+        _actionGo.SetActive(!showSkin);
+        _skinSelectUi.actionTabSelect.SetActive(!showSkin);
         RefreshSpineAnim();
     }
 
@@ -329,8 +304,8 @@ public sealed class SkinSelectView : ViewBase
 
     public void RefreshStoreSkin()
     {
-        _selectStoreSkin?.SetActive(Data.m_CurSkinID == StoreSkinId);
-        if (_storeSkinBtn is not null) _storeSkinBtn.interactable = Data.SkinIsUnlocked(StoreSkinId);
+        _skinSelectUi.selectStoreSkin.SetActive(Data.m_CurSkinID == StoreSkinId);
+        _skinSelectUi.storeSkinButton.interactable = Data.SkinIsUnlocked(StoreSkinId);
     }
 
     public void OnClickStoreSkin()
@@ -348,8 +323,7 @@ public sealed class SkinSelectView : ViewBase
         if (_preview != null) EngineObject.Destroy(_preview);
         _preview = null;
         _curSpine = null;
-        if (_iconRoot == null) return;
-        _preview = SkinFigure.Spawn(_iconRoot!.Transform, Data.m_CurSkinID);
+        _preview = SkinFigure.Spawn(_skinSelectUi.iconRoot.Transform, Data.m_CurSkinID);
         if (_preview is null) return;
         _curSpine = _preview.GetComponentInChildren<SkeletonGraphic>(true);
         RefreshSpineAnim();
@@ -357,11 +331,11 @@ public sealed class SkinSelectView : ViewBase
 
     public void RefreshSpineAnim()
     {
-        if (_spineAnimCor is not null) _skinSelectUi?.StopCoroutine(_spineAnimCor);
+        if (_spineAnimCor is not null) _skinSelectUi.StopCoroutine(_spineAnimCor);
         _spineAnimCor = null;
         if (_curSpine == null) return;
-        if (_skinGo is not null && _skinGo.ActiveSelf) _curSpine!.AnimationState?.SetAnimation(0, "idle", true);
-        else if (_skinSelectUi is not null) _spineAnimCor = _skinSelectUi.StartCoroutine(PlaySpineAction());
+        if (_skinGo.ActiveSelf) _curSpine!.AnimationState?.SetAnimation(0, "idle", true);
+        else _spineAnimCor = _skinSelectUi.StartCoroutine(PlaySpineAction());
     }
 
     /// <summary>The selected move, then two seconds of idling, over and over.</summary>
@@ -377,6 +351,4 @@ public sealed class SkinSelectView : ViewBase
             yield return new WaitForSeconds(ActionPauseSeconds);
         }
     }
-
-    private static string Dec(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -15,10 +15,12 @@ public sealed class StoreView : AdScreen
     public const float ListBottomWide = 150f, ListBottomTall = 180f;
     private const float WideAspect = 1.7777778f, AspectRange = 0.38755548f;
 
-    public Button? btn_Close;
-    public ScrollRect? m_Scroll;
-    public GridLayoutGroup? m_Grid;
-    public GameObject? coinPos, brainPos;
+    public StoreUI m_StoreUI = null!;
+    public Button btn_Close => m_StoreUI.btn_Back;
+    public ScrollRect m_Scroll => m_StoreUI.m_Scroll;
+    public GridLayoutGroup m_Grid => m_StoreUI.m_Grid;
+    public GameObject coinPos => m_StoreUI.coinPos;
+    public GameObject brainPos => m_StoreUI.brainPos;
     public StoreItem? curADItem;
     public readonly List<Td_Shop.Param> listShop = new();
 
@@ -29,15 +31,8 @@ public sealed class StoreView : AdScreen
 
     public override void Init()
     {
-        Create(PathMgr.pathStoreUI);
-        var root = m_UI!.Transform;
-        GameObject? Obj(string name) => Gutil.FindChirdInParent(name, root);
-        btn_Close = Obj("btn_Back")?.GetComponent<Button>();
-        btn_Close?.onClick.AddListener(OnClickClose);
-        m_Grid = Obj("Grid")?.GetComponent<GridLayoutGroup>();
-        m_Scroll = Obj("Scroll View")?.GetComponent<ScrollRect>();
-        coinPos = Obj("Coin");
-        brainPos = Obj("Key");
+        m_StoreUI = Create<StoreUI>(PathMgr.pathStoreUI);
+        btn_Close.onClick.AddListener(OnClickClose);
         InitData();
         InitPos();
     }
@@ -50,12 +45,11 @@ public sealed class StoreView : AdScreen
     {
         listShop.Clear();
         listShop.AddRange(TableMgr.Instance.GetShopList());
-        if (m_Grid is null) return;
         foreach (var row in listShop)
         {
             if (row.ISshop == 1 || row.IsFree != 0) continue;
             var tile = Gutil.InstanceGameObject(PathMgr.pathStoreItem, m_Grid.Transform);
-            tile?.AddComponent<StoreItem>().Init(row, this);
+            tile?.GetComponent<StoreItem>()!.Init(row, this);
         }
         // The grid is the scrolled content: it grows to hold every row of tiles.
         var rect = m_Grid.RectTransform!;
@@ -72,7 +66,7 @@ public sealed class StoreView : AdScreen
 
     public void InitPos()
     {
-        if (m_Scroll?.RectTransform is not { } rect) return;
+        var rect = m_Scroll.RectTransform!;
         rect.OffsetMin = new Vector2(rect.OffsetMin.X, ListBottomFor(Screen.Height, Screen.Width));
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// One row of the task tab: title, description with the level or the progress, reward icons, the
+/// One row of the task tab, the script on its template: title, description with the level or the progress, reward icons, the
 /// claim button and the stamp of a claimed task. A claim grants the rewards once and tells the task
 /// manager, whose refresh the sign-in screen turns into the row's next look.
 /// </summary>
@@ -13,10 +13,11 @@ public sealed class TaskItem : Component
     public const int LevelLabel = 10016, ChallengeLabel = 10085;
     public const float ClickGuard = 1f, InProgressAlpha = 0.5f;
 
-    [NonSerializedState] public Text? lbl_TaskInfo, lbl_TaskTitle;
-    [NonSerializedState] public GridLayoutGroup? ItemGrid;
-    [NonSerializedState] public GameObject? spr_Get;
-    [NonSerializedState] public Button? btn_GetReward;
+    public Text lbl_TaskInfo = null!, lbl_TaskTitle = null!;
+    public GridLayoutGroup ItemGrid = null!;
+    /// <summary>The stamp of a claimed task.</summary>
+    public GameObject spr_Get = null!;
+    public Button btn_GetReward = null!;
     [NonSerializedState] public Td_Task.Param? tdTask;
     public TaskType m_TaskType;
     public bool isCanClick = true;
@@ -24,43 +25,29 @@ public sealed class TaskItem : Component
     private static Singleton S => Singleton.Instance;
     private static TaskMgr Tasks => S.m_GameMgr.m_TaskMgr!;
 
+    protected override void Awake() => btn_GetReward.onClick.AddListener(OnClickReward);
+
     public void Init(Td_Task.Param task)
     {
-        InitUI();
         tdTask = task;
         m_TaskType = (TaskType)task.TaskType;
         RefreshData();
-    }
-
-    public void InitUI()
-    {
-        if (btn_GetReward is not null) return;
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, Transform)?.GetComponent<T>();
-        lbl_TaskInfo = Find<Text>("lbl_TaskInfo");
-        lbl_TaskTitle = Find<Text>("lbl_TaskTitle");
-        spr_Get = Gutil.FindChirdInParent("spr_Get", Transform);
-        btn_GetReward = Find<Button>("btn_GetReward");
-        btn_GetReward?.onClick.AddListener(OnClickReward);
-        ItemGrid = Find<GridLayoutGroup>("ItemGrid");
     }
 
     public void RefreshData()
     {
         if (tdTask is not { } task) return;
         var language = S.m_GameLanguage;
-        if (lbl_TaskTitle is not null) lbl_TaskTitle.text = language.GetInfo(task.TaskName, lbl_TaskTitle);
+        lbl_TaskTitle.text = language.GetInfo(task.TaskName, lbl_TaskTitle);
         int value = Tasks.GetTaskValue(m_TaskType);
-        if (lbl_TaskInfo is not null) lbl_TaskInfo.text = Description(task, value, language.GetInfo(task.TaskInfo, lbl_TaskInfo));
+        lbl_TaskInfo.text = Description(task, value, language.GetInfo(task.TaskInfo, lbl_TaskInfo));
         RebuildRewards(task);
         bool claimed = Tasks.IsClaimed(task);
         bool inProgress = value < task.Num;
-        if (ItemGrid is not null)
-        {
-            ItemGrid.GameObject.SetActive(inProgress || !claimed);
-            if (ItemGrid.GetComponent<CanvasGroup>() is { } group) group.alpha = inProgress ? InProgressAlpha : 1f;
-        }
-        spr_Get?.SetActive(!inProgress && claimed);
-        if (btn_GetReward is not null) btn_GetReward.interactable = !inProgress && !claimed;
+        ItemGrid.GameObject.SetActive(inProgress || !claimed);
+        if (ItemGrid.GetComponent<CanvasGroup>() is { } group) group.alpha = inProgress ? InProgressAlpha : 1f;
+        spr_Get.SetActive(!inProgress && claimed);
+        btn_GetReward.interactable = !inProgress && !claimed;
     }
 
     /// <summary>
@@ -82,12 +69,11 @@ public sealed class TaskItem : Component
 
     private void RebuildRewards(Td_Task.Param task)
     {
-        if (ItemGrid is null) return;
         Gutil.ClearList(ItemGrid.Transform);
         foreach (int drop in task.DropId)
         {
             var icon = Gutil.InstanceGameObject(PathMgr.pathTaskRewardItem, ItemGrid.Transform);
-            icon?.AddComponent<TaskRewardItem>().InitItem(drop);
+            icon?.GetComponent<TaskRewardItem>()!.InitItem(drop);
         }
     }
 
@@ -97,7 +83,7 @@ public sealed class TaskItem : Component
         isCanClick = false;
         Invoke(nameof(CanClick), ClickGuard);
         if (Tasks.GetTaskValue(m_TaskType) < task.Num || Tasks.IsClaimed(task)) return;
-        var from = ItemGrid?.GameObject ?? GameObject;
+        var from = ItemGrid.GameObject;
         // The rewards and the claim are stored together: a kill can neither pay twice nor mark a claim unpaid.
         Prefs.Batch(() =>
         {

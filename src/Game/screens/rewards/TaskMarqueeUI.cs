@@ -1,32 +1,31 @@
 namespace Game.Screens.Rewards;
 
 /// <summary>
-/// The banner of a completed task: its title for 2 s, then a 1-second fade (the title's outline goes
+/// The banner of a completed task, the script on its template: its title for 2 s, then a 1-second fade (the title's outline goes
 /// first, in 2/3 s), then it removes itself.
 /// </summary>
 public sealed class TaskMarqueeUI : Component
 {
     public const float ShowSeconds = 2f, OutlineFadeRate = 1.5f;
 
-    [NonSerializedState] public Text? lbl_TaskMarquee;
-    [NonSerializedState] public Image? spr_Task;
+    public Text lbl_TaskMarquee = null!;
+    public Image spr_Task = null!;
     public bool isHide;
     public float hideTimer;
     private float outlineAlpha = 1f, labelAlpha = 1f, imageAlpha = 1f;
 
     protected override void Awake()
     {
-        lbl_TaskMarquee = Gutil.FindChirdInParent("lbl_TaskMarquee", Transform)?.GetComponent<Text>();
-        spr_Task = Gutil.FindChirdInParent("spr_Right", Transform)?.GetComponent<Image>();
         // Each graphic fades from the alpha its template gives it.
-        if (lbl_TaskMarquee is not null) { labelAlpha = lbl_TaskMarquee.color.a; outlineAlpha = lbl_TaskMarquee.outlineColor.a; }
-        if (spr_Task is not null) imageAlpha = spr_Task.color.a;
+        labelAlpha = lbl_TaskMarquee.color.a;
+        outlineAlpha = lbl_TaskMarquee.outlineColor.a;
+        imageAlpha = spr_Task.color.a;
     }
 
     public void Init(int taskId)
     {
         var task = TableMgr.Instance.GetTask(taskId);
-        if (lbl_TaskMarquee is not null && task is not null)
+        if (task is not null)
             lbl_TaskMarquee.text = Singleton.Instance.m_GameLanguage.GetInfo(task.TaskName, lbl_TaskMarquee);
         Invoke(nameof(Hide), ShowSeconds);
     }
@@ -43,16 +42,11 @@ public sealed class TaskMarqueeUI : Component
             return;
         }
         hideTimer += Time.DeltaTime;
-        if (lbl_TaskMarquee is { } label)
-        {
-            label.outlineColor = label.outlineColor with { a = outlineAlpha * Mathf.Lerp(1f, 0f, hideTimer * OutlineFadeRate) };
-            label.color = label.color with { a = labelAlpha * Mathf.Lerp(1f, 0f, hideTimer) };
-            label.SetDirty();
-        }
-        if (spr_Task is { } image)
-        {
-            image.color = image.color with { a = imageAlpha * Mathf.Lerp(1f, 0f, hideTimer) };
-            image.SetDirty();
-        }
+        var label = lbl_TaskMarquee;
+        label.outlineColor = label.outlineColor with { a = outlineAlpha * Mathf.Lerp(1f, 0f, hideTimer * OutlineFadeRate) };
+        label.color = label.color with { a = labelAlpha * Mathf.Lerp(1f, 0f, hideTimer) };
+        label.SetDirty();
+        spr_Task.color = spr_Task.color with { a = imageAlpha * Mathf.Lerp(1f, 0f, hideTimer) };
+        spr_Task.SetDirty();
     }
 }

@@ -163,7 +163,7 @@ public sealed class TaskMgr : Component
     {
         var banner = Gutil.InstanceGameObject(MarqueePath, S.m_UIMgr.m_Normal!.Transform);
         if (banner is null) return;
-        banner.AddComponent<TaskMarqueeUI>().Init(taskId);
+        banner.GetComponent<TaskMarqueeUI>()!.Init(taskId);
     }
 
     public void ShowMarqueeEnd()

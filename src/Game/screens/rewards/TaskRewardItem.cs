@@ -3,18 +3,16 @@ using System.Numerics;
 
 namespace Game.Screens.Rewards;
 
-/// <summary>One reward icon of a task row: the coin or bulb with its amount, or a skin's head with the word for a skin.</summary>
+/// <summary>One reward icon of a task row, the script on its template: the coin or bulb with its amount, or a skin's head with the word for a skin.</summary>
 public sealed class TaskRewardItem : Component
 {
     public const int SkinWord = 10103;
 
-    [NonSerializedState] public Text? lbl_Item;
-    [NonSerializedState] public Image? spr_Item;
+    public Text lbl_Item = null!;
+    public Image spr_Item = null!;
 
     public void InitItem(int dropId)
     {
-        lbl_Item = Gutil.FindChirdInParent("lbl_Item", Transform)?.GetComponent<Text>();
-        spr_Item = Gutil.FindChirdInParent("spr_Item", Transform)?.GetComponent<Image>();
         var drop = TableMgr.Instance.GetDropItem(dropId);
         if (drop is null) return;
         switch ((DropItemType)drop.Type)
@@ -23,12 +21,12 @@ public sealed class TaskRewardItem : Component
             case DropItemType.Key:
                 DropIcon.Show(spr_Item, drop);
                 float scale = drop.Type == (int)DropItemType.Key ? 0.7f : 0.6f;
-                if (spr_Item is not null) spr_Item.Transform.LocalScale = new Vector3(scale, scale, 1f);
-                if (lbl_Item is not null) lbl_Item.text = drop.Num.ToString(CultureInfo.InvariantCulture);
+                spr_Item.Transform.LocalScale = new Vector3(scale, scale, 1f);
+                lbl_Item.text = drop.Num.ToString(CultureInfo.InvariantCulture);
                 break;
             case DropItemType.Skin:
                 DropIcon.Show(spr_Item, drop);
-                if (lbl_Item is not null) lbl_Item.text = Singleton.Instance.m_GameLanguage.GetInfo(SkinWord, lbl_Item);
+                lbl_Item.text = Singleton.Instance.m_GameLanguage.GetInfo(SkinWord, lbl_Item);
                 break;
         }
     }

@@ -12,8 +12,8 @@ public sealed class TopBarUI : Component
     /// <summary>The arrivals from this many before the last one on show the whole gain.</summary>
     public const int FinalArrivals = 2;
 
-    [NonSerializedState] public Button? btn_AddCoin, btn_AddKey;
-    [NonSerializedState] public Text? lbl_Coin, lbl_Key;
+    public Button btn_AddCoin = null!, btn_AddKey = null!;
+    public Text lbl_Coin = null!, lbl_Key = null!;
     public bool isRemove;
     public bool isCoinFlying, isKeyFlying;
     public float preCoinNum, preKeyNum;
@@ -21,30 +21,23 @@ public sealed class TopBarUI : Component
     public float nowCoinNum, nowKeyNum;
     public int coinNum, keyNum;
     public float timer;
-    private bool listening;
+    private readonly EventSubscriptions subscriptions = new();
 
     private static Singleton S => Singleton.Instance;
     private static GameDataMgr Data => S.m_GameDataMgr;
 
     protected override void Awake()
     {
-        T? Find<T>(string name) where T : class => Gutil.FindChirdInParent(name, Transform)?.GetComponent<T>();
-        btn_AddCoin = Find<Button>("btn_AddCoin");
-        btn_AddCoin?.onClick.AddListener(OnClickAddCoin);
-        lbl_Coin = Find<Text>("lbl_Coin");
-        btn_AddKey = Find<Button>("btn_AddKey");
-        btn_AddKey?.onClick.AddListener(OnClickAddKey);
-        lbl_Key = Find<Text>("lbl_Key");
+        btn_AddCoin.onClick.AddListener(OnClickAddCoin);
+        btn_AddKey.onClick.AddListener(OnClickAddKey);
         InitData();
     }
 
     protected override void OnEnable()
     {
-        listening = true;
-        var events = S.m_EventMgr;
-        events.AddEvent(EventName.UpdateCoin, UpdateCoin);
-        events.AddEvent(EventName.UpdateKey, UpdateKey);
-        events.AddEvent(EventName.FlyCoinItem, FlyCoinItem);
+        subscriptions.Add(EventName.UpdateCoin, UpdateCoin);
+        subscriptions.Add(EventName.UpdateKey, UpdateKey);
+        subscriptions.Add(EventName.FlyCoinItem, FlyCoinItem);
     }
 
     // Hidden, the bar keeps listening once it has been hidden before (the bus never doubles a listener).
@@ -52,24 +45,14 @@ public sealed class TopBarUI : Component
     {
         if (isRemove) return;
         isRemove = true;
-        RemoveListeners();
+        subscriptions.Clear();
     }
 
     // Gone, it listens no more: a destroyed bar must not start bursts or write dead labels.
     protected override void OnDestroy()
     {
         isRemove = true;
-        RemoveListeners();
-    }
-
-    private void RemoveListeners()
-    {
-        if (!listening || !Singleton.Exists) return;
-        listening = false;
-        var events = S.m_EventMgr;
-        events.RemoveEvent(EventName.UpdateCoin, UpdateCoin);
-        events.RemoveEvent(EventName.UpdateKey, UpdateKey);
-        events.RemoveEvent(EventName.FlyCoinItem, FlyCoinItem);
+        subscriptions.Clear();
     }
 
     /// <summary>Both counters show the current values at once.</summary>
@@ -138,7 +121,7 @@ public sealed class TopBarUI : Component
         Step(ref isCoinFlying, curCoinNum, nowCoinNum, lbl_Coin);
     }
 
-    private void Step(ref bool flying, float from, float to, Text? label)
+    private void Step(ref bool flying, float from, float to, Text label)
     {
         if (!flying) return;
         if (timer < 1f)
@@ -151,10 +134,7 @@ public sealed class TopBarUI : Component
         flying = false;
     }
 
-    private static void Show(Text? label, float value)
-    {
-        if (label is not null) label.text = Gutil.ConvertLongNum(value);
-    }
+    private static void Show(Text label, float value) => label.text = Gutil.ConvertLongNum(value);
 
     public void OnClickAddCoin() => S.m_UIMgr.Show(ViewName.Store, new StoreView());
 

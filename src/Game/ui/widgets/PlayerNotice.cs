@@ -16,6 +16,7 @@ public sealed class PlayerNotice : Component
     [ThreadStatic] private static PlayerNotice? shown;
 
     public int textId;
+    public Text lbl_Notice = null!;
 
     /// <summary>The notice on screen, or null.</summary>
     public static PlayerNotice? Current => shown != null ? shown : null;
@@ -29,13 +30,11 @@ public sealed class PlayerNotice : Component
         if (go is null) return null;
         if (shown != null) Destroy(shown!.GameObject);
         go.Transform.SetAsLastSibling();
-        var notice = shown = go.AddComponent<PlayerNotice>();
+        var notice = shown = go.GetComponent<PlayerNotice>()!;
         notice.textId = textId;
-        if (Gutil.FindChirdInParent("lbl_Notice", go.Transform)?.GetComponent<Text>() is { } label)
-        {
-            label.text = Singleton.Instance.m_GameLanguage.GetInfo(textId, label);
-            Log.Info("Told the player: " + label.text);
-        }
+        var label = notice.lbl_Notice;
+        label.text = Singleton.Instance.m_GameLanguage.GetInfo(textId, label);
+        Log.Info("Told the player: " + label.text);
         notice.Invoke(nameof(Hide), ShowSeconds);
         return notice;
     }

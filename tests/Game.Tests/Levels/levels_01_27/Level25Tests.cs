@@ -128,8 +128,8 @@ public class Level25Tests
         KnockThePliersDown(game);
         game.TakeIntoBar(Scene.pliers, Action25.PliersItemId);
         BreakTheTop(game);
-        AnimationVocabulary.TryBody(AnimationType.Startle, false, out var startle, out _);
-        game.Until("the water startles the breaker", () => game.Playing(Scene.peoples[Action25.Breaker].Body) == startle, 4);
+        game.Until("the water startles the breaker",
+            () => game.Playing(Scene.peoples[Action25.Breaker].Body) == GameHarness.BodyAnimation(AnimationType.Startle), 4);
         Use(game, Action25.PliersItemId, Link(14));
         game.Until("the live water kills them", () => GameHarness.State == GameState.Win, 8);
         Assert.Equal("2/2", game.KillCounter);

@@ -35,8 +35,7 @@ public class Level28Tests
     /// <summary>The line has let go: the roofer hangs no more under the trolley.</summary>
     private static bool Dropped(GameHarness game) => game.Object(Scene.roofer.Root).Transform.Parent == game.Object(Scene.peopleParent).Transform;
 
-    /// <summary>The bed has thrown the roofer: his bounce clip runs (his moving root has left the trolley's line, so it is found through him).</summary>
-    private static bool Thrown(GameHarness game) => Person(game, Scene.roofer).peopleCollider!.GetComponent<ClipPlayer>()!.Enabled;
+    private static bool Thrown(GameHarness game) => game.Object(Scene.roofer.Mover).GetComponent<ClipPlayer>()!.Enabled;
 
     private static People Person(GameHarness game, Person person) => game.Object(person.Root).GetComponent<People>()!;
 

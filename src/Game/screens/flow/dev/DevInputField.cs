@@ -2,7 +2,7 @@ namespace Game.Screens.Flow;
 
 /// <summary>
 /// A one-line field for the developer panels: a click gives it the keyboard; digits and a minus
-/// sign type, Backspace deletes, Enter lets go. Its text shows in the child "Text".
+/// sign type, Backspace deletes, Enter lets go. Its text shows in its label, bound by the panel's template.
 /// </summary>
 public sealed class DevInputField : Component, IPointerClickHandler
 {
@@ -10,6 +10,7 @@ public sealed class DevInputField : Component, IPointerClickHandler
     private const int MaxLength = 9;
 
     public string text = "";
+    public Text label = null!;
 
     [ThreadStatic] private static DevInputField? focused;
 
@@ -45,8 +46,7 @@ public sealed class DevInputField : Component, IPointerClickHandler
 
     private void ShowText()
     {
-        var label = Transform.Find("Text")?.GameObject.GetComponent<Text>();
-        if (label is not null) label.text = text;
+        label.text = text;
     }
 
     protected override void OnDisable()

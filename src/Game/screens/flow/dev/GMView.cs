@@ -8,8 +8,19 @@ public sealed class GMView : ViewBase
     public const int MaxJumpPosition = 18;
     public const int MaxUnlockSkin = 4;
 
-    public Button? btn_Close, btn_Coin, btn_Key, btn_Skeleton, btn_Action, btn_Skin, btn_ClearData;
-    public DevInputField? inputCoin, inputKey, inputSkeleton, inputAction, inputSkin;
+    public GMUI m_GMUI = null!;
+    public Button btn_Close => m_GMUI.btn_Close;
+    public Button btn_Coin => m_GMUI.btn_Coin;
+    public Button btn_Key => m_GMUI.btn_Key;
+    public Button btn_Skeleton => m_GMUI.btn_Skeleton;
+    public Button btn_Action => m_GMUI.btn_Action;
+    public Button btn_Skin => m_GMUI.btn_Skin;
+    public Button btn_ClearData => m_GMUI.btn_ClearData;
+    public DevInputField inputCoin => m_GMUI.inputCoin;
+    public DevInputField inputKey => m_GMUI.inputKey;
+    public DevInputField inputSkeleton => m_GMUI.inputSkeleton;
+    public DevInputField inputAction => m_GMUI.inputAction;
+    public DevInputField inputSkin => m_GMUI.inputSkin;
 
     private static Singleton S => Singleton.Instance;
 
@@ -18,26 +29,18 @@ public sealed class GMView : ViewBase
 
     public override void Init()
     {
-        Create(PathMgr.pathGM);
-        var root = m_UI!.Transform;
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-        DevInputField? Field(string name) => Gutil.FindChirdInParent(name, root)?.GetComponent<DevInputField>();
-        btn_Close = Bind("btn_Close", OnClickClose);
-        btn_Coin = Bind("btn_Coin", OnClickCoin);
-        btn_Key = Bind("btn_Key", OnClickKey);
-        btn_Skeleton = Bind("btn_Skeleton", OnClickSkeleton);
-        btn_Action = Bind("btn_Action", OnClickAction);
-        btn_Skin = Bind("btn_Skin", OnClickSkin);
-        btn_ClearData = Bind("btn_ClearData", OnClickClearData);
-        inputCoin = Field("inputCoin");
-        inputKey = Field("inputKey");
-        inputSkeleton = Field("inputSkeleton");
-        inputAction = Field("inputAction");
-        inputSkin = Field("inputSkin");
+        m_GMUI = Create<GMUI>(PathMgr.pathGM);
+        btn_Close.onClick.AddListener(OnClickClose);
+        btn_Coin.onClick.AddListener(OnClickCoin);
+        btn_Key.onClick.AddListener(OnClickKey);
+        btn_Skeleton.onClick.AddListener(OnClickSkeleton);
+        btn_Action.onClick.AddListener(OnClickAction);
+        btn_Skin.onClick.AddListener(OnClickSkin);
+        btn_ClearData.onClick.AddListener(OnClickClearData);
     }
 
-    private static bool TryRead(DevInputField? field, out int value)
-        => int.TryParse(field?.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    private static bool TryRead(DevInputField field, out int value)
+        => int.TryParse(field.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public void OnClickClose() => S.m_UIMgr.CloseView(ViewName.GM);
 

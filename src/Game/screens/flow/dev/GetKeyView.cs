@@ -3,21 +3,18 @@ namespace Game.Screens.Flow;
 /// <summary>An empty bulb offer on the hint-refill popup's template: its buttons only close it, and it grants nothing.</summary>
 public sealed class GetKeyView : AdScreen
 {
-    public Button? btn_GetKey, btn_Close;
+    /// <summary>The offer's own button; the popup's template it borrows has none, so nothing calls <see cref="OnClickGetKey"/>.</summary>
+    public Button? btn_GetKey;
+    public Button? btn_Close;
 
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
     {
         Create(PathMgr.pathNoticeUI);
-        var root = m_UI?.Transform;
-        btn_GetKey = Gutil.FindChirdInParent("btn_GetKey", root)?.GetComponent<Button>();
-        btn_GetKey?.onClick.AddListener(OnClickGetKey);
-        btn_Close = Gutil.FindChirdInParent("btn_Close", root)?.GetComponent<Button>();
+        btn_Close = m_UI?.GetComponent<NoticeUI>()?.btn_Close;
         btn_Close?.onClick.AddListener(OnClickClose);
     }
-
-
 
     public void OnClickGetKey() { }
 

@@ -3,20 +3,18 @@ namespace Game.Screens.Flow;
 /// <summary>The developer's language switcher: four buttons, one per language with texts.</summary>
 public sealed class LangangeTestView : ViewBase
 {
-    public Button? btn_CN, btn_En, btn_Jp, btn_Ko;
+    public LangangeTestUI m_LangangeTestUI = null!;
 
     private static Singleton S => Singleton.Instance;
 
     public override void Init()
     {
-        Create(PathMgr.pathLangangeTest);
-        var root = m_UI!.Transform;
-        if (S.m_UIMgr.GetCanvas() is { } canvas) root.SetParent(canvas.Transform, false);
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-        btn_CN = Bind("btn_Cn", OnClickCn);
-        btn_En = Bind("btn_En", OnClickEn);
-        btn_Jp = Bind("btn_JP", OnClickJp);
-        btn_Ko = Bind("btn_KO", OnClickKo);
+        m_LangangeTestUI = Create<LangangeTestUI>(PathMgr.pathLangangeTest);
+        if (S.m_UIMgr.GetCanvas() is { } canvas) m_UI!.Transform.SetParent(canvas.Transform, false);
+        m_LangangeTestUI.btn_Cn.onClick.AddListener(OnClickCn);
+        m_LangangeTestUI.btn_En.onClick.AddListener(OnClickEn);
+        m_LangangeTestUI.btn_JP.onClick.AddListener(OnClickJp);
+        m_LangangeTestUI.btn_KO.onClick.AddListener(OnClickKo);
     }
 
     public void OnClickCn() => S.m_GameLanguage.m_Language = Language.Cn;

@@ -6,8 +6,8 @@ public sealed class SdkView : ViewBase
     public const string TemplatePath = "UI/SdkTest";
 
     public GameObject? m_SdkView;
-    public Button? btn_GetAd, btn_GetAdsbyJo, btn_ShowAd, btn_IsHaveAds, btn_Close;
-    public Text? lbl_Param;
+    public SdkTestUI? m_SdkTestUI;
+    public Text? lbl_Param => m_SdkTestUI?.lbl_Ads;
 
     private static Singleton S => Singleton.Instance;
 
@@ -15,14 +15,16 @@ public sealed class SdkView : ViewBase
     {
         m_SdkView = Gutil.InstanceGameObject(TemplatePath, S.m_UIMgr.GetCanvas()?.Transform);
         m_UI = m_SdkView;
-        var root = m_SdkView?.Transform;
-        Button? Bind(string name, Action handler) => Gutil.BindButton(name, root, handler);
-        btn_GetAd = Bind("btn_GetAds", OnClickGetAd);
-        btn_GetAdsbyJo = Bind("btn_GetAdsbyJo", OnClickGetAdByJo);
-        btn_ShowAd = Bind("btn_ShowAd", OnClickShowAd);
-        btn_IsHaveAds = Bind("btn_IsHaveAds", OnClickIsHaveAds);
-        btn_Close = Bind("btn_Close", OnClickClose);
-        lbl_Param = Gutil.FindChirdInParent("lbl_Ads", root)?.GetComponent<Text>();
+        // The panel sits on the canvas itself, with no screen manager's layer: without a canvas there is none.
+        m_SdkTestUI = m_SdkView?.GetComponent<SdkTestUI>();
+        if (m_SdkTestUI is { } ui)
+        {
+            ui.btn_GetAds.onClick.AddListener(OnClickGetAd);
+            ui.btn_GetAdsbyJo.onClick.AddListener(OnClickGetAdByJo);
+            ui.btn_ShowAd.onClick.AddListener(OnClickShowAd);
+            ui.btn_IsHaveAds.onClick.AddListener(OnClickIsHaveAds);
+            ui.btn_Close.onClick.AddListener(OnClickClose);
+        }
         S.m_EventMgr.AddEvent(EventName.AdMoiveEnd, SdkCallBack);
     }
 
