@@ -12,8 +12,6 @@ public class LevelIdiomTests
     /// <summary>Levels still written in the older forms; each leaves the list once it is moved.</summary>
     public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
     {
-        23, 24, 25, 26, 27, 28, 29, 30,
-        32,
         43, 44, 45, 46, 47, 48, 49, 50,
         51, 52,
     };
