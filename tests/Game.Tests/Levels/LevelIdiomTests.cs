@@ -12,7 +12,6 @@ public class LevelIdiomTests
     /// <summary>Levels still written in the older forms; each leaves the list once it is moved.</summary>
     public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
     {
-        43, 44, 45, 46, 47, 48, 49, 50,
         51, 52,
     };
 
