@@ -12,7 +12,6 @@ public class LevelIdiomTests
     /// <summary>Levels still written in the older forms; each leaves the list once it is moved.</summary>
     public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
     {
-        51, 52,
     };
 
     public enum Part { Script, Builder, Test }

@@ -11,43 +11,44 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level51 : LevelBuild<Action51, Action51.Step>
 {
-    private const string S = "Spine/mission_51/";
     private const string A = "Action/Action051/";
     private const string T = "Texture/mission_51/";
     private const string PlayerTag = "Player";
+    private const string Valve = "#1e88e5ff", FrameBack = "#5d4037ff", MirrorGlass = "#cfd8dcff", Plaster = "#d7b48aff", Plank = "#c49a6cff", RoofBrown = "#8d6e63ff";
+    private const string Blade = "#b0bec5ff", FloorBrown = "#6d4c41ff", SunLight = "#fff59d90";
     private const float Floor = -560, RoofY = 470;
     private static readonly float[] WindowX = [-380, -130, 130, 380];
 
     public override int Number => 51;
 
-    private readonly List<Person> cast =
+    public readonly List<Person> cast =
     [
         Resting(new Person("People0", -120, Floor + 60, 5)),
         Resting(new Person("People1", 50, Floor + 60, 12)),
     ];
-    private readonly Node[] windows;
-    private readonly Node mirror = new Node("Mirror", WindowX[2], RoofY - 10, 120, 120).OnLayer("UI");
-    private readonly Node drawer = new Node("Drawer", -380, Floor + 260, 230, 90).With(C.Skeleton(S + "drawer_SkeletonData"));
-    private readonly Node drawerTouch = new Node("DrawerFront", -380, Floor + 260, 240, 120).OnLayer("UI")
+    public readonly Node[] windows;
+    public readonly Node mirror = new Node("Mirror", WindowX[2], RoofY - 10, 120, 120).OnLayer("UI");
+    private readonly Node drawer = new Node("Drawer", -380, Floor + 260, 230, 90).With(C.Skeleton(Action51.Drawer.Path));
+    public readonly Node drawerTouch = new Node("DrawerFront", -380, Floor + 260, 240, 120).OnLayer("UI")
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.ClickDrawer));
-    private readonly Node pump = new Node("Pump", -380, Floor + 330, 130, 130).OnLayer("UI");
-    private readonly Node wrench = new Node("Wrench", 0, 180, 180, 70).OnLayer("UI");
-    private readonly Node pumpRect = new Node("Valve", 200, Floor + 40, 70, 70).With(C.Image("#1e88e5ff", "RoundedRectangle", radius: 10));
-    private readonly Node wrenchRect = new Node("NailSpot", 380, 250, 110, 110);
+    public readonly Node pump = new Node("Pump", -380, Floor + 330, 130, 130).OnLayer("UI");
+    public readonly Node wrench = new Node("Wrench", 0, 180, 180, 70).OnLayer("UI");
+    public readonly Node pumpRect = new Node("Valve", 200, Floor + 40, 70, 70).With(C.Image(Valve, ImageShape.RoundedRectangle, radius: 10));
+    public readonly Node wrenchRect = new Node("NailSpot", 380, 250, 110, 110);
     private readonly Node wrenchParent = new("WrenchOnNail", 410, 250, 10, 10);
-    private readonly Node nail = new Node("Nail", 380, 250, 40, 40).With(C.Skeleton(S + "nail_SkeletonData"));
-    private readonly Node chair = new Node("Chair", 400, 250, 200, 320).With(C.Skeleton(S + "chair_SkeletonData"));
-    private readonly Node mirrorRect = new Node("MirrorFrame", 180, -140, 130, 150).With(C.Image(WoodDark, "RoundedRectangle", radius: 12))
-        .Add(new Node("Back", 0, 0, 100, 120).With(C.Image("#5d4037ff", "RoundedRectangle", outline: false, radius: 8)));
+    private readonly Node nail = new Node("Nail", 380, 250, 40, 40).With(C.Skeleton(Action51.Nail.Path));
+    private readonly Node chair = new Node("Chair", 400, 250, 200, 320).With(C.Skeleton(Action51.Chair.Path));
+    public readonly Node mirrorRect = new Node("MirrorFrame", 180, -140, 130, 150).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 12))
+        .Add(new Node("Back", 0, 0, 100, 120).With(C.Image(FrameBack, ImageShape.RoundedRectangle, outline: false, radius: 8)));
     private readonly Node mirrorParent = new("MirrorInFrame", 180, -140, 10, 10);
-    private readonly Node airBed = new Node("AirBed", -30, Floor, 440, 200).Standing().With(C.Skeleton(S + "bed_SkeletonData"));
-    private readonly Node airBedShine = new Node("AirBedShine", -30, Floor, 440, 200).Standing().With(C.Skeleton(S + "bedshine_SkeletonData"));
-    private readonly Node sun = new Node("Sunbeam", 270, 40, 300, 380).Inactive().With(C.Polygon("#fff59d90", (0.6f, 1), (1, 0.8f), (0.4f, 0), (0.1f, 0.1f)));
-    private readonly Node light = new Node("Reflection", 150, -140, 10, 10).With(C.Skeleton(S + "light_SkeletonData", start: "", timeScale: 0));
-    private readonly Node smoke = new Node("Smoke", -30, Floor + 110, 10, 10).With(C.Skeleton(S + "smoke_SkeletonData", start: ""));
-    private readonly Node floor = new Node("Floor", 0, Floor - 190, 1080, 380).With(C.Image("#6d4c41ff", outline: false), C.Box(1080, 380));
+    public readonly Node airBed = new Node("AirBed", -30, Floor, 440, 200).Standing().With(C.Skeleton(Action51.Bed.Path));
+    private readonly Node airBedShine = new Node("AirBedShine", -30, Floor, 440, 200).Standing().With(C.Skeleton(Action51.BedShine.Path));
+    private readonly Node sun = new Node("Sunbeam", 270, 40, 300, 380).Inactive().With(C.Polygon(SunLight, (0.6f, 1), (1, 0.8f), (0.4f, 0), (0.1f, 0.1f)));
+    private readonly Node light = new Node("Reflection", 150, -140, 10, 10).With(C.Skeleton(Action51.Light.Path, start: "", timeScale: 0));
+    public readonly Node smoke = new Node("Smoke", -30, Floor + 110, 10, 10).With(C.Skeleton(Action51.Smoke.Path, start: ""));
+    private readonly Node floor = new Node("Floor", 0, Floor - 190, 1080, 380).With(C.Image(FloorBrown, outline: false), C.Box(1080, 380));
     private readonly Node umbrella = new Node("Umbrella", -250, 255, 60, 180).With(C.Body(kinematic: true, mass: 4), C.Box(40, 170))
-        .Add(new Node("Canopy", 0, 40, 60, 110).With(C.Image("#e2574cff", "RoundedRectangle", radius: 20)), new Node("Handle", 0, -60, 10, 60).With(C.Image(Ink, outline: false)));
+        .Add(new Node("Canopy", 0, 40, 60, 110).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 20)), new Node("Handle", 0, -60, 10, 60).With(C.Image(Ink, outline: false)));
     private readonly Node peopleParent = new("Thrown", 0, 0, 10, 10);
     private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", -130, -40);
 
@@ -55,21 +56,20 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     {
         p.WithBody(mass: 12);
         p.TagCollider(PlayerTag);
-        p.Root.Override(Person.Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = false });
-        return p;
+        return p.Capsule(sensor: false);
     }
 
     public Level51()
     {
         windows = WindowX.Select((x, i) => new Node($"Window{i + 1}", x, RoofY, 180, 150).OnLayer("UI")
-            .With(C.Skeleton(S + (i == 3 ? "window_up_SkeletonData" : "window_SkeletonData"), touch: true), C.Input(TouchType.Swipe, Action51.Step.SlideWindow1 + i))).ToArray();
+            .With(C.Skeleton(i == 3 ? Action51.WindowUp.Path : Action51.Window.Path, touch: true), C.Input(TouchType.Swipe, Action51.Step.SlideWindow1 + i))).ToArray();
         Say(1, new Words("pump", "打气筒", "打氣筒", "空気入れ", "펌프"));
         Say(2, new Words("wrench", "扳手", "扳手", "レンチ", "렌치"));
         Say(3, new Words("mirror", "镜子", "鏡子", "鏡", "거울"));
     }
 
-    private static Node MirrorShapes(string name) => new Node(name, 0, 0, 100, 120).With(C.Image("#cfd8dcff", "RoundedRectangle", radius: 10))
-        .Add(new Node("Glint", -18, 20, 16, 60).Turned(20).With(C.Image("#ffffffff", outline: false)));
+    private static Node MirrorShapes(string name) => new Node(name, 0, 0, 100, 120).With(C.Image(MirrorGlass, ImageShape.RoundedRectangle, radius: 10))
+        .Add(new Node("Glint", -18, 20, 16, 60).Turned(20).With(C.Image(White, outline: false)));
 
     private static Node Deadly(string name, float x, float y, float w, float h) => new Node(name, x, y, w, h)
         .With(C.Box(w, h), C.Relay<Action51>(RelayKind.Collision, PlayerTag, nameof(Action51.ColliderPlayer)));
@@ -77,35 +77,35 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     protected override IEnumerable<Node> Scene()
     {
         // The attic: plank wall, the roof's slopes and rafters, the skylights along the ridge.
-        yield return new Node("Wall", 0, 0, 1080, 1920).With(C.Image("#d7b48aff", outline: false));
+        yield return new Node("Wall", 0, 0, 1080, 1920).With(C.Image(Plaster, outline: false));
         foreach (var x in new[] { -405f, -135f, 135f, 405f })
-            yield return new Node($"Plank{x}", x, 0, 6, 1200).With(C.Image("#c49a6cff", outline: false));
-        yield return new Node("Roof", 0, RoofY + 30, 1080, 240).With(C.Image("#8d6e63ff", outline: false));
+            yield return new Node($"Plank{x}", x, 0, 6, 1200).With(C.Image(Plank, outline: false));
+        yield return new Node("Roof", 0, RoofY + 30, 1080, 240).With(C.Image(RoofBrown, outline: false));
         // The mirror on the third skylight's sill, behind its shutter.
         yield return mirror.With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.GetMirror, Action51.MirrorItemId)).Add(MirrorShapes("Glass"));
         foreach (var w in windows) yield return w;
         yield return new Node("Beam", 0, 150, 1080, 30).With(C.Image(WoodDark));
         yield return wrench.With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action51.Step.GetWrench, Action51.WrenchItemId))
-            .Add(new Node("Spine", 0, 0, 180, 70).With(C.Skeleton(S + "wrench_SkeletonData")));
+            .Add(new Node("Spine", 0, 0, 180, 70).With(C.Skeleton(Action51.Wrench.Path)));
         // The deadly tools on the walls.
-        yield return Deadly("Saw", -470, -180, 90, 520).Add(new Node("Blade", 0, 0, 70, 500).With(C.Image("#b0bec5ff", "RoundedRectangle", radius: 6)),
-            new Node("Teeth", 34, 0, 14, 480).With(C.Image(Danger, outline: false)), new Node("Grip", 0, 270, 60, 70).With(C.Image(Wood, "RoundedRectangle", radius: 12)));
+        yield return Deadly("Saw", -470, -180, 90, 520).Add(new Node("Blade", 0, 0, 70, 500).With(C.Image(Blade, ImageShape.RoundedRectangle, radius: 6)),
+            new Node("Teeth", 34, 0, 14, 480).With(C.Image(Danger, outline: false)), new Node("Grip", 0, 270, 60, 70).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 12)));
         yield return Deadly("Pitchfork", 470, -180, 90, 520).Add(new Node("Shaft", 0, -40, 16, 440).With(C.Image(Wood)),
             new Node("Head", 0, 200, 80, 20).With(C.Image(Metal)),
             new Node("Tine1", -30, 240, 10, 80).With(C.Image(Metal)), new Node("Tine2", 0, 240, 10, 80).With(C.Image(Metal)), new Node("Tine3", 30, 240, 10, 80).With(C.Image(Metal)));
         // The round window with the sun, the chair over it on its nail.
-        yield return new Node("RoundWindow", 330, 70, 200, 200).With(C.Image(WoodDark, "Circle")).Add(new Node("Sky", 0, 0, 160, 160).With(C.Image(Sky, "Circle", outline: false)),
-            new Node("Sun", 30, 30, 60, 60).With(C.Image(Yellow, "Circle", outline: false)));
+        yield return new Node("RoundWindow", 330, 70, 200, 200).With(C.Image(WoodDark, ImageShape.Circle)).Add(new Node("Sky", 0, 0, 160, 160).With(C.Image(Sky, ImageShape.Circle, outline: false)),
+            new Node("Sun", 30, 30, 60, 60).With(C.Image(Yellow, ImageShape.Circle, outline: false)));
         yield return sun;
         yield return chair;
         yield return nail;
         yield return wrenchRect;
         yield return wrenchParent;
         // The chest of drawers with the pump inside.
-        yield return new Node("Chest", -380, Floor, 240, 300).Standing().With(C.Image(Wood, "RoundedRectangle", radius: 10))
-            .Add(new Node("Drawer2", 0, 80, 220, 70).With(C.Image(WoodDark, "RoundedRectangle", radius: 8)), new Node("Drawer3", 0, 170, 220, 70).With(C.Image(WoodDark, "RoundedRectangle", radius: 8)));
+        yield return new Node("Chest", -380, Floor, 240, 300).Standing().With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10))
+            .Add(new Node("Drawer2", 0, 80, 220, 70).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 8)), new Node("Drawer3", 0, 170, 220, 70).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 8)));
         yield return pump.With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.GetPump, Action51.PumpItemId))
-            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(S + "pump_SkeletonData")));
+            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(Action51.Pump.Path)));
         yield return drawer;
         yield return drawerTouch;
         yield return mirrorRect;
@@ -143,7 +143,7 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
         .Set(nameof(Action51.sanRig2D), umbrella)
         .Set(nameof(Action51.floorCollider2D), floor)
         .Set(nameof(Action51.peopleParent), peopleParent)
-        .Set(nameof(Action51.peoples), cast.Select(p => p.Root).ToList());
+        .Cast(cast);
 
     // Following these rows in order wins: the bed is swollen before the light reaches it.
     public override IEnumerable<JsonObject> Hints() =>
@@ -171,19 +171,19 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     {
         yield return Template(A + "Pump", new Node("Pump", 0, 0, 130, 130).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action51.Step.UsePump, Action51.PumpItemId, isItem: true))
-            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(S + "pump_SkeletonData"))));
+            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(Action51.Pump.Path))));
         yield return Template(A + "Wrench", new Node("Wrench", 0, 0, 180, 70).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action51.Step.UseWrench, Action51.WrenchItemId, isItem: true))
-            .Add(new Node("Spine", 0, 0, 180, 70).With(C.Skeleton(S + "wrench_SkeletonData"))));
+            .Add(new Node("Spine", 0, 0, 180, 70).With(C.Skeleton(Action51.Wrench.Path))));
         yield return Template(A + "Mirror", new Node("Mirror", 0, 0, 120, 140).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action51.Step.UseMirror, Action51.MirrorItemId, isItem: true))
             .Add(MirrorShapes("Glass")));
-        yield return new Asset(T + "pump", new VectorPicture(110, 110).Shape("RoundedRectangle", 20, 80, 90, 100, "#e53935ff", radius: 8)
-            .Shape("Rectangle", 45, 20, 65, 82, "#b71c1cff").Shape("Rectangle", 25, 10, 85, 24, "#2b2b2bff").ToJson());
-        yield return new Asset(T + "wrench", new VectorPicture(110, 110).Shape("RoundedRectangle", 10, 48, 80, 62, "#9aa5adff", radius: 6)
-            .Shape("Circle", 70, 35, 106, 75, "#9aa5adff").ToJson());
-        yield return new Asset(T + "mirror", new VectorPicture(110, 110).Shape("RoundedRectangle", 20, 8, 90, 102, "#8b5a2bff", radius: 10)
-            .Shape("RoundedRectangle", 30, 18, 80, 92, "#cfd8dcff", radius: 8).ToJson());
-        foreach (var (path, prop) in Level51Props.All()) yield return new Asset(S + path, prop);
+        yield return new Asset(T + "pump", new VectorPicture(110, 110).Shape(ImageShape.RoundedRectangle, 20, 80, 90, 100, Level51Props.PumpRed, radius: 8)
+            .Shape(ImageShape.Rectangle, 45, 20, 65, 82, Level51Props.PumpDark).Shape(ImageShape.Rectangle, 25, 10, 85, 24, Ink).ToJson());
+        yield return new Asset(T + "wrench", new VectorPicture(110, 110).Shape(ImageShape.RoundedRectangle, 10, 48, 80, 62, Metal, radius: 6)
+            .Shape(ImageShape.Circle, 70, 35, 106, 75, Metal).ToJson());
+        yield return new Asset(T + "mirror", new VectorPicture(110, 110).Shape(ImageShape.RoundedRectangle, 20, 8, 90, 102, Level51Props.AtticWood, radius: 10)
+            .Shape(ImageShape.RoundedRectangle, 30, 18, 80, 92, MirrorGlass, radius: 8).ToJson());
+        foreach (var prop in Level51Props.All()) yield return prop;
     }
 }

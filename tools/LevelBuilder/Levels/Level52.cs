@@ -11,7 +11,6 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level52 : LevelBuild<Action52, Action52.Step>
 {
-    private const string S = "Spine/mission_52/";
     private const string A = "Action/Action052/";
     private const string FishItem = A + "Fish", WrenchItem = A + "Wrench";
     private const string FishPicture = "Texture/mission_52/fish", WrenchPicture = "Texture/mission_52/wrench";
@@ -20,42 +19,43 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
     private const float RodX = 0, RodY = 60;
     private const int Segments = 5;
     private const string PlayerTag = "Player", SeaTag = "Sea";
-    private const string Water = "#2f86b8ff", WaterDeep = "#1d5f8cff", Plank = "#a8743fff";
+    private const string Water = "#2f86b8ff", WaterDeep = "#1d5f8cff", SkyBlue = "#9fd6f0ff", SunGlow = "#ffe28aff", Cloud = "#ffffffdd", Headland = "#7fae8fff";
+    private const string FarSea = "#5fb0d8ff", Sand = "#d9c28fff", Rock = "#8a8f96ff", Weed = "#2e8b57ff", Surf = "#bfe9ffaa";
 
     public override int Number => 52;
 
     private static readonly (string Name, float X, int Look)[] CastRows = [("People0", 40, 8), ("People1", 150, 16), ("People2", 260, 3)];
     private const float FishSpotX = -40;
 
-    private readonly List<Person> people;
-    private readonly Node bird = new Node("Bird", 420, 545, 150, 120).OnLayer("UI")
+    public readonly List<Person> people;
+    public readonly Node bird = new Node("Bird", 420, 545, 150, 120).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action52.Step.ClickBird), C.Of(nameof(Move)));
     private readonly Node[] birdPoints = [new("BirdBucket", 350, 260, 10, 10), new("BirdAway", -900, 900, 10, 10)];
-    private readonly Node bucket = new Node("Bucket", 350, Deck, 100, 120).Standing().With(C.Skeleton(S + "bucket_SkeletonData"));
+    public readonly Node bucket = new Node("Bucket", 350, Deck, 100, 120).Standing().With(C.Skeleton(Action52.Bucket.Path));
     // Invisible until taken: the bucket's skeleton draws the spilled fish at the same place.
-    private readonly Node fish = new Node("Fish", 470, Deck + 28, 140, 80).OnLayer("UI")
-        .With(C.Of(nameof(Image), new { sprite = FishPicture, color = "#ffffff00", raycastTarget = false }),
+    public readonly Node fish = new Node("Fish", 470, Deck + 28, 140, 80).OnLayer("UI")
+        .With(C.Of(nameof(Image), new { sprite = FishPicture, color = WithAlpha(White, 0x00), raycastTarget = false }),
               C.Input(TouchType.Click, Action52.Step.ClickFish, Action52.FishItemId));
 
-    private readonly Node rod = new Node("Rod", RodX, RodY, 10, 10).With(C.Skeleton(S + "rod_SkeletonData"));
-    private readonly Node line = new Node("FishLine", 0, 0, 10, 10).With(C.Skeleton(S + "line_SkeletonData"));
-    private readonly Node rodTouch = new Node("RodTouch", -290, 255, 440, 100).OnLayer("UI")
+    public readonly Node rod = new Node("Rod", RodX, RodY, 10, 10).With(C.Skeleton(Action52.Rod.Path));
+    public readonly Node line = new Node("FishLine", 0, 0, 10, 10).With(C.Skeleton(Action52.Line.Path));
+    public readonly Node rodTouch = new Node("RodTouch", -290, 255, 440, 100).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action52.Step.SlideFishhook));
-    private readonly Node fishRect = new("HookSpot", RodX + Action52.BaitPosition.X, RodY + Action52.BaitPosition.Y, 170, 170);
+    public readonly Node fishRect = new("HookSpot", RodX + Action52.BaitPosition.X, RodY + Action52.BaitPosition.Y, 170, 170);
     private readonly Node ropeParent = new("LineSegments", 0, 0, 10, 10);
-    private readonly List<Node> segments;
+    public readonly List<Node> segments;
 
-    private readonly Node sharkSpine = new Node("Spine", 0, 0, 340, 150).Scaled(-1, 1).With(C.Skeleton(S + "shark_SkeletonData", start: Action52.SharkIdle));
-    private readonly Node shark;
-    private readonly Node sharkPoint = new("SharkPoint", -300, -245, 10, 10);
+    public readonly Node sharkSpine = new Node("Spine", 0, 0, 340, 150).Scaled(-1, 1).With(C.Skeleton(Action52.Shark.Path, start: Action52.Shark.Swim));
+    public readonly Node shark;
+    public readonly Node sharkPoint = new("SharkPoint", -300, -245, 10, 10);
 
-    private readonly Node leftNut = new Node("NutLeft", -60, 50, 130, 130).With(C.Skeleton(S + "nut_SkeletonData"));
-    private readonly Node rightNut = new Node("NutRight", 300, 50, 130, 130).With(C.Skeleton(S + "nut_SkeletonData"));
-    private readonly Node side = new Node("PierSide", -90, Deck, 10, 10).With(C.Skeleton(S + "side_SkeletonData"));
-    private readonly Node ship = new Node("Ship", 200, Surface, 10, 10).With(C.Skeleton(S + "ship_SkeletonData"));
-    private readonly Node anchorTouch = new Node("Anchor", 210, -60, 150, 170).OnLayer("UI")
+    public readonly Node leftNut = new Node("NutLeft", -60, 50, 130, 130).With(C.Skeleton(Action52.Nut.Path));
+    public readonly Node rightNut = new Node("NutRight", 300, 50, 130, 130).With(C.Skeleton(Action52.Nut.Path));
+    public readonly Node side = new Node("PierSide", -90, Deck, 10, 10).With(C.Skeleton(Action52.Side.Path));
+    public readonly Node ship = new Node("Ship", 200, Surface, 10, 10).With(C.Skeleton(Action52.Ship.Path));
+    public readonly Node anchorTouch = new Node("Anchor", 210, -60, 150, 170).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action52.Step.SlideAnchor));
-    private readonly Node wrench = new Node("Wrench", -250, 165, 180, 80).OnLayer("UI").Inactive()
+    public readonly Node wrench = new Node("Wrench", -250, 165, 180, 80).OnLayer("UI").Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action52.Step.ClickWrench, Action52.WrenchItemId));
 
     private readonly List<Node> points =
@@ -76,7 +76,7 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
             return person;
         }).ToList();
         shark = new Node("Shark", 0, -470, 340, 150).With(C.Of(nameof(Move))).Add(sharkSpine);
-        bird.Add(new Node("FishInBeak", -70, 10, 70, 36).Inactive().With(C.Image("#9fb7c9ff", "Ellipse")), new Node("Spine", 0, 0, 150, 120).With(C.Skeleton(S + "bird_SkeletonData")));
+        bird.Add(new Node("FishInBeak", -70, 10, 70, 36).Inactive().With(C.Image(Level52Props.Fish, ImageShape.Ellipse)), new Node("Spine", 0, 0, 150, 120).With(C.Skeleton(Action52.Bird.Path)));
         rod.Add(line);
         // The line from the rod's tip to its hook, in touch strips a swipe cuts.
         var tip = (X: RodX + Action52.RopeOpenPosition.X, Y: RodY + Action52.RopeOpenPosition.Y);
@@ -103,19 +103,19 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: sky, sun, clouds, a far headland, the sea to the horizon.
-        yield return new Node("Sky", 0, 480, 1080, 960).With(C.Image("#9fd6f0ff", outline: false));
-        yield return new Node("Sun", -380, 470, 150, 150).With(C.Image("#ffe28aff", "Circle", outline: false));
+        yield return new Node("Sky", 0, 480, 1080, 960).With(C.Image(SkyBlue, outline: false));
+        yield return new Node("Sun", -380, 470, 150, 150).With(C.Image(SunGlow, ImageShape.Circle, outline: false));
         foreach (var (x, y, w) in new[] { (-120f, 520f, 220f), (260f, 430f, 180f) })
-            yield return new Node($"Cloud{x}", x, y, w, w * 0.4f).With(C.Image("#ffffffdd", "Ellipse", outline: false))
-                .Add(new Node("Puff", -w * 0.2f, w * 0.12f, w * 0.5f, w * 0.35f).With(C.Image("#ffffffdd", "Ellipse", outline: false)));
-        yield return new Node("Headland", -330, 60, 520, 120).Standing().With(C.Polygon("#7fae8fff", false, (0, 0), (1, 0), (0.75f, 0.8f), (0.35f, 1), (0.1f, 0.5f)));
-        yield return new Node("FarSea", 0, (60 + Surface) / 2, 1080, 60 - Surface).With(C.Image("#5fb0d8ff", outline: false));
+            yield return new Node($"Cloud{x}", x, y, w, w * 0.4f).With(C.Image(Cloud, ImageShape.Ellipse, outline: false))
+                .Add(new Node("Puff", -w * 0.2f, w * 0.12f, w * 0.5f, w * 0.35f).With(C.Image(Cloud, ImageShape.Ellipse, outline: false)));
+        yield return new Node("Headland", -330, 60, 520, 120).Standing().With(C.Polygon(Headland, false, (0, 0), (1, 0), (0.75f, 0.8f), (0.35f, 1), (0.1f, 0.5f)));
+        yield return new Node("FarSea", 0, (60 + Surface) / 2, 1080, 60 - Surface).With(C.Image(FarSea, outline: false));
         // The water cut open below its surface, where the shark swims.
         yield return new Node("Water", 0, (Surface - 960) / 2, 1080, Surface + 960).With(C.Image(Water, outline: false));
         yield return new Node("Deep", 0, -700, 1080, 520).With(C.Image(WaterDeep, outline: false));
-        yield return new Node("Seabed", 0, -640, 1080, 120).With(C.Image("#d9c28fff", outline: false))
-            .Add(new Node("Rock", -380, 60, 160, 80).With(C.Image("#8a8f96ff", "Ellipse", outline: false)),
-                 new Node("Weed", 430, 100, 40, 160).With(C.Image("#2e8b57ff", "RoundedRectangle", outline: false, radius: 18)));
+        yield return new Node("Seabed", 0, -640, 1080, 120).With(C.Image(Sand, outline: false))
+            .Add(new Node("Rock", -380, 60, 160, 80).With(C.Image(Rock, ImageShape.Ellipse, outline: false)),
+                 new Node("Weed", 430, 100, 40, 160).With(C.Image(Weed, ImageShape.RoundedRectangle, outline: false, radius: 18)));
         yield return shark;
         // Middle plane: the boat moored behind the pier, the posts, the piling on the left.
         yield return ship;
@@ -141,7 +141,7 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
         yield return fish;
         foreach (var p in birdPoints) yield return p;
         foreach (var p in points) yield return p;
-        yield return new Node("SurfaceLine", 0, Surface, 1080, 10).With(C.Image("#bfe9ffaa", outline: false));
+        yield return new Node("SurfaceLine", 0, Surface, 1080, 10).With(C.Image(Surf, outline: false));
         yield return new Node("Sea", 0, SeaTop - 300, 1400, 600).Tagged(SeaTag)
             .With(C.Box(1400, 600), C.Relay<Action52>(RelayKind.Collision, PlayerTag, nameof(Action52.ColliderSea)));
     }
@@ -166,7 +166,7 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
         .Set(nameof(Action52.shipSpine), ship)
         .Set(nameof(Action52.anchorTouch), anchorTouch)
         .Set(nameof(Action52.wrenchGo), wrench)
-        .Set(nameof(Action52.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action52.movePoints), points);
 
     // Following these rows in order wins: the wrench is taken before the bait, the line cut before the anchor.
@@ -189,28 +189,28 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
     ];
 
     private static Node WrenchShape(string name) => new Node(name, 0, 0, 180, 80).Add(
-        new Node("Handle", 10, 0, 130, 24).With(C.Image(Metal, "RoundedRectangle", radius: 10)),
-        new Node("Jaw", -70, 0, 56, 56).With(C.Image(Metal, "Circle")),
+        new Node("Handle", 10, 0, 130, 24).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 10)),
+        new Node("Jaw", -70, 0, 56, 56).With(C.Image(Metal, ImageShape.Circle)),
         new Node("Gap", -88, 0, 28, 22).With(C.Image(Water, outline: false)),
-        new Node("Grip", 50, 0, 60, 28).With(C.Image(Danger, "RoundedRectangle", radius: 10)));
+        new Node("Grip", 50, 0, 60, 28).With(C.Image(Danger, ImageShape.RoundedRectangle, radius: 10)));
 
     protected override IEnumerable<Asset> Extras()
     {
         yield return Template(FishItem, BarCopy("Fish", 140, 80, Action52.Step.UseFish, Action52.FishItemId)
             .Add(new Node("Picture", 0, 0, 140, 80).With(C.Of(nameof(Image), new { sprite = FishPicture, raycastTarget = false }))));
         yield return Template(WrenchItem, BarCopy("Wrench", 180, 80, Action52.Step.UseWrench, Action52.WrenchItemId)
-            .Add(new Node("Spine", 0, 0, 180, 80).With(C.Skeleton(S + "wrench_SkeletonData"))));
+            .Add(new Node("Spine", 0, 0, 180, 80).With(C.Skeleton(Action52.Wrench.Path))));
         yield return new Asset(FishPicture, new VectorPicture(140, 80)
-            .Shape("Polygon", 100, 12, 138, 68, "#7f9db3ff", points: [1, 0, 0, 0.5f, 1, 1])
-            .Shape("Ellipse", 4, 8, 112, 72, "#9fb7c9ff")
-            .Shape("Ellipse", 20, 38, 38, 56, "#ffffffff", outline: false)
-            .Shape("Ellipse", 24, 42, 34, 52, "#2b2b2bff", outline: false).ToJson());
+            .Shape(ImageShape.Polygon, 100, 12, 138, 68, Level52Props.FishTail, points: [1, 0, 0, 0.5f, 1, 1])
+            .Shape(ImageShape.Ellipse, 4, 8, 112, 72, Level52Props.Fish)
+            .Shape(ImageShape.Ellipse, 20, 38, 38, 56, White, outline: false)
+            .Shape(ImageShape.Ellipse, 24, 42, 34, 52, Ink, outline: false).ToJson());
         yield return new Asset(WrenchPicture, new VectorPicture(120, 120)
-            .Shape("RoundedRectangle", 20, 50, 110, 70, "#9aa5adff", radius: 8)
-            .Shape("Ellipse", 4, 36, 48, 84, "#9aa5adff")
-            .Shape("RoundedRectangle", 70, 48, 112, 72, "#ffe14dff", radius: 8).ToJson());
+            .Shape(ImageShape.RoundedRectangle, 20, 50, 110, 70, Metal, radius: 8)
+            .Shape(ImageShape.Ellipse, 4, 36, 48, 84, Metal)
+            .Shape(ImageShape.RoundedRectangle, 70, 48, 112, 72, Danger, radius: 8).ToJson());
         foreach (var (path, clip) in Level52Props.Clips(CastRows.Select(p => (p.Name, p.X)).ToArray(), FishSpotX, Deck, SeaTop))
             yield return new Asset(A + path, clip);
-        foreach (var (path, prop) in Level52Props.All()) yield return new Asset(S + path, prop);
+        foreach (var prop in Level52Props.All()) yield return prop;
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// the reflected light sets the bed smoking and it bursts, throwing the two into the attic's sharp
 /// tools. The light, the mirror and the swollen bed may come in any order. No failure of its own.
 /// </summary>
-public sealed class Action51 : LevelScript<Action51.Step>
+public sealed class Action51 : PeopleLevel<Action51.Step>
 {
     public enum Step
     {
@@ -19,9 +19,56 @@ public sealed class Action51 : LevelScript<Action51.Step>
     }
 
     public const int PumpItemId = 51001, WrenchItemId = 51002, MirrorItemId = 51003, Pumpings = 2;
-    public const string WindowOpen = "open", WindowOpenIdle = "open_jz", DrawerOpening = "drawer1_opening", DrawerOpen = "drawer1_idle_open";
-    public const string BedSwell = "a_b", BedFull = "b", BedOverSwell = "b_c", BedWaiting = "c", BedBurst = "death";
-    public const string ToolAnimation = "animation", ChairDrop = "drop", LightAction = "action", Smoke = "idol";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_51/";
+
+    /// <summary>Skylights 1 to 3: the shutter slides down and stays open.</summary>
+    [PropSkeleton]
+    public static class Window { public const string Path = Props + "window_SkeletonData", Idle = "idle", Open = "open", Opened = "open_jz"; }
+
+    /// <summary>Skylight 4, whose shutter slides up; its names are the others'.</summary>
+    [PropSkeleton]
+    public static class WindowUp { public const string Path = Props + "window_up_SkeletonData", Idle = Window.Idle, Open = Window.Open, Opened = Window.Opened; }
+
+    [PropSkeleton]
+    public static class Drawer { public const string Path = Props + "drawer_SkeletonData", Idle = "idle", Opening = "drawer1_opening", Open = "drawer1_idle_open"; }
+
+    /// <summary>The air bed: it swells to full, past full, waits swollen, and bursts.</summary>
+    [PropSkeleton]
+    public static class Bed
+    {
+        public const string Path = Props + "bed_SkeletonData", Idle = "idle", Swell = "a_b", Full = "b", OverSwell = "b_c", Waiting = "c", Burst = "death";
+    }
+
+    /// <summary>The bed's shine, which swells with it.</summary>
+    [PropSkeleton]
+    public static class BedShine
+    {
+        public const string Path = Props + "bedshine_SkeletonData", Idle = Bed.Idle, Swell = Bed.Swell, Full = Bed.Full, OverSwell = Bed.OverSwell, Waiting = Bed.Waiting,
+            Burst = Bed.Burst;
+    }
+
+    [PropSkeleton]
+    public static class Nail { public const string Path = Props + "nail_SkeletonData", Idle = "idle", Unscrew = "animation"; }
+
+    [PropSkeleton]
+    public static class Chair { public const string Path = Props + "chair_SkeletonData", Idle = "idle", Drop = "drop"; }
+
+    /// <summary>The light the mirror throws onto the bed.</summary>
+    [PropSkeleton]
+    public static class Light { public const string Path = Props + "light_SkeletonData", Idle = "idle", Shine = "action"; }
+
+    [PropSkeleton]
+    public static class Smoke { public const string Path = Props + "smoke_SkeletonData", Idle = "idle", Rise = "idol"; }
+
+    /// <summary>The foot pump, on the bed's valve.</summary>
+    [PropSkeleton]
+    public static class Pump { public const string Path = Props + "pump_SkeletonData", Idle = "idle", Pumping = "animation"; }
+
+    /// <summary>The wrench, on the chair's nail.</summary>
+    [PropSkeleton]
+    public static class Wrench { public const string Path = Props + "wrench_SkeletonData", Idle = "idle", Turn = "animation"; }
     public const float WindowIdleDelay = 0.667f, PlayDrawerIdleDelay = 0.5f, CanGetPumpDelay = 0.5f, PlayAirBedAnimDelay = 1f;
     public const float UsePumpEndDelay = 1.8f, FaceDelay = 1f, AirBedFullDelay = 2.667f, AirBedWaitBoomDelay = 2f;
     public const float ChairFallDelay = 3f, UseWrenchEndDelay = 3f, LightNoMaskDelay = 0.3f, AirBedSmokingDelay = 0.167f;
@@ -45,20 +92,16 @@ public sealed class Action51 : LevelScript<Action51.Step>
     public Rigidbody2D? sanRig2D;
     public Collider2D? floorCollider2D;
     public GameObject? peopleParent;
-    public People[] peoples = Array.Empty<People>();
 
     [NonSerializedState] public int _pumpUseCount;
     [NonSerializedState] public GameObject? _pump, _wrench;
     [NonSerializedState] public Item? _pumpItem;
-    [NonSerializedState] public bool _airBedWaitBoom, _smoking, _mirrorInstalled, _lightNoMask, _boomed;
+    [NonSerializedState] public bool _airBedWaitBoom, _smoking, _mirrorInstalled, _lightNoMask;
+    private readonly Once bursts = new();
 
     public override void Init()
     {
         base.Init();
-        _pumpUseCount = 0;
-        _pump = _wrench = null;
-        _pumpItem = null;
-        _airBedWaitBoom = _smoking = _mirrorInstalled = _lightNoMask = _boomed = false;
         Standard.DragBeginAtCurrent = true;
         Swipes.RecordDirection = false;
         BindSwipes(InputType.Up, InputType.Down);
@@ -80,91 +123,91 @@ public sealed class Action51 : LevelScript<Action51.Step>
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.UsePump) ? _airBedWaitBoom : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.SlideWindow1: CommonOpenWindow(0); break;
-            case Step.SlideWindow2: CommonOpenWindow(1); break;
-            case Step.SlideWindow3: SlideWindow3(); break;
-            case Step.SlideWindow4: SlideWindow4(); break;
+            case Step.SlideWindow1: CommonOpenWindow(0, item!); break;
+            case Step.SlideWindow2: CommonOpenWindow(1, item!); break;
+            case Step.SlideWindow3: SlideWindow3(item!); break;
+            case Step.SlideWindow4: SlideWindow4(item!); break;
             case Step.ClickDrawer: ClickDrawer(); break;
-            case Step.GetPump: case Step.GetWrench: case Step.GetMirror: GetItem(); break;
-            case Step.UsePump: UsePump(); break;
-            case Step.UseWrench: UseWrench(); break;
-            case Step.UseMirror: UseMirror(); break;
+            case Step.GetPump: case Step.GetWrench: case Step.GetMirror: GetItem(item); break;
+            case Step.UsePump: UsePump(item!); break;
+            case Step.UseWrench: UseWrench(item); break;
+            case Step.UseMirror: UseMirror(item); break;
         }
     }
 
-    private void CommonOpenWindow(int i)
+    private void CommonOpenWindow(int i, InputItem window)
     {
-        StopTakingTouches(m_InputItem!.GameObject);
-        PlaySpine(windowSpines[i], WindowOpen);
+        StopTakingTouches(window.GameObject);
+        PlaySpine(windowSpines[i], Window.Open);
         StartCoroutine(WindowIdle(windowSpines[i]));
     }
 
     private static System.Collections.IEnumerator WindowIdle(SkeletonGraphic window)
     {
         yield return new WaitForSeconds(WindowIdleDelay);
-        PlaySpine(window, WindowOpenIdle, loop: true);
+        PlaySpine(window, Window.Opened, loop: true);
     }
 
-    private void SlideWindow3()
+    private void SlideWindow3(InputItem window)
     {
-        CommonOpenWindow(2);
+        CommonOpenWindow(2, window);
         mirrorTouch!.raycastTarget = true;
     }
 
-    private void SlideWindow4()
+    private void SlideWindow4(InputItem window)
     {
-        CommonOpenWindow(3);
+        CommonOpenWindow(3, window);
         drawerTouch!.raycastTarget = true;
     }
 
     private void ClickDrawer()
     {
         drawerTouch!.raycastTarget = false;
-        foreach (var drawer in drawerSpines) PlaySpine(drawer, DrawerOpening);
+        foreach (var drawer in drawerSpines) PlaySpine(drawer, Drawer.Opening);
         Invoke(nameof(PlayDrawerIdle), PlayDrawerIdleDelay);
         Invoke(nameof(CanGetPump), CanGetPumpDelay);
     }
 
-    private void UsePump()
+    private void UsePump(InputItem copy)
     {
-        if (_pumpUseCount >= Pumpings || !Gutil.IsRectTransformOverlap(m_InputItem!.RectTransform, pumpRect!.RectTransform))
+        if (_pumpUseCount >= Pumpings || !Gutil.IsRectTransformOverlap(copy.RectTransform, pumpRect!.RectTransform))
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         _pumpUseCount++;
-        _pump = m_InputItem.GameObject;
+        _pump = copy.GameObject;
         _pumpItem = curItem;
         ReportStep(Step.UsePump);
         StopTakingTouches(_pump);
         _pump.Transform.SetParent(pumpRect.Transform, worldPositionStays: false);
         _pump.Transform.LocalPosition = PumpOnValve;
-        PlaySpine(_pump.GetComponentInChildren<SkeletonGraphic>(), ToolAnimation);
+        PlaySpine(_pump.GetComponentInChildren<SkeletonGraphic>(), Pump.Pumping);
         Invoke(nameof(PlayAirBedAnim), PlayAirBedAnimDelay);
         Invoke(nameof(UsePumpEnd), UsePumpEndDelay);
     }
 
-    private void UseWrench()
+    private void UseWrench(InputItem? copy)
     {
-        if (!DropTest(wrenchRect)) return;
-        _wrench = m_InputItem!.GameObject;
+        if (!DropTest(copy, wrenchRect)) return;
+        _wrench = copy!.GameObject;
         StopTakingTouches(_wrench);
         _wrench.Transform.SetParent(wrenchParent!.Transform, worldPositionStays: false);
         _wrench.Transform.LocalPosition = Vector3.Zero;
-        PlaySpine(_wrench.GetComponentInChildren<SkeletonGraphic>(), ToolAnimation);
-        PlaySpine(nailSpine, ToolAnimation);
+        PlaySpine(_wrench.GetComponentInChildren<SkeletonGraphic>(), Wrench.Turn);
+        PlaySpine(nailSpine, Nail.Unscrew);
         Invoke(nameof(ChairFall), ChairFallDelay);
         Invoke(nameof(UseWrenchEnd), UseWrenchEndDelay);
     }
 
-    private void UseMirror()
+    private void UseMirror(InputItem? copy)
     {
-        if (!DropTest(mirrorRect)) return;
-        var mirror = m_InputItem!.GameObject;
+        if (!DropTest(copy, mirrorRect)) return;
+        var mirror = copy!.GameObject;
         StopTakingTouches(mirror);
         mirror.Transform.SetParent(mirrorParent!.Transform, worldPositionStays: false);
         mirror.Transform.LocalPosition = Vector3.Zero;
@@ -181,17 +224,16 @@ public sealed class Action51 : LevelScript<Action51.Step>
     private void ReflectLight()
     {
         lightSpine!.timeScale = 1f;
-        PlaySpine(lightSpine, LightAction);
+        PlaySpine(lightSpine, Light.Shine);
         Invoke(nameof(AirBedSmoking), AirBedSmokingDelay);
     }
 
     /// <summary>The bed bursts: the two are thrown up and apart, under the people's parent, the floor catches what falls.</summary>
     private void Boom()
     {
-        if (_boomed) return;
-        _boomed = true;
+        if (!bursts.First()) return;
         smokingSpine!.GameObject.SetActive(false);
-        PlayBed(BedBurst);
+        PlayBed(Bed.Burst);
         Throw(peoples[0], Person0Throw);
         Throw(peoples[1], Person1Throw);
         foreach (var person in peoples) person.Transform.SetParent(peopleParent!.Transform, worldPositionStays: true);
@@ -210,22 +252,20 @@ public sealed class Action51 : LevelScript<Action51.Step>
     /// <summary>A person's body touched one of the attic's sharp tools: it stops there and he dies, once.</summary>
     public void ColliderPlayer(Collision2D collision, GameObject relay)
     {
-        var person = collision.GameObject.GetComponentInParent<People>();
-        if (person == null || person.isDeath) return;
+        if (PersonOf(collision.GameObject) is not { isDeath: false } person) return;
         if (person.GetComponentInChildren<Rigidbody2D>() is { } body)
         {
             body.Velocity = Vector2.Zero;
             HoldStill(body);
         }
-        person.Play(AnimationType.Death, false);
-        person.Death();
+        Kill(person);
     }
 
     // ---- delayed calls, in the order they fire ----
 
     public void PlayDrawerIdle()
     {
-        foreach (var drawer in drawerSpines) PlaySpine(drawer, DrawerOpen, loop: true);
+        foreach (var drawer in drawerSpines) PlaySpine(drawer, Drawer.Open, loop: true);
     }
 
     public void CanGetPump() => pumpTouch!.raycastTarget = true;
@@ -234,12 +274,12 @@ public sealed class Action51 : LevelScript<Action51.Step>
     {
         if (_pumpUseCount == 1)
         {
-            PlayBed(BedSwell);
+            PlayBed(Bed.Swell);
             Invoke(nameof(PeopleSmile), FaceDelay);
             Invoke(nameof(AirBedFull), AirBedFullDelay);
             return;
         }
-        PlayBed(BedOverSwell);
+        PlayBed(Bed.OverSwell);
         Invoke(nameof(PeopleQuestion), FaceDelay);
         CancelInvoke(nameof(AirBedFull));
         Invoke(nameof(AirBedWaitBoom), AirBedWaitBoomDelay);
@@ -261,18 +301,18 @@ public sealed class Action51 : LevelScript<Action51.Step>
         foreach (var person in peoples) person.PlayFace(FaceType.wenhao);
     }
 
-    public void AirBedFull() => PlayBed(BedFull, loop: true);
+    public void AirBedFull() => PlayBed(Bed.Full, loop: true);
 
     public void AirBedWaitBoom()
     {
-        PlayBed(BedWaiting, loop: true);
+        PlayBed(Bed.Waiting, loop: true);
         _airBedWaitBoom = true;
         if (_smoking) Boom();
     }
 
     public void ChairFall()
     {
-        PlaySpine(chairSpine, ChairDrop);
+        PlaySpine(chairSpine, Chair.Drop);
         Invoke(nameof(LightNoMask), LightNoMaskDelay);
     }
 
@@ -290,7 +330,7 @@ public sealed class Action51 : LevelScript<Action51.Step>
 
     public void AirBedSmoking()
     {
-        PlaySpine(smokingSpine, Smoke, loop: true);
+        PlaySpine(smokingSpine, Smoke.Rise, loop: true);
         _smoking = true;
         Invoke(nameof(HandleAirBedBoomLogic), HandleBoomDelay);
     }
@@ -304,10 +344,6 @@ public sealed class Action51 : LevelScript<Action51.Step>
 
     public void PeopleFright()
     {
-        foreach (var person in peoples)
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        foreach (var person in peoples) Startle(person);
     }
 }

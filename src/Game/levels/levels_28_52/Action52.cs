@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// The anchor without the loose nut makes the others run off; with it but person 0 still on the pier,
 /// he runs off. Either run-off fails the level.
 /// </summary>
-public sealed class Action52 : LevelScript<Action52.Step>
+public sealed class Action52 : PeopleLevel<Action52.Step>
 {
     public enum Step
     {
@@ -37,13 +37,52 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public const float PeopleLeaveDelay = 1f, AllPeopleFallDelay = 0.2f, AllPeopleSwimmingDelay = 0.583f, SharkMove2EatDelay = 0.1f;
     public const float AllPeopleDeathDelay = 0.3f;
 
-    public const string BirdFly = "fly", BucketTip = "52_tong_dao", BucketStill = "52_tong_dao_jz", BucketFishTaken = "52_tong_dao_jian";
-    public const string RodPrompt = "yugan_prompt", RodOpen = "yugan_open", RodIdle2 = "yugan_idle2";
-    public const string SharkBite = "shayu_yaogou", SharkBiteIdle = "shayu_yaogou_idle", RodDeath = "yugan_death";
-    public const string SharkIdle = "shayu_idle", SharkEat = "shayu_yao";
-    public const string NutLoose = "52_luoshi_f", SideWobble = "daodi_1", SideFall = "daodi_2", ShipTilt = "daodi_2", WrenchTurn = "animation";
-    public const string RunAnimation = "run2", PeopleFlyClip = "action52_PeopleFly", PeopleFlyOutClip = "Action52_PeopleFlyOut";
+    public const string PeopleFlyClip = "action52_PeopleFly", PeopleFlyOutClip = "Action52_PeopleFlyOut";
     public const string BloodWater = "FX/Blood_Water";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_52/";
+
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Idle = "idle", Fly = "fly"; }
+
+    /// <summary>The bucket of fish: it tips over, lies still with a fish spilled, and lies still without it.</summary>
+    [PropSkeleton]
+    public static class Bucket { public const string Path = Props + "bucket_SkeletonData", Idle = "idle", Tip = "52_tong_dao", Still = "52_tong_dao_jz", FishTaken = "52_tong_dao_jian"; }
+
+    /// <summary>The rod: cast, the line out and resting, the bite pulling it and holding it, and the spring back at the cut.</summary>
+    [PropSkeleton]
+    public static class Rod
+    {
+        public const string Path = Props + "rod_SkeletonData", Idle = "idle", Cast = "yugan_prompt", Open = "yugan_open", Resting = "yugan_idle2",
+            Bite = "shayu_yaogou", BiteHeld = "shayu_yaogou_idle", Snap = "yugan_death";
+    }
+
+    /// <summary>The line on the rod, playing the rod's names.</summary>
+    [PropSkeleton]
+    public static class Line
+    {
+        public const string Path = Props + "line_SkeletonData", Idle = Rod.Idle, Cast = Rod.Cast, Open = Rod.Open, Resting = Rod.Resting,
+            Bite = Rod.Bite, BiteHeld = Rod.BiteHeld, Snap = Rod.Snap;
+    }
+
+    [PropSkeleton]
+    public static class Shark { public const string Path = Props + "shark_SkeletonData", Idle = "idle", Swim = "shayu_idle", Bite = Rod.Bite, Eat = "shayu_yao"; }
+
+    /// <summary>A nut on the pier's post (the right one comes loose).</summary>
+    [PropSkeleton]
+    public static class Nut { public const string Path = Props + "nut_SkeletonData", Idle = "idle", Loose = "52_luoshi_f"; }
+
+    /// <summary>The pier's deck: it sags once its nut is off, and falls at the anchor's pull.</summary>
+    [PropSkeleton]
+    public static class Side { public const string Path = Props + "side_SkeletonData", Idle = "idle", Wobble = "daodi_1", Fall = "daodi_2"; }
+
+    /// <summary>The boat: the anchor drops and it heels over.</summary>
+    [PropSkeleton]
+    public static class Ship { public const string Path = Props + "ship_SkeletonData", Idle = "idle", Tilt = Side.Fall; }
+
+    [PropSkeleton]
+    public static class Wrench { public const string Path = Props + "wrench_SkeletonData", Idle = "idle", Turn = "animation"; }
 
     // Bird and bucket.
     public Move? bird;
@@ -66,16 +105,16 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public Graphic? anchorTouch;
     public GameObject? wrenchGo;
     // People.
-    public People[] peoples = Array.Empty<People>();
     public GameObject[] movePoints = Array.Empty<GameObject>();
 
     [NonSerializedState] public List<GameObject> _ropeList = new();
     [NonSerializedState] public bool _bucketFallen;
     [NonSerializedState] public FishState _fishRopeState;
     [NonSerializedState] public bool _getWrench, _clearRightNut, _peopleFallen, _sharkWaitEat;
+    private readonly Once bucketTips = new(), sharkArrives = new();
     /// <summary>One flag per person: he is in the water, waiting for the shark.</summary>
     [NonSerializedState] public bool[] _peopleStates = Array.Empty<bool>();
-    [NonSerializedState] public bool _allPeopleReadyFall, _birdPlayOnce, _sharkMoveOnce, _moveLoop;
+    [NonSerializedState] public bool _allPeopleReadyFall, _moveLoop;
     [NonSerializedState] public Vector3 _sharkLeftPos, _sharkRightPos;
     [NonSerializedState] public GameObject? _fish, _wrench;
 
@@ -85,27 +124,22 @@ public sealed class Action52 : LevelScript<Action52.Step>
         ExcludeFromGate(Step.UseFish, Step.CutLine, Step.UseWrench);
         BindSwipes(InputType.Down);
         Swipes.RecordDirection = false;
-        _ropeList.Clear();
         foreach (var child in ropeParent!.Transform.Children)
             if (child.GameObject.Name.StartsWith(LinePrefix, StringComparison.Ordinal)) _ropeList.Add(child.GameObject);
-        _fishRopeState = FishState.Initial;
-        _bucketFallen = _getWrench = _clearRightNut = _peopleFallen = _sharkWaitEat = false;
-        _allPeopleReadyFall = _birdPlayOnce = _sharkMoveOnce = false;
         _peopleStates = new bool[tdAction?.People ?? peoples.Length];
         SharkMoveLoop();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.ClickBird: ClickBird(); break;
-            case Step.ClickFish: ClickFish(); break;
+            case Step.ClickFish: ClickFish(item); break;
             case Step.SlideFishhook: SlideFishhook(); break;
-            case Step.ClickWrench: ClickWrench(); break;
-            case Step.UseFish: UseFish(); break;
-            case Step.CutLine: CutLine(); break;
-            case Step.UseWrench: UseWrench(); break;
+            case Step.ClickWrench: ClickWrench(item); break;
+            case Step.UseFish: UseFish(item); break;
+            case Step.UseWrench: UseWrench(item); break;
             case Step.SlideAnchor: SlideAnchor(); break;
         }
     }
@@ -114,7 +148,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public override void UseItem(int id, object? param)
     {
         base.UseItem(id, param);
-        if (m_InputItem is { stepIndex: var step } copy && step == Number(Step.UseWrench))
+        if (TouchedItem is { stepIndex: (int)Step.UseWrench } copy)
             copy.Transform.LocalScale = new Vector3(WrenchCopyScale, WrenchCopyScale, WrenchCopyScale);
     }
 
@@ -135,14 +169,14 @@ public sealed class Action52 : LevelScript<Action52.Step>
     {
         if (!_moveLoop) return;
         shark!.isEndless = true;
-        shark.Init(_sharkRightPos, SharkRightSpeed, SharkIdle, SharkIdle, SharkToLeft);
+        shark.Init(_sharkRightPos, SharkRightSpeed, Shark.Swim, Shark.Swim, SharkToLeft);
     }
 
     private void SharkToLeft()
     {
         if (!_moveLoop) return;
         shark!.isEndless = true;
-        shark.Init(_sharkLeftPos, SharkLeftSpeed, SharkIdle, SharkIdle, SharkToRight);
+        shark.Init(_sharkLeftPos, SharkLeftSpeed, Shark.Swim, Shark.Swim, SharkToRight);
     }
 
     /// <summary>Ends the patrol.</summary>
@@ -158,7 +192,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
     {
         StopMove();
         bigFishSpine!.Transform.LocalScale = new Vector3(-1, 1, 1);
-        PlaySpine(bigFishSpine, SharkBite);
+        PlaySpine(bigFishSpine, Shark.Bite);
         Invoke(nameof(AllPeopleDeath), AllPeopleDeathDelay);
     }
 
@@ -167,64 +201,63 @@ public sealed class Action52 : LevelScript<Action52.Step>
     private void ClickBird()
     {
         birdTouch!.raycastTarget = false;
-        bird!.Init(birdPoints[0].Transform.Position, BirdSpeed, BirdFly, BirdFly, BucketFall);
+        bird!.Init(birdPoints[0].Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, BucketFall);
     }
 
     /// <summary>The bird lands on the bucket's rim and tips it over, once.</summary>
     public void BucketFall()
     {
-        if (_birdPlayOnce) return;
-        _birdPlayOnce = true;
-        PlaySpine(bucketSpine, BucketTip);
+        if (!bucketTips.First()) return;
+        PlaySpine(bucketSpine, Bucket.Tip);
         Invoke(nameof(BirdFlyOut), BirdFlyOutDelay);
         Invoke(nameof(BucketFallen), BucketFallenDelay);
     }
 
-    private void ClickFish()
+    private void ClickFish(InputItem? fish)
     {
         if (!_bucketFallen) return;
         bucketTouch!.color = Color.White;
         bucketTouch.raycastTarget = false;
-        PlaySpine(bucketSpine, BucketFishTaken);
-        GetItem();
+        PlaySpine(bucketSpine, Bucket.FishTaken);
+        GetItem(fish);
     }
 
     private void SlideFishhook()
     {
         fishhookTouch!.raycastTarget = false;
-        PlaySpine(fishhookSpine, RodPrompt);
-        PlaySpine(fishRopeSpine, RodPrompt);
+        PlaySpine(fishhookSpine, Rod.Cast);
+        PlaySpine(fishRopeSpine, Line.Cast);
         var fisher = peoples[0];
         fisher.PlayFace(FaceType.Smile);
         fisher.InitMove(movePoints[1].Transform.Position, RunSpeed, RunAnimation, "", null);
         Invoke(nameof(FishPromptEnd), FishPromptEndDelay);
     }
 
-    private void ClickWrench()
+    private void ClickWrench(InputItem? wrench)
     {
-        GetItem();
+        GetItem(wrench);
         _getWrench = true;
     }
 
     /// <summary>The bait takes only once the wrench is in the bar and the line is out.</summary>
-    private void UseFish()
+    private void UseFish(InputItem? bait)
     {
         if (!_getWrench || _fishRopeState != FishState.Prompt)
         {
-            RevertItem();
+            RevertItem(bait);
             return;
         }
-        if (!DropTest(fishRect)) return;
+        if (!DropTest(bait, fishRect)) return;
         // Placed on the hook, the bait takes no more drags (a second drop would bait the hook twice).
-        m_InputItem!.touchType = TouchType.None;
-        _fish = m_InputItem.GameObject;
+        bait!.touchType = TouchType.None;
+        _fish = bait.GameObject;
         _fish.Transform.SetParent(fishhookSpine!.Transform, worldPositionStays: false);
         _fish.Transform.LocalPosition = BaitPosition;
         bigFishSpine!.Transform.LocalScale = Vector3.One;
         _moveLoop = false;
         shark!.isEndless = false;
         shark.Stop();
-        PlaySpine(bigFishSpine, SharkBite);
+        PlaySpine(bigFishSpine, Shark.Bite);
         Invoke(nameof(FishhookTighten), FishhookTightenDelay);
         Invoke(nameof(FishBeEaten), FishBeEatenDelay);
         Invoke(nameof(BigFishMove), BigFishMoveDelay);
@@ -234,7 +267,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
     /// Only a tight line can be cut, and not once the pier side is falling. It reports itself when it
     /// takes effect, so a swipe over the slack line does not spend the cut's hint.
     /// </summary>
-    private void CutLine()
+    protected override void OnCut(Step step, GameObject line)
     {
         if (_allPeopleReadyFall || _fishRopeState != FishState.Tighten) return;
         ReportStep(Step.CutLine);
@@ -242,10 +275,10 @@ public sealed class Action52 : LevelScript<Action52.Step>
         foreach (var segment in _ropeList)
         {
             ReleaseBody(segment);
-            if (CutLineObj != null && segment.Name == CutLineObj!.Name) segment.SetActive(false);
+            if (segment.Name == line.Name) segment.SetActive(false);
         }
-        PlaySpine(fishhookSpine, RodDeath);
-        PlaySpine(fishRopeSpine, RodDeath);
+        PlaySpine(fishhookSpine, Rod.Snap);
+        PlaySpine(fishRopeSpine, Line.Snap);
         peoples[0].AniPlay(PeopleFlyClip);
         SharkMoveLoop();
         Invoke(nameof(PeopleFallen), PeopleFallenDelay);
@@ -254,8 +287,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
     /// <summary>The sea's contact relay: a person who falls in is eaten at once by a waiting shark, else swims until it comes.</summary>
     public void ColliderSea(Collision2D collision, GameObject obj)
     {
-        var person = collision.GameObject.Transform.Parent?.GameObject.GetComponent<People>();
-        if (person is null || person.isDeath) return;
+        if (PersonOf(collision.GameObject) is not { isDeath: false } person) return;
         if (_sharkWaitEat)
         {
             Eaten(person);
@@ -278,28 +310,27 @@ public sealed class Action52 : LevelScript<Action52.Step>
 
     private void Eaten(People person)
     {
-        PlaySpine(bigFishSpine, SharkEat);
-        person.Play(AnimationType.Death, false);
-        person.Death();
+        PlaySpine(bigFishSpine, Shark.Eat);
+        Kill(person);
         person.GameObject.SetActive(false);
     }
 
-    private void UseWrench()
+    private void UseWrench(InputItem? copy)
     {
-        if (!DropTest(nutRects[1])) return;
+        if (!DropTest(copy, nutRects[1])) return;
         // On the nut, the wrench takes no more drags until it is gone.
-        m_InputItem!.touchType = TouchType.None;
-        _wrench = m_InputItem.GameObject;
-        PlaySpine(SkeletonOf(_wrench), WrenchTurn);
+        copy!.touchType = TouchType.None;
+        _wrench = copy.GameObject;
+        PlaySpine(SkeletonOf(_wrench), Wrench.Turn);
         _clearRightNut = true;
-        PlaySpine(nutSpines[1], NutLoose);
+        PlaySpine(nutSpines[1], Nut.Loose);
         Invoke(nameof(UseWrenchEnd), UseWrenchEndDelay);
     }
 
     private void SlideAnchor()
     {
         anchorTouch!.raycastTarget = false;
-        PlaySpine(shipSpine, ShipTilt);
+        PlaySpine(shipSpine, Ship.Tilt);
         Shake(ShakeDelta);
         Invoke(_clearRightNut ? nameof(HandleGameLogic) : nameof(PeopleFright), AnchorDelay);
     }
@@ -316,14 +347,14 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public void BirdFlyOut()
     {
         bird!.Transform.GetChild(0).GameObject.SetActive(true);
-        bird.Init(birdPoints[1].Transform.Position, BirdSpeed, BirdFly, BirdFly, null);
+        bird.Init(birdPoints[1].Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, null);
     }
 
     public void BucketFallen()
     {
         _bucketFallen = true;
         bucketTouch!.raycastTarget = true;
-        PlaySpine(bucketSpine, BucketStill);
+        PlaySpine(bucketSpine, Bucket.Still);
     }
 
     public void FishPromptEnd()
@@ -331,7 +362,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
         _fishRopeState = FishState.Prompt;
         fishRopeSpine!.Transform.LocalPosition = RopeOpenPosition;
         peoples[0].Play(AnimationType.LiftUp, false);
-        PlaySpine(fishRopeSpine, RodOpen);
+        PlaySpine(fishRopeSpine, Line.Open);
         wrenchGo!.SetActive(true);
         Invoke(nameof(PlayPeopleLiftIdle), LiftIdleDelay);
         Invoke(nameof(PlayFishRopeOpenIdle), LiftIdleDelay);
@@ -339,11 +370,11 @@ public sealed class Action52 : LevelScript<Action52.Step>
 
     public void PlayPeopleLiftIdle() => peoples[0].Play(AnimationType.LiftIdle, true);
 
-    public void PlayFishRopeOpenIdle() => PlaySpine(fishRopeSpine, RodIdle2, loop: true);
+    public void PlayFishRopeOpenIdle() => PlaySpine(fishRopeSpine, Line.Resting, loop: true);
 
     public void FishhookTighten()
     {
-        PlaySpine(fishRopeSpine, SharkBite);
+        PlaySpine(fishRopeSpine, Line.Bite);
         Invoke(nameof(PlayPeopleLiftUp), LiftUp2Delay);
         Invoke(nameof(FishhookTightEnd), FishhookTightEndDelay);
     }
@@ -361,13 +392,12 @@ public sealed class Action52 : LevelScript<Action52.Step>
         if (bigFishSpine!.AnimationState is { } state) state.TimeScale = BigFishTimeScale;
         var point = sharkPoint!.Transform.Position;
         shark!.Transform.Position = point - new Vector3(0, BigFishRise, 0);
-        shark.Init(point, BigFishSpeed, SharkIdle, SharkIdle, SharkMoveEnd);
+        shark.Init(point, BigFishSpeed, Shark.Swim, Shark.Swim, SharkMoveEnd);
     }
 
     public void SharkMoveEnd()
     {
-        if (_sharkMoveOnce) return;
-        _sharkMoveOnce = true;
+        if (!sharkArrives.First()) return;
         _sharkWaitEat = true;
         for (int i = 0; i < peoples.Length && i < _peopleStates.Length; i++)
             if (_peopleStates[i] && !peoples[i].isDeath) Eaten(peoples[i]);
@@ -375,7 +405,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
 
     public void FishhookTightEnd()
     {
-        PlaySpine(fishRopeSpine, SharkBiteIdle, loop: true);
+        PlaySpine(fishRopeSpine, Line.BiteHeld, loop: true);
         _fishRopeState = FishState.Tighten;
     }
 
@@ -390,24 +420,20 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public void UseWrenchEnd()
     {
         if (_wrench != null) Destroy(_wrench);
-        PlaySpine(sideSpine, SideWobble);
+        PlaySpine(sideSpine, Side.Wobble);
     }
 
     public void HandleGameLogic()
     {
         _allPeopleReadyFall = true;
-        PlaySpine(sideSpine, SideFall);
+        PlaySpine(sideSpine, Side.Fall);
         Invoke(nameof(AllPeopleFall), AllPeopleFallDelay);
     }
 
     public void PeopleFright()
     {
         foreach (var person in FallenGroup())
-        {
-            if (person.isDeath) continue;
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+            if (!person.isDeath) Startle(person);
         Invoke(nameof(PeopleLeave), PeopleLeaveDelay);
     }
 
@@ -433,14 +459,14 @@ public sealed class Action52 : LevelScript<Action52.Step>
     public void SharkMove2Eat()
     {
         StopMove();
-        shark!.Init(movePoints[3].Transform.Position, SharkEatSpeed, SharkIdle, SharkIdle, SharkMoveEat);
+        shark!.Init(movePoints[3].Transform.Position, SharkEatSpeed, Shark.Swim, Shark.Swim, SharkMoveEat);
     }
 
     public void SharkMoveEat()
     {
         bigFishSpine!.Transform.LocalScale = new Vector3(-1, 1, 1);
         if (bigFishSpine.AnimationState is { } state) state.TimeScale = 1f;
-        PlaySpine(bigFishSpine, SharkEat);
+        PlaySpine(bigFishSpine, Shark.Eat);
         Invoke(nameof(AllPeopleDeath), AllPeopleDeathDelay);
     }
 
@@ -452,7 +478,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
             if (body is not null) body.GameObject.SetActive(false);
             var blood = Gutil.InstanceGameObject(BloodWater, person.Transform);
             if (blood is not null) blood.Transform.LocalScale *= BloodScale;
-            person.Death();
+            Kill(person, death: null, stopWalk: false);
         }
         if (!_peopleFallen) People0Leave();
     }
@@ -460,8 +486,7 @@ public sealed class Action52 : LevelScript<Action52.Step>
     private void People0Leave()
     {
         var fisher = peoples[0];
-        fisher.Play(AnimationType.Startle, false);
-        fisher.PlayFace(FaceType.tanhao);
+        Startle(fisher);
         fisher.InitMove(movePoints[2].Transform.Position, RunSpeed, RunAnimation, "", Failed);
     }
 }
