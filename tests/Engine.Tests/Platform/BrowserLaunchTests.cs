@@ -1,5 +1,7 @@
 namespace Engine.Tests.Platform;
 
+// The launcher it stands in for is a Unix shell script.
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class BrowserLaunchTests
 {
     [Fact]

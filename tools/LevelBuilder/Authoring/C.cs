@@ -67,16 +67,20 @@ public static class C
         return o;
     }
 
-    /// <summary>What a touch on the object does: its gesture and the level step it runs, typed by the level's Step enum.</summary>
-    public static JsonObject Input<TStep>(TouchType touch, TStep step, int itemId = 0, bool isItem = false) where TStep : struct, Enum
-        => Input(touch, Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture), itemId, isItem);
+    /// <summary>
+    /// What a touch on the object does: its gesture and the level step it runs, typed by the level's Step enum;
+    /// a dragged object that is <paramref name="snapsBack"/> returns to its place when let go.
+    /// </summary>
+    public static JsonObject Input<TStep>(TouchType touch, TStep step, int itemId = 0, bool isItem = false, bool snapsBack = false) where TStep : struct, Enum
+        => Input(touch, Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture), itemId, isItem, snapsBack);
 
     /// <summary>A reserved step (a bone, a face, a picture piece) by its number.</summary>
-    public static JsonObject Input(TouchType touch, int step, int itemId = 0, bool isItem = false)
+    public static JsonObject Input(TouchType touch, int step, int itemId = 0, bool isItem = false, bool snapsBack = false)
     {
         var o = new JsonObject { ["type"] = nameof(InputItem), ["touchType"] = touch.ToString(), ["stepIndex"] = step };
         if (itemId != 0) o["itemId"] = itemId;
         if (isItem) o["isItem"] = true;
+        if (snapsBack) o["isBack"] = true;
         return o;
     }
 

@@ -57,6 +57,21 @@ public static class Keys
     public static JsonObject Clip(string name, float length, params JsonObject[] curves) =>
         new() { ["name"] = name, ["length"] = Json.Number(length), ["wrapMode"] = "once", ["curves"] = new JsonArray(curves.ToArray<JsonNode?>()) };
 
+    /// <summary>
+    /// An animator controller that rests in an empty state, "idle" (so the pose the template gives stays), until the
+    /// level plays one of its states; each plays its clip once and holds its last pose.
+    /// </summary>
+    public static JsonObject OnceController(string name, params (string state, string clip)[] states) =>
+        new()
+        {
+            ["name"] = name, ["defaultState"] = RestState,
+            ["states"] = new JsonArray(states.Select(s => (JsonNode?)new JsonObject { ["name"] = s.state, ["clip"] = s.clip, ["loop"] = false })
+                .Prepend(new JsonObject { ["name"] = RestState }).ToArray()),
+        };
+
+    /// <summary>The empty state an animator of <see cref="OnceController"/> rests in.</summary>
+    public const string RestState = "idle";
+
     /// <summary>An animator controller whose states each play a clip (by resource path), looping; the first state is the default.</summary>
     public static JsonObject Controller(string name, params (string state, string clip)[] states) =>
         new()

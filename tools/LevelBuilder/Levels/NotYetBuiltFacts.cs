@@ -9,12 +9,10 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [58] = new(3, "three people at the slot machines"),
         [59] = new(2, "the flag fish pierces both people"),
         [60] = new(3, "the broken hoop kills all three"),
         [61] = new(4, "three crushed and person 0 upstairs"),
         [62] = new(2, "the two people by the house"),
-        [63] = new(2, "the falling ball kills persons 0 and 2, who stand under it; person 1 sits elsewhere"),
         [64] = new(2, "one by the machete, one by the fish"),
         [65] = new(3, "top, cactus and corpse flower"),
         [66] = new(3, "one electrocuted, the couple poisoned"),
@@ -23,7 +21,6 @@ public static class NotYetBuiltFacts
         [69] = new(4, "four deaths on the rope path"),
         [70] = new(3, "the shower victim and the cushion pair"),
         [71] = new(4, "the two spectators and the two boxers"),
-        [72] = new(3, "the big explosion kills every character (three)"),
         [73] = new(3, "the cola canister burst kills every character (three)"),
         [74] = new(3, "two by the bombs, one by the board"),
         [75] = new(3, "the flower-and-snow tree kills every character (three)"),
