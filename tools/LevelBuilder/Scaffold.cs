@@ -5,13 +5,18 @@ namespace LevelBuilder;
 
 /// <summary>
 /// Starts a new level from the model: its script (in its level folder), its builder file and its test.
-/// The three files make a level that already plays: a prop whose tap kills the cast the tables ask for,
-/// with the bones and the picture piece where the tables place them. Existing files are never overwritten.
+/// The three files make a level that already plays: a prop whose tap kills the cast its facts ask for,
+/// with the bones and the picture piece where the tables place them. The level's row of facts moves from
+/// <see cref="Levels.NotYetBuiltFacts"/> into its new builder file. Existing files are never overwritten.
 /// </summary>
 public static class Scaffold
 {
-    /// <summary>What the tables say of a level: the kills that win it, whether it holds the bones, whether it holds a picture piece.</summary>
-    public sealed record TableFacts(int Kills, bool Bones, bool PuzzlePiece);
+    /// <summary>What a new level starts from: its facts, and whether the tables hide a picture piece in it (its own or one spread there).</summary>
+    public sealed record Start(Authoring.LevelFacts Facts, bool PuzzlePiece)
+    {
+        public int Kills => Facts.Kills;
+        public bool Bones => Facts.Bones;
+    }
 
     /// <summary>The folder of a level's script below src/Game/levels/.</summary>
     public static string Folder(int level) => level switch
@@ -24,8 +29,8 @@ public static class Scaffold
         _ => "levels_95_107",
     };
 
-    /// <summary>The level's facts as the tables under <paramref name="assets"/> hold them (one kill, no bones, no piece where they say nothing).</summary>
-    public static TableFacts FactsOf(string assets, int level)
+    /// <summary>The level's facts (its row not yet moved, or its builder's) and whether the tables under <paramref name="assets"/> give it a piece.</summary>
+    public static Start FactsOf(string assets, int level)
     {
         static IEnumerable<JsonElement> Rows(string assets, string table)
         {
@@ -35,10 +40,24 @@ public static class Scaffold
             return doc.RootElement.GetProperty("sheets")[0].GetProperty("list").EnumerateArray().Select(r => r.Clone()).ToList();
         }
         static int Int(JsonElement row, string field) => row.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetInt32() : 0;
-        int kills = Rows(assets, "Td_Action").Where(r => Int(r, "ActionLevel") == level).Select(r => Int(r, "People")).FirstOrDefault();
-        bool bones = Rows(assets, level > 1000 ? "Td_ActionSpecial" : "Td_ActionSort").Any(r => Int(r, "ActionLevel") == level && Int(r, "SkeletonState") == 1);
+        var facts = Levels.NotYetBuiltFacts.Rows.GetValueOrDefault(level)
+            ?? Levels.AllLevels.List.FirstOrDefault(b => b.Number == level)?.Facts
+            ?? throw new ArgumentException($"Level {level} has no row in NotYetBuiltFacts.");
         bool piece = Rows(assets, "Td_PuzzlePart").Any(r => Int(r, "ActionId") == level);
-        return new TableFacts(Math.Max(1, kills), bones, piece);
+        return new Start(facts, piece);
+    }
+
+    /// <summary>The facts as the builder file states them.</summary>
+    private static string FactsLine(Authoring.LevelFacts f) =>
+        $"    public override LevelFacts Facts => new({f.Kills}, {JsonSerializer.Serialize(f.Why)}{(f.Bones ? ", Bones: true" : "")}{(f.OwnPiece ? ", OwnPiece: true" : "")});";
+
+    /// <summary>Takes the level's row out of NotYetBuiltFacts.cs, now that its builder file states it.</summary>
+    private static void MoveRow(string repository, int level)
+    {
+        var path = Path.Combine(repository, "tools", "LevelBuilder", "Levels", "NotYetBuiltFacts.cs");
+        var text = File.ReadAllText(path);
+        var moved = System.Text.RegularExpressions.Regex.Replace(text, $@"^[ \t]*\[{level}\] = new\(.*\),\r?\n", "", System.Text.RegularExpressions.RegexOptions.Multiline);
+        if (moved != text) File.WriteAllText(path, moved);
     }
 
     public static List<string> Files(string repository, int level, bool walkers)
@@ -46,12 +65,17 @@ public static class Scaffold
         string script = Authoring.LevelBuild.PrefabOf(level);
         string folder = Folder(level);
         string testName = "Level" + (level > 1000 ? "Special" + (level - 1000) : level.ToString(CultureInfo.InvariantCulture));
+        string scriptPath = Path.Combine(repository, "src", "Game", "levels", folder, script + ".cs");
+        string builderPath = Path.Combine(repository, "tools", "LevelBuilder", "Levels", BuilderName(level) + ".cs");
+        string testPath = Path.Combine(repository, "tests", "Game.Tests", "Levels", folder, testName + "Tests.cs");
+        // A level started already keeps its files (its row of facts has left the list).
+        if (File.Exists(scriptPath) && File.Exists(builderPath) && File.Exists(testPath)) return [];
         var facts = FactsOf(Path.Combine(repository, "assets"), level);
         var files = new (string Path, string Text)[]
         {
-            (Path.Combine(repository, "src", "Game", "levels", folder, script + ".cs"), ScriptText(level, script, walkers)),
-            (Path.Combine(repository, "tools", "LevelBuilder", "Levels", BuilderName(level) + ".cs"), BuilderText(level, script, walkers, facts)),
-            (Path.Combine(repository, "tests", "Game.Tests", "Levels", folder, testName + "Tests.cs"), TestText(level, script, testName, folder, facts)),
+            (scriptPath, ScriptText(level, script, walkers)),
+            (builderPath, BuilderText(level, script, walkers, facts)),
+            (testPath, TestText(level, script, testName, folder, facts)),
         };
         var written = new List<string>();
         foreach (var (path, text) in files)
@@ -61,6 +85,7 @@ public static class Scaffold
             File.WriteAllText(path, text);
             written.Add(path);
         }
+        if (written.Contains(builderPath)) MoveRow(repository, level);
         return written;
     }
 
@@ -128,7 +153,7 @@ public static class Scaffold
 
         """;
 
-    private static string BuilderText(int level, string script, bool walkers, TableFacts facts)
+    private static string BuilderText(int level, string script, bool walkers, Start facts)
     {
         string cast = walkers
             ? $"""
@@ -158,6 +183,7 @@ public static class Scaffold
                 private const string Lawn = "#7fae5fff";
 
                 public override int Number => {{level}};
+            {{FactsLine(facts.Facts)}}
 
                 // Nodes a test names are public: the test reaches them as Scene.trap.
                 public readonly Node trap = new Node("Trap", 0, 100, 260, 200)
@@ -198,7 +224,7 @@ public static class Scaffold
             """;
     }
 
-    private static string TestText(int level, string script, string testName, string folder, TableFacts facts) => $$"""
+    private static string TestText(int level, string script, string testName, string folder, Start facts) => $$"""
         using Game.Levels;
         using Game.Tests.Harness;
         using LevelBuilder.Levels;

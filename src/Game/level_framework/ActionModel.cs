@@ -5,5 +5,5 @@ public sealed class ActionModel : LevelScript<ActionModel.Step>
 {
     public enum Step { }
 
-    protected override void OnStep(Step step) { }
+    protected override void OnStep(Step step, InputItem? item) { }
 }

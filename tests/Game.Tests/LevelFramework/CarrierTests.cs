@@ -71,7 +71,8 @@ public class ChallengeCarryOffTests
         f.Step(60);
         Assert.Equal(3, f.Level.listPeople.Count);
         Assert.True(Singleton.Instance.m_UIMgr.IsShown(ViewName.GamePlay));
-        PeopleIdioms.Kill(a);
+        a.Play(AnimationType.Death, false);
+        a.Death();
         Assert.Equal(GameState.Win, f.State);
         f.Step(140);
         Assert.Empty(f.Level.GetComponentsInChildren<ActionTakePeople>());

@@ -25,21 +25,6 @@ public class ToolkitInLevelTests
         Assert.Equal(90f, centre.Transform.LocalEulerAngles.Z, 0);
     }
 
-    [Fact]
-    public void A_contact_finds_its_person_and_the_kill_idiom_counts_one_death()
-    {
-        using var f = new LevelFixture();
-        var p = f.Person(Vector3.Zero);
-        f.Step(60);
-        p.InitMove(new Vector3(3, 0, 0), 5f, () => { });
-        Assert.Same(p, PeopleIdioms.FindPerson(f.Level, p.GameObject));
-        Assert.Null(PeopleIdioms.FindPerson(f.Level, p.moveRoot));
-        PeopleIdioms.Kill(p, AnimationType.Death_electr);
-        PeopleIdioms.Kill(p);
-        Assert.Equal(1, f.Level.KillNum);
-        Assert.False(p.isMove);
-        Assert.Equal("electr_death", p.peopleSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
-    }
 }
 
 public class DrumHintTests

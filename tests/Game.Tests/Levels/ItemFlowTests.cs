@@ -31,9 +31,8 @@ public class ItemFlowTests
         level.curItem = entry;
         var copy = Gutil.InstanceGameObject("Action/ActionTestKnife", Singleton.Instance.m_UIMgr.m_Item!.Transform)!;
         copy.Transform.Position = target.Transform.Position + target.Transform.TransformVector(new Vector3(dx, 0, 0));
-        level.m_InputItem = copy.GetComponent<InputItem>();
 
-        Assert.Equal(used, level.DropTest(target));
+        Assert.Equal(used, level.DropTest(copy.GetComponent<InputItem>(), target));
         game.Step();
         Assert.Equal(used, copy != null);
         Assert.Equal(!used, entry.GameObject.ActiveSelf);

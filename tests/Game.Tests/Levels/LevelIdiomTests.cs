@@ -4,16 +4,11 @@ namespace Game.Tests.Levels;
 
 /// <summary>
 /// The toolkit is the only way: a level's script, builder and test may not spell by hand what the toolkit,
-/// the builder's typed names or the harness's node handles give. Levels not yet moved onto them are
-/// listed in <see cref="NotYetMigrated"/>; a listed level that passes is to leave the list.
+/// the builder's typed names or the harness's node handles give. (The forms the toolkit no longer offers,
+/// the step without its item, the pick-up and drop that read the touched object, shapes by name, do not compile.)
 /// </summary>
 public class LevelIdiomTests
 {
-    /// <summary>Levels still written in the older forms; each leaves the list once it is moved.</summary>
-    public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
-    {
-    };
-
     public enum Part { Script, Builder, Test }
 
     /// <summary>A hand-spelled form: where it is forbidden, what finds it, and what to write instead.</summary>
@@ -29,16 +24,13 @@ public class LevelIdiomTests
             "a [PropSkeleton] class's constant, the script's own named constant, or the base's RunAnimation/IdleAnimation"),
         F(Part.Script, "a hand-written kill", @"\.Death\(\)|\bKillNum\s*(\+=|-=|=[^=]|\+\+)", "Kill(person) of PeopleLevel, KillWalker(slot, scream) of WalkerLevel"),
         F(Part.Script, "a hand-written startle", @"AnimationType\.Startle\b", "Startle(person) of PeopleLevel, Startle(slot) of WalkerLevel"),
-        F(Part.Script, "a person found from a relay's object by hand", @"GetComponentInParent<People>|GetComponent<People>\(\)|PeopleIdioms\.", "PersonOf(obj), Kill, Startle, RunOffAndFail of PeopleLevel"),
+        F(Part.Script, "a person found from a relay's object by hand", @"GetComponentInParent<People>|GetComponent<People>\(\)", "PersonOf(obj), Kill, Startle, RunOffAndFail of PeopleLevel"),
         F(Part.Script, "a hand-written once-latch", @"if \((\w+)\) return;\s*\n\s*\1 = true;", "a readonly Once field: if (!opened.First()) return;"),
         F(Part.Script, "the touched object read from the level", @"\bm_InputItem\b", "the item OnStep(step, item) is handed; TouchedItem in a level's own input handler"),
         F(Part.Script, "the cut line read from the level", @"\bCutLineObj\b", "OnCut(step, line)"),
-        F(Part.Script, "the step form without its item", @"override void OnStep\(Step step\)", "protected override void OnStep(Step step, InputItem? item)"),
-        F(Part.Script, "a toolkit call that reads the touched object itself", @"\bGetItem\(\)|\bRevertItem\(\)|\bDropTest\((?![^)]*,)", "GetItem(item), RevertItem(item), DropTest(item, target)"),
         F(Part.Script, "the touch read from the input manager", @"\.m_InputMgr\b", "the item the step is handed, TouchedItem, PointerWorld, Swipes.Handle(this, direction, only: step)"),
         F(Part.Script, "the frame time from the game manager", @"\bm_DelatTime\b", "Time.DeltaTime"),
         F(Part.Script, "rotation tasks the hint bot cannot see", @"new RotateTasks\(", "Rotations(speed, wrapped)"),
-        F(Part.Builder, "a shape by name", @"""(Rectangle|RoundedRectangle|Circle|Ellipse|Polygon|rectangle|roundedRectangle|circle|ellipse|polygon)""", "ImageShape.X"),
         F(Part.Builder, "a colour inline", @"""#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?""", "a Palette name, or the level's own named constant at the top of the builder"),
         F(Part.Builder, "a prop skeleton without its names", @"new Prop\(""[^""]*""\)", "new Prop(name, typeof(ActionN.Names)) … .Asset()"),
         F(Part.Builder, "a capsule switched on by hand", @"nameof\(CapsuleCollider2D\)", "Person.Capsule(sensor) or Person.OnContact"),
@@ -48,11 +40,6 @@ public class LevelIdiomTests
             "the builder's node: game.Tap(Scene.wrench), game.Object(Scene.nail)"),
         F(Part.Test, "an item id literal", @"\b{N}0\d\d\b", "the script's ItemId constant"),
         F(Part.Test, "a re-run of the hint bot", @"\b(RunHintBot|WinByHints)\(|\bbot\.steps\b", "nothing: EveryLevelBotTests proves the hints win; play a road by hand"),
-    ];
-
-    /// <summary>Forms no level may carry, listed or not.</summary>
-    public static readonly IReadOnlyList<Form> Everywhere =
-    [
         F(Part.Script, "code for the hint bot", @"override\s+[^(]*\b(HintCode|IsPlayingOut)\b", "a code lock's own data (ICodeLock), a moving part (IMoving) or a one-shot clip, which the bot sees"),
     ];
 
@@ -104,16 +91,8 @@ public class LevelIdiomTests
     [MemberData(nameof(LevelWiringTests.BuiltLevels), MemberType = typeof(LevelWiringTests))]
     public void A_level_spells_no_idiom_by_hand(int level)
     {
-        var found = Findings(level, Everywhere);
-        if (!NotYetMigrated.Contains(level)) found.AddRange(Findings(level, Forms));
+        var found = Findings(level, Forms);
         Assert.True(found.Count == 0, $"Level {level}:\n" + string.Join("\n", found));
-    }
-
-    [Fact]
-    public void Every_listed_level_still_needs_moving()
-    {
-        var clean = NotYetMigrated.Where(level => Findings(level, Forms).Count == 0).ToList();
-        Assert.True(clean.Count == 0, "These levels pass; take them off LevelIdiomTests.NotYetMigrated: " + string.Join(", ", clean));
     }
 
     [Theory]
@@ -121,9 +100,7 @@ public class LevelIdiomTests
     [InlineData(Part.Script, "        if (_opened) return;\n        _opened = true;\n", "a hand-written once-latch")]
     [InlineData(Part.Script, "        door!.AnimationState?.SetAnimation(0, Door.Open, false);\n", "a skeleton's track 0 played by hand")]
     [InlineData(Part.Script, "        PlaySpine(door, \"open\");\n", "a bare animation name")]
-    [InlineData(Part.Script, "        if (!DropTest(nailRect!.GameObject)) return;\n", "a toolkit call that reads the touched object itself")]
     [InlineData(Part.Script, "    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) => null;\n", "code for the hint bot")]
-    [InlineData(Part.Builder, "        .With(C.Image(Wood, \"RoundedRectangle\", radius: 10))\n", "a shape by name")]
     [InlineData(Part.Builder, "        .With(C.Image(\"#c48b52ff\"))\n", "a colour inline")]
     [InlineData(Part.Test, "        game.Tap(\"Wrench\");\n", "a node named by a bare string")]
     [InlineData(Part.Test, "        game.UseBarItem(12001, Scene.oilLock);\n", "an item id literal")]
@@ -139,5 +116,5 @@ public class LevelIdiomTests
 
     /// <summary>The forms spelled in a piece of level 12's code.</summary>
     private static List<string> FormsIn(Part part, string code) =>
-        Forms.Concat(Everywhere).Where(f => f.Part == part && PatternFor(f, 12).IsMatch(Searched(part, code))).Select(f => f.Name).ToList();
+        Forms.Where(f => f.Part == part && PatternFor(f, 12).IsMatch(Searched(part, code))).Select(f => f.Name).ToList();
 }

@@ -20,13 +20,16 @@ public static class C
         return value;
     }
 
-    /// <summary>A flat shape with an ink outline; a touchable one takes touches, a caption says what it is.</summary>
+    /// <summary>
+    /// A flat shape of the engine's shapes (<see cref="ImageShape"/>; none is the plain rectangle) with an ink
+    /// outline unless <paramref name="outline"/> is off; a touchable one takes touches, a caption says what it is.
+    /// </summary>
     /// <param name="points">A polygon's corners as x, y pairs from 0 to 1 across the rectangle (y up), convex.</param>
-    public static JsonObject Image(string color, string? shape = null, string? caption = null, bool touch = false, bool outline = true,
+    public static JsonObject Image(string color, ImageShape? shape = null, string? caption = null, bool touch = false, bool outline = true,
         float? captionSize = null, string? captionColor = null, float? radius = null, float[]? points = null)
     {
         var o = new JsonObject { ["type"] = nameof(Engine.Image), ["color"] = color };
-        if (shape is not null) o["shape"] = shape;
+        if (shape is { } s) o["shape"] = s.ToString();
         if (points is not null) o["points"] = new JsonArray(points.Chunk(2).Select(p => (JsonNode?)Json.Of(p[0], p[1])).ToArray());
         if (caption is not null) o["caption"] = caption;
         if (captionSize is { } size) o["captionSize"] = Json.Number(size);
@@ -41,11 +44,6 @@ public static class C
         return o;
     }
 
-    /// <summary>A flat shape of the engine's shapes (<see cref="ImageShape"/>), with an ink outline unless <paramref name="outline"/> is off.</summary>
-    public static JsonObject Image(string color, ImageShape shape, string? caption = null, bool touch = false, bool outline = true,
-        float? captionSize = null, string? captionColor = null, float? radius = null, float[]? points = null) =>
-        Image(color, shape.ToString(), caption, touch, outline, captionSize, captionColor, radius, points);
-
     /// <summary>A flat convex polygon filling its rectangle: corners in its own 0–1 units, (0, 0) bottom left; inked unless <paramref name="outline"/> is off.</summary>
     public static JsonObject Polygon(string color, params (float x, float y)[] corners) => Polygon(color, corners, outline: true);
 
@@ -53,7 +51,7 @@ public static class C
 
     public static JsonObject Polygon(string color, (float x, float y)[] corners, bool touch = false, bool outline = true)
     {
-        var o = Image(color, nameof(ImageShape.Polygon), touch: touch, outline: outline);
+        var o = Image(color, ImageShape.Polygon, touch: touch, outline: outline);
         o["points"] = new JsonArray(corners.Select(c => (JsonNode?)Json.Of(c.x, c.y)).ToArray());
         return o;
     }

@@ -15,11 +15,11 @@ public static class Collectible
         if (n is < 1 or > 3) throw new ArgumentOutOfRangeException(nameof(n), "a level has bones 1 to 3");
         const string bone = "#f5efdcff";
         var knobs = new[] { (-50f, 14f), (-50f, -14f), (50f, 14f), (50f, -14f) }
-            .Select((k, i) => new Node($"Knob{i}", k.Item1, k.Item2, 34, 34).With(C.Image(bone, "Circle")));
+            .Select((k, i) => new Node($"Knob{i}", k.Item1, k.Item2, 34, 34).With(C.Image(bone, ImageShape.Circle)));
         return new Node($"Bone{n}", x, y, BoneWidth, BoneHeight).Turned(turned)
             .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Input(TouchType.Click, ActionBase.StepBone1 + n - 1))
             .Add(knobs)
-            .Add(new Node("Shaft", 0, 0, 100, 26).With(C.Image(bone, "RoundedRectangle", radius: 10))).OnLayer("UI");
+            .Add(new Node("Shaft", 0, 0, 100, 26).With(C.Image(bone, ImageShape.RoundedRectangle, radius: 10))).OnLayer("UI");
     }
 
     /// <summary>The three bones in a row, centred on (x, y).</summary>
@@ -29,10 +29,10 @@ public static class Collectible
     /// <summary>A picture piece: a jigsaw piece in the puzzle colours, touched to open the piece popup.</summary>
     public static Node PuzzlePiece(string name, float x, float y) =>
         new Node(name, x, y, PieceSize, PieceSize)
-            .With(C.Image("#7ec8e3ff", "RoundedRectangle", touch: true, radius: 14), C.Input(TouchType.Click, ActionBase.StepPuzzle),
+            .With(C.Image("#7ec8e3ff", ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, ActionBase.StepPuzzle),
                   C.Of(nameof(Game.Screens.Rewards.PuzzleItem)))
-            .Add(new Node("TabTop", 0, 58, 40, 40).With(C.Image("#7ec8e3ff", "Circle")),
-                 new Node("TabRight", 58, 0, 40, 40).With(C.Image("#7ec8e3ff", "Circle")),
-                 new Node("Sun", -22, 18, 36, 36).With(C.Image(Palette.Yellow, "Circle", outline: false)),
-                 new Node("Hill", 10, -30, 90, 40).With(C.Image(Palette.Green, "Ellipse", outline: false))).OnLayer("UI");
+            .Add(new Node("TabTop", 0, 58, 40, 40).With(C.Image("#7ec8e3ff", ImageShape.Circle)),
+                 new Node("TabRight", 58, 0, 40, 40).With(C.Image("#7ec8e3ff", ImageShape.Circle)),
+                 new Node("Sun", -22, 18, 36, 36).With(C.Image(Palette.Yellow, ImageShape.Circle, outline: false)),
+                 new Node("Hill", 10, -30, 90, 40).With(C.Image(Palette.Green, ImageShape.Ellipse, outline: false))).OnLayer("UI");
 }

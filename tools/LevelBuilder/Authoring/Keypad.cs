@@ -28,15 +28,15 @@ public static class Keypad
             var (x, y) = Position(d);
             return new Node(LockSkins.KeyObject(d), x, y, KeySize, KeySize)
                 .With(C.Skeleton(skeleton, touch: true), C.Input(TouchType.Click, stepOf(d))).OnLayer("UI")
-                .Add(new Node("Digit", 0, 0, 60, 60).With(Label.Shape(Cap + "ff", "Circle", digitText(d), 46, Palette.White, outline: false)));
+                .Add(new Node("Digit", 0, 0, 60, 60).With(Label.Shape(Cap + "ff", ImageShape.Circle, digitText(d), 46, Palette.White, outline: false)));
         }).ToList();
 
     /// <summary>A key: its cap dips at "jianpan_an_" + key and glows at "jianpan_liang_" + key (keys 1 to 10, 10 for 0).</summary>
     public static JsonObject KeySkeleton()
     {
         var key = new Prop("key")
-            .Slot("glow", "body", "roundedRectangle", new { width = KeySize, height = KeySize, radius = 18, fill = Lit + "00", outlineWidth = 0 })
-            .Slot("cap", "body", "roundedRectangle", new { width = 86, height = 86, radius = 14, fill = Cap })
+            .Slot("glow", "body", ImageShape.RoundedRectangle, new { width = KeySize, height = KeySize, radius = 18, fill = Lit + "00", outlineWidth = 0 })
+            .Slot("cap", "body", ImageShape.RoundedRectangle, new { width = 86, height = 86, radius = 14, fill = Cap })
             .Anim("idle", 1);
         for (int n = 1; n <= 10; n++)
         {
@@ -48,8 +48,8 @@ public static class Keypad
 
     /// <summary>The panel behind the keys: it pops open, folds away, and its frame flashes red at a wrong code.</summary>
     public static JsonObject PanelSkeleton(float width, float height) => new Prop("pad")
-        .Slot("plate", "body", "roundedRectangle", new { width, height, radius = 28, fill = Panel })
-        .Slot("frame", "body", "roundedRectangle", new { y = -40, width = width - 50, height = height - 90, radius = 20, fill = Frame, outlineWidth = 0 })
+        .Slot("plate", "body", ImageShape.RoundedRectangle, new { width, height, radius = 28, fill = Panel })
+        .Slot("frame", "body", ImageShape.RoundedRectangle, new { y = -40, width = width - 50, height = height - 90, radius = 20, fill = Frame, outlineWidth = 0 })
         .Anim("idle", 1)
         .Anim(LockSkins.Open, 0.3f, Keys.Scale("body", (0, 0.85f, 0.85f), (0.2f, 1.04f, 1.04f), (0.3f, 1, 1)))
         .Anim(LockSkins.Close, 0.167f, Keys.Scale("body", (0, 1, 1), (0.167f, 0.85f, 0.85f)))
@@ -64,7 +64,7 @@ public static class Keypad
     {
         const float slot = 64;
         var digits = new List<Node>();
-        var screen = new Node("Display", x, y, count * slot + 30, 100).With(C.Image("#1f2a33ff", "RoundedRectangle", radius: 12));
+        var screen = new Node("Display", x, y, count * slot + 30, 100).With(C.Image("#1f2a33ff", ImageShape.RoundedRectangle, radius: 12));
         for (int i = 0; i < count; i++)
         {
             var digit = new Node("Digit", 0, 0, SegmentDigit.Width, SegmentDigit.Height).With(C.Image(Palette.White, outline: false));
@@ -80,7 +80,7 @@ public static class Keypad
 
     /// <summary>The panel's close button: a red disc with a white cross.</summary>
     public static Node CloseButton<TStep>(TStep step, float x, float y) where TStep : struct, Enum =>
-        new Node("Close", x, y, 90, 90).With(C.Image(Palette.Red, "Circle", touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
+        new Node("Close", x, y, 90, 90).With(C.Image(Palette.Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
             .Add(new Node("X1", 0, 0, 56, 12).Turned(45).With(C.Image(Palette.White, outline: false)),
                 new Node("X2", 0, 0, 56, 12).Turned(-45).With(C.Image(Palette.White, outline: false)));
 }

@@ -10,7 +10,7 @@ public static class Label
 
     public static Node Plate(string name, int text, float x, float y, float width, float height,
         string plate = Palette.White, string textColor = Palette.Ink, float font = 34) =>
-        new Node(name, x, y, width, height).With(Shape(plate, "RoundedRectangle", text, font, textColor, radius: 12));
+        new Node(name, x, y, width, height).With(Shape(plate, ImageShape.RoundedRectangle, text, font, textColor, radius: 12));
 
     /// <summary>The small caption under or over a touchable prop.</summary>
     public static Node Caption(int text, float x, float y, float width, float height = 40, float font = CaptionSize) =>
@@ -18,10 +18,6 @@ public static class Label
 
     /// <summary>A shape that carries its own words (a crate that says "crate").</summary>
     public static System.Text.Json.Nodes.JsonObject[] Shape(string color, ImageShape shape, int text, float font, string? textColor = null,
-        bool touch = false, bool outline = true, float? radius = null) => Shape(color, shape.ToString(), text, font, textColor, touch, outline, radius);
-
-    /// <summary>A shape that carries its own words, its shape by name.</summary>
-    public static System.Text.Json.Nodes.JsonObject[] Shape(string color, string shape, int text, float font, string? textColor = null,
         bool touch = false, bool outline = true, float? radius = null) =>
         [C.Image(color, shape, touch: touch, outline: outline, captionSize: font, captionColor: textColor, radius: radius),
          C.Of(nameof(Game.Core.LanguageText), new { key = text })];

@@ -13,6 +13,16 @@ public abstract class LevelBuild
 
     public abstract Type Script { get; }
 
+    /// <summary>
+    /// The kills that win the level (and why), its bones, its own picture piece, as the tables hold them. A level
+    /// states them in its builder file; one that does not yet reads its row in <see cref="Levels.NotYetBuiltFacts"/>.
+    /// </summary>
+    public virtual LevelFacts Facts => Levels.NotYetBuiltFacts.Rows.TryGetValue(Number, out var facts) ? facts
+        : throw new InvalidOperationException($"Level {Number} states no facts: write them in its builder file (public override LevelFacts Facts).");
+
+    /// <summary>The builder file states the level's facts itself.</summary>
+    public bool StatesItsFacts => GetType().GetProperty(nameof(Facts))!.DeclaringType != typeof(LevelBuild);
+
     public string TemplatePath => ActionMgr.pathAction + PrefabOf(Number);
 
     /// <summary>The template's name for a level id: "Action9", or "ActionSpecial2" for challenge 1002.</summary>

@@ -42,13 +42,10 @@ public sealed class Prop
     /// replace ("#ffffff00" hides it until an animation keys it in). A slot not <paramref name="shown"/> is hidden in the setup
     /// pose: only animations that key its attachment show it.
     /// </summary>
-    public Prop Slot(string slot, string bone, ImageShape shape, object fields, string? color = null, bool shown = true) =>
-        Slot(slot, bone, JsonNamingPolicy.CamelCase.ConvertName(shape.ToString()), fields, color, shown);
-
-    /// <summary>A slot whose shape is named as the skeleton format names it ("roundedRectangle").</summary>
-    public Prop Slot(string slot, string bone, string shape, object fields, string? color = null, bool shown = true)
+    public Prop Slot(string slot, string bone, ImageShape shape, object fields, string? color = null, bool shown = true)
     {
-        var attachment = new JsonObject { ["type"] = shape };
+        // The skeleton format names its shapes in camel case ("roundedRectangle").
+        var attachment = new JsonObject { ["type"] = JsonNamingPolicy.CamelCase.ConvertName(shape.ToString()) };
         foreach (var (k, v) in (fields as JsonObject ?? Json.Fields(fields)).ToList()) attachment[k] = C.Detached(v);
         if (!attachment.ContainsKey("outline"))
         {

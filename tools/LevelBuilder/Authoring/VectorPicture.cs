@@ -20,19 +20,15 @@ public sealed class VectorPicture
 
     /// <summary>A shape over the box from (x0, y0) to (x1, y1); inked unless <paramref name="outline"/> is off.</summary>
     public VectorPicture Shape(ImageShape shape, float x0, float y0, float x1, float y1, string fill, bool outline = true, float radius = 12,
-        float[]? points = null) => Shape(shape.ToString(), x0, y0, x1, y1, fill, outline, radius, points);
-
-    /// <summary>A shape named as the vector sprite file names it ("RoundedRectangle").</summary>
-    public VectorPicture Shape(string shape, float x0, float y0, float x1, float y1, string fill, bool outline = true, float radius = 12,
         float[]? points = null)
     {
-        var o = new JsonObject { ["shape"] = shape, ["rect"] = Rect(x0, y0, x1, y1), ["fill"] = fill };
+        var o = new JsonObject { ["shape"] = shape.ToString(), ["rect"] = Rect(x0, y0, x1, y1), ["fill"] = fill };
         if (outline)
         {
             o["outline"] = Palette.Ink;
             o["outlineWidth"] = Json.Number(Palette.OutlineWidth);
         }
-        if (shape == "RoundedRectangle") o["radius"] = Json.Number(radius);
+        if (shape == ImageShape.RoundedRectangle) o["radius"] = Json.Number(radius);
         if (points is not null) o["points"] = Json.Of(points);
         shapes.Add(o);
         return this;

@@ -27,7 +27,7 @@ public sealed class Walker
         string pose = "idle", string face = FaceSkeleton, string faceStart = "idle", bool facePaused = false, string walker = nameof(Move))
     {
         Look = (PeopleType)look;
-        Blood = new Node("Blood", 60, 6, 170, 34).AnchorAt(0.5f, 0).Inactive().With(C.Image("#b3121fff", "Ellipse", outline: false));
+        Blood = new Node("Blood", 60, 6, 170, 34).AnchorAt(0.5f, 0).Inactive().With(C.Image("#b3121fff", ImageShape.Ellipse, outline: false));
         Spine = new Node("peopleSpine", 0, 0, Width, Height).Standing().AnchorAt(0.5f, 0)
             .With(C.Skeleton($"Spine/npc{look}/npc{look}_SkeletonData", pose));
         Face = new Node("peopleFace", 0, 0, 90, 90)

@@ -22,6 +22,7 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
     public const string DockTag = "dock";
 
     public override int Number => 2;
+    public override LevelFacts Facts => new(5, "five beach characters: 0 and 1 by the wood, 2, 3 and 4 by the left tree");
 
     public readonly Node blindL = Blind("BlindL", -445, Action2.Step.blind);
     public readonly Node blindR = Blind("BlindR", -295, Action2.Step.blind_R);

@@ -28,6 +28,7 @@ public sealed class Level03 : LevelBuild<Action3, Action3.Step>
         Trunk = "#9c6b3c", LeafDark = "#4f9a58", Coconut = "#7a4f2a";
 
     public override int Number => 3;
+    public override LevelFacts Facts => new(4, "four characters: three electrocuted in the pool, character 0 on entering it");
 
     public readonly Node hydrant = new Node("Hydrant", -440, Deck + 85, 110, 170)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.LongPress, Action3.Step.Water)).OnLayer("UI");

@@ -26,6 +26,7 @@ public sealed class Level04 : LevelBuild<Action4, Action4.Step>
     public const string WheelTag = "drop";
 
     public override int Number => 4;
+    public override LevelFacts Facts => new(7, "persons 1 to 7 die on contact with the ferris wheel; person 0 is never hit");
 
     private readonly Node skyWheel = new("SkyWheel", 0, 0, 10, 10);
     public readonly Node wheel = new Node("FerrisWheel", HubX, HubY, 2 * WheelRadius, 2 * WheelRadius).Tagged(WheelTag)

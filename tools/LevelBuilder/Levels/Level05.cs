@@ -23,6 +23,7 @@ public sealed class Level05 : LevelBuild<Action5, Action5.Step>
     public const string ParticleTag = "DynamicParticle";
 
     public override int Number => 5;
+    public override LevelFacts Facts => new(5, "five bathers, each lifted by its water jet");
 
     public readonly Node doorRed1 = Door("DoorRed1", -420, Ground, Action5.Step.doorRed1, Action5.RedDoor.Path);
     private readonly Node doorBlueL = Door("DoorBlueL", -270, Ground, Action5.Step.doorBlueL, Action5.BlueDoor.Path);

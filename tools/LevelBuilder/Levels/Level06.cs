@@ -31,6 +31,7 @@ public sealed class Level06 : LevelBuild<Action6, Action6.Step>
         GassedUnit = "#c5e1a5ff", LampAmber = "#fdd835ff", MaskStrap = "#455a64", Mask = "#78909c";
 
     public override int Number => 6;
+    public override LevelFacts Facts => new(4, "the gas kills four (slots 0, 1, 2 and 4)");
 
     public readonly Node camera = new Node("Camera", 80, -330, 170, 110)
         .With(C.Skeleton(Action6.Camera.Path, touch: true), C.Input(TouchType.Click, Action6.Step.Camera)).OnLayer("UI");

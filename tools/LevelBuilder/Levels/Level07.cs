@@ -32,6 +32,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     public static readonly int[] Code = [3, 4, 1, 2];
 
     public override int Number => 7;
+    public override LevelFacts Facts => new(7, "all seven characters when nobody flees", Bones: true);
 
     public readonly Node wheel = new Node("Wheel", -290, 475, 240, 240)
         .With(C.Skeleton(Action7.ShipsWheel.Path, touch: true), C.Input(TouchType.LongPress, Action7.Step.Rudder)).OnLayer("UI");

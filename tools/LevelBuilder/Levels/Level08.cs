@@ -30,6 +30,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
         CowEye = "#111111";
 
     public override int Number => 8;
+    public override LevelFacts Facts => new(3, "three kills in the farmyard");
 
     private readonly Node tree = new Node("Tree", -80, 360, 220, 210)
         .With(C.Skeleton(Action8.Tree.Path, start: "", touch: true), C.Input(TouchType.Click, Action8.Step.Tree)).OnLayer("UI");

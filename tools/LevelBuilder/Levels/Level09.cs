@@ -13,6 +13,7 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
         Manhole = "#1f1f1fff", Chain = "#555555ff", BillboardEdge = "#e0c04a", BinDark = "#3f7f4a";
 
     public override int Number => 9;
+    public override LevelFacts Facts => new(3, "walkers 0 to 2: walker 0 falls, the others are hit by the balls");
 
     public readonly Node board = new Node("Board", 170, 160, 560, 300)
         .With(C.Skeleton(Action9.Billboard.Path, touch: true), C.Input(TouchType.Click, Action9.Step.Board), C.Body(kinematic: true), C.Box(560, 300))

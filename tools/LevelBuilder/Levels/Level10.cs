@@ -16,6 +16,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         TvPurple = "#9b59b6ff";
 
     public override int Number => 10;
+    public override LevelFacts Facts => new(2, "both walkers (ice and rat)");
 
     public readonly Node tv = new Node("TV", -280, -450, 240, 170)
         .With(C.Skeleton(Action10.Tv.Path, touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");

@@ -14,6 +14,7 @@ public sealed class Level11 : LevelBuild<Action11, Action11.Step>
         SawTeeth = "#8a949c", Sawdust = "#e8c48aff";
 
     public override int Number => 11;
+    public override LevelFacts Facts => new(3, "the three walkers on the platform");
 
     private readonly Node woodRoot = new("woodRoot", 0, 0, 10, 10);
     /// <summary>The platform's legs 1 to 4: 1 and 2 on the right, 3 and 4 on the left.</summary>

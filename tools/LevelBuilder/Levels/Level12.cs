@@ -25,6 +25,7 @@ public sealed class Level12 : LevelBuild<Action12, Action12.Step>
         FireOuter = "#ff7043", FireMiddle = "#ffa726";
 
     public override int Number => 12;
+    public override LevelFacts Facts => new(3, "the petrol station explosion kills all three");
 
     public readonly Node flagBoard = new Node("PriceBoard", -400, -50, 220, 180)
         .With(C.Skeleton(Action12.Board.Path, touch: true), C.Input(TouchType.Click, Action12.Step.FlagBoard1)).OnLayer("UI");

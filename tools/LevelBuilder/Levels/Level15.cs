@@ -19,6 +19,7 @@ public sealed class Level15 : LevelBuild<Action15, Action15.Step>
     private const string China = "#f4f4f4ff", Receiver = "#c0392bff", Chrome = "#c9d3daff", Steel = "#7f8b93ff", FlameOrange = "#f08a24ff", Sash = "#e3f3faff";
 
     public override int Number => 15;
+    public override LevelFacts Facts => new(4, "one by the wet socket, three in the cupboard fire");
 
     public readonly Node pot = new Node("Pot", 170, -300, 120, 120).Standing()
         .With(C.Skeleton(Action15.Cup.Path, touch: true), C.Input(TouchType.Click, Action15.Step.Pot)).OnLayer("UI");

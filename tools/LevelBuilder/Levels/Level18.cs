@@ -26,6 +26,7 @@ public sealed class Level18 : LevelBuild<Action18, Action18.Step>
         Crack = "#2b1d14ff", Orange = "#f08a24ff", Purple = "#9b59b6ff";
 
     public override int Number => 18;
+    public override LevelFacts Facts => new(4, "characters 0 and 2 die together off the treadmill, 1 and 3 under the falling floor in the shop", Bones: true);
 
     private static JsonObject Relay(RelayKind kind, string method) => C.Relay<Action18>(kind, Heavy, method);
 

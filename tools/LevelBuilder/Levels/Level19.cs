@@ -22,6 +22,7 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
         DisplayGlass = "#10161aff", DrumSkin = "#f6f0dcff", Snare = "#cfd6dcff", CaseBlack = "#2f3238ff";
 
     public override int Number => 19;
+    public override LevelFacts Facts => new(11, "the lethal music kills the whole crowd of eleven");
 
     // ---- the cast: the crowd in the pit (two rows), the drummer and the guitarist on stage ----
     private static readonly (float x, float y, int look)[] Places =

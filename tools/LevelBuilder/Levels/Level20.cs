@@ -22,6 +22,7 @@ public sealed class Level20 : LevelBuild<Action20, Action20.Step>
     private const float Floor = -540;
 
     public override int Number => 20;
+    public override LevelFacts Facts => new(3, "one by the fall, two by the toppling shelf");
 
     private static readonly Vector2 RunnerAt = new(480, Floor), SpotAt = new(360, Floor);
 

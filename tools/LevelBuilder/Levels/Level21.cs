@@ -22,6 +22,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
         Bulb = "#fff6b0ff", DoorBrown = "#9c6b3eff", BinGreen = "#5b8048ff", BinLid = "#4f7440ff";
 
     public override int Number => 21;
+    public override LevelFacts Facts => new(9, "residents 0 and 3 to 10 die at the electric net; 1 and 2 take no part");
 
     private const float NetHeight = Roof + 10 - (-670);
 

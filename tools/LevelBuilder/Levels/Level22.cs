@@ -22,6 +22,7 @@ public sealed class Level22 : LevelBuild<Action22, Action22.Step>
         FanGuard = "#e9edf0ff", TyreHole = "#555555ff";
 
     public override int Number => 22;
+    public override LevelFacts Facts => new(2, "the two characters in the garage");
 
     public readonly List<Person> cast =
     [

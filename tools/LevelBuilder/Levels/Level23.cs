@@ -22,6 +22,7 @@ public sealed class Level23 : LevelBuild<Action23, Action23.Step>
     private static readonly float[] Floors = [-250, -80, 90, 260];
 
     public override int Number => 23;
+    public override LevelFacts Facts => new(5, "five characters at the facade");
 
     public readonly Node[][] windows = Enumerable.Range(0, 4).Select(floor => Enumerable.Range(0, 4).Select(column =>
         new Node($"Window{floor + 1}_{column + 1}", Columns[column], Floors[floor], WindowWidth, WindowHeight).OnLayer("UI")

@@ -22,6 +22,7 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
     private static readonly Vector2 Hammock = new(-310, -250);
 
     public override int Number => 26;
+    public override LevelFacts Facts => new(3, "the oil tank from the hammock kills all three");
 
     public readonly Node hammockDown = new Node("Hammock", Hammock.X, Hammock.Y, 320, 160).OnLayer("UI")
         .With(C.Skeleton(Action26.Hammock.Path, start: Action26.Hammock.Rest, touch: true), C.Input(TouchType.Swipe, Action26.Step.Hammock));

@@ -26,6 +26,7 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
     private const float NeighbourX = -270;
 
     public override int Number => 28;
+    public override LevelFacts Facts => new(2, "two people fall to their death");
 
     private readonly List<Node> anchorPoints = AnchorStops.Select((x, i) => new Node($"AnchorStop{i + 1}", x, 0, 10, 10)).ToList();
     public readonly List<Node> switchPoints = SwitchStops.Select((x, i) => new Node($"SwitchStop{i + 1}", x, SlotY, 18, 18).With(C.Image(Ink, ImageShape.Circle, outline: false))).ToList();

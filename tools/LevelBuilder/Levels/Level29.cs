@@ -24,6 +24,7 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
     private const float PeopleMass = 40;
 
     public override int Number => 29;
+    public override LevelFacts Facts => new(3, "three people");
 
     public readonly Node clock = new Node("Clock", -200, 330, 240, 240)
         .With(C.Image(White, ImageShape.Circle, touch: true)).OnLayer("UI");

@@ -17,6 +17,7 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
     private const float OfficeFloor = -100, LobbyFloor = OfficeFloor + Action32.LiftEndPosY, ShaftX = -270;
 
     public override int Number => 32;
+    public override LevelFacts Facts => new(4, "the lift crash kills four");
 
     public readonly Node cabin = new Node("Cabin", 0, 0, 240, 300).Standing();
     private readonly Node cabinSpine = new Node("CabinSpine", 0, 0, 240, 300).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action32.Cabin.Path));

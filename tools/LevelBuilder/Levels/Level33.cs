@@ -21,6 +21,7 @@ public sealed class Level33 : LevelBuild<Action33, Action33.Step>
         [Action33.SwitchCounts[0] * Action33.Switch1RotStep, Action33.SwitchCounts[1] * Action33.SwitchRotStep, Action33.SwitchCounts[2] * Action33.SwitchRotStep];
 
     public override int Number => 33;
+    public override LevelFacts Facts => new(3, "the hair-item explosion kills person 0 and the two people in the room");
 
     public readonly List<Node> switches = new();
     public readonly List<Node> pointers = new();

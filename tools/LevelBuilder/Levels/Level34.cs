@@ -29,6 +29,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
     private const string CarTeal = "#2fa4a0", CarTealLight = "#45c1bc", Seat = "#6d4c41", Glass = "#cfe8f2", Lamp = "#fff59d", RearLamp = "#e53935", Hub = "#b0bec5";
 
     public override int Number => 34;
+    public override LevelFacts Facts => new(4, "the car off the broken bridge kills the gunman and the three passengers");
     /// <summary>The keys the note by the keypad shows, which open it in any order.</summary>
     public static readonly int[] NoteKeys = [9, 1, 3];
 

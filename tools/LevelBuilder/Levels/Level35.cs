@@ -26,6 +26,7 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
         Chain = "#616161", Dough = "#d9a066", PinkIcing = "#f48fb1", ChocolateIcing = "#6d4031", VanillaIcing = "#ffe082";
 
     public override int Number => 35;
+    public override LevelFacts Facts => new(4, "person 3 is shot, then the oil fire kills persons 0 to 2");
 
     public readonly List<Person> people;
     private readonly Node baker, customers;

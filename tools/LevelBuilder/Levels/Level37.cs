@@ -28,6 +28,7 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
     private const string KeySkeleton = "Spine/mission_37/key_SkeletonData", PadSkeleton = "Spine/mission_37/pad_SkeletonData";
 
     public override int Number => 37;
+    public override LevelFacts Facts => new(3, "the chain kills three");
 
     public readonly List<Person> people;
     private readonly Node below, riders;

@@ -22,6 +22,7 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
     private const string WaterTag = "Water";
 
     public override int Number => 38;
+    public override LevelFacts Facts => new(2, "the fire kills persons 0 and 1", Bones: true);
 
     public readonly List<Person> people;
     private readonly Node cast;

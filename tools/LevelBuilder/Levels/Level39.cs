@@ -26,6 +26,7 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
     private const string KeySkeleton = "Spine/mission_39/key_SkeletonData", PadSkeleton = "Spine/mission_39/pad_SkeletonData";
 
     public override int Number => 39;
+    public override LevelFacts Facts => new(2, "laser 1 kills the other person, laser 2 kills person 0");
 
     public readonly List<Person> people;
     private readonly Node cast;

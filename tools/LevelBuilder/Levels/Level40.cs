@@ -20,6 +20,7 @@ public sealed class Level40 : LevelBuild<Action40, Action40.Step>
         Skirting = "#1a2248ff", Bracket = "#6d747bff", WheelInside = "#2f2647ff", Cable = "#1b1b1bff", Black = "#000000ff", BillLight = "#9ad89a";
 
     public override int Number => 40;
+    public override LevelFacts Facts => new(2, "the swing fall kills person 1, and person 0 once lured into place");
 
     public readonly Node pacMan = new Node("PacMan", -400, Ground, 240, 600).Standing().With(C.Skeleton(Action40.PacMan.Path));
     public readonly Node pacManTouch = new Node("PacManScreen", -400, -285, 220, 270).OnLayer("UI")

@@ -22,6 +22,7 @@ public sealed class Level41 : LevelBuild<Action41, Action41.Step>
         GoldDark = "#c9962bff", Bill = "#7fc97fff", Crust = "#e0a458ff", Cheese = "#ffd166ff", Pepperoni = "#c0392bff";
 
     public override int Number => 41;
+    public override LevelFacts Facts => new(3, "the chain kills three");
 
     public readonly List<Person> cast =
     [

@@ -27,6 +27,7 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
         Pot = "#c0653aff", LeavesLight = "#7cc47fff", TankShine = "#f28b82ff", PilotBlue = "#4fc3f7ff";
 
     public override int Number => 42;
+    public override LevelFacts Facts => new(3, "the chain kills three");
 
     public readonly List<Person> cast =
     [

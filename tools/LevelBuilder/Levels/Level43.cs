@@ -18,6 +18,7 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
     private const string WaterLine = "#8fd3f4ff", Weed = "#2e8b57ff", Bubble = "#cdeffdaa", Shell = "#f2a7a0ff", Pebble = "#bfa974ff", Rock = "#7d7f86ff", IronMark = "#3a3e45ff";
 
     public override int Number => 43;
+    public override LevelFacts Facts => new(3, "the box opened after the iron drop: three kills");
 
     public readonly List<Person> cast =
     [

@@ -30,6 +30,7 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
     private const float LinkDrag = 0.5f;
 
     public override int Number => 44;
+    public override LevelFacts Facts => new(2, "two kills, the most the script produces");
 
     public readonly Node liftRig = new Node("LiftRig", 0, 0, 10, 10).With(C.Clips(A + Action44.LiftUpClip, A + Action44.LiftDownClip));
     private readonly Node ropeLeft = new(Action44.LeftRopeName, LiftX - LiftWidth / 2 + RopeInset, CeilingY, 10, 10);

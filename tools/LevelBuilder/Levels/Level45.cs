@@ -24,6 +24,7 @@ public sealed class Level45 : LevelBuild<Action45, Action45.Step>
         Flame = "#f39c12ff", Pot = "#c0634aff", Petal = "#e57fb0ff";
 
     public override int Number => 45;
+    public override LevelFacts Facts => new(3, "the falling stones kill the three characters");
 
     public readonly List<Node> stands = new[] { -300f, -20f, 300f }.Select((x, i) => new Node($"Stand{i + 1}", x, Ground, 10, 10)).ToList();
     public readonly List<Node> touches;

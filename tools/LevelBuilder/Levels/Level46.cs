@@ -26,6 +26,7 @@ public sealed class Level46 : LevelBuild<Action46, Action46.Step>
     private static readonly bool[] CutAtStart = [true, false, true, false, false];
 
     public override int Number => 46;
+    public override LevelFacts Facts => new(3, "the cold room freezes all three");
 
     public readonly List<Node> fishRects, fishUps, fishDowns;
     public readonly Node rack = new Node("FishTop", RackMid, RackY, RackWidth, 220)

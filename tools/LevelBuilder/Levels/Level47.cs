@@ -27,6 +27,7 @@ public sealed class Level47 : LevelBuild<Action47, Action47.Step>
         ScreenEdge = "#222222ff", TvBlue = "#6fa8dcff", Purple = "#9b59b6ff", HeadFur = "#a0683aff", Antler = "#e8d8b0ff";
 
     public override int Number => 47;
+    public override LevelFacts Facts => new(3, "two at the explosion, one in the rising water");
 
     private readonly LiquidLayer liquid = new();
     // room 1

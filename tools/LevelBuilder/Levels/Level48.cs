@@ -20,6 +20,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         Eggshell = "#fbf1d8ff", SnakeDark = "#4e9659ff", SnakeJaw = "#3f7f4aff", Slate = "#5d6870ff", Trapdoor = "#a57c4eff", Steel = "#c0c7ccff";
 
     public override int Number => 48;
+    public override LevelFacts Facts => new(4, "the snake trap kills all four");
 
     public readonly Node lineTop = new Node("LineTop", 0, 560, 60, 100).With(C.Skeleton(Action48.LineTop.Path));
     public readonly Node lineDown = new Node("LineDown", 0, 500, 60, 60).With(C.Skeleton(Action48.LineBottom.Path));

@@ -23,6 +23,7 @@ public sealed class Level49 : LevelBuild<Action49, Action49.Step>
     private const float CatX = 100, CatLandX = 230, CatLandY = 50;
 
     public override int Number => 49;
+    public override LevelFacts Facts => new(3, "three kills with the full bottle chain");
 
     public readonly Node doorSpine = new Node("Door", -430, Ground + 220, 200, 440).With(C.Skeleton(Action49.Door.Path));
     public readonly Node doorTouch = new Node("DoorTouch", -430, -380, 180, 260).OnLayer("UI")

@@ -30,6 +30,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         LampFlap = "#e2a23aff";
 
     public override int Number => 50;
+    public override LevelFacts Facts => new(4, "three characters shot by the policeman, the policeman by a stone");
 
     private static readonly float[] ShelfX = [-420, -290, -160, -30];
 

@@ -23,6 +23,7 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
     private const string FarSea = "#5fb0d8ff", Sand = "#d9c28fff", Rock = "#8a8f96ff", Weed = "#2e8b57ff", Surf = "#bfe9ffaa";
 
     public override int Number => 52;
+    public override LevelFacts Facts => new(3, "the shark eats person 0 and the fallen pair");
 
     private static readonly (string Name, float X, int Look)[] CastRows = [("People0", 40, 8), ("People1", 150, 16), ("People2", 260, 3)];
     private const float FishSpotX = -40;

@@ -24,6 +24,7 @@ public sealed class Level54 : LevelBuild<Action54, Action54.Step>
     private const string PartTag = "Part";
 
     public override int Number => 54;
+    public override LevelFacts Facts => new(3, "three kills, the most the script produces");
 
     // The flat: person 0's room, his path to the window and onto the sofa.
     public readonly Node room = new("Flat", 0, 0, 10, 10);

@@ -21,6 +21,7 @@ public sealed class Level56 : LevelBuild<Action56, Action56.Step>
     private const string DebrisTag = "Debris";
 
     public override int Number => 56;
+    public override LevelFacts Facts => new(3, "persons 0 and 1 by contact, person 2 by the fall");
 
     private readonly LiquidLayer liquid = new();
     public readonly List<Person> people =

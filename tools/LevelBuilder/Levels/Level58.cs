@@ -23,6 +23,7 @@ public sealed class Level58 : LevelBuild<Action58, Action58.Step>
     private static readonly float[] ReelX = [-75, 0, 75];
 
     public override int Number => 58;
+    public override LevelFacts Facts => new(3, "three people at the slot machines");
 
     public readonly List<Person> people =
     [

@@ -397,16 +397,16 @@ internal static class Level58Props
         var picture = new VectorPicture(size, size);
         foreach (var s in new[] { 1f, -1f })
         {
-            picture.Shape(nameof(ImageShape.Polygon), 0, 0, size, size, Grip, points: Unit(-80, 8 * s, 20, 0, 20, 11 * s, -80, 28 * s));
-            picture.Shape(nameof(ImageShape.Polygon), 0, 0, size, size, Metal, points: Unit(20, 2 * s, 84, 3 * s, 84, 10 * s, 20, 15 * s));
+            picture.Shape(ImageShape.Polygon, 0, 0, size, size, Grip, points: Unit(-80, 8 * s, 20, 0, 20, 11 * s, -80, 28 * s));
+            picture.Shape(ImageShape.Polygon, 0, 0, size, size, Metal, points: Unit(20, 2 * s, 84, 3 * s, 84, 10 * s, 20, 15 * s));
         }
         var pin = Unit(20, 0);
-        return picture.Shape(nameof(ImageShape.Ellipse), pin[0] * size - 6, pin[1] * size - 6, pin[0] * size + 6, pin[1] * size + 6, Steel);
+        return picture.Shape(ImageShape.Ellipse, pin[0] * size - 6, pin[1] * size - 6, pin[0] * size + 6, pin[1] * size + 6, Steel);
     }
 
     /// <summary>The token: a gold coin with a diamond on it.</summary>
     public static VectorPicture CoinPicture() => new VectorPicture(120, 120)
-        .Shape(nameof(ImageShape.Ellipse), 6, 6, 114, 114, Gold)
-        .Shape(nameof(ImageShape.Ellipse), 22, 22, 98, 98, LightOn)
-        .Shape(nameof(ImageShape.Polygon), 40, 30, 80, 90, GoldDark, points: [0.5f, 1, 0, 0.5f, 0.5f, 0, 1, 0.5f]);
+        .Shape(ImageShape.Ellipse, 6, 6, 114, 114, Gold)
+        .Shape(ImageShape.Ellipse, 22, 22, 98, 98, LightOn)
+        .Shape(ImageShape.Polygon, 40, 30, 80, 90, GoldDark, points: [0.5f, 1, 0, 0.5f, 0.5f, 0, 1, 0.5f]);
 }

@@ -28,6 +28,7 @@ public sealed class Level63 : LevelBuild<Action63, Action63.Step>
     private static readonly float[] FridgeX = [-470, -335, -200];
 
     public override int Number => 63;
+    public override LevelFacts Facts => new(2, "the falling ball kills persons 0 and 2, who stand under it; person 1 sits elsewhere");
 
     public readonly List<Person> people =
     [

@@ -18,6 +18,7 @@ public sealed class Level72 : LevelBuild<Action72, Action72.Step>
     private const float ChestY = WallTop + Level72Props.ChestHeight / 2;
 
     public override int Number => 72;
+    public override LevelFacts Facts => new(3, "the big explosion kills every character (three)");
 
     public readonly List<Person> people =
     [

@@ -12,15 +12,15 @@ internal static class SharedTemplates
     public const string CoconutTag = "coconut", BurstName = "spine", BurstAnimation = "animation";
 
     public static Node CoconutNode() => new Node("Coconut", 0, 0, 60, 60).Tagged(CoconutTag).OnLayer("UI")
-        .With(C.Image("#7a5230ff", "Circle"), C.Body(), C.Of(nameof(CircleCollider2D), new { radius = 28 }))
+        .With(C.Image("#7a5230ff", ImageShape.Circle), C.Body(), C.Of(nameof(CircleCollider2D), new { radius = 28 }))
         .Add(new Node(BurstName, 0, 0, 90, 90).Inactive().With(C.Skeleton(CoconutSkeleton, start: "")));
 
     /// <summary>Two shell halves flying apart in a splash of milk.</summary>
     public static JsonObject CoconutBurst() => new Prop("coconut")
         .Bones(Prop.Bone("root"), Prop.Bone("left", "root"), Prop.Bone("right", "root"), Prop.Bone("splash", "root"))
-        .Slot("splash", "splash", "circle", new { radius = 30, fill = "#fffbe8", outlineWidth = 0, outline = "#fffbe8" })
-        .Slot("left", "left", "ellipse", new { x = -14, width = 28, height = 56, fill = "#7a5230" })
-        .Slot("right", "right", "ellipse", new { x = 14, width = 28, height = 56, fill = "#7a5230" })
+        .Slot("splash", "splash", ImageShape.Circle, new { radius = 30, fill = "#fffbe8", outlineWidth = 0, outline = "#fffbe8" })
+        .Slot("left", "left", ImageShape.Ellipse, new { x = -14, width = 28, height = 56, fill = "#7a5230" })
+        .Slot("right", "right", ImageShape.Ellipse, new { x = 14, width = 28, height = 56, fill = "#7a5230" })
         .Anim(BurstAnimation, 0.6f, Keys.All(
                 Keys.Move("left", (0, 0, 0), (0.6f, -40, -20)), Keys.Rotate("left", (0, 0), (0.6f, 60)),
                 Keys.Move("right", (0, 0, 0), (0.6f, 40, -20)), Keys.Rotate("right", (0, 0), (0.6f, -60)),
@@ -33,11 +33,11 @@ internal static class SharedTemplates
     /// plays. With a level's names class (which names those two as well) it is written by <see cref="Prop.Asset"/>.
     /// </summary>
     public static Prop Rat(Type? names = null) => (names is null ? new Prop("rat") : new Prop("rat", names))
-        .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
-        .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
-        .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
-        .Slot("ear", "body", "circle", new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
-        .Slot("eye", "body", "circle", new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
+        .Slot("tail", "body", ImageShape.Rectangle, new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
+        .Slot("body", "body", ImageShape.Ellipse, new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
+        .Slot("head", "body", ImageShape.Circle, new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })
+        .Slot("ear", "body", ImageShape.Circle, new { x = -34, y = 42, radius = 9, fill = "#f2b5c4" })
+        .Slot("eye", "body", ImageShape.Circle, new { x = -46, y = 28, radius = 3, fill = "#111111", outline = "#111111", outlineWidth = 0 })
         .Anim("idle", 1)
         .Anim("Ratrun", 0.2f, Keys.Move("body", (0, 0, 0), (0.1f, 0, 6), (0.2f, 0, 0)));
 }

@@ -13,9 +13,9 @@ public static class LevelTables
         if (!order.Order().SequenceEqual(Enumerable.Range(1, LevelCount)) || !order.Take(3).SequenceEqual([9, 11, 10]))
             throw new InvalidOperationException("The play order must hold every level once, the tutorial's 9, 11 and 10 first.");
         var rows = Enumerable.Range(1, LevelCount).Select(n => Row("Td_Action", ("ActionLevel", n), ("Prefab", $"Action{n}"),
-            ("People", LevelFacts.Kills[n].Kills), ("ActionListPic", n.ToString()))).ToList();
+            ("People", AllLevelFacts.Of(n).Kills), ("ActionListPic", n.ToString()))).ToList();
         rows.AddRange(Enumerable.Range(1, ChallengeCount).Select(k => Row("Td_Action", ("ActionLevel", PlayOrder.ChallengeBase + k),
-            ("Prefab", $"ActionSpecial{k}"), ("People", LevelFacts.ChallengeKills[k].Kills), ("ActionListPic", (PlayOrder.ChallengeBase + k).ToString()))));
+            ("Prefab", $"ActionSpecial{k}"), ("People", AllLevelFacts.Of(PlayOrder.ChallengeBase + k).Kills), ("ActionListPic", (PlayOrder.ChallengeBase + k).ToString()))));
         return rows;
     }
 
@@ -26,7 +26,7 @@ public static class LevelTables
         {
             int pos = i + 1;
             return Row("Td_ActionSort", ("ID", pos), ("ActionLevel", level), ("AddCoin", 20 + 5 * (pos / 20)),
-                ("SkeletonState", LevelFacts.LevelsWithBones.Contains(level) ? 1 : 0), ("DropAction", dropAt.GetValueOrDefault(pos)));
+                ("SkeletonState", AllLevelFacts.Of(level).Bones ? 1 : 0), ("DropAction", dropAt.GetValueOrDefault(pos)));
         })];
     }
 

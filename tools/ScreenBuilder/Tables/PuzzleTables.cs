@@ -22,7 +22,7 @@ public static class PuzzleTables
 
     public static (List<Obj> Pictures, List<Obj> Parts) Puzzles()
     {
-        using var levels = LevelFacts.PieceLevels(PictureSizes.Sum()).GetEnumerator();
+        using var levels = AllLevelFacts.PieceLevels(PictureSizes.Sum()).GetEnumerator();
         var pictures = new List<Obj>();
         var parts = new List<Obj>();
         for (int pid = 1; pid <= PictureSizes.Length; pid++)

@@ -18,8 +18,8 @@ public static class TableNotes
             "- No key twice in one table; every id one table names in another exists; see TableChecker for the rest.", "",
             "## Kills that win each level (Td_Action.People)", "",
         };
-        foreach (var (n, (kills, why)) in LevelFacts.Kills) lines.Add($"- level {n}: {kills} - {why}.");
-        foreach (var (k, (kills, why)) in LevelFacts.ChallengeKills) lines.Add($"- challenge {k} (level {PlayOrder.ChallengeBase + k}): {kills} - {why}.");
+        foreach (var (n, (kills, why)) in AllLevelFacts.Kills) lines.Add($"- level {n}: {kills} - {why}.");
+        foreach (var (k, (kills, why)) in AllLevelFacts.ChallengeKills) lines.Add($"- challenge {k} (level {PlayOrder.ChallengeBase + k}): {kills} - {why}.");
         lines.AddRange([
             "", "Each level template must hold at least that many killable characters.", "",
             "## Play order (Td_ActionSort)", "",

@@ -88,8 +88,10 @@ public class FrameworkSample : NoInputLevel
     /// <summary>The person's trigger relay: the falling weight kills.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        var victim = PeopleIdioms.FindPerson(this, obj) ?? (obj as GameObject)?.GetComponent<People>();
-        PeopleIdioms.Kill(victim, AnimationType.Death);
+        if ((obj as GameObject)?.GetComponentInParent<People>() is not { isDeath: false } victim) return;
+        victim.Stop();
+        victim.Play(AnimationType.Death, false);
+        victim.Death();
     }
 
     /// <summary>The cup's trigger relay: one more drop inside.</summary>

@@ -2,10 +2,7 @@ namespace Game.LevelFramework;
 
 public abstract partial class LevelScript
 {
-    /// <summary>The standard pick-up: the touched object flies into the bar and is destroyed there.</summary>
-    public void GetItem() => GetItem(m_InputItem);
-
-    /// <summary>The standard pick-up of <paramref name="item"/>; <paramref name="isDestory"/> false keeps it hidden in the level.</summary>
+    /// <summary>The standard pick-up: <paramref name="item"/> flies into the bar and is destroyed there; <paramref name="isDestory"/> false keeps it hidden in the level.</summary>
     public void GetItem(InputItem? item, bool isDestory = true)
     {
         if (item == null) return;
@@ -17,12 +14,9 @@ public abstract partial class LevelScript
         => Singleton.Instance.m_EventMgr.DisEvent(EventName.GetItem, new ItemData(obj, itemId, isDestory));
 
     /// <summary>
-    /// The first part of a use step: a dragged copy that misses <paramref name="target"/> goes back to the
-    /// bar (false); one that overlaps it reports the copy's step (true) and the level reacts.
+    /// The first part of a use step: the dragged <paramref name="copy"/> that misses <paramref name="target"/>
+    /// goes back to the bar (false); one that overlaps it reports the copy's step (true) and the level reacts.
     /// </summary>
-    public bool DropTest(GameObject? target) => DropTest(m_InputItem, target);
-
-    /// <summary>The drop test of the dragged copy <paramref name="copy"/>.</summary>
     public bool DropTest(InputItem? copy, GameObject? target)
     {
         var dropped = copy == null ? null : copy!.GameObject;
@@ -34,9 +28,6 @@ public abstract partial class LevelScript
         ReportStep(copy!.stepIndex);
         return true;
     }
-
-    /// <summary>Destroys the dragged copy and shows its bar entry again.</summary>
-    public void RevertItem() => RevertItem(m_InputItem);
 
     /// <summary>Destroys the dragged copy <paramref name="copy"/> and shows its bar entry again.</summary>
     public void RevertItem(InputItem? copy)

@@ -3,7 +3,7 @@ namespace Game.LevelFramework;
 /// <summary>
 /// A level script with its step numbers as an enum: its handler takes the step typed, and its gate
 /// settings and reports name steps, not numbers. The reserved steps (bones, faces, pieces) reach
-/// <see cref="OnStep(TStep)"/> as values the enum does not name, so a level's switch passes them by.
+/// <see cref="OnStep(TStep, InputItem?)"/> as values the enum does not name, so a level's switch passes them by.
 /// </summary>
 public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enum
 {
@@ -15,10 +15,7 @@ public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enu
     /// The level's step switch, in the order of its steps. <paramref name="item"/> is the object the step
     /// is about: the one touched, or the copy of a bar item being dropped; null when no touch ran it.
     /// </summary>
-    protected virtual void OnStep(TStep step, InputItem? item) => OnStep(step);
-
-    /// <summary>The step switch of a level that reads the touched object from <see cref="ActionBase.m_InputItem"/>.</summary>
-    protected virtual void OnStep(TStep step) { }
+    protected abstract void OnStep(TStep step, InputItem? item);
 
     /// <summary>The step of a cut line (<see cref="LineSwipe"/>), handed the line that was cut.</summary>
     protected virtual void OnCut(TStep step, GameObject line) => OnStep(step, m_InputItem);

@@ -23,7 +23,10 @@ public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : stru
     public bool Kill(People? person, AnimationType? death = AnimationType.Death, bool stopWalk = true)
     {
         if (person == null || person!.isDeath) return false;
-        PeopleIdioms.Kill(person, death, stopWalk);
+        // A dead person plays nothing more: the death is played before it is counted.
+        if (stopWalk) person.Stop();
+        if (death is { } animation) person.Play(animation, false);
+        person.Death();
         return true;
     }
 
@@ -36,7 +39,8 @@ public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : stru
     }
 
     /// <summary>The startled run-off (1.5 s later) to <paramref name="exit"/>; the arrival fails the level.</summary>
-    public void RunOffAndFail(People person, GameObject exit, bool inWater = false) => PeopleIdioms.RunOffAndFail(person, exit, this, inWater);
+    public void RunOffAndFail(People person, GameObject exit, bool inWater = false) =>
+        person.MoveOut(exit, Failed, inWater ? SwimAnimation : RunAnimation, IdleAnimation);
 
     /// <summary>
     /// The person a contact relay is about: the relay's object is the person's collider (a relay on it)

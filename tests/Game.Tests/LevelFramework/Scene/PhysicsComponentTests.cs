@@ -155,6 +155,5 @@ public class PhysicsComponentTests
         Run(f, 1.5f);
         Assert.Equal(2, f.Level.triggers.Count);
         Assert.All(f.Level.triggers, t => Assert.Same(p.GameObject, t.obj));
-        Assert.Same(p, PeopleIdioms.FindPerson(f.Level, f.Level.triggers[0].obj));
     }
 }

@@ -1,0 +1,66 @@
+namespace LevelBuilder.Levels;
+
+/// <summary>
+/// The facts of the levels that have no builder file yet (the challenges are levels 1001 to 1006). A level's
+/// row moves into its builder file when it is started (<c>LevelBuilder new N</c> writes it there and takes it
+/// out of here); a builder file that states no facts of its own still reads its row here.
+/// </summary>
+public static class NotYetBuiltFacts
+{
+    public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
+    {
+        [59] = new(2, "the flag fish pierces both people"),
+        [60] = new(3, "the broken hoop kills all three"),
+        [61] = new(4, "three crushed and person 0 upstairs"),
+        [62] = new(2, "the two people by the house"),
+        [64] = new(2, "one by the machete, one by the fish"),
+        [65] = new(3, "top, cactus and corpse flower"),
+        [66] = new(3, "one electrocuted, the couple poisoned"),
+        [67] = new(3, "one by the bag, two by the mower", OwnPiece: true),
+        [68] = new(2, "two deaths"),
+        [69] = new(4, "four deaths on the rope path"),
+        [70] = new(3, "the shower victim and the cushion pair"),
+        [71] = new(4, "the two spectators and the two boxers"),
+        [73] = new(3, "the cola canister burst kills every character (three)"),
+        [74] = new(3, "two by the bombs, one by the board"),
+        [75] = new(3, "the flower-and-snow tree kills every character (three)"),
+        [76] = new(3, "three kills"),
+        [77] = new(1, "the one character dies on his way to the exit", OwnPiece: true),
+        [78] = new(2, "both characters on the winning path"),
+        [79] = new(3, "three characters by the fire item"),
+        [80] = new(3, "three deaths in the chain"),
+        [81] = new(3, "characters 0 to 2"),
+        [82] = new(3, "the rolling pipes kill the three persons"),
+        [83] = new(3, "three deaths"),
+        [84] = new(3, "the falling board kills the three characters"),
+        [85] = new(2, "the coffee drinker and the music-box kicker"),
+        [86] = new(3, "the pair on the bridge and the person at the machine"),
+        [87] = new(3, "every character (three)"),
+        [88] = new(6, "the two groups of three"),
+        [89] = new(3, "three deaths"),
+        [90] = new(2, "two characters"),
+        [91] = new(2, "two characters"),
+        [92] = new(3, "three persons"),
+        [93] = new(3, "the boxing machine kills character 0 and the other two"),
+        [94] = new(2, "both persons"),
+        [95] = new(3, "three deaths"),
+        [96] = new(3, "the sleeper and the two drinkers"),
+        [97] = new(3, "the oil rig kills every character (three)"),
+        [98] = new(2, "the two chains kill the two characters"),
+        [99] = new(4, "four kills at most"),
+        [100] = new(2, "the two deaths of the winning chain"),
+        [101] = new(3, "the laser chain kills the three characters"),
+        [102] = new(4, "four deaths"),
+        [103] = new(3, "the leg scar kills the three characters", Bones: true),
+        [104] = new(3, "three kills at most"),
+        [105] = new(3, "three kills"),
+        [106] = new(5, "the falling sign kills all five"),
+        [107] = new(3, "the first death and the two on the floors"),
+        [1001] = new(3, "three deaths"),
+        [1002] = new(2, "two kills"),
+        [1003] = new(3, "three kills"),
+        [1004] = new(3, "three deaths"),
+        [1005] = new(2, "both deaths"),
+        [1006] = new(3, "person 0 by the knife, persons 1 and 2 in the fire"),
+    };
+}
