@@ -1,0 +1,115 @@
+namespace LevelBuilder.Checks;
+
+/// <summary>
+/// The levels built before the picture checks that still fail them, each fault named by its object and kind (the
+/// check prints the figures). The builder and the tests hold every other level, and every new one, to the checks; a
+/// listed fault that is mended must leave its list, and a listed level may not gain a fault. Each list only shrinks.
+/// </summary>
+public static class StillToMend
+{
+    /// <summary>Bar items that still show a word, not a drawing (<see cref="BarItems"/>).</summary>
+    public static readonly IReadOnlyDictionary<int, string[]> BarItems = new Dictionary<int, string[]>
+    {
+        [46] = ["item 46002 (chain): word tile"],
+    };
+
+    /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
+    public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
+    {
+        [6] = ["Camera: most of its picture takes no touch"],
+        [7] =
+        [
+            "Bone3: touch area too small",
+            "Bone1: touch area too small",
+            "SkeletonPos/Bone2: touch area too small",
+        ],
+        [8] =
+        [
+            "Rope: most of its picture takes no touch",
+            "HorseshoeString: touch area too small",
+        ],
+        [12] = ["LooseWire: touch area too small"],
+        [14] =
+        [
+            "Scissors: touch area strays from its picture",
+            "VesselLeftEvent: drop target over no thing",
+            "VesselRightEvent: drop target over no thing",
+        ],
+        [16] = ["BoxRect: drop target over no thing"],
+        [18] = ["Rubbish/Lid: touch area too small"],
+        [19] =
+        [
+            "CellOrange: touch area too small",
+            "CellYellow: touch area too small",
+            "CellGreen: touch area too small",
+            "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
+            "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
+            "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
+        ],
+        [21] = ["Crowbar: touch area too small"],
+        [22] = ["Spanner: touch area too small"],
+        [24] = ["WellCrank: touch area over no thing"],
+        [27] = ["Board: touch area too small"],
+        [28] = ["Rail/Anchor: most of its picture takes no touch"],
+        [29] = ["MinuteHand: touch area too small"],
+        [30] = ["Pad/Close: touch area too small"],
+        [32] = ["RopeCut: drop target over no thing"],
+        [33] =
+        [
+            "HairSpot: drop target over no thing",
+            "TowelHook: drop target over no thing",
+        ],
+        [36] =
+        [
+            "Roof: touch area strays from its picture",
+            "Roof: most of its picture takes no touch",
+        ],
+        [37] =
+        [
+            "Bucket: touch area strays from its picture",
+            "Bucket: most of its picture takes no touch",
+            "BucketHandle: touch area over no thing",
+        ],
+        [38] =
+        [
+            "LooseSwitch: presses taken where it shows",
+            "BookShelf: touch area strays from its picture",
+            "MirrorSpot: drop target over no thing",
+        ],
+        [40] = ["CakeHook: drop target over no thing"],
+        [44] = ["CameraRect: drop target over no thing"],
+        [46] = ["Chain: its picture is invisible"],
+        [48] =
+        [
+            "Line: touch area over no thing",
+            "SwichMid: touch area over no thing",
+            "SwichLeft: touch area over no thing",
+            "Light: most of its picture takes no touch",
+        ],
+        [50] =
+        [
+            "LampCord: touch area over no thing",
+            "ItemPos_2: drop target over no thing",
+        ],
+        [51] = ["NailSpot: drop target over no thing"],
+        [52] =
+        [
+            "RodTouch: touch area over no thing",
+            "LineSegments/Line0: touch area over no thing",
+            "LineSegments/Line4: touch area over no thing",
+            "Fish: touch area over no thing",
+            "HookSpot: drop target over no thing",
+        ],
+    };
+
+    /// <summary>
+    /// The findings a list does not expect for a level (faults to mend now), and the listed faults no longer found
+    /// (mended: to take off the list).
+    /// </summary>
+    public static (List<Finding> New, List<string> Mended) Against(IReadOnlyDictionary<int, string[]> list, int level, IReadOnlyCollection<Finding> findings)
+    {
+        var listed = list.TryGetValue(level, out var keys) ? keys : [];
+        var found = findings.Select(f => f.Key).ToHashSet();
+        return (findings.Where(f => !listed.Contains(f.Key)).ToList(), listed.Where(k => !found.Contains(k)).ToList());
+    }
+}
