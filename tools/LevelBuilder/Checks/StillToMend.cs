@@ -103,6 +103,149 @@ public static class StillToMend
     };
 
     /// <summary>
+    /// What the hint bot's play shows (the tests' stage watch): things that come to rest under the corner buttons,
+    /// and objects hidden when their hint points at them.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, string[]> Play = new Dictionary<int, string[]>
+    {
+        [8] = ["Bucket: under the skip button at rest"],
+        [9] =
+        [
+            "peopleRoot/People0: under the hint button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [10] =
+        [
+            "People1: under the skip button at rest",
+            "icePos2/Ice2: under the skip button at rest",
+            "Wall: under the skip button at rest",
+            "IcePart/Shard1: under the skip button at rest",
+            "IcePart/Shard2: under the skip button at rest",
+            "IcePart/Shard3: under the skip button at rest",
+        ],
+        [11] =
+        [
+            "People0: under the hint button at rest",
+            "woodRoot/Crate1: under the hint button at rest",
+        ],
+        [12] =
+        [
+            "Wires/Line: under the skip button at rest",
+            "People0: under the hint button at rest",
+        ],
+        [13] = ["People2: under the skip button at rest"],
+        [14] =
+        [
+            "People0: under the hint button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [16] = ["People0: under the hint button at rest"],
+        [17] = ["People2: under the skip button at rest"],
+        [18] =
+        [
+            "People3: under the hint button at rest",
+            "Board0: under the hint button at rest",
+            "Board1: under the hint button at rest",
+            "Dumbbells: under the hint button at rest",
+        ],
+        [19] =
+        [
+            "People2: under the hint button at rest",
+            "People1: under the hint button at rest",
+            "People8: under the skip button at rest",
+        ],
+        [21] =
+        [
+            "People2: under the hint button at rest",
+            "People0: under the skip button at rest",
+        ],
+        [22] = ["People0: under the hint button at rest"],
+        [23] =
+        [
+            "People3: under the skip button at rest",
+            "People4: under the skip button at rest",
+        ],
+        [25] =
+        [
+            "LineRoot/Line4: under the skip button at rest",
+            "LineRoot/Line5: under the skip button at rest",
+            "LineRoot/Line6: under the skip button at rest",
+            "LineRoot/Line7: under the skip button at rest",
+            "LineRoot/Line8: under the skip button at rest",
+            "LineRoot/Line9: under the skip button at rest",
+            "LineRoot/Line11: under the skip button at rest",
+            "LineRoot/Line20: under the skip button at rest",
+            "LineRoot/Line21: under the skip button at rest",
+            "LineRoot/Line23: under the skip button at rest",
+            "LineRoot/Line24: under the skip button at rest",
+            "People0: under the skip button at rest",
+            "People1: under the skip button at rest",
+        ],
+        [26] =
+        [
+            "People0: under the skip button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [27] = ["People2: under the skip button at rest"],
+        [28] = ["People1: under the hint button at rest"],
+        [30] =
+        [
+            "People2: under the skip button at rest",
+            "Shelf/Board1: under the skip button at rest",
+            "Shelf/Board2: under the skip button at rest",
+            "Bucket: under the skip button at rest",
+            "People1: under the skip button at rest",
+        ],
+        [31] =
+        [
+            "People1: under the skip button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [35] = ["Baker/People0: under the hint button at rest"],
+        [36] =
+        [
+            "Cast/People0: under the skip button at rest",
+            "Cast/People1: under the skip button at rest",
+        ],
+        [37] = ["Bucket: under the skip button at rest"],
+        [38] = ["Rubbish: under the skip button at rest"],
+        [39] = ["Keypad: hidden when its hint points at it"],
+        [41] = ["BoardEnd: under the skip button at rest"],
+        [44] =
+        [
+            "CameraRig: under the hint button at rest",
+            "CenterParent/People1: under the skip button at rest",
+        ],
+        [45] = ["Stand3/People3: under the skip button at rest"],
+        [47] = ["People2: under the skip button at rest"],
+        [48] =
+        [
+            "People1: under the hint button at rest",
+            "People2: under the skip button at rest",
+            "People0: under the hint button at rest",
+            "People3: under the skip button at rest",
+        ],
+        [49] =
+        [
+            "People0: under the skip button at rest",
+            "Liquor/Drop23: under the skip button at rest",
+            "Liquor/Drop24: under the skip button at rest",
+            "Liquor/Drop25: under the skip button at rest",
+        ],
+        [50] =
+        [
+            "Police: under the hint button at rest",
+            "StoreroomMask/PeopleParent/People1: under the skip button at rest",
+            "StoreroomMask/PeopleParent/People2: under the skip button at rest",
+        ],
+        [51] =
+        [
+            "Pump: hidden when its hint points at it",
+            "Mirror: hidden when its hint points at it",
+        ],
+    };
+
+    /// <summary>
     /// The findings a list does not expect for a level (faults to mend now), and the listed faults no longer found
     /// (mended: to take off the list).
     /// </summary>
