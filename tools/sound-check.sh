@@ -71,7 +71,7 @@ mkdir -p "$quiet/Music"
 for entry in assets/*; do [ "$(basename "$entry")" = Music ] || ln -s "$PWD/$entry" "$quiet/"; done
 for entry in assets/Music/*; do [ "$(basename "$entry")" = Bgm.wav ] || ln -s "$PWD/$entry" "$quiet/Music/"; done
 
-record piano main rec1 --level 41 --autoplay --frames 1500 &
+record piano main rec1 --level 27 --autoplay --frames 1500 &
 sleep 1
 record road main rec2 --autoplay --frames 3000 &
 sleep 1

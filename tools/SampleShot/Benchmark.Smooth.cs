@@ -32,7 +32,7 @@ internal static partial class Benchmark
             foreach (var position in SmoothPositions.Where(built.Contains))
             {
                 string F(int n) => n.ToString(CultureInfo.InvariantCulture);
-                if (Play(paths, $"position {position}", Fresh(seeded, tmp), ["--dev", "--level", F(position), "--autoplay"], "Hint bot: ") is { } level)
+                if (Play(paths, $"position {position}", Fresh(seeded, tmp), ["--dev", "--position", F(position), "--autoplay"], "Hint bot: ") is { } level)
                     launches.Add(level);
             }
         }

@@ -35,6 +35,9 @@ public abstract class ActionBase : Component
     /// <summary>Steps 101–103, 200 and 300 belong to the base.</summary>
     public const int StepBone1 = 101, StepBone2 = 102, StepBone3 = 103, StepFace = 200, StepPuzzle = 300;
 
+    /// <summary>The step bone <paramref name="n"/> (1 to 3) runs when touched: its reserved step, unless the level takes it through a step of its own.</summary>
+    public virtual int BoneStep(int n) => StepBone1 + n - 1;
+
     /// <summary>The developer key that kills everyone (only with --dev).</summary>
     public const int DevKillKey = 65; // A
 

@@ -44,6 +44,9 @@ public sealed partial class GameHarness
     /// <summary>The animation a skeleton plays on track 0, or "" when none.</summary>
     public static string Playing(SkeletonGraphic? spine) => spine?.AnimationState?.GetCurrent(0)?.Animation.Name ?? "";
 
+    /// <summary>The body animation a person plays for <paramref name="type"/>, as <see cref="Playing(Node)"/> reads it on his body.</summary>
+    public static string BodyAnimation(AnimationType type) => AnimationVocabulary.TryBody(type, false, out var name, out _) ? name : "";
+
     /// <summary>The animation the skeleton of a builder node plays on track 0, or "" when none.</summary>
     public string Playing(Node node) => Playing(Object(node).GetComponent<SkeletonGraphic>());
 

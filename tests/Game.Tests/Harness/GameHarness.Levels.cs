@@ -104,10 +104,20 @@ public sealed partial class GameHarness
 
     /// <summary>The built level's object of a builder node: the one at its path in the template when the level was built.</summary>
     public GameObject Object(Node node) =>
-        (builtObjects.TryGetValue(node, out var built) && built != null ? built : Levels.m_Action!.Transform.Find(node.Path)?.GameObject)
+        (builtObjects.TryGetValue(node, out var built) && built != null ? built : InsideCopy(node) ?? Levels.m_Action!.Transform.Find(node.Path)?.GameObject)
         ?? throw new InvalidOperationException($"The level has no object at \"{node.Path}\".");
 
+    /// <summary>An object inside a copy of a template (<c>Node.Inside</c>: a person's body), below the copy's own object wherever the level has moved it.</summary>
+    private GameObject? InsideCopy(Node node) =>
+        node.Parent is { } copy && !copy.Children.Contains(node) && builtObjects.TryGetValue(copy, out var root) && root != null
+            ? root.Transform.Find(node.Name)?.GameObject
+            : null;
+
     public void Tap(Node node) => Tap(Object(node));
+
+    /// <summary>A child the builder added inside a copy (<c>Node.AddInside</c>, a person's touch that walks with him), found below the copy's object.</summary>
+    public GameObject Object(Node copy, Node inside) => Gutil.FindChirdInParent(inside.Name, Object(copy).Transform)
+        ?? throw new InvalidOperationException($"\"{copy.Name}\" holds no object \"{inside.Name}\".");
 
     public void Drag(Node from, Node to) => Drag(Object(from), Object(to));
 

@@ -26,6 +26,22 @@ public class PeopleLevelTests
     }
 
     [Fact]
+    public void A_person_killed_without_a_death_animation_keeps_the_pose_he_was_put_in_and_counts_once()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        var level = game.PlayTestLevel();
+        var person = level.peoples[0];
+        person.Play(AnimationType.Frozen, false);
+        game.Step(30);
+        var frozen = person.peopleSpine!.AnimationState!.GetCurrent(0)!;
+        Assert.True(level.Kill(person, death: null));
+        Assert.False(level.Kill(person, death: null));
+        Assert.Equal(1, level.KillNum);
+        Assert.Same(frozen, person.peopleSpine.AnimationState!.GetCurrent(0));
+    }
+
+    [Fact]
     public void The_person_of_a_relay_is_found_from_his_collider_or_himself_and_nobody_from_anything_else()
     {
         using var game = new GameHarness();

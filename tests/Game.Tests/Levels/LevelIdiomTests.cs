@@ -12,11 +12,6 @@ public class LevelIdiomTests
     /// <summary>Levels still written in the older forms; each leaves the list once it is moved.</summary>
     public static readonly IReadOnlySet<int> NotYetMigrated = new HashSet<int>
     {
-        1, 2, 3, 4, 5, 6, 7, 8, 9, 10,
-        11, 13, 14, 15, 16, 17, 18, 19, 20,
-        21, 22, 23, 24, 25, 26, 27, 28, 29, 30,
-        32, 33, 34, 35, 36, 37, 38, 39, 40,
-        41, 42, 43, 44, 45, 46, 47, 48, 49, 50,
         51, 52,
     };
 

@@ -19,6 +19,10 @@ public sealed class VectorPicture
     }
 
     /// <summary>A shape over the box from (x0, y0) to (x1, y1); inked unless <paramref name="outline"/> is off.</summary>
+    public VectorPicture Shape(ImageShape shape, float x0, float y0, float x1, float y1, string fill, bool outline = true, float radius = 12,
+        float[]? points = null) => Shape(shape.ToString(), x0, y0, x1, y1, fill, outline, radius, points);
+
+    /// <summary>A shape named as the vector sprite file names it ("RoundedRectangle").</summary>
     public VectorPicture Shape(string shape, float x0, float y0, float x1, float y1, string fill, bool outline = true, float radius = 12,
         float[]? points = null)
     {

@@ -115,8 +115,8 @@ public static class LevelWiring
             {
                 var bone = i < level.listSkeleton.Count ? level.listSkeleton[i] : null;
                 if (bone == null) problems.Add($"{source}: the tables place bones here, but listSkeleton has no bone {i + 1} (add Collectible.Bones(x, y) to the scene and bind them to listSkeleton)");
-                else if (bone!.GetComponent<InputItem>() is not { } touch || touch.stepIndex != ActionBase.StepBone1 + i)
-                    problems.Add($"{source}: bone {i + 1} ('{bone.Name}') does not run step {ActionBase.StepBone1 + i}");
+                else if (bone!.GetComponent<InputItem>() is not { } touch || touch.stepIndex != level.BoneStep(i + 1))
+                    problems.Add($"{source}: bone {i + 1} ('{bone.Name}') does not run step {level.BoneStep(i + 1)}");
             }
         }
         if (tables.GetPuzzlePartList().Any(p => p.ActionId == levelId) && root.GetComponentInChildren<PuzzleItem>(includeInactive: true) is null)

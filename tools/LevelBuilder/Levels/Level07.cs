@@ -12,92 +12,102 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level07 : LevelBuild<Action7, Action7.Step>
 {
-    private const string S = "Spine/mission_07/";
     private const string A = "Action/Action007/";
     private const string KeyItem = A + "Key";
     private const float CastScale = 0.7f;
     private const string Sea = "#4fb3e0ff", Stone = "#9e9384ff", Dark = "#3a3530ff";
+    // The level's own shades beside the palette's.
+    private const string KeyYellowCap = "#fdd835", KeyGreenCap = "#43a047", KeyRedCap = "#e53935", KeyBlueCap = "#1e88e5",
+        SwimsuitBlue = "#29b6f6ff", Island = "#a5c9a0ff", FarSea = "#7cc7ebff", Gull = "#eceff1ff", Beak = "#ffb300ff", Wing = "#b0bec5ff",
+        BarrierRail = "#616161ff", BarrierBar = "#757575ff", Sand = "#f3dca0ff", WetSand = "#e3c98aff", PolePlank = "#8d6e63ff",
+        Umbrella = "#ef5350ff", Bunting = "#5d4037ff", CabinPink = "#ef9a9aff", CabinBlue = "#90caf9ff", CabinGreen = "#a5d6a7ff",
+        PanelSteel = "#78909c", Rivet = "#cfd8dc", KeyBase = "#263238", ShutterSteel = "#90a4ae", ShutterSlat = "#607d8b",
+        Leaf = "#a1887f", CabinDoorWhite = "#fafafa", OctopusLegs = "#ab47bc", OctopusHead = "#ba68c8", WheelRim = "#8d5a2b",
+        WheelSpoke = "#a0522d", SharkMouth = "#b71c1c", SharkEye = "#111111";
     /// <summary>The keys' colours, keys 1 to 4; the bunting shows the code in the script's order.</summary>
-    private static readonly string[] KeyColours = ["#fdd835", "#43a047", "#e53935", "#1e88e5"];
+    private static readonly string[] KeyColours = [KeyYellowCap, KeyGreenCap, KeyRedCap, KeyBlueCap];
     private static readonly string[] KeyNames = ["KeyYellow", "KeyGreen", "KeyRed", "KeyBlue"];
+    private static readonly Type[] KeySkeletons = [typeof(Action7.KeyYellow), typeof(Action7.KeyGreen), typeof(Action7.KeyRed), typeof(Action7.KeyBlue)];
     /// <summary>The keypad's code as key numbers (red, blue, yellow, green): the bunting shows it and the keypad takes it.</summary>
     public static readonly int[] Code = [3, 4, 1, 2];
 
     public override int Number => 7;
 
-    private readonly Node wheel = new Node("Wheel", -290, 475, 240, 240)
-        .With(C.Skeleton(S + "wheel_SkeletonData", touch: true), C.Input(TouchType.LongPress, Action7.Step.Rudder)).OnLayer("UI");
-    private readonly Node wheelCover = Blocker("WheelCover", -290, 475, 420, 250);
-    private readonly Node keyRect = new Node("Lock", 120, 0, 110, 110).With(C.Image(Metal, "RoundedRectangle", radius: 16));
-    private readonly Node doorULKey = new Node("LockKey", 120, 0, 110, 110).With(C.Skeleton(S + "lockkey_SkeletonData", start: "", timeScale: 0));
-    private readonly Node doorUL = new Node("LockerDoor", -290, 475, 420, 250).With(C.Image(Wood), C.Clips(A + "aniU_LDoorMove"));
-    private readonly Node key = new Node("Key", 410, 475, 120, 70)
+    public readonly Node wheel = new Node("Wheel", -290, 475, 240, 240)
+        .With(C.Skeleton(Action7.ShipsWheel.Path, touch: true), C.Input(TouchType.LongPress, Action7.Step.Rudder)).OnLayer("UI");
+    public readonly Node wheelCover = Blocker("WheelCover", -290, 475, 420, 250);
+    public readonly Node keyRect = new Node("Lock", 120, 0, 110, 110).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 16));
+    private readonly Node doorULKey = new Node("LockKey", 120, 0, 110, 110).With(C.Skeleton(Action7.LockKey.Path, start: "", timeScale: 0));
+    private readonly Node doorUL = new Node("LockerDoor", -290, 475, 420, 250).With(C.Image(Wood), C.Clips(A + Action7.LockerDoorClip));
+    public readonly Node key = new Node("Key", 410, 475, 120, 70)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action7.Step.GetKey, Action7.KeyItemId)).OnLayer("UI");
-    private readonly Node board = new Node("Panel", 410, 475, 150, 230).With(C.Skeleton(S + "panel_SkeletonData"));
-    private readonly Node keypad = new("Keypad", 185, 475, 10, 10);
-    private readonly Node boardMask = Blocker("PanelCover", 410, 475, 150, 230);
-    private readonly List<Node> keys = new[] { (125f, 535f), (245f, 535f), (125f, 415f), (245f, 415f) }
+    public readonly Node board = new Node("Panel", 410, 475, 150, 230).With(C.Skeleton(Action7.Panel.Path));
+    public readonly Node keypad = new("Keypad", 185, 475, 10, 10);
+    public readonly Node boardMask = Blocker("PanelCover", 410, 475, 150, 230);
+    /// <summary>The keypad's keys 1 to 4: yellow, green, red, blue.</summary>
+    public readonly List<Node> keys = new[] { (125f, 535f), (245f, 535f), (125f, 415f), (245f, 415f) }
         .Select((k, i) => new Node(KeyNames[i], k.Item1, k.Item2, 110, 110)
-            .With(C.Skeleton(S + $"key{i + 1}_SkeletonData", touch: true), C.Input(TouchType.Click, Action7.Step.Yellow + i)).OnLayer("UI")).ToList();
-    private readonly Node keypadCover = Blocker("KeypadCover", 280, 475, 440, 250);
-    private readonly Node innerDoor = new Node("InnerDoor", 280, 475, 440, 250).With(C.Skeleton(S + "shutter_SkeletonData"));
-    private readonly Node leafLeft = new Node("LeafLeft", 170, 475, 220, 250).With(C.Skeleton(S + "leafL_SkeletonData"));
-    private readonly Node leafRight = new Node("LeafRight", 390, 475, 220, 250).With(C.Skeleton(S + "leafR_SkeletonData"));
-    private readonly Node leafLeftTouch = new Node("LeafLeftHandle", 170, 475, 220, 250)
+            .With(C.Skeleton(PropSkeletonAttribute.PathOf(KeySkeletons[i]), touch: true), C.Input(TouchType.Click, Action7.Step.Yellow + i)).OnLayer("UI")).ToList();
+    public readonly Node keypadCover = Blocker("KeypadCover", 280, 475, 440, 250);
+    private readonly Node innerDoor = new Node("InnerDoor", 280, 475, 440, 250).With(C.Skeleton(Action7.Shutter.Path));
+    private readonly Node leafLeft = new Node("LeafLeft", 170, 475, 220, 250).With(C.Skeleton(Action7.LeafLeft.Path));
+    private readonly Node leafRight = new Node("LeafRight", 390, 475, 220, 250).With(C.Skeleton(Action7.LeafRight.Path));
+    public readonly Node leafLeftTouch = new Node("LeafLeftHandle", 170, 475, 220, 250)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action7.Step.Door_U_R_L)).OnLayer("UI");
-    private readonly Node leafRightTouch = new Node("LeafRightHandle", 390, 475, 220, 250)
+    public readonly Node leafRightTouch = new Node("LeafRightHandle", 390, 475, 220, 250)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action7.Step.Door_U_R_R)).OnLayer("UI");
-    private readonly Node barrier = new Node("IronHoop", -2.685348f, 71.47865f, 1080, 150);
+    public readonly Node barrier = new Node("IronHoop", Action7.BarrierDown.X, Action7.BarrierDown.Y, 1080, 150);
     private readonly Node shakeBegin = new("SharkBegin", -380, 270, 10, 10), shakeEnd = new("SharkEnd", 380, 270, 10, 10);
-    private readonly Node sharkSpine = new Node("Spine", 0, 0, 260, 110).With(C.Skeleton(S + "shark_SkeletonData", start: Action7.SharkIdle));
-    private readonly Node shark;
-    private readonly Node shakePoint1 = new("shakePoint1", 0, 130, 10, 10), shakePoint2 = new("shakePoint2", 0, 20, 10, 10),
+    public readonly Node sharkSpine = new Node("Spine", 0, 0, 260, 110).With(C.Skeleton(Action7.Shark.Path, start: Action7.Shark.Idle));
+    public readonly Node shark;
+    public readonly Node shakePoint1 = new("shakePoint1", 0, 130, 10, 10), shakePoint2 = new("shakePoint2", 0, 20, 10, 10),
         shakePoint3 = new("shakePoint3", 0, -80, 10, 10), shakePointOut = new("shakePointOut", 700, 200, 10, 10);
     private readonly Node movePoint1 = new("movePoint1", -120, -350, 10, 10), movePoint2 = new("movePoint2", -110, -200, 10, 10),
         movePoint3 = new("movePoint3", 60, -170, 10, 10), movePoint4 = new("movePoint4", 410, -540, 10, 10);
     private readonly Node moveOutPoint = new("moveOutPoint", -640, -630, 10, 10);
-    private readonly List<Node> cabinDoors = new[] { 130f, 270f, 410f }
+    public readonly List<Node> cabinDoors = new[] { 130f, 270f, 410f }
         .Select((x, i) => new Node($"CabinDoor{i + 1}", x, -540, 110, 190).Standing()
-            .With(C.Skeleton(S + "cabindoor_SkeletonData", touch: true), C.Input(TouchType.Click, Action7.Step.Door1 + i)).OnLayer("UI")).ToList();
+            .With(C.Skeleton(Action7.CabinDoor.Path, touch: true), C.Input(TouchType.Click, Action7.Step.Door1 + i)).OnLayer("UI")).ToList();
     // Low in the cabin, clear of the middle of its door, where a player taps to shut it.
-    private readonly Node skeletonPos = new("SkeletonPos", 130, -505, 10, 10);
-    private readonly Node swimwear = new Node("Swimsuit", 410, -430, 70, 90).With(C.Image("#29b6f6ff", "RoundedRectangle", radius: 16));
+    public readonly Node skeletonPos = new("SkeletonPos", 130, -505, 10, 10);
+    private readonly Node swimwear = new Node("Swimsuit", 410, -430, 70, 90).With(C.Image(SwimsuitBlue, ImageShape.RoundedRectangle, radius: 16));
     private readonly Node doorBackPos = new Node("doorBackPos", 410, -540, 10, 10).Scaled(CastScale);
     private readonly Node peoplePos = new Node("PeoplePos", 0, -600, 10, 10).Scaled(CastScale);
-    private readonly Node hatch = new Node("Hatch", -430, -420, 170, 170)
-        .With(C.Image(WoodDark, "RoundedRectangle", touch: true, radius: 12), C.Input(TouchType.Swipe, Action7.Step.Door_D_L), C.Clips(A + "aniD_LDoorMove")).OnLayer("UI");
-    private readonly Node sepiaSpine = new Node("Spine", 0, 0, 130, 110).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "octopus_SkeletonData"));
-    private readonly Node sepia;
+    public readonly Node hatch = new Node("Hatch", -430, -420, 170, 170)
+        .With(C.Image(WoodDark, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Swipe, Action7.Step.Door_D_L), C.Clips(A + Action7.HatchClip)).OnLayer("UI");
+    public readonly Node sepiaSpine = new Node("Spine", 0, 0, 130, 110).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action7.Octopus.Path));
+    public readonly Node sepia;
     private readonly Node sepiaInWaterPoint = new("sepiaInWaterPoint", -400, -300, 10, 10), sepiaPoint1 = new("sepiaPoint1", -480, -320, 10, 10),
         sepiaPoint2 = new("sepiaPoint2", -260, -120, 10, 10);
     private readonly Node birdPoint1 = new("birdPoint1", -220, -250, 10, 10), birdPoint2 = new("birdPoint2", 90, -320, 10, 10);
     private readonly Node bird = new Node("Bird", -220, -250, 130, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action7.Step.Bird), C.Of(nameof(Move))).OnLayer("UI");
-    private readonly List<Node> bones;
-    private readonly List<Walker> cast;
-    private readonly Node people2Swiming;
+    public readonly List<Node> bones;
+    public readonly List<Walker> cast;
+    /// <summary>Character 1's body in the swimsuit, shown once she has changed.</summary>
+    public readonly Node people2Swiming;
     private const int Person1Look = 9;
 
     public Level07()
     {
         shark = new Node("Shark", -380, 270, 260, 110)
-            .With(C.Of(nameof(MoveLoop), new { BeginPoint = shakeBegin, EndPoint = shakeEnd, idleName = Action7.SharkIdle, moveName = Action7.SharkIdle }))
+            .With(C.Of(nameof(MoveLoop), new { BeginPoint = shakeBegin, EndPoint = shakeEnd, idleName = Action7.Shark.Idle, moveName = Action7.Shark.Idle }))
             .Add(sharkSpine);
         sepia = new Node("Octopus", -430, -500, 130, 110).Standing().With(C.Of(nameof(Move))).Add(sepiaSpine);
         // Characters 0 and 1 on the beach, 2 to 6 in the water (waist-deep: a wave in front of their legs).
         var looks = new[] { (-200f, -630f, 2), (-70f, -630f, Person1Look), (-380f, -150f, 4), (-190f, -30f, 6), (10f, -170f, 7), (200f, -40f, 11), (390f, -160f, 12) };
         cast = looks.Select((c, i) => new Walker("People" + i, c.Item1 / CastScale, c.Item2 / CastScale, c.Item3,
-            pose: i < 2 ? "idle" : Action7.InWater, walker: nameof(Action4_People))).ToList();
+            pose: i < 2 ? AnimationVocabulary.IdleName : Action7.InWater, walker: nameof(Action4_People))).ToList();
         foreach (var bather in cast.Skip(2))
-            bather.Root.Add(new Node("Wave", 0, -90, 240, 190).With(C.Image(Sea, "Ellipse", outline: false)));
+            bather.Root.Add(new Node("Wave", 0, -90, 240, 190).With(C.Image(Sea, ImageShape.Ellipse, outline: false)));
         people2Swiming = new Node("peopleSpineSwim", 0, 0, Walker.Width, Walker.Height).Standing().AnchorAt(0.5f, 0).Inactive()
-            .With(C.Skeleton(S + "swimmer_SkeletonData", Action7.InWater));
+            .With(C.Skeleton(Action7.SwimmerPath, Action7.InWater));
         // Under the face, like the body it replaces.
         cast[1].Root.Insert(cast[1].Root.Children.IndexOf(cast[1].Face), people2Swiming);
         bones = new[] { (230f, -640f), (0f, 0f), (-10f, 470f) }
             .Select((b, i) => new Node($"Bone{i + 1}", b.Item1, b.Item2, 110, 50)
-                .With(C.Image(White, "RoundedRectangle", touch: true, radius: 20), C.Input(TouchType.Click, ActionBase.StepBone1 + i)).OnLayer("UI")
-                .Add(new Node("EndA", -48, 0, 34, 34).With(C.Image(White, "Circle")), new Node("EndB", 48, 0, 34, 34).With(C.Image(White, "Circle")))).ToList();
+                .With(C.Image(White, ImageShape.RoundedRectangle, touch: true, radius: 20), C.Input(TouchType.Click, ActionBase.StepBone1 + i)).OnLayer("UI")
+                .Add(new Node("EndA", -48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)), new Node("EndB", 48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)))).ToList();
     }
 
     private static Node Blocker(string name, float x, float y, float width, float height) =>
@@ -106,9 +116,9 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     protected override IEnumerable<Node> Scene()
     {
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("Island", 300, 380, 360, 120).With(C.Image("#a5c9a0ff", "Ellipse", outline: false));
+        yield return new Node("Island", 300, 380, 360, 120).With(C.Image(Island, ImageShape.Ellipse, outline: false));
         yield return new Node("SeaWater", 0, 0, 1080, 700).With(C.Image(Sea, outline: false));
-        yield return new Node("FarSea", 0, 300, 1080, 100).With(C.Image("#7cc7ebff", outline: false));
+        yield return new Node("FarSea", 0, 300, 1080, 100).With(C.Image(FarSea, outline: false));
         yield return shakeBegin;
         yield return shakeEnd;
         yield return shark;
@@ -124,17 +134,17 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         yield return new Node("Shore", 0, 0, 10, 10).Scaled(CastScale).Add(cast[0].Root, cast[1].Root);
         yield return peoplePos;
         foreach (var p in new[] { movePoint1, movePoint2, movePoint3, movePoint4, moveOutPoint, sepiaPoint1, sepiaPoint2, birdPoint1, birdPoint2 }) yield return p;
-        yield return bird.Add(new Node("Body", 0, -10, 80, 50).With(C.Image("#eceff1ff", "Ellipse")),
-            new Node("Head", -40, 10, 36, 36).With(C.Image("#eceff1ff", "Circle")),
-            new Node("Beak", -62, 8, 20, 10).With(C.Image("#ffb300ff")),
-            new Node("Wing", 10, 0, 50, 26).Turned(20).With(C.Image("#b0bec5ff", "Ellipse")));
+        yield return bird.Add(new Node("Body", 0, -10, 80, 50).With(C.Image(Gull, ImageShape.Ellipse)),
+            new Node("Head", -40, 10, 36, 36).With(C.Image(Gull, ImageShape.Circle)),
+            new Node("Beak", -62, 8, 20, 10).With(C.Image(Beak)),
+            new Node("Wing", 10, 0, 50, 26).Turned(20).With(C.Image(Wing, ImageShape.Ellipse)));
     }
 
     private static IEnumerable<Node> Bars()
     {
-        yield return new Node("RailTop", 0, 65, 1080, 16).With(C.Image("#616161ff"));
-        yield return new Node("RailLow", 0, -65, 1080, 16).With(C.Image("#616161ff"));
-        for (int i = 0; i < 14; i++) yield return new Node($"Bar{i}", -505 + 78 * i, 0, 14, 150).With(C.Image("#757575ff"));
+        yield return new Node("RailTop", 0, 65, 1080, 16).With(C.Image(BarrierRail));
+        yield return new Node("RailLow", 0, -65, 1080, 16).With(C.Image(BarrierRail));
+        for (int i = 0; i < 14; i++) yield return new Node($"Bar{i}", -505 + 78 * i, 0, 14, 150).With(C.Image(BarrierBar));
     }
 
     /// <summary>The pier along the top: the wheel's locker on the left, the keypad's cabinet on the right.</summary>
@@ -146,7 +156,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         yield return wheelCover;
         yield return doorUL.Add(new Node("Planks", -60, 0, 10, 250).With(C.Image(WoodDark, outline: false)), keyRect, doorULKey);
         yield return new Node("CabinetInside", 280, 475, 440, 250).With(C.Image(Dark, outline: false));
-        yield return key.Add(new Node("Bow", -34, 0, 50, 50).With(C.Image(Yellow, "Circle")),
+        yield return key.Add(new Node("Bow", -34, 0, 50, 50).With(C.Image(Yellow, ImageShape.Circle)),
             new Node("Blade", 20, 0, 70, 16).With(C.Image(Yellow)), new Node("Bit", 46, -14, 14, 20).With(C.Image(Yellow)));
         yield return board;
         yield return boardMask;
@@ -164,21 +174,21 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     /// <summary>The beach: the hatch with the octopus, the umbrella and the post with the bunting, the cabins.</summary>
     private IEnumerable<Node> Beach()
     {
-        yield return new Node("Sand", 0, -505, 1080, 330).With(C.Image("#f3dca0ff", outline: false));
-        yield return new Node("WetSand", 0, -345, 1080, 20).With(C.Image("#e3c98aff", outline: false));
+        yield return new Node("Sand", 0, -505, 1080, 330).With(C.Image(Sand, outline: false));
+        yield return new Node("WetSand", 0, -345, 1080, 20).With(C.Image(WetSand, outline: false));
         yield return new Node("HatchHole", -430, -420, 170, 170).With(C.Image(Dark, outline: false));
         yield return sepia;
-        yield return hatch.Add(new Node("Ring", 0, -40, 40, 40).With(C.Image(Clear, "Circle")));
-        yield return new Node("UmbrellaPole", -220, -640, 14, 330).Standing().With(C.Image("#8d6e63ff", outline: false));
-        yield return new Node("Umbrella", -220, -300, 240, 80).With(C.Polygon("#ef5350ff", true, (0, 0), (1, 0), (0.5f, 1)));
-        yield return new Node("Post", 90, -640, 20, 300).Standing().With(C.Image("#8d6e63ff", outline: false));
+        yield return hatch.Add(new Node("Ring", 0, -40, 40, 40).With(C.Image(Clear, ImageShape.Circle)));
+        yield return new Node("UmbrellaPole", -220, -640, 14, 330).Standing().With(C.Image(PolePlank, outline: false));
+        yield return new Node("Umbrella", -220, -300, 240, 80).With(C.Polygon(Umbrella, true, (0, 0), (1, 0), (0.5f, 1)));
+        yield return new Node("Post", 90, -640, 20, 300).Standing().With(C.Image(PolePlank, outline: false));
         // The bunting between the umbrella and the post shows the keypad's code, flag by flag.
-        yield return new Node("BuntingLine", -65, -395, 300, 4).With(C.Image("#5d4037ff", outline: false));
+        yield return new Node("BuntingLine", -65, -395, 300, 4).With(C.Image(Bunting, outline: false));
         for (int i = 0; i < Code.Length; i++)
             yield return new Node($"Flag{i + 1}", -170 + 70 * i, -425, 56, 56).With(C.Polygon(KeyColours[Code[i] - 1] + "ff", true, (0, 1), (1, 1), (0.5f, 0)));
         yield return bones[0];
         yield return new Node("Boardwalk", 270, -555, 470, 30).With(C.Image(WoodDark, outline: false));
-        string[] stripes = ["#ef9a9aff", "#90caf9ff", "#a5d6a7ff"];
+        string[] stripes = [CabinPink, CabinBlue, CabinGreen];
         for (int i = 0; i < 3; i++)
         {
             float x = 130 + 140 * i;
@@ -255,103 +265,104 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "wheel_SkeletonData", WheelProp());
-        yield return new Asset(S + "lockkey_SkeletonData", new Prop("lockkey")
-            .Slot("key", "body", "rectangle", new { x = -30, width = 70, height = 16, fill = "#fdd835" }, shown: false)
-            .Slot("bow", "body", "circle", new { x = -68, radius = 18, fill = "#fdd835" }, shown: false)
-            .Anim("animation", 0.8f, Keys.Rotate("body", (0, 0), (0.5f, 90), (0.8f, 90)),
+        yield return WheelProp();
+        yield return new Prop("lockkey", typeof(Action7.LockKey))
+            .Slot("key", "body", ImageShape.Rectangle, new { x = -30, width = 70, height = 16, fill = KeyYellowCap }, shown: false)
+            .Slot("bow", "body", ImageShape.Circle, new { x = -68, radius = 18, fill = KeyYellowCap }, shown: false)
+            .Anim(Action7.LockKey.Turn, 0.8f, Keys.Rotate("body", (0, 0), (0.5f, 90), (0.8f, 90)),
                 Keys.All(Keys.Attachment("key", (0, "key")), Keys.Attachment("bow", (0, "bow"))))
-            .ToJson());
-        yield return new Asset(S + "panel_SkeletonData", new Prop("panel")
+            .Asset();
+        yield return new Prop("panel", typeof(Action7.Panel))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -75))
-            .Slot("panel", "body", "rectangle", new { x = 75, width = 150, height = 230, fill = "#78909c" })
-            .Slot("rivet", "body", "circle", new { x = 130, radius = 8, fill = "#cfd8dc" })
-            .Anim("idle", 1)
-            .Anim("animation", 0.6f, Keys.Scale("body", (0, 1, 1), (0.6f, 0.1f, 1)))
-            .ToJson());
+            .Slot("panel", "body", ImageShape.Rectangle, new { x = 75, width = 150, height = 230, fill = PanelSteel })
+            .Slot("rivet", "body", ImageShape.Circle, new { x = 130, radius = 8, fill = Rivet })
+            .Anim(Action7.Panel.Idle, 1)
+            .Anim(Action7.Panel.Open, 0.6f, Keys.Scale("body", (0, 1, 1), (0.6f, 0.1f, 1)))
+            .Asset();
         for (int i = 0; i < 4; i++)
-            yield return new Asset(S + $"key{i + 1}_SkeletonData", new Prop($"key{i + 1}")
-                .Slot("base", "body", "roundedRectangle", new { width = 104, height = 104, radius = 16, fill = "#263238" })
-                .Slot("cap", "body", "roundedRectangle", new { y = 6, width = 84, height = 80, radius = 14, fill = KeyColours[i] })
-                .Slot("light", "body", "circle", new { x = 26, y = 26, radius = 10, fill = "#ffffff" })
-                .Anim("idle", 1, slotKeys: Keys.Colour("light", (0, "#ffffff40")))
-                .Anim($"bt{i + 1}_f", 0.25f, Keys.Move("body", (0, 0, 0), (0.1f, 0, -8), (0.25f, 0, -6)), Keys.Colour("light", (0, "#ffffff40"), (0.1f, "#ffffffff")))
-                .ToJson());
-        yield return new Asset(S + "shutter_SkeletonData", new Prop("shutter")
+            yield return new Prop($"key{i + 1}", KeySkeletons[i])
+                .Slot("base", "body", ImageShape.RoundedRectangle, new { width = 104, height = 104, radius = 16, fill = KeyBase })
+                .Slot("cap", "body", ImageShape.RoundedRectangle, new { y = 6, width = 84, height = 80, radius = 14, fill = KeyColours[i] })
+                .Slot("light", "body", ImageShape.Circle, new { x = 26, y = 26, radius = 10, fill = White })
+                .Anim(Action7.KeyYellow.Idle, 1, slotKeys: Keys.Colour("light", (0, WithAlpha(White, 0x40))))
+                .Anim(Action7.KeyPress(i + 1), 0.25f, Keys.Move("body", (0, 0, 0), (0.1f, 0, -8), (0.25f, 0, -6)), Keys.Colour("light", (0, WithAlpha(White, 0x40)), (0.1f, White)))
+                .Asset();
+        yield return new Prop("shutter", typeof(Action7.Shutter))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 125))
-            .Slot("shutter", "body", "rectangle", new { y = -125, width = 440, height = 250, fill = "#90a4ae" })
-            .Slot("slat1", "body", "rectangle", new { y = -60, width = 440, height = 6, fill = "#607d8b", outline = "#607d8b", outlineWidth = 0 })
-            .Slot("slat2", "body", "rectangle", new { y = -125, width = 440, height = 6, fill = "#607d8b", outline = "#607d8b", outlineWidth = 0 })
-            .Slot("slat3", "body", "rectangle", new { y = -190, width = 440, height = 6, fill = "#607d8b", outline = "#607d8b", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim("animation", 1, Keys.Scale("body", (0, 1, 1), (1, 1, 0.05f)))
-            .ToJson());
-        foreach (var (name, hinge, sign) in new[] { ("leafL", -110, 1), ("leafR", 110, -1) })
-            yield return new Asset(S + name + "_SkeletonData", new Prop(name)
+            .Slot("shutter", "body", ImageShape.Rectangle, new { y = -125, width = 440, height = 250, fill = ShutterSteel })
+            .Slot("slat1", "body", ImageShape.Rectangle, new { y = -60, width = 440, height = 6, fill = ShutterSlat, outline = ShutterSlat, outlineWidth = 0 })
+            .Slot("slat2", "body", ImageShape.Rectangle, new { y = -125, width = 440, height = 6, fill = ShutterSlat, outline = ShutterSlat, outlineWidth = 0 })
+            .Slot("slat3", "body", ImageShape.Rectangle, new { y = -190, width = 440, height = 6, fill = ShutterSlat, outline = ShutterSlat, outlineWidth = 0 })
+            .Anim(Action7.Shutter.Idle, 1)
+            .Anim(Action7.Shutter.Up, 1, Keys.Scale("body", (0, 1, 1), (1, 1, 0.05f)))
+            .Asset();
+        foreach (var (name, names, hinge, sign) in new[] { ("leafL", typeof(Action7.LeafLeft), -110, 1), ("leafR", typeof(Action7.LeafRight), 110, -1) })
+            yield return new Prop(name, names)
                 .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: hinge))
-                .Slot("leaf", "body", "rectangle", new { x = 110 * sign, width = 220, height = 250, fill = "#a1887f" })
-                .Slot("handle", "body", "rectangle", new { x = 195 * sign, width = 14, height = 50, fill = "#f4d35e" })
-                .Anim("idle", 1)
-                .Anim("animation", 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 0.1f, 1)))
-                .ToJson());
-        yield return new Asset(S + "shark_SkeletonData", SharkProp());
-        yield return new Asset(S + "cabindoor_SkeletonData", new Prop("cabindoor")
+                .Slot("leaf", "body", ImageShape.Rectangle, new { x = 110 * sign, width = 220, height = 250, fill = Leaf })
+                .Slot("handle", "body", ImageShape.Rectangle, new { x = 195 * sign, width = 14, height = 50, fill = Yellow })
+                // Both leaves' classes name the same two animations.
+                .Anim(Action7.LeafLeft.Idle, 1)
+                .Anim(Action7.LeafLeft.Open, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 0.1f, 1)))
+                .Asset();
+        yield return SharkProp();
+        yield return new Prop("cabindoor", typeof(Action7.CabinDoor))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -55))
-            .Slot("panel", "body", "roundedRectangle", new { x = 55, y = 95, width = 110, height = 190, radius = 6, fill = "#fafafa" })
-            .Slot("knob", "body", "circle", new { x = 92, y = 92, radius = 8, fill = "#8d6e63" })
-            .Anim("idle", 1)
-            .Anim("open", 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.15f, 1)))
-            .Anim("close", 0.3f, Keys.Scale("body", (0, 0.15f, 1), (0.3f, 1, 1)))
-            .ToJson());
-        yield return new Asset(S + "octopus_SkeletonData", new Prop("octopus")
+            .Slot("panel", "body", ImageShape.RoundedRectangle, new { x = 55, y = 95, width = 110, height = 190, radius = 6, fill = CabinDoorWhite })
+            .Slot("knob", "body", ImageShape.Circle, new { x = 92, y = 92, radius = 8, fill = PolePlank })
+            .Anim(Action7.CabinDoor.Idle, 1)
+            .Anim(Action7.CabinDoor.Open, 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.15f, 1)))
+            .Anim(Action7.CabinDoor.Close, 0.3f, Keys.Scale("body", (0, 0.15f, 1), (0.3f, 1, 1)))
+            .Asset();
+        yield return new Prop("octopus", typeof(Action7.Octopus))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 50))
-            .Slot("legs", "body", "ellipse", new { y = -30, width = 120, height = 40, fill = "#ab47bc" })
-            .Slot("head", "body", "ellipse", new { y = 10, width = 90, height = 80, fill = "#ba68c8" })
-            .Slot("eye", "body", "circle", new { x = -18, y = 14, radius = 8, fill = "#ffffff" })
-            .Anim("idle", 1.5f, Keys.Scale("body", (0, 1, 1), (0.75f, 1.05f, 0.95f), (1.5f, 1, 1)))
-            .Anim("scared", 0.6f, Keys.Move("body", (0, 0, 0), (0.15f, 0, 30), (0.3f, 0, 0), (0.45f, 0, 20), (0.6f, 0, 0)))
-            .Anim("jumpintowater", 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.8f, 1.2f)))
-            .Anim("swimming", 0.8f, Keys.Scale("body", (0, 1, 1), (0.4f, 1.15f, 0.85f), (0.8f, 1, 1)))
-            .ToJson());
-        yield return new Asset(S + "swimmer_SkeletonData", Swimmer(Person1Look, "#29b6f6"));
-        yield return new Asset(A + "aniU_LDoorMove", Keys.Clip("aniU_LDoorMove", 0.5f,
+            .Slot("legs", "body", ImageShape.Ellipse, new { y = -30, width = 120, height = 40, fill = OctopusLegs })
+            .Slot("head", "body", ImageShape.Ellipse, new { y = 10, width = 90, height = 80, fill = OctopusHead })
+            .Slot("eye", "body", ImageShape.Circle, new { x = -18, y = 14, radius = 8, fill = White })
+            .Anim(Action7.Octopus.Idle, 1.5f, Keys.Scale("body", (0, 1, 1), (0.75f, 1.05f, 0.95f), (1.5f, 1, 1)))
+            .Anim(Action7.Octopus.Scared, 0.6f, Keys.Move("body", (0, 0, 0), (0.15f, 0, 30), (0.3f, 0, 0), (0.45f, 0, 20), (0.6f, 0, 0)))
+            .Anim(Action7.Octopus.Jump, 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.8f, 1.2f)))
+            .Anim(Action7.Octopus.Swim, 0.8f, Keys.Scale("body", (0, 1, 1), (0.4f, 1.15f, 0.85f), (0.8f, 1, 1)))
+            .Asset();
+        yield return new Asset(Action7.SwimmerPath, Swimmer(Person1Look, SwimsuitBlue));
+        yield return new Asset(A + Action7.LockerDoorClip, Keys.Clip(Action7.LockerDoorClip, 0.5f,
             Keys.Curve("", "anchoredPosition.x", [(0, -290), (0.5f, -760)]),
             Keys.Curve("", "anchoredPosition.y", [(0, 475), (0.5f, 475)])));
-        yield return new Asset(A + "aniD_LDoorMove", Keys.Clip("aniD_LDoorMove", 0.5f,
+        yield return new Asset(A + Action7.HatchClip, Keys.Clip(Action7.HatchClip, 0.5f,
             Keys.Curve("", "anchoredPosition.x", [(0, -430), (0.5f, -430)]),
             Keys.Curve("", "anchoredPosition.y", [(0, -420), (0.5f, -250)])));
         yield return Template(KeyItem, new Node("Key", 0, 0, 120, 70).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action7.Step.UseKey, Action7.KeyItemId, isItem: true))
-            .Add(new Node("Bow", -34, 0, 50, 50).With(C.Image(Yellow, "Circle")),
+            .Add(new Node("Bow", -34, 0, 50, 50).With(C.Image(Yellow, ImageShape.Circle)),
                  new Node("Blade", 20, 0, 70, 16).With(C.Image(Yellow)), new Node("Bit", 46, -14, 14, 20).With(C.Image(Yellow))));
     }
 
     /// <summary>A ship's wheel: a rim, a hub, eight spokes with handles.</summary>
-    private static JsonObject WheelProp()
+    private static Asset WheelProp()
     {
-        var prop = new Prop("wheel")
-            .Slot("rim", "body", "circle", new { radius = 92, fill = "#00000000", outline = "#8d5a2b", outlineWidth = 16 });
+        var prop = new Prop("wheel", typeof(Action7.ShipsWheel))
+            .Slot("rim", "body", ImageShape.Circle, new { radius = 92, fill = Clear, outline = WheelRim, outlineWidth = 16 });
         for (int i = 0; i < 8; i++)
         {
             float a = i * 45;
             float c = MathF.Cos(a * MathF.PI / 180), s = MathF.Sin(a * MathF.PI / 180);
-            prop.Slot($"spoke{i}", "body", "rectangle", new { x = 58 * c, y = 58 * s, width = 116, height = 12, rotation = a, fill = "#a0522d" });
-            prop.Slot($"handle{i}", "body", "circle", new { x = 112 * c, y = 112 * s, radius = 9, fill = "#a0522d" });
+            prop.Slot($"spoke{i}", "body", ImageShape.Rectangle, new { x = 58 * c, y = 58 * s, width = 116, height = 12, rotation = a, fill = WheelSpoke });
+            prop.Slot($"handle{i}", "body", ImageShape.Circle, new { x = 112 * c, y = 112 * s, radius = 9, fill = WheelSpoke });
         }
-        return prop.Slot("hub", "body", "circle", new { radius = 24, fill = "#f4d35e" }).Anim("idle", 1).ToJson();
+        return prop.Slot("hub", "body", ImageShape.Circle, new { radius = 24, fill = Yellow }).Anim(Action7.ShipsWheel.Idle, 1).Asset();
     }
 
-    private static JsonObject SharkProp() => new Prop("shark")
+    private static Asset SharkProp() => new Prop("shark", typeof(Action7.Shark))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("jaw", "body", x: -90, y: -12), Prop.Bone("tail", "body", x: 110))
-        .Slot("tail", "tail", "polygon", new { points = new[] { 0, 0, 50, 40, 50, -40 }, fill = "#78909c" })
-        .Slot("fin", "body", "polygon", new { points = new[] { -10, 30, 30, 30, 0, 80 }, fill = "#78909c" })
-        .Slot("torso", "body", "ellipse", new { width = 230, height = 80, fill = "#90a4ae" })
-        .Slot("belly", "body", "ellipse", new { x = -20, y = -18, width = 160, height = 30, fill = "#eceff1", outline = "#eceff1", outlineWidth = 0 })
-        .Slot("jaw", "jaw", "polygon", new { points = new[] { -30, 0, 20, 6, 20, -10 }, fill = "#b71c1c" })
-        .Slot("eye", "body", "circle", new { x = -70, y = 12, radius = 6, fill = "#111111" })
-        .Anim(Action7.SharkIdle, 0.8f, Keys.Rotate("tail", (0, -12), (0.4f, 12), (0.8f, -12)))
-        .Anim(Action7.SharkBite, 0.4f, Keys.All(Keys.Rotate("jaw", (0, 0), (0.15f, -35), (0.3f, 0)), Keys.Scale("body", (0, 1, 1), (0.15f, 1.1f, 1.1f), (0.4f, 1, 1))))
-        .ToJson();
+        .Slot("tail", "tail", ImageShape.Polygon, new { points = new[] { 0, 0, 50, 40, 50, -40 }, fill = PanelSteel })
+        .Slot("fin", "body", ImageShape.Polygon, new { points = new[] { -10, 30, 30, 30, 0, 80 }, fill = PanelSteel })
+        .Slot("torso", "body", ImageShape.Ellipse, new { width = 230, height = 80, fill = ShutterSteel })
+        .Slot("belly", "body", ImageShape.Ellipse, new { x = -20, y = -18, width = 160, height = 30, fill = Gull, outline = Gull, outlineWidth = 0 })
+        .Slot("jaw", "jaw", ImageShape.Polygon, new { points = new[] { -30, 0, 20, 6, 20, -10 }, fill = SharkMouth })
+        .Slot("eye", "body", ImageShape.Circle, new { x = -70, y = 12, radius = 6, fill = SharkEye })
+        .Anim(Action7.Shark.Idle, 0.8f, Keys.Rotate("tail", (0, -12), (0.4f, 12), (0.8f, -12)))
+        .Anim(Action7.Shark.Bite, 0.4f, Keys.All(Keys.Rotate("jaw", (0, 0), (0.15f, -35), (0.3f, 0)), Keys.Scale("body", (0, 1, 1), (0.15f, 1.1f, 1.1f), (0.4f, 1, 1))))
+        .Asset();
 
     /// <summary>Character 1 in the swimsuit: her own look, with bare arms and legs and the suit over her torso.</summary>
     private static JsonObject Swimmer(int look, string suit)

@@ -10,7 +10,6 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 {
-    private const string S = "Spine/mission_08/";
     private const string A = "Action/Action008/";
     private const string CurtainItem = A + "Curtain", RedCurtainItem = A + "RedCurtain";
     /// <summary>The liquid layer the level's camera renders.</summary>
@@ -18,44 +17,55 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     /// <summary>The yard's line where the cows and persons 2 and 3 stand; the ground's edge is lower.</summary>
     private const float Yard = -560, Ground = -670, YardBack = -470;
     private const string Cloth = "#f3c9d6ff", RedCloth = "#d32f2fff";
+    /// <summary>The ground that stops person 1's fall and the bucket's.</summary>
+    private const string GroundTag = "Ground";
+    /// <summary>Person 1 hangs from the rope in the look's own hanging pose.</summary>
+    private const string HangOn = "Hang_on";
+    // The level's own shades beside the palette's.
+    private const string HillFar = "#b7d9a0ff", HillNear = "#a6cf8cff", YardDirt = "#c9a46cff", HorseshoeString = "#5d4037ff",
+        BarnRed = "#b5533cff", Grass = "#7fae5fff", HouseWall = "#f1d9b5ff", HouseRoof = "#a0522dff", WindowGlass = "#cfe9f5ff",
+        BarnPlank = "#9c4533ff", BarnRoof = "#6d3b2aff", BarnDoor = "#8d3a2bff", RopeBrown = "#8d6e63ff", RedPaint = "#c62828ff",
+        Dust = "#d7ccc8c0", LeafDark = "#4e9a4f", LeafLight = "#6cbf73", Apple = "#e53935", Drip = "#81d4fa", CatGrey = "#9e9e9e",
+        ClothHem = "#e59ab4", CowLeg = "#f5f5f5", CowWhite = "#fafafa", CowSpot = "#3e2723", Muzzle = "#f8bbd0", Horn = "#fff8e1",
+        CowEye = "#111111";
 
     public override int Number => 8;
 
     private readonly Node tree = new Node("Tree", -80, 360, 220, 210)
-        .With(C.Skeleton(S + "tree_SkeletonData", start: "", touch: true), C.Input(TouchType.Click, Action8.Step.Tree)).OnLayer("UI");
+        .With(C.Skeleton(Action8.Tree.Path, start: "", touch: true), C.Input(TouchType.Click, Action8.Step.Tree)).OnLayer("UI");
     private readonly Node rainShed = new Node("RainShed", 380, -200, 270, 80)
-        .With(C.Skeleton(S + "rainshed_SkeletonData", start: "", touch: true), C.Input(TouchType.Click, Action8.Step.RainShed)).OnLayer("UI");
-    private readonly Node windowEvent = new Node("Curtain", -430, 170, 210, 220)
+        .With(C.Skeleton(Action8.RainShed.Path, start: "", touch: true), C.Input(TouchType.Click, Action8.Step.RainShed)).OnLayer("UI");
+    public readonly Node windowEvent = new Node("Curtain", -430, 170, 210, 220)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action8.Step.Window)).OnLayer("UI");
-    private readonly Node window = new Node("CurtainCloth", -430, 280, 210, 220).PivotAt(0.5f, 1).With(C.Skeleton(S + "curtain_SkeletonData"));
-    private readonly Node windowPart = new Node("FallenCurtain", -430, 40, 220, 90)
+    public readonly Node window = new Node("CurtainCloth", -430, 280, 210, 220).PivotAt(0.5f, 1).With(C.Skeleton(Action8.Curtain.Path));
+    public readonly Node windowPart = new Node("FallenCurtain", -430, 40, 220, 90)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action8.Step.GetWindowPart, Action8.CurtainItemId)).OnLayer("UI").Inactive();
     private readonly Node rightWindow = new Node("ShutteredWindow", -255, 170, 150, 180)
-        .With(C.Skeleton(S + "shutters_SkeletonData", start: "", touch: true), C.Input(TouchType.Click, Action8.Step.RightWindow)).OnLayer("UI");
-    private readonly Node fenceRect = new("Fence", -300, -430, 420, 130);
-    private readonly Node windowPartFence = ClothOnFence("CurtainOnFence", Cloth, touch: true)
+        .With(C.Skeleton(Action8.Shutters.Path, start: "", touch: true), C.Input(TouchType.Click, Action8.Step.RightWindow)).OnLayer("UI");
+    public readonly Node fenceRect = new("Fence", -300, -430, 420, 130);
+    public readonly Node windowPartFence = ClothOnFence("CurtainOnFence", Cloth, touch: true)
         .With(C.Input(TouchType.Click, Action8.Step.GetWindowPart, Action8.CurtainItemId)).OnLayer("UI");
-    private readonly Node windowPartRedFence = ClothOnFence("RedCurtainOnFence", RedCloth);
-    private readonly Node ropeSegment = new Node("Rope", 245, 470, 190, 40)
+    public readonly Node windowPartRedFence = ClothOnFence("RedCurtainOnFence", RedCloth);
+    public readonly Node ropeSegment = new Node("Rope", 245, 470, 190, 40)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(Action8_Line), new { action = "", stepIndex = (int)Action8.Step.CutLine })).OnLayer("UI");
     private readonly Node horseLine = new Node("HorseshoeString", 470, 262, 60, 56)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(Action8_Line), new { action = "", stepIndex = (int)Action8.Step.CutHorseLine })).OnLayer("UI");
     private readonly Node horseshoe = new Node("Horseshoe", 470, 180, 120, 110)
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action8.Step.horseshoe), C.Clips(A + "aniHorsehoe"),
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action8.Step.horseshoe), C.Clips(A + Action8.HorseshoeClip),
               C.Body(gravity: 0, mass: 2), C.Box(90, 90)).OnLayer("UI");
-    private readonly Node bucket = new Node("Bucket", 340, 120, 150, 150)
+    public readonly Node bucket = new Node("Bucket", 340, 120, 150, 150)
         .With(C.Body(kinematic: true, mass: 8, upright: true), C.Box(130, 20, 0, -65),
-              C.Relay<Action8>(RelayKind.Collision, "Ground", nameof(Action8.BucketDropEvent)));
+              C.Relay<Action8>(RelayKind.Collision, GroundTag, nameof(Action8.BucketDropEvent)));
     private readonly Node water = new("Paint", 0, 0, 10, 10);
-    private readonly Node windowRed = new Node("RedCurtain", 0, 20, 150, 90).With(C.Image(RedCloth, "RoundedRectangle", radius: 24), C.Input(TouchType.None, 0, Action8.RedCurtainItemId)).Inactive();
+    private readonly Node windowRed = new Node("RedCurtain", 0, 20, 150, 90).With(C.Image(RedCloth, ImageShape.RoundedRectangle, radius: 24), C.Input(TouchType.None, 0, Action8.RedCurtainItemId)).Inactive();
     private readonly Node cowMovePoint = new("cowMovePoint", 700, Yard, 10, 10);
     private readonly Node peoplePoint = new("peoplePoint", 640, Yard, 10, 10);
     private readonly Node shake = new("Shake", 0, 0, 10, 10);
-    private readonly (Node Walker, Node Spine, Node Effect) cowA = Cow("Cow1", -280), cowB = Cow("Cow2", -420);
+    public readonly (Node Walker, Node Spine, Node Effect) cowA = Cow("Cow1", -280), cowB = Cow("Cow2", -420);
     // Person 1 (a girl) hangs on the rope's left end; persons 2 and 3 stand in the cows' path.
-    private readonly Walker person1 = new("People0", 150, 20, 3, pose: "Hang_on");
-    private readonly Walker person2 = new("People1", -110, Yard, 1, facePaused: true);
-    private readonly Walker person3 = new("People2", 40, Yard, 6, facePaused: true);
+    public readonly Walker person1 = new("People0", 150, 20, 3, pose: HangOn);
+    public readonly Walker person2 = new("People1", -110, Yard, 1, facePaused: true);
+    public readonly Walker person3 = new("People2", 40, Yard, 6, facePaused: true);
     private readonly Node waterRect = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
     private readonly Node waterCamera = LiquidLayer.MakeCamera();
 
@@ -63,7 +73,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     {
         // Person 1 falls under physics once the rope is cut, and his blood lands where he does.
         person1.Root.With(C.Body(kinematic: true, mass: 60, upright: true), C.Box(100, 280, 0, 140),
-            C.Relay<Action8>(RelayKind.Collision, "Ground", nameof(Action8.PeopleDropEvent)));
+            C.Relay<Action8>(RelayKind.Collision, GroundTag, nameof(Action8.PeopleDropEvent)));
         person1.Blood.With(C.Body(kinematic: true, mass: 1, upright: true), C.Box(170, 10, 0, -14));
         foreach (var thrown in new[] { person2, person3 }) thrown.Root.With(C.Clips(A + Action8.PeopleJumpClip));
     }
@@ -71,16 +81,16 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     protected override IEnumerable<Node> Scene()
     {
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("HillFar", -200, -420, 1300, 420).With(C.Image("#b7d9a0ff", "Ellipse", outline: false));
-        yield return new Node("HillNear", 380, -470, 900, 300).With(C.Image("#a6cf8cff", "Ellipse", outline: false));
-        yield return new Node("Yard", 0, (Ground + YardBack) / 2, 1080, YardBack - Ground).With(C.Image("#c9a46cff", outline: false));
+        yield return new Node("HillFar", -200, -420, 1300, 420).With(C.Image(HillFar, ImageShape.Ellipse, outline: false));
+        yield return new Node("HillNear", 380, -470, 900, 300).With(C.Image(HillNear, ImageShape.Ellipse, outline: false));
+        yield return new Node("Yard", 0, (Ground + YardBack) / 2, 1080, YardBack - Ground).With(C.Image(YardDirt, outline: false));
         yield return shake.Add(House()).Add(Barn()).Add(Fence()).Add(tree, fenceRect, windowPartFence, windowPartRedFence);
         foreach (var node in Hoist()) yield return node;
-        yield return horseLine.Add(new Node("String", 0, 0, 4, 56).With(C.Image("#5d4037ff", outline: false)));
-        yield return horseshoe.Add(new Node("Shoe", 0, 0, 100, 100).With(C.Image(Metal, "Circle"))
-            .Add(new Node("Hole", 0, 0, 56, 56).With(C.Image("#b5533cff", "Circle", outline: false)),
-                 new Node("Gap", 0, -38, 40, 30).With(C.Image("#b5533cff", outline: false))));
-        yield return new Node("Floor", 0, -815, 1080, 290).Tagged("Ground").With(C.Image("#7fae5fff", outline: false), C.Box(1080, 290));
+        yield return horseLine.Add(new Node("String", 0, 0, 4, 56).With(C.Image(HorseshoeString, outline: false)));
+        yield return horseshoe.Add(new Node("Shoe", 0, 0, 100, 100).With(C.Image(Metal, ImageShape.Circle))
+            .Add(new Node("Hole", 0, 0, 56, 56).With(C.Image(BarnRed, ImageShape.Circle, outline: false)),
+                 new Node("Gap", 0, -38, 40, 30).With(C.Image(BarnRed, outline: false))));
+        yield return new Node("Floor", 0, -815, 1080, 290).Tagged(GroundTag).With(C.Image(Grass, outline: false), C.Box(1080, 290));
         foreach (var cow in new[] { cowB, cowA }) yield return cow.Walker;
         yield return person2.Root;
         yield return person3.Root;
@@ -93,11 +103,11 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 
     private IEnumerable<Node> House()
     {
-        yield return new Node("House", -350, -60, 390, 820).With(C.Image("#f1d9b5ff", outline: false));
-        yield return new Node("Roof", -350, 450, 470, 200).With(C.Polygon("#a0522dff", false, (0, 0), (1, 0), (0.5f, 1)));
+        yield return new Node("House", -350, -60, 390, 820).With(C.Image(HouseWall, outline: false));
+        yield return new Node("Roof", -350, 450, 470, 200).With(C.Polygon(HouseRoof, false, (0, 0), (1, 0), (0.5f, 1)));
         yield return new Node("HouseDoor", -350, -470, 120, 200).Standing().With(C.Image(WoodDark, outline: false));
-        yield return new Node("WindowFrame", -430, 170, 230, 240).With(C.Image("#ffffffff"))
-            .Add(new Node("Glass", 0, 0, 200, 210).With(C.Image("#cfe9f5ff", outline: false)),
+        yield return new Node("WindowFrame", -430, 170, 230, 240).With(C.Image(White))
+            .Add(new Node("Glass", 0, 0, 200, 210).With(C.Image(WindowGlass, outline: false)),
                  new Node("Rod", 0, 115, 240, 12).With(C.Image(WoodDark, outline: false)));
         yield return new Node("Sill", -430, 42, 250, 24).With(C.Image(Wood, outline: false));
         yield return window;
@@ -108,15 +118,15 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 
     private IEnumerable<Node> Barn()
     {
-        yield return new Node("Barn", 355, -40, 370, 860).With(C.Image("#b5533cff", outline: false))
-            .Add(Enumerable.Range(0, 6).Select(i => new Node($"Plank{i}", -150 + 60 * i, 0, 6, 860).With(C.Image("#9c4533ff", outline: false))));
-        yield return new Node("BarnRoof", 355, 470, 430, 180).With(C.Polygon("#6d3b2aff", false, (0, 0), (1, 0), (0.5f, 1)));
-        yield return new Node("BarnDoor", 380, -470, 210, 240).Standing().With(C.Image("#8d3a2bff"))
-            .Add(new Node("BraceA", 0, 0, 12, 300).Turned(38).With(C.Image("#f3e3c7ff", outline: false)),
-                 new Node("BraceB", 0, 0, 12, 300).Turned(-38).With(C.Image("#f3e3c7ff", outline: false)));
+        yield return new Node("Barn", 355, -40, 370, 860).With(C.Image(BarnRed, outline: false))
+            .Add(Enumerable.Range(0, 6).Select(i => new Node($"Plank{i}", -150 + 60 * i, 0, 6, 860).With(C.Image(BarnPlank, outline: false))));
+        yield return new Node("BarnRoof", 355, 470, 430, 180).With(C.Polygon(BarnRoof, false, (0, 0), (1, 0), (0.5f, 1)));
+        yield return new Node("BarnDoor", 380, -470, 210, 240).Standing().With(C.Image(BarnDoor))
+            .Add(new Node("BraceA", 0, 0, 12, 300).Turned(38).With(C.Image(Wall, outline: false)),
+                 new Node("BraceB", 0, 0, 12, 300).Turned(-38).With(C.Image(Wall, outline: false)));
         yield return rainShed;
         int farm = Say(1, new Words("FARM", "农场", "農場", "ぼくじょう", "농장"));
-        yield return Label.Plate("Sign", farm, 380, 330, 170, 50, "#f3e3c7ff", Ink, 30);
+        yield return Label.Plate("Sign", farm, 380, 330, 170, 50, Wall, Ink, 30);
     }
 
     private IEnumerable<Node> Fence()
@@ -127,28 +137,28 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     }
 
     private static Node ClothOnFence(string name, string colour, bool touch = false) =>
-        new Node(name, -300, -420, 200, 120).With(C.Image(colour, "RoundedRectangle", touch: touch, radius: 18)).Inactive()
-            .Add(new Node("Fold", 0, -30, 180, 10).With(C.Image("#00000030", outline: false)));
+        new Node(name, -300, -420, 200, 120).With(C.Image(colour, ImageShape.RoundedRectangle, touch: touch, radius: 18)).Inactive()
+            .Add(new Node("Fold", 0, -30, 180, 10).With(C.Image(WithAlpha(Clear, 0x30), outline: false)));
 
     /// <summary>The hoist: a beam out of the barn's loft, two pulleys and the rope between them; person 1 and the bucket hang below.</summary>
     private IEnumerable<Node> Hoist()
     {
         yield return new Node("Beam", 320, 500, 440, 30).With(C.Image(WoodDark, outline: false));
         foreach (var x in new[] { 150, 340 })
-            yield return new Node($"Pulley{x}", x, 478, 40, 40).With(C.Image(Metal, "Circle"));
+            yield return new Node($"Pulley{x}", x, 478, 40, 40).With(C.Image(Metal, ImageShape.Circle));
         // The rope's two ends hang from it, so the whole rope goes when it is cut.
-        yield return ropeSegment.Add(new Node("Cord", 0, 0, 190, 8).With(C.Image("#8d6e63ff", outline: false)),
-            new Node("StrandLeft", -95, -75, 8, 150).With(C.Image("#8d6e63ff", outline: false)),
-            new Node("StrandRight", 95, -138, 8, 275).With(C.Image("#8d6e63ff", outline: false)));
+        yield return ropeSegment.Add(new Node("Cord", 0, 0, 190, 8).With(C.Image(RopeBrown, outline: false)),
+            new Node("StrandLeft", -95, -75, 8, 150).With(C.Image(RopeBrown, outline: false)),
+            new Node("StrandRight", 95, -138, 8, 275).With(C.Image(RopeBrown, outline: false)));
         var particles = new List<Node>();
         for (int row = 0; row < 2; row++)
             for (int col = 0; col < 5 - row; col++)
                 particles.Add(Node.CopyOf(ParticleGenerator.TemplatePath, $"Drop{row}{col}", -52 + 26 * col + 13 * row, 42 + 18 * row)
-                    .Override("", nameof(DynamicParticle), new { waterColor = "#c62828ff", IsDestory = false })
+                    .Override("", nameof(DynamicParticle), new { waterColor = RedPaint, IsDestory = false })
                     .Override("", nameof(Rigidbody2D), new { bodyType = "Kinematic" }));
         int paint = Say(2, new Words("PAINT", "红漆", "紅漆", "ペンキ", "페인트"));
         yield return bucket.Add(
-            new Node("Handle", 0, 70, 110, 40).With(C.Image(Clear, "Ellipse")),
+            new Node("Handle", 0, 70, 110, 40).With(C.Image(Clear, ImageShape.Ellipse)),
             new Node("Pail", 0, -10, 140, 120).With(C.Polygon(Metal, false, (0.08f, 0), (0.92f, 0), (1, 1), (0, 1))),
             Label.Plate("Label", paint, 0, -20, 110, 36, RedCloth, White, 26),
             water.Add(particles),
@@ -157,10 +167,10 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 
     private static (Node, Node, Node) Cow(string name, float x)
     {
-        var spine = new Node("Spine", 0, 0, 230, 150).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "cow_SkeletonData"));
+        var spine = new Node("Spine", 0, 0, 230, 150).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action8.Cow.Path));
         var dust = new Node("Dust", 110, 20, 120, 60).Inactive()
-            .Add(new Node("PuffA", -30, 0, 50, 40).With(C.Image("#d7ccc8c0", "Ellipse", outline: false)),
-                 new Node("PuffB", 20, 10, 60, 46).With(C.Image("#d7ccc8c0", "Ellipse", outline: false)));
+            .Add(new Node("PuffA", -30, 0, 50, 40).With(C.Image(Dust, ImageShape.Ellipse, outline: false)),
+                 new Node("PuffB", 20, 10, 60, 46).With(C.Image(Dust, ImageShape.Ellipse, outline: false)));
         var walker = new Node(name, x, Yard, 230, 150).Standing().With(C.Of(nameof(Move))).Add(dust, spine);
         return (walker, spine, dust);
     }
@@ -219,39 +229,39 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "tree_SkeletonData", new Prop("tree")
+        yield return new Prop("tree", typeof(Action8.Tree))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("apple", "body", x: 40, y: -40))
-            .Slot("crownA", "body", "circle", new { x = -50, y = 10, radius = 80, fill = "#4e9a4f" })
-            .Slot("crownB", "body", "circle", new { x = 45, y = 20, radius = 85, fill = "#5fae6b" })
-            .Slot("crownC", "body", "circle", new { x = 0, y = 70, radius = 75, fill = "#6cbf73" })
-            .Slot("apple", "apple", "circle", new { radius = 14, fill = "#e53935" })
-            .Anim("shu", 0.9f, Keys.All(Keys.Rotate("body", (0, 0), (0.15f, 5), (0.35f, -5), (0.55f, 3), (0.9f, 0)),
+            .Slot("crownA", "body", ImageShape.Circle, new { x = -50, y = 10, radius = 80, fill = LeafDark })
+            .Slot("crownB", "body", ImageShape.Circle, new { x = 45, y = 20, radius = 85, fill = Green })
+            .Slot("crownC", "body", ImageShape.Circle, new { x = 0, y = 70, radius = 75, fill = LeafLight })
+            .Slot("apple", "apple", ImageShape.Circle, new { radius = 14, fill = Apple })
+            .Anim(Action8.Tree.Shake, 0.9f, Keys.All(Keys.Rotate("body", (0, 0), (0.15f, 5), (0.35f, -5), (0.55f, 3), (0.9f, 0)),
                 Keys.Move("apple", (0, 0, 0), (0.2f, 0, 0), (0.9f, 0, -560))))
-            .ToJson());
-        yield return new Asset(S + "rainshed_SkeletonData", new Prop("rainshed")
+            .Asset();
+        yield return new Prop("rainshed", typeof(Action8.RainShed))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("drip", "body", x: 90, y: -40))
-            .Slot("canopy", "body", "polygon", new { points = new[] { -135, -40, 135, -40, 120, 40, -120, 40 }, fill = "#4a90d9" })
-            .Slot("stripe", "body", "rectangle", new { y = -30, width = 270, height = 12, fill = "#f3e3c7" })
-            .Slot("drip", "drip", "ellipse", new { width = 12, height = 18, fill = "#81d4fa" })
-            .Anim("bmp", 0.6f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.1f, 1.06f, 0.85f), (0.3f, 0.97f, 1.08f), (0.6f, 1, 1)),
+            .Slot("canopy", "body", ImageShape.Polygon, new { points = new[] { -135, -40, 135, -40, 120, 40, -120, 40 }, fill = Blue })
+            .Slot("stripe", "body", ImageShape.Rectangle, new { y = -30, width = 270, height = 12, fill = Wall })
+            .Slot("drip", "drip", ImageShape.Ellipse, new { width = 12, height = 18, fill = Drip })
+            .Anim(Action8.RainShed.Bump, 0.6f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.1f, 1.06f, 0.85f), (0.3f, 0.97f, 1.08f), (0.6f, 1, 1)),
                 Keys.Move("drip", (0, 0, 0), (0.6f, 0, -160))))
-            .ToJson());
-        yield return new Asset(S + "curtain_SkeletonData", CurtainProp());
-        yield return new Asset(S + "shutters_SkeletonData", new Prop("shutters")
+            .Asset();
+        yield return CurtainProp();
+        yield return new Prop("shutters", typeof(Action8.Shutters))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("left", "body", x: -75), Prop.Bone("right", "body", x: 75), Prop.Bone("cat", "body", y: -30))
-            .Slot("glass", "body", "rectangle", new { width = 150, height = 180, fill = "#cfe9f5" })
-            .Slot("cat", "cat", "circle", new { radius = 34, fill = "#9e9e9e" })
-            .Slot("catEars", "cat", "polygon", new { points = new[] { -30, 20, -10, 28, -24, 52 }, fill = "#9e9e9e" })
-            .Slot("shutterL", "left", "rectangle", new { x = 37, width = 74, height = 180, fill = "#4e9a4f" })
-            .Slot("shutterR", "right", "rectangle", new { x = -37, width = 74, height = 180, fill = "#4e9a4f" })
-            .Anim("animation", 1.2f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.3f, 0.15f, 1)), Keys.Scale("right", (0, 1, 1), (0.3f, 0.15f, 1)),
+            .Slot("glass", "body", ImageShape.Rectangle, new { width = 150, height = 180, fill = WindowGlass })
+            .Slot("cat", "cat", ImageShape.Circle, new { radius = 34, fill = CatGrey })
+            .Slot("catEars", "cat", ImageShape.Polygon, new { points = new[] { -30, 20, -10, 28, -24, 52 }, fill = CatGrey })
+            .Slot("shutterL", "left", ImageShape.Rectangle, new { x = 37, width = 74, height = 180, fill = LeafDark })
+            .Slot("shutterR", "right", ImageShape.Rectangle, new { x = -37, width = 74, height = 180, fill = LeafDark })
+            .Anim(Action8.Shutters.Open, 1.2f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.3f, 0.15f, 1)), Keys.Scale("right", (0, 1, 1), (0.3f, 0.15f, 1)),
                 Keys.Move("cat", (0, 0, -80), (0.5f, 0, -80), (0.8f, 0, 0), (1.2f, 0, 0))))
-            .ToJson());
-        yield return new Asset(S + "cow_SkeletonData", CowProp());
+            .Asset();
+        yield return CowProp();
         yield return new Asset(A + Action8.PeopleJumpClip, Keys.Clip(Action8.PeopleJumpClip, 0.7f,
             Keys.Curve("peopleSpine", "anchoredPosition.y", [(0, 0), (0.35f, 260), (0.7f, 0)]),
             Keys.Curve("peopleSpine", "localEulerAngles.z", [(0, 0), (0.7f, -360)], "Transform")));
-        yield return new Asset(A + "aniHorsehoe", Keys.Clip("aniHorsehoe", 0.8f,
+        yield return new Asset(A + Action8.HorseshoeClip, Keys.Clip(Action8.HorseshoeClip, 0.8f,
             Keys.Curve("Shoe", "localEulerAngles.z", [(0, 0), (0.2f, 25), (0.4f, -20), (0.6f, 12), (0.8f, 0)], "Transform")));
         yield return Template(CurtainItem, BarCloth("Curtain", Cloth, Action8.Step.UseWindowPart, Action8.CurtainItemId));
         yield return Template(RedCurtainItem, BarCloth("RedCurtain", RedCloth, Action8.Step.UseWindowRed, Action8.RedCurtainItemId));
@@ -259,42 +269,42 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
 
     private static Node BarCloth(string name, string colour, Action8.Step step, int itemId) =>
         new Node(name, 0, 0, 160, 110).OnLayer("UI")
-            .With(C.Image(colour, "RoundedRectangle", touch: true, radius: 24), C.Input(TouchType.Drag, step, itemId, isItem: true))
-            .Add(new Node("Fold", 0, -24, 140, 10).With(C.Image("#00000030", outline: false)));
+            .With(C.Image(colour, ImageShape.RoundedRectangle, touch: true, radius: 24), C.Input(TouchType.Drag, step, itemId, isItem: true))
+            .Add(new Node("Fold", 0, -24, 140, 10).With(C.Image(WithAlpha(Clear, 0x30), outline: false)));
 
     /// <summary>The curtain on its rod: two panels that gather to the sides, spread, or drop onto the sill crumpled.</summary>
-    private static JsonObject CurtainProp() => new Prop("curtain")
+    private static Asset CurtainProp() => new Prop("curtain", typeof(Action8.Curtain))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("left", "body", x: -105), Prop.Bone("right", "body", x: 105))
-        .Slot("panelL", "left", "rectangle", new { x = 52, y = -105, width = 104, height = 210, fill = "#f3c9d6" })
-        .Slot("panelR", "right", "rectangle", new { x = -52, y = -105, width = 104, height = 210, fill = "#f3c9d6" })
-        .Slot("hemL", "left", "rectangle", new { x = 52, y = -200, width = 104, height = 14, fill = "#e59ab4" })
-        .Slot("hemR", "right", "rectangle", new { x = -52, y = -200, width = 104, height = 14, fill = "#e59ab4" })
-        .Anim("idle", 1)
-        .Anim("chuanlian_1_shou", 0.4f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.4f, 0.3f, 1)), Keys.Scale("right", (0, 1, 1), (0.4f, 0.3f, 1))))
-        .Anim("chuanlian_2_kai", 0.4f, Keys.All(Keys.Scale("left", (0, 0.3f, 1), (0.4f, 1, 1)), Keys.Scale("right", (0, 0.3f, 1), (0.4f, 1, 1))))
-        .Anim("chuanlian_4_diaoluo", 0.35f, Keys.All(Keys.Move("body", (0, 0, 0), (0.35f, 0, -170)), Keys.Scale("body", (0, 1, 1), (0.35f, 1.05f, 0.33f)),
+        .Slot("panelL", "left", ImageShape.Rectangle, new { x = 52, y = -105, width = 104, height = 210, fill = Cloth })
+        .Slot("panelR", "right", ImageShape.Rectangle, new { x = -52, y = -105, width = 104, height = 210, fill = Cloth })
+        .Slot("hemL", "left", ImageShape.Rectangle, new { x = 52, y = -200, width = 104, height = 14, fill = ClothHem })
+        .Slot("hemR", "right", ImageShape.Rectangle, new { x = -52, y = -200, width = 104, height = 14, fill = ClothHem })
+        .Anim(Action8.Curtain.Idle, 1)
+        .Anim(Action8.Curtain.DrawBack, 0.4f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.4f, 0.3f, 1)), Keys.Scale("right", (0, 1, 1), (0.4f, 0.3f, 1))))
+        .Anim(Action8.Curtain.Spread, 0.4f, Keys.All(Keys.Scale("left", (0, 0.3f, 1), (0.4f, 1, 1)), Keys.Scale("right", (0, 0.3f, 1), (0.4f, 1, 1))))
+        .Anim(Action8.Curtain.Fall, 0.35f, Keys.All(Keys.Move("body", (0, 0, 0), (0.35f, 0, -170)), Keys.Scale("body", (0, 1, 1), (0.35f, 1.05f, 0.33f)),
             Keys.Rotate("body", (0, 0), (0.2f, 6), (0.35f, -3))))
-        .ToJson();
+        .Asset();
 
     /// <summary>A spotted cow with horns, facing left: it rears at the red cloth and gallops.</summary>
-    private static JsonObject CowProp() => new Prop("cow")
+    private static Asset CowProp() => new Prop("cow", typeof(Action8.Cow))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 80), Prop.Bone("head", "body", x: -95, y: 20),
             Prop.Bone("legFront", "body", x: -55, y: -30), Prop.Bone("legBack", "body", x: 55, y: -30))
-        .Slot("legBack", "legBack", "rectangle", new { y = -25, width = 22, height = 56, fill = "#f5f5f5" })
-        .Slot("legFront", "legFront", "rectangle", new { y = -25, width = 22, height = 56, fill = "#f5f5f5" })
-        .Slot("tail", "body", "rectangle", new { x = 105, y = 10, width = 10, height = 50, rotation = -20, fill = "#f5f5f5" })
-        .Slot("torso", "body", "ellipse", new { width = 200, height = 100, fill = "#fafafa" })
-        .Slot("spotA", "body", "ellipse", new { x = 30, y = 15, width = 60, height = 40, fill = "#3e2723", outline = "#3e2723", outlineWidth = 0 })
-        .Slot("spotB", "body", "ellipse", new { x = -35, y = -18, width = 44, height = 30, fill = "#3e2723", outline = "#3e2723", outlineWidth = 0 })
-        .Slot("head", "head", "roundedRectangle", new { width = 64, height = 70, radius = 22, fill = "#fafafa" })
-        .Slot("muzzle", "head", "ellipse", new { x = -4, y = -26, width = 56, height = 30, fill = "#f8bbd0" })
-        .Slot("hornL", "head", "polygon", new { points = new[] { -24, 30, -14, 34, -34, 62 }, fill = "#fff8e1" })
-        .Slot("hornR", "head", "polygon", new { points = new[] { 14, 34, 24, 30, 34, 62 }, fill = "#fff8e1" })
-        .Slot("eye", "head", "circle", new { x = -14, y = 8, radius = 5, fill = "#111111" })
-        .Anim("idle", 2, Keys.Rotate("head", (0, 0), (1, -6), (2, 0)))
-        .Anim("scare", 0.8f, Keys.All(Keys.Rotate("body", (0, 0), (0.25f, -14), (0.5f, 4), (0.8f, 0)), Keys.Rotate("head", (0, 0), (0.25f, 20), (0.8f, -10))))
-        .Anim(Action8.CowRush, 0.3f, Keys.All(Keys.Move("body", (0, 0, 0), (0.15f, 0, 10), (0.3f, 0, 0)),
+        .Slot("legBack", "legBack", ImageShape.Rectangle, new { y = -25, width = 22, height = 56, fill = CowLeg })
+        .Slot("legFront", "legFront", ImageShape.Rectangle, new { y = -25, width = 22, height = 56, fill = CowLeg })
+        .Slot("tail", "body", ImageShape.Rectangle, new { x = 105, y = 10, width = 10, height = 50, rotation = -20, fill = CowLeg })
+        .Slot("torso", "body", ImageShape.Ellipse, new { width = 200, height = 100, fill = CowWhite })
+        .Slot("spotA", "body", ImageShape.Ellipse, new { x = 30, y = 15, width = 60, height = 40, fill = CowSpot, outline = CowSpot, outlineWidth = 0 })
+        .Slot("spotB", "body", ImageShape.Ellipse, new { x = -35, y = -18, width = 44, height = 30, fill = CowSpot, outline = CowSpot, outlineWidth = 0 })
+        .Slot("head", "head", ImageShape.RoundedRectangle, new { width = 64, height = 70, radius = 22, fill = CowWhite })
+        .Slot("muzzle", "head", ImageShape.Ellipse, new { x = -4, y = -26, width = 56, height = 30, fill = Muzzle })
+        .Slot("hornL", "head", ImageShape.Polygon, new { points = new[] { -24, 30, -14, 34, -34, 62 }, fill = Horn })
+        .Slot("hornR", "head", ImageShape.Polygon, new { points = new[] { 14, 34, 24, 30, 34, 62 }, fill = Horn })
+        .Slot("eye", "head", ImageShape.Circle, new { x = -14, y = 8, radius = 5, fill = CowEye })
+        .Anim(Action8.Cow.Idle, 2, Keys.Rotate("head", (0, 0), (1, -6), (2, 0)))
+        .Anim(Action8.Cow.Rear, 0.8f, Keys.All(Keys.Rotate("body", (0, 0), (0.25f, -14), (0.5f, 4), (0.8f, 0)), Keys.Rotate("head", (0, 0), (0.25f, 20), (0.8f, -10))))
+        .Anim(Action8.Cow.Rush, 0.3f, Keys.All(Keys.Move("body", (0, 0, 0), (0.15f, 0, 10), (0.3f, 0, 0)),
             Keys.Rotate("legFront", (0, -30), (0.15f, 30), (0.3f, -30)), Keys.Rotate("legBack", (0, 30), (0.15f, -30), (0.3f, 30)),
             Keys.Rotate("head", (0, -12))))
-        .ToJson();
+        .Asset();
 }

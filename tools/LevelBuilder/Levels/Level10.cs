@@ -6,59 +6,66 @@ namespace LevelBuilder.Levels;
 /// <summary>Level 10: a living room with a television, a door bell, a freezer dripping ice, a cracked wall, a rat and a curtain.</summary>
 public sealed class Level10 : LevelBuild<Action10, Action10.Step>
 {
-    private const string S = "Spine/mission_10/";
     private const string A = "Action/Action010/";
+    /// <summary>The tags of the ice, which the floor's and the visitor's relays hear, and of the puddle.</summary>
+    private const string IceTag = "Ice", WaterTag = "water";
+    // The level's own shades beside the palette's.
+    private const string RatHole = "#2b1d14ff", Brick = "#c0634aff", Skirting = "#d9c3a0ff", Ceiling = "#e0cfb0ff",
+        WindowGlass = "#d7eef7ff", GhostGreen = "#8fce7aff", CurtainRed = "#c84b6bff", DoorFrame = "#6d4c33ff", PipeGrey = "#7f8b93ff",
+        Cable = "#222222ff", FloorBoards = "#a98b6bff", Antenna = "#333333", TvCase = "#3b3b3b", TvBlue = "#6fa8dcff",
+        TvPurple = "#9b59b6ff";
 
     public override int Number => 10;
 
-    private readonly Node tv = new Node("TV", -280, -450, 240, 170)
-        .With(C.Skeleton(S + "tv_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");
-    private readonly Node door = new Node("Door", 455, -665, 160, 340).Standing().With(C.Skeleton(S + "door_SkeletonData"));
-    private readonly Node bell = new Node("Bell", 230, -260, 80, 100)
-        .With(C.Skeleton(S + "bell_SkeletonData", touch: true), C.Input(TouchType.Click, Action10.Step.ClickDoor)).OnLayer("UI");
+    public readonly Node tv = new Node("TV", -280, -450, 240, 170)
+        .With(C.Skeleton(Action10.Tv.Path, touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");
+    public readonly Node door = new Node("Door", 455, -665, 160, 340).Standing().With(C.Skeleton(Action10.Door.Path));
+    public readonly Node bell = new Node("Bell", 230, -260, 80, 100)
+        .With(C.Skeleton(Action10.Bell.Path, touch: true), C.Input(TouchType.Click, Action10.Step.ClickDoor)).OnLayer("UI");
     private readonly Node icePos1 = new("icePos1", 258, 420, 10, 10);
     private readonly Node icePos2 = new("icePos2", 322, 420, 10, 10);
-    private readonly Node ice1 = Node.CopyOf(A + "Ice1", "Ice1");
-    private readonly Node ice2 = Node.CopyOf(A + "Ice2", "Ice2");
-    private readonly Node wall = new Node("Wall", 110, -595, 200, 150)
-        .With(C.Image("#2b1d14ff", "RoundedRectangle", touch: true), C.Input(TouchType.Click, Action10.Step.Wall)).OnLayer("UI");
-    private readonly Node mouse = new Node("Mouse", 110, -670, 100, 60).Standing().With(C.Clips(A + "aniMouse"));
-    private readonly Node mouseSpine = new Node("Spine", 0, 0, 100, 60).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "rat_SkeletonData"));
-    private readonly Node curtain = new Node("Curtain", 150, 220, 340, 320)
+    /// <summary>The two pieces of ice under the freezer; a new pair takes their names and places.</summary>
+    public readonly Node ice1 = Node.CopyOf(Action10.IceTemplate1, "Ice1");
+    public readonly Node ice2 = Node.CopyOf(Action10.IceTemplate2, "Ice2");
+    public readonly Node wall = new Node("Wall", 110, -595, 200, 150)
+        .With(C.Image(RatHole, ImageShape.RoundedRectangle, touch: true), C.Input(TouchType.Click, Action10.Step.Wall)).OnLayer("UI");
+    private readonly Node mouse = new Node("Mouse", 110, -670, 100, 60).Standing().With(C.Clips(A + Action10.RatClip));
+    public readonly Node mouseSpine = new Node("Spine", 0, 0, 100, 60).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action10.Rat.Path));
+    public readonly Node curtain = new Node("Curtain", 150, 220, 340, 320)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action10.Step.curtain),
-              C.Clips(A + "anicurtainOpen", A + "anicurtainClose")).OnLayer("UI");
-    private readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
+              C.Clips(A + Action10.CurtainOpenClip, A + Action10.CurtainCloseClip)).OnLayer("UI");
+    public readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
     private readonly Node movePoint1 = new("movePoint1", 290, -670, 10, 10);
     private readonly Node movePoint2 = new("movePoint2", -120, -670, 10, 10);
     private readonly Node water = LiquidLayer.MakePicture();
-    private readonly Walker girl = new("People0", 50, -670, 9);
+    public readonly Walker girl = new("People0", 50, -670, 9);
     // The visitor waits outside, behind the door.
-    private readonly Walker visitor = new("People1", 540, -670, 2, C.Relay<Action10>(RelayKind.Trigger, "Ice", nameof(Action10.IceDropPeople)));
+    public readonly Walker visitor = new("People1", 540, -670, 2, C.Relay<Action10>(RelayKind.Trigger, IceTag, nameof(Action10.IceDropPeople)));
 
     protected override IEnumerable<Node> Scene()
     {
         var bricks = new[] { (-45, -55), (45, -55), (0, -5), (-45, 45), (45, 45), (0, 95) }
-            .Select((b, i) => new Node($"Brick{i}", b.Item1, b.Item2, 86, 46).With(C.Image("#c0634aff"), C.Body(kinematic: true, mass: 4), C.Box(86, 46)));
+            .Select((b, i) => new Node($"Brick{i}", b.Item1, b.Item2, 86, 46).With(C.Image(Brick), C.Body(kinematic: true, mass: 4), C.Box(86, 46)));
         yield return new Node("Room", 0, 0, 1080, 1920).With(C.Image(Wall, outline: false));
-        yield return new Node("Skirting", 0, -650, 1080, 40).With(C.Image("#d9c3a0ff", outline: false));
-        yield return new Node("Ceiling", 0, 640, 1080, 80).With(C.Image("#e0cfb0ff", outline: false));
+        yield return new Node("Skirting", 0, -650, 1080, 40).With(C.Image(Skirting, outline: false));
+        yield return new Node("Ceiling", 0, 640, 1080, 80).With(C.Image(Ceiling, outline: false));
         // The curtain in front of the window; behind it a face at the glass.
-        yield return new Node("Window", 150, 220, 320, 300).With(C.Image("#d7eef7ff"))
-            .Add(new Node("Face", 0, -20, 150, 150).With(Label.Shape("#8fce7aff", "Circle", Say(1, new Words("BOO!", "哇!", "哇!", "ばあ!", "우와!")), 36)));
+        yield return new Node("Window", 150, 220, 320, 300).With(C.Image(WindowGlass))
+            .Add(new Node("Face", 0, -20, 150, 150).With(Label.Shape(GhostGreen, ImageShape.Circle, Say(1, new Words("BOO!", "哇!", "哇!", "ばあ!", "우와!")), 36)));
         yield return curtain.Add(
-            new Node("PanelL", -170, 0, 170, 320).PivotAt(0, 0.5f).With(C.Image("#c84b6bff")),
-            new Node("PanelR", 170, 0, 170, 320).PivotAt(1, 0.5f).With(C.Image("#c84b6bff")),
+            new Node("PanelL", -170, 0, 170, 320).PivotAt(0, 0.5f).With(C.Image(CurtainRed)),
+            new Node("PanelR", 170, 0, 170, 320).PivotAt(1, 0.5f).With(C.Image(CurtainRed)),
             Label.Caption(Say(2, new Words("swipe", "滑动", "滑動", "スワイプ", "스와이프")), 0, -185, 150));
-        yield return new Node("Freezer", 290, 520, 280, 90).With(Label.Shape(Metal, "RoundedRectangle", Say(3, new Words("leaky freezer", "漏水的冰柜", "漏水的冰櫃", "水漏れ冷凍庫", "물 새는 냉동고")), 28));
+        yield return new Node("Freezer", 290, 520, 280, 90).With(Label.Shape(Metal, ImageShape.RoundedRectangle, Say(3, new Words("leaky freezer", "漏水的冰柜", "漏水的冰櫃", "水漏れ冷凍庫", "물 새는 냉동고")), 28));
         yield return icePos1.Add(ice1);
         yield return icePos2.Add(ice2);
         yield return visitor.Root;
-        yield return new Node("DoorFrame", 455, -670, 210, 390).Standing().With(C.Image("#6d4c33ff"));
+        yield return new Node("DoorFrame", 455, -670, 210, 390).Standing().With(C.Image(DoorFrame));
         yield return door;
         yield return Label.Plate("Visitor", Say(4, new Words("a visitor is outside", "门外有客人", "門外有客人", "外にお客さん", "밖에 손님이 있어요")), 420, -250, 240, 40, CaptionPlate, font: 24);
         yield return bell.Add(Label.Caption(Say(5, new Words("bell", "门铃", "門鈴", "ベル", "초인종")), 0, 75, 110));
         yield return new Node("Pipe", -120, 250, 40, 740).With(C.Image(Metal));
-        yield return new Node("Drip", -120, -130, 40, 30).With(C.Image("#7f8b93ff"), C.Of(nameof(ParticleAction10), new
+        yield return new Node("Drip", -120, -130, 40, 30).With(C.Image(PipeGrey), C.Of(nameof(ParticleAction10), new
         {
             SPAWN_INTERVAL = 0.2f, PARTICLE_LIFETIME = 1.5f, particleForce = new[] { 0, -0.5f }, particlesState = "WATER",
             particlesParent = Json.Ref(liquid), min = -0.2f, max = 0.2f, minY = 0, maxY = 0, isAutoShoot = true,
@@ -66,13 +73,13 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         yield return liquid;
         yield return new Node("TVStand", -280, -670, 220, 130).Standing().With(C.Image(Wood));
         yield return tv.Add(Label.Caption(Say(6, new Words("TV", "电视", "電視", "テレビ", "TV")), 0, -115, 110));
-        yield return new Node("Cable", -190, -625, 110, 8).Turned(-20).With(C.Image("#222222ff", outline: false));
-        yield return new Node("Puddle", -120, -672, 190, 34).Tagged("water").With(C.Image("#4a90d9c0", "Ellipse"), C.Box(190, 34, trigger: true)).Add(
-            new Node("Spark1", -40, 24, 22, 22).With(C.Image(Danger, "Circle")),
-            new Node("Spark2", 30, 30, 16, 16).With(C.Image(Danger, "Circle")),
+        yield return new Node("Cable", -190, -625, 110, 8).Turned(-20).With(C.Image(Cable, outline: false));
+        yield return new Node("Puddle", -120, -672, 190, 34).Tagged(WaterTag).With(C.Image(WithAlpha(Blue, 0xc0), ImageShape.Ellipse), C.Box(190, 34, trigger: true)).Add(
+            new Node("Spark1", -40, 24, 22, 22).With(C.Image(Danger, ImageShape.Circle)),
+            new Node("Spark2", 30, 30, 16, 16).With(C.Image(Danger, ImageShape.Circle)),
             Label.Plate("Caption", Say(7, new Words("live wire!", "漏电!", "漏電!", "漏電注意!", "감전 주의!")), 0, 60, 170, 40, Danger, font: 26));
-        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#a98b6bff", outline: false), C.Box(1080, 290),
-            C.Relay<Action10>(RelayKind.Collision, "Ice", nameof(Action10.IceDropFloor)));
+        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(FloorBoards, outline: false), C.Box(1080, 290),
+            C.Relay<Action10>(RelayKind.Collision, IceTag, nameof(Action10.IceDropFloor)));
         yield return mouse.Add(mouseSpine);
         // The rat hole behind the cracked bricks.
         yield return wall.Add(bricks).Add(Label.Caption(Say(8, new Words("cracked wall", "裂开的墙", "裂開的牆", "ひび割れた壁", "금 간 벽")), 0, -110, 200));
@@ -84,8 +91,8 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         yield return waterCamera;
     }
 
-    private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
-    private readonly Node waterCamera = LiquidLayer.MakeCamera();
+    public readonly Node liquid = new("Liquid", 0, 0, 10, 10);
+    public readonly Node waterCamera = LiquidLayer.MakeCamera();
 
     protected override void Bind(LevelComponent<Action10> level) => level
         .Set(nameof(Action10.TVScreen), tv)
@@ -115,65 +122,65 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "tv_SkeletonData", Tv());
-        yield return new Asset(S + "door_SkeletonData", new Prop("door")
+        yield return Tv();
+        yield return new Prop("door", typeof(Action10.Door))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -80))
-            .Slot("panel", "body", "roundedRectangle", new { x = 80, y = 175, width = 160, height = 340, radius = 8, fill = "#b07a45" })
-            .Slot("knob", "body", "circle", new { x = 140, y = 170, radius = 10, fill = "#f4d35e" })
-            .Slot("window", "body", "roundedRectangle", new { x = 80, y = 270, width = 90, height = 70, radius = 8, fill = "#d7eef7" })
-            .Anim("idle", 1)
-            .Anim("door_clickring", 0.3f, Keys.Rotate("body", (0, 0), (0.1f, 1.5f), (0.2f, -1.5f), (0.3f, 0)))
-            .Anim("door_open", 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.12f, 1)))
-            .Anim("door_close", 0.3f, Keys.Scale("body", (0, 0.12f, 1), (0.3f, 1, 1)))
-            .ToJson());
-        yield return new Asset(S + "bell_SkeletonData", new Prop("bell")
-            .Slot("plate", "root", "roundedRectangle", new { width = 70, height = 90, radius = 10, fill = "#ffffff" })
-            .Slot("button", "body", "circle", new { radius = 22, fill = "#e2574c" })
-            .Anim("idle", 1)
-            .Anim("menling", 0.6f, Keys.Scale("body", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1.2f, 1.2f), (0.6f, 1, 1)))
-            .ToJson());
-        yield return new Asset(S + "rat_SkeletonData", SharedTemplates.Rat()
-            .Anim("Ratjump", 0.8f, Keys.All(Keys.Move("body", (0, 0, 0), (0.4f, 0, 70), (0.8f, 0, 0)), Keys.Rotate("body", (0, 0), (0.4f, -15), (0.8f, 0))))
-            .Anim("Ratidol", 1, Keys.Rotate("body", (0, 0), (0.5f, 4), (1, 0)))
-            .ToJson());
-        yield return new Asset(A + "aniIce", Keys.Clip("aniIce", 0.3f,
+            .Slot("panel", "body", ImageShape.RoundedRectangle, new { x = 80, y = 175, width = 160, height = 340, radius = 8, fill = Wood })
+            .Slot("knob", "body", ImageShape.Circle, new { x = 140, y = 170, radius = 10, fill = Yellow })
+            .Slot("window", "body", ImageShape.RoundedRectangle, new { x = 80, y = 270, width = 90, height = 70, radius = 8, fill = WindowGlass })
+            .Anim(Action10.Door.Idle, 1)
+            .Anim(Action10.Door.Ring, 0.3f, Keys.Rotate("body", (0, 0), (0.1f, 1.5f), (0.2f, -1.5f), (0.3f, 0)))
+            .Anim(Action10.Door.Open, 0.3f, Keys.Scale("body", (0, 1, 1), (0.3f, 0.12f, 1)))
+            .Anim(Action10.Door.Close, 0.3f, Keys.Scale("body", (0, 0.12f, 1), (0.3f, 1, 1)))
+            .Asset();
+        yield return new Prop("bell", typeof(Action10.Bell))
+            .Slot("plate", "root", ImageShape.RoundedRectangle, new { width = 70, height = 90, radius = 10, fill = White })
+            .Slot("button", "body", ImageShape.Circle, new { radius = 22, fill = Red })
+            .Anim(Action10.Bell.Idle, 1)
+            .Anim(Action10.Bell.Ring, 0.6f, Keys.Scale("body", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1.2f, 1.2f), (0.6f, 1, 1)))
+            .Asset();
+        yield return SharedTemplates.Rat(typeof(Action10.Rat))
+            .Anim(Action10.Rat.Jump, 0.8f, Keys.All(Keys.Move("body", (0, 0, 0), (0.4f, 0, 70), (0.8f, 0, 0)), Keys.Rotate("body", (0, 0), (0.4f, -15), (0.8f, 0))))
+            .Anim(Action10.Rat.Land, 1, Keys.Rotate("body", (0, 0), (0.5f, 4), (1, 0)))
+            .Asset();
+        yield return new Asset(A + Action10.IceClip, Keys.Clip(Action10.IceClip, 0.3f,
             Keys.Curve("", "localScale.x", [(0, 0.2f), (0.3f, 1)], "Transform"),
             Keys.Curve("", "localScale.y", [(0, 0.2f), (0.3f, 1)], "Transform")));
-        yield return new Asset(A + "aniMouse", Keys.Clip("aniMouse", 1.1f,
+        yield return new Asset(A + Action10.RatClip, Keys.Clip(Action10.RatClip, 1.1f,
             Keys.Curve("", "anchoredPosition.x", [(0, 110), (1.1f, -20)]),
             Keys.Curve("", "anchoredPosition.y", [(0, -670), (1.1f, -670)])));
-        yield return new Asset(A + "anicurtainOpen", Keys.Clip("anicurtainOpen", 0.4f,
+        yield return new Asset(A + Action10.CurtainOpenClip, Keys.Clip(Action10.CurtainOpenClip, 0.4f,
             Keys.Curve("PanelL", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform"),
             Keys.Curve("PanelR", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform")));
-        yield return new Asset(A + "anicurtainClose", Keys.Clip("anicurtainClose", 0.4f,
+        yield return new Asset(A + Action10.CurtainCloseClip, Keys.Clip(Action10.CurtainCloseClip, 0.4f,
             Keys.Curve("PanelL", "localScale.x", [(0, 0.25f), (0.4f, 1)], "Transform"),
             Keys.Curve("PanelR", "localScale.x", [(0, 0.25f), (0.4f, 1)], "Transform")));
-        yield return Template(A + "Ice1", Ice("Ice1"));
-        yield return Template(A + "Ice2", Ice("Ice2"));
+        yield return Template(Action10.IceTemplate1, Ice("Ice1"));
+        yield return Template(Action10.IceTemplate2, Ice("Ice2"));
     }
 
-    private static JsonObject Tv()
+    private static Asset Tv()
     {
-        var tv = new Prop("tv")
-            .Slot("antennaL", "body", "rectangle", new { x = -30, y = 105, width = 6, height = 60, rotation = 20, fill = "#333333" })
-            .Slot("antennaR", "body", "rectangle", new { x = 30, y = 105, width = 6, height = 60, rotation = -20, fill = "#333333" })
-            .Slot("frame", "body", "roundedRectangle", new { width = 240, height = 170, radius = 18, fill = "#3b3b3b" })
-            .Slot("screen", "body", "roundedRectangle", new { width = 196, height = 126, radius = 10, fill = "#ffffff", outline = "#222222" })
-            .Anim("idle", 1, slotKeys: Keys.Colour("screen", (0, "#6fa8dcff")));
-        string[] channels = ["#e2574cff", "#5fae6bff", "#f4d35eff", "#9b59b6ff"];
+        var tv = new Prop("tv", typeof(Action10.Tv))
+            .Slot("antennaL", "body", ImageShape.Rectangle, new { x = -30, y = 105, width = 6, height = 60, rotation = 20, fill = Antenna })
+            .Slot("antennaR", "body", ImageShape.Rectangle, new { x = 30, y = 105, width = 6, height = 60, rotation = -20, fill = Antenna })
+            .Slot("frame", "body", ImageShape.RoundedRectangle, new { width = 240, height = 170, radius = 18, fill = TvCase })
+            .Slot("screen", "body", ImageShape.RoundedRectangle, new { width = 196, height = 126, radius = 10, fill = White, outline = Cable })
+            .Anim(Action10.Tv.Idle, 1, slotKeys: Keys.Colour("screen", (0, TvBlue)));
+        string[] channels = [Red, Green, Yellow, TvPurple];
         for (int i = 0; i < channels.Length; i++)
-            tv.Anim($"TV_{i + 1}", 0.4f, slotKeys: Keys.Colour("screen", (0, "#ffffffff"), (0.1f, channels[i])));
-        return tv.ToJson();
+            tv.Anim(Action10.Tv.Channel(i + 1), 0.4f, slotKeys: Keys.Colour("screen", (0, White), (0.1f, channels[i])));
+        return tv.Asset();
     }
 
     /// <summary>A piece of ice under the freezer: kinematic until dropped, with its shards hidden inside.</summary>
     private Node Ice(string name)
     {
         var shards = new[] { (-14, -30), (12, -10), (-8, 14), (14, 34) }
-            .Select((s, i) => new Node($"Shard{i}", s.Item1, s.Item2, 24, 24).With(C.Image(Palette.Ice, "Circle"), C.Body(mass: 20), C.Box(24, 24)));
-        return new Node(name, 0, 0, 60, 110).Tagged("Ice").OnLayer("UI")
-            .With(Label.Shape(Palette.Ice, "Ellipse", Say(9, new Words("ice", "冰", "冰", "氷", "얼음")), 24, touch: true), C.Input(TouchType.Click, Action10.Step.Ice),
-                  C.Body(kinematic: true), C.Box(60, 110), C.Clips(A + "aniIce"))
+            .Select((s, i) => new Node($"Shard{i}", s.Item1, s.Item2, 24, 24).With(C.Image(Palette.Ice, ImageShape.Circle), C.Body(mass: 20), C.Box(24, 24)));
+        return new Node(name, 0, 0, 60, 110).Tagged(IceTag).OnLayer("UI")
+            .With(Label.Shape(Palette.Ice, ImageShape.Ellipse, Say(9, new Words("ice", "冰", "冰", "氷", "얼음")), 24, touch: true), C.Input(TouchType.Click, Action10.Step.Ice),
+                  C.Body(kinematic: true), C.Box(60, 110), C.Clips(A + Action10.IceClip))
             .Add(new Node(Action10.ShardsName, 0, 0, 60, 110).Inactive().Add(shards));
     }
 }

@@ -10,90 +10,97 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level13 : LevelBuild<Action13, Action13.Step>
 {
-    private const string S = "Spine/mission_13/";
     private const string A = "Action/Action013/";
     private const string DrinkItem = A + "Drink", HammerItem = A + "Hammer";
     private const float Ground = -670, KitchenFloor = -560;
-    private const string WallColour = "#f2cf9bff", WallTrim = "#d9534fff", Chrome = "#c9d3da";
+    // The diner at dusk: its own shades beside the palette's.
+    private const string WallColour = "#f2cf9bff", WallTrim = "#d9534fff", Chrome = "#c9d3daff", Charcoal = "#3b3b3bff", Steel = "#7f8b93ff",
+        DuskSky = "#f9d9a8ff", Twilight = "#c9b6e4ff", Sunset = "#ffb347ff", HillGreen = "#b9c99aff", PoleGrey = "#8d8d8dff", PostGrey = "#6f6f6fff",
+        LampGlow = "#fff3b0ff", RoofRed = "#9c3b36ff", WindowBrown = "#6b5646ff", HatchBrown = "#8b7260ff", KitchenTile = "#e4eef0ff",
+        TileLine = "#c5d4d8ff", HoodSteel = "#b0bcc2ff", OvenGrey = "#59636aff", Asphalt = "#6d6a66ff", KerbGrey = "#8e8a85ff";
+    private const string ConeOrange = "#f28c28ff", ConeDark = "#d46f16ff", BottleGreen = "#3f7f4aff", BunBottom = "#e0a458ff", Patty = "#6b3f24ff",
+        BunTop = "#e9b46aff", CarCabin = "#5aa9c8ff", Glass = "#d7eef7ff", CarBody = "#3d8fb3ff", BellBase = "#6d4c33ff", BellGold = "#f4c542ff",
+        BellKnob = "#c9a227ff", ToolboxRed = "#d9453bff", LidRed = "#b8362dff", DinoDark = "#4f9a5cff", Belly = "#cfe8a9ff", Paper = "#fdf6e3ff",
+        FlameOrange = "#f08a24ff";
 
     public override int Number => 13;
 
-    private readonly Node screen = new Node("Screen", -150, -30, 300, 190)
-        .With(C.Skeleton(S + "menu_SkeletonData", touch: true), C.Input(TouchType.Swipe, Action13.Step.Screen)).OnLayer("UI");
-    private readonly Node bell = new Node("Bell", -50, -400, 130, 110)
-        .With(C.Skeleton(S + "bell_SkeletonData", touch: true), C.Input(TouchType.Click, Action13.Step.Ling)).OnLayer("UI");
-    private readonly Node burger = new Node("Hamburger", -150, -330, 110, 80).Inactive().With(C.Clips(A + Action13.BurgerClip));
-    private readonly Node drink = new Node("Drinking", -150, -330, 70, 100).Inactive().With(C.Clips(A + Action13.DrinkClip));
-    private readonly Node drinkDesk = new Node("DrinkDesk", -245, -395, 120, 130).Inactive()
+    public readonly Node screen = new Node("Screen", -150, -30, 300, 190)
+        .With(C.Skeleton(Action13.Menu.Path, touch: true), C.Input(TouchType.Swipe, Action13.Step.Screen)).OnLayer("UI");
+    public readonly Node bell = new Node("Bell", -50, -400, 130, 110)
+        .With(C.Skeleton(Action13.Bell.Path, touch: true), C.Input(TouchType.Click, Action13.Step.Ling)).OnLayer("UI");
+    public readonly Node burger = new Node("Hamburger", -150, -330, 110, 80).Inactive().With(C.Clips(A + Action13.BurgerClip));
+    public readonly Node drink = new Node("Drinking", -150, -330, 70, 100).Inactive().With(C.Clips(A + Action13.DrinkClip));
+    public readonly Node drinkDesk = new Node("DrinkDesk", -245, -395, 120, 130).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action13.Step.GetDrinking, Action13.DrinkItemId)).OnLayer("UI");
-    private readonly Node drinkingEvent = new("DrinkingEvent", -420, -450, 180, 80);
+    public readonly Node drinkingEvent = new("DrinkingEvent", -420, -450, 180, 80);
     private readonly Node drinkMove = new Node("DrinkMove", -420, -422, 70, 100).With(C.Clips(A + Action13.DrinkFlyClip));
-    private readonly Node drinkObj = new Node("DrinkObj", 0, 0, 70, 100).Inactive();
+    public readonly Node drinkObj = new Node("DrinkObj", 0, 0, 70, 100).Inactive();
     private readonly Node dino = new Node("Dino", 240, Ground, 170, 230).Standing()
         .With(C.Of(nameof(ClipPlayer), new { playAutomatically = false }), C.Body(kinematic: true, mass: 3), C.Box(150, 200, 0, 100));
-    private readonly Node dinoSpine = new Node("DinoSpine", 0, 0, 170, 230).Standing().AnchorAt(0.5f, 0)
-        .With(C.Skeleton(S + "dino_SkeletonData", touch: true), C.Input(TouchType.Click, Action13.Step.dino)).OnLayer("UI");
-    private readonly Node box = new Node("Box", 300, -40, 200, 130).Standing()
-        .With(C.Skeleton(S + "toolbox_SkeletonData", touch: true), C.Input(TouchType.Click, Action13.Step.Box)).OnLayer("UI");
-    private readonly Node hammer = new Node("Hummer", 300, 170, 200, 120).Inactive()
+    public readonly Node dinoSpine = new Node("DinoSpine", 0, 0, 170, 230).Standing().AnchorAt(0.5f, 0)
+        .With(C.Skeleton(Action13.Dino.Path, touch: true), C.Input(TouchType.Click, Action13.Step.dino)).OnLayer("UI");
+    public readonly Node box = new Node("Box", 300, -40, 200, 130).Standing()
+        .With(C.Skeleton(Action13.Toolbox.Path, touch: true), C.Input(TouchType.Click, Action13.Step.Box)).OnLayer("UI");
+    public readonly Node hammer = new Node("Hummer", 300, 170, 200, 120).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action13.Step.GetHummer, Action13.HammerItemId),
               C.Of(nameof(PolygonCollider2D), new { points = new[] { new[] { -90, -20 }, new[] { 90, -20 }, new[] { 90, 20 }, new[] { -90, 20 } }, isTrigger = true })).OnLayer("UI");
-    private readonly Node waterEvent = new("WaterEvent", 60, -400, 160, 200);
+    public readonly Node waterEvent = new("WaterEvent", 60, -400, 160, 200);
     private readonly Node waterPipePos = new("waterPipePos", 95, -370, 10, 10);
-    private readonly Node pipeBroken = new Node("WaterPipeBroken", 60, -420, 120, 80).Inactive();
-    private readonly Node crate = new Node("Crate", 300, 370, 170, 130)
-        .With(C.Image(Wood, "RoundedRectangle", touch: true, radius: 8), C.Input(TouchType.Click, Action13.Step.Skeleton)).OnLayer("UI");
-    private readonly Node bones = new Node("Skeleton", 0, 0, 10, 10).Inactive();
-    private readonly List<Node> boneList = Collectible.Bones(300, 505);
-    private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 80, 380).Inactive();
+    public readonly Node pipeBroken = new Node("WaterPipeBroken", 60, -420, 120, 80).Inactive();
+    public readonly Node crate = new Node("Crate", 300, 370, 170, 130)
+        .With(C.Image(Wood, ImageShape.RoundedRectangle, touch: true, radius: 8), C.Input(TouchType.Click, Action13.Step.Skeleton)).OnLayer("UI");
+    public readonly Node bones = new Node("Skeleton", 0, 0, 10, 10).Inactive();
+    public readonly List<Node> boneList = Collectible.Bones(300, 505);
+    public readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 80, 380).Inactive();
     private readonly Node cone = new Node("Cone", -20, Ground, 80, 110).Standing()
         .With(C.Of(nameof(ClipPlayer), new { playAutomatically = false }), C.Body(kinematic: true, mass: 3), C.Box(80, 110, 0, 55));
     private readonly Node wineIce = new Node("WineIce", 410, Ground, 120, 140).Standing()
         .With(C.Body(kinematic: true, mass: 3), C.Box(110, 130, 0, 65));
     private readonly Node car = new Node("Car", -420, Ground, 320, 210).Standing().With(C.Clips(A + Action13.CarClip));
-    private readonly Node fire1 = new Node("Fire1", 205, -395, 110, 100).Inactive().With(C.Skeleton(S + "ovenfire_SkeletonData"));
-    private readonly Node fire2 = new Node("Fire2", 320, -470, 380, 240).Standing().Inactive().With(C.Skeleton(S + "groundfire_SkeletonData"));
+    public readonly Node fire1 = new Node("Fire1", 205, -395, 110, 100).Inactive().With(C.Skeleton(Action13.OvenFire.Path));
+    public readonly Node fire2 = new Node("Fire2", 320, -470, 380, 240).Standing().Inactive().With(C.Skeleton(Action13.GroundFire.Path));
     private readonly Node outPoint = new("outPoint", 700, KitchenFloor, 10, 10);
     private readonly LiquidLayer liquid = new();
-    private readonly Walker customer = Customer();
-    private readonly Walker cook1 = new("People1", 300, KitchenFloor, 6);
-    private readonly Walker cook2 = new("People2", 425, KitchenFloor, 11);
+    public readonly Walker customer = Customer();
+    public readonly Walker cook1 = new("People1", 300, KitchenFloor, 6);
+    public readonly Walker cook2 = new("People2", 425, KitchenFloor, 11);
 
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: the dusk sky, the sun going down behind far hills.
-        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image("#f9d9a8ff", outline: false));
-        yield return new Node("SkyHigh", 0, 600, 1080, 800).With(C.Image("#c9b6e4ff", outline: false));
-        yield return new Node("Sun", -330, 270, 220, 220).With(C.Image("#ffb347ff", "Circle", outline: false));
-        yield return new Node("Hills", 0, -120, 1500, 360).With(C.Image("#b9c99aff", "Ellipse", outline: false));
-        yield return new Node("Pole", -470, -200, 24, 900).With(C.Image("#8d8d8dff", outline: false));
-        yield return new Node("Lamp", -440, 250, 90, 30).With(C.Image("#fff3b0ff", "Ellipse", outline: false));
+        yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(DuskSky, outline: false));
+        yield return new Node("SkyHigh", 0, 600, 1080, 800).With(C.Image(Twilight, outline: false));
+        yield return new Node("Sun", -330, 270, 220, 220).With(C.Image(Sunset, ImageShape.Circle, outline: false));
+        yield return new Node("Hills", 0, -120, 1500, 360).With(C.Image(HillGreen, ImageShape.Ellipse, outline: false));
+        yield return new Node("Pole", -470, -200, 24, 900).With(C.Image(PoleGrey, outline: false));
+        yield return new Node("Lamp", -440, 250, 90, 30).With(C.Image(LampGlow, ImageShape.Ellipse, outline: false));
         // Middle plane: the diner, its roof and sign.
         yield return new Node("Building", 120, -205, 840, 930).With(C.Image(WallColour, outline: false));
         yield return new Node("Stripe", 120, 200, 840, 50).With(C.Image(WallTrim, outline: false));
-        yield return new Node("Roof", 120, 280, 880, 50).With(C.Image("#9c3b36ff", "RoundedRectangle", radius: 10));
+        yield return new Node("Roof", 120, 280, 880, 50).With(C.Image(RoofRed, ImageShape.RoundedRectangle, radius: 10));
         yield return new Node("SignPosts", -200, 335, 240, 60).Add(
-            new Node("PostL", -90, 0, 14, 60).With(C.Image("#6f6f6fff", outline: false)),
-            new Node("PostR", 90, 0, 14, 60).With(C.Image("#6f6f6fff", outline: false)));
+            new Node("PostL", -90, 0, 14, 60).With(C.Image(PostGrey, outline: false)),
+            new Node("PostR", 90, 0, 14, 60).With(C.Image(PostGrey, outline: false)));
         yield return Label.Plate("Sign", Say(1, new Words("DINER", "餐馆", "餐館", "ダイナー", "다이너")), -200, 430, 340, 120, WallTrim, White, 64);
         yield return crate.Add(
             new Node("Slat1", 0, 20, 170, 12).With(C.Image(WoodDark, outline: false)),
             new Node("Slat2", 0, -20, 170, 12).With(C.Image(WoodDark, outline: false)));
         yield return piece;
         yield return bones.Add(boneList);
-        yield return screen.Add(Label.Plate("MenuTitle", Say(2, new Words("MENU", "菜单", "菜單", "メニュー", "메뉴")), 0, 75, 150, 40, "#3b3b3bff", Yellow, 28));
+        yield return screen.Add(Label.Plate("MenuTitle", Say(2, new Words("MENU", "菜单", "菜單", "メニュー", "메뉴")), 0, 75, 150, 40, Charcoal, Yellow, 28));
         yield return Label.Caption(Say(3, new Words("swipe", "滑动", "滑動", "スワイプ", "스와이프")), -150, 100, 150);
         // The service window with its counter ledge.
-        yield return new Node("ServiceWindow", -150, -315, 260, 270).With(C.Image("#6b5646ff"))
-            .Add(new Node("Hatch", 0, 0, 200, 170).With(C.Image("#8b7260ff", outline: false)));
+        yield return new Node("ServiceWindow", -150, -315, 260, 270).With(C.Image(WindowBrown))
+            .Add(new Node("Hatch", 0, 0, 200, 170).With(C.Image(HatchBrown, outline: false)));
         yield return new Node("Ledge", -150, -465, 340, 30).With(C.Image(Metal));
         // The kitchen behind its window: the oven and the two cooks, whose legs the lower wall hides.
-        yield return new Node("Kitchen", 320, -315, 360, 290).With(C.Image("#e4eef0ff"))
-            .Add(new Node("Tiles", 0, 40, 360, 10).With(C.Image("#c5d4d8ff", outline: false)),
-                 new Node("Hood", -115, 110, 130, 60).With(C.Image("#b0bcc2ff", "RoundedRectangle", radius: 6)));
-        yield return new Node("Oven", 205, KitchenFloor, 120, 200).Standing().With(C.Image("#59636aff", "RoundedRectangle", radius: 8))
-            .Add(new Node("OvenDoor", 0, 150, 90, 70).With(C.Image("#2b2b2bff", "RoundedRectangle", radius: 6)),
-                 new Node("Glow", 0, 150, 60, 40).With(C.Image("#e2574cff", "Ellipse", outline: false)));
+        yield return new Node("Kitchen", 320, -315, 360, 290).With(C.Image(KitchenTile))
+            .Add(new Node("Tiles", 0, 40, 360, 10).With(C.Image(TileLine, outline: false)),
+                 new Node("Hood", -115, 110, 130, 60).With(C.Image(HoodSteel, ImageShape.RoundedRectangle, radius: 6)));
+        yield return new Node("Oven", 205, KitchenFloor, 120, 200).Standing().With(C.Image(OvenGrey, ImageShape.RoundedRectangle, radius: 8))
+            .Add(new Node("OvenDoor", 0, 150, 90, 70).With(C.Image(Ink, ImageShape.RoundedRectangle, radius: 6)),
+                 new Node("Glow", 0, 150, 60, 40).With(C.Image(Red, ImageShape.Ellipse, outline: false)));
         yield return fire1;
         yield return cook1.Root;
         yield return cook2.Root;
@@ -101,16 +108,16 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
         yield return new Node("LowerWall", 320, -565, 400, 210).With(C.Image(WallColour, outline: false));
         yield return new Node("KitchenSill", 320, -465, 380, 24).With(C.Image(WallTrim));
         yield return new Node("ShelfBoard", 300, -48, 260, 16).With(C.Image(WoodDark));
-        yield return box.Add(Label.Plate("Tools", Say(4, new Words("TOOLS", "工具", "工具", "工具", "공구")), 0, -12, 110, 36, "#3b3b3bff", White, 26));
+        yield return box.Add(Label.Plate("Tools", Say(4, new Words("TOOLS", "工具", "工具", "工具", "공구")), 0, -12, 110, 36, Charcoal, White, 26));
         yield return hammer.Add(HammerSpine());
         // The water pipe up the wall, and the burst that floods the lot.
         yield return new Node("Pipe", 60, -215, 40, 910).With(C.Image(Metal))
-            .Add(new Node("Valve", 0, -205, 60, 36).With(C.Image("#7f8b93ff", "RoundedRectangle", radius: 8)),
+            .Add(new Node("Valve", 0, -205, 60, 36).With(C.Image(Steel, ImageShape.RoundedRectangle, radius: 8)),
                  new Node("Elbow", 30, 445, 100, 40).With(C.Image(Metal)));
         yield return waterEvent;
         yield return waterPipePos;
         yield return pipeBroken.Add(
-            new Node("Crack", 0, 0, 70, 30).Turned(-20).With(C.Image("#3b3b3bff", "Ellipse", outline: false)),
+            new Node("Crack", 0, 0, 70, 30).Turned(-20).With(C.Image(Charcoal, ImageShape.Ellipse, outline: false)),
             new Node("Spray", -40, 0, 10, 10).With(C.Of(nameof(ParticleGenerator), new
             {
                 SPAWN_INTERVAL = 0.05f, PARTICLE_LIFETIME = 2.5f, particleForce = new[] { -3f, 0.5f }, particlesState = "WATER",
@@ -123,17 +130,17 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
         yield return bell;
         yield return drinkDesk.Add(Cup(0, -10));
         yield return cone.Add(
-            new Node("ConeBody", 0, 55, 80, 110).With(C.Polygon("#f28c28ff", (0.35f, 1), (0.65f, 1), (1, 0), (0, 0))),
+            new Node("ConeBody", 0, 55, 80, 110).With(C.Polygon(ConeOrange, (0.35f, 1), (0.65f, 1), (1, 0), (0, 0))),
             new Node("ConeStripe", 0, 55, 50, 16).With(C.Image(White, outline: false)),
-            new Node("ConeBase", 0, 6, 96, 14).With(C.Image("#d46f16ff")));
+            new Node("ConeBase", 0, 6, 96, 14).With(C.Image(ConeDark)));
         yield return dino.Add(dinoSpine);
         yield return wineIce.Add(
-            new Node("Bottle", 10, 130, 34, 110).With(C.Image("#3f7f4aff", "RoundedRectangle", radius: 10)),
-            new Node("Bucket", 0, 50, 120, 100).With(C.Image(Chrome + "ff", "RoundedRectangle", radius: 12)),
-            new Node("IceCubes", 0, 96, 100, 20).With(C.Image(Ice, "RoundedRectangle", radius: 6)));
-        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#6d6a66ff", outline: false), C.Box(1080, 290))
-            .Add(new Node("Kerb", 0, 135, 1080, 20).With(C.Image("#8e8a85ff", outline: false)),
-                 new Node("Marking", -420, 40, 180, 14).With(C.Image("#f4d35eff", outline: false)));
+            new Node("Bottle", 10, 130, 34, 110).With(C.Image(BottleGreen, ImageShape.RoundedRectangle, radius: 10)),
+            new Node("Bucket", 0, 50, 120, 100).With(C.Image(Chrome, ImageShape.RoundedRectangle, radius: 12)),
+            new Node("IceCubes", 0, 96, 100, 20).With(C.Image(Ice, ImageShape.RoundedRectangle, radius: 6)));
+        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(Asphalt, outline: false), C.Box(1080, 290))
+            .Add(new Node("Kerb", 0, 135, 1080, 20).With(C.Image(KerbGrey, outline: false)),
+                 new Node("Marking", -420, 40, 180, 14).With(C.Image(Yellow, outline: false)));
         yield return car.Add(Car());
         yield return drinkingEvent;
         yield return drinkMove.Add(drinkObj.Add(Cup(0, 0)));
@@ -199,79 +206,79 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
 
     private static Node[] Burger() =>
     [
-        new Node("BunBottom", 0, -22, 100, 24).With(C.Image("#e0a458ff", "RoundedRectangle", radius: 10)),
-        new Node("Patty", 0, -4, 106, 20).With(C.Image("#6b3f24ff", "RoundedRectangle", radius: 8)),
-        new Node("Lettuce", 0, 8, 108, 10).With(C.Image(Green, "RoundedRectangle", outline: false, radius: 5)),
-        new Node("BunTop", 0, 24, 100, 44).With(C.Image("#e9b46aff", "Ellipse")),
+        new Node("BunBottom", 0, -22, 100, 24).With(C.Image(BunBottom, ImageShape.RoundedRectangle, radius: 10)),
+        new Node("Patty", 0, -4, 106, 20).With(C.Image(Patty, ImageShape.RoundedRectangle, radius: 8)),
+        new Node("Lettuce", 0, 8, 108, 10).With(C.Image(Green, ImageShape.RoundedRectangle, outline: false, radius: 5)),
+        new Node("BunTop", 0, 24, 100, 44).With(C.Image(BunTop, ImageShape.Ellipse)),
     ];
 
     private static Node Cup(float x, float y) => new Node("Cup", x, y, 70, 100).Add(
         new Node("Straw", 14, 44, 10, 60).Turned(-12).With(C.Image(Red, outline: false)),
-        new Node("Body", 0, -6, 60, 86).With(C.Image("#e2574cff", "RoundedRectangle", radius: 8)),
+        new Node("Body", 0, -6, 60, 86).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 8)),
         new Node("Band", 0, -2, 60, 20).With(C.Image(White, outline: false)),
-        new Node("Lid", 0, 38, 70, 14).With(C.Image(White, "RoundedRectangle", radius: 6)));
+        new Node("Lid", 0, 38, 70, 14).With(C.Image(White, ImageShape.RoundedRectangle, radius: 6)));
 
     private static Node[] Car() =>
     [
-        new Node("Cabin", 10, 150, 190, 90).With(C.Image("#5aa9c8ff", "RoundedRectangle", radius: 26))
-            .Add(new Node("Glass", 0, 0, 150, 60).With(C.Image("#d7eef7ff", "RoundedRectangle", radius: 18))),
-        new Node("Body", 0, 75, 320, 90).With(C.Image("#3d8fb3ff", "RoundedRectangle", radius: 24)),
-        new Node("Headlight", 145, 85, 26, 22).With(C.Image(Yellow, "Ellipse")),
-        new Node("Bumper", 0, 30, 330, 16).With(C.Image(Chrome + "ff", "RoundedRectangle", radius: 6)),
-        new Node("WheelBack", -95, 30, 70, 70).With(C.Image("#2b2b2bff", "Circle")).Add(new Node("Hub", 0, 0, 28, 28).With(C.Image(Chrome + "ff", "Circle"))),
-        new Node("WheelFront", 95, 30, 70, 70).With(C.Image("#2b2b2bff", "Circle")).Add(new Node("Hub", 0, 0, 28, 28).With(C.Image(Chrome + "ff", "Circle"))),
+        new Node("Cabin", 10, 150, 190, 90).With(C.Image(CarCabin, ImageShape.RoundedRectangle, radius: 26))
+            .Add(new Node("Glass", 0, 0, 150, 60).With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 18))),
+        new Node("Body", 0, 75, 320, 90).With(C.Image(CarBody, ImageShape.RoundedRectangle, radius: 24)),
+        new Node("Headlight", 145, 85, 26, 22).With(C.Image(Yellow, ImageShape.Ellipse)),
+        new Node("Bumper", 0, 30, 330, 16).With(C.Image(Chrome, ImageShape.RoundedRectangle, radius: 6)),
+        new Node("WheelBack", -95, 30, 70, 70).With(C.Image(Ink, ImageShape.Circle)).Add(new Node("Hub", 0, 0, 28, 28).With(C.Image(Chrome, ImageShape.Circle))),
+        new Node("WheelFront", 95, 30, 70, 70).With(C.Image(Ink, ImageShape.Circle)).Add(new Node("Hub", 0, 0, 28, 28).With(C.Image(Chrome, ImageShape.Circle))),
     ];
 
-    private static Node HammerSpine() => new Node("Spine", 0, 0, 200, 120).With(C.Skeleton(S + "hammer_SkeletonData"));
+    private static Node HammerSpine() => new Node("Spine", 0, 0, 200, 120).With(C.Skeleton(Action13.Hammer.Path));
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "menu_SkeletonData", Menu());
-        yield return new Asset(S + "bell_SkeletonData", new Prop("bell")
+        yield return Menu();
+        yield return new Prop("bell", typeof(Action13.Bell))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("knob", "body", y: 58))
-            .Slot("base", "body", "roundedRectangle", new { y = -40, width = 120, height = 22, radius = 8, fill = "#6d4c33" })
-            .Slot("dome", "body", "ellipse", new { y = -10, width = 104, height = 90, fill = "#f4c542" })
-            .Slot("shine", "body", "ellipse", new { x = -22, y = 8, width = 22, height = 30, fill = "#fff3b0", outline = "#fff3b0", outlineWidth = 0 })
-            .Slot("knob", "knob", "circle", new { y = -18, radius = 11, fill = "#c9a227" })
-            .Anim("idle", 1)
-            .Anim(Action13.BellAnimation, 0.4f, Keys.All(
+            .Slot("base", "body", ImageShape.RoundedRectangle, new { y = -40, width = 120, height = 22, radius = 8, fill = BellBase })
+            .Slot("dome", "body", ImageShape.Ellipse, new { y = -10, width = 104, height = 90, fill = BellGold })
+            .Slot("shine", "body", ImageShape.Ellipse, new { x = -22, y = 8, width = 22, height = 30, fill = LampGlow, outline = LampGlow, outlineWidth = 0 })
+            .Slot("knob", "knob", ImageShape.Circle, new { y = -18, radius = 11, fill = BellKnob })
+            .Anim(Action13.Bell.Idle, 1)
+            .Anim(Action13.Bell.Ring, 0.4f, Keys.All(
                 Keys.Move("knob", (0, 0, 0), (0.08f, 0, -10), (0.2f, 0, 0)),
                 Keys.Rotate("body", (0, 0), (0.1f, 6), (0.2f, -5), (0.3f, 3), (0.4f, 0))))
-            .ToJson());
-        yield return new Asset(S + "toolbox_SkeletonData", new Prop("toolbox")
+            .Asset();
+        yield return new Prop("toolbox", typeof(Action13.Toolbox))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lid", "body", x: -100, y: 110))
-            .Slot("box", "body", "roundedRectangle", new { y = 50, width = 200, height = 100, radius = 10, fill = "#d9453b" })
-            .Slot("latch", "body", "rectangle", new { y = 92, width = 36, height = 14, fill = "#c9d3da" })
-            .Slot("lid", "lid", "roundedRectangle", new { x = 100, y = 0, width = 206, height = 26, radius = 8, fill = "#b8362d" })
-            .Slot("handle", "lid", "roundedRectangle", new { x = 100, y = 20, width = 70, height = 16, radius = 6, fill = "#3b3b3b" })
-            .Anim("idle", 1)
-            .Anim(Action13.BoxOpenAnimation, 0.4f, Keys.Rotate("lid", (0, 0), (0.3f, 80), (0.4f, 70)))
-            .ToJson());
-        yield return new Asset(S + "dino_SkeletonData", new Prop("dino")
+            .Slot("box", "body", ImageShape.RoundedRectangle, new { y = 50, width = 200, height = 100, radius = 10, fill = ToolboxRed })
+            .Slot("latch", "body", ImageShape.Rectangle, new { y = 92, width = 36, height = 14, fill = Chrome })
+            .Slot("lid", "lid", ImageShape.RoundedRectangle, new { x = 100, y = 0, width = 206, height = 26, radius = 8, fill = LidRed })
+            .Slot("handle", "lid", ImageShape.RoundedRectangle, new { x = 100, y = 20, width = 70, height = 16, radius = 6, fill = Charcoal })
+            .Anim(Action13.Toolbox.Idle, 1)
+            .Anim(Action13.Toolbox.Open, 0.4f, Keys.Rotate("lid", (0, 0), (0.3f, 80), (0.4f, 70)))
+            .Asset();
+        yield return new Prop("dino", typeof(Action13.Dino))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 90), Prop.Bone("neck", "body", x: -40, y: 30), Prop.Bone("tail", "body", x: 50))
-            .Slot("tail", "tail", "polygon", new { points = new[] { 0, 24, 80, -6, 0, -20 }, fill = "#4f9a5c" })
-            .Slot("legBack", "body", "roundedRectangle", new { x = 30, y = -55, width = 34, height = 70, radius = 10, fill = "#4f9a5c" })
-            .Slot("legFront", "body", "roundedRectangle", new { x = -30, y = -55, width = 34, height = 70, radius = 10, fill = "#4f9a5c" })
-            .Slot("torso", "body", "ellipse", new { width = 130, height = 100, fill = "#5fae6b" })
-            .Slot("belly", "body", "ellipse", new { x = -10, y = -14, width = 80, height = 50, fill = "#cfe8a9", outline = "#cfe8a9", outlineWidth = 0 })
-            .Slot("neck", "neck", "roundedRectangle", new { x = -10, y = 45, width = 40, height = 90, radius = 18, fill = "#5fae6b" })
-            .Slot("head", "neck", "ellipse", new { x = -35, y = 95, width = 90, height = 50, fill = "#5fae6b" })
-            .Slot("eye", "neck", "circle", new { x = -35, y = 104, radius = 6, fill = "#2b2b2b", outline = "#2b2b2b", outlineWidth = 0 })
-            .Slot("spikes", "body", "polygon", new { points = new[] { -40, 44, -20, 70, 0, 48, 20, 66, 40, 40 }, fill = "#f4d35e" })
-            .Anim("idle", 2, Keys.Rotate("tail", (0, -4), (1, 4), (2, -4)))
-            .Anim(Action13.DinoAnimation, 0.8f, Keys.All(
+            .Slot("tail", "tail", ImageShape.Polygon, new { points = new[] { 0, 24, 80, -6, 0, -20 }, fill = DinoDark })
+            .Slot("legBack", "body", ImageShape.RoundedRectangle, new { x = 30, y = -55, width = 34, height = 70, radius = 10, fill = DinoDark })
+            .Slot("legFront", "body", ImageShape.RoundedRectangle, new { x = -30, y = -55, width = 34, height = 70, radius = 10, fill = DinoDark })
+            .Slot("torso", "body", ImageShape.Ellipse, new { width = 130, height = 100, fill = Green })
+            .Slot("belly", "body", ImageShape.Ellipse, new { x = -10, y = -14, width = 80, height = 50, fill = Belly, outline = Belly, outlineWidth = 0 })
+            .Slot("neck", "neck", ImageShape.RoundedRectangle, new { x = -10, y = 45, width = 40, height = 90, radius = 18, fill = Green })
+            .Slot("head", "neck", ImageShape.Ellipse, new { x = -35, y = 95, width = 90, height = 50, fill = Green })
+            .Slot("eye", "neck", ImageShape.Circle, new { x = -35, y = 104, radius = 6, fill = Ink, outline = Ink, outlineWidth = 0 })
+            .Slot("spikes", "body", ImageShape.Polygon, new { points = new[] { -40, 44, -20, 70, 0, 48, 20, 66, 40, 40 }, fill = Yellow })
+            .Anim(Action13.Dino.Idle, 2, Keys.Rotate("tail", (0, -4), (1, 4), (2, -4)))
+            .Anim(Action13.Dino.Roar, 0.8f, Keys.All(
                 Keys.Rotate("neck", (0, 0), (0.2f, -18), (0.4f, 10), (0.6f, -8), (0.8f, 0)),
                 Keys.Move("body", (0, 0, 0), (0.2f, 0, 16), (0.4f, 0, 0), (0.6f, 0, 8), (0.8f, 0, 0))))
-            .ToJson());
-        yield return new Asset(S + "hammer_SkeletonData", new Prop("hammer")
+            .Asset();
+        yield return new Prop("hammer", typeof(Action13.Hammer))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: 70, y: -40))
-            .Slot("handle", "body", "roundedRectangle", new { x = -70, y = 40, width = 150, height = 22, radius = 8, rotation = 20, fill = "#b07a45" })
-            .Slot("head", "body", "roundedRectangle", new { x = -150, y = 70, width = 44, height = 90, radius = 8, rotation = 20, fill = "#7f8b93" })
-            .Anim("idle", 1)
-            .Anim(Action13.StrikeAnimation, 0.6f, Keys.Rotate("body", (0, 0), (0.25f, -40), (0.4f, 35), (0.6f, 30)))
-            .ToJson());
-        yield return new Asset(S + "ovenfire_SkeletonData", Fire("ovenfire", Action13.OvenFireAnimation, 1, 50));
-        yield return new Asset(S + "groundfire_SkeletonData", Fire("groundfire", Action13.GroundFireAnimation, 3, 120));
+            .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = -70, y = 40, width = 150, height = 22, radius = 8, rotation = 20, fill = Wood })
+            .Slot("head", "body", ImageShape.RoundedRectangle, new { x = -150, y = 70, width = 44, height = 90, radius = 8, rotation = 20, fill = Steel })
+            .Anim(Action13.Hammer.Idle, 1)
+            .Anim(Action13.Hammer.Strike, 0.6f, Keys.Rotate("body", (0, 0), (0.25f, -40), (0.4f, 35), (0.6f, 30)))
+            .Asset();
+        yield return Fire("ovenfire", typeof(Action13.OvenFire), Action13.OvenFire.Idle, Action13.OvenFire.Blaze, 1, 50);
+        yield return Fire("groundfire", typeof(Action13.GroundFire), Action13.GroundFire.Idle, Action13.GroundFire.Blaze, 3, 120);
         yield return new Asset(A + Action13.BurgerClip, Slide(Action13.BurgerClip, -150, -420));
         yield return new Asset(A + Action13.DrinkClip, Slide(Action13.DrinkClip, -150, -410));
         yield return new Asset(A + Action13.DropClip, Keys.Clip(Action13.DropClip, 0.6f,
@@ -292,41 +299,41 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
     }
 
     /// <summary>The menu board: the burger's picture at first; its transitions fade one picture into the other.</summary>
-    private static JsonObject Menu()
+    private static Asset Menu()
     {
         var burger = new[] { "bunTop", "patty", "bunBottom" };
         var drink = new[] { "cup", "straw" };
         JsonObject Fade(string[] slots, string from, string to, float t) =>
             Keys.All(slots.Select(s => Keys.Colour(s, (0, from), (t, to))).ToArray());
-        const string shown = "#ffffffff", hidden = "#ffffff00";
-        return new Prop("menu")
-            .Slot("frame", "body", "roundedRectangle", new { width = 300, height = 190, radius = 16, fill = "#3b3b3b" })
-            .Slot("panel", "body", "roundedRectangle", new { y = -12, width = 270, height = 140, radius = 10, fill = "#fdf6e3", outline = "#3b3b3b" })
-            .Slot("arrow", "body", "polygon", new { points = new[] { -120, -12, -100, 8, -100, -32 }, fill = "#e2574c" })
-            .Slot("bunBottom", "body", "roundedRectangle", new { y = -42, width = 110, height = 26, radius = 10, fill = "#e0a458" })
-            .Slot("patty", "body", "roundedRectangle", new { y = -22, width = 116, height = 22, radius = 8, fill = "#6b3f24" })
-            .Slot("bunTop", "body", "ellipse", new { y = 4, width = 110, height = 52, fill = "#e9b46a" })
-            .Slot("straw", "body", "rectangle", new { x = 14, y = 20, width = 10, height = 70, rotation = -12, fill = "#e2574c" })
-            .Slot("cup", "body", "polygon", new { points = new[] { -34, 16, 34, 16, 24, -66, -24, -66 }, fill = "#e2574c" })
-            .Anim("idle", 1, slotKeys: Fade(drink, hidden, hidden, 0))
-            .Anim(Action13.BurgerToDrink, 0.3f, slotKeys: Keys.All(Fade(burger, shown, hidden, 0.3f), Fade(drink, hidden, shown, 0.3f)))
-            .Anim(Action13.DrinkToBurger, 0.3f, slotKeys: Keys.All(Fade(burger, hidden, shown, 0.3f), Fade(drink, shown, hidden, 0.3f)))
-            .ToJson();
+        string shown = White, hidden = WithAlpha(White, 0);
+        return new Prop("menu", typeof(Action13.Menu))
+            .Slot("frame", "body", ImageShape.RoundedRectangle, new { width = 300, height = 190, radius = 16, fill = Charcoal })
+            .Slot("panel", "body", ImageShape.RoundedRectangle, new { y = -12, width = 270, height = 140, radius = 10, fill = Paper, outline = Charcoal })
+            .Slot("arrow", "body", ImageShape.Polygon, new { points = new[] { -120, -12, -100, 8, -100, -32 }, fill = Red })
+            .Slot("bunBottom", "body", ImageShape.RoundedRectangle, new { y = -42, width = 110, height = 26, radius = 10, fill = BunBottom })
+            .Slot("patty", "body", ImageShape.RoundedRectangle, new { y = -22, width = 116, height = 22, radius = 8, fill = Patty })
+            .Slot("bunTop", "body", ImageShape.Ellipse, new { y = 4, width = 110, height = 52, fill = BunTop })
+            .Slot("straw", "body", ImageShape.Rectangle, new { x = 14, y = 20, width = 10, height = 70, rotation = -12, fill = Red })
+            .Slot("cup", "body", ImageShape.Polygon, new { points = new[] { -34, 16, 34, 16, 24, -66, -24, -66 }, fill = Red })
+            .Anim(Action13.Menu.Idle, 1, slotKeys: Fade(drink, hidden, hidden, 0))
+            .Anim(Action13.Menu.BurgerToDrink, 0.3f, slotKeys: Keys.All(Fade(burger, shown, hidden, 0.3f), Fade(drink, hidden, shown, 0.3f)))
+            .Anim(Action13.Menu.DrinkToBurger, 0.3f, slotKeys: Keys.All(Fade(burger, hidden, shown, 0.3f), Fade(drink, shown, hidden, 0.3f)))
+            .Asset();
     }
 
     /// <summary>Flames that grow from nothing and keep flickering at full size.</summary>
-    private static JsonObject Fire(string name, string animation, int tongues, float spread)
+    private static Asset Fire(string name, Type names, string idle, string blaze, int tongues, float spread)
     {
-        var fire = new Prop(name);
+        var fire = new Prop(name, names);
         for (int i = 0; i < tongues; i++)
         {
             float x = (i - (tongues - 1) / 2f) * spread;
-            fire.Slot($"outer{i}", "body", "ellipse", new { x, y = 0, width = spread * 1.1f, height = spread * 1.9f, fill = "#f08a24", outline = "#e2574c" })
-                .Slot($"inner{i}", "body", "ellipse", new { x, y = -spread * 0.2f, width = spread * 0.6f, height = spread * 1.1f, fill = "#ffe14d", outline = "#ffe14d", outlineWidth = 0 });
+            fire.Slot($"outer{i}", "body", ImageShape.Ellipse, new { x, y = 0, width = spread * 1.1f, height = spread * 1.9f, fill = FlameOrange, outline = Red })
+                .Slot($"inner{i}", "body", ImageShape.Ellipse, new { x, y = -spread * 0.2f, width = spread * 0.6f, height = spread * 1.1f, fill = Danger, outline = Danger, outlineWidth = 0 });
         }
-        return fire.Anim("idle", 1)
-            .Anim(animation, 1f, Keys.Scale("body", (0, 0.2f, 0.1f), (0.3f, 1.1f, 1.2f), (0.5f, 0.95f, 0.9f), (0.7f, 1.05f, 1.15f), (1, 1, 1)))
-            .ToJson();
+        return fire.Anim(idle, 1)
+            .Anim(blaze, 1f, Keys.Scale("body", (0, 0.2f, 0.1f), (0.3f, 1.1f, 1.2f), (0.5f, 0.95f, 0.9f), (0.7f, 1.05f, 1.15f), (1, 1, 1)))
+            .Asset();
     }
 
     /// <summary>A served item slides out of the hatch onto the ledge.</summary>

@@ -10,7 +10,6 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level16 : LevelBuild<Action16, Action16.Step>
 {
-    private const string S = "Spine/mission_16/";
     private const string A = "Action/Action016/";
     private const string CutterItem = A + "Hydraulic", BoxItem = A + "Box";
     private const float Ground = -670;
@@ -22,47 +21,50 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     private const float RopeDrag = 8;
     /// <summary>The load's centre below the trolley: under the five links (the first centred 45 below) and half the load.</summary>
     private const float LoadBelowTrolley = -45 - (Links - 1) * LinkLength - LinkLength / 2 - 90;
-    private const string Steel = "#f4b400ff", Concrete = "#9a9a94ff";
+    // The building site: its own shades beside the palette's.
+    private const string Steel = "#f4b400ff", SteelDark = "#c99400ff", Concrete = "#9a9a94ff", Chrome = "#c9d3daff", Slate = "#5b6870ff", CoverGrey = "#7f8b93ff",
+        RopeGrey = "#4a4a4aff", BlockWall = "#d9cdb8ff", BlockWindow = "#b7c7cfff", Scaffold = "#c9a227ff", CabGlass = "#d7eef7ff", ControlBox = "#3b4a52ff",
+        Dirt = "#a58f6eff", Bucket = "#6f7b83ff", Carton = "#c98f4eff", Tape = "#e8c48aff";
 
     public override int Number => 16;
 
-    private readonly Node build = new Node("Build", TrolleyOutX, JibY, 120, 60).With(C.Skeleton(S + "trolley_SkeletonData"));
-    private readonly Node rope = new Node("Rope", TrolleyOutX, JibY, 20, 20);
-    private readonly Node cementBody = new Node("CementBody", 0, 0, 260, 180).Tagged("Cement");
-    private readonly Node cement = new Node("Cement", TrolleyOutX, JibY + LoadBelowTrolley, 260, 180).With(C.Skeleton(S + "cement_SkeletonData"));
-    private readonly Node buildSwich = new Node("BuildSwich", 430, 200, 150, 120)
-        .With(C.Skeleton(S + "switch_SkeletonData", touch: true), C.Input(TouchType.Click, Action16.Step.BuildSwich)).OnLayer("UI");
-    private readonly Node mask = new Node("BuildSwichMask", 430, 200, 180, 150)
-        .With(C.Image("#7f8b93ff", radius: 10, touch: true), C.Input(TouchType.Click, Action16.Step.BuildSwichMask),
-              C.Body(kinematic: true, mass: 1), C.Box(170, 140), C.Relay<Action16>(RelayKind.Collision, "Ground", nameof(Action16.SwichMaskHit)))
+    public readonly Node build = new Node("Build", TrolleyOutX, JibY, 120, 60).With(C.Skeleton(Action16.Trolley.Path));
+    public readonly Node rope = new Node("Rope", TrolleyOutX, JibY, 20, 20);
+    public readonly Node cementBody = new Node("CementBody", 0, 0, 260, 180).Tagged(Action16.LoadTag);
+    public readonly Node cement = new Node("Cement", TrolleyOutX, JibY + LoadBelowTrolley, 260, 180).With(C.Skeleton(Action16.Load.Path));
+    public readonly Node buildSwich = new Node("BuildSwich", 430, 200, 150, 120)
+        .With(C.Skeleton(Action16.CraneSwitch.Path, touch: true), C.Input(TouchType.Click, Action16.Step.BuildSwich)).OnLayer("UI");
+    public readonly Node mask = new Node("BuildSwichMask", 430, 200, 180, 150)
+        .With(C.Image(CoverGrey, radius: 10, touch: true), C.Input(TouchType.Click, Action16.Step.BuildSwichMask),
+              C.Body(kinematic: true, mass: 1), C.Box(170, 140), C.Relay<Action16>(RelayKind.Collision, Action16.GroundTag, nameof(Action16.SwichMaskHit)))
         .OnLayer("UI");
-    private readonly Node lift = new Node("Lift", 180, Ground, 220, 420).Standing().With(C.Skeleton(S + "lift_SkeletonData"));
-    private readonly Node boxRect = new("BoxRect", 180, -560, 200, 140);
+    public readonly Node lift = new Node("Lift", 180, Ground, 220, 420).Standing().With(C.Skeleton(Action16.Lift.Path));
+    public readonly Node boxRect = new("BoxRect", 180, -560, 200, 140);
     private readonly Node boxRoot = new Node("BoxRoot", 180, -620, 10, 10);
-    private readonly Node box = new Node("Box", 0, 0, 140, 140).Standing().Inactive().With(C.Skeleton(S + "box_SkeletonData"));
-    private readonly Node boxTopRoot = new("BoxTopRoot", 180, -300, 10, 10);
+    public readonly Node box = new Node("Box", 0, 0, 140, 140).Standing().Inactive().With(C.Skeleton(Action16.Box.Path));
+    public readonly Node boxTopRoot = new("BoxTopRoot", 180, -300, 10, 10);
     private readonly Node boxTopCollider = new Node("BoxTopCollider", 180, -150, 220, 40).Inactive()
-        .With(C.Box(220, 40), C.Relay<Action16>(RelayKind.Collision, "Cement", nameof(Action16.OnFloorHit)));
-    private readonly Node door = new Node("Door", 405, -180, 250, 250)
-        .With(C.Skeleton(S + "door_SkeletonData", touch: true), C.Input(TouchType.Click, Action16.Step.door)).OnLayer("UI");
-    private readonly Node lamp = new Node("SprBoxSwich", 345, -130, 120, 120)
-        .With(C.Image(Red, "Circle", touch: true), C.Input(TouchType.Click, Action16.Step.boxSwich),
+        .With(C.Box(220, 40), C.Relay<Action16>(RelayKind.Collision, Action16.LoadTag, nameof(Action16.OnFloorHit)));
+    public readonly Node door = new Node("Door", 405, -180, 250, 250)
+        .With(C.Skeleton(Action16.Door.Path, touch: true), C.Input(TouchType.Click, Action16.Step.door)).OnLayer("UI");
+    public readonly Node lamp = new Node("SprBoxSwich", 345, -130, 120, 120)
+        .With(C.Image(Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, Action16.Step.boxSwich),
               C.Of(nameof(SpriteSwap), new { paths = new[] { Action16.GreenLamp, Action16.RedLamp }, colours = new[] { Green, Red } }))
         .OnLayer("UI");
-    private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 465, -235);
-    private readonly Node crate = new Node("BrokenBox", -440, -510, 170, 150).Standing()
-        .With(C.Skeleton(S + "crate_SkeletonData", touch: true), C.Input(TouchType.Click, Action16.Step.BoxBroken)).OnLayer("UI");
-    private readonly Node sceneBox = new Node("SceneBox", -440, -505, 130, 130).Standing()
+    public readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 465, -235);
+    public readonly Node crate = new Node("BrokenBox", -440, -510, 170, 150).Standing()
+        .With(C.Skeleton(Action16.Crate.Path, touch: true), C.Input(TouchType.Click, Action16.Step.BoxBroken)).OnLayer("UI");
+    public readonly Node sceneBox = new Node("SceneBox", -440, -505, 130, 130).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action16.Step.GetBox, Action16.BoxItemId)).OnLayer("UI");
-    private readonly Node bones = new Node("Skeleton", 0, 0, 10, 10).Inactive();
-    private readonly List<Node> boneList = [Collectible.Bone(1, -470, -300, 20), Collectible.Bone(2, -430, -200, -10), Collectible.Bone(3, -470, -100, 15)];
-    private readonly Node hydraulic = new Node("Hydraulic", 180, -225, 160, 110).Inactive()
-        .With(C.Skeleton(S + "cutter_SkeletonData", touch: true), C.Input(TouchType.Click, Action16.Step.GetHydraulic, Action16.HydraulicItemId)).OnLayer("UI");
+    public readonly Node bones = new Node("Skeleton", 0, 0, 10, 10).Inactive();
+    public readonly List<Node> boneList = [Collectible.Bone(1, -470, -300, 20), Collectible.Bone(2, -430, -200, -10), Collectible.Bone(3, -470, -100, 15)];
+    public readonly Node hydraulic = new Node("Hydraulic", 180, -225, 160, 110).Inactive()
+        .With(C.Skeleton(Action16.Cutter.Path, touch: true), C.Input(TouchType.Click, Action16.Step.GetHydraulic, Action16.HydraulicItemId)).OnLayer("UI");
     private readonly Node pointOut = new("pointOut", -700, Ground, 10, 10);
-    private readonly List<Walker> walkers = new[] { (-300f, 1), (-180f, 6), (-60f, 10) }
-        .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action16>(RelayKind.Trigger, "Cement", nameof(Action16.OnPeopleHit))))
+    public readonly List<Walker> walkers = new[] { (-300f, 1), (-180f, 6), (-60f, 10) }
+        .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action16>(RelayKind.Trigger, Action16.LoadTag, nameof(Action16.OnPeopleHit))))
         .ToList();
-    private readonly List<Node> links;
+    public readonly List<Node> links;
 
     public Level16()
     {
@@ -74,7 +76,7 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
         for (int n = Links; n >= 1; n--)
         {
             var link = new Node(Action16.LinkName + n, 0, -45 - (Links - n) * LinkLength, 26, LinkLength)
-                .With(C.Image("#4a4a4aff", radius: 6), C.Body(mass: 0.3f, drag: RopeDrag), C.Box(20, LinkLength, trigger: true), C.Hinge(LinkLength / 2, above));
+                .With(C.Image(RopeGrey, radius: 6), C.Body(mass: 0.3f, drag: RopeDrag), C.Box(20, LinkLength, trigger: true), C.Hinge(LinkLength / 2, above));
             links.Add(link);
             above = link;
         }
@@ -87,33 +89,33 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     {
         // Back plane: the sky over a half-built block.
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("Block", -150, -150, 520, 900).With(C.Image("#d9cdb8ff", outline: false)).Add(
-            Enumerable.Range(0, 8).Select(i => new Node($"Window{i}", (i % 3 - 1) * 150, 300 - i / 3 * 220, 90, 120).With(C.Image("#b7c7cfff", outline: false))));
-        yield return new Node("Scaffold", -150, 330, 560, 14).With(C.Image("#c9a227ff", outline: false));
+        yield return new Node("Block", -150, -150, 520, 900).With(C.Image(BlockWall, outline: false)).Add(
+            Enumerable.Range(0, 8).Select(i => new Node($"Window{i}", (i % 3 - 1) * 150, 300 - i / 3 * 220, 90, 120).With(C.Image(BlockWindow, outline: false))));
+        yield return new Node("Scaffold", -150, 330, 560, 14).With(C.Image(Scaffold, outline: false));
         // The crane: tower, jib, cab, and the trolley with its rope and load.
         yield return new Node("Tower", 480, -100, 50, 1140).With(C.Image(Steel)).Add(
-            Enumerable.Range(0, 10).Select(i => new Node($"Brace{i}", 0, -520 + i * 110, 60, 8).Turned(30).With(C.Image("#c99400ff", outline: false))));
+            Enumerable.Range(0, 10).Select(i => new Node($"Brace{i}", 0, -520 + i * 110, 60, 8).Turned(30).With(C.Image(SteelDark, outline: false))));
         yield return new Node("Jib", 0, JibY + 20, 1080, 36).With(C.Image(Steel)).Add(
-            Enumerable.Range(0, 12).Select(i => new Node($"Truss{i}", -495 + i * 90, 0, 12, 40).Turned(35).With(C.Image("#c99400ff", outline: false))));
+            Enumerable.Range(0, 12).Select(i => new Node($"Truss{i}", -495 + i * 90, 0, 12, 40).Turned(35).With(C.Image(SteelDark, outline: false))));
         yield return new Node("Cab", 430, 530, 150, 110).With(C.Image(Steel, radius: 10)).Add(
-            new Node("CabGlass", -20, 10, 80, 60).With(C.Image("#d7eef7ff", radius: 8)));
+            new Node("CabGlass", -20, 10, 80, 60).With(C.Image(CabGlass, radius: 8)));
         yield return build;
         yield return rope.Add(links).Add(cementBody);
         yield return cement;
         // The crane switch and its loose cover on the tower.
-        yield return new Node("SwitchPanel", 430, 200, 200, 170).With(C.Image("#5b6870ff", radius: 10));
+        yield return new Node("SwitchPanel", 430, 200, 200, 170).With(C.Image(Slate, radius: 10));
         yield return buildSwich;
-        yield return mask.Add(new Node("Bolt1", -70, 55, 16, 16).With(C.Image("#c9d3da", "Circle")), new Node("Bolt2", 70, -55, 16, 16).With(C.Image("#c9d3da", "Circle")),
+        yield return mask.Add(new Node("Bolt1", -70, 55, 16, 16).With(C.Image(Chrome, ImageShape.Circle)), new Node("Bolt2", 70, -55, 16, 16).With(C.Image(Chrome, ImageShape.Circle)),
             new Node("Stripe", 0, 0, 150, 26).Turned(-20).With(C.Image(Danger, outline: false)));
         // The lift, the box on it, and its control box with the lamp switch behind a door.
-        yield return new Node("RailL", 90, -465, 16, 410).With(C.Image("#5b6870ff", outline: false));
-        yield return new Node("RailR", 270, -465, 16, 410).With(C.Image("#5b6870ff", outline: false));
+        yield return new Node("RailL", 90, -465, 16, 410).With(C.Image(Slate, outline: false));
+        yield return new Node("RailR", 270, -465, 16, 410).With(C.Image(Slate, outline: false));
         yield return lift;
         yield return boxRect;
         yield return boxRoot.Add(box);
         yield return boxTopRoot;
         yield return boxTopCollider;
-        yield return new Node("ControlBox", 405, -180, 250, 250).With(C.Image("#3b4a52ff", radius: 10));
+        yield return new Node("ControlBox", 405, -180, 250, 250).With(C.Image(ControlBox, radius: 10));
         yield return lamp;
         yield return piece;
         yield return door;
@@ -124,9 +126,9 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
         yield return bones.Add(boneList);
         foreach (var w in walkers) yield return w.Root;
         yield return hydraulic;
-        yield return new Node("Floor", 0, -815, 1080, 290).Tagged("Ground")
-            .With(C.Image("#a58f6eff", outline: false), C.Box(1080, 290), C.Relay<Action16>(RelayKind.Collision, "Cement", nameof(Action16.OnFloorHit)))
-            .Add(new Node("Gravel", 0, 135, 1080, 20).With(C.Image("#8c7a66ff", outline: false)));
+        yield return new Node("Floor", 0, -815, 1080, 290).Tagged(Action16.GroundTag)
+            .With(C.Image(Dirt, outline: false), C.Box(1080, 290), C.Relay<Action16>(RelayKind.Collision, Action16.LoadTag, nameof(Action16.OnFloorHit)))
+            .Add(new Node("Gravel", 0, 135, 1080, 20).With(C.Image(Floor, outline: false)));
         yield return pointOut;
     }
 
@@ -174,90 +176,90 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
 
     private static Node[] BoxShape() =>
     [
-        new Node("Carton", 0, 0, 130, 130).With(C.Image("#c98f4eff", radius: 6)),
-        new Node("Tape", 0, 0, 130, 18).With(C.Image("#e8c48aff", outline: false)),
+        new Node("Carton", 0, 0, 130, 130).With(C.Image(Carton, radius: 6)),
+        new Node("Tape", 0, 0, 130, 18).With(C.Image(Tape, outline: false)),
     ];
 
-    private static Node CutterSpine() => new Node("Spine", 0, 0, 160, 110).With(C.Skeleton(S + "cutter_SkeletonData"));
+    private static Node CutterSpine() => new Node("Spine", 0, 0, 160, 110).With(C.Skeleton(Action16.Cutter.Path));
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "trolley_SkeletonData", new Prop("trolley")
-            .Slot("frame", "body", "roundedRectangle", new { width = 110, height = 44, radius = 8, fill = "#e2574c" })
-            .Slot("wheelL", "body", "circle", new { x = -35, y = 26, radius = 12, fill = "#2b2b2b" })
-            .Slot("wheelR", "body", "circle", new { x = 35, y = 26, radius = 12, fill = "#2b2b2b" })
-            .Slot("hook", "body", "rectangle", new { y = -30, width = 20, height = 20, fill = "#5b6870" })
-            .Anim("idle", 1)
-            .Anim(Action16.TrolleyIn, 0.5f, Keys.Move("body", (0, 0, 0), (0.5f, TrolleyTravel, 0)))
-            .Anim(Action16.TrolleyOut, 0.5f, Keys.Move("body", (0, TrolleyTravel, 0), (0.5f, 0, 0)))
-            .ToJson());
-        yield return new Asset(S + "cement_SkeletonData", new Prop("cement")
-            .Slot("handle", "body", "circle", new { y = 70, radius = 40, fill = "#00000000", outline = "#4a4a4a", outlineWidth = 8 })
-            .Slot("bucket", "body", "polygon", new { points = new[] { -130, 80, 130, 80, 100, -90, -100, -90 }, fill = "#6f7b83" })
-            .Slot("cement", "body", "ellipse", new { y = 70, width = 250, height = 40, fill = "#9a9a94", outline = "#9a9a94", outlineWidth = 0 })
-            .Slot("band", "body", "rectangle", new { y = 10, width = 236, height = 20, fill = "#f4b400", outline = "#f4b400", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim(Action16.LoadIn, 0.5f, Keys.Move("body", (0, 0, 0), (0.5f, TrolleyTravel, 0)))
-            .Anim(Action16.LoadOut, 0.5f, Keys.Move("body", (0, TrolleyTravel, 0), (0.5f, 0, 0)))
-            .ToJson());
-        yield return new Asset(S + "switch_SkeletonData", new Prop("switch")
+        yield return new Prop("trolley", typeof(Action16.Trolley))
+            .Slot("frame", "body", ImageShape.RoundedRectangle, new { width = 110, height = 44, radius = 8, fill = Red })
+            .Slot("wheelL", "body", ImageShape.Circle, new { x = -35, y = 26, radius = 12, fill = Ink })
+            .Slot("wheelR", "body", ImageShape.Circle, new { x = 35, y = 26, radius = 12, fill = Ink })
+            .Slot("hook", "body", ImageShape.Rectangle, new { y = -30, width = 20, height = 20, fill = Slate })
+            .Anim(Action16.Trolley.Idle, 1)
+            .Anim(Action16.Trolley.In, 0.5f, Keys.Move("body", (0, 0, 0), (0.5f, TrolleyTravel, 0)))
+            .Anim(Action16.Trolley.Out, 0.5f, Keys.Move("body", (0, TrolleyTravel, 0), (0.5f, 0, 0)))
+            .Asset();
+        yield return new Prop("cement", typeof(Action16.Load))
+            .Slot("handle", "body", ImageShape.Circle, new { y = 70, radius = 40, fill = Clear, outline = RopeGrey, outlineWidth = 8 })
+            .Slot("bucket", "body", ImageShape.Polygon, new { points = new[] { -130, 80, 130, 80, 100, -90, -100, -90 }, fill = Bucket })
+            .Slot("cement", "body", ImageShape.Ellipse, new { y = 70, width = 250, height = 40, fill = Concrete, outline = Concrete, outlineWidth = 0 })
+            .Slot("band", "body", ImageShape.Rectangle, new { y = 10, width = 236, height = 20, fill = Steel, outline = Steel, outlineWidth = 0 })
+            .Anim(Action16.Load.Idle, 1)
+            .Anim(Action16.Load.In, 0.5f, Keys.Move("body", (0, 0, 0), (0.5f, TrolleyTravel, 0)))
+            .Anim(Action16.Load.Out, 0.5f, Keys.Move("body", (0, TrolleyTravel, 0), (0.5f, 0, 0)))
+            .Asset();
+        yield return new Prop("switch", typeof(Action16.CraneSwitch))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("button", "body"))
-            .Slot("plate", "body", "roundedRectangle", new { width = 140, height = 110, radius = 10, fill = "#2b2b2b" })
-            .Slot("button", "button", "circle", new { radius = 34, fill = "#5fae6b" })
-            .Anim("idle", 1)
-            .Anim(Action16.SwitchAnimation, 0.3f, Keys.Scale("button", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1, 1)))
-            .ToJson());
-        yield return new Asset(S + "lift_SkeletonData", new Prop("lift")
+            .Slot("plate", "body", ImageShape.RoundedRectangle, new { width = 140, height = 110, radius = 10, fill = Ink })
+            .Slot("button", "button", ImageShape.Circle, new { radius = 34, fill = Green })
+            .Anim(Action16.CraneSwitch.Idle, 1)
+            .Anim(Action16.CraneSwitch.Press, 0.3f, Keys.Scale("button", (0, 1, 1), (0.1f, 0.8f, 0.8f), (0.3f, 1, 1)))
+            .Asset();
+        yield return new Prop("lift", typeof(Action16.Lift))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("platform", "body", y: 50))
-            .Slot("base", "body", "roundedRectangle", new { y = 20, width = 220, height = 40, radius = 8, fill = "#5b6870" })
-            .Slot("post", "platform", "rectangle", new { y = -25, width = 24, height = 50, fill = "#9aa5ad" })
-            .Slot("platform", "platform", "roundedRectangle", new { y = -12, width = 210, height = 24, radius = 6, fill = "#f4b400" })
-            .Anim("idle", 1)
-            .Anim(Action16.LiftUp, 0.5f, Keys.All(Keys.Move("platform", (0, 0, 0), (0.5f, 0, LiftRise)), Keys.Scale("platform", (0, 1, 1))))
-            .Anim(Action16.LiftDown, 0.5f, Keys.Move("platform", (0, 0, LiftRise), (0.5f, 0, 0)))
-            .ToJson());
-        yield return new Asset(S + "box_SkeletonData", new Prop("box")
+            .Slot("base", "body", ImageShape.RoundedRectangle, new { y = 20, width = 220, height = 40, radius = 8, fill = Slate })
+            .Slot("post", "platform", ImageShape.Rectangle, new { y = -25, width = 24, height = 50, fill = Metal })
+            .Slot("platform", "platform", ImageShape.RoundedRectangle, new { y = -12, width = 210, height = 24, radius = 6, fill = Steel })
+            .Anim(Action16.Lift.Idle, 1)
+            .Anim(Action16.Lift.Up, 0.5f, Keys.All(Keys.Move("platform", (0, 0, 0), (0.5f, 0, LiftRise)), Keys.Scale("platform", (0, 1, 1))))
+            .Anim(Action16.Lift.Down, 0.5f, Keys.Move("platform", (0, 0, LiftRise), (0.5f, 0, 0)))
+            .Asset();
+        yield return new Prop("box", typeof(Action16.Box))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("left", "body"), Prop.Bone("right", "body"))
-            .Slot("left", "left", "rectangle", new { x = -33, y = 65, width = 66, height = 130, fill = "#c98f4e" })
-            .Slot("right", "right", "rectangle", new { x = 33, y = 65, width = 66, height = 130, fill = "#c98f4e" })
-            .Slot("tape", "body", "rectangle", new { y = 65, width = 130, height = 18, fill = "#e8c48a", outline = "#e8c48a", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim(Action16.BoxBurstAnimation, 0.5f, Keys.All(
+            .Slot("left", "left", ImageShape.Rectangle, new { x = -33, y = 65, width = 66, height = 130, fill = Carton })
+            .Slot("right", "right", ImageShape.Rectangle, new { x = 33, y = 65, width = 66, height = 130, fill = Carton })
+            .Slot("tape", "body", ImageShape.Rectangle, new { y = 65, width = 130, height = 18, fill = Tape, outline = Tape, outlineWidth = 0 })
+            .Anim(Action16.Box.Idle, 1)
+            .Anim(Action16.Box.Burst, 0.5f, Keys.All(
                     Keys.Move("left", (0, 0, 0), (0.5f, -120, -60)), Keys.Rotate("left", (0, 0), (0.5f, 60)),
                     Keys.Move("right", (0, 0, 0), (0.5f, 120, -60)), Keys.Rotate("right", (0, 0), (0.5f, -60))),
-                Keys.All(Keys.Colour("left", (0, "#ffffffff"), (0.5f, "#ffffff00")), Keys.Colour("right", (0, "#ffffffff"), (0.5f, "#ffffff00")),
-                    Keys.Colour("tape", (0, "#ffffffff"), (0.1f, "#ffffff00"))))
-            .ToJson());
-        yield return new Asset(S + "crate_SkeletonData", new Prop("crate")
+                Keys.All(Keys.Colour("left", (0, White), (0.5f, WithAlpha(White, 0))), Keys.Colour("right", (0, White), (0.5f, WithAlpha(White, 0))),
+                    Keys.Colour("tape", (0, White), (0.1f, WithAlpha(White, 0)))))
+            .Asset();
+        yield return new Prop("crate", typeof(Action16.Crate))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("top", "body"), Prop.Bone("side", "body"))
-            .Slot("side", "side", "rectangle", new { y = 55, width = 170, height = 110, fill = "#b07a45" })
-            .Slot("slat1", "side", "rectangle", new { y = 25, width = 170, height = 14, fill = "#7d5330" })
-            .Slot("slat2", "side", "rectangle", new { y = 85, width = 170, height = 14, fill = "#7d5330" })
-            .Slot("top", "top", "rectangle", new { y = 130, width = 180, height = 40, fill = "#c98f4e" })
-            .Anim("idle", 1)
-            .Anim(Action16.CrateAnimation, 0.7f, Keys.All(
+            .Slot("side", "side", ImageShape.Rectangle, new { y = 55, width = 170, height = 110, fill = Wood })
+            .Slot("slat1", "side", ImageShape.Rectangle, new { y = 25, width = 170, height = 14, fill = WoodDark })
+            .Slot("slat2", "side", ImageShape.Rectangle, new { y = 85, width = 170, height = 14, fill = WoodDark })
+            .Slot("top", "top", ImageShape.Rectangle, new { y = 130, width = 180, height = 40, fill = Carton })
+            .Anim(Action16.Crate.Idle, 1)
+            .Anim(Action16.Crate.Smash, 0.7f, Keys.All(
                     Keys.Move("top", (0, 0, 0), (0.4f, -60, 120), (0.7f, -90, 60)), Keys.Rotate("top", (0, 0), (0.7f, 90)),
                     Keys.Move("side", (0, 0, 0), (0.7f, 80, -40)), Keys.Rotate("side", (0, 0), (0.7f, -30))),
-                Keys.All(Keys.Colour("top", (0.4f, "#ffffffff"), (0.7f, "#ffffff00")), Keys.Colour("side", (0.4f, "#ffffffff"), (0.7f, "#ffffff00")),
-                    Keys.Colour("slat1", (0.4f, "#ffffffff"), (0.7f, "#ffffff00")), Keys.Colour("slat2", (0.4f, "#ffffffff"), (0.7f, "#ffffff00"))))
-            .ToJson());
-        yield return new Asset(S + "door_SkeletonData", new Prop("door")
+                Keys.All(Keys.Colour("top", (0.4f, White), (0.7f, WithAlpha(White, 0))), Keys.Colour("side", (0.4f, White), (0.7f, WithAlpha(White, 0))),
+                    Keys.Colour("slat1", (0.4f, White), (0.7f, WithAlpha(White, 0))), Keys.Colour("slat2", (0.4f, White), (0.7f, WithAlpha(White, 0)))))
+            .Asset();
+        yield return new Prop("door", typeof(Action16.Door))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -125))
-            .Slot("panel", "body", "roundedRectangle", new { x = 125, width = 250, height = 250, radius = 10, fill = "#7f8b93" })
-            .Slot("sign", "body", "polygon", new { x = 125, points = new[] { 0, 40, 40, -30, -40, -30 }, fill = "#ffe14d" })
-            .Slot("handle", "body", "roundedRectangle", new { x = 225, width = 16, height = 60, radius = 6, fill = "#2b2b2b" })
-            .Anim("idle", 1)
-            .Anim(Action16.DoorAnimation, 0.4f, Keys.Scale("body", (0, 1, 1), (0.4f, 0.08f, 1)))
-            .ToJson());
-        yield return new Asset(S + "cutter_SkeletonData", new Prop("cutter")
+            .Slot("panel", "body", ImageShape.RoundedRectangle, new { x = 125, width = 250, height = 250, radius = 10, fill = CoverGrey })
+            .Slot("sign", "body", ImageShape.Polygon, new { x = 125, points = new[] { 0, 40, 40, -30, -40, -30 }, fill = Danger })
+            .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = 225, width = 16, height = 60, radius = 6, fill = Ink })
+            .Anim(Action16.Door.Idle, 1)
+            .Anim(Action16.Door.Open, 0.4f, Keys.Scale("body", (0, 1, 1), (0.4f, 0.08f, 1)))
+            .Asset();
+        yield return new Prop("cutter", typeof(Action16.Cutter))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("jawA", "body", x: -30), Prop.Bone("jawB", "body", x: -30))
-            .Slot("pump", "body", "roundedRectangle", new { x = 30, width = 90, height = 40, radius = 10, fill = "#e2574c" })
-            .Slot("hose", "body", "rectangle", new { x = 70, y = -20, width = 40, height = 10, fill = "#2b2b2b" })
-            .Slot("jawA", "jawA", "polygon", new { points = new[] { 0, 6, -60, 24, -60, 14, 0, -4 }, fill = "#c9d3da" })
-            .Slot("jawB", "jawB", "polygon", new { points = new[] { 0, 4, -60, -14, -60, -24, 0, -6 }, fill = "#c9d3da" })
-            .Anim("idle", 1)
-            .Anim(Action16.CutterAnimation, 0.5f, Keys.All(Keys.Rotate("jawA", (0, 0), (0.25f, -14), (0.5f, 0)), Keys.Rotate("jawB", (0, 0), (0.25f, 14), (0.5f, 0))))
-            .ToJson());
+            .Slot("pump", "body", ImageShape.RoundedRectangle, new { x = 30, width = 90, height = 40, radius = 10, fill = Red })
+            .Slot("hose", "body", ImageShape.Rectangle, new { x = 70, y = -20, width = 40, height = 10, fill = Ink })
+            .Slot("jawA", "jawA", ImageShape.Polygon, new { points = new[] { 0, 6, -60, 24, -60, 14, 0, -4 }, fill = Chrome })
+            .Slot("jawB", "jawB", ImageShape.Polygon, new { points = new[] { 0, 4, -60, -14, -60, -24, 0, -6 }, fill = Chrome })
+            .Anim(Action16.Cutter.Idle, 1)
+            .Anim(Action16.Cutter.Cut, 0.5f, Keys.All(Keys.Rotate("jawA", (0, 0), (0.25f, -14), (0.5f, 0)), Keys.Rotate("jawB", (0, 0), (0.25f, 14), (0.5f, 0))))
+            .Asset();
         yield return Template(CutterItem, new Node("Hydraulic", 0, 0, 160, 110).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action16.Step.UseHydraulic, Action16.HydraulicItemId, isItem: true))
             .Add(CutterSpine()));

@@ -10,88 +10,92 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level24 : LevelBuild<Action24, Action24.Step>
 {
-    private const string S = "Spine/mission_24/";
     private const string A = "Action/Action024/";
     private const string BucketItem = A + "Bucket", NestItem = A + "HornetNest", RacnskinItem = A + "Racnskin", WaterBucketItem = A + "WaterBucket";
     private const float Ground = -670;
-    private const string Steel = "#6f8fa8ff", Tarp = "#3f8f6bff", Nest = "#c9a46bff";
+    // The farmyard's own shades beside the palette's; the well's roof shares the house's.
+    internal const string RoofRed = "#8c4a3cff";
+    private const string Steel = "#6f8fa8ff", SteelDark = "#56748aff", Tarp = "#3f8f6bff", TarpFold = "#2f6f52ff", Nest = "#c9a46bff", NestBand = "#9c7a45ff",
+        String = "#6b5b45ff", Steam = "#e6e6e6c0", SteamPale = "#eeeeeed0", Charcoal = "#3b3b3bff", FireDoor = "#1e1e1eff", Pipe = "#4a4a4aff",
+        LineGrey = "#555555ff", FireOrange = "#ffb347ff", FireYellow = "#ffd166ff", Hills = "#b9d9a0ff", HouseRed = "#c76b58ff", Glass = "#d7eef7ff",
+        Picket = "#e8d8b8ff", Grass = "#7fae5fff", WaterBlue = "#3d9df5ff";
     /// <summary>A bucket seen from the side, wider at its mouth: corners from 0 to 1 across its rectangle.</summary>
     private static readonly float[] BucketShape = [0.2f, 0.05f, 0.8f, 0.05f, 0.95f, 0.9f, 0.05f, 0.9f];
 
     public override int Number => 24;
 
-    // The crank rests at the start of its turn: the hold scrubs "motion" from there.
-    private readonly Node well = new Node("Well", -340, -410, 300, 520)
-        .With(C.Skeleton(S + "well_SkeletonData", start: Action24.WellAnimation, loop: false, timeScale: 0));
+    // The crank rests at the start of its turn: the hold scrubs the wind from there.
+    public readonly Node well = new Node("Well", -340, -410, 300, 520)
+        .With(C.Skeleton(Action24.Well.Path, start: Action24.Well.Wind, loop: false, timeScale: 0));
     /// <summary>The well is held at its crank, clear of the hanging bucket.</summary>
-    private readonly Node crank = new Node("WellCrank", -205, -300, 130, 170).OnLayer("UI")
+    public readonly Node crank = new Node("WellCrank", -205, -300, 130, 170).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.LongPress, Action24.Step.Well));
-    private readonly Node waterBucket = new Node("WaterBucket", -340, -355, 110, 110).Inactive().OnLayer("UI")
-        .With(C.Image(Steel, "Polygon", touch: true, points: BucketShape), C.Input(TouchType.Click, Action24.Step.GetWaterBucket, Action24.WaterBucketItemId));
-    private readonly Node bucket = new Node("Bucket", -150, -615, 120, 110).OnLayer("UI")
-        .With(C.Image(Steel, "Polygon", touch: true, points: BucketShape), C.Input(TouchType.Click, Action24.Step.GetBucket, Action24.BucketItemId));
-    private readonly Node stove = new Node("Stove", 100, -545, 240, 250);
+    public readonly Node waterBucket = new Node("WaterBucket", -340, -355, 110, 110).Inactive().OnLayer("UI")
+        .With(C.Image(Steel, ImageShape.Polygon, touch: true, points: BucketShape), C.Input(TouchType.Click, Action24.Step.GetWaterBucket, Action24.WaterBucketItemId));
+    public readonly Node bucket = new Node("Bucket", -150, -615, 120, 110).OnLayer("UI")
+        .With(C.Image(Steel, ImageShape.Polygon, touch: true, points: BucketShape), C.Input(TouchType.Click, Action24.Step.GetBucket, Action24.BucketItemId));
+    public readonly Node stove = new Node("Stove", 100, -545, 240, 250);
     private readonly Node stovePos = new("StovePos", 60, -330, 10, 10);
-    private readonly Node effectSmall = Fire("FireSmall", 100, -590, 60, 30, 18, 30, 30);
-    private readonly Node effectBig = Fire("FireBig", 100, -520, 220, 80, 40, 70, 260).Inactive();
-    private readonly Node effectSmoke = new Node("Steam", 100, -400, 200, 60).Inactive().With(C.Of(nameof(ParticleSystem), new
+    public readonly Node effectSmall = Fire("FireSmall", 100, -590, 60, 30, 18, 30, 30);
+    public readonly Node effectBig = Fire("FireBig", 100, -520, 220, 80, 40, 70, 260).Inactive();
+    public readonly Node effectSmoke = new Node("Steam", 100, -400, 200, 60).Inactive().With(C.Of(nameof(ParticleSystem), new
     {
-        startLifetime = 1.6f, startSpeed = 60, startSpeedMax = 120, startSize = 30, startSizeMax = 50, startColor = "#e6e6e6c0",
-        gravityModifier = -0.05f, rateOverTime = 14, shape = "Box", shapeBoxSize = new[] { 180, 20 }, look = "Circle",
-        colorOverLifetime = true, lifetimeStartColor = "#eeeeeed0", lifetimeEndColor = "#eeeeee00",
+        startLifetime = 1.6f, startSpeed = 60, startSpeedMax = 120, startSize = 30, startSizeMax = 50, startColor = Steam,
+        gravityModifier = -0.05f, rateOverTime = 14, shape = "Box", shapeBoxSize = new[] { 180, 20 }, look = ImageShape.Circle,
+        colorOverLifetime = true, lifetimeStartColor = SteamPale, lifetimeEndColor = WithAlpha(SteamPale, 0x00),
     }));
-    private readonly Node smokeOut = new Node("SmokeOut", 170, 20, 120, 50).With(C.Image("#3b3b3bff", "RoundedRectangle", radius: 8));
-    private readonly Node smoke = new Node("Smoke", 170, 45, 160, 320).Standing().With(C.Skeleton(S + "smoke_SkeletonData", start: "yan_1_cu_xunhuan"));
-    private readonly Node rainSkin = new Node("RainCover", 100, -535, 290, 280).Inactive()
-        .With(C.Image(Tarp, "RoundedRectangle", radius: 30)).Add(new Node("Fold", 0, 40, 290, 14).With(C.Image("#2f6f52ff", outline: false)));
-    private readonly Node racnskin = new Node("Racnskin", -60, -150, 130, 140).OnLayer("UI")
-        .With(C.Image(Tarp, "RoundedRectangle", touch: true, radius: 12), C.Input(TouchType.Click, Action24.Step.GetRacnskin, Action24.RacnskinItemId));
-    private readonly Node nest = new Node("HornetNest", 300, 170, 120, 150).OnLayer("UI")
-        .With(C.Image(Nest, "Ellipse", touch: true), C.Input(TouchType.Click, Action24.Step.GetHornetNest, Action24.HornetNestItemId));
+    public readonly Node smokeOut = new Node("SmokeOut", 170, 20, 120, 50).With(C.Image(Charcoal, ImageShape.RoundedRectangle, radius: 8));
+    public readonly Node smoke = new Node("Smoke", 170, 45, 160, 320).Standing().With(C.Skeleton(Action24.Smoke.Path, start: Action24.Smoke.Thick));
+    public readonly Node rainSkin = new Node("RainCover", 100, -535, 290, 280).Inactive()
+        .With(C.Image(Tarp, ImageShape.RoundedRectangle, radius: 30)).Add(new Node("Fold", 0, 40, 290, 14).With(C.Image(TarpFold, outline: false)));
+    public readonly Node racnskin = new Node("Racnskin", -60, -150, 130, 140).OnLayer("UI")
+        .With(C.Image(Tarp, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Click, Action24.Step.GetRacnskin, Action24.RacnskinItemId));
+    public readonly Node nest = new Node("HornetNest", 300, 170, 120, 150).OnLayer("UI")
+        .With(C.Image(Nest, ImageShape.Ellipse, touch: true), C.Input(TouchType.Click, Action24.Step.GetHornetNest, Action24.HornetNestItemId));
     private readonly Node effectBee = new Node("Bees", 300, 170, 180, 200).With(C.Of(nameof(ParticleSystem), new
     {
-        startLifetime = 1.2f, startSpeed = 40, startSpeedMax = 90, startSize = 10, startSizeMax = 14, startColor = "#2b2b2bff",
-        rateOverTime = 14, shape = "Circle", shapeRadius = 80, look = "Square",
+        startLifetime = 1.2f, startSpeed = 40, startSpeedMax = 90, startSize = 10, startSizeMax = 14, startColor = Ink,
+        rateOverTime = 14, shape = ImageShape.Circle, shapeRadius = 80, look = "Square",
     }));
-    private readonly Node swarm = new Node("Swarm", 0, -180, 10, 10).Inactive().With(C.Clips(A + Action24.BeeIdleClip, A + Action24.BeeMoveClip), C.Of(nameof(Move)));
-    private readonly Node birdHouse = new Node("BirdHouse", 430, 30, 120, 130).OnLayer("UI")
-        .With(C.Image("#b07a45ff", "Polygon", touch: true, points: [0.1f, 0, 0.9f, 0, 0.9f, 0.65f, 0.5f, 1, 0.1f, 0.65f]),
+    public readonly Node swarm = new Node("Swarm", 0, -180, 10, 10).Inactive().With(C.Clips(A + Action24.BeeIdleClip, A + Action24.BeeMoveClip), C.Of(nameof(Move)));
+    public readonly Node birdHouse = new Node("BirdHouse", 430, 30, 120, 130).OnLayer("UI")
+        .With(C.Image(Wood, ImageShape.Polygon, touch: true, points: [0.1f, 0, 0.9f, 0, 0.9f, 0.65f, 0.5f, 1, 0.1f, 0.65f]),
               C.Input(TouchType.Click, Action24.Step.SmallHouse));
-    private readonly Node bird = new Node("Bird", 430, 40, 90, 70).Inactive().With(C.Of(nameof(Move)));
+    public readonly Node bird = new Node("Bird", 430, 40, 90, 70).Inactive().With(C.Of(nameof(Move)));
     private readonly Node birdPos = new("BirdPos", -330, 470, 10, 10);
-    private readonly Node cake = new Node("Cake", 270, -470, 130, 110).OnLayer("UI")
-        .With(C.Skeleton(S + "cake_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Cake));
-    private readonly Node bottle = new Node("Bottle", 405, -455, 120, 150).OnLayer("UI")
-        .With(C.Skeleton(S + "bottle_SkeletonData", touch: true), C.Input(TouchType.Click, Action24.Step.Bottle));
+    public readonly Node cake = new Node("Cake", 270, -470, 130, 110).OnLayer("UI")
+        .With(C.Skeleton(Action24.Cake.Path, touch: true), C.Input(TouchType.Click, Action24.Step.Cake));
+    public readonly Node bottle = new Node("Bottle", 405, -455, 120, 150).OnLayer("UI")
+        .With(C.Skeleton(Action24.Bottle.Path, touch: true), C.Input(TouchType.Click, Action24.Step.Bottle));
     private readonly Node piece = Collectible.PuzzlePiece("PicturePiece", -460, 150);
     private readonly Node moveOut = new("MoveOutPos1", 700, Ground, 10, 10);
     private readonly Node liquid = new("Liquid", 0, 0, 10, 10);
     private readonly Node water = LiquidLayer.MakePicture();
     private readonly Node waterCamera = LiquidLayer.MakeCamera();
-    private readonly Person[] peoples = [new Person("People0", 215, Ground, 4), new Person("People1", -40, Ground, 14)];
+    public readonly Person[] peoples = [new Person("People0", 215, Ground, 4), new Person("People1", -40, Ground, 14)];
 
     /// <summary>Flames in the stove: warm squares rising and fading.</summary>
     private static Node Fire(string name, float x, float y, float width, float height, float size, float sizeMax, float rate) =>
         new Node(name, x, y, width, height).With(C.Of(nameof(ParticleSystem), new
         {
             startLifetime = 0.5f, startLifetimeMax = 0.8f, startSpeed = 80, startSpeedMax = 200, startSize = size, startSizeMax = sizeMax,
-            startColor = "#ffb347ff", rateOverTime = rate, shape = "Box", shapeBoxSize = new[] { width, height }, look = "Square",
-            colorOverLifetime = true, lifetimeStartColor = "#ffd166ff", lifetimeEndColor = "#e2574c00",
+            startColor = FireOrange, rateOverTime = rate, shape = "Box", shapeBoxSize = new[] { width, height }, look = "Square",
+            colorOverLifetime = true, lifetimeStartColor = FireYellow, lifetimeEndColor = WithAlpha(Red, 0x00),
         }));
 
     protected override IEnumerable<Node> Scene()
     {
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("Hills", 0, -200, 1500, 700).With(C.Image("#b9d9a0ff", "Ellipse", outline: false));
+        yield return new Node("Hills", 0, -200, 1500, 700).With(C.Image(Hills, ImageShape.Ellipse, outline: false));
         // The farmhouse behind the yard.
-        yield return new Node("House", -200, 20, 520, 420).With(C.Image("#c76b58ff", outline: false)).Add(
-            new Node("Roof", 0, 280, 600, 160).With(C.Image("#8c4a3cff", "Polygon", outline: false, points: [0, 0, 1, 0, 0.5f, 1])),
-            new Node("WindowL", -140, 30, 110, 120).With(C.Image("#d7eef7ff")),
-            new Node("WindowR", 140, 30, 110, 120).With(C.Image("#d7eef7ff")),
-            Label.Plate("Sign", Say(1, new Words("FARM", "农场", "農場", "農場", "농장")), 0, 150, 180, 50, "#7d5330ff", White, 32));
+        yield return new Node("House", -200, 20, 520, 420).With(C.Image(HouseRed, outline: false)).Add(
+            new Node("Roof", 0, 280, 600, 160).With(C.Image(RoofRed, ImageShape.Polygon, outline: false, points: [0, 0, 1, 0, 0.5f, 1])),
+            new Node("WindowL", -140, 30, 110, 120).With(C.Image(Glass)),
+            new Node("WindowR", 140, 30, 110, 120).With(C.Image(Glass)),
+            Label.Plate("Sign", Say(1, new Words("FARM", "农场", "農場", "農場", "농장")), 0, 150, 180, 50, WoodDark, White, 32));
         yield return new Node("Fence", 0, -560, 1080, 120).With(C.Image(Clear, outline: false)).Add(
-            Enumerable.Range(0, 12).Select(i => new Node($"Picket{i}", -495 + 90 * i, 0, 30, 120).With(C.Image("#e8d8b8ff", outline: false))));
-        yield return new Node("Line", 30, -90, 360, 4).With(C.Image("#555555ff", outline: false));
+            Enumerable.Range(0, 12).Select(i => new Node($"Picket{i}", -495 + 90 * i, 0, 30, 120).With(C.Image(Picket, outline: false))));
+        yield return new Node("Line", 30, -90, 360, 4).With(C.Image(LineGrey, outline: false));
         yield return new Node("PoleL", -150, -380, 14, 600).With(C.Image(WoodDark, outline: false));
         yield return new Node("PoleR", 210, -380, 14, 600).With(C.Image(WoodDark, outline: false));
         yield return racnskin.Add(Label.Caption(Say(2, new Words("rain cover", "雨布", "雨布", "雨よけシート", "방수포")), 0, -95, 170));
@@ -99,12 +103,12 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         // The tree with the nest and the bird house.
         yield return new Node("Trunk", 440, -190, 70, 960).With(C.Image(WoodDark, outline: false));
         yield return new Node("Branch", 340, 230, 220, 26).Turned(-12).With(C.Image(WoodDark, outline: false));
-        yield return new Node("Canopy", 400, 380, 420, 320).With(C.Image(Green, "Ellipse", outline: false));
-        yield return bird.Add(new Node("Spine", 0, 0, 90, 70).With(C.Skeleton(S + "bird_SkeletonData")));
-        yield return birdHouse.Add(new Node("Hole", 0, -10, 36, 36).With(C.Image("#2b2b2bff", "Circle", outline: false)));
+        yield return new Node("Canopy", 400, 380, 420, 320).With(C.Image(Green, ImageShape.Ellipse, outline: false));
+        yield return bird.Add(new Node("Spine", 0, 0, 90, 70).With(C.Skeleton(Action24.Bird.Path)));
+        yield return birdHouse.Add(new Node("Hole", 0, -10, 36, 36).With(C.Image(Ink, ImageShape.Circle, outline: false)));
         yield return birdPos;
-        yield return new Node("NestString", 300, 260, 6, 40).With(C.Image("#6b5b45ff", outline: false));
-        yield return nest.Add(new[] { 40, 0, -40 }.Select((y, i) => new Node($"Band{i}", 0, y, 100 - 20 * Math.Abs(i - 1), 8).With(C.Image("#9c7a45ff", outline: false))))
+        yield return new Node("NestString", 300, 260, 6, 40).With(C.Image(String, outline: false));
+        yield return nest.Add(new[] { 40, 0, -40 }.Select((y, i) => new Node($"Band{i}", 0, y, 100 - 20 * Math.Abs(i - 1), 8).With(C.Image(NestBand, outline: false))))
             .Add(Label.Caption(Say(3, new Words("hornets", "马蜂窝", "馬蜂窩", "スズメバチ", "말벌집")), 0, -100, 150));
         yield return effectBee;
         // The well.
@@ -113,18 +117,18 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         yield return waterBucket;
         yield return bucket.Add(Label.Caption(Say(4, new Words("bucket", "水桶", "水桶", "バケツ", "양동이")), 0, 80, 130));
         // The stove, its chimney and the smoke.
-        yield return new Node("Pipe", 170, -200, 40, 440).With(C.Image("#4a4a4aff"));
+        yield return new Node("Pipe", 170, -200, 40, 440).With(C.Image(Pipe));
         yield return smokeOut.Add(swarm.Add(Bees()));
         yield return smoke;
-        yield return stove.With(C.Image("#3b3b3bff", "RoundedRectangle", radius: 16)).Add(
-            new Node("Top", 0, 120, 260, 20).With(C.Image("#555555ff")),
-            new Node("FireDoor", 0, -30, 130, 90).With(C.Image("#1e1e1eff", "RoundedRectangle", radius: 10)),
-            new Node("LegL", -90, -140, 24, 40).With(C.Image("#2b2b2bff")),
-            new Node("LegR", 90, -140, 24, 40).With(C.Image("#2b2b2bff")));
+        yield return stove.With(C.Image(Charcoal, ImageShape.RoundedRectangle, radius: 16)).Add(
+            new Node("Top", 0, 120, 260, 20).With(C.Image(LineGrey)),
+            new Node("FireDoor", 0, -30, 130, 90).With(C.Image(FireDoor, ImageShape.RoundedRectangle, radius: 10)),
+            new Node("LegL", -90, -140, 24, 40).With(C.Image(Ink)),
+            new Node("LegR", 90, -140, 24, 40).With(C.Image(Ink)));
         yield return effectSmall;
         yield return effectBig;
         yield return effectSmoke;
-        yield return new Node("Pot", 40, -380, 110, 70).With(C.Image(Metal, "RoundedRectangle", radius: 12));
+        yield return new Node("Pot", 40, -380, 110, 70).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 12));
         yield return rainSkin;
         yield return stovePos;
         // The table.
@@ -134,7 +138,7 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         yield return cake;
         yield return bottle;
         yield return liquid;
-        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image("#7fae5fff", outline: false), C.Box(1080, 290, trigger: true),
+        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(Grass, outline: false), C.Box(1080, 290, trigger: true),
             C.Relay<Action24>(RelayKind.Trigger, DynamicParticle.ParticleTag, nameof(Action24.WaterInFloor)));
         foreach (var person in peoples) yield return person.Root;
         yield return moveOut;
@@ -144,9 +148,10 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
 
     /// <summary>The swarm's bees, drawn above its position so it can hover over a character's head.</summary>
     private static IEnumerable<Node> Bees() => new[] { (-40, 200), (-10, 230), (25, 195), (45, 240), (0, 170), (-55, 250), (60, 205) }
-        .Select((b, i) => new Node($"Bee{i}", b.Item1, b.Item2, 22, 16).With(C.Image(Yellow, "Ellipse")));
+        .Select((b, i) => new Node($"Bee{i}", b.Item1, b.Item2, 22, 16).With(C.Image(Yellow, ImageShape.Ellipse)));
 
     protected override void Bind(LevelComponent<Action24> level) => level
+        .Cast(peoples)
         .Set(nameof(Action24.wellRect), well)
         .Set(nameof(Action24.well), well)
         .Set(nameof(Action24.waterBucket), waterBucket)
@@ -162,7 +167,6 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
         .Set(nameof(Action24.effectBeeMove), swarm)
         .Set(nameof(Action24.bird), bird)
         .Set(nameof(Action24.birdPos), birdPos)
-        .Set(nameof(Action24.peoples), peoples.Select(p => p.Root).ToList())
         .Set(nameof(Action24.moveOutpos1), moveOut)
         .Set(nameof(Action24.cake), cake)
         .Set(nameof(Action24.bottle), bottle)
@@ -194,19 +198,19 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
     public override IEnumerable<(string Path, Picture Picture)> Pictures() =>
     [
         (Action24.WetBucketSprite, new Picture(110, 110)
-            .Quad(new Vector2(16, 10), new Vector2(94, 10), new Vector2(83, 104), new Vector2(27, 104), "#6f8fa8")
-            .Rect(14, 8, 82, 12, "#3d9df5")
-            .Circle(30, 40, 6, "#3d9df5", inked: false).Circle(62, 62, 5, "#3d9df5", inked: false).Circle(80, 34, 5, "#3d9df5", inked: false)
-            .Rect(24, 80, 62, 6, "#56748a", inked: false)),
+            .Quad(new Vector2(16, 10), new Vector2(94, 10), new Vector2(83, 104), new Vector2(27, 104), Steel)
+            .Rect(14, 8, 82, 12, WaterBlue)
+            .Circle(30, 40, 6, WaterBlue, inked: false).Circle(62, 62, 5, WaterBlue, inked: false).Circle(80, 34, 5, WaterBlue, inked: false)
+            .Rect(24, 80, 62, 6, SteelDark, inked: false)),
     ];
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "well_SkeletonData", Level24Props.Well());
-        yield return new Asset(S + "smoke_SkeletonData", Level24Props.Smoke());
-        yield return new Asset(S + "cake_SkeletonData", Level24Props.Cake());
-        yield return new Asset(S + "bottle_SkeletonData", Level24Props.Bottle());
-        yield return new Asset(S + "bird_SkeletonData", Level24Props.Bird());
+        yield return Level24Props.Well();
+        yield return Level24Props.Smoke();
+        yield return Level24Props.Cake();
+        yield return Level24Props.Bottle();
+        yield return Level24Props.Bird();
         yield return new Asset(A + Action24.BeeIdleClip, Keys.LoopingClip(Action24.BeeIdleClip, 1f,
             Keys.Curve("", "anchoredPosition.x", [(0, 0), (0.25f, 14), (0.5f, 0), (0.75f, -14), (1, 0)]),
             Keys.Curve("", "anchoredPosition.y", [(0, -180), (0.25f, -170), (0.5f, -185), (0.75f, -170), (1, -180)])));
@@ -215,15 +219,15 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
             Keys.Curve("", "anchoredPosition.y", [(0, -180), (1, -560)])));
         yield return new Asset(A + Action24.WaterBucketFallClip, Keys.Clip(Action24.WaterBucketFallClip, 0.5f,
             Keys.Curve("", "localRotation", [(0, 0), (0.5f, -150)], "Transform")));
-        yield return Template(BucketItem, Carried("Bucket", 120, 110, Action24.Step.UseBucket, Action24.BucketItemId, C.Image(Steel, "Polygon", touch: true, points: BucketShape)));
-        yield return Template(NestItem, Carried("HornetNest", 120, 150, Action24.Step.UseHornetNest, Action24.HornetNestItemId, C.Image(Nest, "Ellipse", touch: true))
-            .Add(new[] { 40, 0, -40 }.Select((y, i) => new Node($"Band{i}", 0, y, 100 - 20 * Math.Abs(i - 1), 8).With(C.Image("#9c7a45ff", outline: false)))));
-        yield return Template(RacnskinItem, Carried("Racnskin", 130, 140, Action24.Step.UseRacnskin, Action24.RacnskinItemId, C.Image(Tarp, "RoundedRectangle", touch: true, radius: 12)));
+        yield return Template(BucketItem, Carried("Bucket", 120, 110, Action24.Step.UseBucket, Action24.BucketItemId, C.Image(Steel, ImageShape.Polygon, touch: true, points: BucketShape)));
+        yield return Template(NestItem, Carried("HornetNest", 120, 150, Action24.Step.UseHornetNest, Action24.HornetNestItemId, C.Image(Nest, ImageShape.Ellipse, touch: true))
+            .Add(new[] { 40, 0, -40 }.Select((y, i) => new Node($"Band{i}", 0, y, 100 - 20 * Math.Abs(i - 1), 8).With(C.Image(NestBand, outline: false)))));
+        yield return Template(RacnskinItem, Carried("Racnskin", 130, 140, Action24.Step.UseRacnskin, Action24.RacnskinItemId, C.Image(Tarp, ImageShape.RoundedRectangle, touch: true, radius: 12)));
         var drops = new[] { (-30, 30), (0, 36), (30, 30), (-15, 12), (15, 12), (0, -6) }
             .Select((d, i) => new Node($"Drop{i}", d.Item1, d.Item2, 22, 22).Tagged(DynamicParticle.ParticleTag)
-                .With(C.Image("#3d9df5ff", "Circle", outline: false), C.Body(kinematic: true), C.Of(nameof(CircleCollider2D), new { radius = 10, enabled = false })));
+                .With(C.Image(WaterBlue, ImageShape.Circle, outline: false), C.Body(kinematic: true), C.Of(nameof(CircleCollider2D), new { radius = 10, enabled = false })));
         yield return Template(WaterBucketItem, Carried("WaterBucket", 110, 110, Action24.Step.UseWaterBucket, Action24.WaterBucketItemId,
-                C.Image(Steel, "Polygon", touch: true, points: BucketShape))
+                C.Image(Steel, ImageShape.Polygon, touch: true, points: BucketShape))
             .With(C.Clips(A + Action24.WaterBucketFallClip)).Add(drops));
     }
 

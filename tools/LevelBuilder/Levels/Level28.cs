@@ -6,11 +6,15 @@ namespace LevelBuilder.Levels;
 /// <summary>Level 28: a back yard under a crane gantry: a roofer hangs from its trolley over an airing bed, the neighbour stands by.</summary>
 public sealed class Level28 : LevelBuild<Action28, Action28.Step>
 {
-    private const string S = "Spine/mission_28/";
     private const string A = "Action/Action028/";
     private const string PliersItem = A + "Pliers";
     private const string JumperTag = "Jumper", BedTag = "Bed";
     private const string Background = "#8c7b6aff";
+    // The yard's own shades beside the palette's.
+    private const string Hills = "#b9dcaaff", Hedge = "#86b871ff", Girder = "#7f8b93ff", SignSlate = "#4a5a66ff", Gunmetal = "#5d6870ff", SlotDark = "#3b3b3bff",
+        GripPink = "#ffb3a8ff", Yard = "#9c8a70ff", Grass = "#6fa35bff", Chimney = "#9a5a4fff", HouseWall = "#ecd6b3ff", Roof = "#c0796bff", Glass = "#cfe8f2ff",
+        Door = "#a8805cff", Smoke = "#eeeeeeff", PoleGrey = "#6b6b6bff", Bulb = "#fff1a8ff", BulbOff = "#9a9a9aff", Shirt = "#8fb8deff", Towel = "#f2c66dff",
+        Sock = "#d98f8fff", Steel = "#8a949cff", SteelLight = "#cfd6dcff", Mattress = "#f4f0e6ff", Pillow = "#bfe0f5ff";
 
     /// <summary>The trolley's three stops on the gantry, and where the roofer hangs below it.</summary>
     private static readonly float[] AnchorStops = [-380, -75, 230];
@@ -24,28 +28,28 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
     public override int Number => 28;
 
     private readonly List<Node> anchorPoints = AnchorStops.Select((x, i) => new Node($"AnchorStop{i + 1}", x, 0, 10, 10)).ToList();
-    private readonly List<Node> switchPoints = SwitchStops.Select((x, i) => new Node($"SwitchStop{i + 1}", x, SlotY, 18, 18).With(C.Image(Ink, "Circle", outline: false))).ToList();
-    private readonly Node anchor = new Node("Anchor", AnchorStops[0], 0, 150, 70)
-        .With(C.Image(Yellow, "RoundedRectangle", touch: true, radius: 14), C.Input(TouchType.Click, Action28.Step.CutAnchor),
+    public readonly List<Node> switchPoints = SwitchStops.Select((x, i) => new Node($"SwitchStop{i + 1}", x, SlotY, 18, 18).With(C.Image(Ink, ImageShape.Circle, outline: false))).ToList();
+    public readonly Node anchor = new Node("Anchor", AnchorStops[0], 0, 150, 70)
+        .With(C.Image(Yellow, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action28.Step.CutAnchor),
               C.Body(kinematic: true), C.Clips(A + Action28.LineJump)).OnLayer("UI");
-    private readonly Node handle = new Node("Switch", SwitchStops[0], SlotY, 120, 100)
-        .With(C.Image(Red, "RoundedRectangle", touch: true, radius: 24), C.Input(TouchType.Drag, Action28.Step.ScrollSwitch)).OnLayer("UI");
-    private readonly Node nail = new("Nail", 57, SlotY, 120, 120);
-    private readonly Node nailSpine = new Node("Spine", 0, -20, 50, 120).With(C.Skeleton(S + "nail_SkeletonData"));
-    private readonly Node pliers = new Node("Pliers", 430, 35, 170, 80)
+    public readonly Node handle = new Node("Switch", SwitchStops[0], SlotY, 120, 100)
+        .With(C.Image(Red, ImageShape.RoundedRectangle, touch: true, radius: 24), C.Input(TouchType.Drag, Action28.Step.ScrollSwitch)).OnLayer("UI");
+    public readonly Node nail = new("Nail", 57, SlotY, 120, 120);
+    public readonly Node nailSpine = new Node("Spine", 0, -20, 50, 120).With(C.Skeleton(Action28.Nail.Path));
+    public readonly Node pliers = new Node("Pliers", 430, 35, 170, 80)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action28.Step.GetPliers, Action28.PliersItemId, isItem: true)).OnLayer("UI");
-    private readonly Node house = new Node("House", -300, -450, 420, 690).Standing().With(C.Skeleton(S + "house_SkeletonData", start: "animation", loop: false));
-    private readonly Node flag = new Node("Flag", -300, 230, 120, 160).Standing().With(C.Skeleton(S + "flag_SkeletonData"));
-    private readonly Node lamp = new Node("Lamp", -20, -450, 90, 700).Standing().With(C.Skeleton(S + "lamp_SkeletonData"));
-    private readonly Node cloth = new Node("Laundry", 250, -120, 540, 200).With(C.Skeleton(S + "cloth_SkeletonData"));
-    private readonly Node bed = new Node("Bed", BedX, Ground, 270, 270).Standing().Tagged(BedTag)
-        .With(C.Skeleton(S + "bed_SkeletonData"), C.Box(250, 150, 0, 75), C.Box(250, 60, 0, 150, trigger: true),
+    private readonly Node house = new Node("House", -300, -450, 420, 690).Standing().With(C.Skeleton(Action28.House.Path, start: Action28.House.Smoke, loop: false));
+    private readonly Node flag = new Node("Flag", -300, 230, 120, 160).Standing().With(C.Skeleton(Action28.Flag.Path));
+    private readonly Node lamp = new Node("Lamp", -20, -450, 90, 700).Standing().With(C.Skeleton(Action28.Lamp.Path));
+    private readonly Node cloth = new Node("Laundry", 250, -120, 540, 200).With(C.Skeleton(Action28.Laundry.Path));
+    public readonly Node bed = new Node("Bed", BedX, Ground, 270, 270).Standing().Tagged(BedTag)
+        .With(C.Skeleton(Action28.Bed.Path), C.Box(250, 150, 0, 75), C.Box(250, 60, 0, 150, trigger: true),
               C.Relay<Action28>(RelayKind.Collision, JumperTag, nameof(Action28.ColliderBed)));
-    private readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
+    public readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
     private readonly Node escape = new("EscapePoint", -720, Ground, 10, 10);
     private readonly List<Node> rope;
-    private readonly Person roofer;
-    private readonly Person neighbour;
+    public readonly Person roofer;
+    public readonly Person neighbour;
 
     public Level28()
     {
@@ -61,7 +65,7 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
         roofer = new Person("People0", 0, HangFeet + 280, 7, new { IdleType = nameof(AnimationType.Hang_on) })
             .WithBody().TagCollider(JumperTag).Relay(C.Relay<Action28>(RelayKind.Trigger, BedTag, nameof(Action28.TriggerBed)));
         roofer.Root.Override("Move/peopleSpine", nameof(SkeletonGraphic), new { startingAnimation = "Hang_on" })
-            .Override("Move", nameof(ClipPlayer), new { clips = new[] { A + "aniJump" }, playAutomatically = true, enabled = false });
+            .Override("Move", nameof(ClipPlayer), new { clips = new[] { A + Action28.JumpClip }, playAutomatically = true, enabled = false });
         neighbour = new Person("People1", NeighbourX, Ground, 9, new { isUseGravity = true, scaleX = true })
             .WithBody(kinematic: false).Relay(C.Relay<Action28>(RelayKind.Collision, JumperTag, nameof(Action28.ColliderPeople)));
     }
@@ -70,28 +74,28 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
     {
         // Back plane: sky, hills, the house with its flag, the street lamp, the laundry line, the hedge.
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("Hills", 0, -430, 1600, 520).With(C.Image("#b9dcaaff", "Ellipse", outline: false));
+        yield return new Node("Hills", 0, -430, 1600, 520).With(C.Image(Hills, ImageShape.Ellipse, outline: false));
         yield return house;
         yield return flag;
         yield return lamp;
         yield return cloth;
-        yield return new Node("Hedge", 0, -560, 1080, 220).With(C.Image("#86b871ff", "RoundedRectangle", outline: false, radius: 60));
+        yield return new Node("Hedge", 0, -560, 1080, 220).With(C.Image(Hedge, ImageShape.RoundedRectangle, outline: false, radius: 60));
         // Middle plane: the gantry with the trolley, the roofer on his line, the control box, the pliers' shelf, the bed.
         yield return new Node("PostLeft", -515, -135, 40, 1070).With(C.Image(Metal));
         yield return new Node("PostRight", 515, -135, 40, 1070).With(C.Image(Metal));
-        yield return new Node("Beam", 0, 400, 1080, 44).With(C.Image("#7f8b93ff"))
+        yield return new Node("Beam", 0, 400, 1080, 44).With(C.Image(Girder))
             .Add(new Node("Stripe", 0, 0, 1080, 10).With(C.Image(Danger, outline: false)),
-                Label.Plate("Sign", Say(2, new Words("CRANE", "吊车", "吊車", "クレーン", "크레인")), 78, 0, 150, 40, "#4a5a66ff", White, 28));
+                Label.Plate("Sign", Say(2, new Words("CRANE", "吊车", "吊車", "クレーン", "크레인")), 78, 0, 150, 40, SignSlate, White, 28));
         yield return new Node("Rail", 0, RailY, 1000, 10).Add(anchorPoints).Add(anchor.Add(
-            new Node("WheelL", -40, 30, 34, 34).With(C.Image(Ink, "Circle", outline: false)),
-            new Node("WheelR", 40, 30, 34, 34).With(C.Image(Ink, "Circle", outline: false)),
-            new Node("Hook", 0, -42, 30, 22).With(C.Image(Metal, "RoundedRectangle")),
+            new Node("WheelL", -40, 30, 34, 34).With(C.Image(Ink, ImageShape.Circle, outline: false)),
+            new Node("WheelR", 40, 30, 34, 34).With(C.Image(Ink, ImageShape.Circle, outline: false)),
+            new Node("Hook", 0, -42, 30, 22).With(C.Image(Metal, ImageShape.RoundedRectangle)),
             new Node("Line", 0, -35, 40, 560).PivotAt(0.5f, 1).Add(rope).Add(roofer.Root)));
         // The crane's control box sits on the gantry, clear of the line at every stop.
-        yield return new Node("Bracket", 190, 440, 200, 30).With(C.Image("#5d6870ff"));
-        yield return new Node("Panel", 190, 497, 350, 130).With(C.Image("#9aa5adff", "RoundedRectangle", radius: 18)).Add(
-            new Node("Slot", 0, SlotY, 270, 26).With(C.Image("#3b3b3bff", "RoundedRectangle", radius: 12)))
-            .Add(switchPoints).Add(handle.Add(new Node("Grip", 0, 0, 70, 16).With(C.Image("#ffb3a8ff", "RoundedRectangle", outline: false, radius: 8))))
+        yield return new Node("Bracket", 190, 440, 200, 30).With(C.Image(Gunmetal));
+        yield return new Node("Panel", 190, 497, 350, 130).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 18)).Add(
+            new Node("Slot", 0, SlotY, 270, 26).With(C.Image(SlotDark, ImageShape.RoundedRectangle, radius: 12)))
+            .Add(switchPoints).Add(handle.Add(new Node("Grip", 0, 0, 70, 16).With(C.Image(GripPink, ImageShape.RoundedRectangle, outline: false, radius: 8))))
             .Add(nail.Add(nailSpine));
         yield return new Node("Shelf", 440, -10, 150, 16).With(C.Image(WoodDark));
         yield return pliers.Add(PliersSpine(), Label.Caption(Say(1, new Words("pliers", "钳子", "鉗子", "ペンチ", "펜치")), 0, -65, 120));
@@ -99,13 +103,13 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
         // Front plane: the neighbour and the ground.
         yield return neighbour.Root;
         yield return peopleParent;
-        yield return new Node("Ground", 0, -815, 1080, 290).With(C.Image("#9c8a70ff", outline: false), C.Box(1080, 290),
+        yield return new Node("Ground", 0, -815, 1080, 290).With(C.Image(Yard, outline: false), C.Box(1080, 290),
             C.Relay<Action28>(RelayKind.Collision, JumperTag, nameof(Action28.ColliderFloor)))
-            .Add(new Node("Grass", 0, 135, 1080, 24).With(C.Image("#6fa35bff", outline: false)));
+            .Add(new Node("Grass", 0, 135, 1080, 24).With(C.Image(Grass, outline: false)));
         yield return escape;
     }
 
-    private static Node PliersSpine() => new Node("Spine", 0, 0, 170, 80).With(C.Skeleton(S + "pliers_SkeletonData"));
+    private static Node PliersSpine() => new Node("Spine", 0, 0, 170, 80).With(C.Skeleton(Action28.Pliers.Path));
 
     protected override void Bind(LevelComponent<Action28> level) => level
         .Set(nameof(Action28.switchScrollPoints), switchPoints)
@@ -120,7 +124,7 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
         .Set(nameof(Action28.flagSpine), flag)
         .Set(nameof(Action28.lightSpine), lamp)
         .Set(nameof(Action28.clothSpine), cloth)
-        .Set(nameof(Action28.peoples), new[] { roofer.Root, neighbour.Root })
+        .Cast([roofer, neighbour])
         .Set(nameof(Action28.movePoints), new[] { escape })
         .Set(nameof(Action28.peopleParent), peopleParent);
 
@@ -137,75 +141,75 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "house_SkeletonData", new Prop("house")
+        yield return new Prop("house", typeof(Action28.House))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("smoke", "root", x: 145, y: 690))
-            .Slot("chimney", "body", "rectangle", Flat(new { x = 145, y = 610, width = 50, height = 110, fill = "#9a5a4f" }))
-            .Slot("wall", "body", "rectangle", Flat(new { y = 250, width = 400, height = 500, fill = "#ecd6b3" }))
-            .Slot("roof", "body", "polygon", Flat(new { points = new[] { -235, 495, 235, 495, 0, 680 }, fill = "#c0796b" }))
-            .Slot("window1", "body", "rectangle", Flat(new { x = -100, y = 330, width = 110, height = 110, fill = "#cfe8f2" }))
-            .Slot("window2", "body", "rectangle", Flat(new { x = 100, y = 330, width = 110, height = 110, fill = "#cfe8f2" }))
-            .Slot("door", "body", "rectangle", Flat(new { y = 90, width = 100, height = 180, fill = "#a8805c" }))
-            .Slot("smoke", "smoke", "circle", Flat(new { radius = 24, fill = "#eeeeee" }))
-            .Anim("animation", Action28.HouseIdleLen,
+            .Slot("chimney", "body", ImageShape.Rectangle, Flat(new { x = 145, y = 610, width = 50, height = 110, fill = Chimney }))
+            .Slot("wall", "body", ImageShape.Rectangle, Flat(new { y = 250, width = 400, height = 500, fill = HouseWall }))
+            .Slot("roof", "body", ImageShape.Polygon, Flat(new { points = new[] { -235, 495, 235, 495, 0, 680 }, fill = Roof }))
+            .Slot("window1", "body", ImageShape.Rectangle, Flat(new { x = -100, y = 330, width = 110, height = 110, fill = Glass }))
+            .Slot("window2", "body", ImageShape.Rectangle, Flat(new { x = 100, y = 330, width = 110, height = 110, fill = Glass }))
+            .Slot("door", "body", ImageShape.Rectangle, Flat(new { y = 90, width = 100, height = 180, fill = Door }))
+            .Slot("smoke", "smoke", ImageShape.Circle, Flat(new { radius = 24, fill = Smoke }))
+            .Anim(Action28.House.Smoke, Action28.HouseIdleLen,
                 Keys.All(Keys.Move("smoke", (0, 0, 0), (Action28.HouseIdleLen, 20, 130)), Keys.Scale("smoke", (0, 0.6f, 0.6f), (Action28.HouseIdleLen, 1.8f, 1.8f))),
-                Keys.Colour("smoke", (0, "#eeeeeeff"), (Action28.HouseIdleLen, "#eeeeee00")))
-            .ToJson());
-        yield return new Asset(S + "flag_SkeletonData", new Prop("flag")
+                Keys.Colour("smoke", (0, Smoke), (Action28.HouseIdleLen, WithAlpha(Smoke, 0x00))))
+            .Asset();
+        yield return new Prop("flag", typeof(Action28.Flag))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: 4, y: 130))
-            .Slot("pole", "root", "rectangle", Flat(new { y = 80, width = 8, height = 160, fill = "#6b6b6b" }))
-            .Slot("cloth", "body", "rectangle", Flat(new { x = 36, width = 70, height = 44, fill = "#e2574c" }))
-            .Anim("idle", Action28.FlagIdleLen, Keys.All(Keys.Scale("body", (0, 1, 1), (0.7f, 0.8f, 1.05f), (Action28.FlagIdleLen, 1, 1)),
+            .Slot("pole", "root", ImageShape.Rectangle, Flat(new { y = 80, width = 8, height = 160, fill = PoleGrey }))
+            .Slot("cloth", "body", ImageShape.Rectangle, Flat(new { x = 36, width = 70, height = 44, fill = Red }))
+            .Anim(Action28.Flag.Idle, Action28.FlagIdleLen, Keys.All(Keys.Scale("body", (0, 1, 1), (0.7f, 0.8f, 1.05f), (Action28.FlagIdleLen, 1, 1)),
                 Keys.Rotate("body", (0, 0), (0.7f, -6), (Action28.FlagIdleLen, 0))))
-            .ToJson());
-        yield return new Asset(S + "lamp_SkeletonData", new Prop("lamp")
+            .Asset();
+        yield return new Prop("lamp", typeof(Action28.Lamp))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 610))
-            .Slot("pole", "root", "rectangle", Flat(new { y = 310, width = 14, height = 620, fill = "#5d6870" }))
-            .Slot("head", "body", "roundedRectangle", Flat(new { y = 25, width = 80, height = 30, radius = 10, fill = "#5d6870" }))
-            .Slot("bulb", "body", "circle", Flat(new { radius = 16, fill = "#fff1a8" }))
-            .Anim("idle", Action28.LightIdleLen, slotKeys: Keys.Colour("bulb", (0, "#fff1a8ff"), (4.6f, "#fff1a8ff"), (4.7f, "#9a9a9aff"),
-                (4.8f, "#fff1a8ff"), (4.95f, "#9a9a9aff"), (5.1f, "#fff1a8ff")))
-            .ToJson());
-        yield return new Asset(S + "cloth_SkeletonData", new Prop("cloth")
-            .Slot("line", "root", "rectangle", Flat(new { x = -5, y = 80, width = 530, height = 4, fill = "#6b6b6b" }))
-            .Slot("shirt", "body", "polygon", Flat(new { points = new[] { -210, 80, -130, 80, -130, -40, -210, -40 }, fill = "#8fb8de" }))
-            .Slot("towel", "body", "rectangle", Flat(new { x = -20, y = 10, width = 90, height = 140, fill = "#f2c66d" }))
-            .Slot("sock", "body", "polygon", Flat(new { points = new[] { 110, 80, 140, 80, 140, -10, 170, -30, 160, -50, 110, -20 }, fill = "#d98f8f" }))
-            .Anim("idle", Action28.ClothIdleLen, Keys.Move("body", (0, 0, 0), (1, 8, 0), (Action28.ClothIdleLen, 0, 0)))
-            .ToJson());
-        yield return new Asset(S + "nail_SkeletonData", new Prop("nail")
-            .Slot("shank", "body", "rectangle", new { y = 40, width = 14, height = 90, fill = "#8a949c" })
-            .Slot("head", "body", "roundedRectangle", new { y = 86, width = 50, height = 14, radius = 4, fill = "#cfd6dc" })
-            .Anim("idle", 1)
-            .Anim(Action28.PropAnimation, Action28.PliersEndDelay,
+            .Slot("pole", "root", ImageShape.Rectangle, Flat(new { y = 310, width = 14, height = 620, fill = Gunmetal }))
+            .Slot("head", "body", ImageShape.RoundedRectangle, Flat(new { y = 25, width = 80, height = 30, radius = 10, fill = Gunmetal }))
+            .Slot("bulb", "body", ImageShape.Circle, Flat(new { radius = 16, fill = Bulb }))
+            .Anim(Action28.Lamp.Idle, Action28.LightIdleLen, slotKeys: Keys.Colour("bulb", (0, Bulb), (4.6f, Bulb), (4.7f, BulbOff),
+                (4.8f, Bulb), (4.95f, BulbOff), (5.1f, Bulb)))
+            .Asset();
+        yield return new Prop("cloth", typeof(Action28.Laundry))
+            .Slot("line", "root", ImageShape.Rectangle, Flat(new { x = -5, y = 80, width = 530, height = 4, fill = PoleGrey }))
+            .Slot("shirt", "body", ImageShape.Polygon, Flat(new { points = new[] { -210, 80, -130, 80, -130, -40, -210, -40 }, fill = Shirt }))
+            .Slot("towel", "body", ImageShape.Rectangle, Flat(new { x = -20, y = 10, width = 90, height = 140, fill = Towel }))
+            .Slot("sock", "body", ImageShape.Polygon, Flat(new { points = new[] { 110, 80, 140, 80, 140, -10, 170, -30, 160, -50, 110, -20 }, fill = Sock }))
+            .Anim(Action28.Laundry.Idle, Action28.ClothIdleLen, Keys.Move("body", (0, 0, 0), (1, 8, 0), (Action28.ClothIdleLen, 0, 0)))
+            .Asset();
+        yield return new Prop("nail", typeof(Action28.Nail))
+            .Slot("shank", "body", ImageShape.Rectangle, new { y = 40, width = 14, height = 90, fill = Steel })
+            .Slot("head", "body", ImageShape.RoundedRectangle, new { y = 86, width = 50, height = 14, radius = 4, fill = SteelLight })
+            .Anim(Action28.Nail.Idle, 1)
+            .Anim(Action28.Nail.Pull, Action28.PliersEndDelay,
                 Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, 10), (1.2f, 0, 90)), Keys.Scale("body", (0, 1, 1), (1.2f, 1, 1), (Action28.PliersEndDelay, 0, 0))))
-            .ToJson());
-        yield return new Asset(S + "pliers_SkeletonData", new Prop("pliers")
+            .Asset();
+        yield return new Prop("pliers", typeof(Action28.Pliers))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("jaw", "body", x: -40))
-            .Slot("handle1", "body", "polygon", new { points = new[] { -30, 4, 80, 18, 82, 4, -30, -4 }, fill = Red[..7] })
-            .Slot("handle2", "body", "polygon", new { points = new[] { -30, -4, 82, -6, 80, -20, -30, 4 }, fill = Red[..7] })
-            .Slot("jaws", "jaw", "polygon", new { points = new[] { 10, 10, -50, 8, -60, 0, -50, -8, 10, -10 }, fill = "#cfd6dc" })
-            .Slot("pin", "body", "circle", new { x = -30, radius = 7, fill = "#8a949c" })
-            .Anim("idle", 1)
-            .Anim(Action28.PropAnimation, Action28.PliersEndDelay, Keys.All(
+            .Slot("handle1", "body", ImageShape.Polygon, new { points = new[] { -30, 4, 80, 18, 82, 4, -30, -4 }, fill = Red[..7] })
+            .Slot("handle2", "body", ImageShape.Polygon, new { points = new[] { -30, -4, 82, -6, 80, -20, -30, 4 }, fill = Red[..7] })
+            .Slot("jaws", "jaw", ImageShape.Polygon, new { points = new[] { 10, 10, -50, 8, -60, 0, -50, -8, 10, -10 }, fill = SteelLight })
+            .Slot("pin", "body", ImageShape.Circle, new { x = -30, radius = 7, fill = Steel })
+            .Anim(Action28.Pliers.Idle, 1)
+            .Anim(Action28.Pliers.Pull, Action28.PliersEndDelay, Keys.All(
                 Keys.Rotate("body", (0, 0), (0.3f, 90), (1.0f, 90), (Action28.PliersEndDelay, 90)),
                 Keys.Move("body", (0, 0, 0), (0.3f, 0, 20), (1.2f, 0, 110), (Action28.PliersEndDelay, 0, 110))))
-            .ToJson());
-        yield return new Asset(S + "bed_SkeletonData", new Prop("bed")
+            .Asset();
+        yield return new Prop("bed", typeof(Action28.Bed))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 90))
-            .Slot("legL", "root", "rectangle", new { x = -108, y = 25, width = 18, height = 50, fill = "#7d5330" })
-            .Slot("legR", "root", "rectangle", new { x = 108, y = 25, width = 18, height = 50, fill = "#7d5330" })
-            .Slot("head", "root", "roundedRectangle", new { x = 122, y = 150, width = 24, height = 220, radius = 8, fill = "#b07a45" })
-            .Slot("frame", "root", "rectangle", new { y = 70, width = 260, height = 40, fill = "#b07a45" })
-            .Slot("mattress", "body", "roundedRectangle", new { y = 30, width = 250, height = 60, radius = 16, fill = "#f4f0e6" })
-            .Slot("pillow", "body", "roundedRectangle", new { x = 75, y = 70, width = 80, height = 34, radius = 14, fill = "#bfe0f5" })
-            .Anim("idle", 1)
-            .Anim(Action28.BedBounce, 0.5f, Keys.Scale("body", (0, 1, 1), (0.12f, 1.04f, 0.55f), (0.3f, 0.98f, 1.15f), (0.5f, 1, 1)))
-            .ToJson());
+            .Slot("legL", "root", ImageShape.Rectangle, new { x = -108, y = 25, width = 18, height = 50, fill = WoodDark })
+            .Slot("legR", "root", ImageShape.Rectangle, new { x = 108, y = 25, width = 18, height = 50, fill = WoodDark })
+            .Slot("head", "root", ImageShape.RoundedRectangle, new { x = 122, y = 150, width = 24, height = 220, radius = 8, fill = Wood })
+            .Slot("frame", "root", ImageShape.Rectangle, new { y = 70, width = 260, height = 40, fill = Wood })
+            .Slot("mattress", "body", ImageShape.RoundedRectangle, new { y = 30, width = 250, height = 60, radius = 16, fill = Mattress })
+            .Slot("pillow", "body", ImageShape.RoundedRectangle, new { x = 75, y = 70, width = 80, height = 34, radius = 14, fill = Pillow })
+            .Anim(Action28.Bed.Idle, 1)
+            .Anim(Action28.Bed.Bounce, 0.5f, Keys.Scale("body", (0, 1, 1), (0.12f, 1.04f, 0.55f), (0.3f, 0.98f, 1.15f), (0.5f, 1, 1)))
+            .Asset();
         yield return new Asset(A + Action28.LineJump, Keys.Clip(Action28.LineJump, 7f,
             Keys.Curve("Line", "localEulerAngles.z", Swing(-36f, 2.8f, 7f), "Transform")));
         // The bed throws the roofer up and over the neighbour, and down onto his head (positions of his collider in his own root).
         float toX = NeighbourX - AnchorStops[2], landY = BedTop - (RailY - 35 + HangFeet), headY = Ground + 290 - (RailY - 35 + HangFeet) - 40;
-        yield return new Asset(A + "aniJump", Keys.Clip("aniJump", 0.9f,
+        yield return new Asset(A + Action28.JumpClip, Keys.Clip(Action28.JumpClip, 0.9f,
             Keys.Curve("", "anchoredPosition.x", [(0, 0), (0.75f, toX), (0.9f, toX)]),
             Keys.Curve("", "anchoredPosition.y", [(0, landY), (0.15f, landY + 200), (0.3f, landY + 330), (0.45f, landY + 360), (0.6f, landY + 310),
                 (0.75f, headY + 80), (0.9f, headY)])));

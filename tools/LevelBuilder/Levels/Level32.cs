@@ -6,36 +6,38 @@ namespace LevelBuilder.Levels;
 /// <summary>Level 32: an office over the lobby in cross-section, a lift shaft on the left, a safe with a dial, an alarm button and a photo.</summary>
 public sealed class Level32 : LevelBuild<Action32, Action32.Step>
 {
-    private const string S = "Spine/mission_32/";
     private const string A = "Action/Action032/";
     private const string PliersItem = A + "Pliers";
-    private const int PliersItemId = 32001;
     private const string CabinTag = "Cabin";
+    // The office's own shades beside the palette's.
+    private const string Charcoal = "#3b3b3bff", OfficeWall = "#e7eef2ff", LobbyWall = "#efe3cfff", Gunmetal = "#5d6870ff", Terracotta = "#c0634aff",
+        ExitGreen = "#2f8a45ff", Concrete = "#a7a9acff", LobbyFloorBrown = "#a98b6bff", Underground = "#3a3431ff", SteelLight = "#cfd6dcff",
+        CabinInside = "#f4f0e6ff", Bulb = "#fff1a8ff", SafeDoor = "#7f8b93ff", BulbOff = "#9a9a9aff", AlarmRed = "#ff3b2fff", AlarmDark = "#7a1c16ff";
     /// <summary>The office floor's top; the lobby floor lies the lift's full ride below it.</summary>
     private const float OfficeFloor = -100, LobbyFloor = OfficeFloor + Action32.LiftEndPosY, ShaftX = -270;
 
     public override int Number => 32;
 
-    private readonly Node cabin = new Node("Cabin", 0, 0, 240, 300).Standing();
-    private readonly Node cabinSpine = new Node("CabinSpine", 0, 0, 240, 300).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "cabin_SkeletonData"));
+    public readonly Node cabin = new Node("Cabin", 0, 0, 240, 300).Standing();
+    private readonly Node cabinSpine = new Node("CabinSpine", 0, 0, 240, 300).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action32.Cabin.Path));
     private readonly Node liftFloor = new Node("LiftFloor", 0, -10, 230, 20).AnchorAt(0.5f, 0).With(C.Box(230, 20));
-    private readonly Node liftRope = new Node("LiftHook", 0, 310, 40, 30).AnchorAt(0.5f, 0).With(C.Image(Metal, "RoundedRectangle", radius: 8));
-    private readonly Node peopleArea = new Node("PeopleArea", 0, 0, 10, 10).AnchorAt(0.5f, 0);
-    private readonly Node rope = new Node("Rope", 0, 310, 16, 1400).PivotAt(0.5f, 0).AnchorAt(0.5f, 0).With(C.Skeleton(S + "rope_SkeletonData"));
-    private readonly Node ropeCut = new("RopeCut", ShaftX, OfficeFloor + 460, 170, 240);
+    private readonly Node liftRope = new Node("LiftHook", 0, 310, 40, 30).AnchorAt(0.5f, 0).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8));
+    public readonly Node peopleArea = new Node("PeopleArea", 0, 0, 10, 10).AnchorAt(0.5f, 0);
+    public readonly Node rope = new Node("Rope", 0, 310, 16, 1400).PivotAt(0.5f, 0).AnchorAt(0.5f, 0).With(C.Skeleton(Action32.Rope.Path));
+    public readonly Node ropeCut = new("RopeCut", ShaftX, OfficeFloor + 460, 170, 240);
     private readonly Node liftRig = new Node("LiftRig", ShaftX, OfficeFloor, 240, 20).Standing().Inactive().Tagged(CabinTag)
         .With(C.Body(mass: 200), C.Box(230, 20, 0, -10));
-    private readonly Node safe = new Node("Safe", 330, 200, 300, 240).Standing().With(C.Skeleton(S + "safe_SkeletonData"));
-    private readonly Node dial = new Node("Dial", 400, 320, 130, 130)
-        .With(C.Image("#3b3b3bff", "Circle", touch: true), C.Input(TouchType.LongPress, Action32.Step.ScrollSafeBox)).OnLayer("UI");
-    private readonly Node alarm = new Node("AlarmButton", 460, 520, 120, 120)
-        .With(C.Image(Red, "Circle", touch: true), C.Input(TouchType.Click, Action32.Step.ClickAlarm)).OnLayer("UI");
-    private readonly List<Node> lamps = new[] { 40f, 300f }.Select((x, i) => new Node($"AlarmLamp{i}", x, 580, 90, 60).With(C.Skeleton(S + "lamp_SkeletonData"))).ToList();
+    public readonly Node safe = new Node("Safe", 330, 200, 300, 240).Standing().With(C.Skeleton(Action32.Safe.Path));
+    public readonly Node dial = new Node("Dial", 400, 320, 130, 130)
+        .With(C.Image(Charcoal, ImageShape.Circle, touch: true), C.Input(TouchType.LongPress, Action32.Step.ScrollSafeBox)).OnLayer("UI");
+    public readonly Node alarm = new Node("AlarmButton", 460, 520, 120, 120)
+        .With(C.Image(Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, Action32.Step.ClickAlarm)).OnLayer("UI");
+    public readonly List<Node> lamps = new[] { 40f, 300f }.Select((x, i) => new Node($"AlarmLamp{i}", x, 580, 90, 60).With(C.Skeleton(Action32.Lamp.Path))).ToList();
     private readonly Node photo = new Node("Photo", 60, 430, 170, 130)
-        .With(C.Skeleton(S + "photo_SkeletonData", touch: true), C.Input(TouchType.Click, Action32.Step.ClickPhoto)).OnLayer("UI");
-    private readonly Node pliers = new Node("Pliers", 30, 255, 150, 60)
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action32.Step.GetPliers, PliersItemId, isItem: true)).OnLayer("UI");
-    private readonly Node peopleParent = new("LiftGoers", 0, 0, 10, 10);
+        .With(C.Skeleton(Action32.Photo.Path, touch: true), C.Input(TouchType.Click, Action32.Step.ClickPhoto)).OnLayer("UI");
+    public readonly Node pliers = new Node("Pliers", 30, 255, 150, 60)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action32.Step.GetPliers, Action32.PliersItemId, isItem: true)).OnLayer("UI");
+    public readonly Node peopleParent = new("LiftGoers", 0, 0, 10, 10);
     private readonly Node staff = new("Staff", 0, 0, 10, 10);
     // Persons 2 and 3 make for the lift first, then for the exit: time enough for the lift to ride down.
     private readonly List<Node> points = new()
@@ -44,7 +46,7 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
         new("HidePlace2", 40, OfficeFloor, 10, 10), new("HidePlace3", 120, OfficeFloor, 10, 10),
         new("Waypoint", -80, OfficeFloor, 10, 10), new("Exit", 720, OfficeFloor, 10, 10),
     };
-    private readonly List<Person> people;
+    public readonly List<Person> people;
 
     public Level32()
     {
@@ -58,17 +60,17 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: the office wall above, the lobby wall below, the shaft.
-        yield return new Node("OfficeWall", 0, (OfficeFloor + 960) / 2, 1080, 960 - OfficeFloor).With(C.Image("#e7eef2ff", outline: false));
-        yield return new Node("LobbyWall", 0, (OfficeFloor + LobbyFloor) / 2, 1080, OfficeFloor - LobbyFloor).With(C.Image("#efe3cfff", outline: false));
-        yield return new Node("Shaft", ShaftX, (LobbyFloor + 960) / 2, 280, 960 - LobbyFloor).With(C.Image("#5d6870ff", outline: false));
-        yield return new Node("ShaftDoor", ShaftX, LobbyFloor, 250, 310).Standing().With(C.Image("#9aa5adff", "RoundedRectangle", radius: 6));
-        yield return new Node("Reception", 230, LobbyFloor, 280, 120).Standing().With(C.Image("#b07a45ff", "RoundedRectangle", radius: 10))
+        yield return new Node("OfficeWall", 0, (OfficeFloor + 960) / 2, 1080, 960 - OfficeFloor).With(C.Image(OfficeWall, outline: false));
+        yield return new Node("LobbyWall", 0, (OfficeFloor + LobbyFloor) / 2, 1080, OfficeFloor - LobbyFloor).With(C.Image(LobbyWall, outline: false));
+        yield return new Node("Shaft", ShaftX, (LobbyFloor + 960) / 2, 280, 960 - LobbyFloor).With(C.Image(Gunmetal, outline: false));
+        yield return new Node("ShaftDoor", ShaftX, LobbyFloor, 250, 310).Standing().With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 6));
+        yield return new Node("Reception", 230, LobbyFloor, 280, 120).Standing().With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10))
             .Add(new Node("Top", 0, 55, 300, 20).With(C.Image(WoodDark)));
         yield return new Node("Plant", 450, LobbyFloor, 90, 200).Standing().Add(
-            new Node("Pot", 0, -70, 70, 60).With(C.Image("#c0634aff", "RoundedRectangle", radius: 8)),
-            new Node("Leaves", 0, 30, 90, 120).With(C.Image(Green, "Ellipse")));
-        yield return new Node("ExitDoor", 500, OfficeFloor, 90, 250).Standing().With(C.Image("#5fae6bff", "RoundedRectangle", radius: 6))
-            .Add(Label.Plate("Sign", Say(4, new Words("EXIT", "出口", "出口", "出口", "출구")), -10, 150, 110, 40, "#2f8a45ff", White, 28));
+            new Node("Pot", 0, -70, 70, 60).With(C.Image(Terracotta, ImageShape.RoundedRectangle, radius: 8)),
+            new Node("Leaves", 0, 30, 90, 120).With(C.Image(Green, ImageShape.Ellipse)));
+        yield return new Node("ExitDoor", 500, OfficeFloor, 90, 250).Standing().With(C.Image(Green, ImageShape.RoundedRectangle, radius: 6))
+            .Add(Label.Plate("Sign", Say(4, new Words("EXIT", "出口", "出口", "出口", "출구")), -10, 150, 110, 40, ExitGreen, White, 28));
         yield return lamps[0];
         yield return lamps[1];
         yield return photo;
@@ -83,21 +85,21 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
         yield return ropeCut;
         yield return new Node("LiftShaft", ShaftX, OfficeFloor, 10, 10).Add(cabin);
         yield return liftRig;
-        yield return new Node("Office", (ShaftX + 140 + 540) / 2, OfficeFloor - 30, 540 - ShaftX - 140, 60).With(C.Image("#a7a9acff", outline: false), C.Box(540 - ShaftX - 140, 60));
-        yield return new Node("Lobby", 0, LobbyFloor - 40, 1080, 80).With(C.Image("#a98b6bff", outline: false), C.Box(1080, 80),
+        yield return new Node("Office", (ShaftX + 140 + 540) / 2, OfficeFloor - 30, 540 - ShaftX - 140, 60).With(C.Image(Concrete, outline: false), C.Box(540 - ShaftX - 140, 60));
+        yield return new Node("Lobby", 0, LobbyFloor - 40, 1080, 80).With(C.Image(LobbyFloorBrown, outline: false), C.Box(1080, 80),
             C.Relay<Action32>(RelayKind.Collision, CabinTag, nameof(Action32.ColliderPeople)));
         yield return new Node("WallL", -560, 0, 40, 1920).With(C.Box(40, 1920));
         // Front plane: the people.
         yield return peopleParent.Add(people.Take(2).Select(p => p.Root));
         yield return staff.Add(people.Skip(2).Select(p => p.Root));
         foreach (var p in points) yield return p;
-        yield return new Node("Base", 0, -760, 1080, 400).With(C.Image("#3a3431ff", outline: false));
+        yield return new Node("Base", 0, -760, 1080, 400).With(C.Image(Underground, outline: false));
     }
 
-    private static Node PliersSpine() => new Node("Spine", 0, 0, 150, 60).With(C.Skeleton(S + "pliers_SkeletonData"));
+    private static Node PliersSpine() => new Node("Spine", 0, 0, 150, 60).With(C.Skeleton(Action32.Pliers.Path));
 
     protected override void Bind(LevelComponent<Action32> level) => level
-        .Set(nameof(Action32.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action32.movePoints), points)
         .Set(nameof(Action32.peopleParent), peopleParent)
         .Set(nameof(Action32.peopleInLiftArea), peopleArea)
@@ -117,70 +119,70 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Action32.Step.GetPliers, HelpType.Click, pliers, des: "take the pliers"),
-        Hint(2, 2, Action32.Step.UsePliers, HelpType.Drag, itemId: PliersItemId, dragTo: ropeCut, des: "cut the lift's rope"),
+        Hint(2, 2, Action32.Step.UsePliers, HelpType.Drag, itemId: Action32.PliersItemId, dragTo: ropeCut, des: "cut the lift's rope"),
         Hint(3, 3, Action32.Step.ScrollSafeBox, HelpType.Circle, dial, distance: -45, des: "turn the dial to the red mark"),
         Hint(4, 4, Action32.Step.ClickAlarm, HelpType.Click, alarm, needPre: [3], des: "ring the alarm"),
     ];
 
-    public override IEnumerable<JsonObject> Items() => [Item(PliersItemId, PliersItem, "pliers")];
+    public override IEnumerable<JsonObject> Items() => [Item(Action32.PliersItemId, PliersItem, "pliers")];
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "cabin_SkeletonData", new Prop("cabin")
+        yield return new Prop("cabin", typeof(Action32.Cabin))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("door", "root", x: 120))
-            .Slot("box", "body", "roundedRectangle", new { y = 150, width = 240, height = 300, radius = 10, fill = "#cfd6dc" })
-            .Slot("inside", "body", "rectangle", new { y = 150, width = 200, height = 260, fill = "#f4f0e6" })
-            .Slot("light", "body", "rectangle", new { y = 280, width = 120, height = 10, fill = "#fff1a8" })
-            .Slot("door", "door", "rectangle", new { x = -60, y = 150, width = 120, height = 300, fill = "#9aa5ad" })
-            .Anim("idle", 1)
-            .Anim(Action32.RopeCutOpen, 0.667f, Keys.Rotate("body", (0, 0), (0.2f, 2), (0.4f, -2), (0.667f, 0)))
-            .Anim(Action32.DoorOpen, 0.5f, Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)))
-            .Anim(Action32.CutOpenAtAlarm, 0.5f, Keys.All(Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.25f, 2), (0.5f, 0))))
-            .Anim(Action32.DoorClose, 0.5f, Keys.Scale("door", (0, 0.05f, 1), (0.5f, 1, 1)))
-            .Anim(Action32.GoingDown, 0.4f, Keys.Scale("door", (0, 1, 1)), Keys.Colour("light", (0, "#ffffffff"), (0.2f, "#f4d35eff"), (0.4f, "#ffffffff")))
-            .Anim(Action32.CutBreakLoose, 0.4f, Keys.All(Keys.Scale("door", (0, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.1f, 4), (0.2f, -4), (0.4f, 0))))
-            .ToJson());
-        yield return new Asset(S + "rope_SkeletonData", new Prop("rope")
+            .Slot("box", "body", ImageShape.RoundedRectangle, new { y = 150, width = 240, height = 300, radius = 10, fill = SteelLight })
+            .Slot("inside", "body", ImageShape.Rectangle, new { y = 150, width = 200, height = 260, fill = CabinInside })
+            .Slot("light", "body", ImageShape.Rectangle, new { y = 280, width = 120, height = 10, fill = Bulb })
+            .Slot("door", "door", ImageShape.Rectangle, new { x = -60, y = 150, width = 120, height = 300, fill = Metal })
+            .Anim(Action32.Cabin.Idle, 1)
+            .Anim(Action32.Cabin.RopeCut, 0.667f, Keys.Rotate("body", (0, 0), (0.2f, 2), (0.4f, -2), (0.667f, 0)))
+            .Anim(Action32.Cabin.Open, 0.5f, Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)))
+            .Anim(Action32.Cabin.OpenAtAlarm, 0.5f, Keys.All(Keys.Scale("door", (0, 1, 1), (0.5f, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.25f, 2), (0.5f, 0))))
+            .Anim(Action32.Cabin.Close, 0.5f, Keys.Scale("door", (0, 0.05f, 1), (0.5f, 1, 1)))
+            .Anim(Action32.Cabin.Down, 0.4f, Keys.Scale("door", (0, 1, 1)), Keys.Colour("light", (0, White), (0.2f, Yellow), (0.4f, White)))
+            .Anim(Action32.Cabin.BreakLoose, 0.4f, Keys.All(Keys.Scale("door", (0, 0.05f, 1)), Keys.Rotate("body", (0, 0), (0.1f, 4), (0.2f, -4), (0.4f, 0))))
+            .Asset();
+        yield return new Prop("rope", typeof(Action32.Rope))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("cut", "root", y: 120))
-            .Slot("upper", "body", "rectangle", new { y = 770, width = 10, height = 1260, fill = "#3b3b3b" })
-            .Slot("lower", "cut", "rectangle", new { y = -60, width = 10, height = 120, fill = "#3b3b3b" })
-            .Anim("idle", 1)
-            .Anim(Action32.RopeCutOpen, 0.667f, Keys.Move("cut", (0, 0, 0), (0.667f, 0, -40)), Keys.Colour("lower", (0, "#ffffffff"), (0.667f, "#ffffff00")))
-            .ToJson());
-        yield return new Asset(S + "safe_SkeletonData", new Prop("safe")
+            .Slot("upper", "body", ImageShape.Rectangle, new { y = 770, width = 10, height = 1260, fill = Charcoal })
+            .Slot("lower", "cut", ImageShape.Rectangle, new { y = -60, width = 10, height = 120, fill = Charcoal })
+            .Anim(Action32.Rope.Idle, 1)
+            .Anim(Action32.Rope.Cut, 0.667f, Keys.Move("cut", (0, 0, 0), (0.667f, 0, -40)), Keys.Colour("lower", (0, White), (0.667f, WithAlpha(White, 0x00))))
+            .Asset();
+        yield return new Prop("safe", typeof(Action32.Safe))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("door", "root", x: -150))
-            .Slot("box", "body", "roundedRectangle", new { y = 120, width = 300, height = 240, radius = 14, fill = "#5d6870" })
-            .Slot("inside", "body", "rectangle", new { x = -45, y = 120, width = 170, height = 190, fill = "#2b2b2b" })
-            .Slot("gold", "body", "roundedRectangle", new { x = -45, y = 60, width = 110, height = 40, radius = 6, fill = "#f4d35e" })
-            .Slot("door", "door", "roundedRectangle", new { x = 105, y = 120, width = 180, height = 210, radius = 10, fill = "#7f8b93" })
-            .Slot("handle", "door", "rectangle", new { x = 170, y = 120, width = 14, height = 60, fill = "#cfd6dc" })
-            .Anim("idle", 1)
-            .Anim(Action32.SafeOpen, 0.6f, Keys.Scale("door", (0, 1, 1), (0.6f, 0.1f, 1)))
-            .ToJson());
-        yield return new Asset(S + "lamp_SkeletonData", new Prop("lamp")
-            .Slot("base", "body", "rectangle", new { y = 20, width = 70, height = 16, fill = "#5d6870" })
-            .Slot("bulb", "body", "ellipse", new { width = 70, height = 44, fill = "#ffffff" }, "#9a9a9aff")
-            .Anim("idle", 1)
-            .Anim(Action32.AlarmRing, 0.6f, slotKeys: Keys.Colour("bulb", (0, "#ff3b2fff"), (0.3f, "#7a1c16ff"), (0.6f, "#ff3b2fff")))
-            .ToJson());
-        yield return new Asset(S + "photo_SkeletonData", new Prop("photo")
-            .Slot("frame", "body", "rectangle", new { width = 170, height = 130, fill = "#b07a45" })
-            .Slot("picture", "body", "rectangle", new { width = 140, height = 100, fill = "#bfe3f2" })
-            .Slot("sun", "body", "circle", new { x = 40, y = 25, radius = 14, fill = "#f4d35e" })
-            .Slot("hill", "body", "ellipse", new { y = -35, width = 140, height = 50, fill = "#5fae6b" })
-            .Anim("idle", 1)
-            .Anim(Action32.PhotoTap, 0.6f, Keys.Rotate("body", (0, 0), (0.15f, 8), (0.3f, -6), (0.45f, 3), (0.6f, 0)))
-            .ToJson());
-        yield return new Asset(S + "pliers_SkeletonData", new Prop("pliers")
+            .Slot("box", "body", ImageShape.RoundedRectangle, new { y = 120, width = 300, height = 240, radius = 14, fill = Gunmetal })
+            .Slot("inside", "body", ImageShape.Rectangle, new { x = -45, y = 120, width = 170, height = 190, fill = Ink })
+            .Slot("gold", "body", ImageShape.RoundedRectangle, new { x = -45, y = 60, width = 110, height = 40, radius = 6, fill = Yellow })
+            .Slot("door", "door", ImageShape.RoundedRectangle, new { x = 105, y = 120, width = 180, height = 210, radius = 10, fill = SafeDoor })
+            .Slot("handle", "door", ImageShape.Rectangle, new { x = 170, y = 120, width = 14, height = 60, fill = SteelLight })
+            .Anim(Action32.Safe.Idle, 1)
+            .Anim(Action32.Safe.Open, 0.6f, Keys.Scale("door", (0, 1, 1), (0.6f, 0.1f, 1)))
+            .Asset();
+        yield return new Prop("lamp", typeof(Action32.Lamp))
+            .Slot("base", "body", ImageShape.Rectangle, new { y = 20, width = 70, height = 16, fill = Gunmetal })
+            .Slot("bulb", "body", ImageShape.Ellipse, new { width = 70, height = 44, fill = White }, BulbOff)
+            .Anim(Action32.Lamp.Idle, 1)
+            .Anim(Action32.Lamp.Ring, 0.6f, slotKeys: Keys.Colour("bulb", (0, AlarmRed), (0.3f, AlarmDark), (0.6f, AlarmRed)))
+            .Asset();
+        yield return new Prop("photo", typeof(Action32.Photo))
+            .Slot("frame", "body", ImageShape.Rectangle, new { width = 170, height = 130, fill = Wood })
+            .Slot("picture", "body", ImageShape.Rectangle, new { width = 140, height = 100, fill = Sky })
+            .Slot("sun", "body", ImageShape.Circle, new { x = 40, y = 25, radius = 14, fill = Yellow })
+            .Slot("hill", "body", ImageShape.Ellipse, new { y = -35, width = 140, height = 50, fill = Green })
+            .Anim(Action32.Photo.Idle, 1)
+            .Anim(Action32.Photo.Tap, 0.6f, Keys.Rotate("body", (0, 0), (0.15f, 8), (0.3f, -6), (0.45f, 3), (0.6f, 0)))
+            .Asset();
+        yield return new Prop("pliers", typeof(Action32.Pliers))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("jaw", "body", x: -30))
-            .Slot("handle1", "body", "polygon", new { points = new[] { -20, 4, 60, 16, 62, 4, -20, -4 }, fill = "#e2574c" })
-            .Slot("handle2", "body", "polygon", new { points = new[] { -20, -4, 62, -6, 60, -18, -20, 4 }, fill = "#e2574c" })
-            .Slot("jaws", "jaw", "polygon", new { points = new[] { 10, 9, -40, 7, -48, 0, -40, -7, 10, -9 }, fill = "#cfd6dc" })
-            .Anim("idle", 1)
-            .Anim(Action32.PliersCut, Action32.PliersEndDelay, Keys.Rotate("jaw", (0, 0), (0.3f, -12), (0.667f, 0)))
-            .ToJson());
+            .Slot("handle1", "body", ImageShape.Polygon, new { points = new[] { -20, 4, 60, 16, 62, 4, -20, -4 }, fill = Red })
+            .Slot("handle2", "body", ImageShape.Polygon, new { points = new[] { -20, -4, 62, -6, 60, -18, -20, 4 }, fill = Red })
+            .Slot("jaws", "jaw", ImageShape.Polygon, new { points = new[] { 10, 9, -40, 7, -48, 0, -40, -7, 10, -9 }, fill = SteelLight })
+            .Anim(Action32.Pliers.Idle, 1)
+            .Anim(Action32.Pliers.Cut, Action32.PliersEndDelay, Keys.Rotate("jaw", (0, 0), (0.3f, -12), (0.667f, 0)))
+            .Asset();
         yield return Template(PliersItem, new Node("Pliers", 0, 0, 150, 60).OnLayer("UI")
-            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action32.Step.UsePliers, PliersItemId, isItem: true))
+            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action32.Step.UsePliers, Action32.PliersItemId, isItem: true))
             .Add(PliersSpine()));
     }
 }

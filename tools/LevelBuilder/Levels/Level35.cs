@@ -12,49 +12,54 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level35 : LevelBuild<Action35, Action35.Step>
 {
-    private const string S = "Spine/mission_35/";
+    /// <summary>The keypad's keys and panel, drawn by the pads' shared skeletons.</summary>
+    private const string KeySkeleton = "Spine/mission_35/key_SkeletonData", PadSkeleton = "Spine/mission_35/pad_SkeletonData";
     private const string A = "Action/Action035/";
     private const string GunItem = A + "Gun";
     private const float Ground = -560, CastScale = 0.8f;
     private const float DisplayX = -300, DisplayY = 250, WheelRadius = 120;
     private const float CounterX = -325, CounterTop = -410, SpotX = -50;
-    private const string WallColour = "#f6dcc8ff", TileColour = "#e8c4aaff", CounterColour = "#d9825bff", CounterTopColour = "#f1e2c6ff";
+    // The shop's own shades beside the palette's.
+    private const string WallColour = "#f6dcc8ff", TileColour = "#e8c4aaff", CounterColour = "#d9825bff", CounterTopColour = "#f1e2c6ff", Glass = "#cfe8f2ff",
+        Console = "#5d6870ff", Screen = "#1f2a33ff", CabinetInside = "#3a302aff", CabinetDoor = "#a1887f", SpotDark = "#4a2c20ff", FireOrange = "#ff8a30ff",
+        Gunmetal = "#455a64ff", Brown = "#5d4037ff", Streak = "#fff59dff", Brass = "#f4c542", BellButton = "#8d6e63", DrumRed = "#c62828", DrumHoop = "#8e1b1b",
+        Chain = "#616161", Dough = "#d9a066", PinkIcing = "#f48fb1", ChocolateIcing = "#6d4031", VanillaIcing = "#ffe082";
 
     public override int Number => 35;
 
-    private readonly List<Person> people;
+    public readonly List<Person> people;
     private readonly Node baker, customers;
     private readonly Node spot = new("CounterSpot", SpotX, Ground, 10, 10);
     private readonly Node eat1 = new("EatSpot1", 390, Ground, 10, 10), eat2 = new("EatSpot2", 270, Ground, 10, 10);
     private readonly Node exit = new("Exit", 720, Ground, 10, 10);
-    private readonly Node keypad = new Node("Keypad", 80, 200, 120, 150)
-        .With(C.Image("#5d6870ff", "RoundedRectangle", touch: true, radius: 14), C.Input(TouchType.Click, Action35.Step.PasswordClick)).OnLayer("UI");
-    private readonly Node cabinetSpine = new Node("CabinetDoors", 0, 0, 300, 240).With(C.Skeleton(S + "cabinet_SkeletonData"));
-    private readonly Node gun = new Node("Gun", 320, 190, 190, 110)
+    public readonly Node keypad = new Node("Keypad", 80, 200, 120, 150)
+        .With(C.Image(Console, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action35.Step.PasswordClick)).OnLayer("UI");
+    public readonly Node cabinetSpine = new Node("CabinetDoors", 0, 0, 300, 240).With(C.Skeleton(Action35.Cabinet.Path));
+    public readonly Node gun = new Node("Gun", 320, 190, 190, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action35.Step.GetGun, Action35.GunItemId)).OnLayer("UI");
-    private readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
-    private readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(S + "pad_SkeletonData"));
+    public readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
+    public readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(PadSkeleton));
     private readonly Node grid = new("KeyGrid", 0, -20, 10, 10);
-    private readonly List<Node> keys;
-    private readonly List<Node> slots;
+    public readonly List<Node> keys;
+    public readonly List<Node> slots;
     private readonly Node display;
-    private readonly Node gunSpot = new Node("GunSpot", CounterX, -490, 200, 90).With(C.Image("#4a2c20ff", "RoundedRectangle", radius: 10));
-    private readonly Node gunDown = GunShape("GunDown", 0, 0).Inactive();
-    private readonly Node effectGun = Flash("BakerShot", -240, -365, 1);
-    private readonly Node effectGunEnemy = Flash("RobberShot", SpotX - 70, -365, -1);
-    private readonly Node wheel = new Node("Wheel", DisplayX, DisplayY, 10, 10)
+    public readonly Node gunSpot = new Node("GunSpot", CounterX, -490, 200, 90).With(C.Image(SpotDark, ImageShape.RoundedRectangle, radius: 10));
+    public readonly Node gunDown = GunShape("GunDown", 0, 0).Inactive();
+    public readonly Node effectGun = Flash("BakerShot", -240, -365, 1);
+    public readonly Node effectGunEnemy = Flash("RobberShot", SpotX - 70, -365, -1);
+    public readonly Node wheel = new Node("Wheel", DisplayX, DisplayY, 10, 10)
         .With(C.Clips(Turns().Select(t => A + t.Name).ToArray()));
-    private readonly Node left = Arrow("ArrowLeft", DisplayX - 100, 10, -1, Action35.Step.donutLeft);
-    private readonly Node right = Arrow("ArrowRight", DisplayX + 100, 10, 1, Action35.Step.donutRight);
-    private readonly Node closeUp = new Node("DonutShow", SpotX, -170, 180, 180).Inactive()
-        .With(C.Image(White, "Circle"), C.Clips(A + Action35.DonutShows));
-    private readonly Node bell = new Node("Bell", -190, CounterTop, 120, 100).Standing()
+    public readonly Node left = Arrow("ArrowLeft", DisplayX - 100, 10, -1, Action35.Step.donutLeft);
+    public readonly Node right = Arrow("ArrowRight", DisplayX + 100, 10, 1, Action35.Step.donutRight);
+    public readonly Node closeUp = new Node("DonutShow", SpotX, -170, 180, 180).Inactive()
+        .With(C.Image(White, ImageShape.Circle), C.Clips(A + Action35.DonutShows));
+    public readonly Node bell = new Node("Bell", -190, CounterTop, 120, 100).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action35.Step.Ling)).OnLayer("UI");
-    private readonly Node bellSpine = new Node("Spine", 0, 0, 120, 100).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(S + "bell_SkeletonData"));
-    private readonly Node fire = new Node("Fire", 490, -420, 140, 160).Inactive()
-        .With(Fx.Particles("#ff8a30ff", 30, (80, 160), (24, 40), (0.4f, 0.7f), looping: true, playOnAwake: true, angle: 20, radius: 40));
-    private readonly Node tank = new Node("OilDrum", 490, Ground, 110, 200).Standing().With(C.Skeleton(S + "drum_SkeletonData"));
-    private readonly Node sign = new Node("DonutSign", 190, 470, 340, 120).With(C.Skeleton(S + "sign_SkeletonData"));
+    public readonly Node bellSpine = new Node("Spine", 0, 0, 120, 100).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action35.Bell.Path));
+    public readonly Node fire = new Node("Fire", 490, -420, 140, 160).Inactive()
+        .With(Fx.Particles(FireOrange, 30, (80, 160), (24, 40), (0.4f, 0.7f), looping: true, playOnAwake: true, angle: 20, radius: 40));
+    public readonly Node tank = new Node("OilDrum", 490, Ground, 110, 200).Standing().With(C.Skeleton(Action35.Drum.Path));
+    public readonly Node sign = new Node("DonutSign", 190, 470, 340, 120).With(C.Skeleton(Action35.Sign.Path));
 
     public Level35()
     {
@@ -65,7 +70,7 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
         people[2].Root.AddInside(Person.Collider, Dream(Action35.Customer2Wish));
         baker = new Node("Baker", 0, 0, 10, 10).Scaled(CastScale).Add(people[0].Root);
         customers = new Node("Customers", 0, 0, 10, 10).Scaled(CastScale).Add(people.Skip(1).Select(p => p.Root));
-        keys = Keypad.SkeletonKeys(S + "key_SkeletonData", d => d == 0 ? Action35.Step.Password0 : (Action35.Step)d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => d == 0 ? Action35.Step.Password0 : (Action35.Step)d, d => Say(10 + d, Same(Digit(d))));
         (display, slots) = Keypad.Display(Action35.RightKey.Count, -25, 250);
         keypad.With(C.Of(nameof(PasswordPad), new
         {
@@ -88,31 +93,31 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
 
     /// <summary>A thought bubble over a customer's head with the donut he wants, carried as he walks.</summary>
     private static Node Dream(int position) => new Node("Dream", 80, 230, 170, 130)
-        .With(C.Image(White, "Ellipse"))
-        .Add(new Node("Puff1", -80, -80, 34, 28).With(C.Image(White, "Ellipse")),
-            new Node("Puff2", -100, -110, 20, 18).With(C.Image(White, "Ellipse")),
+        .With(C.Image(White, ImageShape.Ellipse))
+        .Add(new Node("Puff1", -80, -80, 34, 28).With(C.Image(White, ImageShape.Ellipse)),
+            new Node("Puff2", -100, -110, 20, 18).With(C.Image(White, ImageShape.Ellipse)),
             new Node("Donut", 0, 0, 100, 100).With(DonutImage(position)));
 
     /// <summary>The display's turns: from position a to position b, the wheel turned a third for each step.</summary>
     private static IEnumerable<(string Name, float From, float To)> Turns() =>
     [
-        ("1To2", 0, 120), ("2To3", 120, 240), ("3To1", 240, 360),
-        ("1To3", 0, -120), ("2To1", 120, 0), ("3To2", 240, 120),
+        (Action35.TurnClip(1, 2), 0, 120), (Action35.TurnClip(2, 3), 120, 240), (Action35.TurnClip(3, 1), 240, 360),
+        (Action35.TurnClip(1, 3), 0, -120), (Action35.TurnClip(2, 1), 120, 0), (Action35.TurnClip(3, 2), 240, 120),
     ];
 
     private static Node Arrow(string name, float x, float y, int side, Action35.Step step) =>
-        new Node(name, x, y, 140, 110).With(C.Image(Yellow, "RoundedRectangle", touch: true, radius: 24), C.Input(TouchType.Click, step)).OnLayer("UI")
+        new Node(name, x, y, 140, 110).With(C.Image(Yellow, ImageShape.RoundedRectangle, touch: true, radius: 24), C.Input(TouchType.Click, step)).OnLayer("UI")
             .Add(new Node("Head", 0, 0, 70, 66).With(side < 0 ? C.Polygon(Red, true, (1, 0), (1, 1), (0, 0.5f)) : C.Polygon(Red, true, (0, 0), (0, 1), (1, 0.5f))));
 
     /// <summary>A pistol: a grip, a slide and a trigger guard.</summary>
     private static Node GunShape(string name, float x, float y) => new Node(name, x, y, 150, 80).Add(
-        new Node("Slide", 10, 14, 130, 34).With(C.Image("#455a64ff", "RoundedRectangle", radius: 6)),
-        new Node("Grip", -36, -16, 38, 56).Turned(-12).With(C.Image("#5d4037ff", "RoundedRectangle", radius: 8)),
-        new Node("Guard", 0, -12, 26, 22).With(C.Image(Clear, "Circle")));
+        new Node("Slide", 10, 14, 130, 34).With(C.Image(Gunmetal, ImageShape.RoundedRectangle, radius: 6)),
+        new Node("Grip", -36, -16, 38, 56).Turned(-12).With(C.Image(Brown, ImageShape.RoundedRectangle, radius: 8)),
+        new Node("Guard", 0, -12, 26, 22).With(C.Image(Clear, ImageShape.Circle)));
 
     /// <summary>A muzzle flash with the shot's streak, pointing one way.</summary>
     private static Node Flash(string name, float x, float y, int side) => new Node(name, x, y, 120, 60).Inactive().Add(
-        new Node("Streak", side * 120, 0, 200, 8).With(C.Image("#fff59dff", outline: false)),
+        new Node("Streak", side * 120, 0, 200, 8).With(C.Image(Streak, outline: false)),
         new Node("Star", 0, 0, 70, 60).With(C.Polygon(Danger, true, (0, 0.5f), (0.4f, 0.65f), (0.5f, 1), (0.6f, 0.65f), (1, 0.5f), (0.6f, 0.35f), (0.5f, 0), (0.4f, 0.35f))));
 
     protected override IEnumerable<Node> Scene()
@@ -123,24 +128,24 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
         yield return new Node("Window", 330, -130, 280, 220).With(C.Image(Sky))
             .Add(new Node("Bar", 0, 0, 8, 220).With(C.Image(WoodDark, outline: false)), new Node("Bar2", 0, 0, 280, 8).With(C.Image(WoodDark, outline: false)));
         // Middle plane: the display over the counter, the cabinet and its keypad, the sign on its chains.
-        yield return new Node("DisplayCase", DisplayX, DisplayY, 360, 360).With(C.Image("#cfe8f2ff", "Circle"));
+        yield return new Node("DisplayCase", DisplayX, DisplayY, 360, 360).With(C.Image(Glass, ImageShape.Circle));
         yield return wheel.Add(Enumerable.Range(1, Action35.Positions).Select(p =>
         {
             float a = (-90 - (p - 1) * 120) * MathF.PI / 180;
             return new Node("Donut" + p, WheelRadius * MathF.Cos(a), WheelRadius * MathF.Sin(a), 110, 110).With(DonutImage(p));
         }));
         // The ring round the donut at the front: the one a customer is shown.
-        var ring = C.Image(Clear, "Circle");
+        var ring = C.Image(Clear, ImageShape.Circle);
         ring["outlineColor"] = Yellow;
         ring["outlineWidth"] = 8;
         yield return new Node("FrontSlot", DisplayX, DisplayY - WheelRadius, 136, 136).With(ring);
         yield return new Node("DisplayStand", DisplayX, DisplayY - 200, 60, 60).With(C.Image(Metal));
         yield return left;
         yield return right;
-        yield return keypad.Add(new Node("Screen", 0, 42, 96, 36).With(C.Image("#1f2a33ff", "RoundedRectangle", radius: 8)),
-            new Node("Buttons", 0, -25, 90, 72).With(C.Image("#9aa5adff", "RoundedRectangle", radius: 8)));
-        yield return new Node("Cabinet", 320, 200, 300, 240).With(C.Image("#7d5330ff", "RoundedRectangle", radius: 10))
-            .Add(new Node("Inside", 0, 0, 270, 210).With(C.Image("#3a302aff", outline: false)));
+        yield return keypad.Add(new Node("Screen", 0, 42, 96, 36).With(C.Image(Screen, ImageShape.RoundedRectangle, radius: 8)),
+            new Node("Buttons", 0, -25, 90, 72).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)));
+        yield return new Node("Cabinet", 320, 200, 300, 240).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 10))
+            .Add(new Node("Inside", 0, 0, 270, 210).With(C.Image(CabinetInside, outline: false)));
         yield return gun.Add(GunShape("Pistol", 0, 0));
         yield return new Node("CabinetFront", 320, 200, 10, 10).Add(cabinetSpine);
         yield return sign;
@@ -173,14 +178,14 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
     {
         var name = Say(2, new Words("DONUTS", "甜甜圈", "甜甜圈", "ドーナツ", "도넛"));
         var phone = Say(3, new Words("Tel. 2580", "电话 2580", "電話 2580", "電話 2580", "전화 2580"));
-        yield return Label.Plate("SignName", name, 150, 492, 220, 48, "#7d5330ff", White, 38)
+        yield return Label.Plate("SignName", name, 150, 492, 220, 48, WoodDark, White, 38)
             .With(C.Of(nameof(BoneFollower), new { skeletonGraphic = sign, boneName = "name" }));
-        yield return Label.Plate("SignPhone", phone, 150, 444, 220, 40, "#7d5330ff", Yellow, 30)
+        yield return Label.Plate("SignPhone", phone, 150, 444, 220, 40, WoodDark, Yellow, 30)
             .With(C.Of(nameof(BoneFollower), new { skeletonGraphic = sign, boneName = "phone" }));
     }
 
     protected override void Bind(LevelComponent<Action35> level) => level
-        .Set(nameof(Action35.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action35.movePos1), spot)
         .Set(nameof(Action35.movePos2), eat1)
         .Set(nameof(Action35.movePos3), eat2)
@@ -213,30 +218,30 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
 
     public override IEnumerable<(string Path, Picture Picture)> Pictures() =>
         Keypad.DigitPictures(Action35.DigitSprites)
-            .Concat(new[] { ("1", "#6d4031"), ("2", "#f48fb1"), ("3", "#ffe082") }.Select(d => (Action35.DonutSprite + d.Item1, DonutPicture(d.Item2))));
+            .Concat(new[] { ("1", ChocolateIcing), ("2", PinkIcing), ("3", VanillaIcing) }.Select(d => (Action35.DonutSprite + d.Item1, DonutPicture(d.Item2))));
 
     /// <summary>A donut from above: the ring of dough, its icing and sprinkles, the hole clear.</summary>
     private static Picture DonutPicture(string icing)
     {
-        var p = new Picture(120, 120).Circle(60, 60, 54, "#d9a066").Circle(60, 60, 44, icing, inked: false);
-        string[] sprinkles = ["#ffffff", "#4a90d9", "#5fae6b", "#e2574c"];
+        var p = new Picture(120, 120).Circle(60, 60, 54, Dough).Circle(60, 60, 44, icing, inked: false);
+        string[] sprinkles = [White, Blue, Green, Red];
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.PI / 5, r = i % 2 == 0 ? 34 : 26;
             var at = new Vector2(60 + r * MathF.Cos(a), 60 + r * MathF.Sin(a));
             p.Line(at, at + new Vector2(6 * MathF.Cos(a + 1), 6 * MathF.Sin(a + 1)), 4, sprinkles[i % 4]);
         }
-        return p.Circle(60, 60, 16, "#00000000");
+        return p.Circle(60, 60, 16, Clear);
     }
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "key_SkeletonData", Keypad.KeySkeleton());
-        yield return new Asset(S + "pad_SkeletonData", Keypad.PanelSkeleton(420, 620));
-        yield return new Asset(S + "cabinet_SkeletonData", CabinetProp());
-        yield return new Asset(S + "bell_SkeletonData", BellProp());
-        yield return new Asset(S + "drum_SkeletonData", DrumProp());
-        yield return new Asset(S + "sign_SkeletonData", SignProp());
+        yield return new Asset(KeySkeleton, Keypad.KeySkeleton());
+        yield return new Asset(PadSkeleton, Keypad.PanelSkeleton(420, 620));
+        yield return CabinetProp();
+        yield return BellProp();
+        yield return DrumProp();
+        yield return SignProp();
         foreach (var (name, from, to) in Turns())
             yield return new Asset(A + name, Keys.Clip(name, Action35.MoveEndDelay, Keys.Curve("", "localRotation", [(0, from), (Action35.MoveEndDelay, to)], "Transform")));
         yield return new Asset(A + Action35.DonutShows, Keys.Clip(Action35.DonutShows, 0.35f,
@@ -248,59 +253,59 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
     }
 
     /// <summary>Two cabinet doors on their hinges, swinging open.</summary>
-    private static JsonObject CabinetProp() => new Prop("cabinet")
+    private static Asset CabinetProp() => new Prop("cabinet", typeof(Action35.Cabinet))
         .Bones(Prop.Bone("root"), Prop.Bone("left", "root", x: -135), Prop.Bone("right", "root", x: 135))
-        .Slot("leftDoor", "left", "rectangle", new { x = 67, width = 134, height = 210, fill = "#a1887f" })
-        .Slot("leftKnob", "left", "circle", new { x = 118, radius = 9, fill = "#f4d35e" })
-        .Slot("rightDoor", "right", "rectangle", new { x = -67, width = 134, height = 210, fill = "#a1887f" })
-        .Slot("rightKnob", "right", "circle", new { x = -118, radius = 9, fill = "#f4d35e" })
-        .Anim("idle", 1)
-        .Anim(Action35.CabinetOpens, 0.5f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.5f, 0.1f, 1)), Keys.Scale("right", (0, 1, 1), (0.5f, 0.1f, 1))))
-        .ToJson();
+        .Slot("leftDoor", "left", ImageShape.Rectangle, new { x = 67, width = 134, height = 210, fill = CabinetDoor })
+        .Slot("leftKnob", "left", ImageShape.Circle, new { x = 118, radius = 9, fill = Yellow })
+        .Slot("rightDoor", "right", ImageShape.Rectangle, new { x = -67, width = 134, height = 210, fill = CabinetDoor })
+        .Slot("rightKnob", "right", ImageShape.Circle, new { x = -118, radius = 9, fill = Yellow })
+        .Anim(Action35.Cabinet.Idle, 1)
+        .Anim(Action35.Cabinet.Open, 0.5f, Keys.All(Keys.Scale("left", (0, 1, 1), (0.5f, 0.1f, 1)), Keys.Scale("right", (0, 1, 1), (0.5f, 0.1f, 1))))
+        .Asset();
 
     /// <summary>A service bell: a brass dome on a base with a button; rung, it wobbles and rings.</summary>
-    private static JsonObject BellProp() => new Prop("bell")
+    private static Asset BellProp() => new Prop("bell", typeof(Action35.Bell))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("dome", "body", y: 24))
-        .Slot("base", "body", "roundedRectangle", new { y = 12, width = 110, height = 24, radius = 8, fill = "#5d4037" })
-        .Slot("dome", "dome", "ellipse", new { y = 20, width = 90, height = 70, fill = "#f4c542" })
-        .Slot("button", "dome", "rectangle", new { y = 62, width = 14, height = 20, fill = "#8d6e63" })
-        .Slot("ring1", "body", "rectangle", new { x = -62, y = 80, width = 6, height = 26, rotation = 30, fill = "#ffe14d", outlineWidth = 0 }, shown: false)
-        .Slot("ring2", "body", "rectangle", new { x = 62, y = 80, width = 6, height = 26, rotation = -30, fill = "#ffe14d", outlineWidth = 0 }, shown: false)
-        .Anim("idle", 1)
-        .Anim(Action35.BellRings, 0.5f, Keys.Rotate("dome", (0, 0), (0.1f, 8), (0.2f, -8), (0.3f, 5), (0.4f, -3), (0.5f, 0)),
+        .Slot("base", "body", ImageShape.RoundedRectangle, new { y = 12, width = 110, height = 24, radius = 8, fill = Brown })
+        .Slot("dome", "dome", ImageShape.Ellipse, new { y = 20, width = 90, height = 70, fill = Brass })
+        .Slot("button", "dome", ImageShape.Rectangle, new { y = 62, width = 14, height = 20, fill = BellButton })
+        .Slot("ring1", "body", ImageShape.Rectangle, new { x = -62, y = 80, width = 6, height = 26, rotation = 30, fill = Danger, outlineWidth = 0 }, shown: false)
+        .Slot("ring2", "body", ImageShape.Rectangle, new { x = 62, y = 80, width = 6, height = 26, rotation = -30, fill = Danger, outlineWidth = 0 }, shown: false)
+        .Anim(Action35.Bell.Idle, 1)
+        .Anim(Action35.Bell.Ring, 0.5f, Keys.Rotate("dome", (0, 0), (0.1f, 8), (0.2f, -8), (0.3f, 5), (0.4f, -3), (0.5f, 0)),
             Keys.All(Keys.Attachment("ring1", (0, "ring1"), (0.4f, null)), Keys.Attachment("ring2", (0, "ring2"), (0.4f, null))))
-        .ToJson();
+        .Asset();
 
     /// <summary>The red oil drum; it blows up in a yellow burst.</summary>
-    private static JsonObject DrumProp() => new Prop("drum")
+    private static Asset DrumProp() => new Prop("drum", typeof(Action35.Drum))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("blast", "root", y: 100))
-        .Slot("drum", "body", "roundedRectangle", new { y = 100, width = 110, height = 200, radius = 16, fill = "#c62828" })
-        .Slot("hoop1", "body", "rectangle", new { y = 60, width = 110, height = 10, fill = "#8e1b1b", outlineWidth = 0 })
-        .Slot("hoop2", "body", "rectangle", new { y = 140, width = 110, height = 10, fill = "#8e1b1b", outlineWidth = 0 })
-        .Slot("blast", "blast", "polygon", new { points = new[] { -150, 0, -50, 40, 0, 150, 50, 40, 150, 0, 50, -40, 0, -150, -50, -40 }, fill = "#ffe14d" }, shown: false)
-        .Anim("idle", 1)
-        .Anim(Action35.TankBlows, 0.8f, Keys.Scale("blast", (0, 0.2f, 0.2f), (0.3f, 1.6f, 1.6f), (0.8f, 2, 2)),
+        .Slot("drum", "body", ImageShape.RoundedRectangle, new { y = 100, width = 110, height = 200, radius = 16, fill = DrumRed })
+        .Slot("hoop1", "body", ImageShape.Rectangle, new { y = 60, width = 110, height = 10, fill = DrumHoop, outlineWidth = 0 })
+        .Slot("hoop2", "body", ImageShape.Rectangle, new { y = 140, width = 110, height = 10, fill = DrumHoop, outlineWidth = 0 })
+        .Slot("blast", "blast", ImageShape.Polygon, new { points = new[] { -150, 0, -50, 40, 0, 150, 50, 40, 150, 0, 50, -40, 0, -150, -50, -40 }, fill = Danger }, shown: false)
+        .Anim(Action35.Drum.Idle, 1)
+        .Anim(Action35.Drum.Blow, 0.8f, Keys.Scale("blast", (0, 0.2f, 0.2f), (0.3f, 1.6f, 1.6f), (0.8f, 2, 2)),
             Keys.All(Keys.Attachment("drum", (0, null)), Keys.Attachment("hoop1", (0, null)), Keys.Attachment("hoop2", (0, null)),
                 Keys.Attachment("blast", (0, "blast"), (0.8f, null))))
-        .ToJson();
+        .Asset();
 
     /// <summary>The sign hanging on two chains: a board with a big donut on it; the blast brings it down on the floor.</summary>
-    private static JsonObject SignProp()
+    private static Asset SignProp()
     {
         var name = Prop.Bone("name", "body", x: -40, y: 22);
         var phone = Prop.Bone("phone", "body", x: -40, y: -26);
-        return new Prop("sign")
+        return new Prop("sign", typeof(Action35.Sign))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), name, phone)
-            .Slot("chainL", "body", "rectangle", new { x = -130, y = 110, width = 6, height = 100, fill = "#616161", outlineWidth = 0 })
-            .Slot("chainR", "body", "rectangle", new { x = 130, y = 110, width = 6, height = 100, fill = "#616161", outlineWidth = 0 })
-            .Slot("board", "body", "roundedRectangle", new { width = 340, height = 120, radius = 16, fill = "#7d5330" })
-            .Slot("dough", "body", "circle", new { x = 120, y = 10, radius = 52, fill = "#d9a066" })
-            .Slot("icing", "body", "circle", new { x = 120, y = 10, radius = 42, fill = "#f48fb1", outlineWidth = 0 })
-            .Slot("hole", "body", "circle", new { x = 120, y = 10, radius = 14, fill = "#7d5330" })
-            .Anim("idle", 2, Keys.Rotate("body", (0, -1), (1, 1), (2, -1)))
-            .Anim(Action35.SignFalls, 0.7f, Keys.All(Keys.Move("body", (0, 0, 0), (0.1f, 0, -20), (0.6f, -40, -930), (0.7f, -40, -920)),
+            .Slot("chainL", "body", ImageShape.Rectangle, new { x = -130, y = 110, width = 6, height = 100, fill = Chain, outlineWidth = 0 })
+            .Slot("chainR", "body", ImageShape.Rectangle, new { x = 130, y = 110, width = 6, height = 100, fill = Chain, outlineWidth = 0 })
+            .Slot("board", "body", ImageShape.RoundedRectangle, new { width = 340, height = 120, radius = 16, fill = WoodDark })
+            .Slot("dough", "body", ImageShape.Circle, new { x = 120, y = 10, radius = 52, fill = Dough })
+            .Slot("icing", "body", ImageShape.Circle, new { x = 120, y = 10, radius = 42, fill = PinkIcing, outlineWidth = 0 })
+            .Slot("hole", "body", ImageShape.Circle, new { x = 120, y = 10, radius = 14, fill = WoodDark })
+            .Anim(Action35.Sign.Idle, 2, Keys.Rotate("body", (0, -1), (1, 1), (2, -1)))
+            .Anim(Action35.Sign.Falls, 0.7f, Keys.All(Keys.Move("body", (0, 0, 0), (0.1f, 0, -20), (0.6f, -40, -930), (0.7f, -40, -920)),
                 Keys.Rotate("body", (0, 0), (0.1f, 5), (0.6f, 30), (0.7f, 28))),
                 Keys.All(Keys.Attachment("chainL", (0.1f, null)), Keys.Attachment("chainR", (0.1f, null))))
-            .ToJson();
+            .Asset();
     }
 }

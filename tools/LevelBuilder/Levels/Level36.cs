@@ -11,55 +11,62 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level36 : LevelBuild<Action36, Action36.Step>
 {
-    private const string S = "Spine/mission_36/";
     private const string A = "Action/Action036/";
     private const string StoneItem = A + "Stone", BladeItem = A + "Blade", LineItem = A + "Line", PoleItem = A + "Pole";
     private const string HatchetItem = A + "Hatchet", GrassItem = A + "Grass";
     private const float Ground = -560, Field = -150, CastScale = 0.8f;
     private const float HutX = -270, HutBase = -190, HutTop = 70;
-    private const string Stone = "#9e9e9eff", StoneDark = "#757575ff", Blade = "#cfd8dcff", LineColour = "#f4d35eff", GrassColour = "#4caf50ff";
+    // The field's own shades beside the palette's.
+    private const string Stone = "#9e9e9eff", StoneDark = "#757575ff", Blade = "#cfd8dcff", LineColour = Yellow, LineDark = "#c9a83cff",
+        GrassColour = "#4caf50ff", GrassDark = "#388e3cff", HillLeft = "#9ccc65ff", HillRight = "#aed581ff", FieldGreen = "#8bc34aff", Earth = "#a1887fff",
+        Rings = "#d7a86eff", RoofBoards = "#8d4a2f", RoofDark = "#5d2e1c", CanRed = "#c62828ff", CanDark = "#8e1b1bff", GrillLeg = "#424242",
+        GrillBowl = "#212121", Coals = "#ff7043", CoalsHot = "#ffeb3bff", Sausage = "#a1502e", SmallFlame = "#ff9800ff", BigFlame = "#ff5722ff", OilFlame = "#ff8a30ff";
 
     public override int Number => 36;
 
-    private readonly List<Person> people;
+    public readonly List<Person> people;
     private readonly Node cast;
-    private readonly Node gear = new Node("Gear", HutX, HutTop + 85, 150, 150).With(C.Image(Metal, "Circle"))
-        .Add(new Node("Ring", 0, 0, 110, 110).With(C.Image(StoneDark, "Circle")), new Node("Axle", 0, 0, 30, 30).With(C.Image(Metal, "Circle")));
-    private readonly Node roof = new Node("Roof", HutX, HutTop + 115, 440, 250)
+    public readonly Node hut = new Node("Hut", HutX, HutBase, 340, HutTop - HutBase).Standing().With(C.Image(Wood))
+        .Add(new Node("Door", 60, -50, 90, 150).With(C.Image(WoodDark)), new Node("Planks", 0, 118, 340, 10).With(C.Image(WoodDark, outline: false)));
+    public readonly Node block = new Node("Block", -300, Ground, 220, 90).Standing().With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 14))
+        .Add(new Node("Rings", 0, 38, 180, 16).With(C.Image(Rings, ImageShape.Ellipse)));
+    public readonly Node gear = new Node("Gear", HutX, HutTop + 85, 150, 150).With(C.Image(Metal, ImageShape.Circle))
+        .Add(new Node("Ring", 0, 0, 110, 110).With(C.Image(StoneDark, ImageShape.Circle)), new Node("Axle", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
+    public readonly Node roof = new Node("Roof", HutX, HutTop + 115, 440, 250)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action36.Step.HouseTop)).OnLayer("UI");
-    private readonly Node roofSpine = new Node("Spine", 0, -125, 440, 250).AnchorAt(0.5f, 0).With(C.Skeleton(S + "roof_SkeletonData"));
-    private readonly Node stoneNeedle = BladeShape("StoneNeedle", HutX, HutTop + 85).Inactive()
+    public readonly Node roofSpine = new Node("Spine", 0, -125, 440, 250).AnchorAt(0.5f, 0).With(C.Skeleton(Action36.Roof.Path));
+    public readonly Node stoneNeedle = BladeShape("StoneNeedle", HutX, HutTop + 85).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetNeedleStone, Action36.BladeItemId)).OnLayer("UI");
-    private readonly Node line = CoilShape("Line", HutX - 90, HutBase + 150)
+    public readonly Node line = CoilShape("Line", HutX - 90, HutBase + 150)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetLine, Action36.LineItemId)).OnLayer("UI");
-    private readonly Node pole = new Node("Pole", HutX + 215, HutBase + 140, 120, 290)
+    public readonly Node pole = new Node("Pole", HutX + 215, HutBase + 140, 120, 290)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetPole, Action36.PoleItemId)).OnLayer("UI")
-        .Add(new Node("Stick", 0, 0, 28, 280).Turned(-8).With(C.Image(Wood, "RoundedRectangle", radius: 10)));
-    private readonly Node stone = StoneShape("Stone", 40, -200)
+        .Add(new Node("Stick", 0, 0, 28, 280).Turned(-8).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10)));
+    public readonly Node stone = StoneShape("Stone", 40, -200)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetStone, Action36.StoneItemId)).OnLayer("UI");
-    private readonly Node grass = GrassShape("TallGrass", 300, -250)
+    public readonly Node grass = GrassShape("TallGrass", 300, -250)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetGress, Action36.GrassItemId)).OnLayer("UI");
     private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", 90, -60);
     // The hatchet comes together on the block: the handle, the blade at its head and the line that binds them.
-    private readonly Node hatchetPole = new Node("HatchetPole", -20, -6, 220, 26).Inactive().With(C.Image(Wood, "RoundedRectangle", radius: 10));
-    private readonly Node hatchetStone = new Node("HatchetBlade", 80, 12, 70, 90).Inactive()
+    public readonly Node hatchetPole = new Node("HatchetPole", -20, -6, 220, 26).Inactive().With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10));
+    public readonly Node hatchetStone = new Node("HatchetBlade", 80, 12, 70, 90).Inactive()
         .With(C.Polygon(Blade, (0.2f, 0.3f), (1, 0), (1, 1), (0.2f, 0.7f)));
-    private readonly Node hatchetLine = new Node("HatchetLine", 50, -6, 34, 44).Inactive()
+    public readonly Node hatchetLine = new Node("HatchetLine", 50, -6, 34, 44).Inactive()
         .Add(new Node("Wrap1", -8, 0, 8, 44).With(C.Image(LineColour)), new Node("Wrap2", 8, 0, 8, 44).With(C.Image(LineColour)));
-    private readonly Node hatchetSpot = new Node("HatchetSpot", -300, -420, 270, 150)
+    public readonly Node hatchetSpot = new Node("HatchetSpot", -300, -420, 270, 150)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetHatChet, Action36.HatchetItemId)).OnLayer("UI");
-    private readonly Node grill = new Node("Grill", 160, Ground, 250, 240).Standing().With(C.Skeleton(S + "grill_SkeletonData"));
-    private readonly Node grillRect = new Node("GrillTop", 160, Ground + 190, 250, 110);
+    public readonly Node grill = new Node("Grill", 160, Ground, 250, 240).Standing().With(C.Skeleton(Action36.Grill.Path));
+    public readonly Node grillRect = new Node("GrillTop", 160, Ground + 190, 250, 110);
     private readonly Node effectSmall = new Node("SmallFire", 160, Ground + 215, 180, 40)
-        .With(Fx.Particles("#ff9800ff", 18, (30, 70), (14, 24), (0.3f, 0.5f), looping: true, playOnAwake: true, angle: 15, radius: 70));
-    private readonly Node effectBig = new Node("BigFire", 160, Ground + 215, 240, 60).Inactive()
-        .With(Fx.Particles("#ff5722ff", 70, (180, 320), (36, 60), (0.5f, 0.9f), looping: true, playOnAwake: true, angle: 35, radius: 100));
-    private readonly Node oilCan = new Node("OilCan", 450, Ground, 110, 170).Standing().With(C.Image("#c62828ff", "RoundedRectangle", radius: 12))
-        .Add(new Node("Spout", 30, 105, 24, 50).Turned(-25).With(C.Image("#8e1b1bff")),
-            new Node("Handle", -15, 95, 50, 20).With(C.Image("#8e1b1bff", "RoundedRectangle", radius: 8)));
+        .With(Fx.Particles(SmallFlame, 18, (30, 70), (14, 24), (0.3f, 0.5f), looping: true, playOnAwake: true, angle: 15, radius: 70));
+    public readonly Node effectBig = new Node("BigFire", 160, Ground + 215, 240, 60).Inactive()
+        .With(Fx.Particles(BigFlame, 70, (180, 320), (36, 60), (0.5f, 0.9f), looping: true, playOnAwake: true, angle: 35, radius: 100));
+    public readonly Node oilCan = new Node("OilCan", 450, Ground, 110, 170).Standing().With(C.Image(CanRed, ImageShape.RoundedRectangle, radius: 12))
+        .Add(new Node("Spout", 30, 105, 24, 50).Turned(-25).With(C.Image(CanDark)),
+            new Node("Handle", -15, 95, 50, 20).With(C.Image(CanDark, ImageShape.RoundedRectangle, radius: 8)));
     private readonly Node effectOil = new Node("OilFire", 450, Ground + 180, 120, 60).Inactive()
-        .With(Fx.Particles("#ff8a30ff", 30, (80, 160), (24, 40), (0.4f, 0.7f), looping: true, playOnAwake: true, angle: 20, radius: 40));
-    private readonly Node bomb = new Node("Blast", 450, Ground + 90, 10, 10).With(C.Skeleton(S + "blast_SkeletonData"));
+        .With(Fx.Particles(OilFlame, 30, (80, 160), (24, 40), (0.4f, 0.7f), looping: true, playOnAwake: true, angle: 20, radius: 40));
+    public readonly Node bomb = new Node("Blast", 450, Ground + 90, 10, 10).With(C.Skeleton(Action36.Blast.Path));
     private readonly Node rightPoint = new("RunTo", 400, Ground, 10, 10);
 
     public Level36()
@@ -72,8 +79,8 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
 
     /// <summary>A grey stone with a darker facet.</summary>
     private static Node StoneShape(string name, float x, float y) => new Node(name, x, y, 150, 110).Add(
-        new Node("Rock", 0, -5, 130, 80).With(C.Image(Stone, "Ellipse")),
-        new Node("Facet", -20, 5, 50, 30).With(C.Image(StoneDark, "Ellipse", outline: false)));
+        new Node("Rock", 0, -5, 130, 80).With(C.Image(Stone, ImageShape.Ellipse)),
+        new Node("Facet", -20, 5, 50, 30).With(C.Image(StoneDark, ImageShape.Ellipse, outline: false)));
 
     /// <summary>The ground blade: a sharp grey wedge.</summary>
     private static Node BladeShape(string name, float x, float y) => new Node(name, x, y, 130, 130)
@@ -81,9 +88,9 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
 
     /// <summary>A coil of yellow line.</summary>
     private static Node CoilShape(string name, float x, float y) => new Node(name, x, y, 130, 130).Add(
-        new Node("Outer", 0, 0, 100, 100).With(C.Image(LineColour, "Circle")),
-        new Node("Inner", 0, 0, 56, 56).With(C.Image("#c9a83cff", "Circle")),
-        new Node("Hole", 0, 0, 22, 22).With(C.Image(Wall, "Circle")),
+        new Node("Outer", 0, 0, 100, 100).With(C.Image(LineColour, ImageShape.Circle)),
+        new Node("Inner", 0, 0, 56, 56).With(C.Image(LineDark, ImageShape.Circle)),
+        new Node("Hole", 0, 0, 22, 22).With(C.Image(Wall, ImageShape.Circle)),
         new Node("End", 40, -50, 10, 40).Turned(20).With(C.Image(LineColour)));
 
     /// <summary>A tuft of tall grass blades.</summary>
@@ -94,7 +101,7 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         {
             float bx = -96 + i * 32, tilt = (i - 3) * 6;
             tuft.Add(new Node("Blade" + i, bx, 0, 30, 150 - Math.Abs(i - 3) * 15).Turned(tilt)
-                .With(C.Polygon(i % 2 == 0 ? GrassColour : "#388e3cff", (0, 0), (1, 0), (0.5f, 1))));
+                .With(C.Polygon(i % 2 == 0 ? GrassColour : GrassDark, (0, 0), (1, 0), (0.5f, 1))));
         }
         return tuft;
     }
@@ -103,15 +110,13 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
     {
         // Back plane: the sky, the far hills and the field.
         yield return new Node("Sky", 0, 0, 1080, 1920).With(C.Image(Sky, outline: false));
-        yield return new Node("Sun", 380, 470, 130, 130).With(C.Image(Yellow, "Circle", outline: false));
-        yield return new Node("HillLeft", -300, Field + 40, 800, 260).With(C.Image("#9ccc65ff", "Ellipse", outline: false));
-        yield return new Node("HillRight", 350, Field + 20, 700, 200).With(C.Image("#aed581ff", "Ellipse", outline: false));
-        yield return new Node("Field", 0, (Field + Ground) / 2 - 80, 1080, Field - Ground + 160).With(C.Image("#8bc34aff", outline: false));
+        yield return new Node("Sun", 380, 470, 130, 130).With(C.Image(Yellow, ImageShape.Circle, outline: false));
+        yield return new Node("HillLeft", -300, Field + 40, 800, 260).With(C.Image(HillLeft, ImageShape.Ellipse, outline: false));
+        yield return new Node("HillRight", 350, Field + 20, 700, 200).With(C.Image(HillRight, ImageShape.Ellipse, outline: false));
+        yield return new Node("Field", 0, (Field + Ground) / 2 - 80, 1080, Field - Ground + 160).With(C.Image(FieldGreen, outline: false));
         yield return piece;
         // Middle plane: the hut with the wheel under its roof, the line on its wall, the pole against it, the stone and the grass.
-        yield return new Node("Hut", HutX, HutBase, 340, HutTop - HutBase).Standing().With(C.Image(Wood))
-            .Add(new Node("Door", 60, -50, 90, 150).With(C.Image(WoodDark)),
-                new Node("Planks", 0, 118, 340, 10).With(C.Image(WoodDark, outline: false)));
+        yield return hut;
         yield return new Node("WheelStand", HutX, HutTop + 30, 40, 60).With(C.Image(WoodDark));
         yield return gear;
         yield return stoneNeedle;
@@ -121,9 +126,8 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         yield return stone;
         yield return grass;
         // Front plane: the block and the hatchet on it, the cast, the grill and its fires, the oil can.
-        yield return new Node("Ground", 0, Ground - 200, 1080, 400).With(C.Image("#a1887fff", outline: false));
-        yield return new Node("Block", -300, Ground, 220, 90).Standing().With(C.Image(Wood, "RoundedRectangle", radius: 14))
-            .Add(new Node("Rings", 0, 38, 180, 16).With(C.Image("#d7a86eff", "Ellipse")));
+        yield return new Node("Ground", 0, Ground - 200, 1080, 400).With(C.Image(Earth, outline: false));
+        yield return block;
         yield return hatchetSpot.Add(hatchetPole, hatchetLine, hatchetStone);
         yield return grill;
         yield return rightPoint;
@@ -131,13 +135,13 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         yield return grillRect;
         yield return effectSmall;
         yield return effectBig;
-        yield return oilCan.Add(Label.Plate("OilSign", Say(1, new Words("OIL", "油", "油", "油", "기름")), 0, 70, 84, 40, "#ffffffe0", Ink, 28));
+        yield return oilCan.Add(Label.Plate("OilSign", Say(1, new Words("OIL", "油", "油", "油", "기름")), 0, 70, 84, 40, WithAlpha(White, 0xe0), Ink, 28));
         yield return effectOil;
         yield return bomb;
     }
 
     protected override void Bind(LevelComponent<Action36> level) => level
-        .Set(nameof(Action36.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action36.rightPoint), rightPoint)
         .Set(nameof(Action36.houseTop), roofSpine)
         .Set(nameof(Action36.gearRect), gear)
@@ -184,10 +188,10 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "roof_SkeletonData", RoofProp());
-        yield return new Asset(S + "grill_SkeletonData", GrillProp());
-        yield return new Asset(S + "blast_SkeletonData", BlastProp());
-        yield return new Asset(S + "hatchet_SkeletonData", HatchetProp());
+        yield return RoofProp();
+        yield return GrillProp();
+        yield return BlastProp();
+        yield return HatchetProp();
         // The stone spins on the wheel and wears down to the blade.
         yield return new Asset(A + Action36.StoneGrinds, Keys.Clip(Action36.StoneGrinds, Action36.GrindSeconds,
             Keys.Curve("", "localRotation", [(0, 0), (Action36.GrindSeconds, 1080)], "Transform"),
@@ -198,51 +202,51 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         yield return Template(BladeItem, BarCopy("Blade", 130, 130, Action36.Step.UseNeedleStone, Action36.BladeItemId).Add(BladeShape("Edge", 0, 0)));
         yield return Template(LineItem, BarCopy("Line", 130, 130, Action36.Step.UseLine, Action36.LineItemId).Add(CoilShape("Coil", 0, 0)));
         yield return Template(PoleItem, BarCopy("Pole", 130, 130, Action36.Step.UsePole, Action36.PoleItemId)
-            .Add(new Node("Stick", 0, 0, 24, 200).Turned(-45).With(C.Image(Wood, "RoundedRectangle", radius: 10))));
+            .Add(new Node("Stick", 0, 0, 24, 200).Turned(-45).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10))));
         yield return Template(HatchetItem, BarCopy("Hatchet", 150, 220, Action36.Step.UseHatChet, Action36.HatchetItemId)
-            .Add(new Node("Spine", 0, -100, 150, 220).AnchorAt(0.5f, 0).With(C.Skeleton(S + "hatchet_SkeletonData"))));
+            .Add(new Node("Spine", 0, -100, 150, 220).AnchorAt(0.5f, 0).With(C.Skeleton(Action36.Hatchet.Path))));
         yield return Template(GrassItem, BarCopy("Grass", 160, 130, Action36.Step.UseGress, Action36.GrassItemId).Add(GrassShape("Bundle", 0, 0).Scaled(0.6f)));
     }
 
     /// <summary>The hut's roof of boards; opened, it lifts and slides off to the left.</summary>
-    private static JsonObject RoofProp() => new Prop("roof")
-        .Slot("boards", "body", "polygon", new { points = new[] { -220, 0, 220, 0, 120, 240, -120, 240 }, fill = "#8d4a2f" })
-        .Slot("ridge", "body", "rectangle", new { y = 236, width = 250, height = 16, fill = "#5d2e1c" })
-        .Slot("eave", "body", "rectangle", new { y = 8, width = 460, height = 18, fill = "#5d2e1c" })
-        .Anim("idle", 1)
-        .Anim(Action36.RoofOpens, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.25f, -20, 120), (0.6f, -170, 230)),
+    private static Asset RoofProp() => new Prop("roof", typeof(Action36.Roof))
+        .Slot("boards", "body", ImageShape.Polygon, new { points = new[] { -220, 0, 220, 0, 120, 240, -120, 240 }, fill = RoofBoards })
+        .Slot("ridge", "body", ImageShape.Rectangle, new { y = 236, width = 250, height = 16, fill = RoofDark })
+        .Slot("eave", "body", ImageShape.Rectangle, new { y = 8, width = 460, height = 18, fill = RoofDark })
+        .Anim(Action36.Roof.Idle, 1)
+        .Anim(Action36.Roof.Open, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.25f, -20, 120), (0.6f, -170, 230)),
             Keys.Rotate("body", (0, 0), (0.25f, 6), (0.6f, 22))))
-        .ToJson();
+        .Asset();
 
     /// <summary>A kettle grill on three legs with coals; at the flare-up it jumps and glows.</summary>
-    private static JsonObject GrillProp() => new Prop("grill")
-        .Slot("legL", "body", "rectangle", new { x = -70, y = 70, width = 14, height = 150, rotation = 12, fill = "#424242" })
-        .Slot("legR", "body", "rectangle", new { x = 70, y = 70, width = 14, height = 150, rotation = -12, fill = "#424242" })
-        .Slot("bowl", "body", "ellipse", new { y = 170, width = 250, height = 110, fill = "#212121" })
-        .Slot("coals", "body", "ellipse", new { y = 200, width = 210, height = 40, fill = "#ff7043", outlineWidth = 0 })
-        .Slot("grate", "body", "rectangle", new { y = 212, width = 240, height = 8, fill = "#9e9e9e" })
-        .Slot("sausage1", "body", "roundedRectangle", new { x = -50, y = 224, width = 70, height = 20, radius = 10, fill = "#a1502e" })
-        .Slot("sausage2", "body", "roundedRectangle", new { x = 40, y = 224, width = 70, height = 20, radius = 10, fill = "#a1502e" })
-        .Anim("idle", 1)
-        .Anim(Action36.GrillFlares, 0.8f, Keys.Scale("body", (0, 1, 1), (0.15f, 1.08f, 1.12f), (0.3f, 0.96f, 0.95f), (0.8f, 1, 1)),
-            Keys.Colour("coals", (0, "#ffeb3bff"), (0.8f, "#ff7043ff")))
-        .ToJson();
+    private static Asset GrillProp() => new Prop("grill", typeof(Action36.Grill))
+        .Slot("legL", "body", ImageShape.Rectangle, new { x = -70, y = 70, width = 14, height = 150, rotation = 12, fill = GrillLeg })
+        .Slot("legR", "body", ImageShape.Rectangle, new { x = 70, y = 70, width = 14, height = 150, rotation = -12, fill = GrillLeg })
+        .Slot("bowl", "body", ImageShape.Ellipse, new { y = 170, width = 250, height = 110, fill = GrillBowl })
+        .Slot("coals", "body", ImageShape.Ellipse, new { y = 200, width = 210, height = 40, fill = Coals, outlineWidth = 0 })
+        .Slot("grate", "body", ImageShape.Rectangle, new { y = 212, width = 240, height = 8, fill = Stone })
+        .Slot("sausage1", "body", ImageShape.RoundedRectangle, new { x = -50, y = 224, width = 70, height = 20, radius = 10, fill = Sausage })
+        .Slot("sausage2", "body", ImageShape.RoundedRectangle, new { x = 40, y = 224, width = 70, height = 20, radius = 10, fill = Sausage })
+        .Anim(Action36.Grill.Idle, 1)
+        .Anim(Action36.Grill.Flare, 0.8f, Keys.Scale("body", (0, 1, 1), (0.15f, 1.08f, 1.12f), (0.3f, 0.96f, 0.95f), (0.8f, 1, 1)),
+            Keys.Colour("coals", (0, CoalsHot), (0.8f, Coals)))
+        .Asset();
 
     /// <summary>The oil can's explosion: a yellow and red burst, gone after the bang.</summary>
-    private static JsonObject BlastProp() => new Prop("blast")
-        .Slot("outer", "body", "polygon", new { points = new[] { -170, 0, -60, 50, 0, 180, 60, 50, 170, 0, 60, -50, 0, -150, -60, -50 }, fill = "#ff7043" }, shown: false)
-        .Slot("inner", "body", "polygon", new { points = new[] { -90, 0, -30, 30, 0, 100, 30, 30, 90, 0, 30, -30, 0, -80, -30, -30 }, fill = "#ffe14d", outlineWidth = 0 }, shown: false)
-        .Anim("idle", 1)
-        .Anim(Action36.Blast, 0.8f, Keys.Scale("body", (0, 0.2f, 0.2f), (0.3f, 1.5f, 1.5f), (0.8f, 1.9f, 1.9f)),
+    private static Asset BlastProp() => new Prop("blast", typeof(Action36.Blast))
+        .Slot("outer", "body", ImageShape.Polygon, new { points = new[] { -170, 0, -60, 50, 0, 180, 60, 50, 170, 0, 60, -50, 0, -150, -60, -50 }, fill = Coals }, shown: false)
+        .Slot("inner", "body", ImageShape.Polygon, new { points = new[] { -90, 0, -30, 30, 0, 100, 30, 30, 90, 0, 30, -30, 0, -80, -30, -30 }, fill = Danger, outlineWidth = 0 }, shown: false)
+        .Anim(Action36.Blast.Idle, 1)
+        .Anim(Action36.Blast.Bang, 0.8f, Keys.Scale("body", (0, 0.2f, 0.2f), (0.3f, 1.5f, 1.5f), (0.8f, 1.9f, 1.9f)),
             Keys.All(Keys.Attachment("outer", (0, "outer"), (0.8f, null)), Keys.Attachment("inner", (0, "inner"), (0.8f, null))))
-        .ToJson();
+        .Asset();
 
     /// <summary>The hatchet: a handle, the stone blade bound with line; it chops twice.</summary>
-    private static JsonObject HatchetProp() => new Prop("hatchet")
-        .Slot("handle", "body", "roundedRectangle", new { y = 100, width = 24, height = 200, radius = 10, fill = "#b07a45" })
-        .Slot("blade", "body", "polygon", new { points = new[] { 10, 160, 75, 140, 75, 225, 10, 205 }, fill = "#cfd8dc" })
-        .Slot("wrap", "body", "rectangle", new { y = 182, width = 34, height = 30, fill = "#f4d35e" })
-        .Anim("idle", 1)
-        .Anim(Action36.HatchetChops, Action36.CutSeconds, Keys.Rotate("body", (0, 0), (0.25f, 35), (0.45f, -55), (0.7f, 35), (0.9f, -55), (1.2f, 0)))
-        .ToJson();
+    private static Asset HatchetProp() => new Prop("hatchet", typeof(Action36.Hatchet))
+        .Slot("handle", "body", ImageShape.RoundedRectangle, new { y = 100, width = 24, height = 200, radius = 10, fill = Wood })
+        .Slot("blade", "body", ImageShape.Polygon, new { points = new[] { 10, 160, 75, 140, 75, 225, 10, 205 }, fill = Blade })
+        .Slot("wrap", "body", ImageShape.Rectangle, new { y = 182, width = 34, height = 30, fill = Yellow })
+        .Anim(Action36.Hatchet.Idle, 1)
+        .Anim(Action36.Hatchet.Chop, Action36.CutSeconds, Keys.Rotate("body", (0, 0), (0.25f, 35), (0.45f, -55), (0.7f, 35), (0.9f, -55), (1.2f, 0)))
+        .Asset();
 }

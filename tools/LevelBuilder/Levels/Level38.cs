@@ -11,52 +11,55 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level38 : LevelBuild<Action38, Action38.Step>
 {
-    private const string S = "Spine/mission_38/";
     private const string A = "Action/Action038/";
     private const string MirrorItem = A + "Mirror", SwitchItem = A + "PumpSwitch", Beam = A + "LaserBeam";
     private const float Ground = -540, CastScale = 0.8f;
     private const float BeamY = -100, LaserX = -460, MirrorX = 150, BombY = 170, ShelfX = -270, TankX = 430;
-    private const string WallColour = "#f0e6d8ff", FloorColour = "#a1887fff", BeamColour = "#ff1744ff";
+    // The room's own shades beside the palette's.
+    private const string WallColour = "#f0e6d8ff", FloorColour = "#a1887fff", BeamColour = "#ff1744ff", Glass = "#b3e5fcff", DarkSteel = "#37474fff",
+        SwitchPlate = "#455a64ff", Smoke = "#616161c0", FireOrange = "#ff6d00ff", BooksRed = "#c62828ff", BooksBlue = "#1565c0ff", BooksGreen = "#2e7d32ff";
+    /// <summary>The tank's drops, which the floor's relay soaks up.</summary>
+    private const string WaterTag = "Water";
 
     public override int Number => 38;
 
-    private readonly List<Person> people;
+    public readonly List<Person> people;
     private readonly Node cast;
-    private readonly Node laserSwitch = new Node("LaserSwitch", LaserX, -270, 130, 130)
-        .With(C.Skeleton(S + "lever_SkeletonData", touch: true), C.Input(TouchType.Click, Action38.Step.LaserSwich)).OnLayer("UI");
+    public readonly Node laserSwitch = new Node("LaserSwitch", LaserX, -270, 130, 130)
+        .With(C.Skeleton(Action38.Lever.Path, touch: true), C.Input(TouchType.Click, Action38.Step.LaserSwich)).OnLayer("UI");
     private readonly Node beam1 = new Node("Beam1", LaserX + 55, BeamY, MirrorX - LaserX - 55, 14).PivotAt(0, 0.5f).Scaled(0).With(C.Image(BeamColour, outline: false));
     private readonly Node beamFar = new Node("BeamFar", MirrorX, BeamY, 540 - MirrorX, 14).PivotAt(0, 0.5f).Scaled(0).With(C.Image(BeamColour, outline: false));
     private readonly Node beam2 = new Node("Beam2", MirrorX, BeamY, 14, BombY - BeamY).PivotAt(0.5f, 0).Scaled(0).With(C.Image(BeamColour, outline: false));
-    private readonly Node laser = new Node("Beams", 0, 0, 10, 10).Inactive();
-    private readonly Node mirrorRect = new("MirrorSpot", MirrorX, BeamY, 200, 130);
-    private readonly Node mirrorDesk = new Node("MirrorOnDesk", MirrorX, BeamY + 10, 40, 120).Turned(-45).Inactive()
-        .With(C.Image("#b3e5fcff", "RoundedRectangle", radius: 8), C.Body(mass: 1), C.Box(40, 120));
-    private readonly Node mirror = MirrorShape("Mirror", 270, -480)
+    public readonly Node laser = new Node("Beams", 0, 0, 10, 10).Inactive();
+    public readonly Node mirrorRect = new("MirrorSpot", MirrorX, BeamY, 200, 130);
+    public readonly Node mirrorDesk = new Node("MirrorOnDesk", MirrorX, BeamY + 10, 40, 120).Turned(-45).Inactive()
+        .With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 8), C.Body(mass: 1), C.Box(40, 120));
+    public readonly Node mirror = MirrorShape("Mirror", 270, -480)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action38.Step.GetMirror, Action38.MirrorItemId)).OnLayer("UI");
-    private readonly Node bomb = new Node("Bomb", MirrorX, BombY, 150, 150).Standing().With(C.Skeleton(S + "bomb_SkeletonData"));
-    private readonly Node exclamation = new Node("Exclamation", MirrorX + 100, BombY + 170, 40, 100)
-        .Add(new Node("Bar", 0, 15, 22, 60).With(C.Image(Red)), new Node("Dot", 0, -38, 22, 22).With(C.Image(Red, "Circle")));
-    private readonly Node smoke = new Node("Smoke", MirrorX, BombY + 60, 200, 100).Inactive()
-        .With(Fx.Particles("#616161c0", 20, (40, 90), (40, 70), (1, 1.6f), looping: true, playOnAwake: true, angle: 25, radius: 60));
-    private readonly Node fire = new Node("Fire", 0, Ground + 60, 1080, 80).Inactive()
-        .With(Fx.Particles("#ff6d00ff", 90, (200, 420), (50, 90), (0.6f, 1.1f), looping: true, playOnAwake: true, angle: 10, radius: 520));
-    private readonly Node tank = new Node("Tank", TankX, -120, 10, 10).With(C.Skeleton(S + "tank_SkeletonData"));
-    private readonly Node water = new Node("TankWater", TankX, -150, 10, 10).Inactive();
-    private readonly Node pumpSocket = new Node("PumpSocket", TankX - 10, 140, 120, 120).With(C.Image("#37474fff", "RoundedRectangle", radius: 14));
-    private readonly Node pumpSwitch = new Node("PumpSwitch", 0, 0, 120, 120).Inactive()
+    public readonly Node bomb = new Node("Bomb", MirrorX, BombY, 150, 150).Standing().With(C.Skeleton(Action38.BombProp.Path));
+    public readonly Node exclamation = new Node("Exclamation", MirrorX + 100, BombY + 170, 40, 100)
+        .Add(new Node("Bar", 0, 15, 22, 60).With(C.Image(Red)), new Node("Dot", 0, -38, 22, 22).With(C.Image(Red, ImageShape.Circle)));
+    public readonly Node smoke = new Node("Smoke", MirrorX, BombY + 60, 200, 100).Inactive()
+        .With(Fx.Particles(Smoke, 20, (40, 90), (40, 70), (1, 1.6f), looping: true, playOnAwake: true, angle: 25, radius: 60));
+    public readonly Node fire = new Node("Fire", 0, Ground + 60, 1080, 80).Inactive()
+        .With(Fx.Particles(FireOrange, 90, (200, 420), (50, 90), (0.6f, 1.1f), looping: true, playOnAwake: true, angle: 10, radius: 520));
+    public readonly Node tank = new Node("Tank", TankX, -120, 10, 10).With(C.Skeleton(Action38.Tank.Path));
+    public readonly Node water = new Node("TankWater", TankX, -150, 10, 10).Inactive();
+    public readonly Node pumpSocket = new Node("PumpSocket", TankX - 10, 140, 120, 120).With(C.Image(DarkSteel, ImageShape.RoundedRectangle, radius: 14));
+    public readonly Node pumpSwitch = new Node("PumpSwitch", 0, 0, 120, 120).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action38.Step.ClickPumperSwich)).OnLayer("UI");
-    private readonly Node pumpSwitchSpine = new Node("Spine", 0, 0, 120, 120).With(C.Skeleton(S + "lever_SkeletonData"));
-    private readonly Node looseSwitch = SwitchShape("LooseSwitch", ShelfX, -460)
+    public readonly Node pumpSwitchSpine = new Node("Spine", 0, 0, 120, 120).With(C.Skeleton(Action38.Lever.Path));
+    public readonly Node looseSwitch = SwitchShape("LooseSwitch", ShelfX, -460)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action38.Step.GetPumperSwich, Action38.PumperSwichItemId)).OnLayer("UI");
-    private readonly Node shelf = new Node("BookShelf", ShelfX, Ground, 240, 380).Standing()
+    public readonly Node shelf = new Node("BookShelf", ShelfX, Ground, 240, 380).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action38.Step.BookShelf), C.Clips(A + Action38.ShelfMoves)).OnLayer("UI");
-    private readonly Node rubbish = new Node("Rubbish", 300, Ground, 230, 140).Standing()
-        .With(C.Skeleton(S + "rubbish_SkeletonData", touch: true), C.Input(TouchType.Swipe, Action38.Step.Rubbish)).OnLayer("UI");
-    private readonly List<Node> pictures;
-    private readonly Node sock = new Node("Sock", -420, -470, 130, 130)
-        .With(C.Skeleton(S + "sock_SkeletonData", touch: true), C.Input(TouchType.Click, Action38.Step.Sock)).OnLayer("UI");
+    public readonly Node rubbish = new Node("Rubbish", 300, Ground, 230, 140).Standing()
+        .With(C.Skeleton(Action38.Rubbish.Path, touch: true), C.Input(TouchType.Swipe, Action38.Step.Rubbish)).OnLayer("UI");
+    public readonly List<Node> pictures;
+    public readonly Node sock = new Node("Sock", -420, -470, 130, 130)
+        .With(C.Skeleton(Action38.Sock.Path, touch: true), C.Input(TouchType.Click, Action38.Step.Sock)).OnLayer("UI");
     private readonly List<Node> bones = Collectible.Bones(-420, -400, 10);
-    private readonly Node sockBones = new Node("SockBones", 0, 0, 10, 10).Inactive();
+    public readonly Node sockBones = new Node("SockBones", 0, 0, 10, 10).Inactive();
     private readonly Node exit = new("Exit", 720, Ground, 10, 10);
     private readonly LiquidLayer liquid = new();
 
@@ -66,43 +69,43 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
         people[0].FacingRight();
         cast = new Node("Cast", 0, 0, 10, 10).Scaled(CastScale).Add(people.Select(p => p.Root));
         laser.With(C.Of(nameof(Animator), new { controller = Beam })).Add(beam1, beamFar, beam2);
-        pictures = new[] { (-330f, 330f, "#90caf9"), (-110f, 360f, "#a5d6a7"), (-330f, 130f, "#ffcc80") }
+        pictures = new[] { (-330f, 330f, Action38.Picture1.Path), (-110f, 360f, Action38.Picture2.Path), (-330f, 130f, Action38.Picture3.Path) }
             .Select((p, i) => new Node("Picture" + (i + 1), p.Item1, p.Item2, 150, 130)
-                .With(C.Skeleton(S + "picture" + (i + 1) + "_SkeletonData", touch: true), C.Input(TouchType.Click, Action38.Step.Pic1 + i)).OnLayer("UI"))
+                .With(C.Skeleton(p.Item3, touch: true), C.Input(TouchType.Click, Action38.Step.Pic1 + i)).OnLayer("UI"))
             .ToList();
         // The tank's water: drops that fall to the floor once the tank lowers.
         for (int i = 0; i < 8; i++)
-            water.Add(new Node("Drop" + i, (i % 4 - 1.5f) * 26, -(i / 4) * 30, 26, 26).Tagged("Water")
-                .With(C.Image("#4a90d9ff", "Circle"), C.Body(mass: 0.2f), C.Box(24, 24)));
+            water.Add(new Node("Drop" + i, (i % 4 - 1.5f) * 26, -(i / 4) * 30, 26, 26).Tagged(WaterTag)
+                .With(C.Image(Blue, ImageShape.Circle), C.Body(mass: 0.2f), C.Box(24, 24)));
     }
 
     /// <summary>A hand mirror: a pale glass in a wooden frame.</summary>
     private static Node MirrorShape(string name, float x, float y) => new Node(name, x, y, 130, 110).Add(
-        new Node("Frame", 0, 0, 60, 100).With(C.Image(Wood, "RoundedRectangle", radius: 10)),
-        new Node("Glass", 0, 0, 42, 82).With(C.Image("#b3e5fcff", "RoundedRectangle", radius: 8)));
+        new Node("Frame", 0, 0, 60, 100).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10)),
+        new Node("Glass", 0, 0, 42, 82).With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 8)));
 
     /// <summary>A lever switch on its plate.</summary>
     private static Node SwitchShape(string name, float x, float y) => new Node(name, x, y, 120, 110).Add(
-        new Node("Plate", 0, -10, 80, 60).With(C.Image("#455a64ff", "RoundedRectangle", radius: 8)),
+        new Node("Plate", 0, -10, 80, 60).With(C.Image(SwitchPlate, ImageShape.RoundedRectangle, radius: 8)),
         new Node("Lever", 0, 20, 14, 60).Turned(20).With(C.Image(Metal)),
-        new Node("Knob", 10, 48, 26, 26).With(C.Image(Red, "Circle")));
+        new Node("Knob", 10, 48, 26, 26).With(C.Image(Red, ImageShape.Circle)));
 
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: the wall, the floor (where the water soaks in), the pictures, the laser's bracket.
         yield return new Node("Wall", 0, 0, 1080, 1920).With(C.Image(WallColour, outline: false));
         yield return new Node("Floor", 0, Ground - 200, 1080, 400).With(C.Image(FloorColour, outline: false), C.Box(1080, 400),
-            C.Relay<Action38>(RelayKind.Collision, "Water", nameof(Action38.WaterOnFloor)));
+            C.Relay<Action38>(RelayKind.Collision, WaterTag, nameof(Action38.WaterOnFloor)));
         foreach (var picture in pictures) yield return picture;
-        yield return new Node("Laser", LaserX, BeamY, 130, 80).With(C.Image("#37474fff", "RoundedRectangle", radius: 10))
+        yield return new Node("Laser", LaserX, BeamY, 130, 80).With(C.Image(DarkSteel, ImageShape.RoundedRectangle, radius: 10))
             .Add(new Node("Nozzle", 70, 0, 30, 30).With(C.Image(Metal)), new Node("Bracket", -30, -60, 20, 60).With(C.Image(WoodDark)));
         yield return laserSwitch;
         // Middle plane: the pump's switch behind the bookshelf, the pedestal with the mirror's place, the bomb on its shelf.
         yield return looseSwitch;
         yield return shelf.Add(new Node("Case", 0, 190, 240, 380).With(C.Image(Wood)),
             new Node("Board1", 0, 130, 210, 12).With(C.Image(WoodDark)), new Node("Board2", 0, 250, 210, 12).With(C.Image(WoodDark)),
-            new Node("Books1", -40, 190, 110, 100).With(C.Image("#c62828ff")), new Node("Books2", 50, 310, 90, 100).With(C.Image("#1565c0ff")),
-            new Node("Books3", 40, 70, 120, 100).With(C.Image("#2e7d32ff")));
+            new Node("Books1", -40, 190, 110, 100).With(C.Image(BooksRed)), new Node("Books2", 50, 310, 90, 100).With(C.Image(BooksBlue)),
+            new Node("Books3", 40, 70, 120, 100).With(C.Image(BooksGreen)));
         yield return new Node("Pedestal", MirrorX, Ground, 80, BeamY - 60 - Ground).Standing().With(C.Image(Wood))
             .Add(new Node("Top", 0, (BeamY - 60 - Ground) / 2, 200, 24).With(C.Image(WoodDark), C.Box(200, 24)));
         yield return mirrorRect;
@@ -131,7 +134,7 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
     }
 
     protected override void Bind(LevelComponent<Action38> level) => level
-        .Set(nameof(Action38.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action38.moveOutPos), exit)
         .Set(nameof(Action38.laserSwich), laserSwitch)
         .Set(nameof(Action38.effectLaser), laser)
@@ -180,7 +183,7 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        foreach (var asset in Level38Props.Skeletons(S)) yield return asset;
+        foreach (var asset in Level38Props.Skeletons()) yield return asset;
         yield return new Asset(A + Action38.ShelfMoves, Keys.Clip(Action38.ShelfMoves, 0.8f,
             Keys.Curve("", "localPosition.x", [(0, ShelfX), (0.8f, ShelfX + 150)], "Transform")));
         // The beam's three states: straight to the wall, and turned up onto the bomb, slowly or at once.

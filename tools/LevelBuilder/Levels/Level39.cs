@@ -11,7 +11,6 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level39 : LevelBuild<Action39, Action39.Step>
 {
-    private const string S = "Spine/mission_39/";
     private const string A = "Action/Action039/";
     private const string WrenchItem = A + "Wrench", CardItem = A + "IdCard", MirrorItem = A + "Mirror";
     private const string Laser1Beams = A + "Laser1", Laser2Beams = A + "Laser2";
@@ -19,47 +18,52 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
     private const float CupboardX = -300, CupboardY = 330, Laser1Y = 30, MountX = -360, Person0X = -150;
     private const float Laser2X = 460, BoardY = -470, RaisedY = -330, Rise = RaisedY - BoardY;
     private static readonly float[] BoardX = [110, 220, 330];
-    private const string WallColour = "#e0e0d1ff", FloorColour = "#8d8d7aff", BeamColour = "#ff1744ff", DoorColour = "#8d6e63";
+    // The range's own shades beside the palette's.
+    private const string WallColour = "#e0e0d1ff", FloorColour = "#8d8d7aff", BeamColour = "#ff1744ff", DarkSteel = "#37474fff", Glass = "#b3e5fcff",
+        Console = "#5d6870ff", KeypadScreen = "#1f2a33ff", NoteYellow = "#fff59dff", CardWhite = "#e3f2fdff", PhotoGrey = "#90a4aeff", ReaderGreen = "#66bb6aff",
+        CupboardBrown = "#4e342eff", CupboardBack = "#3e2723ff", ShelfBrown = "#6d4c41ff";
+    /// <summary>The keypad's keys and panel, drawn by the pads' shared skeletons.</summary>
+    private const string KeySkeleton = "Spine/mission_39/key_SkeletonData", PadSkeleton = "Spine/mission_39/pad_SkeletonData";
 
     public override int Number => 39;
 
-    private readonly List<Person> people;
+    public readonly List<Person> people;
     private readonly Node cast;
-    private readonly Node leftDoor = new Node("LeftDoor", CupboardX - 100, CupboardY, 200, 360)
+    public readonly Node leftDoor = new Node("LeftDoor", CupboardX - 100, CupboardY, 200, 360)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action39.Step.ClickLeftClothDoor)).OnLayer("UI");
-    private readonly Node leftDoorSpine = new Node("Spine", -100, 0, 10, 10).With(C.Skeleton(S + "doorL_SkeletonData"));
-    private readonly Node rightDoorSpine = new Node("RightDoor", CupboardX + 200, CupboardY, 10, 10).With(C.Skeleton(S + "doorR_SkeletonData"));
-    private readonly Node note;
-    private readonly Node mirror = MirrorShape("Mirror", CupboardX - 100, CupboardY - 90)
+    public readonly Node leftDoorSpine = new Node("Spine", -100, 0, 10, 10).With(C.Skeleton(Action39.LeftDoor.Path));
+    public readonly Node rightDoorSpine = new Node("RightDoor", CupboardX + 200, CupboardY, 10, 10).With(C.Skeleton(Action39.RightDoor.Path));
+    public readonly Node note;
+    public readonly Node mirror = MirrorShape("Mirror", CupboardX - 100, CupboardY - 90)
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action39.Step.GetMirror, Action39.MirrorItemId)).OnLayer("UI");
-    private readonly Node card = CardShape("IdCard", CupboardX + 100, CupboardY)
+    public readonly Node card = CardShape("IdCard", CupboardX + 100, CupboardY)
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action39.Step.GetIdCard, Action39.IdCardItemId)).OnLayer("UI");
-    private readonly Node wrench = new Node("Wrench", CupboardX, CupboardY + 225, 170, 90)
+    public readonly Node wrench = new Node("Wrench", CupboardX, CupboardY + 225, 170, 90)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action39.Step.GetWrench, Action39.WrenchItemId)).OnLayer("UI")
         .Add(WrenchShape());
-    private readonly Node keypad = new Node("Keypad", -40, CupboardY, 130, 150)
-        .With(C.Image("#5d6870ff", "RoundedRectangle", touch: true, radius: 14), C.Input(TouchType.Click, Action39.Step.OpenKeyboard)).OnLayer("UI");
-    private readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
-    private readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(S + "pad_SkeletonData"));
+    public readonly Node keypad = new Node("Keypad", -40, CupboardY, 130, 150)
+        .With(C.Image(Console, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action39.Step.OpenKeyboard)).OnLayer("UI");
+    public readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
+    public readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(PadSkeleton));
     private readonly List<Node> keys;
-    private readonly List<Node> slots;
+    public readonly List<Node> slots;
     private readonly Node display;
-    private readonly Node screen = new Node("TargetScreen", 300, 440, 280, 160)
+    public readonly Node screen = new Node("TargetScreen", 300, 440, 280, 160)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action39.Step.SlideScreen)).OnLayer("UI");
-    private readonly Node screenSpine = new Node("Spine", 0, 0, 280, 160).With(C.Skeleton(S + "screen_SkeletonData"));
-    private readonly Node scanner = new Node("Scanner", 300, 220, 180, 140).With(C.Image("#37474fff", "RoundedRectangle", radius: 16));
+    public readonly Node screenSpine = new Node("Spine", 0, 0, 280, 160).With(C.Skeleton(Action39.Screen.Path));
+    public readonly Node scanner = new Node("Scanner", 300, 220, 180, 140).With(C.Image(DarkSteel, ImageShape.RoundedRectangle, radius: 16));
     private readonly Node scanParent = new("CardSlot", 0, 10, 10, 10);
-    private readonly Node laser1 = new Node("Laser1", -480, Laser1Y, 130, 120)
+    public readonly Node laser1 = new Node("Laser1", -480, Laser1Y, 130, 120)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action39.Step.ClickLaser1)).OnLayer("UI")
-        .Add(new Node("Body", 0, 0, 110, 70).With(C.Image("#37474fff", "RoundedRectangle", radius: 10)), new Node("Nozzle", 60, 0, 24, 26).With(C.Image(Metal)));
-    private readonly Node mount = new Node("MirrorMount", MountX, Laser1Y, 140, 130);
-    private readonly Node mirrorGo = new Node("MountedMirror", 0, 0, 30, 110).Turned(45).Inactive().With(C.Image("#b3e5fcff", "RoundedRectangle", radius: 6));
-    private readonly Node beams1 = new Node("Beams1", 0, 0, 10, 10);
-    private readonly Node beams2 = new Node("Beams2", 0, 0, 10, 10);
-    private readonly List<Node> boards;
-    private readonly Node laser2 = new Node("Laser2", Laser2X, BoardY, 130, 120)
+        .Add(new Node("Body", 0, 0, 110, 70).With(C.Image(DarkSteel, ImageShape.RoundedRectangle, radius: 10)), new Node("Nozzle", 60, 0, 24, 26).With(C.Image(Metal)));
+    public readonly Node mount = new Node("MirrorMount", MountX, Laser1Y, 140, 130);
+    public readonly Node mirrorGo = new Node("MountedMirror", 0, 0, 30, 110).Turned(45).Inactive().With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 6));
+    public readonly Node beams1 = new Node("Beams1", 0, 0, 10, 10);
+    public readonly Node beams2 = new Node("Beams2", 0, 0, 10, 10);
+    public readonly List<Node> boards;
+    public readonly Node laser2 = new Node("Laser2", Laser2X, BoardY, 130, 120)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action39.Step.ClickLaser2)).OnLayer("UI");
-    private readonly Node laser2Spine = new Node("Spine", 0, 0, 10, 10).With(C.Skeleton(S + "turret_SkeletonData"));
+    public readonly Node laser2Spine = new Node("Spine", 0, 0, 10, 10).With(C.Skeleton(Action39.Turret.Path));
 
     public Level39()
     {
@@ -69,14 +73,14 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
         cast = new Node("Cast", 0, 0, 10, 10).Scaled(CastScale).Add(people.Select(p => p.Root));
         var code = string.Join("", Action39.RightPwd.Select(Digit));
         note = Label.Plate("CodeNote", Say(1, new Words("Code " + code, "密码 " + code, "密碼 " + code, "暗証 " + code, "비밀번호 " + code)),
-            CupboardX - 100, CupboardY + 90, 170, 50, "#fff59dff", Ink, 28).Inactive();
-        keys = Keypad.SkeletonKeys(S + "key_SkeletonData", d => Action39.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
+            CupboardX - 100, CupboardY + 90, 170, 50, NoteYellow, Ink, 28).Inactive();
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action39.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
         (display, slots) = Keypad.Display(Action39.RightPwd.Count, -25, 250);
         keypad.With(C.Of(nameof(NumKeyboard), new
         {
             keyboardGo = pad, keyboardSpine = padSpine, inputSpineList = keys, outputNumList = slots.Select(s => s.Parent!).ToList(), touchTarget = keypad,
         }));
-        boards = BoardX.Select((x, i) => new Node("Board" + (i + 1), x, Ground, 100, 150).Standing().With(C.Skeleton(S + "board_SkeletonData"))).ToList();
+        boards = BoardX.Select((x, i) => new Node("Board" + (i + 1), x, Ground, 100, 150).Standing().With(C.Skeleton(Action39.Board.Path))).ToList();
         // Laser 1's beams: straight over the room, or to the mirror and down onto the man below it.
         beams1.With(C.Of(nameof(Animator), new { controller = Laser1Beams })).Add(
             Beam("Straight", -420, Laser1Y, 540 + 420, true), Beam("ToMirror", -420, Laser1Y, MountX + 420, true),
@@ -97,17 +101,17 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
             .With(C.Image(BeamColour, outline: false));
 
     private static Node MirrorShape(string name, float x, float y) => new Node(name, x, y, 130, 130).Add(
-        new Node("Frame", 0, 0, 60, 100).With(C.Image(Wood, "RoundedRectangle", radius: 10)),
-        new Node("Glass", 0, 0, 42, 82).With(C.Image("#b3e5fcff", "RoundedRectangle", radius: 8)));
+        new Node("Frame", 0, 0, 60, 100).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10)),
+        new Node("Glass", 0, 0, 42, 82).With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 8)));
 
     private static Node CardShape(string name, float x, float y) => new Node(name, x, y, 140, 130).Add(
-        new Node("Card", 0, 0, 120, 80).With(C.Image("#e3f2fdff", "RoundedRectangle", radius: 8)),
-        new Node("Photo", -30, 5, 36, 44).With(C.Image("#90a4aeff")),
+        new Node("Card", 0, 0, 120, 80).With(C.Image(CardWhite, ImageShape.RoundedRectangle, radius: 8)),
+        new Node("Photo", -30, 5, 36, 44).With(C.Image(PhotoGrey)),
         new Node("Stripe", 22, -20, 56, 10).With(C.Image(Blue, outline: false)));
 
     private static Node WrenchShape() => new Node("Spanner", 0, 0, 150, 60).Turned(-10).Add(
-        new Node("Handle", 0, 0, 120, 20).With(C.Image(Metal, "RoundedRectangle", radius: 8)),
-        new Node("Jaw", 62, 0, 40, 40).With(C.Image(Metal, "Circle")),
+        new Node("Handle", 0, 0, 120, 20).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)),
+        new Node("Jaw", 62, 0, 40, 40).With(C.Image(Metal, ImageShape.Circle)),
         new Node("Gap", 72, 0, 16, 14).With(C.Image(WallColour, outline: false)));
 
     protected override IEnumerable<Node> Scene()
@@ -115,19 +119,19 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
         // Back plane: the range's wall and floor, the cupboard with what lies behind its doors.
         yield return new Node("Wall", 0, 0, 1080, 1920).With(C.Image(WallColour, outline: false));
         yield return new Node("Floor", 0, Ground - 200, 1080, 400).With(C.Image(FloorColour, outline: false));
-        yield return new Node("Cupboard", CupboardX, CupboardY, 420, 380).With(C.Image("#4e342eff", "RoundedRectangle", radius: 12))
-            .Add(new Node("Back", 0, 0, 390, 350).With(C.Image("#3e2723ff", outline: false)), new Node("Shelf", 0, -70, 390, 12).With(C.Image("#6d4c41ff")));
+        yield return new Node("Cupboard", CupboardX, CupboardY, 420, 380).With(C.Image(CupboardBrown, ImageShape.RoundedRectangle, radius: 12))
+            .Add(new Node("Back", 0, 0, 390, 350).With(C.Image(CupboardBack, outline: false)), new Node("Shelf", 0, -70, 390, 12).With(C.Image(ShelfBrown)));
         yield return note;
         yield return mirror;
         yield return card;
         yield return leftDoor.Add(leftDoorSpine);
         yield return rightDoorSpine;
         yield return wrench;
-        yield return keypad.Add(new Node("Screen", 0, 42, 100, 36).With(C.Image("#1f2a33ff", "RoundedRectangle", radius: 8)),
-            new Node("Buttons", 0, -25, 96, 72).With(C.Image("#9aa5adff", "RoundedRectangle", radius: 8)));
+        yield return keypad.Add(new Node("Screen", 0, 42, 100, 36).With(C.Image(KeypadScreen, ImageShape.RoundedRectangle, radius: 8)),
+            new Node("Buttons", 0, -25, 96, 72).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)));
         // Middle plane: the screen, the scanner, laser 1 and the mirror's mount.
         yield return screen.Add(screenSpine);
-        yield return scanner.Add(new Node("Reader", 0, 10, 130, 70).With(C.Image("#66bb6aff", "RoundedRectangle", radius: 8)), scanParent);
+        yield return scanner.Add(new Node("Reader", 0, 10, 130, 70).With(C.Image(ReaderGreen, ImageShape.RoundedRectangle, radius: 8)), scanParent);
         yield return laser1;
         yield return new Node("MountArm", MountX, Laser1Y + 110, 14, 160).With(C.Image(Metal));
         yield return mount.Add(mirrorGo);
@@ -142,7 +146,7 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
     }
 
     protected override void Bind(LevelComponent<Action39> level) => level
-        .Set(nameof(Action39.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action39.leftClothDoorSpine), leftDoorSpine)
         .Set(nameof(Action39.rightClothDoorSpine), rightDoorSpine)
         .Set(nameof(Action39.leftClothDoorTouch), leftDoor)
@@ -189,9 +193,9 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return new Asset(S + "key_SkeletonData", Keypad.KeySkeleton());
-        yield return new Asset(S + "pad_SkeletonData", Keypad.PanelSkeleton(420, 620));
-        foreach (var asset in Level39Props.Skeletons(S, Rise)) yield return asset;
+        yield return new Asset(KeySkeleton, Keypad.KeySkeleton());
+        yield return new Asset(PadSkeleton, Keypad.PanelSkeleton(420, 620));
+        foreach (var asset in Level39Props.Skeletons(Rise)) yield return asset;
         foreach (var asset in Level39Props.Beams(A, Laser1Beams, Laser2Beams)) yield return asset;
         yield return Template(WrenchItem, BarCopy("Wrench", 150, 90, Action39.Step.UseWrench, Action39.WrenchItemId).Add(WrenchShape()));
         yield return Template(CardItem, BarCopy("IdCard", 350, 325, Action39.Step.UseIdCard, Action39.IdCardItemId).Add(CardShape("Card", 0, 0).Scaled(2.5f)));

@@ -11,15 +11,15 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level43 : LevelBuild<Action43, Action43.Step>
 {
-    private const string S = "Spine/mission_43/";
     private const string A = "Action/Action043/";
     private const string SpearItem = A + "Spear", SpearPicture = "Texture/mission_43/spear";
     private const float Sand = -540, Surface = 440, PivotX = -80, PivotY = -310, ArmLeft = 260, ArmRight = 130;
-    private const string Sea = "#1f6f9fff", SeaDeep = "#174f7aff", SandColour = "#e2c98fff", Iron = "#4a4f57ff", Gold = "#f4c542ff";
+    private const string Sea = "#1f6f9fff", SeaDeep = "#174f7aff", SandColour = "#e2c98fff", Iron = Level43Props.Iron;
+    private const string WaterLine = "#8fd3f4ff", Weed = "#2e8b57ff", Bubble = "#cdeffdaa", Shell = "#f2a7a0ff", Pebble = "#bfa974ff", Rock = "#7d7f86ff", IronMark = "#3a3e45ff";
 
     public override int Number => 43;
 
-    private readonly List<Person> cast =
+    public readonly List<Person> cast =
     [
         new Person("People0", -390, -170, 14, Swimmer).WithBody(upright: false),
         new Person("People1", -20, 120, 27, Swimmer).WithBody(upright: false),
@@ -27,24 +27,24 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
     ];
     private static readonly object Swimmer = new { IdleType = nameof(AnimationType.Idle_water), idleName = Action43.IdleWater };
 
-    private readonly Node ship = new Node("Ship", -260, Surface, 440, 200).With(C.Skeleton(S + "ship_SkeletonData"));
-    private readonly Node octopus = new Node("Octopus", -330, Sand, 320, 260).Standing().With(C.Skeleton(S + "octopus_SkeletonData"));
-    private readonly Node stick = new Node("Lever", PivotX, PivotY, 20, 20).With(C.Clips(A + Action43.StickClip));
-    private readonly Node ironDown = new Node("IronWeight", -ArmLeft, -105, 180, 120).With(C.Image(Iron, "RoundedRectangle", radius: 14));
+    public readonly Node ship = new Node("Ship", -260, Surface, 440, 200).With(C.Skeleton(Action43.Ship.Path));
+    public readonly Node octopus = new Node("Octopus", -330, Sand, 320, 260).Standing().With(C.Skeleton(Action43.Octopus.Path));
+    public readonly Node stick = new Node("Lever", PivotX, PivotY, 20, 20).With(C.Clips(A + Action43.StickClip));
+    public readonly Node ironDown = new Node("IronWeight", -ArmLeft, -105, 180, 120).With(C.Image(Iron, ImageShape.RoundedRectangle, radius: 14));
     private readonly Node ironSpear = new Node("SpearInIron", -ArmLeft + 60, -110, 220, 70).Turned(-120).Inactive();
-    private readonly Node ironTop = new Node("IronBall", ArmRight - 20, 55, 90, 90).With(C.Image(Iron, "Circle"), C.Body(kinematic: true, mass: 5),
+    public readonly Node ironTop = new Node("IronBall", ArmRight - 20, 55, 90, 90).With(C.Image(Iron, ImageShape.Circle), C.Body(kinematic: true, mass: 5),
         C.Of(nameof(CircleCollider2D), new { radius = 45 }));
     private readonly Node ironPos = new("LinkOnLever", -ArmLeft, -10, 10, 10);
     // The link's parent puts the hook area (in the link's own coordinates) on the lever's left end.
     private readonly Node linkParent = new("LinkParent", PivotX - ArmLeft - 10 - 175, PivotY + 93, 10, 10);
-    private readonly Node link;
-    private readonly Node hookSpot = new("HookSpot", PivotX - ArmLeft - 10, PivotY, 10, 10);
-    private readonly Node spear = new Node("Spear", -190, -450, 220, 70).Turned(70).OnLayer("UI");
-    private readonly Node box = new Node("TreasureBox", 230, Sand, 220, 170).Standing().OnLayer("UI")
-        .With(C.Skeleton(S + "box_SkeletonData", start: Action43.BoxDark, touch: true), C.Input(TouchType.Click, Action43.Step.Box));
-    private readonly Node diverBody = new Node("Diver", 430, Sand, 180, 380).Standing().With(C.Skeleton(S + "diver_SkeletonData", start: "idle"));
-    private readonly Node diver = new Node("Dial", 430, -310, 130, 130).OnLayer("UI")
-        .With(C.Skeleton(S + "dial_SkeletonData", start: "2", touch: true), C.Input(TouchType.Click, Action43.Step.Diver));
+    public readonly Node link;
+    public readonly Node hookSpot = new("HookSpot", PivotX - ArmLeft - 10, PivotY, 10, 10);
+    public readonly Node spear = new Node("Spear", -190, -450, 220, 70).Turned(70).OnLayer("UI");
+    public readonly Node box = new Node("TreasureBox", 230, Sand, 220, 170).Standing().OnLayer("UI")
+        .With(C.Skeleton(Action43.Box.Path, start: Action43.Box.Dark, touch: true), C.Input(TouchType.Click, Action43.Step.Box));
+    private readonly Node diverBody = new Node("Diver", 430, Sand, 180, 380).Standing().With(C.Skeleton(Action43.Diver.Path, start: Action43.Diver.Idle));
+    public readonly Node diver = new Node("Dial", 430, -310, 130, 130).OnLayer("UI")
+        .With(C.Skeleton(Action43.Dial.Path, start: Action43.Dial.At(Action43.DiverArray.Right), touch: true), C.Input(TouchType.Click, Action43.Step.Diver));
     private readonly Node[] peopleBoxPos = [new("BoxSpot0", 110, -430, 10, 10), new("BoxSpot1", 200, -430, 10, 10), new("BoxSpot2", 330, -430, 10, 10)];
     private readonly Node[] peopleOutPos = [new("OutLeft", -720, -100, 10, 10), new("OutRight1", 720, 200, 10, 10), new("OutRight2", 720, -60, 10, 10)];
     private readonly Node peopleOutDownPos = new("OutDown", -720, -220, 10, 10);
@@ -54,7 +54,7 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
     {
         link = new Node("IronLink", 545, -273, 130, 130).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action43.Step.IronLink))
-            .Add(Enumerable.Range(0, 3).Select(i => new Node($"Link{i}", 0, 40 - 34 * i, i % 2 == 0 ? 34 : 14, 44).With(C.Image(Metal, "Ellipse"))))
+            .Add(Enumerable.Range(0, 3).Select(i => new Node($"Link{i}", 0, 40 - 34 * i, i % 2 == 0 ? 34 : 14, 44).With(C.Image(Metal, ImageShape.Ellipse))))
             .Add(new Node("HookShank", 0, -42, 12, 40).With(C.Image(Metal)), new Node("HookBend", 14, -62, 40, 12).With(C.Image(Metal)),
                  new Node("HookTip", 30, -52, 12, 28).With(C.Image(Metal)));
         Say(1, new Words(SpearWord, "鱼叉", "魚叉", "モリ", "작살"));
@@ -75,25 +75,25 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
         yield return new Node("Water", 0, 0, 1080, 1920).With(C.Image(Sea, outline: false));
         yield return new Node("Deep", 0, -400, 1080, 900).With(C.Image(SeaDeep, outline: false));
         yield return new Node("Sky", 0, 700, 1080, 520).With(C.Image(Sky, outline: false));
-        yield return new Node("WaterLine", 0, Surface, 1080, 14).With(C.Image("#8fd3f4ff", outline: false));
+        yield return new Node("WaterLine", 0, Surface, 1080, 14).With(C.Image(WaterLine, outline: false));
         foreach (var (x, turn) in new[] { (-200f, 12f), (120f, -8f), (380f, 10f) })
-            yield return new Node($"Ray{x}", x, 100, 110, 680).Turned(turn).With(C.Image("#ffffff14", outline: false));
+            yield return new Node($"Ray{x}", x, 100, 110, 680).Turned(turn).With(C.Image(WithAlpha(White, 0x14), outline: false));
         foreach (var (x, h) in new[] { (-470f, 260f), (-20f, 200f), (170f, 300f), (500f, 240f) })
-            yield return new Node($"Weed{x}", x, Sand, 40, h).Standing().With(C.Image("#2e8b57ff", "RoundedRectangle", outline: false, radius: 18))
-                .Add(new Node("Leaf", 24, h * 0.5f, 30, 60).Turned(-30).With(C.Image("#2e8b57ff", "Ellipse", outline: false)));
+            yield return new Node($"Weed{x}", x, Sand, 40, h).Standing().With(C.Image(Weed, ImageShape.RoundedRectangle, outline: false, radius: 18))
+                .Add(new Node("Leaf", 24, h * 0.5f, 30, 60).Turned(-30).With(C.Image(Weed, ImageShape.Ellipse, outline: false)));
         foreach (var (x, y, r) in new[] { (-100f, 300f, 18f), (-80f, 380f, 12f), (250f, 120f, 16f), (270f, 190f, 10f), (-420f, 60f, 14f) })
-            yield return new Node($"Bubble{x}_{y}", x, y, r * 2, r * 2).With(C.Image("#cdeffdaa", "Circle", outline: false));
+            yield return new Node($"Bubble{x}_{y}", x, y, r * 2, r * 2).With(C.Image(Bubble, ImageShape.Circle, outline: false));
         yield return ship;
         // The sand.
         yield return new Node("Seabed", 0, -750, 1080, 420).With(C.Image(SandColour, outline: false), C.Box(1080, 420))
-            .Add(new Node("Shell", 380, 150, 50, 36).With(C.Image("#f2a7a0ff", "Ellipse")), new Node("Pebble", -120, 120, 60, 30).With(C.Image("#bfa974ff", "Ellipse")));
+            .Add(new Node("Shell", 380, 150, 50, 36).With(C.Image(Shell, ImageShape.Ellipse)), new Node("Pebble", -120, 120, 60, 30).With(C.Image(Pebble, ImageShape.Ellipse)));
         // The octopus under the lever's weight.
         yield return octopus;
-        yield return new Node("Rock", PivotX, Sand, 150, PivotY - Sand + 10).Standing().With(C.Polygon("#7d7f86ff", (0, 0), (1, 0), (0.7f, 1), (0.3f, 1)));
+        yield return new Node("Rock", PivotX, Sand, 150, PivotY - Sand + 10).Standing().With(C.Polygon(Rock, (0, 0), (1, 0), (0.7f, 1), (0.3f, 1)));
         yield return stick.Add(
-            new Node("Pole", (ArmRight - ArmLeft) / 2, 0, ArmLeft + ArmRight + 30, 22).With(C.Image(WoodDark, "RoundedRectangle", radius: 8)),
-            new Node("Pin", 0, 0, 30, 30).With(C.Image(Metal, "Circle")),
-            ironDown.Add(new Node("Lug", 0, 60, 40, 30).With(C.Image(Iron)), new Node("Mark", 0, -10, 90, 30).With(C.Image("#3a3e45ff", "RoundedRectangle", outline: false, radius: 6))),
+            new Node("Pole", (ArmRight - ArmLeft) / 2, 0, ArmLeft + ArmRight + 30, 22).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 8)),
+            new Node("Pin", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)),
+            ironDown.Add(new Node("Lug", 0, 60, 40, 30).With(C.Image(Iron)), new Node("Mark", 0, -10, 90, 30).With(C.Image(IronMark, ImageShape.RoundedRectangle, outline: false, radius: 6))),
             ironSpear.Add(SpearShapes()),
             ironTop,
             ironPos);
@@ -120,7 +120,7 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
         .Set(nameof(Action43.octopus), octopus)
         .Set(nameof(Action43.diver), diver)
         .Set(nameof(Action43.box), box)
-        .Set(nameof(Action43.peoples), cast.Select(p => p.Root).ToList())
+        .Cast(cast)
         .Set(nameof(Action43.peopleBoxPos), peopleBoxPos.ToList())
         .Set(nameof(Action43.peopleOutPos), peopleOutPos.ToList())
         .Set(nameof(Action43.peopleOutDownPos), peopleOutDownPos)
@@ -144,10 +144,10 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action43.Step.UseSpear, Action43.SpearItemId, isItem: true))
             .Add(SpearShapes()));
         yield return new Asset(SpearPicture, new VectorPicture(110, 110)
-            .Shape("Rectangle", 10, 50, 80, 60, "#b07a45ff")
-            .Shape("Polygon", 76, 38, 104, 72, "#9aa5adff", points: [0, 0, 1, 0.5f, 0, 1]).ToJson());
+            .Shape(ImageShape.Rectangle, 10, 50, 80, 60, Wood)
+            .Shape(ImageShape.Polygon, 76, 38, 104, 72, Metal, points: [0, 0, 1, 0.5f, 0, 1]).ToJson());
         // The lever swings its left arm up, lifting the weight off the octopus by the link.
         yield return new Asset(A + Action43.StickClip, Keys.Clip(Action43.StickClip, 0.6f, Keys.Curve("", "localRotation", [(0, 0), (0.4f, -24), (0.5f, -21), (0.6f, -22)], "Transform")));
-        foreach (var (path, prop) in Level43Props.All()) yield return new Asset(S + path, prop);
+        foreach (var prop in Level43Props.All()) yield return prop;
     }
 }

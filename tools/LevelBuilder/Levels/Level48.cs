@@ -10,42 +10,43 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level48 : LevelBuild<Action48, Action48.Step>
 {
-    private const string S = "Spine/mission_48/";
     private const string A = "Action/Action048/";
     private const float Ground = -670, EggRadius = 40, PlateThick = 20;
-    private const float TopClosed = -22, TopOpen = -90, MidClosed = 20, MidOpen = -20, LeftClosed = -20, LeftOpen = 90;
     /// <summary>Flaps swing in a third of a second.</summary>
     private const float SwingTime = 0.3f;
-    private const string StoneWall = "#8c7b63ff", StoneDark = "#6e604dff", Moss = "#7f9a5aff";
+    public const float TopClosed = -22, TopOpen = -90, MidClosed = 20, MidOpen = -20, LeftClosed = -20, LeftOpen = 90;
+    // The chamber's own shades beside the palette's.
+    private const string StoneWall = "#8c7b63ff", StoneDark = "#6e604dff", Moss = "#7f9a5aff", Chamber = "#b8a88aff", Course = "#a49373ff", FloorStone = "#9a8565ff",
+        Eggshell = "#fbf1d8ff", SnakeDark = "#4e9659ff", SnakeJaw = "#3f7f4aff", Slate = "#5d6870ff", Trapdoor = "#a57c4eff", Steel = "#c0c7ccff";
 
     public override int Number => 48;
 
-    private readonly Node lineTop = new Node("LineTop", 0, 560, 60, 100).With(C.Skeleton(S + "linetop_SkeletonData"));
-    private readonly Node lineDown = new Node("LineDown", 0, 500, 60, 60).With(C.Skeleton(S + "linedown_SkeletonData"));
-    private readonly Node line = new Node("Line", 0, 540, 150, 160)
+    public readonly Node lineTop = new Node("LineTop", 0, 560, 60, 100).With(C.Skeleton(Action48.LineTop.Path));
+    public readonly Node lineDown = new Node("LineDown", 0, 500, 60, 60).With(C.Skeleton(Action48.LineBottom.Path));
+    public readonly Node line = new Node("Line", 0, 540, 150, 160)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action48.Step.CutLine })).OnLayer("UI");
-    private readonly Node egg = new Node("Egg", 0, 440, 2 * EggRadius, 2 * EggRadius + 12).Tagged(Action48.EggTag)
-        .With(C.Image("#fbf1d8ff", "Ellipse"), C.Body(kinematic: true, mass: 1), C.Of(nameof(CircleCollider2D), new { radius = EggRadius, friction = 0.4f }));
+    public readonly Node egg = new Node("Egg", 0, 440, 2 * EggRadius, 2 * EggRadius + 12).Tagged(Action48.EggTag)
+        .With(C.Image(Eggshell, ImageShape.Ellipse), C.Body(kinematic: true, mass: 1), C.Of(nameof(CircleCollider2D), new { radius = EggRadius, friction = 0.4f }));
 
     // The flaps turn about their pivots (the top and middle ones start closed, the left one open); the touch areas stay put.
-    private readonly Node swichTop = Flap("SwichTopFlap", -125, 370, 300, TopClosed, Action48.SwichTopOpenClip, Action48.SwichTopCloseClip);
-    private readonly Node swichMid = Flap("SwichMidFlap", -135, 0, 270, MidClosed, Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, centred: true);
-    private readonly Node swichLeft = Flap("SwichLeftFlap", -170, -260, -270, LeftOpen, Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip);
-    private readonly Node topTouch = SwipeArea("SwichTop", 0, 280, Action48.Step.SwichTop);
-    private readonly Node midTouch = SwipeArea("SwichMid", 0, -10, Action48.Step.SwichMid);
-    private readonly Node leftTouch = SwipeArea("SwichLeft", -300, -215, Action48.Step.SwichLeft);
+    public readonly Node swichTop = Flap("SwichTopFlap", -125, 370, 300, TopClosed, Action48.SwichTopOpenClip, Action48.SwichTopCloseClip);
+    public readonly Node swichMid = Flap("SwichMidFlap", -135, 0, 270, MidClosed, Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, centred: true);
+    public readonly Node swichLeft = Flap("SwichLeftFlap", -170, -260, -270, LeftOpen, Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip);
+    public readonly Node topTouch = SwipeArea("SwichTop", 0, 280, Action48.Step.SwichTop);
+    public readonly Node midTouch = SwipeArea("SwichMid", 0, -10, Action48.Step.SwichMid);
+    public readonly Node leftTouch = SwipeArea("SwichLeft", -300, -215, Action48.Step.SwichLeft);
 
-    private readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(S + "snake_SkeletonData"));
-    private readonly Node array = new Node("ArrowTrap", 0, -300, 1080, 60).With(C.Skeleton(S + "arrows_SkeletonData"));
-    private readonly Node lamp = new Node("Lamp", 0, 0, 170, 170).With(C.Skeleton(S + "light_SkeletonData"));
-    private readonly Node light = new Node("Light", 400, 400, 180, 180)
+    public readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(Action48.Snake.Path));
+    public readonly Node array = new Node("ArrowTrap", 0, -300, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
+    public readonly Node lamp = new Node("Lamp", 0, 0, 170, 170).With(C.Skeleton(Action48.Lamp.Path));
+    public readonly Node light = new Node("Light", 400, 400, 180, 180)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action48.Step.Light)).OnLayer("UI");
-    private readonly Node gearSwitch = new Node("GearSwitch", -140, -330, 10, 10).With(C.Skeleton(S + "gear_SkeletonData"));
+    public readonly Node gearSwitch = new Node("GearSwitch", -140, -330, 10, 10).With(C.Skeleton(Action48.Gear.Path));
     private readonly Node trapdoor;
 
-    private readonly List<Person> people;
-    private readonly Node leftOut = new("LeftExit", -640, Ground, 10, 10);
-    private readonly Node rightOut = new("RightExit", 640, Ground, 10, 10);
+    public readonly List<Person> people;
+    public readonly Node leftOut = new("LeftExit", -640, Ground, 10, 10);
+    public readonly Node rightOut = new("RightExit", 640, Ground, 10, 10);
 
     public Level48()
     {
@@ -65,7 +66,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         if (centred) x += length / 2;
         return new Node(name, x, y, 10, 10).Turned(start).With(C.Clips(A + openClip, A + closeClip))
             .Add(new Node("Plate", offset, 0, Math.Abs(length), PlateThick).With(C.Image(Wood, radius: 6), C.Box(Math.Abs(length), PlateThick)),
-                new Node("Hinge", 0, 0, 30, 30).With(C.Image(Metal, "Circle")));
+                new Node("Hinge", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
     }
 
     private static Node SwipeArea(string name, float x, float y, Action48.Step step) =>
@@ -80,9 +81,9 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     protected override IEnumerable<Node> Scene()
     {
         // Back plane: the chamber's blocks and two torches.
-        yield return new Node("Chamber", 0, 0, 1080, 1920).With(C.Image("#b8a88aff", outline: false));
+        yield return new Node("Chamber", 0, 0, 1080, 1920).With(C.Image(Chamber, outline: false));
         for (int row = 0; row < 11; row++)
-            yield return new Node($"Course{row}", 0, -620 + row * 120, 1080, 6).With(C.Image("#a4937380", outline: false));
+            yield return new Node($"Course{row}", 0, -620 + row * 120, 1080, 6).With(C.Image(WithAlpha(Course, 0x80), outline: false));
         yield return new Node("Vine", -470, 300, 24, 500).With(C.Image(Moss, outline: false, radius: 12));
         // The hook, the line and the egg.
         yield return new Node("Hook", 0, 615, 60, 24).With(C.Image(Metal, radius: 6));
@@ -124,7 +125,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return Wall("CurbRight", 200, Ground + 15, 30, 30);
         yield return Wall("CurbOuterLeft", -400, Ground + 15, 30, 30);
         yield return Wall("CurbOuterRight", 400, Ground + 15, 30, 30);
-        yield return new Node("Floor", 0, -800, 1080, 260).With(C.Image("#9a8565ff", outline: false), C.Box(1080, 260));
+        yield return new Node("Floor", 0, -800, 1080, 260).With(C.Image(FloorStone, outline: false), C.Box(1080, 260));
     }
 
     protected override void Bind(LevelComponent<Action48> level) => level
@@ -138,7 +139,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         .Set(nameof(Action48.array), array)
         .Set(nameof(Action48.light), lamp)
         .Set(nameof(Action48.gearSwitch), gearSwitch)
-        .Set(nameof(Action48.peoples), people.Select(p => p.Root).ToList())
+        .Cast(people)
         .Set(nameof(Action48.leftOutpos), leftOut)
         .Set(nameof(Action48.rightOutPos), rightOut);
 
@@ -156,44 +157,44 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         foreach (var asset in FlapClips(Action48.SwichTopOpenClip, Action48.SwichTopCloseClip, TopClosed, TopOpen)) yield return asset;
         foreach (var asset in FlapClips(Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, MidClosed, MidOpen)) yield return asset;
         foreach (var asset in FlapClips(Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip, LeftClosed, LeftOpen)) yield return asset;
-        yield return new Asset(S + "linetop_SkeletonData", new Prop("linetop")
-            .Slot("rope", "body", "rectangle", new { y = 0, width = 8, height = 100, fill = "#7d5330" })
-            .Anim("idle", 1)
-            .Anim(Action48.LineOpen, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.4f, 1, 0.3f)), Keys.Move("body", (0, 0, 0), (0.4f, 0, 35))))
-            .ToJson());
-        yield return new Asset(S + "linedown_SkeletonData", new Prop("linedown")
-            .Slot("rope", "body", "rectangle", new { width = 8, height = 60, fill = "#7d5330" }, "#ffffffff")
-            .Anim("idle", 1)
-            .Anim(Action48.LineOpen, 0.4f, Keys.Move("body", (0, 0, 0), (0.4f, 0, -120)), Keys.Colour("rope", (0, "#ffffffff"), (0.4f, "#ffffff00")))
-            .ToJson());
-        yield return new Asset(S + "snake_SkeletonData", new Prop("snake")
+        yield return new Prop("linetop", typeof(Action48.LineTop))
+            .Slot("rope", "body", ImageShape.Rectangle, new { y = 0, width = 8, height = 100, fill = WoodDark })
+            .Anim(Action48.LineTop.Idle, 1)
+            .Anim(Action48.LineTop.Snap, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.4f, 1, 0.3f)), Keys.Move("body", (0, 0, 0), (0.4f, 0, 35))))
+            .Asset();
+        yield return new Prop("linedown", typeof(Action48.LineBottom))
+            .Slot("rope", "body", ImageShape.Rectangle, new { width = 8, height = 60, fill = WoodDark }, White)
+            .Anim(Action48.LineBottom.Idle, 1)
+            .Anim(Action48.LineBottom.Fall, 0.4f, Keys.Move("body", (0, 0, 0), (0.4f, 0, -120)), Keys.Colour("rope", (0, White), (0.4f, WithAlpha(White, 0x00))))
+            .Asset();
+        yield return new Prop("snake", typeof(Action48.Snake))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("head", "body", y: 30), Prop.Bone("jaw", "head", y: -10))
-            .Slot("coil", "body", "ellipse", new { y = -40, width = 280, height = 110, fill = "#5fae6b" })
-            .Slot("coilTop", "body", "ellipse", new { y = -5, width = 200, height = 80, fill = "#4e9659" })
-            .Slot("jaw", "jaw", "polygon", new { points = new[] { -60, 0, 60, 0, 40, -30, -40, -30 }, fill = "#3f7f4a" })
-            .Slot("head", "head", "ellipse", new { y = 20, width = 150, height = 80, fill = "#5fae6b" })
-            .Slot("eyeL", "head", "circle", new { x = -35, y = 35, radius = 10, fill = "#f4d35e" })
-            .Slot("eyeR", "head", "circle", new { x = 35, y = 35, radius = 10, fill = "#f4d35e" })
-            .Anim("idle", 1.2f, Keys.Move("head", (0, 0, 30), (0.6f, 0, 36), (1.2f, 0, 30)))
-            .Anim(Action48.SnakeOpen, 0.5f, Keys.All(Keys.Move("head", (0, 0, 30), (0.3f, 0, 80), (0.5f, 0, 80)), Keys.Move("jaw", (0, 0, -10), (0.3f, 0, -45), (0.5f, 0, -45))))
-            .ToJson());
-        yield return new Asset(S + "arrows_SkeletonData", ArrowProp());
-        yield return new Asset(S + "light_SkeletonData", new Prop("light")
+            .Slot("coil", "body", ImageShape.Ellipse, new { y = -40, width = 280, height = 110, fill = Green })
+            .Slot("coilTop", "body", ImageShape.Ellipse, new { y = -5, width = 200, height = 80, fill = SnakeDark })
+            .Slot("jaw", "jaw", ImageShape.Polygon, new { points = new[] { -60, 0, 60, 0, 40, -30, -40, -30 }, fill = SnakeJaw })
+            .Slot("head", "head", ImageShape.Ellipse, new { y = 20, width = 150, height = 80, fill = Green })
+            .Slot("eyeL", "head", ImageShape.Circle, new { x = -35, y = 35, radius = 10, fill = Yellow })
+            .Slot("eyeR", "head", ImageShape.Circle, new { x = 35, y = 35, radius = 10, fill = Yellow })
+            .Anim(Action48.Snake.Idle, 1.2f, Keys.Move("head", (0, 0, 30), (0.6f, 0, 36), (1.2f, 0, 30)))
+            .Anim(Action48.Snake.Strike, 0.5f, Keys.All(Keys.Move("head", (0, 0, 30), (0.3f, 0, 80), (0.5f, 0, 80)), Keys.Move("jaw", (0, 0, -10), (0.3f, 0, -45), (0.5f, 0, -45))))
+            .Asset();
+        yield return ArrowProp();
+        yield return new Prop("light", typeof(Action48.Lamp))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"))
-            .Slot("beam", "body", "rectangle", new { y = -230, width = 70, height = 390, fill = "#ffffff", outlineWidth = 0 }, "#f4d35e66")
-            .Slot("housing", "body", "roundedRectangle", new { width = 110, height = 90, radius = 20, fill = "#e2574c" })
-            .Slot("glass", "body", "circle", new { y = -35, radius = 30, fill = "#f4d35e" })
-            .Anim("idle", 1)
-            .Anim(Action48.LightTurn, 0.5f, Keys.Rotate("body", (0, 0), (0.5f, -36)))
-            .ToJson());
-        yield return new Asset(S + "gear_SkeletonData", new Prop("gear")
+            .Slot("beam", "body", ImageShape.Rectangle, new { y = -230, width = 70, height = 390, fill = White, outlineWidth = 0 }, WithAlpha(Yellow, 0x66))
+            .Slot("housing", "body", ImageShape.RoundedRectangle, new { width = 110, height = 90, radius = 20, fill = Red })
+            .Slot("glass", "body", ImageShape.Circle, new { y = -35, radius = 30, fill = Yellow })
+            .Anim(Action48.Lamp.Idle, 1)
+            .Anim(Action48.Lamp.Turn, 0.5f, Keys.Rotate("body", (0, 0), (0.5f, -36)))
+            .Asset();
+        yield return new Prop("gear", typeof(Action48.Gear))
             .Bones(Prop.Bone("root"), Prop.Bone("gear", "root"), Prop.Bone("door", "root"))
-            .Slot("door", "door", "rectangle", new { x = 140, width = 280, height = PlateThick, fill = "#a57c4e" })
-            .Slot("gear", "gear", "polygon", new { points = new[] { 0, 40, 14, 14, 40, 0, 14, -14, 0, -40, -14, -14, -40, 0, -14, 14 }, fill = "#c0c7cc" })
-            .Slot("hub", "gear", "circle", new { radius = 14, fill = "#5d6870" })
-            .Anim("idle", 1)
-            .Anim(Action48.GearOpen, 0.4f, Keys.All(Keys.Rotate("door", (0, 0), (0.4f, -90)), Keys.Rotate("gear", (0, 0), (0.4f, -180))))
-            .ToJson());
+            .Slot("door", "door", ImageShape.Rectangle, new { x = 140, width = 280, height = PlateThick, fill = Trapdoor })
+            .Slot("gear", "gear", ImageShape.Polygon, new { points = new[] { 0, 40, 14, 14, 40, 0, 14, -14, 0, -40, -14, -14, -40, 0, -14, 14 }, fill = Steel })
+            .Slot("hub", "gear", ImageShape.Circle, new { radius = 14, fill = Slate })
+            .Anim(Action48.Gear.Idle, 1)
+            .Anim(Action48.Gear.Open, 0.4f, Keys.All(Keys.Rotate("door", (0, 0), (0.4f, -90)), Keys.Rotate("gear", (0, 0), (0.4f, -180))))
+            .Asset();
     }
 
     private static IEnumerable<Asset> FlapClips(string openClip, string closeClip, float closed, float open)
@@ -202,16 +203,16 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return new Asset(A + closeClip, Keys.Clip(closeClip, SwingTime, Keys.Curve("", "localRotation", [(0, open), (SwingTime, closed)], "Transform")));
     }
 
-    private static JsonObject ArrowProp()
+    private static Asset ArrowProp()
     {
         float[] xs = [-450, -290, 290, 450];
-        var prop = new Prop("arrows").Bones(xs.Select((x, i) => Prop.Bone($"arrow{i}", "root", x: x)).Prepend(Prop.Bone("root")).ToArray());
+        var prop = new Prop("arrows", typeof(Action48.Arrows)).Bones(xs.Select((x, i) => Prop.Bone($"arrow{i}", "root", x: x)).Prepend(Prop.Bone("root")).ToArray());
         for (int i = 0; i < xs.Length; i++)
-            prop.Slot($"arrow{i}", $"arrow{i}", "polygon", new { points = new[] { -5, 60, 5, 60, 5, -20, 14, -20, 0, -50, -14, -20, -5, -20 }, fill = "#5d6870" }, "#ffffff00");
-        return prop.Anim("idle", 1)
-            .Anim(Action48.ArrayOpen, 0.4f,
+            prop.Slot($"arrow{i}", $"arrow{i}", ImageShape.Polygon, new { points = new[] { -5, 60, 5, 60, 5, -20, 14, -20, 0, -50, -14, -20, -5, -20 }, fill = Slate }, WithAlpha(White, 0x00));
+        return prop.Anim(Action48.Arrows.Idle, 1)
+            .Anim(Action48.Arrows.Shoot, 0.4f,
                 Keys.All(xs.Select((x, i) => Keys.Move($"arrow{i}", (0, 0, 0), (0.3f, 0, -160), (0.4f, 0, -160))).ToArray()),
-                Keys.All(xs.Select((_, i) => Keys.Colour($"arrow{i}", (0, "#ffffffff"), (0.4f, "#ffffffff"))).ToArray()))
-            .ToJson();
+                Keys.All(xs.Select((_, i) => Keys.Colour($"arrow{i}", (0, White), (0.4f, White))).ToArray()))
+            .Asset();
     }
 }

@@ -12,7 +12,6 @@ namespace LevelBuilder.Levels;
 /// </summary>
 public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 {
-    private const string S = "Spine/mission_50/";
     private const string A = "Action/Action050/";
     private const string T = "Texture/mission_50/";
     private const string AppleItem = A + "Apple", ClockItem = A + "Clock", SpoonItem = A + "Spoon";
@@ -22,57 +21,63 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     /// <summary>Heavy enough that the stones' random push drifts them only a few units: they drop on whoever stands under the lamp.</summary>
     private const float StoneMass = 20;
     private const float ShelfY = 470, SafeX = 300, SafeY = 410, DoorScaleX = 1.6f, LampX = -120, StonesY = -165;
-    private const string Plaster = "#efe0c4ff", PlasterDown = "#e3d3b5ff", Shadow = "#cdbb98ff", Storeroom = "#6e5a48ff", Cloth = "#c0504dff";
+    // The house's own shades beside the palette's.
+    private const string Plaster = "#efe0c4ff", PlasterDown = "#e3d3b5ff", Shadow = "#cdbb98ff", Storeroom = "#6e5a48ff", Cloth = "#c0504dff", Fold = "#00000030",
+        StairsDark = "#3a2c20ff", Stair = "#5a4532ff", FruitBowl = "#e8c07aff", Slate = "#5b6870ff", SafeInside = "#2f383eff", Sheet = "#e6dcc8ff", CameraBody = "#3b4a52ff",
+        Lens = "#1f2a30ff", DoorLeft = "#8aa0acff", DoorRight = "#7f94a0ff", ClockFace = "#fdf6e3ff", SpoonHandle = "#c9d1d6ff", SpoonBowl = "#dfe6eaff", Stone = "#8f8a80ff",
+        Shot = "#ffd23fff";
+    private const string BinDark = "#3f7f4aff", FrontDoorWood = "#8c5a3cff", BackDoorWood = "#9b7b5bff", MonitorGlass = "#9fd3e6ff", RodPlate = "#5d6870ff", Cord = "#3b3b3bff",
+        LampFlap = "#e2a23aff";
 
     public override int Number => 50;
 
     private static readonly float[] ShelfX = [-420, -290, -160, -30];
 
     // Upstairs.
-    private readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
-    private readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.Step.GetApple, Action50.AppleItemId, AppleShape);
-    private readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.Step.GetClock, Action50.ClockItemId, ClockShape);
-    private readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.Step.GetSpoon, Action50.SpoonItemId, SpoonShape);
-    private readonly Node bucket = new Node("Bin", 460, Upstairs + 65, 140, 130).With(C.Skeleton(S + "bin_SkeletonData"));
-    private readonly Node bucketTouch = new Node("BinTouch", 460, Upstairs + 65, 140, 130)
+    public readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
+    public readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.Step.GetApple, Action50.AppleItemId, AppleShape);
+    public readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.Step.GetClock, Action50.ClockItemId, ClockShape);
+    public readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.Step.GetSpoon, Action50.SpoonItemId, SpoonShape);
+    public readonly Node bucket = new Node("Bin", 460, Upstairs + 65, 140, 130).With(C.Skeleton(Action50.Bin.Path));
+    public readonly Node bucketTouch = new Node("BinTouch", 460, Upstairs + 65, 140, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action50.Step.ClickBucket)).OnLayer("UI");
-    private readonly Node controlBtn = new Node("ControlBtn", SafeX + 4.5f * DoorScaleX, SafeY, 120, 120)
-        .With(C.Image(Red, "Circle"), C.Input(TouchType.Click, Action50.Step.ClickControlBtn)).OnLayer("UI");
-    private readonly Node doors = new Node("SlidingDoors", SafeX, SafeY, 10, 10).Scaled(DoorScaleX, 1);
-    private readonly Node leftDoor = SlidingDoor("LeftDoor", Action50_Door.L_StartPos, true);
-    private readonly Node rightDoor = SlidingDoor("RightDoor", Action50_Door.R_StartPos, false);
-    private readonly Node drape = new Node("Drape", SafeX, SafeY + 70, 420, 120).With(C.Clips(A + Action50.ClothClip));
-    private readonly Node stairsDoor = new Node("StairsDoor", -470, Upstairs + 130, 130, 260).With(C.Skeleton(S + "stairsdoor_SkeletonData"));
-    private readonly Node camera = new Node("SecurityCamera", -250, 585, 110, 60).With(C.Clips(CameraClips().Select(c => A + c.Name).ToArray()));
+    public readonly Node controlBtn = new Node("ControlBtn", SafeX + 4.5f * DoorScaleX, SafeY, 120, 120)
+        .With(C.Image(Red, ImageShape.Circle), C.Input(TouchType.Click, Action50.Step.ClickControlBtn)).OnLayer("UI");
+    public readonly Node doors = new Node("SlidingDoors", SafeX, SafeY, 10, 10).Scaled(DoorScaleX, 1);
+    public readonly Node leftDoor = SlidingDoor("LeftDoor", Action50_Door.L_StartPos, true);
+    public readonly Node rightDoor = SlidingDoor("RightDoor", Action50_Door.R_StartPos, false);
+    public readonly Node drape = new Node("Drape", SafeX, SafeY + 70, 420, 120).With(C.Clips(A + Action50.ClothClip));
+    public readonly Node stairsDoor = new Node("StairsDoor", -470, Upstairs + 130, 130, 260).With(C.Skeleton(Action50.StairsDoor.Path));
+    public readonly Node camera = new Node("SecurityCamera", -250, 585, 110, 60).With(C.Clips(CameraClips().Select(c => A + c.Name).ToArray()));
 
     // Downstairs.
-    private readonly Node frontDoor = new Node("FrontDoor", -480, Ground + 140, 120, 280).With(C.Skeleton(S + "frontdoor_SkeletonData"));
-    private readonly Node frontDoorZone = new Node("FrontDoorZone", -480, Ground + 140, 100, 280).With(C.Box(100, 280, trigger: true));
-    private readonly Node screen = new Node("Monitor", -320, -230, 180, 130).With(C.Skeleton(S + "monitor_SkeletonData", start: "1"));
-    private readonly Node pullRod = new Node("PullRod", -475, -230, 90, 170).With(C.Skeleton(S + "pullrod_SkeletonData"));
-    private readonly Node pullRodTouch = new Node("PullRodTouch", -475, -230, 130, 180)
+    public readonly Node frontDoor = new Node("FrontDoor", -480, Ground + 140, 120, 280).With(C.Skeleton(Action50.FrontDoor.Path));
+    public readonly Node frontDoorZone = new Node("FrontDoorZone", -480, Ground + 140, 100, 280).With(C.Box(100, 280, trigger: true));
+    public readonly Node screen = new Node("Monitor", -320, -230, 180, 130).With(C.Skeleton(Action50.Monitor.Path, start: Action50.Monitor.View1));
+    public readonly Node pullRod = new Node("PullRod", -475, -230, 90, 170).With(C.Skeleton(Action50.PullRod.Path));
+    public readonly Node pullRodTouch = new Node("PullRodTouch", -475, -230, 130, 180)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlidePullRod)).OnLayer("UI");
-    private readonly Node lamp = new Node("Lamp", LampX, -90, 160, 220).With(C.Skeleton(S + "lamp_SkeletonData"));
-    private readonly Node lampTouch = new Node("LampCord", LampX, -40, 120, 110)
+    public readonly Node lamp = new Node("Lamp", LampX, -90, 160, 220).With(C.Skeleton(Action50.Lamp.Path));
+    public readonly Node lampTouch = new Node("LampCord", LampX, -40, 120, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.CutLine)).OnLayer("UI");
-    private readonly List<Node> stones;
-    private readonly Node peopleMask = new Node("StoreroomMask", 305, -430, 470, 480).With(C.Image(Clear, outline: false), C.Of("Mask"));
+    public readonly List<Node> stones;
+    public readonly Node peopleMask = new Node("StoreroomMask", 305, -430, 470, 480).With(C.Image(Clear, outline: false), C.Of("Mask"));
     private readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
-    private readonly Node backDoor = new Node("BackDoor", 140, Ground + 125, 110, 250).With(C.Skeleton(S + "backdoor_SkeletonData"));
-    private readonly Node cloth = new Node("Cloth", 430, -435, 220, 470).With(C.Skeleton(S + "cloth_SkeletonData"));
-    private readonly Node clothTouch = new Node("ClothTouch", 430, -355, 220, 290)
+    public readonly Node backDoor = new Node("BackDoor", 140, Ground + 125, 110, 250).With(C.Skeleton(Action50.BackDoor.Path));
+    public readonly Node cloth = new Node("Cloth", 430, -435, 220, 470).With(C.Skeleton(Action50.Cloth.Path));
+    public readonly Node clothTouch = new Node("ClothTouch", 430, -355, 220, 290)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlideCloth)).OnLayer("UI");
-    private readonly Node bulletEffect = new Node("Shots", 100, 10, 20, 20).Turned(-90)
-        .With(Fx.Particles("#ffd23fff", 0, (900, 1300), (10, 18), (0.2f, 0.35f), burst: 12, angle: 6));
+    public readonly Node bulletEffect = new Node("Shots", 100, 10, 20, 20).Turned(-90)
+        .With(Fx.Particles(Shot, 0, (900, 1300), (10, 18), (0.2f, 0.35f), burst: 12, angle: 6));
 
-    private readonly List<Node> points =
+    public readonly List<Node> points =
     [
         new("Stairs", -470, Upstairs, 10, 10), new("BackDoorPoint", 140, Ground, 10, 10),
         new("BehindCloth", 470, Ground, 10, 10), new("BehindCloth2", 380, Ground, 10, 10), new("BehindCrate", 250, Ground, 10, 10),
         new("UnderLamp", LampX, Ground, 10, 10), new("FrontDoorPoint", -480, Ground, 10, 10),
     ];
-    private readonly Person police;
-    private readonly List<Person> characters;
+    public readonly Person police;
+    public readonly List<Person> characters;
 
     public Level50()
     {
@@ -86,12 +91,12 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             .Select(p =>
             {
                 var person = new Person(p.Item1, p.Item2, Upstairs, p.Item3, new { isUseGravity = true }).WithBody(kinematic: true);
-                person.Root.Override(Person.Collider, nameof(CapsuleCollider2D), new { enabled = true, isTrigger = true });
+                person.Capsule(sensor: true);
                 person.Root.Scaled(PeopleScale);
                 return person;
             }).ToList();
         stones = new[] { -150f, -120f, -90f }.Select((x, i) => new Node($"Stone{i + 1}", x, StonesY + (i == 1 ? 12 : 0), 40, 36)
-            .With(C.Polygon("#8f8a80ff", (0.1f, 0), (0.9f, 0), (1, 0.5f), (0.75f, 1), (0.25f, 1), (0, 0.5f)),
+            .With(C.Polygon(Stone, (0.1f, 0), (0.9f, 0), (1, 0.5f), (0.75f, 1), (0.25f, 1), (0, 0.5f)),
                   C.Body(kinematic: true, mass: StoneMass), C.Box(36, 32),
                   C.Relay<Action50>(RelayKind.Collision, PoliceTag, nameof(Action50.CollidePeople)),
                   C.Relay<Action50>(RelayKind.Collision, FloorTag, nameof(Action50.CollideFloor)))).ToList();
@@ -106,23 +111,23 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             .OnLayer("UI").Add(shape());
 
     private static Node SlidingDoor(string name, float x, bool left) =>
-        new Node(name, x, 0, 90, 240).With(C.Image(left ? "#8aa0acff" : "#7f94a0ff", radius: 4), C.Of(nameof(Action50_Door), new { isLeft = left }))
+        new Node(name, x, 0, 90, 240).With(C.Image(left ? DoorLeft : DoorRight, radius: 4), C.Of(nameof(Action50_Door), new { isLeft = left }))
             .Add(new Node("Handle", left ? 35 : -35, 0, 8, 60).With(C.Image(Metal, outline: false)));
 
     private static Node AppleShape() => new Node("Shape", 0, 0, 100, 100).Add(
-        new Node("Fruit", 0, -6, 88, 82).With(C.Image(Red, "Ellipse")),
+        new Node("Fruit", 0, -6, 88, 82).With(C.Image(Red, ImageShape.Ellipse)),
         new Node("Stalk", 0, 38, 8, 22).With(C.Image(WoodDark, outline: false)),
-        new Node("Leaf", 16, 40, 26, 14).Turned(20).With(C.Image(Green, "Ellipse")));
+        new Node("Leaf", 16, 40, 26, 14).Turned(20).With(C.Image(Green, ImageShape.Ellipse)));
 
     private static Node ClockShape() => new Node("Shape", 0, 0, 120, 120).Add(
-        new Node("Rim", 0, 0, 116, 116).With(C.Image(Blue, "Circle")),
-        new Node("Dial", 0, 0, 92, 92).With(C.Image("#fdf6e3ff", "Circle", outline: false)),
+        new Node("Rim", 0, 0, 116, 116).With(C.Image(Blue, ImageShape.Circle)),
+        new Node("Dial", 0, 0, 92, 92).With(C.Image(ClockFace, ImageShape.Circle, outline: false)),
         new Node("Hour", 0, 14, 8, 32).With(C.Image(Ink, outline: false)),
         new Node("Minute", 14, 0, 30, 6).With(C.Image(Ink, outline: false)));
 
     private static Node SpoonShape() => new Node("Shape", 0, 0, 130, 60).Add(
-        new Node("Handle", 18, 0, 90, 14).With(C.Image("#c9d1d6ff", radius: 6)),
-        new Node("Bowl", -40, 0, 54, 40).With(C.Image("#dfe6eaff", "Ellipse")));
+        new Node("Handle", 18, 0, 90, 14).With(C.Image(SpoonHandle, radius: 6)),
+        new Node("Bowl", -40, 0, 54, 40).With(C.Image(SpoonBowl, ImageShape.Ellipse)));
 
     /// <summary>The shadows on the wall behind the shelf: the clue of which thing goes where.</summary>
     private static Node Silhouette(int place, Func<Node> shape)
@@ -154,29 +159,29 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         yield return new Node("BracketL", -400, ShelfY - 95, 20, 50).With(C.Image(WoodDark));
         yield return new Node("BracketR", -50, ShelfY - 95, 20, 50).With(C.Image(WoodDark));
         foreach (var p in itemPos) yield return p;
-        itemPos[0].Add(new Node("Vase", 0, 0, 80, 100).With(C.Polygon("#4a90d9ff", (0.3f, 0), (0.7f, 0), (0.95f, 0.55f), (0.7f, 1), (0.3f, 1), (0.05f, 0.55f))));
+        itemPos[0].Add(new Node("Vase", 0, 0, 80, 100).With(C.Polygon(Blue, (0.3f, 0), (0.7f, 0), (0.95f, 0.55f), (0.7f, 1), (0.3f, 1), (0.05f, 0.55f))));
         yield return new Node("StairsFrame", -470, Upstairs + 140, 150, 280).With(C.Image(WoodDark, radius: 6));
-        yield return new Node("StairsDark", -470, Upstairs + 130, 126, 260).With(C.Image("#3a2c20ff", outline: false))
-            .Add(new Node("Step1", 0, -90, 120, 14).With(C.Image("#5a4532ff", outline: false)), new Node("Step2", 0, -40, 120, 14).With(C.Image("#5a4532ff", outline: false)));
+        yield return new Node("StairsDark", -470, Upstairs + 130, 126, 260).With(C.Image(StairsDark, outline: false))
+            .Add(new Node("Step1", 0, -90, 120, 14).With(C.Image(Stair, outline: false)), new Node("Step2", 0, -40, 120, 14).With(C.Image(Stair, outline: false)));
         yield return stairsDoor;
         yield return new Node("Table", 160, Upstairs + 70, 150, 140).With(C.Polygon(Wood, (0, 0.85f), (1, 0.85f), (1, 1), (0, 1)))
             .Add(new Node("LegL", -55, -10, 14, 120).With(C.Image(WoodDark)), new Node("LegR", 55, -10, 14, 120).With(C.Image(WoodDark)));
-        yield return new Node("Bowl", 160, Upstairs + 150, 150, 40).With(C.Polygon("#e8c07aff", (0.15f, 0), (0.85f, 0), (1, 1), (0, 1)));
-        yield return new Node("Safe", SafeX, SafeY + 12, 440, 345).With(C.Image("#5b6870ff", radius: 10));
-        yield return new Node("SafeInside", SafeX + 7, SafeY, 290, 250).With(C.Image("#2f383eff", outline: false));
+        yield return new Node("Bowl", 160, Upstairs + 150, 150, 40).With(C.Polygon(FruitBowl, (0.15f, 0), (0.85f, 0), (1, 1), (0, 1)));
+        yield return new Node("Safe", SafeX, SafeY + 12, 440, 345).With(C.Image(Slate, radius: 10));
+        yield return new Node("SafeInside", SafeX + 7, SafeY, 290, 250).With(C.Image(SafeInside, outline: false));
         yield return controlBtn;
         yield return doors;
-        yield return drape.Add(new Node("Sheet", 0, 0, 420, 120).With(C.Polygon("#e6dcc8ff", (0, 0.2f), (0.25f, 0), (0.5f, 0.15f), (0.75f, 0), (1, 0.2f), (1, 1), (0, 1))));
+        yield return drape.Add(new Node("Sheet", 0, 0, 420, 120).With(C.Polygon(Sheet, (0, 0.2f), (0.25f, 0), (0.5f, 0.15f), (0.75f, 0), (1, 0.2f), (1, 1), (0, 1))));
         yield return apple;
         yield return spoon;
         yield return bucket;
         yield return bucketTouch;
-        yield return camera.Add(new Node("Body", 0, 0, 110, 60).With(C.Image("#3b4a52ff", radius: 10)),
-            new Node("Lens", -50, -8, 34, 34).With(C.Image("#1f2a30ff", "Circle")), new Node("Led", 35, 14, 12, 12).With(C.Image(Red, "Circle")));
+        yield return camera.Add(new Node("Body", 0, 0, 110, 60).With(C.Image(CameraBody, radius: 10)),
+            new Node("Lens", -50, -8, 34, 34).With(C.Image(Lens, ImageShape.Circle)), new Node("Led", 35, 14, 12, 12).With(C.Image(Red, ImageShape.Circle)));
         // The slab between the storeys, the lamp hanging under it.
         yield return new Node("Slab", 0, (SlabTop + SlabBottom) / 2, 1080, SlabTop - SlabBottom).With(C.Image(WoodDark, outline: false));
         // Downstairs: the front door, the monitor and its pull rod, the clock, the storeroom.
-        yield return new Node("FrontFrame", -480, Ground + 150, 140, 300).With(C.Image("#7d5330ff", radius: 6));
+        yield return new Node("FrontFrame", -480, Ground + 150, 140, 300).With(C.Image(WoodDark, radius: 6));
         yield return frontDoor;
         yield return frontDoorZone;
         yield return screen;
@@ -203,7 +208,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     }
 
     protected override void Bind(LevelComponent<Action50> level) => level
-        .Set(nameof(Action50.peoples), new[] { police }.Concat(characters).Select(p => p.Root).ToList())
+        .Cast([police, .. characters])
         .Set(nameof(Action50.movePoints), points)
         .Set(nameof(Action50.peopleParent), peopleParent)
         .Set(nameof(Action50.peopleMask), peopleMask)
@@ -260,76 +265,77 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     protected override IEnumerable<Asset> Extras()
     {
         // The bar's pictures of the three things.
-        yield return new Asset(T + "apple", new VectorPicture(110, 110).Shape("Ellipse", 12, 8, 98, 88, Red)
-            .Shape("Rectangle", 52, 84, 58, 104, WoodDark, outline: false).Shape("Ellipse", 60, 86, 86, 100, Green).ToJson());
-        yield return new Asset(T + "clock", new VectorPicture(110, 110).Shape("Circle", 6, 6, 104, 104, Blue)
-            .Shape("Circle", 18, 18, 92, 92, "#fdf6e3ff", outline: false).Shape("Rectangle", 52, 52, 58, 82, Ink, outline: false)
-            .Shape("Rectangle", 52, 52, 80, 58, Ink, outline: false).ToJson());
-        yield return new Asset(T + "spoon", new VectorPicture(110, 110).Shape("RoundedRectangle", 40, 50, 104, 62, "#c9d1d6ff", radius: 6)
-            .Shape("Ellipse", 6, 38, 54, 74, "#dfe6eaff").ToJson());
+        yield return new Asset(T + "apple", new VectorPicture(110, 110).Shape(ImageShape.Ellipse, 12, 8, 98, 88, Red)
+            .Shape(ImageShape.Rectangle, 52, 84, 58, 104, WoodDark, outline: false).Shape(ImageShape.Ellipse, 60, 86, 86, 100, Green).ToJson());
+        yield return new Asset(T + "clock", new VectorPicture(110, 110).Shape(ImageShape.Circle, 6, 6, 104, 104, Blue)
+            .Shape(ImageShape.Circle, 18, 18, 92, 92, ClockFace, outline: false).Shape(ImageShape.Rectangle, 52, 52, 58, 82, Ink, outline: false)
+            .Shape(ImageShape.Rectangle, 52, 52, 80, 58, Ink, outline: false).ToJson());
+        yield return new Asset(T + "spoon", new VectorPicture(110, 110).Shape(ImageShape.RoundedRectangle, 40, 50, 104, 62, SpoonHandle, radius: 6)
+            .Shape(ImageShape.Ellipse, 6, 38, 54, 74, SpoonBowl).ToJson());
         foreach (var (name, from, to) in CameraClips())
             yield return new Asset(A + name, Keys.Clip(name, 0.4f, Keys.Curve("", "localEulerAngles.z", [(0, from), (0.4f, to)], component: "Transform")));
         yield return new Asset(A + Action50.ClothClip, Keys.Clip(Action50.ClothClip, 0.6f,
             Keys.Curve("", "anchoredPosition.y", [(0, SafeY + 70), (0.6f, SafeY + 250)]),
             Keys.Curve("", "localScale.y", [(0, 1), (0.6f, 0)], component: "Transform")));
-        yield return new Asset(S + "bin_SkeletonData", new Prop("bin")
+        yield return new Prop("bin", typeof(Action50.Bin))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -60, y: -65))
-            .Slot("can", "body", "polygon", new { points = new[] { 0, 0, 120, 0, 135, 115, -15, 115 }, fill = "#5fae6b" })
-            .Slot("rim", "body", "rectangle", new { x = 60, y = 120, width = 160, height = 16, fill = "#3f7f4a" })
-            .Slot("band", "body", "rectangle", new { x = 60, y = 55, width = 125, height = 10, fill = "#3f7f4a", outlineWidth = 0 })
-            .Anim("idle", 1)
-            .Anim(Action50.BucketTip, 0.6f, Keys.All(Keys.Rotate("body", (0, 0), (0.4f, 95), (0.5f, 85), (0.6f, 90)), Keys.Move("body", (0, 0, 0), (0.4f, -20, 0))))
-            .ToJson());
-        yield return new Asset(S + "stairsdoor_SkeletonData", Door("stairsdoor", "#b07a45", 130, 260).ToJson());
-        yield return new Asset(S + "frontdoor_SkeletonData", Door("frontdoor", "#8c5a3c", 120, 280).ToJson());
-        yield return new Asset(S + "backdoor_SkeletonData", Door("backdoor", "#9b7b5b", 110, 250).ToJson());
-        yield return new Asset(S + "monitor_SkeletonData", new Prop("monitor")
-            .Slot("case", "body", "roundedRectangle", new { width = 180, height = 130, radius = 12, fill = "#3b4a52" })
-            .Slot("glass", "body", "rectangle", new { width = 150, height = 100, fill = "#9fd3e6" })
-            .Slot("view1", "body", "rectangle", new { y = -10, width = 120, height = 10, fill = "#7d5330" }, shown: false)
-            .Slot("view2", "body", "rectangle", new { width = 70, height = 60, fill = "#5b6870" }, shown: false)
-            .Slot("view3", "body", "rectangle", new { y = -30, width = 140, height = 30, fill = "#6e5a48" }, shown: false)
-            .Slot("rec", "body", "circle", new { x = 60, y = 35, radius = 7, fill = "#ffffff" }, "#e2574cff")
-            .Anim("idle", 1)
-            .Anim("1", 1, slotKeys: Keys.All(Keys.Attachment("view1", (0, "view1")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
-            .Anim("2", 1, slotKeys: Keys.All(Keys.Attachment("view2", (0, "view2")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
-            .Anim("3", 1, slotKeys: Keys.All(Keys.Attachment("view3", (0, "view3")), Keys.Colour("rec", (0, "#e2574cff"), (0.5f, "#e2574c00"), (1, "#e2574cff"))))
-            .ToJson());
-        yield return new Asset(S + "pullrod_SkeletonData", new Prop("pullrod")
+            .Slot("can", "body", ImageShape.Polygon, new { points = new[] { 0, 0, 120, 0, 135, 115, -15, 115 }, fill = Green })
+            .Slot("rim", "body", ImageShape.Rectangle, new { x = 60, y = 120, width = 160, height = 16, fill = BinDark })
+            .Slot("band", "body", ImageShape.Rectangle, new { x = 60, y = 55, width = 125, height = 10, fill = BinDark, outlineWidth = 0 })
+            .Anim(Action50.Bin.Idle, 1)
+            .Anim(Action50.Bin.Tip, 0.6f, Keys.All(Keys.Rotate("body", (0, 0), (0.4f, 95), (0.5f, 85), (0.6f, 90)), Keys.Move("body", (0, 0, 0), (0.4f, -20, 0))))
+            .Asset();
+        yield return Door("stairsdoor", typeof(Action50.StairsDoor), Wood, 130, 260);
+        yield return Door("frontdoor", typeof(Action50.FrontDoor), FrontDoorWood, 120, 280);
+        yield return Door("backdoor", typeof(Action50.BackDoor), BackDoorWood, 110, 250);
+        yield return new Prop("monitor", typeof(Action50.Monitor))
+            .Slot("case", "body", ImageShape.RoundedRectangle, new { width = 180, height = 130, radius = 12, fill = CameraBody })
+            .Slot("glass", "body", ImageShape.Rectangle, new { width = 150, height = 100, fill = MonitorGlass })
+            .Slot("view1", "body", ImageShape.Rectangle, new { y = -10, width = 120, height = 10, fill = WoodDark }, shown: false)
+            .Slot("view2", "body", ImageShape.Rectangle, new { width = 70, height = 60, fill = Slate }, shown: false)
+            .Slot("view3", "body", ImageShape.Rectangle, new { y = -30, width = 140, height = 30, fill = Storeroom }, shown: false)
+            .Slot("rec", "body", ImageShape.Circle, new { x = 60, y = 35, radius = 7, fill = White }, Red)
+            .Anim(Action50.Monitor.Idle, 1)
+            .Anim(Action50.Monitor.View1, 1, slotKeys: Keys.All(Keys.Attachment("view1", (0, "view1")), Keys.Colour("rec", (0, Red), (0.5f, WithAlpha(Red, 0x00)), (1, Red))))
+            .Anim(Action50.Monitor.View2, 1, slotKeys: Keys.All(Keys.Attachment("view2", (0, "view2")), Keys.Colour("rec", (0, Red), (0.5f, WithAlpha(Red, 0x00)), (1, Red))))
+            .Anim(Action50.Monitor.View3, 1, slotKeys: Keys.All(Keys.Attachment("view3", (0, "view3")), Keys.Colour("rec", (0, Red), (0.5f, WithAlpha(Red, 0x00)), (1, Red))))
+            .Asset();
+        yield return new Prop("pullrod", typeof(Action50.PullRod))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: -70))
-            .Slot("plate", "root", "rectangle", new { y = -70, width = 80, height = 30, fill = "#5d6870" })
-            .Slot("rod", "body", "rectangle", new { y = 70, width = 14, height = 140, fill = "#9aa5ad" })
-            .Slot("knob", "body", "circle", new { y = 145, radius = 22, fill = "#e2574c" })
-            .Anim("idle", 2, Keys.Rotate("body", (0, -12), (1, 12), (2, -12)))
-            .ToJson());
-        yield return new Asset(S + "lamp_SkeletonData", new Prop("lamp")
+            .Slot("plate", "root", ImageShape.Rectangle, new { y = -70, width = 80, height = 30, fill = RodPlate })
+            .Slot("rod", "body", ImageShape.Rectangle, new { y = 70, width = 14, height = 140, fill = Metal })
+            .Slot("knob", "body", ImageShape.Circle, new { y = 145, radius = 22, fill = Red })
+            .Anim(Action50.PullRod.Sway, 2, Keys.Rotate("body", (0, -12), (1, 12), (2, -12)))
+            .Asset();
+        yield return new Prop("lamp", typeof(Action50.Lamp))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 110), Prop.Bone("flap", "body", x: 55, y: -190))
-            .Slot("cord", "body", "rectangle", new { y = -60, width = 8, height = 120, fill = "#3b3b3b" })
-            .Slot("shade", "body", "polygon", new { points = new[] { -80, -190, 80, -190, 30, -120, -30, -120 }, fill = "#ffe14d" })
-            .Slot("flap", "flap", "rectangle", new { x = -55, width = 110, height = 12, fill = "#e2a23a" })
-            .Anim("idle", 3, Keys.Rotate("body", (0, -3), (1.5f, 3), (3, -3)))
-            .Anim(Action50.LampFall, 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.3f, 10), (0.6f, -8), (0.9f, 4), (1.2f, 0)),
+            .Slot("cord", "body", ImageShape.Rectangle, new { y = -60, width = 8, height = 120, fill = Cord })
+            .Slot("shade", "body", ImageShape.Polygon, new { points = new[] { -80, -190, 80, -190, 30, -120, -30, -120 }, fill = Danger })
+            .Slot("flap", "flap", ImageShape.Rectangle, new { x = -55, width = 110, height = 12, fill = LampFlap })
+            .Anim(Action50.Lamp.Idle, 3, Keys.Rotate("body", (0, -3), (1.5f, 3), (3, -3)))
+            .Anim(Action50.Lamp.Fall, 1.2f, Keys.All(Keys.Rotate("body", (0, 0), (0.3f, 10), (0.6f, -8), (0.9f, 4), (1.2f, 0)),
                 Keys.Rotate("flap", (0, 0), (0.8f, 0), (1f, 100), (1.2f, 95))))
-            .ToJson());
-        yield return new Asset(S + "cloth_SkeletonData", new Prop("cloth")
+            .Asset();
+        yield return new Prop("cloth", typeof(Action50.Cloth))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 235))
-            .Slot("sheet", "body", "rectangle", new { y = -235, width = 220, height = 470, fill = "#c0504d" })
-            .Slot("fold1", "body", "rectangle", new { x = -50, y = -235, width = 10, height = 460, fill = "#00000030", outlineWidth = 0 })
-            .Slot("fold2", "body", "rectangle", new { x = 50, y = -235, width = 10, height = 460, fill = "#00000030", outlineWidth = 0 })
-            .Anim("idle", 2, Keys.Scale("body", (0, 1, 1), (1, 1.02f, 1), (2, 1, 1)))
-            .Anim(Action50.OpenAnimation, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, -400)), Keys.Scale("body", (0, 1, 1), (0.6f, 1.1f, 0.15f))))
-            .Anim(Action50.ClothRefuse, Action50.SlideClothAnimEndDelay, Keys.Scale("body", (0, 1, 1), (0.12f, 1, 0.92f), (0.233f, 1, 1)))
-            .ToJson());
+            .Slot("sheet", "body", ImageShape.Rectangle, new { y = -235, width = 220, height = 470, fill = Cloth })
+            .Slot("fold1", "body", ImageShape.Rectangle, new { x = -50, y = -235, width = 10, height = 460, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
+            .Slot("fold2", "body", ImageShape.Rectangle, new { x = 50, y = -235, width = 10, height = 460, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
+            .Anim(Action50.Cloth.Idle, 2, Keys.Scale("body", (0, 1, 1), (1, 1.02f, 1), (2, 1, 1)))
+            .Anim(Action50.Cloth.Down, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, -400)), Keys.Scale("body", (0, 1, 1), (0.6f, 1.1f, 0.15f))))
+            .Anim(Action50.Cloth.Refuse, Action50.SlideClothAnimEndDelay, Keys.Scale("body", (0, 1, 1), (0.12f, 1, 0.92f), (0.233f, 1, 1)))
+            .Asset();
         yield return Template(AppleItem, BarCopy("Apple", 110, 110, Action50.Step.UseApple, Action50.AppleItemId).Add(AppleShape()));
         yield return Template(ClockItem, BarCopy("Clock", 110, 110, Action50.Step.UseClock, Action50.ClockItemId).Add(ClockShape().Scaled(0.85f)));
         yield return Template(SpoonItem, BarCopy("Spoon", 110, 60, Action50.Step.UseSpoon, Action50.SpoonItemId).Add(SpoonShape().Scaled(0.85f)));
     }
 
-    /// <summary>A door on its hinge at the left edge: "animation" swings it open.</summary>
-    private static Prop Door(string name, string colour, float width, float height) => new Prop(name)
+    /// <summary>A door on its hinge at the left edge, which swings open (the three doors' names are alike).</summary>
+    private static Asset Door(string name, Type names, string colour, float width, float height) => new Prop(name, names)
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: -width / 2))
-        .Slot("panel", "body", "rectangle", new { x = width / 2, width, height, fill = colour })
-        .Slot("knob", "body", "circle", new { x = width - 18, radius = 8, fill = "#f4d35e" })
-        .Anim("idle", 1)
-        .Anim(Action50.OpenAnimation, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 0.15f, 1)));
+        .Slot("panel", "body", ImageShape.Rectangle, new { x = width / 2, width, height, fill = colour })
+        .Slot("knob", "body", ImageShape.Circle, new { x = width - 18, radius = 8, fill = Yellow })
+        .Anim(Action50.StairsDoor.Idle, 1)
+        .Anim(Action50.StairsDoor.Open, 0.5f, Keys.Scale("body", (0, 1, 1), (0.5f, 0.15f, 1)))
+        .Asset();
 }

@@ -28,8 +28,11 @@ internal static class SharedTemplates
             Keys.Colour("splash", (0, "#ffffffff"), (0.6f, "#ffffff00")))
         .ToJson();
 
-    /// <summary>The grey rat of levels 10 and 21, idling and running; each level adds the moves it plays.</summary>
-    public static Prop Rat() => new Prop("rat")
+    /// <summary>
+    /// The grey rat of levels 10 and 21, idling ("idle") and running ("Ratrun"); each level adds the moves it
+    /// plays. With a level's names class (which names those two as well) it is written by <see cref="Prop.Asset"/>.
+    /// </summary>
+    public static Prop Rat(Type? names = null) => (names is null ? new Prop("rat") : new Prop("rat", names))
         .Slot("tail", "body", "rectangle", new { x = 48, y = 14, width = 50, height = 6, rotation = 20, fill = "#6d6d6d" })
         .Slot("body", "body", "ellipse", new { y = 18, width = 76, height = 38, fill = "#8d8d8d" })
         .Slot("head", "body", "circle", new { x = -38, y = 24, radius = 17, fill = "#9a9a9a" })

@@ -31,6 +31,30 @@ public abstract partial class LevelScript
             if (!peopleState[i]) listPeopleOut.Add(peopleTypes[i]);
     }
 
+    /// <summary>
+    /// The death of member <paramref name="slot"/> of a cast the level keeps itself (its states in
+    /// <see cref="peopleState"/>), shown by the level as it likes (level 7's shark bite): counted once,
+    /// with the scream, and the soul rising from <paramref name="body"/>. False when there is no such
+    /// member or it had died already, and then nothing happens.
+    /// </summary>
+    public bool CountDeath(int slot, Scream scream, GameObject? body)
+    {
+        if (slot < 0 || slot >= peopleState.Length || peopleState[slot]) return false;
+        peopleState[slot] = true;
+        KillNum += 1;
+        DeathCry(scream, body);
+        return true;
+    }
+
+    /// <summary>What a counted death sounds and shows besides the body: the scream, and the soul rising from <paramref name="body"/>.</summary>
+    protected static void DeathCry(Scream scream, GameObject? body)
+    {
+        var s = Singleton.Instance;
+        if (scream == Scream.Boy) s.m_MusicMgr.PlayerBoy();
+        else if (scream == Scream.Girl) s.m_MusicMgr.PlayerGirl();
+        if (body != null) s.m_EventMgr.DisEvent(EventName.Soul, body);
+    }
+
     /// <summary>A failure point of the older levels: fail, and list the survivors at once.</summary>
     public void FailWithSurvivors()
     {

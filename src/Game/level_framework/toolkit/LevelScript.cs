@@ -83,6 +83,16 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
     protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
 
+    /// <summary>The screen point under the finger, for a level that asks what really lies there (a ray cast of its own).</summary>
+    protected static System.Numerics.Vector2 PointerScreen
+    {
+        get
+        {
+            var p = Singleton.Instance.m_InputMgr.screenPos;
+            return new System.Numerics.Vector2(p.X, p.Y);
+        }
+    }
+
     /// <summary>Click-to-turn rotations for the level to tick; the hint bot waits while one of them turns.</summary>
     protected RotateTasks Rotations(float speed, bool wrapped)
     {

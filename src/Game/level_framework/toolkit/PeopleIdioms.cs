@@ -7,11 +7,11 @@ namespace Game.LevelFramework;
 /// </summary>
 public static class PeopleIdioms
 {
-    public static void Kill(People? people, AnimationType death = AnimationType.Death, bool stopWalk = true)
+    public static void Kill(People? people, AnimationType? death = AnimationType.Death, bool stopWalk = true)
     {
         if (people == null || people!.isDeath) return;
         if (stopWalk) people.Stop();
-        people.Play(death, false);
+        if (death is { } animation) people.Play(animation, false);
         people.Death();
     }
 

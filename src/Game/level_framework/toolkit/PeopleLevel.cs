@@ -17,9 +17,10 @@ public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : stru
 
     /// <summary>
     /// The person dies, once: his walk stops (unless <paramref name="stopWalk"/> is off), the death plays
-    /// once and counts one kill. False when there is nobody or he had died already.
+    /// once (<paramref name="death"/> null keeps what his body plays: a pose he was put in a moment before)
+    /// and counts one kill. False when there is nobody or he had died already.
     /// </summary>
-    public bool Kill(People? person, AnimationType death = AnimationType.Death, bool stopWalk = true)
+    public bool Kill(People? person, AnimationType? death = AnimationType.Death, bool stopWalk = true)
     {
         if (person == null || person!.isDeath) return false;
         PeopleIdioms.Kill(person, death, stopWalk);

@@ -17,8 +17,6 @@ public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : stru
     /// <summary>Blood shown at a death; levels without blood leave it empty.</summary>
     [OptionalReference] public GameObject[] peopleBlood = Array.Empty<GameObject>();
 
-    private static Singleton S => Singleton.Instance;
-
     public override void Init()
     {
         base.Init();
@@ -72,14 +70,7 @@ public abstract class WalkerLevel<TStep> : LevelScript<TStep> where TStep : stru
     private void DeathShown(int slot, Scream scream, bool blood, bool soul)
     {
         if (blood && slot < peopleBlood.Length && peopleBlood[slot] != null) peopleBlood[slot].SetActive(true);
-        Play(scream);
-        if (soul && slot < people.Length && people[slot] != null) S.m_EventMgr.DisEvent(EventName.Soul, people[slot].GameObject);
-    }
-
-    private static void Play(Scream scream)
-    {
-        if (scream == Scream.Boy) S.m_MusicMgr.PlayerBoy();
-        else if (scream == Scream.Girl) S.m_MusicMgr.PlayerGirl();
+        DeathCry(scream, soul && slot < people.Length && people[slot] != null ? people[slot].GameObject : null);
     }
 
     /// <summary>The body of a walker plays an animation on track 0; <paramref name="atNormalSpeed"/> undoes a frozen time scale first.</summary>

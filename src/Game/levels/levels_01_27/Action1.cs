@@ -7,7 +7,7 @@ namespace Game.Levels;
 /// strikes run through the signal tower into character 0; fix the fallen rod on its mount and they also
 /// run down the first pipe into the water, killing everyone in it. No failure path.
 /// </summary>
-public sealed class Action1 : LevelScript<Action1.Step>
+public sealed class Action1 : PeopleLevel<Action1.Step>
 {
     public enum Step
     {
@@ -20,6 +20,46 @@ public sealed class Action1 : LevelScript<Action1.Step>
     public const float KnifeEndDelay = 0.5f, DownDelay = 0.2f, MoveTargentDelay = 1.5f;
     public const float SpireTorque = 1000f, RunSpeed = 5f;
     public const int KnifeItemId = 1001, SpireItemId = 1002;
+    /// <summary>The reflections play the look's own body animations as the characters they mirror.</summary>
+    public const string ReflectionStartle = "startle";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_01/";
+
+    /// <summary>The knife, in the bar item's copy: it saws at the rod.</summary>
+    [PropSkeleton]
+    public static class Knife { public const string Path = Props + "knife_SkeletonData", Idle = "idle", Saw = "animation"; }
+
+    [PropSkeleton]
+    public static class AirConditioner { public const string Path = Props + "aircon_SkeletonData", Idle = "idle", Rattle = "animation"; }
+
+    [PropSkeleton]
+    public static class PoolBoard { public const string Path = Props + "board_SkeletonData", Idle = "idle", Swing = "animation"; }
+
+    [PropSkeleton]
+    public static class Flower { public const string Path = Props + "flower_SkeletonData", Idle = "idle", Pop = "motion"; }
+
+    /// <summary>The strike into the rod on the roof.</summary>
+    [PropSkeleton]
+    public static class BoltRod { public const string Path = Props + "bolt_rod_SkeletonData", Idle = "idle", Strike = "01_dian_zuo_1"; }
+
+    /// <summary>The strike into the signal tower once the rod is down.</summary>
+    [PropSkeleton]
+    public static class BoltTower { public const string Path = Props + "bolt_tower_SkeletonData", Idle = "idle", Strike = "01_dian_you2_1"; }
+
+    /// <summary>The sparks along the cable to the ladder.</summary>
+    [PropSkeleton]
+    public static class CableSpark { public const string Path = Props + "cable_spark_SkeletonData", Idle = "idle", Run = "01_dian_you_1"; }
+
+    /// <summary>The sparks through the rod fixed on the tower's mount.</summary>
+    [PropSkeleton]
+    public static class RodSpark { public const string Path = Props + "rod_spark_SkeletonData", Idle = "idle", Run = "01_dian_you2_2"; }
+
+    [PropSkeleton]
+    public static class PipeSpark { public const string Path = Props + "pipe_spark_SkeletonData", Idle = "idle", Run = "01_dian_you2_3"; }
+
+    [PropSkeleton]
+    public static class WaterSpark { public const string Path = Props + "water_spark_SkeletonData", Idle = "idle", Run = "01_shui"; }
 
     public RectTransform? spire;
     public RectTransform? spireEvent;
@@ -32,7 +72,7 @@ public sealed class Action1 : LevelScript<Action1.Step>
     public SkeletonGraphic? flowerSpine;
     public SkeletonGraphic? BoardSpine;
     public SkeletonGraphic? airConditionerSpine;
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 by the ladder, 1 and 2 in the pool
     /// <summary>The reflections of characters 1 and 2; entry 0 is not used and stays empty.</summary>
     [OptionalReference] public SkeletonGraphic?[] peopleSpineCopy = Array.Empty<SkeletonGraphic?>();
     public GameObject? targentPos2, targentPos3;
@@ -62,43 +102,41 @@ public sealed class Action1 : LevelScript<Action1.Step>
         CancelInvoke();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetKnife: GetKnife(); break;
-            case Step.UseKnife: UseKnife(); break;
-            case Step.GetSpire: GetSpire(); break;
-            case Step.UseSpire: UseSpire(); break;
-            case Step.Flower: Flower(); break;
-            case Step.Board: Board(); break;
-            case Step.AirConditioner: AirConditioner(); break;
+            case Step.GetKnife: GetItem(item); break;
+            case Step.UseKnife: UseKnife(item); break;
+            case Step.GetSpire: GetSpire(item); break;
+            case Step.UseSpire: UseSpire(item); break;
+            case Step.Flower: FlowerPops(); break;
+            case Step.Board: PlaySpine(BoardSpine, PoolBoard.Swing); break;
+            case Step.AirConditioner: PlaySpine(airConditionerSpine, AirConditioner.Rattle, loop: true); break;
         }
     }
 
-    private void GetKnife() => GetItem();
-
-    private void UseKnife()
+    private void UseKnife(InputItem? copy)
     {
-        if (isUseKnife) { RevertItem(); return; }
-        if (!DropTest(spire!.GameObject)) return;
+        if (isUseKnife) { RevertItem(copy); return; }
+        if (!DropTest(copy, spire!.GameObject)) return;
         isUseKnife = true;
-        knife = m_InputItem!.GameObject;
-        FirstSkeleton(knife)?.AnimationState?.SetAnimation(0, "animation", false);
+        knife = copy!.GameObject;
+        PlaySpine(SkeletonOf(knife), Knife.Saw);
         Invoke(nameof(KnifeEnd), KnifeEndDelay);
     }
 
-    private void GetSpire()
+    private void GetSpire(InputItem? rod)
     {
         if (!isSpireFail) return;
         ReportStep(Step.GetSpire);
-        GetItem();
+        GetItem(rod);
     }
 
-    private void UseSpire()
+    private void UseSpire(InputItem? copy)
     {
-        if (!DropTest(spireEvent!.GameObject)) return;
-        var fixedRod = m_InputItem!;
+        if (!DropTest(copy, spireEvent!.GameObject)) return;
+        var fixedRod = copy!;
         fixedRod.touchType = TouchType.None;
         fixedRod.Transform.Position = spireEvent.Transform.Position;
         fixedRod.Transform.Rotation = spireEvent.Transform.Rotation;
@@ -106,23 +144,18 @@ public sealed class Action1 : LevelScript<Action1.Step>
         isSpireFix = true;
     }
 
-    private void Flower()
+    /// <summary>The flower pops once (it takes no further touch) and startles the two in the pool.</summary>
+    private void FlowerPops()
     {
-        StopTakingTouches(m_InputItem!.GameObject);
-        flowerSpine!.AnimationState?.SetAnimation(0, "motion", false);
+        StopTakingTouches(flowerSpine!.GameObject);
+        PlaySpine(flowerSpine, Flower.Pop);
         Invoke(nameof(Down), DownDelay);
     }
-
-    private void Board() => BoardSpine!.AnimationState?.SetAnimation(0, "animation", false);
-
-    private void AirConditioner() => airConditionerSpine!.AnimationState?.SetAnimation(0, "animation", true);
-
-    private static SkeletonGraphic? FirstSkeleton(GameObject obj) => obj.GetComponentInChildren<SkeletonGraphic>();
 
     private static void Replay(SkeletonGraphic spine, string animation)
     {
         Gutil.ClearSpineLerp(spine);
-        spine.AnimationState?.SetAnimation(0, animation, false);
+        PlaySpine(spine, animation);
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -131,10 +164,10 @@ public sealed class Action1 : LevelScript<Action1.Step>
     {
         if (!isSpireFail)
         {
-            Replay(elect_BiLeiZhen!, "01_dian_zuo_1");
+            Replay(elect_BiLeiZhen!, BoltRod.Strike);
             return;
         }
-        Replay(elect_XinHaoTa!, "01_dian_you2_1");
+        Replay(elect_XinHaoTa!, BoltTower.Strike);
         Invoke(nameof(GuanDao2), GuanDao2Delay);
         if (isSpireFix) Invoke(nameof(Spire), SpireDelay);
     }
@@ -155,49 +188,48 @@ public sealed class Action1 : LevelScript<Action1.Step>
     public void GuanDao2()
     {
         elect_GuanDao2!.GameObject.SetActive(true);
-        elect_GuanDao2.AnimationState?.SetAnimation(0, "01_dian_you_1", false);
+        PlaySpine(elect_GuanDao2, CableSpark.Run);
         Invoke(nameof(People1Death), People1DeathDelay);
     }
 
-    public void People1Death() => PeopleIdioms.Kill(peoples[0], AnimationType.Death_electr, stopWalk: false);
+    public void People1Death() => Kill(peoples[0], AnimationType.Death_electr, stopWalk: false);
 
     public void Spire()
     {
-        Replay(elect_BiLeiZhenFit!, "01_dian_you2_2");
+        Replay(elect_BiLeiZhenFit!, RodSpark.Run);
         Invoke(nameof(GuanDao1), GuanDao1Delay);
     }
 
     public void GuanDao1()
     {
-        Replay(elect_GuanDao!, "01_dian_you2_3");
+        Replay(elect_GuanDao!, PipeSpark.Run);
         Invoke(nameof(Water), WaterDelay);
     }
 
     public void Water()
     {
-        Replay(elect_Water!, "01_shui");
-        for (int i = 1; i < peoples.Length; i++) PeopleIdioms.Kill(peoples[i], AnimationType.Death_electr);
+        Replay(elect_Water!, WaterSpark.Run);
+        for (int i = 1; i < peoples.Length; i++) Kill(peoples[i], AnimationType.Death_electr);
     }
 
     public void Down()
     {
         foreach (int i in new[] { 1, 2 })
         {
-            peoples[i].Play(AnimationType.Startle, false);
-            peoples[i].PlayFace(FaceType.tanhao);
-            peopleSpineCopy[i]?.AnimationState?.SetAnimation(0, "startle", false);
+            Startle(peoples[i]);
+            PlaySpine(peopleSpineCopy[i], ReflectionStartle);
         }
         Invoke(nameof(MoveTargent), MoveTargentDelay);
     }
 
     public void MoveTargent()
     {
-        foreach (int i in new[] { 1, 2 }) peopleSpineCopy[i]?.AnimationState?.SetAnimation(0, "run2", true);
-        peoples[1].InitMove(targentPos2!.Transform.Position, RunSpeed, "run2", "idle", peopleMoveEnd1);
-        peoples[2].InitMove(targentPos3!.Transform.Position, RunSpeed, "run2", "idle", peopleMoveEnd2);
+        foreach (int i in new[] { 1, 2 }) PlaySpine(peopleSpineCopy[i], RunAnimation, loop: true);
+        peoples[1].InitMove(targentPos2!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, peopleMoveEnd1);
+        peoples[2].InitMove(targentPos3!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, peopleMoveEnd2);
     }
 
-    public void peopleMoveEnd1() => peopleSpineCopy[1]?.AnimationState?.SetAnimation(0, "idle", true);
+    public void peopleMoveEnd1() => PlaySpine(peopleSpineCopy[1], IdleAnimation, loop: true);
 
-    public void peopleMoveEnd2() => peopleSpineCopy[2]?.AnimationState?.SetAnimation(0, "idle", true);
+    public void peopleMoveEnd2() => PlaySpine(peopleSpineCopy[2], IdleAnimation, loop: true);
 }

@@ -18,6 +18,33 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     public const float RingDelay = 0.3f, LookUpSeconds = 1f, Ice2Delay = 0.5f, NewIceDelay = 2f, VisitorSpeed = 5f;
     public const float RatDelay = 0.5f, RatJumpDelay = 0.3333f, RatLandDelay = 0.833333f, StartleSeconds = 1f, GirlSpeed = 8f;
     public const float CurtainSeconds = 1.5f;
+    public const string IceClip = "aniIce", RatClip = "aniMouse", CurtainOpenClip = "anicurtainOpen", CurtainCloseClip = "anicurtainClose";
+    /// <summary>The looks' own body animations the level plays.</summary>
+    public const string LookUpAnimation = "lookup", ElectricDeath = "electr_death";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_10/";
+
+    /// <summary>The television: each tap shows the next of its four channels.</summary>
+    [PropSkeleton]
+    public static class Tv
+    {
+        public const string Path = Props + "tv_SkeletonData", Idle = "idle", Channel1 = "TV_1", Channel2 = "TV_2", Channel3 = "TV_3", Channel4 = "TV_4";
+
+        /// <summary>Channel 1 to <see cref="Channels"/>.</summary>
+        public static string Channel(int n) => n switch { 1 => Channel1, 2 => Channel2, 3 => Channel3, _ => Channel4 };
+    }
+
+    /// <summary>The front door: it shakes as the bell rings, opens for the visitor and shuts behind him.</summary>
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Ring = "door_clickring", Open = "door_open", Close = "door_close"; }
+
+    [PropSkeleton]
+    public static class Bell { public const string Path = Props + "bell_SkeletonData", Idle = "idle", Ring = "menling"; }
+
+    /// <summary>The rat behind the cracked wall: it runs out, jumps and lands by the girl.</summary>
+    [PropSkeleton]
+    public static class Rat { public const string Path = Props + "rat_SkeletonData", Idle = "idle", Run = "Ratrun", Jump = "Ratjump", Land = "Ratidol"; }
 
     public SkeletonGraphic? TVScreen;
     public SkeletonGraphic? door;
@@ -35,7 +62,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     // waterCamera and waterRect are the toolkit's liquid-layer fields, set by the template.
 
     [NonSerializedState] public bool isHaveIce = true;
-    [NonSerializedState] public bool isDoor;
+    private readonly Once bellRung = new();
     [NonSerializedState] public bool isWallBroken;
     [NonSerializedState] public bool isCurtainOpen;
     [NonSerializedState] public int screenIndex;
@@ -45,13 +72,13 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     {
         base.Init();
         isHaveIce = true;
-        isDoor = isWallBroken = isCurtainOpen = false;
+        isWallBroken = isCurtainOpen = false;
         screenIndex = 0;
         ExcludeFromGate(Step.Ice);
         BindSwipes(InputType.Left, InputType.Right);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -71,22 +98,21 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     {
         screenIndex++;
         if (screenIndex > Channels) screenIndex = 1;
-        TVScreen!.AnimationState?.SetAnimation(0, "TV_" + screenIndex, false);
+        PlaySpine(TVScreen, Tv.Channel(screenIndex));
     }
 
     private void ClickDoor()
     {
-        if (isDoor) return;
-        isDoor = true;
-        door!.AnimationState?.SetAnimation(0, "door_clickring", false);
-        doorSound!.AnimationState?.SetAnimation(0, "menling", false);
+        if (!bellRung.First()) return;
+        PlaySpine(door, Door.Ring);
+        PlaySpine(doorSound, Bell.Ring);
         Invoke(nameof(People2Move), RingDelay);
     }
 
     public void MoveEnd()
     {
-        door!.AnimationState?.SetAnimation(0, "door_close", false);
-        PlayBody(Visitor, "lookup");
+        PlaySpine(door, Door.Close);
+        PlayBody(Visitor, LookUpAnimation);
         Invoke(nameof(LookUpEnd), LookUpSeconds);
     }
 
@@ -98,7 +124,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
         Invoke(nameof(Ice2Down), Ice2Delay);
         Invoke(nameof(CreateIce), NewIceDelay);
         // Dropped before the visitor is in, the ice is wasted and the hint stays.
-        if (isDoor) ReportStep(Step.Ice);
+        if (bellRung.Done) ReportStep(Step.Ice);
     }
 
     /// <summary>The floor's collision relay: ice that lands there shatters.</summary>
@@ -123,7 +149,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
         Destroy(ice);
         // Before the bell the visitor waits outside; ice that bounces off old shards out through
         // the door only shatters there.
-        if (!isDoor || IsDead(Visitor)) return;
+        if (!bellRung.Done || IsDead(Visitor)) return;
         people[Visitor].Stop();
         var box = people[Visitor].GetComponent<BoxCollider2D>();
         if (box is not null) Destroy(box);
@@ -154,13 +180,13 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     }
 
     /// <summary>The girl reaches the puddle with the live cable.</summary>
-    public void People1MoveEnd() => KillWalker(Girl, Scream.Girl, "electr_death", blood: false);
+    public void People1MoveEnd() => KillWalker(Girl, Scream.Girl, ElectricDeath, blood: false);
 
     private void CurtainDrag()
     {
         if (isWallBroken || isCurtainOpen) return;
         isCurtainOpen = true;
-        CurtainAni!.Play("anicurtainOpen");
+        CurtainAni!.Play(CurtainOpenClip);
         Startle(Girl);
         Invoke(nameof(CloseCurtain), CurtainSeconds);
     }
@@ -171,7 +197,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
         if (ice is null) return null;
         // Hints name the ice; a new piece keeps its name.
         ice.Name = template[(template.LastIndexOf('/') + 1)..];
-        ice.GetComponent<ClipPlayer>()?.Play("aniIce");
+        ice.GetComponent<ClipPlayer>()?.Play(IceClip);
         return ice;
     }
 
@@ -179,13 +205,13 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
 
     public void People2Move()
     {
-        door!.AnimationState?.SetAnimation(0, "door_open", false);
-        WalkTo(Visitor, movePoint1!, VisitorSpeed, MoveEnd, walk: "walk2", end: "idle");
+        PlaySpine(door, Door.Open);
+        WalkTo(Visitor, movePoint1!, VisitorSpeed, MoveEnd, walk: AnimationVocabulary.WalkName, end: AnimationVocabulary.IdleName);
     }
 
     public void LookUpEnd()
     {
-        if (!IsDead(Visitor)) PlayBody(Visitor, "idle", loop: true);
+        if (!IsDead(Visitor)) PlayBody(Visitor, AnimationVocabulary.IdleName, loop: true);
     }
 
     public void Ice2Down() => ReleaseBody(ice2);
@@ -199,20 +225,20 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
 
     public void MouseMove()
     {
-        mouse!.Play("aniMouse");
-        mouseSpine!.AnimationState?.SetAnimation(0, "Ratrun", true);
+        mouse!.Play(RatClip);
+        PlaySpine(mouseSpine, Rat.Run, loop: true);
         Invoke(nameof(MouseJump), RatJumpDelay);
     }
 
     public void MouseJump()
     {
-        mouseSpine!.AnimationState?.SetAnimation(0, "Ratjump", false);
+        PlaySpine(mouseSpine, Rat.Jump);
         Invoke(nameof(MouseFloor), RatLandDelay);
     }
 
     public void MouseFloor()
     {
-        mouseSpine!.AnimationState?.SetAnimation(0, "Ratidol", false);
+        PlaySpine(mouseSpine, Rat.Land);
         Startle(Girl);
         Invoke(nameof(People1Move), StartleSeconds);
     }
@@ -222,7 +248,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     public void CloseCurtain()
     {
         isCurtainOpen = false;
-        PlayBody(Girl, "idle", loop: true);
-        CurtainAni!.Play("anicurtainClose");
+        PlayBody(Girl, AnimationVocabulary.IdleName, loop: true);
+        CurtainAni!.Play(CurtainCloseClip);
     }
 }

@@ -15,8 +15,13 @@ public sealed class Action11 : WalkerLevel<Action11.Step>
 
     /// <summary>The saw's Td_Item id: the scene saw and its bar copy carry it.</summary>
     public const int SawItemId = 11001;
-    public const string SawAnimation = "SW", SawdustName = "Mission_02_muxie";
+    /// <summary>The sawdust in the saw's copy, shown as it cuts.</summary>
+    public const string SawdustName = "Mission_02_muxie";
     public const float CutDelay = 1f, DeleteSawDelay = 1.5f, MoveOutDelay = 1.5f, RunSpeed = 10f, CutPush = 1500f, CutDrop = -200f;
+
+    /// <summary>The saw, in the scene and in the bar item's copy: it saws through a pair of legs.</summary>
+    [PropSkeleton]
+    public static class Saw { public const string Path = "Spine/mission_11/saw_SkeletonData", Idle = "idle", Cut = "SW"; }
 
     public GameObject? woodRoot;
     public RectTransform? woodLeg1, woodLeg2, woodLeg3, woodLeg4;
@@ -39,24 +44,23 @@ public sealed class Action11 : WalkerLevel<Action11.Step>
         Gate.ReportNone = true;
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.GetSaw:
-                GetSaw();
+                GetItem(item, isDestory: false);
                 ReportStep(Step.GetSaw);
                 GuideSignals.Finished();
                 break;
-            case Step.UseSaw: UseSaw(); break;
+            case Step.UseSaw: UseSaw(item); break;
         }
     }
 
-    private void GetSaw() => PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
-
-    private void UseSaw()
+    private void UseSaw(InputItem? copy)
     {
-        sawObj = m_InputItem!.GameObject;
+        if (copy == null) return;
+        sawObj = copy!.GameObject;
         var saw = sawObj.RectTransform;
         // The tutorial takes the saw only on the left legs.
         if (!GuideSignals.OverlayOpen && (Overlaps(saw, woodLeg1) || Overlaps(saw, woodLeg2)))
@@ -75,7 +79,7 @@ public sealed class Action11 : WalkerLevel<Action11.Step>
             PlayBody(0, StartleAnimation);
             return;
         }
-        RevertItem();
+        RevertItem(copy);
     }
 
     private static bool Overlaps(RectTransform? saw, RectTransform? leg) => Gutil.IsRectTransformOverlap(saw, leg!);
@@ -84,12 +88,11 @@ public sealed class Action11 : WalkerLevel<Action11.Step>
     {
         cutWood = first.GameObject;
         cutWood2 = second.GameObject;
-        var spine = sawObj!.GetComponent<SkeletonGraphic>() ?? sawObj.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
-        spine?.AnimationState?.SetAnimation(0, SawAnimation, false);
+        PlaySpine(SkeletonOf(sawObj!), Saw.Cut);
         Invoke(nameof(CutWood), CutDelay);
         Invoke(nameof(DeleteSaw), DeleteSawDelay);
         isLeft = left;
-        Gutil.FindChirdInParent(SawdustName, sawObj.Transform)?.SetActive(true);
+        Gutil.FindChirdInParent(SawdustName, sawObj!.Transform)?.SetActive(true);
     }
 
     private void PeopleFaceStartle()

@@ -25,11 +25,36 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     public const float ThrowUp = 1000f;
     public const int ThrowSideMax = 200;
 
-    public const string BellAnimation = "menling_daiji", BurgerToDrink = "1to2", DrinkToBurger = "2to1";
-    public const string BurgerClip = "aniHamburger", DrinkClip = "aniDrinking", EatAnimation = "eat burger", DrinkAnimation = "drink";
-    public const string BoxOpenAnimation = "open", StrikeAnimation = "animation", DinoAnimation = "animation";
-    public const string DropClip = "aniPeopleDrop", CarClip = "aniCar", DrinkFlyClip = "aniDrinkFly";
-    public const string OvenFireAnimation = "animation", GroundFireAnimation = "huo_dimian", QuestionFace = "wenhao";
+    public const string BurgerClip = "aniHamburger", DrinkClip = "aniDrinking", DropClip = "aniPeopleDrop", CarClip = "aniCar", DrinkFlyClip = "aniDrinkFly";
+    /// <summary>The customer's body animations as he eats and drinks what he is served.</summary>
+    public const string EatAnimation = "eat burger", DrinkAnimation = "drink";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_13/";
+
+    /// <summary>The menu board: the burger at first, faded to the drink and back by a swipe.</summary>
+    [PropSkeleton]
+    public static class Menu { public const string Path = Props + "menu_SkeletonData", Idle = "idle", BurgerToDrink = "1to2", DrinkToBurger = "2to1"; }
+
+    [PropSkeleton]
+    public static class Bell { public const string Path = Props + "bell_SkeletonData", Idle = "idle", Ring = "menling_daiji"; }
+
+    [PropSkeleton]
+    public static class Toolbox { public const string Path = Props + "toolbox_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The toy dinosaur by the car: it roars at every tap.</summary>
+    [PropSkeleton]
+    public static class Dino { public const string Path = Props + "dino_SkeletonData", Idle = "idle", Roar = "animation"; }
+
+    /// <summary>The hammer, in the scene and in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Hammer { public const string Path = Props + "hammer_SkeletonData", Idle = "idle", Strike = "animation"; }
+
+    [PropSkeleton]
+    public static class OvenFire { public const string Path = Props + "ovenfire_SkeletonData", Idle = "idle", Blaze = "animation"; }
+
+    [PropSkeleton]
+    public static class GroundFire { public const string Path = Props + "groundfire_SkeletonData", Idle = "idle", Blaze = "huo_dimian"; }
 
     // waterCamera and waterRect: the toolkit's liquid layer, set by the template.
     public SkeletonGraphic? lingSpine;
@@ -57,18 +82,13 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     [NonSerializedState] public bool isHamburger = true;
     [NonSerializedState] public bool isMaking;
     [NonSerializedState] public bool isHaveDrink;
-    [NonSerializedState] public bool isGetDrink;
     [NonSerializedState] public bool isDrinkOnCar;
-    [NonSerializedState] public bool isBoxOpen;
-    [NonSerializedState] public bool isHummer;
     [NonSerializedState] public GameObject? humber;
+    private readonly Once drinkTaken = new(), boxOpens = new(), hammerShows = new();
 
     public override void Init()
     {
         base.Init();
-        isHamburger = true;
-        isMaking = isHaveDrink = isGetDrink = isDrinkOnCar = isBoxOpen = isHummer = false;
-        humber = null;
         // The bell counts when it orders the drink: rung for a burger it leaves its hint to give.
         ExcludeFromGate(Step.UseDrinking, Step.UseHummer, Step.Ling);
         BindSwipes(InputType.Left);
@@ -77,17 +97,17 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     /// <summary>The menu counts as switched while it shows the drink, so the bell's hint first points at the menu.</summary>
     public override bool IsPreHelpFinish(int step) => step == Number(Step.Screen) ? !isHamburger : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Ling: ClickLing(); break;
-            case Step.GetDrinking: GetDrinking(); break;
-            case Step.UseDrinking: UseDrinking(); break;
-            case Step.dino: ClickDino(); break;
+            case Step.GetDrinking: GetDrinking(item); break;
+            case Step.UseDrinking: UseDrinking(item); break;
+            case Step.dino: PlaySpine(dinoSpine, Dino.Roar); break;
             case Step.Box: ClickBox(); break;
-            case Step.GetHummer: GetHummer(); break;
-            case Step.UseHummer: UseHummer(); break;
+            case Step.GetHummer: GetHummer(item); break;
+            case Step.UseHummer: UseHummer(item); break;
             case Step.Screen: Screen(); break;
             case Step.Skeleton: ClickSkeleton(); break;
         }
@@ -98,49 +118,45 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
         if (isMaking) return;
         if (!isHamburger) ReportStep(Step.Ling);
         isMaking = true;
-        lingSpine!.AnimationState?.SetAnimation(0, BellAnimation, false);
+        PlaySpine(lingSpine, Bell.Ring);
         Invoke(nameof(MakeFood), MakeFoodDelay);
     }
 
-    private void GetDrinking()
+    private void GetDrinking(InputItem? drink)
     {
-        if (isGetDrink) return;
-        isGetDrink = true;
-        PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
+        if (!drinkTaken.First()) return;
+        GetItem(drink, isDestory: false);
     }
 
-    private void UseDrinking()
+    private void UseDrinking(InputItem? copy)
     {
-        if (!DropTest(drinkingEvent?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, drinkingEvent?.GameObject)) return;
+        Destroy(copy!.GameObject);
         drinkObj!.SetActive(true);
         isDrinkOnCar = true;
     }
 
-    private void ClickDino() => dinoSpine!.AnimationState?.SetAnimation(0, DinoAnimation, false);
-
     private void ClickBox()
     {
-        if (isBoxOpen) return;
-        isBoxOpen = true;
-        boxSpine!.AnimationState?.SetAnimation(0, BoxOpenAnimation, false);
+        if (!boxOpens.First()) return;
+        PlaySpine(boxSpine, Toolbox.Open);
         Invoke(nameof(ShowHammer), ShowHammerDelay);
     }
 
-    private void GetHummer()
+    private void GetHummer(InputItem? hammer)
     {
-        var hammer = m_InputItem!.GameObject;
-        var polygon = hammer.GetComponentInChildren<PolygonCollider2D>(includeInactive: true);
+        if (hammer == null) return;
+        var polygon = hammer.GameObject.GetComponentInChildren<PolygonCollider2D>(includeInactive: true);
         if (polygon is not null) Destroy(polygon);
-        PickUp(hammer, m_InputItem.itemId, isDestory: false);
+        GetItem(hammer, isDestory: false);
     }
 
-    private void UseHummer()
+    private void UseHummer(InputItem? copy)
     {
-        if (!DropTest(waterEvent?.GameObject)) return;
-        humber = m_InputItem!.GameObject;
+        if (!DropTest(copy, waterEvent?.GameObject)) return;
+        humber = copy!.GameObject;
         humber.Transform.Position = waterPipePos!.Transform.Position;
-        SpineIn(humber)?.AnimationState?.SetAnimation(0, StrikeAnimation, false);
+        PlaySpine(SkeletonOf(humber), Hammer.Strike);
         Invoke(nameof(WaterPipeBroken), PipeBrokenDelay);
     }
 
@@ -149,7 +165,7 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
         bool wasBurger = isHamburger;
         isHamburger = !isHamburger;
         screen!.timeScale = 1f;
-        screen.AnimationState?.SetAnimation(0, wasBurger ? BurgerToDrink : DrinkToBurger, false);
+        PlaySpine(screen, wasBurger ? Menu.BurgerToDrink : Menu.DrinkToBurger);
     }
 
     private void ClickSkeleton()
@@ -157,8 +173,6 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
         Skeleton!.SetActive(true);
         puzzlePart!.SetActive(true);
     }
-
-    private static SkeletonGraphic? SpineIn(GameObject obj) => obj.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
 
     /// <summary>The customer eats and drinks only while alive: a late serving must not stand the body up again.</summary>
     private void PlayCustomer(string animation, bool loop = false)
@@ -204,7 +218,7 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     public void DrinkingOut()
     {
         isMaking = false;
-        if (isHaveDrink) PlayFace(Customer, QuestionFace);
+        if (isHaveDrink) PlayFace(Customer, FaceType.wenhao);
         isHaveDrink = true;
         drinking!.GameObject.SetActive(true);
         drinking.Play(DrinkClip);
@@ -220,15 +234,13 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
 
     public void DrinkEnd()
     {
-        PlayCustomer("idle", loop: true);
+        PlayCustomer(AnimationVocabulary.IdleName, loop: true);
         drinkDesk!.SetActive(true);
     }
 
     public void ShowHammer()
     {
-        if (isHummer) return;
-        isHummer = true;
-        Hummer!.SetActive(true);
+        if (hammerShows.First()) Hummer!.SetActive(true);
     }
 
     public void WaterPipeBroken()
@@ -261,14 +273,14 @@ public sealed class Action13 : WalkerLevel<Action13.Step>
     {
         drinkObj!.SetActive(false);
         fire1!.GameObject.SetActive(true);
-        fire1.AnimationState?.SetAnimation(0, OvenFireAnimation, false);
+        PlaySpine(fire1, OvenFire.Blaze);
         Invoke(nameof(Blaze), BlazeDelay);
     }
 
     public void Blaze()
     {
         fire2!.GameObject.SetActive(true);
-        fire2.AnimationState?.SetAnimation(0, GroundFireAnimation, false);
+        PlaySpine(fire2, GroundFire.Blaze);
         KillWalkers([Cook1, Cook2], slot => slot == Cook1 ? Scream.Boy : Scream.Girl, blood: false);
     }
 

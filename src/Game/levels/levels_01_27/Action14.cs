@@ -28,9 +28,47 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
     public const int VesselLeft = 0, VesselRight = 1, UnderLamp = 2;
 
     public const float BottleLife = 4f, IntakeDelay = 6f, RunSpeed = 6f, SprayEvery = 0.5f, CutDelay = 0.7f, LampGoneDelay = 0.2f, FlowerIdleDelay = 1.5f;
-    public const string PourAtLeftInlet = "aniWaterPourRight", PourAtRightInlet = "aniWaterPourLeft", WaterChild = "Water";
-    public const string BurstAnimation = "rongqi_baozha", SprayAnimation = "pp_dianji", SprayEffect = "Effect", SnipAnimation = "jiandao_jian";
-    public const string PropAnimation = "animation", SpringAnimation = "tanhuang", FlowerClick = "shirenhua_click", FlowerIdle = "shirenhua_idle";
+    public const string PourAtLeftInlet = "aniWaterPourRight", PourAtRightInlet = "aniWaterPourLeft", WaterChild = "Water", SprayEffect = "Effect";
+    /// <summary>The lamp's tag, which the walkers' trigger relays hear.</summary>
+    public const string LampTag = "Lamp";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_14/";
+
+    /// <summary>The mixing vessel: it bubbles, and bursts at the poster's pair.</summary>
+    [PropSkeleton]
+    public static class Vessel { public const string Path = Props + "vessel_SkeletonData", Idle = "idle", Burst = "rongqi_baozha"; }
+
+    /// <summary>The watering can, in the scene and in the bar item's copy: it tips to spray.</summary>
+    [PropSkeleton]
+    public static class Can { public const string Path = Props + "can_SkeletonData", Idle = "idle", Spray = "pp_dianji"; }
+
+    [PropSkeleton]
+    public static class Scissors { public const string Path = Props + "scissors_SkeletonData", Idle = "idle", Snip = "jiandao_jian"; }
+
+    // The toys: each plays at every tap.
+    [PropSkeleton]
+    public static class Beaker1 { public const string Path = Props + "beaker1_SkeletonData", Idle = "idle", Play = "animation"; }
+
+    [PropSkeleton]
+    public static class Beaker2 { public const string Path = Props + "beaker2_SkeletonData", Idle = "idle", Play = "animation"; }
+
+    [PropSkeleton]
+    public static class TeddyBear { public const string Path = Props + "bear_SkeletonData", Idle = "idle", Play = "animation"; }
+
+    [PropSkeleton]
+    public static class BouncyBall { public const string Path = Props + "ball_SkeletonData", Idle = "idle", Play = "animation"; }
+
+    [PropSkeleton]
+    public static class Lollipop { public const string Path = Props + "lolly_SkeletonData", Idle = "idle", Play = "animation"; }
+
+    /// <summary>The jack-in-the-box, the picture piece's hiding place.</summary>
+    [PropSkeleton]
+    public static class JackBox { public const string Path = Props + "jackbox_SkeletonData", Idle = "idle", Spring = "tanhuang"; }
+
+    /// <summary>The corpse flower snaps at a tap, then sways until the next.</summary>
+    [PropSkeleton]
+    public static class Flower { public const string Path = Props + "corpseflower_SkeletonData", Idle = "idle", Snap = "shirenhua_click", Sway = "shirenhua_idle"; }
 
     // waterCamera and waterRect: the toolkit's liquid layer, set by the template.
     public SkeletonGraphic? Cup1, Cup2, Bear, Ball, Lolly;
@@ -60,15 +98,12 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
     [NonSerializedState] public float wateringTimer = SprayEvery;
     // isWaterCanEnd is the toolkit's ToolDrag flag, isToolEnd.
     [NonSerializedState] public GameObject? cutObj;
+    /// <summary>The cable piece the scissors snip, cut once their snip is over.</summary>
+    private GameObject? snipped;
 
     public override void Init()
     {
         base.Init();
-        listInputKey.Clear();
-        waterInNum = 0;
-        isLeftUsing = isRightUsing = isEraserEnd = false;
-        water = cutObj = null;
-        wateringTimer = SprayEvery;
         Standard.ToolStep = Number(Step.UseWateringCan);
         // The yellow bottle reports itself only once it is taken: a tap on it behind the grimy glass must not
         // spend its hint, or the hint to pour it would wait for ever for a bottle the bar cannot get.
@@ -88,65 +123,55 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
 
     private static bool InPair(WaterColor colour) => colour is PairFirst or PairSecond;
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetBlueWater: GetBlueWater(); break;
-            case Step.UseBlueWater: UseWater(WaterColor.Blue); break;
-            case Step.GetBlackWater: GetBlackWater(); break;
-            case Step.UseBlackWater: UseWater(WaterColor.Black); break;
-            case Step.GetGreenWater: GetGreenWater(); break;
-            case Step.UseGreenWater: UseWater(WaterColor.Green); break;
-            case Step.GetYellowWater: GetYellowWater(); break;
-            case Step.UseYellowWater: UseWater(WaterColor.Yellow); break;
-            case Step.GetWateringCan: GetWateringcan(); break;
-            case Step.UseWateringCan: UseWateringcan(); break;
-            case Step.CutLine: CutLine(); break;
-            case Step.GetCut: GetCut(); break;
-            case Step.UseCut: UseCut(); break;
-            case Step.ClickCup1: ClickCup1(); break;
-            case Step.ClickCup2: ClickCup2(); break;
-            case Step.ClickBeer: ClickBeer(); break;
-            case Step.ClickBall: ClickBall(); break;
-            case Step.ClickLolly: ClickLolly(); break;
+            case Step.GetBlueWater: case Step.GetBlackWater: case Step.GetGreenWater: case Step.GetWateringCan: GetItem(item, isDestory: false); break;
+            case Step.UseBlueWater: UseWater(WaterColor.Blue, item); break;
+            case Step.UseBlackWater: UseWater(WaterColor.Black, item); break;
+            case Step.UseGreenWater: UseWater(WaterColor.Green, item); break;
+            case Step.GetYellowWater: GetYellowWater(item); break;
+            case Step.UseYellowWater: UseWater(WaterColor.Yellow, item); break;
+            case Step.UseWateringCan: UseWateringcan(item); break;
+            case Step.GetCut: GetItem(item); break;
+            case Step.UseCut: UseCut(item); break;
+            case Step.ClickCup1: PlaySpine(Cup1, Beaker1.Play); break;
+            case Step.ClickCup2: PlaySpine(Cup2, Beaker2.Play); break;
+            case Step.ClickBeer: PlaySpine(Bear, TeddyBear.Play); break;
+            case Step.ClickBall: PlaySpine(Ball, BouncyBall.Play); break;
+            case Step.ClickLolly: PlaySpine(Lolly, Lollipop.Play); break;
             case Step.ClickSix: ClickSix(); break;
             case Step.ClickCorpseFlower: ClickCorpseFlower(); break;
         }
     }
 
-    private void KeepInBar() => PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
-
-    private void GetBlueWater() => KeepInBar();
-    private void GetBlackWater() => KeepInBar();
-    private void GetGreenWater() => KeepInBar();
+    /// <summary>A swipe across a cable piece cuts it.</summary>
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step == Step.CutLine) Snip(line);
+    }
 
     /// <summary>Behind the grimy glass the yellow bottle cannot be taken until the glass is clean.</summary>
-    private void GetYellowWater()
+    private void GetYellowWater(InputItem? bottle)
     {
         if (!isEraserEnd) return;
         ReportStep(Step.GetYellowWater);
         yellow!.SetActive(true);
-        KeepInBar();
+        GetItem(bottle, isDestory: false);
     }
 
-    private void GetWateringcan() => KeepInBar();
-
-    public void UseBlueWater() => UseWater(WaterColor.Blue);
-    public void UseBlackWater() => UseWater(WaterColor.Black);
-    public void UseGreenWater() => UseWater(WaterColor.Green);
-    public void UseYellowWater() => UseWater(WaterColor.Yellow);
-
     /// <summary>A bottle dropped on a free inlet pours there, the left one first; anything else goes back to the bar.</summary>
-    public void UseWater(WaterColor colour)
+    public void UseWater(WaterColor colour, InputItem? bottle)
     {
-        var copy = m_InputItem!.GameObject;
+        if (bottle == null) return;
+        var copy = bottle.GameObject;
         bool room = listInputKey.Count < 2;
         bool left = room && !isLeftUsing && Gutil.IsRectTransformOverlap(copy.RectTransform, vesselLeftEvent);
         bool right = !left && room && !isRightUsing && Gutil.IsRectTransformOverlap(copy.RectTransform, vesselRightEvent);
         if (!left && !right)
         {
-            RevertItem();
+            RevertItem(bottle);
             return;
         }
         if (InPair(colour)) ReportStep(UseStepOf(colour));
@@ -166,23 +191,24 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
     }
 
     /// <summary>ToolDrag's step: run on every drag event of the can's copy and once more at its release.</summary>
-    private void UseWateringcan()
+    private void UseWateringcan(InputItem? copy)
     {
-        var can = m_InputItem!.GameObject;
+        if (copy == null) return;
+        var can = copy.GameObject;
         if (Gutil.IsRectTransformOverlap(can.RectTransform, blackBoard))
         {
-            wateringTimer += Singleton.Instance.m_GameMgr.m_DelatTime;
+            wateringTimer += Time.DeltaTime;
             if (wateringTimer >= SprayEvery)
             {
                 wateringTimer = 0f;
-                can.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, SprayAnimation, false);
+                PlaySpine(SkeletonOf(can), Can.Spray);
                 if (Gutil.FindChirdInParent(SprayEffect, can.Transform) is { } effect)
                 {
                     effect.SetActive(true);
                     effect.GetComponent<ParticleSystem>()?.Play();
                 }
             }
-            WateringEnd(Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos));
+            WateringEnd(PointerWorld);
         }
         if (!isToolEnd) return;
         Destroy(can);
@@ -200,47 +226,38 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
         ReportStep(Step.UseWateringCan);
     }
 
-    /// <summary>A cable piece goes (a swipe's LineSwipe, or the scissors) and the lamp falls.</summary>
-    private void CutLine()
+    /// <summary>A cable piece goes (a swipe across it, or the scissors' snip) and the lamp falls.</summary>
+    private static void Snip(GameObject? piece)
     {
-        if (CutLineObj != null) CutLineObj.SetActive(false);
+        if (piece != null) piece.SetActive(false);
     }
 
-    private void GetCut() => GetItem();
-
-    private void UseCut()
+    private void UseCut(InputItem? copy)
     {
-        var scissors = m_InputItem!.GameObject;
+        if (copy == null) return;
+        var scissors = copy.GameObject;
         foreach (var piece in line!.Transform.Children)
         {
             if (!Gutil.IsRectTransformOverlap(scissors.RectTransform, piece.GameObject.RectTransform)) continue;
             ReportStep(Step.UseCut);
-            scissors.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, SnipAnimation, false);
-            CutLineObj = piece.GameObject;
+            PlaySpine(SkeletonOf(scissors), Scissors.Snip);
+            snipped = piece.GameObject;
             cutObj = scissors;
             Invoke(nameof(CutEnd), CutDelay);
             return;
         }
-        RevertItem();
+        RevertItem(copy);
     }
-
-    private static void PlayOnce(SkeletonGraphic? prop, string animation) => prop?.AnimationState?.SetAnimation(0, animation, false);
-
-    private void ClickCup1() => PlayOnce(Cup1!, PropAnimation);
-    private void ClickCup2() => PlayOnce(Cup2!, PropAnimation);
-    private void ClickBeer() => PlayOnce(Bear!, PropAnimation);
-    private void ClickBall() => PlayOnce(Ball!, PropAnimation);
-    private void ClickLolly() => PlayOnce(Lolly!, PropAnimation);
 
     private void ClickSix()
     {
-        PlayOnce(Six!, SpringAnimation);
+        PlaySpine(Six, JackBox.Spring);
         puzzlePart!.SetActive(true);
     }
 
     private void ClickCorpseFlower()
     {
-        PlayOnce(CorpaseFlower!, FlowerClick);
+        PlaySpine(CorpaseFlower, Flower.Snap);
         Invoke(nameof(CorpseFlowerEnd), FlowerIdleDelay);
     }
 
@@ -276,7 +293,7 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
 
     private void Burst()
     {
-        vessel!.AnimationState?.SetAnimation(0, BurstAnimation, false);
+        PlaySpine(vessel, Vessel.Burst);
         bomb!.SetActive(true);
         VesselNoticeL!.SetActive(false);
         VesselNoticeR!.SetActive(false);
@@ -295,8 +312,8 @@ public sealed class Action14 : WalkerLevel<Action14.Step>
     public void CutEnd()
     {
         if (cutObj != null) Destroy(cutObj);
-        CutLine();
+        Snip(snipped);
     }
 
-    public void CorpseFlowerEnd() => PlayOnce(CorpaseFlower!, FlowerIdle);
+    public void CorpseFlowerEnd() => PlaySpine(CorpaseFlower, Flower.Sway);
 }

@@ -21,8 +21,36 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
 
     public const float PotBrokenDelay = 0.2f, FireDelay = 1f, PanicDelay = 1.3f, RunLegDelay = 1f, FleeDelay = 1.5f;
     public const float PhoneWalkSpeed = 6f, RunSpeed = 8f;
-    public const string PotAnimation = "beizi_shuaisui", PhoneAnimation = "animation", OpenAnimation = "animation_open", CloseAnimation = "animation_close";
-    public const string WindowOpenAnimation = "open", SmokeAnimation = "animation", ElectricDeath = "electr_death", QuestionFace = "wenhao";
+    /// <summary>The body animation of the one the socket electrocutes.</summary>
+    public const string ElectricDeath = "electr_death";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_15/";
+
+    /// <summary>The cup on the shelf over the socket: it falls apart at a tap and lets its water go.</summary>
+    [PropSkeleton]
+    public static class Cup { public const string Path = Props + "cup_SkeletonData", Idle = "idle", Break = "beizi_shuaisui"; }
+
+    [PropSkeleton]
+    public static class Sparks { public const string Path = Props + "sparks_SkeletonData", Sparkle = "idle"; }
+
+    /// <summary>The phone rings (over and over) once tapped.</summary>
+    [PropSkeleton]
+    public static class Phone { public const string Path = Props + "phone_SkeletonData", Idle = "idle", Ring = "animation"; }
+
+    [PropSkeleton]
+    public static class Oven { public const string Path = Props + "oven_SkeletonData", Idle = "idle", Open = "animation_open", Close = "animation_close"; }
+
+    [PropSkeleton]
+    public static class OvenFire { public const string Path = Props + "ovenfire_SkeletonData", Burn = "idle"; }
+
+    /// <summary>The lower window by the oven, which the fire's smoke darkens.</summary>
+    [PropSkeleton]
+    public static class LowWindow { public const string Path = Props + "lowwindow_SkeletonData", Idle = "idle", Smoke = "animation"; }
+
+    /// <summary>The upper window: a swipe up opens its sash.</summary>
+    [PropSkeleton]
+    public static class TopWindow { public const string Path = Props + "topwindow_SkeletonData", Idle = "idle", Open = "open"; }
 
     // waterCamera and waterRect: the toolkit's liquid layer, set by the template.
     public SkeletonGraphic? pot;
@@ -41,21 +69,16 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
     public GameObject? MoveLeft, MoveRight;
     public GameObject? floor1Out;
 
-    [NonSerializedState] public bool isPotBroken;
-    [NonSerializedState] public bool isWaterIn;
-    [NonSerializedState] public bool isClickPhone;
     [NonSerializedState] public bool isPeopleNearPhone;
     [NonSerializedState] public bool isWineInCupBoard;
     [NonSerializedState] public bool isCupBoardOpen;
     [NonSerializedState] public bool isCupBoardFire;
     [NonSerializedState] public bool isWindwindowOpen;
-    [NonSerializedState] public bool isPeopleFaceTan;
+    private readonly Once cupBreaks = new(), phoneRings = new(), waterReachesSocket = new(), panicStarts = new();
 
     public override void Init()
     {
         base.Init();
-        isPotBroken = isWaterIn = isClickPhone = isPeopleNearPhone = false;
-        isWineInCupBoard = isCupBoardOpen = isCupBoardFire = isWindwindowOpen = isPeopleFaceTan = false;
         ExcludeFromGate(Step.UseWine);
         BindSwipes(InputType.Up, InputType.Down);
     }
@@ -68,14 +91,14 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
         return isWindwindowOpen ? 0 : HintWindow;
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Pot: ClickPot(); break;
             case Step.Phone: ClickPhone(); break;
-            case Step.GetWine: GetWinne(); break;
-            case Step.UseWine: UseWine(); break;
+            case Step.GetWine: GetItem(item, isDestory: false); break;
+            case Step.UseWine: UseWine(item); break;
             case Step.WindWindow: WindWindow(); break;
             case Step.CupBoard: ClickCupBoard(); break;
         }
@@ -83,40 +106,36 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
 
     private void ClickPot()
     {
-        if (isPotBroken) return;
-        isPotBroken = true;
+        if (!cupBreaks.First()) return;
         pot!.timeScale = 1f;
-        pot.AnimationState?.SetAnimation(0, PotAnimation, false);
+        PlaySpine(pot, Cup.Break);
         Invoke(nameof(PotBroken), PotBrokenDelay);
     }
 
     private void ClickPhone()
     {
-        if (isClickPhone) return;
-        isClickPhone = true;
-        phone!.AnimationState?.SetAnimation(0, PhoneAnimation, true);
-        WalkTo(PhoneCharacter, phonePoint!, PhoneWalkSpeed, PeopleMoveEnd, walk: "walk2", end: "idle");
+        if (!phoneRings.First()) return;
+        PlaySpine(phone, Phone.Ring, loop: true);
+        WalkTo(PhoneCharacter, phonePoint!, PhoneWalkSpeed, PeopleMoveEnd, walk: AnimationVocabulary.WalkName, end: AnimationVocabulary.IdleName);
     }
 
-    private void GetWinne() => PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
-
     /// <summary>Into the open oven only once the phone has rung; before that its watcher is puzzled and keeps the wine out.</summary>
-    private void UseWine()
+    private void UseWine(InputItem? wine)
     {
-        var copy = m_InputItem!.GameObject;
-        if (!isCupBoardOpen || !Gutil.IsRectTransformOverlap(copy.RectTransform, cupBoardRect))
+        if (wine == null) return;
+        if (!isCupBoardOpen || !Gutil.IsRectTransformOverlap(wine.RectTransform, cupBoardRect))
         {
-            RevertItem();
+            RevertItem(wine);
             return;
         }
-        if (!isClickPhone)
+        if (!phoneRings.Done)
         {
-            PlayFace(PhoneCharacter, QuestionFace);
-            RevertItem();
+            PlayFace(PhoneCharacter, FaceType.wenhao);
+            RevertItem(wine);
             return;
         }
         ReportStep(Step.UseWine);
-        Destroy(copy);
+        Destroy(wine.GameObject);
         isWineInCupBoard = true;
         wineBoard!.SetActive(true);
     }
@@ -126,7 +145,7 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
         if (isWindwindowOpen) return;
         if (m_InputType == InputType.Up)
         {
-            topWindWindow!.AnimationState?.SetAnimation(0, WindowOpenAnimation, false);
+            PlaySpine(topWindWindow, TopWindow.Open);
             isWindwindowOpen = true;
         }
         if (isCupBoardFire) SmokeRule();
@@ -137,12 +156,12 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
         cupboard!.timeScale = 1f;
         if (isCupBoardOpen)
         {
-            cupboard.AnimationState?.SetAnimation(0, CloseAnimation, false);
+            PlaySpine(cupboard, Oven.Close);
             isCupBoardOpen = false;
             if (isWineInCupBoard) Invoke(nameof(CupBoardFire), FireDelay);
             return;
         }
-        cupboard.AnimationState?.SetAnimation(0, OpenAnimation, false);
+        PlaySpine(cupboard, Oven.Open);
         isCupBoardOpen = true;
     }
 
@@ -150,8 +169,7 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
     public void OnWaterIn(Collider2D collider, GameObject obj)
     {
         if (collider != null) collider.GameObject.SetActive(false);
-        if (isWaterIn) return;
-        isWaterIn = true;
+        if (!waterReachesSocket.First()) return;
         ele!.GameObject.SetActive(true);
         if (isPeopleNearPhone) Electrocute();
     }
@@ -160,7 +178,7 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
     public void PeopleMoveEnd()
     {
         isPeopleNearPhone = true;
-        if (isWaterIn) Electrocute();
+        if (waterReachesSocket.Done) Electrocute();
     }
 
     private void Electrocute() => KillWalker(PhoneCharacter, Scream.Girl, ElectricDeath, blood: false);
@@ -175,8 +193,7 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
 
     public void PeopleFaceTan()
     {
-        if (isPeopleFaceTan) return;
-        isPeopleFaceTan = true;
+        if (!panicStarts.First()) return;
         for (int i = 0; i < Upstairs; i++)
         {
             people[i].Stop();
@@ -201,7 +218,7 @@ public sealed class Action15 : WalkerLevel<Action15.Step>
     {
         isCupBoardFire = true;
         effectKaoxiang!.SetActive(true);
-        downWindWindow!.AnimationState?.SetAnimation(0, SmokeAnimation, true);
+        PlaySpine(downWindWindow, LowWindow.Smoke, loop: true);
         SmokeRule();
     }
 

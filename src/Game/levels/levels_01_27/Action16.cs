@@ -21,9 +21,41 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     public const float MaskTorque = 100f, HideMaskDelay = 1f, MoveEndDelay = 0.6f, BoxMovingDelay = 0.5f, BrokenBoxDelay = 0.7f;
     public const float CutDelay = 0.6f, RunOutDelay = 1f, RunSpeed = 8f, FallGravity = 8f;
     public const string LinkName = "Line";
-    public const string SwitchAnimation = "dianji_2", TrolleyOut = "hualun_l", TrolleyIn = "hualun_r", LoadOut = "shuini_l", LoadIn = "shuini_r";
-    public const string LiftUp = "shengjiangji_u", LiftDown = "shengjiangji_d", DoorAnimation = "animation";
-    public const string CrateAnimation = "xiangzi_posui2", BoxBurstAnimation = "xiangzi_posui1", CutterAnimation = "qianzi";
+    /// <summary>The tags: the load, which the walkers, the ground and the lift's top hear; the ground, which the switch cover hears.</summary>
+    public const string LoadTag = "Cement", GroundTag = "Ground";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_16/";
+
+    /// <summary>The crane's trolley: it runs in over the lift and out over the workers.</summary>
+    [PropSkeleton]
+    public static class Trolley { public const string Path = Props + "trolley_SkeletonData", Idle = "idle", In = "hualun_r", Out = "hualun_l"; }
+
+    /// <summary>The cement load, which rides with the trolley until the rope is cut.</summary>
+    [PropSkeleton]
+    public static class Load { public const string Path = Props + "cement_SkeletonData", Idle = "idle", In = "shuini_r", Out = "shuini_l"; }
+
+    [PropSkeleton]
+    public static class CraneSwitch { public const string Path = Props + "switch_SkeletonData", Idle = "idle", Press = "dianji_2"; }
+
+    [PropSkeleton]
+    public static class Lift { public const string Path = Props + "lift_SkeletonData", Idle = "idle", Up = "shengjiangji_u", Down = "shengjiangji_d"; }
+
+    /// <summary>The box on the lift, which bursts under the load and frees the cutter.</summary>
+    [PropSkeleton]
+    public static class Box { public const string Path = Props + "box_SkeletonData", Idle = "idle", Burst = "xiangzi_posui1"; }
+
+    /// <summary>The crate in front of the box, smashed at a tap.</summary>
+    [PropSkeleton]
+    public static class Crate { public const string Path = Props + "crate_SkeletonData", Idle = "idle", Smash = "xiangzi_posui2"; }
+
+    /// <summary>The control box's door, in front of the lift switch.</summary>
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    /// <summary>The hydraulic cutter, in the scene and in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Cutter { public const string Path = Props + "cutter_SkeletonData", Idle = "idle", Cut = "qianzi"; }
     /// <summary>The lift switch's lamps, from level 4's folder.</summary>
     public const string GreenLamp = "Texture/mission_04/m4grn", RedLamp = "Texture/mission_04/m4red";
 
@@ -47,9 +79,7 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     public GameObject? pointOut;
 
     [NonSerializedState] public bool isBuildOut = true;
-    [NonSerializedState] public bool isMaskHit;
     [NonSerializedState] public bool isShowHydraulic;
-    [NonSerializedState] public bool isDoorOpen;
     [NonSerializedState] public bool isBoxUp;
     [NonSerializedState] public bool isUping;
     [NonSerializedState] public bool isBoxOnPower;
@@ -60,16 +90,11 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     [NonSerializedState] public GameObject? lineObj;
     [NonSerializedState] public List<RectTransform> listLineRect = new();
     [NonSerializedState] public int cutIndex;
-    [NonSerializedState] public bool isFloor;
+    private readonly Once coverLands = new(), doorOpens = new(), loadLands = new();
 
     public override void Init()
     {
         base.Init();
-        isBuildOut = true;
-        isMaskHit = isShowHydraulic = isDoorOpen = isBoxUp = isUping = isBoxOnPower = isBoxOn = isBoxBroken = isGetHydraulic = isFloor = false;
-        hydraulicObj = lineObj = null;
-        listLineRect.Clear();
-        cutIndex = 0;
         ExcludeFromGate(Step.UseHydraulic, Step.GetBox, Step.UseBox);
     }
 
@@ -86,31 +111,29 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     public override bool IsPreHelpFinish(int step) => step switch
     {
         (int)Step.boxSwich => isBoxUp == isBoxOnPower,
-        (int)Step.door => isDoorOpen,
+        (int)Step.door => doorOpens.Done,
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.BuildSwichMask: ClickBuildSwichMask(); break;
+            case Step.BuildSwichMask: ClickBuildSwichMask(item); break;
             case Step.BuildSwich: ClickBuildSwich(); break;
-            case Step.door: ClickDoor(); break;
+            case Step.door: ClickDoor(item); break;
             case Step.boxSwich: ClickBoxSwich(); break;
-            case Step.GetHydraulic: GetHydraulic(); break;
-            case Step.UseHydraulic: UseHydraulic(); break;
-            case Step.BoxBroken: ClickBrokenBox(); break;
-            case Step.GetBox: GetBox(); break;
-            case Step.UseBox: UseBox(); break;
+            case Step.GetHydraulic: GetHydraulic(item); break;
+            case Step.UseHydraulic: UseHydraulic(item); break;
+            case Step.BoxBroken: ClickBrokenBox(item); break;
+            case Step.GetBox: GetBox(item); break;
+            case Step.UseBox: UseBox(item); break;
         }
     }
 
-    private void KeepInBar() => PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
-
-    private void ClickBuildSwichMask()
+    private void ClickBuildSwichMask(InputItem? cover)
     {
-        m_InputItem!.touchType = TouchType.None;
+        if (cover != null) cover.touchType = TouchType.None;
         buildSwichMask!.IsKinematic = false;
         buildSwichMask.AddTorque(MaskTorque);
     }
@@ -118,33 +141,32 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     /// <summary>No lock: every press moves the trolley, in or out; only a move in looks for the box 0.6 s later.</summary>
     private void ClickBuildSwich()
     {
-        buildSwich!.AnimationState?.SetAnimation(0, SwitchAnimation, false);
+        PlaySpine(buildSwich, CraneSwitch.Press);
         if (isBuildOut)
         {
             isBuildOut = false;
-            build!.AnimationState?.SetAnimation(0, TrolleyIn, false);
-            MoveLoad(LoadIn);
+            PlaySpine(build, Trolley.In);
+            MoveLoad(Load.In);
             Invoke(nameof(MoveEnd), MoveEndDelay);
             return;
         }
         isBuildOut = true;
-        build!.AnimationState?.SetAnimation(0, TrolleyOut, false);
-        MoveLoad(LoadOut);
+        PlaySpine(build, Trolley.Out);
+        MoveLoad(Load.Out);
     }
 
     /// <summary>The load rides with the trolley until it has fallen.</summary>
     private void MoveLoad(string animation)
     {
         cement!.timeScale = 1f;
-        if (!isFloor) cement.AnimationState?.SetAnimation(0, animation, false);
+        if (!loadLands.Done) PlaySpine(cement, animation);
     }
 
-    private void ClickDoor()
+    private void ClickDoor(InputItem? doorItem)
     {
-        if (isDoorOpen) return;
-        isDoorOpen = true;
-        TouchSwitch.Set(m_InputItem!.GameObject, false);
-        door!.AnimationState?.SetAnimation(0, DoorAnimation, false);
+        if (!doorOpens.First()) return;
+        if (doorItem != null) TouchSwitch.Set(doorItem.GameObject, false);
+        PlaySpine(door, Door.Open);
     }
 
     private void ClickBoxSwich()
@@ -152,33 +174,34 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
         if (isUping) return;
         isBoxUp = !isBoxUp;
         sprBoxSwich!.Show(isBoxUp ? GreenLamp : RedLamp, nativeSize: true);
-        boxSpine!.AnimationState?.SetAnimation(0, isBoxUp ? LiftUp : LiftDown, false);
+        PlaySpine(boxSpine, isBoxUp ? Lift.Up : Lift.Down);
         isUping = true;
         Invoke(nameof(BoxMovingEnd), BoxMovingDelay);
     }
 
-    private void GetHydraulic()
+    private void GetHydraulic(InputItem? cutter)
     {
         isGetHydraulic = true;
-        KeepInBar();
+        GetItem(cutter, isDestory: false);
     }
 
-    private void UseHydraulic()
+    private void UseHydraulic(InputItem? copy)
     {
+        if (copy == null) return;
         if (listLineRect.Count == 0)
             foreach (var child in line!.Transform.Children)
                 if (child.GameObject.Name.Contains(LinkName, StringComparison.Ordinal) && child.GameObject.RectTransform is { } rect) listLineRect.Add(rect);
-        var cutter = m_InputItem!.GameObject;
+        var cutter = copy.GameObject;
         var link = listLineRect.FirstOrDefault(r => Gutil.IsRectTransformOverlap(cutter.RectTransform, r));
         if (link is null)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         ReportStep(Step.UseHydraulic);
         hydraulicObj = cutter;
         lineObj = link.GameObject;
-        cutter.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, CutterAnimation, false);
+        PlaySpine(SkeletonOf(cutter), Cutter.Cut);
         cutIndex = LinkNumber(lineObj.Name);
         boxTopCollider!.SetActive(true);
         Invoke(nameof(CutLine), CutDelay);
@@ -187,41 +210,39 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     /// <summary>"Line7" is link 7; a name that holds no number counts as 0, with a warning.</summary>
     public static int LinkNumber(string name) => Gutil.ParseNameNumber(name.Replace(LinkName, "", StringComparison.Ordinal), 0, "rope link");
 
-    private void ClickBrokenBox()
+    private void ClickBrokenBox(InputItem? crate)
     {
-        m_InputItem!.touchType = TouchType.None;
-        brokenBox!.AnimationState?.SetAnimation(0, CrateAnimation, false);
+        if (crate != null) crate.touchType = TouchType.None;
+        PlaySpine(brokenBox, Crate.Smash);
         Skeleton!.SetActive(true);
         Invoke(nameof(BrokenBoxEnd), BrokenBoxDelay);
     }
 
     /// <summary>Behind the crate the box cannot be reached: until it is smashed the step does nothing and is not reported.</summary>
-    private void GetBox()
+    private void GetBox(InputItem? sceneBox)
     {
         if (!isBoxBroken) return;
         ReportStep(Step.GetBox);
-        KeepInBar();
+        GetItem(sceneBox, isDestory: false);
     }
 
-    private void UseBox()
+    private void UseBox(InputItem? copy)
     {
         // Only onto the platform of a lowered lift that stands still.
         if (isUping || isBoxUp)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(boxRect?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, boxRect?.GameObject)) return;
+        Destroy(copy!.GameObject);
         box!.GameObject.SetActive(true);
         isBoxOnPower = true;
     }
 
     public void SwichMaskHit(Collision2D collision, GameObject obj)
     {
-        if (isMaskHit) return;
-        isMaskHit = true;
-        Invoke(nameof(HideMask), HideMaskDelay);
+        if (coverLands.First()) Invoke(nameof(HideMask), HideMaskDelay);
     }
 
     /// <summary>A walker's trigger relay: the falling load reached walker <paramref name="obj"/>; its walk goes on.</summary>
@@ -230,8 +251,7 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
     /// <summary>The load reached the ground (or the lift's top) first: whoever still lives startles and runs off.</summary>
     public void OnFloorHit(Collision2D collision, GameObject obj)
     {
-        if (isFloor) return;
-        isFloor = true;
+        if (!loadLands.First()) return;
         for (int i = 0; i < people.Length; i++)
         {
             if (IsDead(i)) continue;
@@ -265,9 +285,9 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
 
     public void MoveEnd()
     {
-        if (!isBoxOn || isFloor || isShowHydraulic) return;
+        if (!isBoxOn || loadLands.Done || isShowHydraulic) return;
         isShowHydraulic = true;
-        box!.AnimationState?.SetAnimation(0, BoxBurstAnimation, false);
+        PlaySpine(box, Box.Burst);
         Hydraulic!.SetActive(true);
     }
 

@@ -29,13 +29,43 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
     public const float NeedleSeconds = 1f, ChangeSeconds = 1.6f, FirstDeaths = 0.25f, LastDeath = 2.2f;
     public const float CureIdleDelay = 2f, QuietIdleDelay = 3f, SleepDelay = 1f;
     public const float MaxShakeDelta = 5f, ShakeSeconds = 0.5f, ShakeGrowth = 10f, ShakeStep = 1f / 60f;
-    public const string TrolleyAnimation = "yaogan_1", PowerClip = "aniPowerMove", SwitchCoverClip = "aniSwich";
+    public const string PowerClip = "aniPowerMove", SwitchCoverClip = "aniSwich";
     public const string SwitchOn = "Texture/mission_17/anniu", SwitchOff = "Texture/mission_17/anniu_off";
-    public const string LineUp = "shesjj_u", LineDown = "shesjj_d", QuestionFace = "wenhao";
-    public const string GiantAnimation = "xxx_dxx_bianshen", AttackAnimation = "dxx_gongji", HealAnimation = "xxx_zhiyu";
-    public const string SleepStart = "xxx_shuizhao_1_kaishi", SleepLoop = "xxx_shuizhao_2_xunhuan", MonkeyIdleAnimation = "xxx_daiji";
-    public const string TvAlert = "dianshi_1", TvCalm = "dianshi_2", TvDanger = "dianshi_3";
-    public const string InjectPower = "dazheng_huang", InjectCure = "dazheng_fen", InjectQuiet = "dazheng_lan";
+    /// <summary>The assistant's body as he takes each slot's syringe and runs back with it.</summary>
+    public const string TakeStrength = "take_b", TakeCure = "take_a", TakeSleep = "take_c", RunStrength = "run_zhen_b", RunCure = "run_zhen_a", RunSleep = "run_zhen_c";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_17/";
+
+    /// <summary>The trolley in front of the strength label: a left swipe wheels it aside.</summary>
+    [PropSkeleton]
+    public static class TrolleyCart { public const string Path = Props + "trolley_SkeletonData", Idle = "idle", Push = "yaogan_1"; }
+
+    /// <summary>The line that lowers the syringes to the gorilla's floor.</summary>
+    [PropSkeleton]
+    public static class Line { public const string Path = Props + "line_SkeletonData", Idle = "idle", Up = "shesjj_u", Down = "shesjj_d"; }
+
+    /// <summary>The gorilla: at rest, healed, asleep, and grown into a giant that attacks.</summary>
+    [PropSkeleton]
+    public static class Gorilla
+    {
+        public const string Path = Props + "gorilla_SkeletonData", Idle = "idle", Rest = "xxx_daiji", Heal = "xxx_zhiyu", FallAsleep = "xxx_shuizhao_1_kaishi",
+            Sleep = "xxx_shuizhao_2_xunhuan", Grow = "xxx_dxx_bianshen", Attack = "dxx_gongji";
+    }
+
+    /// <summary>The monitor by the cage: alarm, calm and danger.</summary>
+    [PropSkeleton]
+    public static class Monitor { public const string Path = Props + "monitor_SkeletonData", Idle = "idle", Alert = "dianshi_1", Calm = "dianshi_2", Danger = "dianshi_3"; }
+
+    // The three syringes, on the line and in their bar copies: each empties into the gorilla.
+    [PropSkeleton]
+    public static class StrengthSyringe { public const string Path = Props + "powersyringe_SkeletonData", Idle = "idle", Inject = "dazheng_huang"; }
+
+    [PropSkeleton]
+    public static class CureSyringe { public const string Path = Props + "curesyringe_SkeletonData", Idle = "idle", Inject = "dazheng_fen"; }
+
+    [PropSkeleton]
+    public static class SleepSyringe { public const string Path = Props + "quietsyringe_SkeletonData", Idle = "idle", Inject = "dazheng_lan"; }
 
     public ClipPlayer? aniPower;
     public GameObject? powerTitle;
@@ -59,7 +89,6 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
 
     /// <summary>The slot each label stands on: 1 the strength slot, 2 the cure slot, 3 the sedative slot.</summary>
     [NonSerializedState] public Dictionary<MedicinalType, int> dicPos = new();
-    [NonSerializedState] public bool isSwichMaskOpen;
     [NonSerializedState] public bool isSwichCanUse = true;
     [NonSerializedState] public GameObject? selectNeedle;
     [NonSerializedState] public int takeIndex;
@@ -71,18 +100,12 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
     [NonSerializedState] public float frameTime17;
     [NonSerializedState] public bool isShake17;
     [NonSerializedState] public float shakeTime17 = ShakeSeconds;
+    private readonly Once coverSlides = new();
 
     public override void Init()
     {
         base.Init();
         dicPos = new Dictionary<MedicinalType, int> { [MedicinalType.Power] = StrengthSlot, [MedicinalType.Cure] = CureSlot, [MedicinalType.Quiet] = QuietSlot };
-        isSwichMaskOpen = isNeedling = isGetPower = isGetCure = isGetQuiet = isShake17 = false;
-        isSwichCanUse = true;
-        selectNeedle = needleObj = null;
-        takeIndex = 0;
-        maxShakeDelta = MaxShakeDelta;
-        shakeDelta17 = frameTime17 = 0f;
-        shakeTime17 = ShakeSeconds;
         // The labels can be swapped under any hint; the switch, the strength syringe and the labels report themselves.
         var labels = new[] { Step.powerChange, Step.cureChange, Step.QuietChange };
         Gate.PassWhile(null, labels.Select(Number));
@@ -104,38 +127,36 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.Trolley: ClickTrolley(); break;
+            case Step.Trolley: ClickTrolley(item); break;
             case Step.DragSwichMask: DragSwichMask(); break;
             case Step.Swich: ClickSwich(); break;
-            case Step.GetPower: GetPower(); break;
-            case Step.UsePower: UsePower(); break;
-            case Step.GetCure: GetCure(); break;
-            case Step.UseCure: UseCure(); break;
-            case Step.GetQuiet: GetQuiet(); break;
-            case Step.UseQuiet: UseQuiet(); break;
-            case Step.powerChange: MedicinalChange(MedicinalType.Power); break;
-            case Step.cureChange: MedicinalChange(MedicinalType.Cure); break;
-            case Step.QuietChange: MedicinalChange(MedicinalType.Quiet); break;
+            case Step.GetPower: TakeNeedle(ref isGetPower, item); break;
+            case Step.UsePower: UsePower(item); break;
+            case Step.GetCure: TakeNeedle(ref isGetCure, item); break;
+            case Step.UseCure: Inject(ref isGetCure, item, CureSyringe.Inject, nameof(NeedleCureEnd)); break;
+            case Step.GetQuiet: TakeNeedle(ref isGetQuiet, item); break;
+            case Step.UseQuiet: Inject(ref isGetQuiet, item, SleepSyringe.Inject, nameof(NeedleQuietEnd)); break;
+            case Step.powerChange: MedicinalChange(MedicinalType.Power, item); break;
+            case Step.cureChange: MedicinalChange(MedicinalType.Cure, item); break;
+            case Step.QuietChange: MedicinalChange(MedicinalType.Quiet, item); break;
         }
     }
 
-    private void ClickTrolley()
+    private void ClickTrolley(InputItem? trolley)
     {
         if (m_InputType != InputType.Left) return;
-        m_InputItem!.touchType = TouchType.None;
-        Trolley!.AnimationState?.SetAnimation(0, TrolleyAnimation, false);
+        if (trolley != null) trolley.touchType = TouchType.None;
+        PlaySpine(Trolley, TrolleyCart.Push);
         Invoke(nameof(TrolleyEnd), TrolleyDelay);
     }
 
     private void DragSwichMask()
     {
-        if (isSwichMaskOpen) return;
-        isSwichMaskOpen = true;
-        swichMask!.Play(SwitchCoverClip);
+        if (coverSlides.First()) swichMask!.Play(SwitchCoverClip);
     }
 
     private void ClickSwich()
@@ -165,49 +186,42 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
         _ => isGetQuiet,
     };
 
-    private void TakeNeedle(ref bool held)
+    private void TakeNeedle(ref bool held, InputItem? needle)
     {
         held = true;
-        PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
+        GetItem(needle, isDestory: false);
         OpenSwich();
     }
 
-    private void GetPower() => TakeNeedle(ref isGetPower);
-    private void GetCure() => TakeNeedle(ref isGetCure);
-    private void GetQuiet() => TakeNeedle(ref isGetQuiet);
-
     /// <summary>A syringe dropped on the gorilla injects it; during an injection, or off the gorilla, it goes back to the bar.</summary>
-    private bool Inject(ref bool held, string animation, string done)
+    private bool Inject(ref bool held, InputItem? copy, string animation, string done)
     {
-        if (isNeedling || !Gutil.IsRectTransformOverlap(m_InputItem!.GameObject.RectTransform, monkeyRect))
+        if (copy == null || isNeedling || !Gutil.IsRectTransformOverlap(copy.RectTransform, monkeyRect))
         {
-            RevertItem();
+            RevertItem(copy);
             return false;
         }
         isNeedling = true;
         held = false;
-        needleObj = m_InputItem.GameObject;
+        needleObj = copy.GameObject;
         needleObj.Transform.Position = needlePos!.Transform.Position;
-        if (needleObj.GetComponentInChildren<SkeletonGraphic>() is { } spine)
+        if (SkeletonOf(needleObj) is { } spine)
         {
             spine.timeScale = 1f;
-            spine.AnimationState?.SetAnimation(0, animation, false);
+            PlaySpine(spine, animation);
         }
         Invoke(done, NeedleSeconds);
         return true;
     }
 
-    private void UsePower()
+    private void UsePower(InputItem? copy)
     {
-        if (!Inject(ref isGetPower, InjectPower, nameof(NeedlePowerEnd))) return;
+        if (!Inject(ref isGetPower, copy, StrengthSyringe.Inject, nameof(NeedlePowerEnd))) return;
         ReportStep(Step.UsePower);
         // The strength injection leaves the switch dead for good.
         isSwichCanUse = false;
         spr_Swich!.Show(SwitchOn, nativeSize: true);
     }
-
-    private void UseCure() => Inject(ref isGetCure, InjectCure, nameof(NeedleCureEnd));
-    private void UseQuiet() => Inject(ref isGetQuiet, InjectQuiet, nameof(NeedleQuietEnd));
 
     private RectTransform? RectOf(MedicinalType type) => type switch
     {
@@ -217,9 +231,10 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
     };
 
     /// <summary>A label released over another swaps places with it (strength first, then cure, then sedative).</summary>
-    public void MedicinalChange(MedicinalType mType)
+    public void MedicinalChange(MedicinalType mType, InputItem? label)
     {
-        var dragged = m_InputItem!.GameObject.RectTransform;
+        if (label == null) return;
+        var dragged = label.RectTransform;
         if (mType != MedicinalType.Power && Overlaps(dragged, powerRect) && aniPower!.GameObject.ActiveSelf) Swap(mType, MedicinalType.Power);
         else if (Overlaps(dragged, cureRect) && mType != MedicinalType.Cure) Swap(mType, MedicinalType.Cure);
         else if (mType != MedicinalType.Quiet && Overlaps(dragged, quietRect)) Swap(mType, MedicinalType.Quiet);
@@ -245,15 +260,11 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
         (dicPos[draggedType], dicPos[otherType]) = (dicPos[otherType], dicPos[draggedType]);
     }
 
-    public void PowerChange() => MedicinalChange(MedicinalType.Power);
-    public void CureChange() => MedicinalChange(MedicinalType.Cure);
-    public void QuietChange() => MedicinalChange(MedicinalType.Quiet);
-
     /// <summary>The assistant at the slot: takes its syringe, or is puzzled when that syringe is in the bar already.</summary>
     public void PeopleMoveMedicinal()
     {
-        if (HeldFlag(takeIndex)) PlayFace(Assistant, QuestionFace);
-        else PlayBody(Assistant, takeIndex switch { StrengthSlot => "take_b", CureSlot => "take_a", _ => "take_c" });
+        if (HeldFlag(takeIndex)) PlayFace(Assistant, FaceType.wenhao);
+        else PlayBody(Assistant, takeIndex switch { StrengthSlot => TakeStrength, CureSlot => TakeCure, _ => TakeSleep });
         Invoke(nameof(PeopleMoveBack), TakeSeconds);
     }
 
@@ -263,7 +274,7 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
         selectNeedle!.Transform.SetParent(linePos!.Transform, false);
         selectNeedle.Transform.LocalPosition = Vector3.Zero;
         selectNeedle.SetActive(true);
-        lineSpine!.AnimationState?.SetAnimation(0, LineDown, false);
+        PlaySpine(lineSpine, Line.Down);
     }
 
     /// <summary>The switch can be pressed again.</summary>
@@ -321,24 +332,24 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
     public void PeopleMoveBack()
     {
         bool held = HeldFlag(takeIndex);
-        string run = held ? RunAnimation : takeIndex switch { StrengthSlot => "run_zhen_b", CureSlot => "run_zhen_a", _ => "run_zhen_c" };
+        string run = held ? RunAnimation : takeIndex switch { StrengthSlot => RunStrength, CureSlot => RunCure, _ => RunSleep };
         WalkTo(Assistant, beginPoint!, FetchSpeed, held ? OpenSwich : PeopleMoveBacked, walk: run);
-        lineSpine!.AnimationState?.SetAnimation(0, LineUp, false);
+        PlaySpine(lineSpine, Line.Up);
     }
 
     public void NeedlePowerEnd()
     {
         if (needleObj != null) Destroy(needleObj);
-        monkey!.AnimationState?.SetAnimation(0, GiantAnimation, false);
-        TV!.AnimationState?.SetAnimation(0, TvAlert, false);
+        PlaySpine(monkey, Gorilla.Grow);
+        PlaySpine(TV, Monitor.Alert);
         Invoke(nameof(MonkeyChangeEnd), ChangeSeconds);
     }
 
     public void NeedleCureEnd()
     {
         if (needleObj != null) Destroy(needleObj);
-        monkey!.AnimationState?.SetAnimation(0, HealAnimation, false);
-        TV!.AnimationState?.SetAnimation(0, TvAlert, false);
+        PlaySpine(monkey, Gorilla.Heal);
+        PlaySpine(TV, Monitor.Alert);
         zhiyuEffect!.SetActive(true);
         Invoke(nameof(MonkeyIdle), CureIdleDelay);
     }
@@ -346,15 +357,15 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
     public void NeedleQuietEnd()
     {
         if (needleObj != null) Destroy(needleObj);
-        monkey!.AnimationState?.SetAnimation(0, SleepStart, false);
+        PlaySpine(monkey, Gorilla.FallAsleep);
         Invoke(nameof(MoneySleep), SleepDelay);
         Invoke(nameof(MonkeyIdle), QuietIdleDelay);
     }
 
     public void MonkeyChangeEnd()
     {
-        TV!.AnimationState?.SetAnimation(0, TvDanger, false);
-        monkey!.AnimationState?.SetAnimation(0, AttackAnimation, false);
+        PlaySpine(TV, Monitor.Danger);
+        PlaySpine(monkey, Gorilla.Attack);
         Invoke(nameof(People2Die), FirstDeaths);
         Invoke(nameof(People1Die), LastDeath);
     }
@@ -367,14 +378,14 @@ public sealed class Action17 : WalkerLevel<Action17.Step>
         KillWalker(Downstairs2, Scream.Girl);
     }
 
-    public void MoneySleep() => monkey!.AnimationState?.SetAnimation(0, SleepLoop, false);
+    public void MoneySleep() => PlaySpine(monkey, Gorilla.Sleep);
 
     public void MonkeyIdle()
     {
         isNeedling = false;
         zhiyuEffect!.SetActive(false);
-        monkey!.AnimationState?.SetAnimation(0, MonkeyIdleAnimation, true);
-        TV!.AnimationState?.SetAnimation(0, TvCalm, false);
+        PlaySpine(monkey, Gorilla.Rest, loop: true);
+        PlaySpine(TV, Monitor.Calm);
     }
 
     public void People1Die()

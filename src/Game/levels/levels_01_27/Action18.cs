@@ -24,9 +24,34 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     public const float ClimbStep = 0.1f, SpeedTimeScale = 0.1f, ShopperSpeed = 6f, RunSpeed = 10f;
     public const float People1MoveDelay = 1.5f, People3MoveDelay = 0.2f, GlassDelay = 0.6f, DieDelay = 1f, MoveOutDelay = 1.5f;
     public const float BinPush = 1000f, BagDrag = 2f, BagPush = 5f;
-    public const string SpritePath = "Texture/mission_18/", NumberSprite = SpritePath + "num", BeltAnimation = "speed";
-    public const string TipBin = "lajitong", WobbleBin = "idol", SignSwing = "animation", Fling1 = "aniPeople1", Fling3 = "aniPeople3";
-    public const string Puzzled = "wenhao", Smitten = "xin";
+    public const string SpritePath = "Texture/mission_18/", NumberSprite = SpritePath + "num", Fling1 = "aniPeople1", Fling3 = "aniPeople3";
+    /// <summary>What the weak floor tells apart by name: the dumbbells ("Dumbbell1", "Dumbbell2") and the lamp.</summary>
+    public const string DumbbellName = "Dumbbell", LampName = "light";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_18/";
+
+    /// <summary>The treadmill: its belt runs at speeds 2 to 9.</summary>
+    [PropSkeleton]
+    public static class Treadmill
+    {
+        public const string Path = Props + "treadmill_SkeletonData", Idle = "idle", Speed2 = "speed2", Speed3 = "speed3", Speed4 = "speed4",
+            Speed5 = "speed5", Speed6 = "speed6", Speed7 = "speed7", Speed8 = "speed8", Speed9 = "speed9";
+        private static readonly string[] Belts = [Speed2, Speed3, Speed4, Speed5, Speed6, Speed7, Speed8, Speed9];
+        /// <summary>The belt's run at <paramref name="speed"/>, 2 to 9.</summary>
+        public static string Belt(int speed) => Belts[speed - 2];
+    }
+
+    /// <summary>The bin: a swipe tips it over, a tap on its lid wobbles it.</summary>
+    [PropSkeleton]
+    public static class Bin { public const string Path = Props + "bin_SkeletonData", Idle = "idle", Tip = "lajitong", Wobble = "idol"; }
+
+    // The two shop signs, which swing at a tap.
+    [PropSkeleton]
+    public static class RedSign { public const string Path = Props + "shop_red_SkeletonData", Idle = "idle", Swing = "animation"; }
+
+    [PropSkeleton]
+    public static class BlueSign { public const string Path = Props + "shop_blue_SkeletonData", Idle = "idle", Swing = "animation"; }
 
     public Rigidbody2D? skeleton;
     /// <summary>The bin's lid.</summary>
@@ -53,21 +78,13 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     [NonSerializedState] public int runningSpeed;
     [NonSerializedState] public bool isDragNumber;
     [NonSerializedState] public float numberTimer;
-    [NonSerializedState] public bool isPeople1Move;
-    [NonSerializedState] public bool isPeople1Run;
-    [NonSerializedState] public bool isRubbish;
     [NonSerializedState] public int hitTimes;
-    [NonSerializedState] public bool isDumbbellHited;
     [NonSerializedState] public int offLIndex = SignCount, offRIndex = SignCount;
-    [NonSerializedState] public bool isHitFloor;
+    private readonly Once runnerWalks = new(), runnerRuns = new(), binTips = new(), dumbbellsHit = new(), shopFloorHit = new();
 
     public override void Init()
     {
         base.Init();
-        runningSpeed = hitTimes = 0;
-        numberTimer = 0f;
-        isDragNumber = isPeople1Move = isPeople1Run = isRubbish = isDumbbellHited = isHitFloor = false;
-        offLIndex = offRIndex = SignCount;
         BindSwipes(InputType.Up, InputType.Down, InputType.Right);
         ExcludeFromGate(Step.NumberDrag, Step.OffLeft, Step.OffRight);
     }
@@ -84,7 +101,7 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     public override void OnUpdate()
     {
         if (!isDragNumber) return;
-        numberTimer += Singleton.Instance.m_GameMgr.m_DelatTime;
+        numberTimer += Time.DeltaTime;
         if (numberTimer < ClimbStep) return;
         numberTimer = 0f;
         runningSpeed++;
@@ -94,32 +111,33 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
             Invoke(nameof(People1Move), People1MoveDelay);
         }
         ShowSpeed();
-        if (runningSpeed >= FirstBeltSpeed) running!.AnimationState?.SetAnimation(0, BeltAnimation + Text(runningSpeed), true);
+        if (runningSpeed >= FirstBeltSpeed) PlaySpine(running, Treadmill.Belt(runningSpeed), loop: true);
         peopleSpine[Runner].timeScale = 1f + runningSpeed * SpeedTimeScale;
-        if (runningSpeed >= RunFromSpeed && !isPeople1Run)
-        {
-            isPeople1Run = true;
-            PlayBody(Runner, RunAnimation, loop: true);
-        }
+        if (runningSpeed >= RunFromSpeed && runnerRuns.First()) PlayBody(Runner, RunAnimation, loop: true);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Running: Sceen!.SetActive(true); break;
             case Step.RunningAdd: ClickRunningAdd(); break;
-            case Step.NumberDrag: NumberDrag(); break;
-            case Step.CutLine: CutLine(); break;
+            case Step.NumberDrag: NumberDrag(item); break;
             case Step.DragRubbish: DragRubbish(); break;
             case Step.Sport: ClickDumbbell(); break;
-            case Step.ClickRubbish: rubbish!.AnimationState?.SetAnimation(0, WobbleBin, false); break;
+            case Step.ClickRubbish: PlaySpine(rubbish, Bin.Wobble); break;
             case Step.Bag: ClickBag(); break;
-            case Step.ShopBlue: shopRed!.AnimationState?.SetAnimation(0, SignSwing, false); break;
-            case Step.ShopRed: shopBlue!.AnimationState?.SetAnimation(0, SignSwing, false); break;
+            case Step.ShopBlue: PlaySpine(shopRed, RedSign.Swing); break;
+            case Step.ShopRed: PlaySpine(shopBlue, BlueSign.Swing); break;
             case Step.OffLeft: OffLMove(); break;
             case Step.OffRight: OffRMove(); break;
         }
+    }
+
+    /// <summary>A swipe across the lamp's rope cuts it.</summary>
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step == Step.CutLine) line.SetActive(false);
     }
 
     private void ClickRunningAdd()
@@ -127,11 +145,9 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
         if (runningSpeed > FlingSpeed - 1 || isDragNumber) return;
         runningSpeed = Math.Min(runningSpeed + 1, ButtonTopSpeed);
         ShowSpeed();
-        running!.AnimationState?.SetAnimation(0, BeltAnimation + Text(runningSpeed + 1), true);
+        PlaySpine(running, Treadmill.Belt(runningSpeed + 1), loop: true);
         peopleSpine[Runner].timeScale = 1f + runningSpeed * SpeedTimeScale;
-        if (isPeople1Move) return;
-        isPeople1Move = true;
-        PlayBody(Runner, "walk2", loop: true);
+        if (runnerWalks.First()) PlayBody(Runner, AnimationVocabulary.WalkName, loop: true);
     }
 
     private void ShowSpeed()
@@ -143,30 +159,25 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The number sticks only on the lit screen, and only until the belt passes 8.</summary>
-    private void NumberDrag()
+    private void NumberDrag(InputItem? sticker)
     {
-        var number = m_InputItem!.RectTransform;
+        if (sticker == null) return;
+        var number = sticker.RectTransform;
         if (!Gutil.IsRectTransformOverlap(number, numberRect!) || runningSpeed > FlingSpeed - 1 || !Sceen!.ActiveSelf) return;
         ReportStep(Step.NumberDrag);
         isDragNumber = true;
     }
 
-    private void CutLine()
-    {
-        if (CutLineObj != null) CutLineObj!.SetActive(false);
-    }
-
     private void DragRubbish()
     {
-        if (isRubbish) return;
-        isRubbish = true;
+        if (!binTips.First()) return;
         var bone = listSkeleton.Count > 1 ? listSkeleton[1] : null;
         if (bone != null && bone!.ActiveSelf)
         {
             skeleton!.GameObject.SetActive(true);
             skeleton.AddForce(new Vector2(BinPush, 0f));
         }
-        rubbish!.AnimationState?.SetAnimation(0, TipBin, false);
+        PlaySpine(rubbish, Bin.Tip);
     }
 
     private void ClickDumbbell()
@@ -217,11 +228,11 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     /// <summary>Both signs say free: the shoppers walk in under the weak floor (not once the floor has come down).</summary>
     private void LureShoppers()
     {
-        if (offLIndex != FreeSign || offRIndex != FreeSign || isHitFloor) return;
-        PlayFace(ShopperA, Smitten);
-        PlayFace(ShopperB, Smitten);
-        WalkTo(ShopperA, peopleShop2Point!, ShopperSpeed, PeopleMoveEnd, walk: "walk2", end: "idle");
-        WalkTo(ShopperB, peopleShop1Point!, ShopperSpeed, PeopleMoveEnd, walk: "walk2", end: "idle");
+        if (offLIndex != FreeSign || offRIndex != FreeSign || shopFloorHit.Done) return;
+        PlayFace(ShopperA, FaceType.xin);
+        PlayFace(ShopperB, FaceType.xin);
+        WalkTo(ShopperA, peopleShop2Point!, ShopperSpeed, PeopleMoveEnd, walk: AnimationVocabulary.WalkName, end: AnimationVocabulary.IdleName);
+        WalkTo(ShopperB, peopleShop1Point!, ShopperSpeed, PeopleMoveEnd, walk: AnimationVocabulary.WalkName, end: AnimationVocabulary.IdleName);
     }
 
     public void PeopleMoveEnd() { }
@@ -231,27 +242,23 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     {
         broken!.SetActive(true);
         var name = co.GameObject.Name;
-        if (name.Contains("Dumbbell", StringComparison.Ordinal) && !isDumbbellHited)
-        {
-            isDumbbellHited = true;
-            hitTimes++;
-        }
-        if (name.Contains("light", StringComparison.Ordinal)) hitTimes++;
+        if (name.Contains(DumbbellName, StringComparison.Ordinal) && dumbbellsHit.First()) hitTimes++;
+        if (name.Contains(LampName, StringComparison.Ordinal)) hitTimes++;
         if (hitTimes >= 2)
         {
             BreakFloor();
             return;
         }
-        PlayFace(ShopperA, Puzzled);
-        PlayFace(ShopperB, Puzzled);
-        if (!IsDead(Runner)) PlayFace(Runner, Puzzled);
-        if (!IsDead(Lifter)) PlayFace(Lifter, Puzzled);
+        PlayFace(ShopperA, FaceType.wenhao);
+        PlayFace(ShopperB, FaceType.wenhao);
+        if (!IsDead(Runner)) PlayFace(Runner, FaceType.wenhao);
+        if (!IsDead(Lifter)) PlayFace(Lifter, FaceType.wenhao);
     }
 
     /// <summary>A dumbbell's collision relay: the lamp landing on a dumbbell counts as a hit on the floor.</summary>
     public void OnHitDumbbell(Collision2D co, GameObject obj)
     {
-        if (co.GameObject.Name.Contains("light", StringComparison.Ordinal)) hitTimes++;
+        if (co.GameObject.Name.Contains(LampName, StringComparison.Ordinal)) hitTimes++;
         // The floor comes apart as a whole, rather than letting the weights fall through boards still drawn whole.
         if (hitTimes >= 2) BreakFloor();
     }
@@ -275,8 +282,7 @@ public sealed class Action18 : WalkerLevel<Action18.Step>
     /// <summary>The shop floor's collision relay: the first landing startles whoever stands, and they run.</summary>
     public void HitFloor(Collision2D co, GameObject obj)
     {
-        if (isHitFloor) return;
-        isHitFloor = true;
+        if (!shopFloorHit.First()) return;
         PeopleFaceTanHao();
         Invoke(nameof(PeopleMoveOut), MoveOutDelay);
     }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// character 2 running off, and barrels that explode without the wood send 0 and 1 running: the first
 /// arrival fails the level.
 /// </summary>
-public sealed class Action2 : LevelScript<Action2.Step>
+public sealed class Action2 : PeopleLevel<Action2.Step>
 {
     public enum Step
     {
@@ -27,8 +27,36 @@ public sealed class Action2 : LevelScript<Action2.Step>
     public const float EscapedX = -100f;
     public const int CoconutOffsetMin = -10, CoconutOffsetMax = 10;
     public const string WoodTag = "wood", CoconutTag = "coconut";
+    /// <summary>The blinds' clips: a blind rolls down to close and up to open.</summary>
+    public const string BlindOpenClip = "blindOpen", BlindCloseClip = "blindClose";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_02/";
+    /// <summary>Both palms: the crown sways, shakes at a touch, and the sawn trunk falls.</summary>
+    private const string PalmSway = "animation", PalmShake = "shake", PalmFall = "motion_b";
+
+    [PropSkeleton]
+    public static class PalmLeft { public const string Path = Props + "palm_l_SkeletonData", Sway = PalmSway, Shake = PalmShake, Fall = PalmFall; }
+
+    [PropSkeleton]
+    public static class PalmRight { public const string Path = Props + "palm_r_SkeletonData", Sway = PalmSway, Shake = PalmShake, Fall = PalmFall; }
+
+    /// <summary>An oil barrel: it wobbles at a touch and bursts.</summary>
+    [PropSkeleton]
+    public static class Barrel { public const string Path = Props + "barrel_SkeletonData", Idle = "idle", Wobble = "click", Burst = "bomb"; }
+
+    /// <summary>The fireball over a bursting barrel.</summary>
+    [PropSkeleton]
+    public static class Fireball { public const string Path = Props + "bomb_SkeletonData", Idle = "idle", Burst = "bomb"; }
+
+    /// <summary>The burger on the stand's sign, which hops every few seconds.</summary>
+    [PropSkeleton]
+    public static class Burger { public const string Path = Props + "burger_SkeletonData", Idle = "idle", Hop = "animation"; }
+
+    [PropSkeleton]
+    public static class Saw { public const string Path = Props + "saw_SkeletonData", Idle = "idle"; }
+
+    // peoples: 0 and 1 on the boardwalk, 2, 3 and 4 on the sand
     public ClipPlayer? aniBlind, aniBlindR;
     public GameObject? saw;
     public GameObject? skeleton1;
@@ -47,11 +75,13 @@ public sealed class Action2 : LevelScript<Action2.Step>
     public GameObject? oilOutPos;
     public GameObject? mirelOutPos;
 
+    /// <summary>A blind is down (closed).</summary>
     [NonSerializedState] public bool isOpen, isOpenR;
-    [NonSerializedState] public bool isSawGet;
+    private readonly Once sawDrops = new(), shipIn = new();
+    /// <summary>The direction of the swipe being handled: a swipe up closes a blind, a swipe down opens it.</summary>
+    private bool swipeUp;
     [NonSerializedState] public int coconutDropLClickNum, coconutDropRClickNum;
     [NonSerializedState] public GameObject? woodDrop;
-    [NonSerializedState] public bool isShipIn;
     [NonSerializedState] public People? curPeople;
     [NonSerializedState] public string pathCoconut = PathCoconut;
     /// <summary>The characters a coconut made look up, in order: each "PlayIdle" brings back its own.</summary>
@@ -66,6 +96,7 @@ public sealed class Action2 : LevelScript<Action2.Step>
         Gate.ReportNone = true;
         Gate.ReportAfter.UnionWith(new[] { Step.blind, Step.Saw, Step.Wood, Step.Oil1, Step.CutLine, Step.Oil2 }.Select(Number));
         InvokeRepeating(nameof(FastFood), FastFoodDelay, FastFoodInterval);
+        Swipes.StepFilter = step => step == Number(Step.blind) ? isOpen != swipeUp : step == Number(Step.blind_R) && isOpenR != swipeUp;
         BindSwipes(InputType.Up, InputType.Down);
     }
 
@@ -75,50 +106,50 @@ public sealed class Action2 : LevelScript<Action2.Step>
         CancelInvoke();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.blind: Blind(); break;
-            case Step.Saw: GetItem(); break;
-            case Step.Wood: GetItem(); break;
-            case Step.SawDragEnd: SawDragEnd(); break;
-            case Step.WoodDragEnd: WoodDragEnd(); break;
+            case Step.Saw: GetItem(item); break;
+            case Step.Wood: GetItem(item); break;
+            case Step.SawDragEnd: SawDragEnd(item); break;
+            case Step.WoodDragEnd: WoodDragEnd(item); break;
             case Step.CoconutDrop_R: CoconutDrop(tree_R!, CoconutPoint_R!, ref coconutDropRClickNum, nameof(treeREnd), lookUp: null); break;
             case Step.CoconutDrop_L: CoconutDrop(tree_L!, CoconutPoint_L!, ref coconutDropLClickNum, nameof(treeLEnd), lookUp: peoples[2]); break;
             case Step.Oil1: ClickOil(oilSpine1!); break;
             case Step.blind_R: BlindR(); break;
-            case Step.CutLine: CutLineObj?.SetActive(false); break;
             case Step.Oil2: ClickOil(oilSpine2!); break;
         }
     }
 
-    /// <summary>A swipe up closes a blind that is open, a swipe down opens one that is closed.</summary>
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step == Step.CutLine) line.SetActive(false);
+    }
+
+    /// <summary>A swipe up closes a blind that is open, a swipe down opens one that is closed; the other way does nothing.</summary>
     public override void Up(int id, object? param) => SwipeBlind(up: true);
 
     public override void Down(int id, object? param) => SwipeBlind(up: false);
 
     private void SwipeBlind(bool up)
     {
-        var touched = Singleton.Instance.m_InputMgr.TouchedUI;
-        m_InputItem = touched == null ? null : touched!.GetComponent<InputItem>();
-        if (m_InputItem is not { touchType: TouchType.Swipe } item) return;
-        if (item.stepIndex == Number(Step.blind) && isOpen != up) DoStep(Number(Step.blind));
-        else if (item.stepIndex == Number(Step.blind_R) && isOpenR != up) DoStep(Number(Step.blind_R));
+        swipeUp = up;
+        Swipes.Handle(this, up ? InputType.Up : InputType.Down);
     }
 
     private void Blind()
     {
         if (isOpen)
         {
-            aniBlind!.Play("blindOpen");
+            aniBlind!.Play(BlindOpenClip);
             isOpen = false;
             return;
         }
         isOpen = true;
-        aniBlind!.Play("blindClose");
-        if (isSawGet) return;
-        isSawGet = true;
+        aniBlind!.Play(BlindCloseClip);
+        if (!sawDrops.First()) return;
         saw!.SetActive(true);
         ReleaseBody(saw);
     }
@@ -127,18 +158,19 @@ public sealed class Action2 : LevelScript<Action2.Step>
     {
         if (isOpenR)
         {
-            aniBlindR!.Play("blindOpen");
+            aniBlindR!.Play(BlindOpenClip);
             isOpenR = false;
             return;
         }
         isOpenR = true;
-        aniBlindR!.Play("blindClose");
+        aniBlindR!.Play(BlindCloseClip);
         skeleton1!.SetActive(true);
     }
 
-    private void SawDragEnd()
+    private void SawDragEnd(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
+        if (item == null) return;
+        var copy = item!.GameObject;
         copy.SetActive(false);
         var rect = copy.RectTransform!;
         bool sawn = false;
@@ -146,7 +178,7 @@ public sealed class Action2 : LevelScript<Action2.Step>
         {
             treel_1.GameObject.SetActive(false);
             treel_2!.GameObject.SetActive(false);
-            tree_L!.AnimationState?.SetAnimation(0, "motion_b", false);
+            PlaySpine(tree_L, PalmLeft.Fall);
             Invoke(nameof(KillLPeople), TreeFallDelay);
             ReportStep(Step.SawDragEnd);
             sawn = true;
@@ -155,19 +187,19 @@ public sealed class Action2 : LevelScript<Action2.Step>
         {
             treer_1.GameObject.SetActive(false);
             treer_2!.GameObject.SetActive(false);
-            tree_R!.AnimationState?.SetAnimation(0, "motion_b", false);
+            PlaySpine(tree_R, PalmRight.Fall);
             Invoke(nameof(KillRPeople), TreeFallDelay);
             sawn = true;
         }
-        if (!sawn || curItem?.tdItem?.repeat == 1) RevertItem();
+        if (!sawn || curItem?.tdItem?.repeat == 1) RevertItem(item);
     }
 
-    private void WoodDragEnd()
+    private void WoodDragEnd(InputItem? copy)
     {
-        var copy = m_InputItem!;
-        if (!Gutil.IsRectTransformOverlap(copy.RectTransform!, oilRect!))
+        if (copy == null) return;
+        if (!Gutil.IsRectTransformOverlap(copy!.RectTransform!, oilRect!))
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         copy.Transform.SetParent(Transform, true);
@@ -192,23 +224,23 @@ public sealed class Action2 : LevelScript<Action2.Step>
                 lookUp.PlayFace(FaceType.wenhao);
             }
         }
-        tree.AnimationState?.SetAnimation(0, "shake", false);
+        PlaySpine(tree, PalmShake);
         Invoke(shakeEnd, TreeShakeEnd);
     }
 
     private static void ClickOil(SkeletonGraphic barrel)
     {
         if (barrel.AnimationState is { } state) state.TimeScale = 1f;
-        barrel.AnimationState?.SetAnimation(0, "click", false);
+        PlaySpine(barrel, Barrel.Wobble);
     }
 
     /// <summary>The characters' trigger relays: the wood kills whoever it touches; a coconut makes them look up.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        var person = peoples.FirstOrDefault(p => obj is GameObject go && ReferenceEquals(p.GameObject, go));
+        var person = PersonOf(obj);
         if (person is null || co == null) return;
         var tag = co!.GameObject.Tag;
-        if (tag == WoodTag) PeopleIdioms.Kill(person, AnimationType.Death, stopWalk: false);
+        if (tag == WoodTag) Kill(person, stopWalk: false);
         else if (tag == CoconutTag)
         {
             person.Play(AnimationType.LookUp, false);
@@ -221,8 +253,7 @@ public sealed class Action2 : LevelScript<Action2.Step>
     /// <summary>The boat's relay: it has drifted into the barrels, which explode.</summary>
     public void OnShipTriggerEnter2DEvent(Collider2D collider, GameObject obj)
     {
-        if (isShipIn) return;
-        isShipIn = true;
+        if (!shipIn.First()) return;
         collider.GameObject.SetActive(false);
         Ship!.constraints = RigidbodyConstraints2D.FreezeRotation;
         line1!.SetActive(false);
@@ -235,36 +266,28 @@ public sealed class Action2 : LevelScript<Action2.Step>
         if (brandreth!.GetComponent<PolygonCollider2D>() is { } stand) stand.Enabled = false;
         oil1!.GetComponent<AddExplosion>()?.AddExplosionRange();
         StopTakingTouches(oil1);
-        foreach (var blast in new[] { oilSpine1!, bomb1!, oilSpine2!, bomb2! })
+        foreach (var (blast, burst) in new[] { (oilSpine1!, Barrel.Burst), (bomb1!, Fireball.Burst), (oilSpine2!, Barrel.Burst), (bomb2!, Fireball.Burst) })
         {
             if (blast.AnimationState is { } state) state.TimeScale = 1f;
-            blast.AnimationState?.SetAnimation(0, "bomb", false);
+            PlaySpine(blast, burst);
         }
         if (woodDrop == null)
         {
-            foreach (var i in new[] { 0, 1 })
-            {
-                peoples[i].Play(AnimationType.Startle, false);
-                peoples[i].PlayFace(FaceType.tanhao);
-            }
+            foreach (var i in new[] { 0, 1 }) Startle(peoples[i]);
             Invoke(nameof(MoveOut), MoveOutDelay);
         }
-        peoples[2].Play(AnimationType.Startle, true);
-        foreach (var i in new[] { 3, 4 })
-        {
-            peoples[i].Play(AnimationType.Startle, false);
-            peoples[i].PlayFace(FaceType.tanhao);
-        }
+        Startle(peoples[2], face: false, loop: true);
+        foreach (var i in new[] { 3, 4 }) Startle(peoples[i]);
         Invoke(nameof(Idle), IdleDelay);
     }
 
     // ---- delayed calls, in the order they fire ----
 
-    public void FastFood() => fastFoodSpine!.AnimationState?.SetAnimation(0, "animation", false);
+    public void FastFood() => PlaySpine(fastFoodSpine, Burger.Hop);
 
-    public void treeLEnd() => tree_L!.AnimationState?.SetAnimation(0, "animation", false);
+    public void treeLEnd() => PlaySpine(tree_L, PalmLeft.Sway);
 
-    public void treeREnd() => tree_R!.AnimationState?.SetAnimation(0, "animation", false);
+    public void treeREnd() => PlaySpine(tree_R, PalmRight.Sway);
 
     public void PlayIdle()
     {
@@ -275,19 +298,19 @@ public sealed class Action2 : LevelScript<Action2.Step>
     public void KillLPeople()
     {
         var mirel = peoples[2];
-        if (mirel.moveRoot!.Transform.LocalPosition.X > EscapedX) PeopleIdioms.Kill(mirel);
-        foreach (var i in new[] { 3, 4 }) PeopleIdioms.Kill(peoples[i], stopWalk: false);
+        if (mirel.moveRoot!.Transform.LocalPosition.X > EscapedX) Kill(mirel);
+        foreach (var i in new[] { 3, 4 }) Kill(peoples[i], stopWalk: false);
     }
 
     public void KillRPeople()
     {
-        foreach (var i in new[] { 3, 4 }) PeopleIdioms.Kill(peoples[i], stopWalk: false);
-        peoples[2].InitMove(mirelOutPos!.Transform.Position, RunSpeed, "run2", "idle", Failed);
+        foreach (var i in new[] { 3, 4 }) Kill(peoples[i], stopWalk: false);
+        peoples[2].InitMove(mirelOutPos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, Failed);
     }
 
     public void MoveOut()
     {
-        foreach (var i in new[] { 0, 1 }) peoples[i].InitMove(oilOutPos!.Transform.Position, RunSpeed, "run2", "idle", Failed);
+        foreach (var i in new[] { 0, 1 }) peoples[i].InitMove(oilOutPos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, Failed);
     }
 
     public void Idle()

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// topples onto the other two. Without the spill he runs out through the door; without the trolley the
 /// other two run away; either way the level fails.
 /// </summary>
-public sealed class Action20 : LevelScript<Action20.Step>
+public sealed class Action20 : PeopleLevel<Action20.Step>
 {
     public enum Step { GetShopCar = 1, UseShopCar = 2, FruitShelf = 3, SkideShelf = 4, RedBottle = 5, GreenBottle = 6, Bottle = 7 }
 
@@ -19,6 +19,23 @@ public sealed class Action20 : LevelScript<Action20.Step>
     public const float SpillDelay = 0.83f, GlassDelay = 0.65f, DropDelay = 1.3f, HideDelay = 0.5f, DoorSpeed = 10f;
     public const float TrolleyPushX = -2000f, GoodsPushX = -100f, ShelfTorque = 4000f, BottleTorque = 600f;
     public const string SlideClip = "aniPeopleMove", NoticeClip = "aniNotice";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_20/";
+
+    /// <summary>The cooking oil on its plank: a tap tips the bottles and they pour.</summary>
+    [PropSkeleton]
+    public static class Oil { public const string Path = Props + "oil_SkeletonData", Idle = "idle", Spill = "idle2"; }
+
+    /// <summary>The fruit shelf wobbles at the first taps and drops its fruit at the third; its shadow on the wall follows it.</summary>
+    [PropSkeleton]
+    public static class FruitShelf { public const string Path = Props + "fruitshelf_SkeletonData", Idle = "idle", Wobble = "idle1", Drop = "death"; }
+
+    [PropSkeleton]
+    public static class FruitShadow { public const string Path = Props + "fruitshadow_SkeletonData", Idle = "idle", Wobble = "idle1", Drop = "death"; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
 
     public SkeletonGraphic? fruitShelfSpine, fruitShelfShodow;
     public SkeletonGraphic? skidsSpine;
@@ -29,7 +46,7 @@ public sealed class Action20 : LevelScript<Action20.Step>
     public RectTransform? ShopCarPos;
     public Rigidbody2D? shelf;
     public Rigidbody2D? redBottle, greenBottle;
-    public People[] peoples = Array.Empty<People>();
+    // peoples: the cast of the toolkit (0 the shopper by the fruit, 1 and 2 the two by the trolley).
     public GameObject? moveSkidPos;
     public GameObject? moveDoorPos;
     public GameObject? moveOutPos;
@@ -38,15 +55,12 @@ public sealed class Action20 : LevelScript<Action20.Step>
     [NonSerializedState] public bool isShopCarOnFloor;
     [NonSerializedState] public bool isFruitDrop;
     [NonSerializedState] public int clickFruitShelfTimes;
-    [NonSerializedState] public bool isClickSkideShelf;
     [NonSerializedState] public bool isSkidesFloor;
+    private readonly Once oilSpills = new();
 
     public override void Init()
     {
         base.Init();
-        shopCar = null;
-        isShopCarOnFloor = isFruitDrop = isClickSkideShelf = isSkidesFloor = false;
-        clickFruitShelfTimes = 0;
         ExcludeFromGate(Step.UseShopCar, Step.FruitShelf);
     }
 
@@ -54,36 +68,30 @@ public sealed class Action20 : LevelScript<Action20.Step>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
         base.OnTriggerEnterEvent(co, obj);
-        foreach (var person in peoples)
-        {
-            if (obj is not GameObject go || !ReferenceEquals(person.GameObject, go)) continue;
-            person.Play(AnimationType.Death, false);
-            person.Death();
-            peoples[1].Play(AnimationType.Startle, false);
-            peoples[1].PlayFace(FaceType.tanhao);
-        }
+        if (PersonOf(obj) is not { } person) return;
+        Kill(person);
+        Startle(peoples[1]);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetShopCar: GetItem(); break;
-            case Step.UseShopCar: UseShopCar(); break;
+            case Step.GetShopCar: GetItem(item); break;
+            case Step.UseShopCar: UseShopCar(item); break;
             case Step.FruitShelf: ClickFruitShelf(); break;
             case Step.SkideShelf: ClickSkideShelf(); break;
             case Step.RedBottle: redBottle!.AddTorque(BottleTorque); break;
             case Step.GreenBottle: greenBottle!.AddTorque(-BottleTorque); break;
-            case Step.Bottle: ClickBottle(); break;
+            case Step.Bottle: ClickBottle(item); break;
         }
     }
 
     /// <summary>Parked by the tall shelf, the trolley stands on the floor for good.</summary>
-    private void UseShopCar()
+    private void UseShopCar(InputItem? copy)
     {
-        if (!DropTest(ShopCarPos!.GameObject)) return;
-        var copy = m_InputItem!;
-        copy.Transform.SetParent(ShopCarPos.Transform, true);
+        if (!DropTest(copy, ShopCarPos!.GameObject)) return;
+        copy!.Transform.SetParent(ShopCarPos.Transform, true);
         copy.Transform.Position = ShopCarPos.Transform.Position;
         copy.touchType = TouchType.None;
         var outline = copy.GetComponent<PolygonCollider2D>();
@@ -98,34 +106,29 @@ public sealed class Action20 : LevelScript<Action20.Step>
         if (isFruitDrop) return;
         if (clickFruitShelfTimes < FruitClicksBeforeDrop)
         {
-            PlayShelf("idle1");
+            PlaySpine(fruitShelfSpine, FruitShelf.Wobble);
+            PlaySpine(fruitShelfShodow, FruitShadow.Wobble);
             clickFruitShelfTimes++;
             return;
         }
         ReportStep(Step.FruitShelf);
         isFruitDrop = true;
-        PlayShelf("death");
-        peoples[Runner].MoveOut(moveSkidPos!, MoveSkidsEnd, "run2", "idle");
-    }
-
-    private void PlayShelf(string animation)
-    {
-        fruitShelfSpine!.AnimationState?.SetAnimation(0, animation, false);
-        fruitShelfShodow!.AnimationState?.SetAnimation(0, animation, false);
+        PlaySpine(fruitShelfSpine, FruitShelf.Drop);
+        PlaySpine(fruitShelfShodow, FruitShadow.Drop);
+        peoples[Runner].MoveOut(moveSkidPos!, MoveSkidsEnd, RunAnimation, IdleAnimation);
     }
 
     private void ClickSkideShelf()
     {
-        if (isClickSkideShelf) return;
-        isClickSkideShelf = true;
-        skidsSpine!.AnimationState?.SetAnimation(0, "idle2", false);
+        if (!oilSpills.First()) return;
+        PlaySpine(skidsSpine, Oil.Spill);
         Invoke(nameof(SkideShelfFloor), SpillDelay);
     }
 
     /// <summary>Any other bottle spins by a torque drawn anew each time, from 600 down to (not including) −600.</summary>
-    private void ClickBottle()
+    private void ClickBottle(InputItem? bottle)
     {
-        var body = m_InputItem!.GetComponent<Rigidbody2D>();
+        var body = bottle?.GetComponent<Rigidbody2D>();
         body?.AddTorque(Rand.Shared.Range((int)BottleTorque, -(int)BottleTorque));
     }
 
@@ -139,12 +142,12 @@ public sealed class Action20 : LevelScript<Action20.Step>
             Invoke(nameof(PeopleDropFloor), DropDelay);
             return;
         }
-        peoples[Runner].InitMove(moveDoorPos!.Transform.Position, DoorSpeed, "run2", "idle", MoveDoorEnd);
+        peoples[Runner].InitMove(moveDoorPos!.Transform.Position, DoorSpeed, RunAnimation, IdleAnimation, MoveDoorEnd);
     }
 
     public void MoveDoorEnd()
     {
-        door!.AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(door, Door.Open);
         Invoke(nameof(HidePeople), HideDelay);
     }
 
@@ -176,16 +179,15 @@ public sealed class Action20 : LevelScript<Action20.Step>
 
     public void PeopleDropFloor()
     {
-        peoples[Runner].Play(AnimationType.Death, false);
-        peoples[Runner].Death();
+        Kill(peoples[Runner]);
         notice!.Play(NoticeClip);
         if (isShopCarOnFloor)
         {
             shopCar!.AddForce(new Vector2(TrolleyPushX, 0f));
             return;
         }
-        peoples[1].MoveOut(moveOutPos!, MoveOutEnd, "run2", "run2");
-        peoples[2].MoveOut(moveOutPos!, MoveOutEnd, "run2", "run2");
+        peoples[1].MoveOut(moveOutPos!, MoveOutEnd, RunAnimation, RunAnimation);
+        peoples[2].MoveOut(moveOutPos!, MoveOutEnd, RunAnimation, RunAnimation);
     }
 
     public void HidePeople()

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// all together when it is switched on later. The cheese and the rat, and the crowbar and the lamp, only
 /// move characters 6 and 10. No failure path.
 /// </summary>
-public sealed class Action21 : LevelScript<Action21.Step>
+public sealed class Action21 : PeopleLevel<Action21.Step>
 {
     public enum Step { Swich1 = 1, Swich2 = 2, Swich3 = 3, PullRod = 4, GetCheese = 5, UseCheese = 6, GetCrowbar = 7, UseCrowbar = 8, Danger = 9, Rubbish = 10 }
 
@@ -19,7 +19,52 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public const int Attacker2 = 4, Victim2 = 6, Attacker3 = 8, Victim3 = 10;
     public const float ShowEleDelay = 0.6f, AttackDelay = 0.5f, MouseDelay = 0.41666666f, LookUpSeconds = 1f, CrowbarSeconds = 1f;
     public const float RunSpeed = 10f, MouseSpeed = 8f, MouseOutSpeed = 10f, WalkOverSpeed = 6f, CheesePush = 1500f;
-    public const string SwitchOnSprite = "Texture/mission_21/21_anniu", NetOn = "21_dianwang_daiji", NetOff = "21_dianwang_jz";
+    public const string SwitchOnSprite = "Texture/mission_21/21_anniu";
+    /// <summary>The rat's clips: its jump onto the table and its leap down again.</summary>
+    public const string RatJumpClip = "aniMouse", RatOutClip = "aniMouseOut";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_21/";
+
+    /// <summary>The net's lever: a left swipe throws it on, a right one off.</summary>
+    [PropSkeleton]
+    public static class Lever { public const string Path = Props + "lever_SkeletonData", Idle = "idle", On = "yaogan_1", Off = "yaogan_2"; }
+
+    [PropSkeleton]
+    public static class Warning { public const string Path = Props + "warning_SkeletonData", Idle = "idle", Flash = "animation"; }
+
+    /// <summary>The electric net along the block's front.</summary>
+    [PropSkeleton]
+    public static class Net { public const string Path = Props + "net_SkeletonData", Idle = "idle", On = "21_dianwang_daiji", Off = "21_dianwang_jz"; }
+
+    /// <summary>A floor's gate, its bars sliding up when it opens.</summary>
+    [PropSkeleton]
+    public static class FloorGate { public const string Path = Props + "gate_SkeletonData", Idle = "idle", Open = "open"; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class Bin { public const string Path = Props + "bin_SkeletonData", Idle = "idle", Tip = "lajitong_daodi"; }
+
+    /// <summary>The rat: it runs its rounds, jumps onto the table and eats the cheese.</summary>
+    [PropSkeleton]
+    public static class Mouse { public const string Path = Props + "rat_SkeletonData", Idle = "idle", Run = "Ratrun", Jump = "Ratjump", Eat = "eat_cheese"; }
+
+    /// <summary>The danger sign that holds the crowbar: it swings when tapped.</summary>
+    [PropSkeleton]
+    public static class DangerSign { public const string Path = Props + "danger_SkeletonData", Idle = "idle", Swing = "idle1"; }
+
+    /// <summary>The top floor's lamp, which the crowbar breaks.</summary>
+    [PropSkeleton]
+    public static class LightTop { public const string Path = Props + "lighttop_SkeletonData", Idle = "idle", Break = "death"; }
+
+    /// <summary>The crowbar's bar copy, which strikes the lamp.</summary>
+    [PropSkeleton]
+    public static class Crowbar { public const string Path = Props + "crowbar_SkeletonData", Idle = "idle", Strike = "death"; }
 
     public Image[] swichs = Array.Empty<Image>();
     public SkeletonGraphic[] doors = Array.Empty<SkeletonGraphic>();
@@ -39,7 +84,7 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public SkeletonGraphic? pullRod;
     public SkeletonGraphic? ele;
     public SkeletonGraphic? warning;
-    public People[] peoples = Array.Empty<People>();
+    // peoples: the cast of the toolkit (0 on floor 1 with 1 and 2, who stay home; 3 to 6 on floor 2; 7 to 10 on floor 3).
     public GameObject? movePos6, movePos10;
     public GameObject? atk6Pos, atk10Pos;
     public GameObject[] moveDoorPos = Array.Empty<GameObject>();
@@ -59,10 +104,6 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public override void Init()
     {
         base.Init();
-        switchOpenList = new List<int>();
-        listArrayPeopleIndex = new List<int>();
-        isPullRodOpen = isPulling = false;
-        crowBarObj = null;
         BindSwipes(InputType.Left, InputType.Right);
         ExcludeFromGate(Step.UseCheese, Step.UseCrowbar);
     }
@@ -77,30 +118,26 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public override bool IsPreHelpFinish(int step) =>
         StepOf(step) == Step.PullRod && !isPullRodOpen && switchOpenList.Count >= 2 ? false : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.Swich1: OpenSwich(0); break;
-            case Step.Swich2: OpenSwich(1); break;
-            case Step.Swich3: OpenSwich(2); break;
+            case Step.Swich1: OpenSwich(0, item); break;
+            case Step.Swich2: OpenSwich(1, item); break;
+            case Step.Swich3: OpenSwich(2, item); break;
             case Step.PullRod: ClickPullRod(); break;
-            case Step.GetCheese or Step.GetCrowbar: GetItem(); break;
-            case Step.UseCheese: UseCheese(); break;
-            case Step.UseCrowbar: UseCrowbar(); break;
-            case Step.Danger: ClickDanger(); break;
-            case Step.Rubbish: ClickRubbish(); break;
+            case Step.GetCheese or Step.GetCrowbar: GetItem(item); break;
+            case Step.UseCheese: UseCheese(item); break;
+            case Step.UseCrowbar: UseCrowbar(item); break;
+            case Step.Danger: ClickDanger(item); break;
+            case Step.Rubbish: ClickRubbish(item); break;
         }
     }
 
-    public void ClickSwich1() => OpenSwich(0);
-    public void ClickSwich2() => OpenSwich(1);
-    public void ClickSwich3() => OpenSwich(2);
-
     /// <summary>A switch, once: its lamp on every floor; the third one opens the floors.</summary>
-    public void OpenSwich(int index)
+    public void OpenSwich(int index, InputItem? light)
     {
-        m_InputItem!.touchType = TouchType.None;
+        if (light != null) light.touchType = TouchType.None;
         swichs[index].sprite = Gutil.GetUISpriteByPath(SwitchOnSprite);
         swichs[index].SetNativeSize();
         lightFloor1[index].GameObject.SetActive(true);
@@ -115,29 +152,29 @@ public sealed class Action21 : LevelScript<Action21.Step>
 
     private void PeopleFloor1Move()
     {
-        fences[0].AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(fences[0], FloorGate.Open);
         Run(0, moveDoorPos[0], MoveDoorFloor1End);
     }
 
     private void PeopleFloor2Move()
     {
-        fences[1].AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(fences[1], FloorGate.Open);
         Run(3, moveDoorPos[1], MoveDoorFloor2End);
         Run(5, moveDoorPos[1], MoveDoorFloor2End);
-        peoples[Attacker2].InitMove(atk6Pos!.Transform.Position, RunSpeed, "run2", "idle", People4Atk);
+        peoples[Attacker2].InitMove(atk6Pos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People4Atk);
     }
 
     private void PeopleFloor3Move()
     {
-        fences[2].AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(fences[2], FloorGate.Open);
         Run(7, moveDoorPos[2], MoveDoorFloor3End);
         Run(9, moveDoorPos[2], MoveDoorFloor3End);
-        peoples[Attacker3].InitMove(atk10Pos!.Transform.Position, RunSpeed, "run2", "idle", People8Atk);
+        peoples[Attacker3].InitMove(atk10Pos!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People8Atk);
     }
 
     /// <summary>A resident's run to a point, calling back with the resident's index.</summary>
     private void Run(int resident, GameObject to, Action<object?> arrived) =>
-        peoples[resident].InitMove(to.Transform.Position, RunSpeed, "run2", "idle", resident, arrived);
+        peoples[resident].InitMove(to.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, resident, arrived);
 
     private void ClickPullRod()
     {
@@ -146,49 +183,48 @@ public sealed class Action21 : LevelScript<Action21.Step>
         {
             if (m_InputType != InputType.Left) return;
             isPullRodOpen = true;
-            pullRod!.AnimationState?.SetAnimation(0, "yaogan_1", false);
+            PlaySpine(pullRod, Lever.On);
         }
         else
         {
             if (m_InputType != InputType.Right) return;
             isPullRodOpen = false;
-            pullRod!.AnimationState?.SetAnimation(0, "yaogan_2", false);
+            PlaySpine(pullRod, Lever.Off);
         }
         isPulling = true;
         Invoke(nameof(ShowEle), ShowEleDelay);
     }
 
-    private void UseCheese()
+    private void UseCheese(InputItem? copy)
     {
-        if (!DropTest(cheesePos!.GameObject)) return;
-        var copy = m_InputItem!;
-        copy.Transform.SetParent(cheesePos.Transform, true);
+        if (!DropTest(copy, cheesePos!.GameObject)) return;
+        copy!.Transform.SetParent(cheesePos.Transform, true);
         copy.touchType = TouchType.None;
         copy.Transform.Position = cheesePos.Transform.Position;
         MouseMove();
     }
 
-    private void UseCrowbar()
+    private void UseCrowbar(InputItem? copy)
     {
-        if (!DropTest(lightPos!.GameObject)) return;
-        crowBarObj = m_InputItem!.GameObject;
-        lightTop!.AnimationState?.SetAnimation(0, "death", false);
-        peoples[Victim3].InitMove(movePos10!.Transform.Position, WalkOverSpeed, "walk2", "idle", People10MoveEnd);
-        crowBarObj.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "death", false);
+        if (!DropTest(copy, lightPos!.GameObject)) return;
+        crowBarObj = copy!.GameObject;
+        PlaySpine(lightTop, LightTop.Break);
+        peoples[Victim3].InitMove(movePos10!.Transform.Position, WalkOverSpeed, WalkAnimation, IdleAnimation, People10MoveEnd);
+        PlaySpine(SkeletonOf(crowBarObj), Crowbar.Strike);
         Destroy(crowBarObj, CrowbarSeconds);
     }
 
-    private void ClickDanger()
+    private void ClickDanger(InputItem? sign)
     {
-        m_InputItem!.touchType = TouchType.None;
-        dangerSpine!.AnimationState?.SetAnimation(0, "idle1", false);
+        if (sign != null) sign.touchType = TouchType.None;
+        PlaySpine(dangerSpine, DangerSign.Swing);
         crowbar!.IsKinematic = false;
     }
 
-    private void ClickRubbish()
+    private void ClickRubbish(InputItem? bin)
     {
-        m_InputItem!.touchType = TouchType.None;
-        rubbish!.AnimationState?.SetAnimation(0, "lajitong_daodi", false);
+        if (bin != null) bin.touchType = TouchType.None;
+        PlaySpine(rubbish, Bin.Tip);
         cheese!.GameObject.SetActive(true);
         cheese.IsKinematic = false;
         cheese.AddForce(new System.Numerics.Vector2(CheesePush, 0f));
@@ -197,7 +233,7 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public void MouseMove()
     {
         Rat.Stop();
-        Rat.Init(mouseJumpPos!.Transform.Position, MouseSpeed, "Ratrun", "Ratrun", MouseJump);
+        Rat.Init(mouseJumpPos!.Transform.Position, MouseSpeed, Mouse.Run, Mouse.Run, MouseJump);
     }
 
     public void MoveDoorFloor1End(object? resident) => Run(Index(resident), moveEleFloor1Pos[Index(resident)], MoveEleFloor1End);
@@ -214,11 +250,7 @@ public sealed class Action21 : LevelScript<Action21.Step>
     private void AtTheNet(int resident, int firstOfFloor)
     {
         var person = peoples[resident];
-        if (isPullRodOpen)
-        {
-            person.Play(AnimationType.Death_electr, false);
-            person.Death();
-        }
+        if (isPullRodOpen) Kill(person, AnimationType.Death_electr);
         else if (resident == firstOfFloor) person.Play(AnimationType.Open, true);
         listArrayPeopleIndex.Add(resident);
     }
@@ -240,7 +272,7 @@ public sealed class Action21 : LevelScript<Action21.Step>
     public void People6MoveEnd()
     {
         mouse!.Transform.LocalScale = System.Numerics.Vector3.One;
-        RatClips.Play("aniMouseOut");
+        RatClips.Play(RatOutClip);
         eatCheeseEffect!.SetActive(false);
         Invoke(nameof(MouseFloor), MouseDelay);
     }
@@ -253,8 +285,8 @@ public sealed class Action21 : LevelScript<Action21.Step>
 
     public void MouseJump()
     {
-        mouse!.AnimationState?.SetAnimation(0, "Ratjump", false);
-        RatClips.Play("aniMouse");
+        PlaySpine(mouse, Mouse.Jump);
+        RatClips.Play(RatJumpClip);
         Invoke(nameof(MouseEat), MouseDelay);
     }
 
@@ -266,42 +298,38 @@ public sealed class Action21 : LevelScript<Action21.Step>
         isPulling = false;
         if (isPullRodOpen)
         {
-            warning!.AnimationState?.SetAnimation(0, "animation", true);
-            ele!.AnimationState?.SetAnimation(0, NetOn, true);
-            foreach (var resident in listArrayPeopleIndex)
-            {
-                peoples[resident].Play(AnimationType.Death_electr, false);
-                peoples[resident].Death();
-            }
+            PlaySpine(warning, Warning.Flash, loop: true);
+            PlaySpine(ele, Net.On, loop: true);
+            foreach (var resident in listArrayPeopleIndex) Kill(peoples[resident], AnimationType.Death_electr);
             return;
         }
         HoldPose(warning);
-        foreach (var door in doors) door.AnimationState?.SetAnimation(0, "idle", false);
-        ele!.AnimationState?.SetAnimation(0, NetOff, true);
+        foreach (var door in doors) PlaySpine(door, Door.Idle);
+        PlaySpine(ele, Net.Off, loop: true);
     }
 
     public void People4Move()
     {
-        peoples[Victim2].Play(AnimationType.Death2, false);
-        peoples[Victim2].Death();
+        // The cheese may have set him walking again since the attacker stopped him.
+        Kill(peoples[Victim2], AnimationType.Death2, stopWalk: false);
         Run(Attacker2, moveDoorPos[1], MoveDoorFloor2End);
     }
 
     public void People8Move()
     {
-        peoples[Victim3].Play(AnimationType.Death3, false);
-        peoples[Victim3].Death();
+        // The crowbar may have set him walking again since the attacker stopped him.
+        Kill(peoples[Victim3], AnimationType.Death3, stopWalk: false);
         Run(Attacker3, moveDoorPos[2], MoveDoorFloor3End);
     }
 
     public void MouseEat()
     {
-        mouse!.AnimationState?.SetAnimation(0, "eat_cheese", false);
+        PlaySpine(mouse, Mouse.Eat);
         eatCheeseEffect!.SetActive(true);
-        peoples[Victim2].InitMove(movePos6!.Transform.Position, WalkOverSpeed, "walk2", "idle", People6MoveEnd);
+        peoples[Victim2].InitMove(movePos6!.Transform.Position, WalkOverSpeed, WalkAnimation, IdleAnimation, People6MoveEnd);
     }
 
-    public void MouseFloor() => Rat.Init(mouseOutPos!.Transform.Position, MouseOutSpeed, "Ratrun", "Ratrun", null);
+    public void MouseFloor() => Rat.Init(mouseOutPos!.Transform.Position, MouseOutSpeed, Mouse.Run, Mouse.Run, null);
 
     public void People10Idle() => peoples[Victim3].Play(AnimationType.Idle, false);
 }

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// air bottle then blows the tyre off into character 1, 3.5 s later. The air bottle on a fast wheel only
 /// bursts the tyre and sends character 1 running; reaching the door alive, he fails the level.
 /// </summary>
-public sealed class Action22 : LevelScript<Action22.Step>
+public sealed class Action22 : PeopleLevel<Action22.Step>
 {
     public enum Step { Trolley = 1, EleSwich = 2, WheelHeap = 3, Box = 4, GetSpner = 5, UseSpner = 6, AirBottle = 7 }
 
@@ -21,6 +21,50 @@ public sealed class Action22 : LevelScript<Action22.Step>
     public const float CraneMoveDelay = 0.5f, CraneMoveSeconds = 1f, ShowSpnerDelay = 0.5f, SpnerSeconds = 2f;
     public const float TyreDelay = 3.5f, BurstEscapeDelay = 3.2f, People0DieDelay = 0.3f, HookPushX = -1000f;
     public const string KeepName = "Keep0", WheelClip = "aniWheel";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_22/";
+
+    /// <summary>The ceiling crane: its trolley runs left and back right.</summary>
+    [PropSkeleton]
+    public static class Crane { public const string Path = Props + "crane_SkeletonData", Idle = "idle", Left = "anim_L", Right = "anim_R"; }
+
+    /// <summary>The hook's picture, swinging as the trolley runs.</summary>
+    [PropSkeleton]
+    public static class Hook { public const string Path = Props + "hook_SkeletonData", Idle = "idle", Left = "anim_L", Right = "anim_R"; }
+
+    /// <summary>The crane's lever: a left swipe sends it left, a right one back.</summary>
+    [PropSkeleton]
+    public static class Lever { public const string Path = Props + "lever_SkeletonData", Idle = "idle", Left = "yaogan_1", Right = "yaogan_2"; }
+
+    /// <summary>The lift with the raised car, which comes down when the hook strikes it.</summary>
+    [PropSkeleton]
+    public static class Lift { public const string Path = Props + "lift_SkeletonData", Idle = "idle", Lower = "shengjiangji_xiajiang"; }
+
+    /// <summary>The car at the right: its wheel loosened, its tyre blown off, or only burst.</summary>
+    [PropSkeleton]
+    public static class Car { public const string Path = Props + "car_SkeletonData", Idle = "idle", Loosened = "tuntai_2_1da", TyreOff = "tuntai_3fei", Burst = "luntai_1_zha"; }
+
+    [PropSkeleton]
+    public static class Wheel { public const string Path = Props + "wheel_SkeletonData", Idle = "idle", FlyOff = "tuntai_2_2fei", Burst = "luntai_1_zha"; }
+
+    [PropSkeleton]
+    public static class Fan { public const string Path = Props + "fan_SkeletonData", Idle = "idle", Spin = "open"; }
+
+    /// <summary>The fan's switch: up on, down off.</summary>
+    [PropSkeleton]
+    public static class FanSwitch { public const string Path = Props + "switch_SkeletonData", Off = "idle", On = "open"; }
+
+    /// <summary>The heap of tyres in front of the fan's switch.</summary>
+    [PropSkeleton]
+    public static class TyreHeap { public const string Path = Props + "heap_SkeletonData", Idle = "idle", Topple = "death"; }
+
+    [PropSkeleton]
+    public static class ToolBox { public const string Path = Props + "toolbox_SkeletonData", Idle = "idle", Open = "1to2"; }
+
+    /// <summary>The spanner's bar copy, which turns the wheel's nuts.</summary>
+    [PropSkeleton]
+    public static class Spanner { public const string Path = Props + "spanner_SkeletonData", Idle = "idle", Turn = "animation"; }
 
     public SkeletonGraphic? fanSpine;
     public SkeletonGraphic? eleSwich;
@@ -39,26 +83,23 @@ public sealed class Action22 : LevelScript<Action22.Step>
     public ClipPlayer? aniWheel;
     public SkeletonGraphic? Box;
     public Rigidbody2D? spner;
-    public People[] peoples = Array.Empty<People>();
+    // peoples: the cast of the toolkit (0 under the lift, 1 by the wheel).
     public GameObject? moveOutPos;
 
     [NonSerializedState] public bool isCranLeft;
     [NonSerializedState] public bool isCraneMoving;
     [NonSerializedState] public bool isCutLine;
-    [NonSerializedState] public bool isHitCar;
-    [NonSerializedState] public bool isMoveOut;
     [NonSerializedState] public bool isWheelHeapBroken;
     [NonSerializedState] public bool isFanWork;
     [NonSerializedState] public bool isWheelBroken;
     [NonSerializedState] public GameObject? spnerObj;
     [NonSerializedState] public bool isSpnering;
     [NonSerializedState] public bool isAirBottle;
+    private readonly Once hookHitsCar = new(), runsForTheDoor = new();
 
     public override void Init()
     {
         base.Init();
-        isCranLeft = isCraneMoving = isCutLine = isHitCar = isMoveOut = isWheelHeapBroken = isFanWork = isWheelBroken = isSpnering = isAirBottle = false;
-        spnerObj = null;
         BindSwipes(InputType.Up, InputType.Down, InputType.Left, InputType.Right);
         ExcludeFromGate(Step.UseSpner, Step.AirBottle);
     }
@@ -73,16 +114,16 @@ public sealed class Action22 : LevelScript<Action22.Step>
 
     public override bool IsPreHelpFinish(int step) => StepOf(step) == Step.EleSwich ? isFanWork : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Trolley: ClickTrolley(); break;
             case Step.EleSwich: ClickEleSwich(); break;
-            case Step.WheelHeap: ClickWheelHeap(); break;
-            case Step.Box: ClickBox(); break;
-            case Step.GetSpner: GetItem(); break;
-            case Step.UseSpner: UseSpner(); break;
+            case Step.WheelHeap: ClickWheelHeap(item); break;
+            case Step.Box: ClickBox(item); break;
+            case Step.GetSpner: GetItem(item); break;
+            case Step.UseSpner: UseSpner(item); break;
             case Step.AirBottle: ClickAirBottle(); break;
         }
     }
@@ -93,12 +134,12 @@ public sealed class Action22 : LevelScript<Action22.Step>
         if (!isCranLeft)
         {
             if (m_InputType != InputType.Left) return;
-            trolleySpine!.AnimationState?.SetAnimation(0, "yaogan_1", false);
+            PlaySpine(trolleySpine, Lever.Left);
         }
         else
         {
             if (m_InputType != InputType.Right) return;
-            trolleySpine!.AnimationState?.SetAnimation(0, "yaogan_2", false);
+            PlaySpine(trolleySpine, Lever.Right);
         }
         isCraneMoving = true;
         Invoke(nameof(CraneMove), CraneMoveDelay);
@@ -110,36 +151,37 @@ public sealed class Action22 : LevelScript<Action22.Step>
         if (isFanWork && m_InputType == InputType.Down)
         {
             isFanWork = false;
-            eleSwich!.AnimationState?.SetAnimation(0, "idle", false);
-            fanSpine!.AnimationState?.SetAnimation(0, "idle", false);
+            PlaySpine(eleSwich, FanSwitch.Off);
+            PlaySpine(fanSpine, Fan.Idle);
         }
         else if (m_InputType == InputType.Up)
         {
             isFanWork = true;
-            eleSwich!.AnimationState?.SetAnimation(0, "open", false);
-            fanSpine!.AnimationState?.SetAnimation(0, "open", true);
+            PlaySpine(eleSwich, FanSwitch.On);
+            PlaySpine(fanSpine, Fan.Spin, loop: true);
         }
     }
 
-    private void ClickWheelHeap()
+    private void ClickWheelHeap(InputItem? heap)
     {
         if (isWheelHeapBroken) return;
-        TouchSwitch.Set(m_InputItem!.GameObject, false);
+        if (heap != null) TouchSwitch.Set(heap.GameObject, false);
         isWheelHeapBroken = true;
-        wheelHeap!.AnimationState?.SetAnimation(0, "death", false);
+        PlaySpine(wheelHeap, TyreHeap.Topple);
     }
 
-    private void ClickBox()
+    private void ClickBox(InputItem? box)
     {
-        m_InputItem!.touchType = TouchType.None;
-        Box!.AnimationState?.SetAnimation(0, "1to2", false);
+        if (box != null) box.touchType = TouchType.None;
+        PlaySpine(Box, ToolBox.Open);
         Invoke(nameof(ShowSpner), ShowSpnerDelay);
     }
 
     /// <summary>The spanner loosens a fast wheel once; any other drop only puts the copy away. It stays in the bar either way.</summary>
-    private void UseSpner()
+    private void UseSpner(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
+        if (item == null) return;
+        var copy = item.GameObject;
         if (!Gutil.IsRectTransformOverlap(copy.RectTransform, wheelRect!) || isWheelBroken || isAirBottle)
         {
             Destroy(copy);
@@ -151,7 +193,7 @@ public sealed class Action22 : LevelScript<Action22.Step>
         copy.Transform.SetParent(wheelPos!.Transform, true);
         copy.Transform.LocalPosition = Vector3.Zero;
         isSpnering = true;
-        copy.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(SkeletonOf(copy), Spanner.Turn);
         aniWheel!.Play(WheelClip);
         isWheelBroken = true;
         Invoke(nameof(WheelBrokenEnd), SpnerSeconds);
@@ -166,14 +208,14 @@ public sealed class Action22 : LevelScript<Action22.Step>
         ReportStep(Step.AirBottle);
         if (isWheelBroken)
         {
-            carRight!.AnimationState?.SetAnimation(0, "tuntai_3fei", false);
-            wheel!.AnimationState?.SetAnimation(0, "tuntai_2_2fei", false);
+            PlaySpine(carRight, Car.TyreOff);
+            PlaySpine(wheel, Wheel.FlyOff);
             Invoke(nameof(People1Die), TyreDelay);
             return;
         }
         aniWheel!.Transform.LocalEulerAngles = Vector3.Zero;
-        carRight!.AnimationState?.SetAnimation(0, "luntai_1_zha", false);
-        wheel!.AnimationState?.SetAnimation(0, "luntai_1_zha", false);
+        PlaySpine(carRight, Car.Burst);
+        PlaySpine(wheel, Wheel.Burst);
         Invoke(nameof(PeopleMoveOut), BurstEscapeDelay);
     }
 
@@ -192,21 +234,17 @@ public sealed class Action22 : LevelScript<Action22.Step>
     /// <summary>The hook's collision relay: it met the raised car, once.</summary>
     public void HitCar(Collision2D co, GameObject obj)
     {
-        if (isHitCar) return;
-        isHitCar = true;
-        carLeft!.AnimationState?.SetAnimation(0, "shengjiangji_xiajiang", false);
+        if (!hookHitsCar.First()) return;
+        PlaySpine(carLeft, Lift.Lower);
         Invoke(nameof(People0Die), People0DieDelay);
     }
-
-    public void MoveOutEnd() => Failed();
 
     // ---- delayed calls, in the order they fire ----
 
     public void CraneMove()
     {
-        string move = isCranLeft ? "anim_R" : "anim_L";
-        craneDown!.AnimationState?.SetAnimation(0, move, false);
-        craneUp!.AnimationState?.SetAnimation(0, move, false);
+        PlaySpine(craneDown, isCranLeft ? Hook.Right : Hook.Left);
+        PlaySpine(craneUp, isCranLeft ? Crane.Right : Crane.Left);
         isCranLeft = !isCranLeft;
         Invoke(nameof(carLeftEnd), CraneMoveSeconds);
     }
@@ -228,30 +266,24 @@ public sealed class Action22 : LevelScript<Action22.Step>
         isSpnering = false;
         aniWheel!.Stop();
         aniWheel.Transform.LocalEulerAngles = Vector3.Zero;
-        carRight!.AnimationState?.SetAnimation(0, "tuntai_2_1da", false);
+        PlaySpine(carRight, Car.Loosened);
     }
 
     public void People1Die()
     {
-        var person = peoples[ByTheWheel];
-        person.Stop();
-        person.Play(AnimationType.Death, false);
-        person.Death();
+        Kill(peoples[ByTheWheel]);
         peoples[Under].PlayFace(FaceType.wenhao);
     }
 
     public void People0Die()
     {
-        peoples[Under].Play(AnimationType.Death_Car, false);
-        peoples[Under].Death();
+        Kill(peoples[Under], AnimationType.Death_Car);
         PeopleMoveOut();
     }
 
     /// <summary>Character 1 runs for the door, once; arriving alive fails the level.</summary>
     public void PeopleMoveOut()
     {
-        if (isMoveOut) return;
-        isMoveOut = true;
-        peoples[ByTheWheel].MoveOut(moveOutPos!, MoveOutEnd, "run2", "idle");
+        if (runsForTheDoor.First()) RunOffAndFail(peoples[ByTheWheel], moveOutPos!);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// it. Whoever was not drawn there runs off when the frame goes down, and his arrival fails the level.
 /// Windows 3_2 and 3_3 together are the easter egg.
 /// </summary>
-public sealed class Action23 : LevelScript<Action23.Step>
+public sealed class Action23 : PeopleLevel<Action23.Step>
 {
     public enum Step
     {
@@ -25,18 +25,53 @@ public sealed class Action23 : LevelScript<Action23.Step>
     /// <summary>The bar items' Td_Item ids: the scene objects and their bar copies carry them.</summary>
     public const int SawItemId = 23001, KeyItemId = 23002, CrowbarItemId = 23003;
     public const int Painter = 0, Neighbour = 1, WindowsPerFloor = 4, BigWindowOpened = 3, BigWindowOfNeighbour = 1;
-    public const string OpenKeep = "open1_1", OpenHalf = "open1_2", OpenWide = "open1_4", OpenShort = "open_s", Open = "open";
-    /// <summary>The easter-egg animations of windows 3_2 and 3_3.</summary>
-    public const string EasterEgg1 = "egg_wave", EasterEgg2 = "egg_bird";
-    public const string SawEffectName = "effect", SawAnimation = "motion_f", CrowbarClip = "aniCrowbar";
-    public const string CatAnimation = "move", FrameDown = "jiazi_down", FlowerIdleAnimation = "idle";
-    public const string DropTag = "drop", RunAnimation = "run2", WalkAnimation = "walk2", IdleAnimation = "idle";
+    public const string SawEffectName = "effect", CrowbarClip = "aniCrowbar", DropTag = "drop";
     public const float SawEndDelay = 1.5f, Floor1RunOutDelay = 0.5f, Floor2RunOutDelay = 0.2f, HidePeopleDelay = 0.3f;
     public const float CrowbarSeconds = 1f, XinDelay = 3f, XinRepeat = 3f, FlowerIdleDelay = 0.5f;
     public const float MoneySpeed = 10f, WaterHitSpeed = 6f, ShakeDelta = 5f;
     /// <summary>The painter dies once his collider has fallen below this local height.</summary>
     public const float FallLine = -635f;
     public const float BucketTiltDegrees = 79f, BucketTiltRate = 2f;
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_23/";
+
+    /// <summary>A small window's shutters; windows 3_2 and 3_3 hide a ghost and a bird (the easter egg).</summary>
+    [PropSkeleton]
+    public static class Window
+    {
+        public const string Path = Props + "window_SkeletonData", Idle = "idle", OpenShort = "open_s", OpenKeep = "open1_1", OpenHalf = "open1_2",
+            OpenWide = "open1_4", EasterEgg1 = "egg_wave", EasterEgg2 = "egg_bird";
+    }
+
+    [PropSkeleton]
+    public static class BigWindow { public const string Path = Props + "bigwindow_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The neighbour's front door, among the shop windows.</summary>
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
+
+    [PropSkeleton]
+    public static class Safe { public const string Path = Props + "safe_SkeletonData", Idle = "idle", Rattle = "open_s", Open = "open"; }
+
+    [PropSkeleton]
+    public static class Cat { public const string Path = Props + "cat_SkeletonData", Idle = "idle", Stretch = "move"; }
+
+    /// <summary>The painter's hanging frame.</summary>
+    [PropSkeleton]
+    public static class Frame { public const string Path = Props + "frame_SkeletonData", Idle = "idle", Down = "jiazi_down"; }
+
+    [PropSkeleton]
+    public static class FlowerPot { public const string Path = Props + "flowerpot_SkeletonData", Bud = "bud", Open = "open", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class Key { public const string Path = Props + "key_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class Saw { public const string Path = Props + "saw_SkeletonData", Idle = "idle", Cut = "motion_f"; }
+
+    [PropSkeleton]
+    public static class Crowbar { public const string Path = Props + "crowbar_SkeletonData", Idle = "idle"; }
 
     public SkeletonGraphic[] windowSmallFloor1 = Array.Empty<SkeletonGraphic>();
     public SkeletonGraphic[] windowSmallFloor2 = Array.Empty<SkeletonGraphic>();
@@ -55,7 +90,6 @@ public sealed class Action23 : LevelScript<Action23.Step>
     public GameObject? bucketRoot;
     public GameObject? effectFog;
     public SkeletonGraphic? flowerPot;
-    public People[] peoples = Array.Empty<People>();
     public GameObject[] moveMoneyPos = Array.Empty<GameObject>();
     public GameObject? people1MovePos;
     public GameObject? moveOut1;
@@ -68,26 +102,23 @@ public sealed class Action23 : LevelScript<Action23.Step>
     [NonSerializedState] public GameObject? sawObj, crowBarObj;
     [NonSerializedState] public bool isMoveToMoney;
     [NonSerializedState] public bool isSafeBoxOpen;
-    [NonSerializedState] public bool isWaterHit;
     [NonSerializedState] public bool isBucketFail;
     [NonSerializedState] public float bucketTimer;
+    /// <summary>Paint on someone has sent the neighbour under the frame.</summary>
+    private readonly Once neighbourLooks = new();
 
     /// <summary>A small window's animation, and whether it opens once (its touches go off).</summary>
     private static readonly (string Animation, bool Once)[] SmallWindows =
     [
-        (OpenKeep, true), (OpenShort, false), (OpenWide, true), (OpenShort, false),
-        (OpenWide, true), (OpenShort, false), (OpenWide, true), (OpenWide, true),
-        (OpenWide, true), (EasterEgg1, false), (EasterEgg2, false), (OpenShort, false),
-        (OpenShort, false), (OpenShort, false), (OpenKeep, true), (OpenHalf, true),
+        (Window.OpenKeep, true), (Window.OpenShort, false), (Window.OpenWide, true), (Window.OpenShort, false),
+        (Window.OpenWide, true), (Window.OpenShort, false), (Window.OpenWide, true), (Window.OpenWide, true),
+        (Window.OpenWide, true), (Window.EasterEgg1, false), (Window.EasterEgg2, false), (Window.OpenShort, false),
+        (Window.OpenShort, false), (Window.OpenShort, false), (Window.OpenKeep, true), (Window.OpenHalf, true),
     ];
 
     public override void Init()
     {
         base.Init();
-        isClick3_2 = isClick3_3 = isWindow2_4Open = isPaintWallDrop = false;
-        isMoveToMoney = isSafeBoxOpen = isWaterHit = isBucketFail = false;
-        bucketTimer = 0f;
-        sawObj = crowBarObj = null;
         ExcludeFromGate(Step.UseSaw, Step.UseKey, Step.UseCrowBar, Step.SafeBox);
     }
 
@@ -104,18 +135,18 @@ public sealed class Action23 : LevelScript<Action23.Step>
         PainterFallTest();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case >= Step.SmallWindow1_1 and <= Step.SmallWindow4_4: ClickSmallWindow(step); break;
-            case Step.BigWindow: OpenWindow(windowBig[BigWindowOpened], Open, once: true); break;
-            case Step.GetSaw or Step.GetKey or Step.GetCrowbar: GetItem(); break;
-            case Step.UseSaw: UseSaw(); break;
-            case Step.UseKey: UseKey(); break;
-            case Step.UseCrowBar: UseCrowbar(); break;
-            case Step.Cat: ClickCat(); break;
-            case Step.SafeBox: ClickSafeBox(); break;
+            case >= Step.SmallWindow1_1 and <= Step.SmallWindow4_4: ClickSmallWindow(step, item); break;
+            case Step.BigWindow: OpenWindow(item, windowBig[BigWindowOpened], BigWindow.Open, once: true); break;
+            case Step.GetSaw or Step.GetKey or Step.GetCrowbar: GetItem(item); break;
+            case Step.UseSaw: UseSaw(item); break;
+            case Step.UseKey: UseKey(item); break;
+            case Step.UseCrowBar: UseCrowbar(item); break;
+            case Step.Cat: ClickCat(item); break;
+            case Step.SafeBox: ClickSafeBox(item); break;
             case Step.Bucket: isBucketFail = true; break;
             case Step.FlowerPot: ClickFlowerPot(); break;
         }
@@ -129,7 +160,7 @@ public sealed class Action23 : LevelScript<Action23.Step>
         _ => windowSmallFloor4,
     };
 
-    private void ClickSmallWindow(Step step)
+    private void ClickSmallWindow(Step step, InputItem? item)
     {
         int index = Number(step) - 1;
         var window = Floor(index / WindowsPerFloor + 1)[index % WindowsPerFloor];
@@ -139,7 +170,7 @@ public sealed class Action23 : LevelScript<Action23.Step>
             window.timeScale = 1f;
             EasterEgg(step);
         }
-        OpenWindow(window, animation, once);
+        OpenWindow(item, window, animation, once);
         switch (step)
         {
             case Step.SmallWindow1_1: key!.SetActive(true); break;
@@ -149,10 +180,10 @@ public sealed class Action23 : LevelScript<Action23.Step>
         }
     }
 
-    private void OpenWindow(SkeletonGraphic window, string animation, bool once)
+    private static void OpenWindow(InputItem? touched, SkeletonGraphic window, string animation, bool once)
     {
-        window.AnimationState?.SetAnimation(0, animation, false);
-        if (once) TouchSwitch.Set(m_InputItem!.GameObject, false);
+        PlaySpine(window, animation);
+        if (once) TouchSwitch.Set(touched?.GameObject, false);
     }
 
     /// <summary>Both windows 3_2 and 3_3 opened, in either order: the task counter is set, again at every later click.</summary>
@@ -164,46 +195,42 @@ public sealed class Action23 : LevelScript<Action23.Step>
         if (other && Singleton.Instance.m_GameMgr.m_TaskMgr?.m_TaskDataMgr is { } tasks) tasks.m_EasterEgg = 1;
     }
 
-    private void UseSaw()
+    private void UseSaw(InputItem? copy)
     {
-        if (!DropTest(woodRect!.GameObject)) return;
-        sawObj = m_InputItem!.GameObject;
+        if (!DropTest(copy, woodRect!.GameObject)) return;
+        sawObj = copy!.GameObject;
         // The saw stays in the beam it cut; it can no longer be dragged back to the bar.
         TouchSwitch.Set(sawObj, false);
         Gutil.FindChirdInParent(SawEffectName, sawObj.Transform)?.SetActive(true);
         var spine = sawObj.GetComponent<SkeletonGraphic>() ?? sawObj.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
-        if (spine?.AnimationState is { } state)
-        {
-            state.TimeScale = 1f;
-            state.SetAnimation(0, SawAnimation, false);
-        }
+        if (spine?.AnimationState is { } state) state.TimeScale = 1f;
+        PlaySpine(spine, Saw.Cut);
         isPaintWallDrop = true;
         Invoke(nameof(SawEnd), SawEndDelay);
     }
 
     /// <summary>The key only rattles the closed safe; it always goes back to the bar.</summary>
-    private void UseKey()
+    private void UseKey(InputItem? copy)
     {
-        var copy = m_InputItem == null ? null : m_InputItem!.GameObject;
-        if (copy is not null && !isSafeBoxOpen && Gutil.IsRectTransformOverlap(copy.RectTransform, safeBoxRect))
+        if (copy != null && !isSafeBoxOpen && Gutil.IsRectTransformOverlap(copy!.RectTransform, safeBoxRect))
         {
             ReportStep(Step.UseKey);
-            safeBoxSpine!.AnimationState?.SetAnimation(0, OpenShort, false);
+            PlaySpine(safeBoxSpine, Safe.Rattle);
         }
-        RevertItem();
+        RevertItem(copy);
     }
 
-    private void UseCrowbar()
+    private void UseCrowbar(InputItem? copy)
     {
         if (!isWindow2_4Open)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(safeBoxRect!.GameObject)) return;
-        safeBoxSpine!.AnimationState?.SetAnimation(0, Open, false);
+        if (!DropTest(copy, safeBoxRect!.GameObject)) return;
+        PlaySpine(safeBoxSpine, Safe.Open);
         isSafeBoxOpen = true;
-        crowBarObj = m_InputItem!.GameObject;
+        crowBarObj = copy!.GameObject;
         // The prying crowbar lets taps through to the safe it covers.
         TouchSwitch.Set(crowBarObj, false);
         crowBarObj.Transform.Position = safeBoxRect.Transform.Position;
@@ -212,16 +239,16 @@ public sealed class Action23 : LevelScript<Action23.Step>
         Destroy(crowBarObj, CrowbarSeconds);
     }
 
-    private void ClickCat()
+    private void ClickCat(InputItem? cat)
     {
-        m_InputItem!.touchType = TouchType.None;
-        catSpine!.AnimationState?.SetAnimation(0, CatAnimation, false);
+        if (cat != null) cat!.touchType = TouchType.None;
+        PlaySpine(catSpine, Cat.Stretch);
     }
 
-    private void ClickSafeBox()
+    private void ClickSafeBox(InputItem? safe)
     {
         if (!isSafeBoxOpen) return;
-        m_InputItem!.touchType = TouchType.None;
+        if (safe != null) safe!.touchType = TouchType.None;
         ReportStep(Step.SafeBox);
         moneyEffect!.SetActive(true);
         isMoveToMoney = true;
@@ -237,7 +264,7 @@ public sealed class Action23 : LevelScript<Action23.Step>
 
     private void ClickFlowerPot()
     {
-        flowerPot!.AnimationState?.SetAnimation(0, Open, false);
+        PlaySpine(flowerPot, FlowerPot.Open);
         Invoke(nameof(FlowerIdle), FlowerIdleDelay);
     }
 
@@ -245,7 +272,7 @@ public sealed class Action23 : LevelScript<Action23.Step>
     private void TiltBucket()
     {
         if (!isBucketFail) return;
-        bucketTimer += BucketTiltRate * Singleton.Instance.m_GameMgr.m_DelatTime;
+        bucketTimer += BucketTiltRate * Time.DeltaTime;
         if (bucketTimer >= 1f) return;
         var holder = bucketRoot!.Transform;
         holder.Rotation = Mathf.QuaternionLerpZ(holder.LocalEulerAngles.Z, BucketTiltDegrees, bucketTimer);
@@ -255,26 +282,19 @@ public sealed class Action23 : LevelScript<Action23.Step>
     {
         var painter = peoples[Painter];
         if (painter.isDeath || painter.peopleCollider == null) return;
-        if (painter.peopleCollider!.Transform.LocalPosition.Y < FallLine) PeopleIdioms.Kill(painter, stopWalk: false);
+        if (painter.peopleCollider!.Transform.LocalPosition.Y < FallLine) Kill(painter, stopWalk: false);
     }
 
     /// <summary>The characters' trigger relays: a falling object kills, paint on anyone sends character 1 to look.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
         if (co is null) return;
-        if (co.GameObject.Tag == DropTag)
-            foreach (var people in peoples)
-                if (people != null && ReferenceEquals(people.GameObject, obj))
-                {
-                    people.Stop();
-                    PeopleIdioms.Kill(people, stopWalk: false);
-                }
-        if (co.GameObject.Tag == DynamicParticle.ParticleTag && !isWaterHit && !isPaintWallDrop)
+        if (co.GameObject.Tag == DropTag) Kill(PersonOf(obj));
+        if (co.GameObject.Tag == DynamicParticle.ParticleTag && !isPaintWallDrop && neighbourLooks.First())
         {
             var neighbour = peoples[Neighbour];
             neighbour.PlayFace(FaceType.wenhao);
             neighbour.InitMove(people1MovePos!.Transform.Position, WaterHitSpeed, WalkAnimation, IdleAnimation, null);
-            isWaterHit = true;
         }
     }
 
@@ -286,12 +306,12 @@ public sealed class Action23 : LevelScript<Action23.Step>
 
     // ---- delayed calls, in the order they fire ----
 
-    public void FlowerIdle() => flowerPot!.AnimationState?.SetAnimation(0, FlowerIdleAnimation, false);
+    public void FlowerIdle() => PlaySpine(flowerPot, FlowerPot.Idle);
 
     /// <summary>The beam is cut through: the frame goes down with the painter and the bucket.</summary>
     public void SawEnd()
     {
-        paintWallFrame!.AnimationState?.SetAnimation(0, FrameDown, false);
+        PlaySpine(paintWallFrame, Frame.Down);
         bucket!.IsKinematic = false;
         LevelScript.ReleaseBody(peoples[Painter].peopleCollider);
         Invoke(nameof(PeopleFloor1RunOut), Floor1RunOutDelay);
@@ -302,20 +322,20 @@ public sealed class Action23 : LevelScript<Action23.Step>
     {
         effectFog!.SetActive(true);
         Shake(ShakeDelta);
-        if (isWaterHit) return;
+        if (neighbourLooks.Done) return;
         peoples[Neighbour].MoveOut(moveOut2!, NeighbourOut, RunAnimation, IdleAnimation);
     }
 
     private void NeighbourOut()
     {
-        windowBig[BigWindowOfNeighbour].AnimationState?.SetAnimation(0, Open, false);
+        PlaySpine(windowBig[BigWindowOfNeighbour], Door.Open);
         Invoke(nameof(HidePeople), HidePeopleDelay);
     }
 
     public void PeopleFloor1RunOut()
     {
         if (isMoveToMoney) return;
-        for (int i = 2; i <= 4; i++) PeopleIdioms.RunOffAndFail(peoples[i], moveOut1!, this);
+        for (int i = 2; i <= 4; i++) RunOffAndFail(peoples[i], moveOut1!);
     }
 
     public void HidePeople()

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// swarm stings the cook and then the other character. Covering the stove while it still burns makes
 /// it flare up: the cook burns, the other one runs away, and his arrival fails the level.
 /// </summary>
-public sealed class Action24 : LevelScript<Action24.Step>
+public sealed class Action24 : PeopleLevel<Action24.Step>
 {
     public enum Step
     {
@@ -25,11 +25,33 @@ public sealed class Action24 : LevelScript<Action24.Step>
     public const float WellStartTime = 0.5f, WellFullTime = 1.7f, ChangeWaterBucketDelay = 1f, GetWaterDelay = 3.8f;
     public const float WaterFallSeconds = 3f, ShowSmokeDelay = 1f, BeeToStoveDelay = 1f, BeeMovePeople1Delay = 3f, BeeMovePeople0Delay = 0.5f;
     public const float BirdSpeed = 10f, BeeSpeed = 20f;
-    public const string WellAnimation = "motion", BirdFly = "fly", BirdLand = "animation", CakeAnimation = "cake_dianji", BottleAnimation = "bara_dianji";
-    public const string SmokeThickToThin = "yan_2_cu_guodu_xi", SmokeThinLoop = "yan_3_xi_xunhuan", SmokeThinEnd = "yan_3_xi_xiaoshi";
     public const string BeeIdleClip = "aniBeeIdle", BeeMoveClip = "aniBeeMove", WaterBucketFallClip = "aniWaterBucketFall";
     public const string WetBucketSprite = "Texture/mission_24/well4_wet_icon";
-    public const string RunAnimation = "run2", IdleAnimation = "idle";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_24/";
+
+    /// <summary>The well: its one animation turns the crank and winds the rope; a hold scrubs it.</summary>
+    [PropSkeleton]
+    public static class Well { public const string Path = Props + "well_SkeletonData", Wind = "motion"; }
+
+    /// <summary>The chimney's smoke: thick, turning thin, thin, dying away.</summary>
+    [PropSkeleton]
+    public static class Smoke
+    {
+        public const string Path = Props + "smoke_SkeletonData", Thick = "yan_1_cu_xunhuan", ThickToThin = "yan_2_cu_guodu_xi", ThinLoop = "yan_3_xi_xunhuan",
+            ThinEnd = "yan_3_xi_xiaoshi";
+    }
+
+    [PropSkeleton]
+    public static class Cake { public const string Path = Props + "cake_SkeletonData", Idle = "idle", Tap = "cake_dianji"; }
+
+    [PropSkeleton]
+    public static class Bottle { public const string Path = Props + "bottle_SkeletonData", Idle = "idle", Tap = "bara_dianji"; }
+
+    /// <summary>The bird of the bird house: it flies, then hops where it landed.</summary>
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Idle = "idle", Fly = "fly", Land = "animation"; }
 
     public RectTransform? wellRect;
     public SkeletonGraphic? well;
@@ -46,7 +68,6 @@ public sealed class Action24 : LevelScript<Action24.Step>
     public GameObject? effectBeeMove;
     public Move? bird;
     public GameObject? birdPos;
-    public People[] peoples = Array.Empty<People>();
     public GameObject? moveOutpos1;
     public SkeletonGraphic? cake, bottle;
     // waterCamera and waterRect are the toolkit's liquid-layer fields, set by the template.
@@ -63,10 +84,6 @@ public sealed class Action24 : LevelScript<Action24.Step>
     public override void Init()
     {
         base.Init();
-        m_FireState = FireState.Small;
-        isBucketFit = isGetWater = isPressWelling = isWaterFalling = isBeeOnSmoke = false;
-        wellTime = WellStartTime;
-        waterBucketObj = null;
         Standard.LogPress = false;
         // The filled bucket reports itself once it is taken: a click on the hanging bucket before the
         // water is up would otherwise use up its hint row, and the hints could no longer win the level.
@@ -82,50 +99,50 @@ public sealed class Action24 : LevelScript<Action24.Step>
     /// <summary>The well's press: a hold with no hold time set runs its step on every press event.</summary>
     public override void Press(int id, object? param)
     {
-        if (m_InputItem is { pressNeedTime: <= 0f }) isPressWelling = true;
+        if (TouchedItem is { pressNeedTime: <= 0f }) isPressWelling = true;
         Standard.Press(this);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetBucket or Step.GetRacnskin: GetItem(); break;
-            case Step.UseBucket: UseBucket(); break;
-            case Step.GetHornetNest: GetHornetNest(); break;
-            case Step.UseHornetNest: UseHornetNest(); break;
-            case Step.UseRacnskin: UseRacnskin(); break;
-            case Step.GetWaterBucket: GetWaterBucket(); break;
-            case Step.UseWaterBucket: UseWaterBucket(); break;
-            case Step.SmallHouse: BirdMove(); break;
-            case Step.Well: ClickWell(); break;
-            case Step.Cake: cake!.AnimationState?.SetAnimation(0, CakeAnimation, false); break;
-            case Step.Bottle: bottle!.AnimationState?.SetAnimation(0, BottleAnimation, false); break;
+            case Step.GetBucket or Step.GetRacnskin: GetItem(item); break;
+            case Step.UseBucket: UseBucket(item); break;
+            case Step.GetHornetNest: GetHornetNest(item); break;
+            case Step.UseHornetNest: UseHornetNest(item); break;
+            case Step.UseRacnskin: UseRacnskin(item); break;
+            case Step.GetWaterBucket: GetWaterBucket(item); break;
+            case Step.UseWaterBucket: UseWaterBucket(item); break;
+            case Step.SmallHouse: BirdMove(item); break;
+            case Step.Well: ClickWell(item); break;
+            case Step.Cake: PlaySpine(cake, Cake.Tap); break;
+            case Step.Bottle: PlaySpine(bottle, Bottle.Tap); break;
         }
     }
 
-    private void UseBucket()
+    private void UseBucket(InputItem? copy)
     {
-        if (!DropTest(wellRect!.GameObject)) return;
+        if (!DropTest(copy, wellRect!.GameObject)) return;
         isBucketFit = true;
         waterBucket!.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
-    private void GetHornetNest()
+    private void GetHornetNest(InputItem? nest)
     {
         foreach (var bees in effectBee!.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) bees.looping = false;
-        GetItem();
+        GetItem(nest);
     }
 
-    private void UseHornetNest()
+    private void UseHornetNest(InputItem? copy)
     {
-        if (!DropTest(smokeOutRect!.GameObject)) return;
+        if (!DropTest(copy, smokeOutRect!.GameObject)) return;
         isBeeOnSmoke = true;
         effectBeeMove!.SetActive(true);
         if (m_FireState == FireState.None) BeeMoveToStove();
         else Swarm()?.Play(BeeIdleClip);
-        var nest = m_InputItem!;
+        var nest = copy!;
         nest.touchType = TouchType.None;
         nest.Transform.SetParent(smokeOutRect.Transform, true);
         nest.Transform.Position = smokeOutRect.Transform.Position;
@@ -133,12 +150,12 @@ public sealed class Action24 : LevelScript<Action24.Step>
 
     private ClipPlayer? Swarm() => effectBeeMove!.GetComponent<ClipPlayer>() ?? effectBeeMove.GetComponentInChildren<ClipPlayer>(includeInactive: true);
 
-    private void UseRacnskin()
+    private void UseRacnskin(InputItem? copy)
     {
-        var cover = m_InputItem!.GameObject;
+        var cover = copy!.GameObject;
         if (isWaterFalling || !Gutil.IsRectTransformOverlap(cover.RectTransform, stoveRect))
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         switch (m_FireState)
@@ -148,31 +165,31 @@ public sealed class Action24 : LevelScript<Action24.Step>
                 m_FireState = FireState.None;
                 effectSmoke!.SetActive(false);
                 rainSkin!.SetActive(true);
-                smokeSpine!.AnimationState?.SetAnimation(0, SmokeThinEnd, false);
+                PlaySpine(smokeSpine, Smoke.ThinEnd);
                 if (isBeeOnSmoke) Invoke(nameof(BeeMoveToStove), BeeToStoveDelay);
                 break;
             case FireState.Small:
                 ReportStep(Step.UseRacnskin);
                 effectBig!.SetActive(true);
-                PeopleIdioms.Kill(peoples[Cook], stopWalk: false);
-                PeopleIdioms.RunOffAndFail(peoples[Runner], moveOutpos1!, this);
+                Kill(peoples[Cook], stopWalk: false);
+                RunOffAndFail(peoples[Runner], moveOutpos1!);
                 break;
         }
         Destroy(cover);
     }
 
-    private void GetWaterBucket()
+    private void GetWaterBucket(InputItem? bucket)
     {
         if (!isGetWater) return;
         ReportStep(Step.GetWaterBucket);
-        GetItem();
+        GetItem(bucket);
     }
 
-    private void UseWaterBucket()
+    private void UseWaterBucket(InputItem? copy)
     {
-        if (!DropTest(stoveRect!.GameObject)) return;
+        if (!DropTest(copy, stoveRect!.GameObject)) return;
         isWaterFalling = true;
-        waterBucketObj = m_InputItem!.GameObject;
+        waterBucketObj = copy!.GameObject;
         Invoke(nameof(WaterFallEnd), WaterFallSeconds);
         waterBucketObj.Transform.Position = stovePos!.Transform.Position;
         foreach (var drop in waterBucketObj.GetComponentsInChildren<Rigidbody2D>(includeInactive: true))
@@ -186,20 +203,22 @@ public sealed class Action24 : LevelScript<Action24.Step>
         Invoke(nameof(ShowSmoke), ShowSmokeDelay);
     }
 
-    private void BirdMove()
+    private void BirdMove(InputItem? house)
     {
-        var house = m_InputItem!;
-        TouchSwitch.Set(house.GameObject, false);
-        house.touchType = TouchType.None;
+        if (house != null)
+        {
+            TouchSwitch.Set(house!.GameObject, false);
+            house.touchType = TouchType.None;
+        }
         bird!.GameObject.SetActive(true);
-        bird.Init(birdPos!.Transform.Position, BirdSpeed, BirdFly, BirdLand, null);
+        bird.Init(birdPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Land, null);
     }
 
     /// <summary>Every press event while the bucket hangs turns the crank on; past 1.7 s it turns the rest by itself.</summary>
-    private void ClickWell()
+    private void ClickWell(InputItem? crank)
     {
         if (!isBucketFit || !isPressWelling) return;
-        wellTime += Singleton.Instance.m_GameMgr.m_DelatTime;
+        wellTime += Time.DeltaTime;
         well!.timeScale = 1f;
         if (well.AnimationState?.GetCurrent(0) is { } held)
         {
@@ -207,8 +226,9 @@ public sealed class Action24 : LevelScript<Action24.Step>
             held.AnimationEnd = wellTime;
         }
         if (wellTime <= WellFullTime) return;
-        m_InputItem!.touchType = TouchType.None;
-        if (well.AnimationState?.SetAnimation(0, WellAnimation, false) is { } rest) rest.AnimationStart = wellTime;
+        if (crank != null) crank!.touchType = TouchType.None;
+        PlaySpine(well, Well.Wind);
+        if (well.AnimationState?.GetCurrent(0) is { } rest) rest.AnimationStart = wellTime;
         Invoke(nameof(ChangeWaterBucket), ChangeWaterBucketDelay);
         Invoke(nameof(GetWater), GetWaterDelay);
     }
@@ -236,8 +256,8 @@ public sealed class Action24 : LevelScript<Action24.Step>
     public void ShowSmoke()
     {
         var smoke = smokeSpine!.AnimationState;
-        smoke?.AddAnimation(0, SmokeThickToThin, false, 0f);
-        smoke?.SetAnimation(0, SmokeThinLoop, true);
+        smoke?.AddAnimation(0, Smoke.ThickToThin, false, 0f);
+        PlaySpine(smokeSpine, Smoke.ThinLoop, loop: true);
         effectSmall!.SetActive(false);
         effectSmoke!.SetActive(true);
     }
@@ -264,14 +284,13 @@ public sealed class Action24 : LevelScript<Action24.Step>
 
     public void BeeMovePeople0()
     {
-        PeopleIdioms.Kill(peoples[Cook], stopWalk: false);
+        Kill(peoples[Cook], stopWalk: false);
         var runner = peoples[Runner];
-        runner.Play(AnimationType.Startle, false);
-        runner.PlayFace(FaceType.tanhao);
+        Startle(runner);
         effectBeeMove!.GetComponent<Move>()!.InitMoveNullSpine(PositionOf(runner), BeeSpeed, BeeMovePeople0End);
     }
 
-    public void BeeMovePeople0End() => PeopleIdioms.Kill(peoples[Runner], stopWalk: false);
+    public void BeeMovePeople0End() => Kill(peoples[Runner], stopWalk: false);
 
     private static System.Numerics.Vector3 PositionOf(People people) => people.moveRoot != null ? people.moveRoot!.Transform.Position : people.Transform.Position;
 }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// miners 4 s later. They run for the lift when they notice the water: with the cable whole the lift
 /// takes them up, and their arrival at the top fails the level.
 /// </summary>
-public sealed class Action25 : LevelScript<Action25.Step>
+public sealed class Action25 : PeopleLevel<Action25.Step>
 {
     public enum Step { Stone1 = 1, GetPick = 2, UsePick = 3, GetPliers = 4, UsePliers = 5 }
 
@@ -23,9 +23,33 @@ public sealed class Action25 : LevelScript<Action25.Step>
     public const float BreakerSpeed = 10f, MinerLiftSpeed = 12f, BreakerLiftSpeed = 14f, OutSpeed = 10f;
     public const float WaterLoopStart = 3f, WaterLoopEnd = 5.6f;
     public const string PieceName = "part", LinkName = "Line", KeptLink = "Line26", StoneEffect = "FX/Mission_25/Mission_25_suikuai";
-    public const string SwingAnimation = "idle", CutAnimation = "qianzi", WaterUp = "shuiliu_up", LiveWaterUp = "25_shuiliu_up";
-    public const string DoorOpen = "open", DoorShut = "shut down", LiftUpClip = "aniMoveUp";
-    public const string RunAnimation = "run2", IdleAnimation = "idle";
+    public const string LiftUpClip = "aniMoveUp";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_25/";
+
+    /// <summary>The miner's pick; its one animation is its swing.</summary>
+    [PropSkeleton]
+    public static class Pick { public const string Path = Props + "pick_SkeletonData", Swing = "idle"; }
+
+    [PropSkeleton]
+    public static class Pliers { public const string Path = Props + "pliers_SkeletonData", Idle = "idle", Cut = "qianzi"; }
+
+    /// <summary>The lift's sliding door.</summary>
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open", Shut = "shut down"; }
+
+    /// <summary>The water spreading over the floor, hidden until it spreads.</summary>
+    [PropSkeleton]
+    public static class Puddle { public const string Path = Props + "puddle_SkeletonData", Spread = "shuiliu_up"; }
+
+    /// <summary>The electrified water: it spreads, then its sparks flicker from <see cref="WaterLoopStart"/> to <see cref="WaterLoopEnd"/>.</summary>
+    [PropSkeleton]
+    public static class LiveWater { public const string Path = Props + "livewater_SkeletonData", Spread = "25_shuiliu_up"; }
+
+    /// <summary>The flash over the floor as the water turns live.</summary>
+    [PropSkeleton]
+    public static class Glow { public const string Path = Props + "glow_SkeletonData", Flash = "shuiliu_up"; }
 
     public GameObject? stone1;
     public GameObject? fissure1;
@@ -46,7 +70,6 @@ public sealed class Action25 : LevelScript<Action25.Step>
     public SkeletonGraphic? Elevator;
     public GameObject? ElevatorPos;
     public GameObject? pick;
-    public People[] peoples = Array.Empty<People>();
     public GameObject? stone2Pos;
     public GameObject? stairsOpenPos;
     public GameObject? stairs1Pos, stairs2Pos;
@@ -64,21 +87,15 @@ public sealed class Action25 : LevelScript<Action25.Step>
     [NonSerializedState] public Dictionary<GameObject, bool> dicPart = new();
     [NonSerializedState] public float pickTimer = 0.5f;
     [NonSerializedState] public bool isTopStoneBroken;
-    [NonSerializedState] public bool isHitWater;
-    [NonSerializedState] public bool isWaterDrop;
-    [NonSerializedState] public bool isStairsUp;
     [NonSerializedState] public bool isCutLine;
     [NonSerializedState] public GameObject? pairObj;
+    private readonly Once waterNoticed = new(), waterOnFloor = new();
+    /// <summary>The lift has gone up with them or the live water has killed them: the pacing and the other ending stop.</summary>
+    private readonly Once liftOver = new();
 
     public override void Init()
     {
         base.Init();
-        stone1Times = 0;
-        leftTimes = rightTimes = 1;
-        pickTimer = 0.5f;
-        dicPart.Clear();
-        isTopStoneBroken = isHitWater = isWaterDrop = isStairsUp = isCutLine = isLeft = isRight = false;
-        pickObj = pairObj = null;
         Standard.ToolStep = Number(Step.UsePick);
         ExcludeFromGate(Step.Stone1, Step.UsePick, Step.UsePliers);
     }
@@ -98,14 +115,14 @@ public sealed class Action25 : LevelScript<Action25.Step>
         return Pair == null || Pair!.GetComponent<Rigidbody2D>() is not { IsKinematic: true };
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Stone1: ClickStone1(); break;
-            case Step.GetPick or Step.GetPliers: GetItem(); break;
-            case Step.UsePick: UsePick(); break;
-            case Step.UsePliers: UsePliers(); break;
+            case Step.GetPick or Step.GetPliers: GetItem(item); break;
+            case Step.UsePick: UsePick(item); break;
+            case Step.UsePliers: UsePliers(item); break;
         }
     }
 
@@ -133,10 +150,10 @@ public sealed class Action25 : LevelScript<Action25.Step>
     }
 
     /// <summary>The pick strikes on every drag event (passes at least 0.2 s apart) and once more at its release.</summary>
-    private void UsePick()
+    private void UsePick(InputItem? item)
     {
-        pickTimer += Singleton.Instance.m_GameMgr.m_DelatTime;
-        var copy = m_InputItem!.GameObject;
+        pickTimer += Time.DeltaTime;
+        var copy = item!.GameObject;
         if (Gutil.IsRectTransformOverlap(copy.RectTransform, StoneUpLRect))
         {
             isLeft = true;
@@ -184,10 +201,7 @@ public sealed class Action25 : LevelScript<Action25.Step>
         }
     }
 
-    private static void Swing(GameObject copy) => SpineOf(copy)?.AnimationState?.SetAnimation(0, SwingAnimation, false);
-
-    private static SkeletonGraphic? SpineOf(GameObject copy) =>
-        copy.GetComponent<SkeletonGraphic>() ?? copy.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
+    private static void Swing(GameObject copy) => PlaySpine(SkeletonOf(copy), Pick.Swing);
 
     /// <summary>Strikes the first piece under the pick: the first blow marks it, the second breaks it. False when none was under it.</summary>
     private bool StrikePass(GameObject pieces, GameObject copy)
@@ -215,14 +229,14 @@ public sealed class Action25 : LevelScript<Action25.Step>
         return false;
     }
 
-    private void UsePliers()
+    private void UsePliers(InputItem? item)
     {
-        if (isStairsUp)
+        if (liftOver.Done)
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
-        pairObj = m_InputItem!.GameObject;
+        pairObj = item!.GameObject;
         var cable = lineRoot!.Transform;
         for (int i = 0; i < cable.ChildCount; i++)
         {
@@ -236,22 +250,21 @@ public sealed class Action25 : LevelScript<Action25.Step>
                 if (other.Name.Contains(LinkName, StringComparison.Ordinal) && other.Name != KeptLink) ReleaseBody(other);
             }
             ReportStep(Step.UsePliers);
-            SpineOf(pairObj)?.AnimationState?.SetAnimation(0, CutAnimation, false);
+            PlaySpine(SkeletonOf(pairObj), Pliers.Cut);
             Destroy(pairObj, CutSeconds);
             return;
         }
-        RevertItem();
+        RevertItem(item);
     }
 
     // ---- the water's relays ----
 
     public void WaterDropEvent(Collider2D co, object obj)
     {
-        if (isWaterDrop) return;
-        isWaterDrop = true;
+        if (!waterNoticed.First()) return;
         peoples[Miner].Play(AnimationType.Work3, false);
-        peoples[Breaker].Play(AnimationType.Startle, false);
-        foreach (var people in peoples) people.PlayFace(FaceType.tanhao);
+        peoples[Miner].PlayFace(FaceType.tanhao);
+        Startle(peoples[Breaker]);
         Invoke(nameof(MoveStair), MoveStairDelay);
     }
 
@@ -269,13 +282,13 @@ public sealed class Action25 : LevelScript<Action25.Step>
     public void WaterHitFloor(Collision2D co, object obj)
     {
         if (co.GameObject != null) Destroy(co.GameObject);
-        if (isHitWater) return;
-        isHitWater = true;
+        if (!waterOnFloor.First()) return;
         Gutil.ClearSpineLerp(waterDown!);
-        waterDown!.AnimationState?.SetAnimation(0, WaterUp, false);
-        eleLight!.AnimationState?.SetAnimation(0, WaterUp, false);
+        PlaySpine(waterDown, Puddle.Spread);
+        PlaySpine(eleLight, Glow.Flash);
         waterDownEle!.GameObject.SetActive(true);
-        if (waterDownEle.AnimationState?.SetAnimation(0, LiveWaterUp, true) is { } live)
+        PlaySpine(waterDownEle, LiveWater.Spread, loop: true);
+        if (waterDownEle.AnimationState?.GetCurrent(0) is { } live)
         {
             live.AnimationStart = WaterLoopStart;
             live.AnimationEnd = WaterLoopEnd;
@@ -299,7 +312,7 @@ public sealed class Action25 : LevelScript<Action25.Step>
 
     public void MoveStairOpenEnd()
     {
-        Elevator!.AnimationState?.SetAnimation(0, DoorOpen, false);
+        PlaySpine(Elevator, Door.Open);
         peoples[Miner].InitMove(stairs1Pos!.Transform.Position, MinerLiftSpeed, RunAnimation, IdleAnimation, MoveStair1);
         peoples[Breaker].InitMove(stairs2Pos!.Transform.Position, BreakerLiftSpeed, RunAnimation, IdleAnimation, MoveStairEnd);
     }
@@ -307,25 +320,25 @@ public sealed class Action25 : LevelScript<Action25.Step>
     /// <summary>Character 0 paces inside the lift until it leaves or the water kills him.</summary>
     public void MoveStair1()
     {
-        if (isStairsUp) return;
+        if (liftOver.Done) return;
         peoples[Miner].InitMove(stairs2Pos!.Transform.Position, MinerLiftSpeed, RunAnimation, IdleAnimation, MoveStair2);
     }
 
     public void MoveStair2()
     {
-        if (isStairsUp) return;
+        if (liftOver.Done) return;
         peoples[Miner].InitMove(stairs1Pos!.Transform.Position, MinerLiftSpeed, RunAnimation, IdleAnimation, MoveStair1);
     }
 
     public void MoveStairEnd()
     {
-        Elevator!.AnimationState?.SetAnimation(0, DoorShut, false);
+        PlaySpine(Elevator, Door.Shut);
         if (isCutLine)
         {
             peoples[Breaker].Play(AnimationType.Scare, true);
             return;
         }
-        isStairsUp = true;
+        liftOver.First();
         peoples[Miner].Stop();
         foreach (var people in peoples) people.Transform.SetParent(ElevatorPos!.Transform, true);
         lineRoot!.GetComponent<ClipPlayer>()?.Play(LiftUpClip);
@@ -334,15 +347,14 @@ public sealed class Action25 : LevelScript<Action25.Step>
 
     public void PeopleDie()
     {
-        if (isStairsUp) return;
-        isStairsUp = true;
+        if (!liftOver.First()) return;
         peoples[Miner].Stop();
-        foreach (var people in peoples) PeopleIdioms.Kill(people, AnimationType.Death_electr, stopWalk: false);
+        foreach (var people in peoples) Kill(people, AnimationType.Death_electr, stopWalk: false);
     }
 
     public void LineUp()
     {
-        Elevator!.AnimationState?.SetAnimation(0, DoorOpen, false);
+        PlaySpine(Elevator, Door.Open);
         Invoke(nameof(PeopeMoveOut), MoveOutDelay);
     }
 

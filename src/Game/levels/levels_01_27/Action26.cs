@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// explodes among the three. The stone thrown kills only character 0 and the others flee; oil poured
 /// into the barbecue starts its fire and everyone flees: both fail the level.
 /// </summary>
-public sealed class Action26 : LevelScript<Action26.Step>
+public sealed class Action26 : PeopleLevel<Action26.Step>
 {
     public enum Step
     {
@@ -27,13 +27,71 @@ public sealed class Action26 : LevelScript<Action26.Step>
     public const int Coconuts = 4, ShipSprites = 5, Cook = 0;
     public const string CoconutTemplate = "Action/Action002/Coconut", CoconutBurst = "spine", CoconutTag = "coconut";
     public const string ShipSprite = "Texture/mission_26/m26_motuo_";
-    public const string HammockRest = "idle2", HammockShake = "idle3", HammockThrow = "catapult", BurstAnimation = "animation";
-    public const string PropellerOff = "dlluoxuan", OilOff = "dlyoutong", BombAnimation = "bomb", FireAnimation = "huo_dimian";
-    public const string SnailAnimation = "26_luoshi_anim", RockClip = "aniRock", OilClip = "aniOil", OilDropsName = "Water";
-    public const string People1Clip = "aniPeople1Move", People2Clip = "aniPeople2Move", RunAnimation = "run2", IdleAnimation = "idle";
-    public const string SurfboardFlight = "surfboard", CrabFlight = "crab", PropellerFlight = "propeller", StoneFlight = "shitou", OilFlight = "tank";
+    /// <summary>The shared coconut's burst skeleton plays this as it hits the boat.</summary>
+    public const string BurstAnimation = "animation";
+    public const string RockClip = "aniRock", OilClip = "aniOil", OilDropsName = "Water";
+    public const string People1Clip = "aniPeople1Move", People2Clip = "aniPeople2Move";
     public const float CoconutScale = 1.5f, RestDelay = 0.4f, BurstSeconds = 0.8f, CrabLanding = 1.8333334f, OilCanSeconds = 2f;
     public const float LandDelay = 1.2f, AwayDelay = 1.5f, FleeDelay = 1.5f, FleeSeconds = 1.2f, OvenFleeDelay = 1f, ShakeDelta = 5f;
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_26/";
+
+    /// <summary>The hammock's net, under the loads: it sways, shakes and flings.</summary>
+    [PropSkeleton]
+    public static class Hammock { public const string Path = Props + "hammock_SkeletonData", Rest = "idle2", Shake = "idle3", Throw = "catapult"; }
+
+    /// <summary>The hammock's front edge, over the loads, moving with the net.</summary>
+    [PropSkeleton]
+    public static class HammockEdge { public const string Path = Props + "hammockup_SkeletonData", Rest = Hammock.Rest, Shake = Hammock.Shake, Throw = Hammock.Throw; }
+
+    // What may lie in the hammock: each load's flight from it.
+    [PropSkeleton]
+    public static class SurfboardLoad { public const string Path = Props + "load_surfboard_SkeletonData", Idle = "idle", Flight = "surfboard"; }
+
+    /// <summary>The crab's flight lands it among the three at <see cref="CrabLanding"/>, then it hops.</summary>
+    [PropSkeleton]
+    public static class CrabLoad { public const string Path = Props + "load_crab_SkeletonData", Idle = "idle", Flight = "crab"; }
+
+    [PropSkeleton]
+    public static class PropellerLoad { public const string Path = Props + "load_propeller_SkeletonData", Idle = "idle", Flight = "propeller"; }
+
+    [PropSkeleton]
+    public static class StoneLoad { public const string Path = Props + "load_stone_SkeletonData", Idle = "idle", Flight = "shitou"; }
+
+    [PropSkeleton]
+    public static class OilLoad { public const string Path = Props + "load_oil_SkeletonData", Idle = "idle", Flight = "tank"; }
+
+    // The things on the sand, and their bar copies.
+    [PropSkeleton]
+    public static class SandPropeller { public const string Path = Props + "item_propeller_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class SandTank { public const string Path = Props + "item_oiltank_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class SandStone { public const string Path = Props + "item_stone_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class SandCrab { public const string Path = Props + "item_crab_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The propeller on the boat's stern: it spins until it snaps off into the water.</summary>
+    [PropSkeleton]
+    public static class BoatPropeller { public const string Path = Props + "propeller_SkeletonData", Idle = "idle", SnapOff = "dlluoxuan"; }
+
+    /// <summary>The oil tank strapped on deck, until it drops onto the sand.</summary>
+    [PropSkeleton]
+    public static class BoatTank { public const string Path = Props + "oiltank_SkeletonData", Idle = "idle", Drop = "dlyoutong"; }
+
+    [PropSkeleton]
+    public static class Bomb { public const string Path = Props + "bomb_SkeletonData", Blast = "bomb"; }
+
+    /// <summary>The barbecue's fire: nothing at rest until it flares up and stays.</summary>
+    [PropSkeleton]
+    public static class Fire { public const string Path = Props + "fire_SkeletonData", Flare = "huo_dimian"; }
+
+    [PropSkeleton]
+    public static class Snail { public const string Path = Props + "snail_SkeletonData", Idle = "idle", Peek = "26_luoshi_anim"; }
 
     public SkeletonGraphic? HammockDown, HammockUp;
     public SkeletonGraphic? HammockDrop_surBoard, HammockDrop_crab, HammockDrop_propeller, HammockDrop_stone, HammockDrop_oil;
@@ -51,7 +109,6 @@ public sealed class Action26 : LevelScript<Action26.Step>
     public GameObject? smokeSmall, smokeBig;
     public ClipPlayer? aniShip;
     public SkeletonGraphic? snail;
-    public People[] peoples = Array.Empty<People>();
     public GameObject? moveOutPos3;
     // waterCamera and waterRect are the toolkit's liquid-layer fields, set by the template.
     /// <summary>Bound by the template; the level never reads them.</summary>
@@ -60,16 +117,12 @@ public sealed class Action26 : LevelScript<Action26.Step>
     [NonSerializedState] public HammockType m_HammockType = HammockType.SurfBoard;
     [NonSerializedState] public int clickTimes;
     [NonSerializedState] public int hitTimes;
-    [NonSerializedState] public bool isOilInOven;
     [NonSerializedState] public GameObject? oilObj;
+    private readonly Once barbecueLit = new();
 
     public override void Init()
     {
         base.Init();
-        m_HammockType = HammockType.SurfBoard;
-        clickTimes = hitTimes = 0;
-        isOilInOven = false;
-        oilObj = null;
         Swipes.RecordDirection = false;
         BindSwipes(InputType.Down);
         ExcludeFromGate(Step.Coconut, Step.UseStone, Step.UseCrab, Step.UsePropeller, Step.UseOil);
@@ -87,24 +140,24 @@ public sealed class Action26 : LevelScript<Action26.Step>
     public override bool IsPreHelpFinish(int step) =>
         step == Number(Step.Hammock) ? m_HammockType == HammockType.Null : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Coconut: ClickCoconut(); break;
             case Step.Hammock: DragHammock(); break;
-            case Step.GetStone or Step.GetCrab or Step.GetPropeller or Step.GetOil: GetItem(); break;
-            case Step.UseStone: Load(Step.UseStone, HammockType.Stone, HammockDrop_stone); break;
-            case Step.UseCrab: UseCrab(); break;
-            case Step.UsePropeller: Load(Step.UsePropeller, HammockType.Propeller, HammockDrop_propeller); break;
-            case Step.UseOil: UseOil(); break;
-            case Step.Snail: ClickSnail(); break;
+            case Step.GetStone or Step.GetCrab or Step.GetPropeller or Step.GetOil: GetItem(item); break;
+            case Step.UseStone: Load(item, Step.UseStone, HammockType.Stone, HammockDrop_stone); break;
+            case Step.UseCrab: UseCrab(item); break;
+            case Step.UsePropeller: Load(item, Step.UsePropeller, HammockType.Propeller, HammockDrop_propeller); break;
+            case Step.UseOil: UseOil(item); break;
+            case Step.Snail: ClickSnail(item); break;
         }
     }
 
     private void ClickCoconut()
     {
-        HammockDown!.AnimationState?.SetAnimation(0, HammockShake, false);
+        PlaySpine(HammockDown, Hammock.Shake);
         Invoke(nameof(CoconuIde), RestDelay);
         clickTimes++;
         if (clickTimes > Coconuts) return;
@@ -130,7 +183,7 @@ public sealed class Action26 : LevelScript<Action26.Step>
             if (burst != null)
             {
                 burst!.SetActive(true);
-                burst.GetComponent<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, BurstAnimation, false);
+                PlaySpine(burst.GetComponent<SkeletonGraphic>(), BurstAnimation);
             }
         }
         aniShip!.Play(RockClip);
@@ -141,23 +194,23 @@ public sealed class Action26 : LevelScript<Action26.Step>
             case 1: smokeSmall!.SetActive(true); break;
             case 2:
                 propellerEvent!.SetActive(true);
-                propeller!.AnimationState?.SetAnimation(0, PropellerOff, false);
+                PlaySpine(propeller, BoatPropeller.SnapOff);
                 break;
             case 3: smokeBig!.SetActive(true); break;
             case 4:
                 oilEvent!.SetActive(true);
-                oil!.AnimationState?.SetAnimation(0, OilOff, false);
+                PlaySpine(oil, BoatTank.Drop);
                 break;
         }
     }
 
     /// <summary>The hammock takes a load unless the surfboard still lies in it; the old load goes back to the bar.</summary>
-    private bool Load(Step step, HammockType kind, SkeletonGraphic? drop)
+    private bool Load(InputItem? item, Step step, HammockType kind, SkeletonGraphic? drop)
     {
-        var copy = m_InputItem == null ? null : m_InputItem!.GameObject;
+        var copy = item == null ? null : item!.GameObject;
         if (copy is null || m_HammockType == HammockType.SurfBoard || !Gutil.IsRectTransformOverlap(copy.RectTransform, HammockEvent))
         {
-            if (step is Step.UseStone or Step.UsePropeller) RevertItem();
+            if (step is Step.UseStone or Step.UsePropeller) RevertItem(item);
             return false;
         }
         ReportStep(step);
@@ -183,35 +236,33 @@ public sealed class Action26 : LevelScript<Action26.Step>
         drop.GameObject.SetActive(false);
     }
 
-    private void UseCrab()
+    private void UseCrab(InputItem? item)
     {
-        if (Load(Step.UseCrab, HammockType.Crab, HammockDrop_crab)) return;
-        var copy = m_InputItem!.GameObject;
+        if (Load(item, Step.UseCrab, HammockType.Crab, HammockDrop_crab)) return;
+        var copy = item!.GameObject;
         if (!Gutil.IsRectTransformOverlap(copy.RectTransform, ovenEvent))
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         var crab = HammockDrop_crab!;
         crab.Transform.SetParent(HammockDown!.Transform, true);
         crab.GameObject.SetActive(true);
         Gutil.ClearSpineLerp(crab);
-        if (crab.AnimationState is { } state)
-        {
-            state.TimeScale = 1f;
-            if (state.SetAnimation(0, CrabFlight, false) is { } landing) landing.TrackTime = CrabLanding;
-        }
+        if (crab.AnimationState is { } state) state.TimeScale = 1f;
+        PlaySpine(crab, CrabLoad.Flight);
+        if (crab.AnimationState?.GetCurrent(0) is { } landing) landing.TrackTime = CrabLanding;
         CrabDrop();
         Destroy(copy);
     }
 
-    private void UseOil()
+    private void UseOil(InputItem? item)
     {
-        if (Load(Step.UseOil, HammockType.Oil, HammockDrop_oil)) return;
-        var copy = m_InputItem!.GameObject;
+        if (Load(item, Step.UseOil, HammockType.Oil, HammockDrop_oil)) return;
+        var copy = item!.GameObject;
         if (!Gutil.IsRectTransformOverlap(copy.RectTransform, ovenEvent))
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         oilObj = copy;
@@ -232,36 +283,35 @@ public sealed class Action26 : LevelScript<Action26.Step>
     {
         var (load, flight, landing, delay) = m_HammockType switch
         {
-            HammockType.SurfBoard => (HammockDrop_surBoard, SurfboardFlight, nameof(CoconuIde), AwayDelay),
-            HammockType.Crab => (HammockDrop_crab, CrabFlight, nameof(CrabDrop), LandDelay),
-            HammockType.Propeller => (HammockDrop_propeller, PropellerFlight, nameof(CoconuIde), AwayDelay),
-            HammockType.Stone => (HammockDrop_stone, StoneFlight, nameof(StoneDrop), LandDelay),
-            HammockType.Oil => (HammockDrop_oil, OilFlight, nameof(OilDrop), LandDelay),
+            HammockType.SurfBoard => (HammockDrop_surBoard, SurfboardLoad.Flight, nameof(CoconuIde), AwayDelay),
+            HammockType.Crab => (HammockDrop_crab, CrabLoad.Flight, nameof(CrabDrop), LandDelay),
+            HammockType.Propeller => (HammockDrop_propeller, PropellerLoad.Flight, nameof(CoconuIde), AwayDelay),
+            HammockType.Stone => (HammockDrop_stone, StoneLoad.Flight, nameof(StoneDrop), LandDelay),
+            HammockType.Oil => (HammockDrop_oil, OilLoad.Flight, nameof(OilDrop), LandDelay),
             _ => (null, "", "", 0f),
         };
         if (load is null) return;
-        HammockDown!.AnimationState?.SetAnimation(0, HammockThrow, false);
-        HammockUp!.AnimationState?.SetAnimation(0, HammockThrow, false);
+        PlaySpine(HammockDown, Hammock.Throw);
+        PlaySpine(HammockUp, HammockEdge.Throw);
         if (load.AnimationState is { } state) state.TimeScale = 1f;
         load.Transform.SetParent(hammockDropPos!.Transform, true);
-        load.AnimationState?.SetAnimation(0, flight, false);
+        PlaySpine(load, flight);
         Invoke(landing, delay);
         m_HammockType = HammockType.Null;
     }
 
-    private void ClickSnail()
+    private void ClickSnail(InputItem? item)
     {
-        m_InputItem!.touchType = TouchType.None;
-        snail!.AnimationState?.SetAnimation(0, SnailAnimation, false);
+        if (item != null) item!.touchType = TouchType.None;
+        PlaySpine(snail, Snail.Peek);
     }
 
     /// <summary>The oven's relay: the first drop of oil lights the barbecue and everyone flees.</summary>
     public void OilInOven(Collider2D co, object obj)
     {
         if (co != null && co.GameObject != null) Destroy(co.GameObject);
-        if (isOilInOven) return;
-        isOilInOven = true;
-        fire!.AnimationState?.SetAnimation(0, FireAnimation, false);
+        if (!barbecueLit.First()) return;
+        PlaySpine(fire, Fire.Flare);
         Invoke(nameof(People0MoveOut), OvenFleeDelay);
     }
 
@@ -269,8 +319,8 @@ public sealed class Action26 : LevelScript<Action26.Step>
 
     public void CoconuIde()
     {
-        HammockDown!.AnimationState?.SetAnimation(0, HammockRest, true);
-        HammockUp!.AnimationState?.SetAnimation(0, HammockRest, true);
+        PlaySpine(HammockDown, Hammock.Rest, loop: true);
+        PlaySpine(HammockUp, HammockEdge.Rest, loop: true);
     }
 
     public void CrabDrop()
@@ -281,15 +331,15 @@ public sealed class Action26 : LevelScript<Action26.Step>
 
     public void StoneDrop()
     {
-        PeopleIdioms.Kill(peoples[Cook], stopWalk: false);
+        Kill(peoples[Cook], stopWalk: false);
         People12Face();
         CoconuIde();
     }
 
     public void OilDrop()
     {
-        foreach (var people in peoples) PeopleIdioms.Kill(people, stopWalk: false);
-        bomb!.AnimationState?.SetAnimation(0, BombAnimation, false);
+        foreach (var people in peoples) Kill(people, stopWalk: false);
+        PlaySpine(bomb, Bomb.Blast);
         HammockDrop_oil!.GameObject.SetActive(false);
         CoconuIde();
         Shake(ShakeDelta);
@@ -298,16 +348,12 @@ public sealed class Action26 : LevelScript<Action26.Step>
     public void People0MoveOut()
     {
         People12Face();
-        PeopleIdioms.RunOffAndFail(peoples[Cook], moveOutPos3!, this);
+        RunOffAndFail(peoples[Cook], moveOutPos3!);
     }
 
     public void People12Face()
     {
-        for (int i = 1; i <= 2; i++)
-        {
-            peoples[i].Play(AnimationType.Startle, false);
-            peoples[i].PlayFace(FaceType.tanhao);
-        }
+        for (int i = 1; i <= 2; i++) Startle(peoples[i]);
         Invoke(nameof(MoveOut), FleeDelay);
     }
 

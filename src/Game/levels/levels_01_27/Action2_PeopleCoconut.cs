@@ -14,5 +14,5 @@ public class Action2_PeopleCoconut : Component
         if (other.GameObject.Tag == Action2.CoconutTag) Destroy(other.GameObject);
     }
 
-    public void PlayIdle() => spine?.AnimationState?.SetAnimation(0, "idle", true);
+    public void PlayIdle() => LevelScript.PlaySpine(spine, AnimationVocabulary.IdleName, loop: true);
 }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// generator; the power cable over the pool, cut by a finger or with the pliers, falls into the water.
 /// Once the generator runs and the cable lies in the water, everyone in it is electrocuted. No failure path.
 /// </summary>
-public sealed class Action3 : LevelScript<Action3.Step>
+public sealed class Action3 : PeopleLevel<Action3.Step>
 {
     public enum Step
     {
@@ -18,6 +18,8 @@ public sealed class Action3 : LevelScript<Action3.Step>
     }
 
     public const int SpnerItemId = 3001, CutItemId = 3002;
+    /// <summary>The shake of the palm that drops the spanner; every other shake before it drops a coconut.</summary>
+    public const int SpannerShake = 3;
     public const float BreakSeconds = 2.5f, CoconutAniEndDelay = 0.5f, AlternatorLightDelay = 1.7f, CutEndDelay = 0.7f;
     public const float LookUpSwimDelay = 0.8f, MoveEndDelay = 1f;
     public static readonly Vector2 TopBurstForce = new(-100f, 1000f);
@@ -28,13 +30,42 @@ public sealed class Action3 : LevelScript<Action3.Step>
     public const float LiftHeight = 55f, LiftRate = 5f;
     public const string SpriteRedOn = "Texture/mission_03/plon", SpriteGreenOn = "Texture/mission_03/grnon";
 
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_03/";
+
+    /// <summary>The palm over the pool: its crown sways, and shakes at a touch.</summary>
+    [PropSkeleton]
+    public static class Palm { public const string Path = Props + "palm_SkeletonData", Sway = "animation", Shake = "shake"; }
+
+    /// <summary>The generator: mended, it starts up, then runs.</summary>
+    [PropSkeleton]
+    public static class Generator { public const string Path = Props + "generator_SkeletonData", Idle = "idle", Start = "light", Running = "idle_2"; }
+
+    /// <summary>The sparks at the cable's socket, and in the water where the live cable lies.</summary>
+    [PropSkeleton]
+    public static class Sparks { public const string Path = Props + "sparks_SkeletonData", Crackle = "animation"; }
+
+    [PropSkeleton]
+    public static class Water { public const string Path = Props + "water_SkeletonData", Idle = "idle", Live = "swimming_electricity"; }
+
+    /// <summary>The bolts across the pool as the current runs through it.</summary>
+    [PropSkeleton]
+    public static class Flash { public const string Path = Props + "flash_SkeletonData", Idle = "idle", Strike = "03_swimming_electricity_l"; }
+
+    [PropSkeleton]
+    public static class Spanner { public const string Path = Props + "spanner_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The pliers, in the bar item's copy: they snip the cable.</summary>
+    [PropSkeleton]
+    public static class Pliers { public const string Path = Props + "pliers_SkeletonData", Idle = "idle", Snip = "qianzi"; }
+
     // waterCamera, waterRect: the liquid layer of the toolkit.
     public Rigidbody2D? whydrTop;
     public ParticleGenerator[] particleShoots = Array.Empty<ParticleGenerator>();
     public ParticleGenerator[] particleShootHigh = Array.Empty<ParticleGenerator>();
     public SkeletonGraphic? coconutSpine;
     public GameObject? coconutDropPos;
-    public int dropItemIndex = 3;
+    public int dropItemIndex = SpannerShake;
     public GameObject? spner;
     public RectTransform? alternatorRect;
     public SkeletonGraphic? alternatorSpine;
@@ -47,15 +78,15 @@ public sealed class Action3 : LevelScript<Action3.Step>
     public SkeletonGraphic? eleSpine;
     public SkeletonGraphic? waterSpine;
     public SkeletonGraphic? waterEle;
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 on the deck, 1 to 3 swimming
 
     [NonSerializedState] public Rigidbody2D[] Lines = Array.Empty<Rigidbody2D>();
     [NonSerializedState] public int clickCoconutCount;
     [NonSerializedState] public bool isAlternatorFixed;
-    [NonSerializedState] public bool isPeople1InWater;
+    private readonly Once firstInWater = new(), cableInWater = new();
     [NonSerializedState] public bool isCutLine;
     [NonSerializedState] public GameObject? cutObj;
-    [NonSerializedState] public bool isDrop;
+    /// <summary>The hydrant's top has burst off: the high jets spray.</summary>
     [NonSerializedState] public bool isBreak;
     [NonSerializedState] public string pathCoconut = Action2.PathCoconut;
     [NonSerializedState] public RenderTexture? renderTexture;
@@ -71,18 +102,25 @@ public sealed class Action3 : LevelScript<Action3.Step>
         Lines = lineRoot!.GetComponentsInChildren<Rigidbody2D>(includeInactive: true);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.CoconutDrop_L: CoconutDrop_L(); break;
-            case Step.GetSpner: ReportStep(Step.GetSpner); GetItem(); break;
-            case Step.DragSpner: DragSpner(); break;
-            case Step.Water: Water(); break;
-            case Step.CutLine: CutLine(); ReportStep(Step.CutLine); break;
-            case Step.GetCut: ReportStep(Step.GetCut); GetItem(); break;
-            case Step.UseCut: UseCut(); break;
+            case Step.GetSpner: ReportStep(Step.GetSpner); GetItem(item); break;
+            case Step.DragSpner: DragSpner(item); break;
+            case Step.Water: Spray(item); break;
+            case Step.GetCut: ReportStep(Step.GetCut); GetItem(item); break;
+            case Step.UseCut: UseCut(item); break;
         }
+    }
+
+    /// <summary>A finger slid across a link of the cable (<see cref="Action3_Link"/>).</summary>
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step != Step.CutLine) return;
+        CableParts();
+        ReportStep(Step.CutLine);
     }
 
     private void CoconutDrop_L()
@@ -99,38 +137,40 @@ public sealed class Action3 : LevelScript<Action3.Step>
             var coconut = Gutil.InstanceGameObject(pathCoconut, coconutDropPos!.Transform);
             if (coconut is not null) coconut.Transform.LocalPosition = new Vector3(Rand.Shared.Range(CoconutOffsetMin, CoconutOffsetMax), 0, 0);
         }
-        coconutSpine!.AnimationState?.SetAnimation(0, "shake", false);
+        PlaySpine(coconutSpine, Palm.Shake);
         Invoke(nameof(CoconutAniEnd), CoconutAniEndDelay);
     }
 
-    private void DragSpner()
+    private void DragSpner(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
+        if (item == null) return;
+        var copy = item!.GameObject;
         copy.Transform.LocalScale = new Vector3(CopyScale, CopyScale, CopyScale);
         if (!Gutil.IsRectTransformOverlap(copy.RectTransform!, alternatorRect!))
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         ReportStep(Step.DragSpner);
         copy.Transform.SetParent(Transform, true);
         copy.SetActive(false);
-        alternatorSpine!.AnimationState?.SetAnimation(0, "light", false);
+        PlaySpine(alternatorSpine, Generator.Start);
         isAlternatorFixed = true;
         Invoke(nameof(AlternatorLight), AlternatorLightDelay);
     }
 
-    private void Water()
+    /// <summary>The hydrant held: its jets spray, and a hold past <see cref="BreakSeconds"/> bursts its top off.</summary>
+    private void Spray(InputItem? hydrant)
     {
         if (isBreak) return;
         foreach (var jet in particleShoots) jet.Shoot();
-        if (m_InputItem!.pressTimer <= BreakSeconds) return;
+        if (hydrant == null || hydrant!.pressTimer <= BreakSeconds) return;
         isBreak = true;
         if (ReleaseBody(whydrTop!.GameObject) is { } top) top.AddForce(TopBurstForce);
     }
 
     /// <summary>The cable parts: a finger across a link, or the pliers' work.</summary>
-    public void CutLine()
+    public void CableParts()
     {
         isCutLine = true;
         needCut!.SetActive(false);
@@ -144,16 +184,17 @@ public sealed class Action3 : LevelScript<Action3.Step>
         if (isAlternatorFixed) eleSpine!.GameObject.SetActive(true);
     }
 
-    private void UseCut()
+    private void UseCut(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
+        if (item == null) return;
+        var copy = item!.GameObject;
         if (!Gutil.IsRectTransformOverlap(copy.RectTransform!, lineCutRect!))
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         ReportStep(Step.UseCut);
-        copy.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "qianzi", false);
+        PlaySpine(SkeletonOf(copy), Pliers.Snip);
         cutObj = copy;
         Invoke(nameof(CutEnd), CutEndDelay);
     }
@@ -161,8 +202,7 @@ public sealed class Action3 : LevelScript<Action3.Step>
     /// <summary>A link reached the water.</summary>
     public void DropInWater()
     {
-        if (isDrop) return;
-        isDrop = true;
+        if (!cableInWater.First()) return;
         if (isAlternatorFixed) PeopleDeath();
     }
 
@@ -171,31 +211,30 @@ public sealed class Action3 : LevelScript<Action3.Step>
     /// <summary>A cut cable lying on character 0 in the pool is in the water: it can rest on him above the surface for ever.</summary>
     public void CableOnCharacter0()
     {
-        if (isCutLine && isPeople1InWater && Lines.Any(l => l.GetComponent<Action3_Link>() is { onCharacter0: true })) DropInWater();
+        if (isCutLine && firstInWater.Done && Lines.Any(l => l.GetComponent<Action3_Link>() is { onCharacter0: true })) DropInWater();
     }
 
+    /// <summary>The water is live: whoever is in it dies where he floats.</summary>
     public void PeopleDeath()
     {
-        if (isPeople1InWater)
+        if (firstInWater.Done)
         {
             var first = peoples[0];
-            first.Play(AnimationType.Death_electr, false);
             if (first.moveRoot!.GetComponent<Rigidbody2D>() is { } moving) moving.IsKinematic = true;
-            first.Death();
+            Kill(first, AnimationType.Death_electr);
         }
-        waterSpine!.AnimationState?.SetAnimation(0, "swimming_electricity", true);
+        PlaySpine(waterSpine, Water.Live, loop: true);
         Gutil.ClearSpineLerp(waterEle!);
-        waterEle!.AnimationState?.SetAnimation(0, "03_swimming_electricity_l", false);
+        PlaySpine(waterEle, Flash.Strike);
         for (int i = 1; i < peoples.Length; i++)
         {
             var person = peoples[i];
-            person.Play(AnimationType.Death_electr, false);
             if (BodyOf(person) is { } body)
             {
                 body.IsKinematic = true;
                 body.Velocity = Vector2.Zero;
             }
-            person.Death();
+            Kill(person, AnimationType.Death_electr);
         }
     }
 
@@ -204,31 +243,29 @@ public sealed class Action3 : LevelScript<Action3.Step>
     /// <summary>Character 0 landed in the pool (his relay); the swimmers' relays report the coconuts that hit them.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        int i = Array.FindIndex(peoples, p => obj is GameObject go && ReferenceEquals(p.GameObject, go));
-        if (i < 0) return;
-        if (i == 0)
+        var person = PersonOf(obj);
+        if (person is null) return;
+        if (person == peoples[0])
         {
             PeopleInWater();
             return;
         }
         if (co != null) Destroy(co!.GameObject);
-        peoples[i].Play(AnimationType.LookUp, false);
-        lookingUp.Enqueue(peoples[i]);
+        person.Play(AnimationType.LookUp, false);
+        lookingUp.Enqueue(person);
         Invoke(nameof(PlayIdle), LookUpSwimDelay);
     }
 
     public void PeopleInWater()
     {
-        if (isPeople1InWater) return;
-        isPeople1InWater = true;
+        if (!firstInWater.First()) return;
         ReportStep(Step.Water);
         CableOnCharacter0();
         var first = peoples[0];
-        if (isAlternatorFixed && isDrop)
+        if (isAlternatorFixed && cableInWater.Done)
         {
-            first.Play(AnimationType.Death_electr, false);
             if (BodyOf(first) is { } body) body.IsKinematic = true;
-            first.Death();
+            Kill(first, AnimationType.Death_electr);
             Invoke(nameof(MoveEnd), MoveEndDelay);
             return;
         }
@@ -244,7 +281,7 @@ public sealed class Action3 : LevelScript<Action3.Step>
         base.OnUpdate();
         if (isBreak)
             foreach (var jet in particleShootHigh) jet.Shoot();
-        if (!isDrop || !isAlternatorFixed) return;
+        if (!cableInWater.Done || !isAlternatorFixed) return;
         float t = LiftRate * Time.DeltaTime;
         foreach (var person in peoples)
         {
@@ -256,14 +293,14 @@ public sealed class Action3 : LevelScript<Action3.Step>
 
     // ---- delayed calls, in the order they fire ----
 
-    public void CoconutAniEnd() => coconutSpine!.AnimationState?.SetAnimation(0, "animation", false);
+    public void CoconutAniEnd() => PlaySpine(coconutSpine, Palm.Sway);
 
     public void AlternatorLight()
     {
-        alternatorSpine!.AnimationState?.SetAnimation(0, "idle_2", false);
+        PlaySpine(alternatorSpine, Generator.Running);
         foreach (var light in lightReds) LightUp(light, SpriteRedOn);
         foreach (var light in lightGreens) LightUp(light, SpriteGreenOn);
-        if (isDrop) PeopleDeath();
+        if (cableInWater.Done) PeopleDeath();
         ele!.GameObject.SetActive(!isCutLine);
         eleSpine!.GameObject.SetActive(isCutLine);
     }
@@ -277,7 +314,7 @@ public sealed class Action3 : LevelScript<Action3.Step>
     public void CutEnd()
     {
         if (cutObj != null) Destroy(cutObj);
-        CutLine();
+        CableParts();
     }
 
     public void PlayIdle()

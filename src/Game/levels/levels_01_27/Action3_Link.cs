@@ -23,8 +23,7 @@ public class Action3_Link : Component
         int step = LevelScript<Action3.Step>.Number(Action3.Step.CutLine);
         if (!StepGate.WillRun(action3, step)) return;
         isCut = true;
-        action3!.CutLineObj = cutLine;
-        action3.DoStep(step);
+        action3!.CutLine(step, cutLine ?? GameObject);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// window sends the three grumbling customers into its path. A wheel that comes to rest with people
 /// left alive sends them running off, and the level fails.
 /// </summary>
-public sealed class Action4 : LevelScript<Action4.Step>
+public sealed class Action4 : PeopleLevel<Action4.Step>
 {
     public enum Step
     {
@@ -35,7 +35,26 @@ public sealed class Action4 : LevelScript<Action4.Step>
     /// <summary>Below this speed (world units per second) for this long, the landed wheel has come to rest.</summary>
     public const float RestSpeed = 0.05f, RestSeconds = 1f;
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_04/";
+
+    /// <summary>The wheel's picture: spokes, rims and gondolas.</summary>
+    [PropSkeleton]
+    public static class Wheel { public const string Path = Props + "wheel_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The ticket booth: its shutter rolls up, and the wheel crushes it.</summary>
+    [PropSkeleton]
+    public static class Booth { public const string Path = Props + "booth_SkeletonData", Idle = "idle", ShutterUp = "up", Crush = "crush"; }
+
+    /// <summary>The hut's door, which swings open once.</summary>
+    [PropSkeleton]
+    public static class HutDoor { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    /// <summary>The wrench, in the bar item's copy: it turns the screw.</summary>
+    [PropSkeleton]
+    public static class Wrench { public const string Path = Props + "wrench_SkeletonData", Idle = "idle", Turn = "animation"; }
+
+    // peoples: 0 the seller, 1 to 3 the customers, 4 on his round, 5 to 7 under the wheel
     public GameObject? SkyWheel;
     public GameObject? RockAndDrop;
     public GameObject? UpLayer;
@@ -67,11 +86,11 @@ public sealed class Action4 : LevelScript<Action4.Step>
     [NonSerializedState] public float frameTime4;
     [NonSerializedState] public bool isFloor;
     [NonSerializedState] public Vector3 lasterPos;
-    [NonSerializedState] public bool isTickBoothOpen;
+    private readonly Once shutterUp = new(), grumbling = new();
+    /// <summary>The ticket window is open: the customers have stopped grumbling.</summary>
     [NonSerializedState] public bool isOpen;
     [NonSerializedState] public int index = 1;
     [NonSerializedState] public int index1, index2;
-    [NonSerializedState] public bool isShowFace;
     [NonSerializedState] public bool isShakeCamera;
     [NonSerializedState] public float shakeTime4 = LevelShakeSeconds;
     [NonSerializedState] public float shakeFrameTime;
@@ -100,25 +119,26 @@ public sealed class Action4 : LevelScript<Action4.Step>
         return isUsedRaw ? SwitchHint : ScrewHint;
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.door: DoorOpen(); break;
             case Step.skyWheelSwitch: SwitchSkyWheel(); break;
             case Step.OpenTickBooth: OpenTickBooth(); break;
-            case Step.GetRaw: GetItem(); break;
-            case Step.UseRaw: UseRaw(); break;
-            case Step.OpenTick: OpenTick(); break;
+            case Step.GetRaw: GetItem(item); break;
+            case Step.UseRaw: UseRaw(item); break;
+            case Step.OpenTick: OpenTick(item); break;
             case >= Step.Ball1 and <= Step.Ball5: ClickBall(Number(step) - Number(Step.Ball1)); break;
         }
     }
 
+    /// <summary>The hut's door swings open, once: it takes no further touch.</summary>
     private void DoorOpen()
     {
-        StopTakingTouches(m_InputItem!.GameObject);
-        if (door!.AnimationState is { } state) state.TimeScale = 1f;
-        door.AnimationState?.SetAnimation(0, "animation", false);
+        StopTakingTouches(door!.GameObject);
+        if (door.AnimationState is { } state) state.TimeScale = 1f;
+        PlaySpine(door, HutDoor.Open);
     }
 
     private void SwitchSkyWheel()
@@ -132,24 +152,23 @@ public sealed class Action4 : LevelScript<Action4.Step>
 
     private void OpenTickBooth()
     {
-        if (isTickBoothOpen) return;
-        isTickBoothOpen = true;
-        ticketBooth!.AnimationState?.SetAnimation(0, "up", false);
+        if (!shutterUp.First()) return;
+        PlaySpine(ticketBooth, Booth.ShutterUp);
         raw!.SetActive(true);
         ReleaseBody(raw);
     }
 
-    private void UseRaw()
+    private void UseRaw(InputItem? copy)
     {
         if (isSwichOpen)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(screw!.GameObject)) return;
+        if (!DropTest(copy, screw!.GameObject)) return;
         isUsedRaw = true;
-        itemRaw = m_InputItem!.GameObject;
-        itemRaw.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "animation", false);
+        itemRaw = copy!.GameObject;
+        PlaySpine(SkeletonOf(itemRaw), Wrench.Turn);
         Invoke(nameof(UseRawEnd), UseRawEndDelay);
         screwTimer = 0f;
         screwRepeatTimer = 0f;
@@ -158,18 +177,19 @@ public sealed class Action4 : LevelScript<Action4.Step>
         isScrewing = isScrewRotate = true;
     }
 
-    private void OpenTick()
+    private void OpenTick(InputItem? item)
     {
         isOpen = true;
         CancelInvoke(nameof(ShowFace));
-        if (m_InputItem!.GetComponent<Image>() is { } window) window.sprite = Gutil.GetUISpriteByPath(SpriteWindowOpen);
+        if (item?.GetComponent<Image>() is { } window) window.sprite = Gutil.GetUISpriteByPath(SpriteWindowOpen);
         Invoke(nameof(Move), MoveDelay);
     }
 
+    /// <summary>A balloon pops, once.</summary>
     private void ClickBall(int i)
     {
-        m_InputItem!.touchType = TouchType.None;
-        StopTakingTouches(m_InputItem.GameObject);
+        if (ball[i].GetComponent<InputItem>() is { } balloon) balloon.touchType = TouchType.None;
+        StopTakingTouches(ball[i]);
         ball[i].SetActive(false);
         ballEffect[i].SetActive(true);
     }
@@ -177,14 +197,14 @@ public sealed class Action4 : LevelScript<Action4.Step>
     /// <summary>Persons 1 to the last die on touching the rolling wheel; person 0 is never hit.</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        for (int i = 1; i < peoples.Length; i++)
-            if (obj is GameObject go && ReferenceEquals(peoples[i].GameObject, go)) PeopleIdioms.Kill(peoples[i]);
+        var person = PersonOf(obj);
+        if (person != null && person != peoples[0]) Kill(person);
     }
 
     /// <summary>The booth's relay: the wheel has reached it.</summary>
     public void SkyWheelHit(Collider2D collider, GameObject obj)
     {
-        if (obj == tickeEvent) ticketBooth!.AnimationState?.SetAnimation(0, "crush", false);
+        if (obj == tickeEvent) PlaySpine(ticketBooth, Booth.Crush);
     }
 
     /// <summary>The floor's relay: the wheel has landed.</summary>
@@ -201,11 +221,7 @@ public sealed class Action4 : LevelScript<Action4.Step>
     public override void OnUpdate()
     {
         float dt = Time.DeltaTime;
-        if (!isShowFace)
-        {
-            isShowFace = true;
-            InvokeRepeating(nameof(ShowFace), ShowFaceDelay, angrySpace);
-        }
+        if (grumbling.First()) InvokeRepeating(nameof(ShowFace), ShowFaceDelay, angrySpace);
         var wheel = RockAndDrop!.Transform;
         if (!isSwichOpen) rotateSpeed = Math.Max(0f, rotateSpeed - dt);
         else
@@ -293,7 +309,7 @@ public sealed class Action4 : LevelScript<Action4.Step>
         if (restTime < RestSeconds) return;
         isMissed = true;
         foreach (var person in peoples)
-            if (!person.isDeath) PeopleIdioms.RunOffAndFail(person, outPos!, this);
+            if (!person.isDeath) RunOffAndFail(person, outPos!);
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -317,7 +333,7 @@ public sealed class Action4 : LevelScript<Action4.Step>
     public void Move()
     {
         var end = index switch { 1 => (Action)MoveEnd2, 2 => MoveEnd3, 3 => MoveEnd4, _ => null };
-        if (end is not null) peoples[index].InitMove(pos[index].Transform.Position, QueueSpeed, "run2", "idle", end);
+        if (end is not null) peoples[index].InitMove(pos[index].Transform.Position, QueueSpeed, RunAnimation, IdleAnimation, end);
         index += 1;
         if (index <= 3) Invoke(nameof(Move), MoveDelay);
     }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// </summary>
 public class Action4_People : Component, IMoving
 {
-    public const string DefaultWalk = "walk2", DefaultEnd = "idle";
+    public const string DefaultWalk = AnimationVocabulary.WalkName, DefaultEnd = AnimationVocabulary.IdleName;
 
     [NonSerializedState] public Vector3 beginPos, endPos;
     [NonSerializedState] public float moveSpeed;
@@ -84,5 +84,5 @@ public class Action4_People : Component, IMoving
     /// <summary>The characters' art faces left: (1, 1, 1) walking left, (−1, 1, 1) otherwise.</summary>
     protected void FaceWalk() => Transform.LocalScale = new Vector3(beginPos.X > endPos.X ? 1f : -1f, 1f, 1f);
 
-    protected void Play(string animation) => spine?.AnimationState?.SetAnimation(0, animation, true);
+    protected void Play(string animation) => LevelScript.PlaySpine(spine, animation, loop: true);
 }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// pipe: six jets open one after the other and blast everyone in them up to their deaths. A waiting
 /// character who has not set out when its jet opens runs off, and its arrival fails the level.
 /// </summary>
-public sealed class Action5 : LevelScript<Action5.Step>
+public sealed class Action5 : PeopleLevel<Action5.Step>
 {
     public enum Step
     {
@@ -27,7 +27,37 @@ public sealed class Action5 : LevelScript<Action5.Step>
     /// <summary>The jets by method, in the order their delays after the wheel turns: OpenWater3 first.</summary>
     public const float OpenWater1Delay = 2.65f, OpenWater2Delay = 2.4f, OpenWater3Delay = 2.1f, OpenWater4Delay = 3.45f, OpenWater5Delay = 3.15f, OpenWater6Delay = 2.8f;
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_05/";
+    /// <summary>Every cubicle's half door swings open and shut.</summary>
+    private const string DoorIdle = "idle", DoorOpens = "open", DoorCloses = "close";
+
+    [PropSkeleton]
+    public static class RedDoor { public const string Path = Props + "door_red_SkeletonData", Idle = DoorIdle, Open = DoorOpens, Close = DoorCloses; }
+
+    [PropSkeleton]
+    public static class BlueDoor { public const string Path = Props + "door_blue_SkeletonData", Idle = DoorIdle, Open = DoorOpens, Close = DoorCloses; }
+
+    /// <summary>The soap, which the bucket's water soaks soft.</summary>
+    [PropSkeleton]
+    public static class Soap { public const string Path = Props + "soap_SkeletonData", Idle = "idle", Soak = "motion"; }
+
+    [PropSkeleton]
+    public static class FishBones { public const string Path = Props + "fishbones_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The valve wheel, in the bar item's copy: set on its seat, it turns the water on.</summary>
+    [PropSkeleton]
+    public static class ValveWheel { public const string Path = Props + "wheel_SkeletonData", Idle = "idle", Turn = "animation"; }
+
+    /// <summary>The water meter, whose needle swings every few seconds.</summary>
+    [PropSkeleton]
+    public static class Meter { public const string Path = Props + "meter_SkeletonData", Idle = "idle", Swing = "animation"; }
+
+    /// <summary>The water main, which rattles as the water comes on.</summary>
+    [PropSkeleton]
+    public static class Pipes { public const string Path = Props + "pipes_SkeletonData", Idle = "idle", Rattle = "motion"; }
+
+    // peoples: 0 to 2 in their cubicles, 3 waiting upstairs and 4 downstairs
     public SkeletonGraphic? doorRed1, doorBlueL, doorBlueR;
     public SkeletonGraphic? doorRed2, doorRed3;
     public RectTransform? boyEvent, girlEvent;
@@ -51,11 +81,10 @@ public sealed class Action5 : LevelScript<Action5.Step>
     [NonSerializedState] public bool isPeople4Reach, isPeople5Reach;
     [NonSerializedState] public bool isBucketFail;
     [NonSerializedState] public float bucketTimer;
-    [NonSerializedState] public bool isWaterIn;
+    private readonly Once soapSoaked = new(), scaring = new();
     [NonSerializedState] public bool isBarBlack;
     [NonSerializedState] public bool isSwichOn;
     [NonSerializedState] public bool isOpenWater2, isOpenWater3;
-    [NonSerializedState] public bool isGameBegin;
 
     public override void Init()
     {
@@ -72,7 +101,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
         CancelInvoke();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -85,8 +114,8 @@ public sealed class Action5 : LevelScript<Action5.Step>
             case Step.boyDrag: SwapSigns(boyEvent!, girlEvent!); break;
             case Step.doorRed2: OpenDoor(doorRed2!, ref isRed2Open, 3, nameof(DoorRed2Close), isPeople4Reach); break;
             case Step.doorRed3: OpenDoor(doorRed3!, ref isRed3Open, 4, nameof(DoorRed3Close), isPeople5Reach); break;
-            case Step.GetSwichWheel: GetItem(); break;
-            case Step.UseSwichWheel: UseSwichWheel(); break;
+            case Step.GetSwichWheel: GetItem(item); break;
+            case Step.UseSwichWheel: UseSwichWheel(item); break;
             case Step.MirrorBrokenF: mirrorBrokenF!.SetActive(true); break;
             case Step.MirrorBrokenM: mirrorBrokenM!.SetActive(true); break;
         }
@@ -95,17 +124,16 @@ public sealed class Action5 : LevelScript<Action5.Step>
     private void OpenDoor(SkeletonGraphic door, ref bool isOpen, int person, string close, bool inPlace)
     {
         if (isOpen || !inPlace) return;
-        door.AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(door, DoorOpens);
         isOpen = true;
-        peoples[person].Play(AnimationType.Startle, false);
-        peoples[person].PlayFace(FaceType.tanhao);
+        Startle(peoples[person]);
         Invoke(close, DoorCloseDelay);
     }
 
     private void CloseDoor(SkeletonGraphic door, ref bool isOpen, int person)
     {
         isOpen = false;
-        door.AnimationState?.SetAnimation(0, "close", false);
+        PlaySpine(door, DoorCloses);
         peoples[person].Play(AnimationType.Idle, false);
     }
 
@@ -113,15 +141,16 @@ public sealed class Action5 : LevelScript<Action5.Step>
     {
         if (!isBarBlack) return;
         ReportStep(Step.BarClick);
-        m_InputItem!.GameObject.SetActive(false);
+        barSpine!.GameObject.SetActive(false);
         swichWheelEvent!.SetActive(true);
         Skeleton!.SetActive(true);
         barDrop!.SetActive(true);
     }
 
+    /// <summary>The bucket tips, once: it takes no further touch.</summary>
     private void Bucket()
     {
-        StopTakingTouches(m_InputItem!.GameObject);
+        StopTakingTouches(bucketRoot!);
         isBucketFail = true;
     }
 
@@ -148,8 +177,8 @@ public sealed class Action5 : LevelScript<Action5.Step>
         // Sent into their cubicles, the startled are no longer about to run off: blasted there, nobody leaves to fail the level.
         CancelInvoke(nameof(People4RunOut));
         CancelInvoke(nameof(People5RunOut));
-        peoples[3].InitMove(peoplePos1!.Transform.Position, WalkSpeed, "run2", "idle", People4MoveEnd);
-        peoples[4].InitMove(peoplePos2!.Transform.Position, WalkSpeed, "run2", "idle", People5MoveEnd);
+        peoples[3].InitMove(peoplePos1!.Transform.Position, WalkSpeed, RunAnimation, IdleAnimation, People4MoveEnd);
+        peoples[4].InitMove(peoplePos2!.Transform.Position, WalkSpeed, RunAnimation, IdleAnimation, People5MoveEnd);
     }
 
     public void People4MoveEnd() => ReachCubicle(3, ref isPeople4Reach, facePos4!, isOpenWater2, HighBlast, nameof(Die4), doorRed2!);
@@ -168,7 +197,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
         }
         door.GameObject.SetActive(true);
         if (door.AnimationState is { } state) state.TimeScale = 1f;
-        door.AnimationState?.SetAnimation(0, "close", false);
+        PlaySpine(door, DoorCloses);
     }
 
     private static void Blast(People character, Vector2 force)
@@ -178,28 +207,27 @@ public sealed class Action5 : LevelScript<Action5.Step>
         body.AddForce(force);
     }
 
-    private void UseSwichWheel()
+    private void UseSwichWheel(InputItem? copy)
     {
-        var copy = m_InputItem!;
-        if (!Gutil.IsRectTransformOverlap(copy.RectTransform!, swichWheelPos!))
+        if (copy == null) return;
+        if (!Gutil.IsRectTransformOverlap(copy!.RectTransform!, swichWheelPos!))
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         ReportStep(Step.UseSwichWheel);
         copy.Transform.Position = swichWheelPos!.Transform.Position;
         copy.Transform.SetParent(Transform, true);
         copy.touchType = TouchType.None;
-        copy.GetComponentInChildren<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(SkeletonOf(copy.GameObject), ValveWheel.Turn);
         Invoke(nameof(SwichOn), SwichOnDelay);
     }
 
     /// <summary>The bar's relay: the bucket's water has reached it.</summary>
     public void OnWaterEnter2DEvent(Collider2D collider, GameObject obj)
     {
-        if (isWaterIn) return;
-        isWaterIn = true;
-        barSpine!.AnimationState?.SetAnimation(0, "motion", false);
+        if (!soapSoaked.First()) return;
+        PlaySpine(barSpine, Soap.Soak);
         Invoke(nameof(BarBlack), BarBlackDelay);
     }
 
@@ -208,11 +236,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
 
     public override void OnUpdate()
     {
-        if (!isGameBegin)
-        {
-            isGameBegin = true;
-            InvokeRepeating(nameof(PeopleScare), ScareDelay, ScareInterval);
-        }
+        if (scaring.First()) InvokeRepeating(nameof(PeopleScare), ScareDelay, ScareInterval);
         if (!isBucketFail || bucketTimer >= 1f) return;
         bucketTimer += BucketTurnRate * Time.DeltaTime;
         if (bucketTimer >= 1f) return;
@@ -225,12 +249,12 @@ public sealed class Action5 : LevelScript<Action5.Step>
     public void Metter()
     {
         if (metter!.AnimationState?.GetCurrent(0) is { } current) current.TrackTime = 0f;
-        metter.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(metter, Meter.Swing);
     }
 
     public void PeopleScare()
     {
-        foreach (var i in new[] { 3, 4 }) peoples[i].Play(AnimationType.Startle, true);
+        foreach (var i in new[] { 3, 4 }) Startle(peoples[i], face: false, loop: true);
         Invoke(nameof(PeopleIdle), PeopleIdleDelay);
     }
 
@@ -254,7 +278,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
     public void SwichOn()
     {
         isSwichOn = true;
-        build!.AnimationState?.SetAnimation(0, "motion", false);
+        PlaySpine(build, Pipes.Rattle);
         Invoke(nameof(OpenWater3), OpenWater3Delay);
         Invoke(nameof(OpenWater2), OpenWater2Delay);
         Invoke(nameof(OpenWater1), OpenWater1Delay);
@@ -291,8 +315,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
         CancelInvoke(nameof(PeopleScare));
         CancelInvoke(nameof(PeopleIdle));
         character.Stop();
-        character.Play(AnimationType.Startle, false);
-        character.PlayFace(FaceType.tanhao);
+        Startle(character);
         Invoke(runOut, RunOutDelay);
     }
 
@@ -311,9 +334,9 @@ public sealed class Action5 : LevelScript<Action5.Step>
         Invoke(die, DieDelay);
     }
 
-    public void People4RunOut() => peoples[3].InitMove(peopleOutPoint1!.Transform.Position, RunSpeed, "run2", "idle", People4OutEvent);
+    public void People4RunOut() => peoples[3].InitMove(peopleOutPoint1!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People4OutEvent);
 
-    public void People5RunOut() => peoples[4].InitMove(peopleOutPoint2!.Transform.Position, RunSpeed, "run2", "idle", People5OutEvent);
+    public void People5RunOut() => peoples[4].InitMove(peopleOutPoint2!.Transform.Position, RunSpeed, RunAnimation, IdleAnimation, People5OutEvent);
 
     public void People4OutEvent() => Failed();
 
@@ -332,7 +355,7 @@ public sealed class Action5 : LevelScript<Action5.Step>
     private void Die(int person, int jet)
     {
         var character = peoples[person];
-        PeopleIdioms.Kill(character, stopWalk: false);
+        Kill(character, stopWalk: false);
         waterShoot[jet].SetActive(false);
         character.Transform.SetParent(DropRoot!.Transform, true);
         if (character.peopleCollider != null && character.peopleCollider!.GetComponent<Rigidbody2D>() is { } body) body.gravityScale = DeathGravity;

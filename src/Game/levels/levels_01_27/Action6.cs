@@ -28,8 +28,61 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
     public const float EscapeSpeed = 10f, EscapeStagger = 1.5f, GameEndDelay = 0.3f, Person5OutDelay = 0.3f;
     public const int ComputerClicksToFall = 4;
     public const string TakeOffMaskAnimation = "Take off the mask", PizzaRun = "run_0", PizzaIdle = "idle_0", Heart = "xin";
-    public const string AirConditionOn = "kongtiao_dakai", AirConditionGas = "kongtiao_du1", AirConditionGasLoop = "kongtiao_du2";
-    public const string DoorOpen = "open", GasBadName = "Gasbad";
+    /// <summary>The puff of gas inside the can's copy is found by this name.</summary>
+    public const string GasBadName = "Gasbad";
+    public const string GasDropClip = "GasDrop", ComputerClip = "aniComputer";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_06/";
+    /// <summary>Person 3's face: the shared face's animations, and its first pose, held paused, shows the gas mask.</summary>
+    [PropSkeleton]
+    public static class MaskFace { public const string Path = Props + "maskface_SkeletonData", Masked = "gasmask"; }
+
+    /// <summary>The security camera: it turns left at the garage, down, and right away from it.</summary>
+    [PropSkeleton]
+    public static class Camera { public const string Path = Props + "camera_SkeletonData", Idle = "idle", Left = "left", Down = "down", Right = "right"; }
+
+    [PropSkeleton]
+    public static class RollingDoor { public const string Path = Props + "rolling_SkeletonData", Idle = "idle", Up = "animation"; }
+
+    /// <summary>The car, out of sight up the street until it drives in.</summary>
+    [PropSkeleton]
+    public static class Car { public const string Path = Props + "car_SkeletonData", Idle = "idle", DriveIn = "motion"; }
+
+    /// <summary>A floor's door.</summary>
+    [PropSkeleton]
+    public static class RoomDoor { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>A room's air conditioner: idle, running, then gassing the room and shaking.</summary>
+    [PropSkeleton]
+    public static class AirConditioner
+    {
+        public const string Path = Props + "aircon_SkeletonData", Idle = "idle", On = "kongtiao_dakai", Gassing = "kongtiao_du1", GasLoop = "kongtiao_du2";
+    }
+
+    /// <summary>A room's alarm lamp, which flashes once its time runs.</summary>
+    [PropSkeleton]
+    public static class Alarm { public const string Path = Props + "alarm_SkeletonData", Flash = "animation"; }
+
+    /// <summary>The gas cloud of a room: it spreads on floor n, then swirls there.</summary>
+    [PropSkeleton]
+    public static class Gas
+    {
+        public const string Path = Props + "gas_SkeletonData";
+        public const string Spread2 = "du_2lou", Swirl2 = "du_2lou_loop", Spread3 = "du_3lou", Swirl3 = "du_3lou_loop", Spread4 = "du_4lou", Swirl4 = "du_4lou_loop";
+
+        public static string Spread(int floor) => floor switch { 2 => Spread2, 3 => Spread3, _ => Spread4 };
+
+        public static string Swirl(int floor) => floor switch { 2 => Swirl2, 3 => Swirl3, _ => Swirl4 };
+    }
+
+    /// <summary>The pizza on the table: its lid opens, then it steams.</summary>
+    [PropSkeleton]
+    public static class Pizza { public const string Path = Props + "pizza_SkeletonData", Open = "open", Steam = "idol"; }
+
+    /// <summary>The puff rising from the poured can.</summary>
+    [PropSkeleton]
+    public static class GasPuff { public const string Path = Props + "gasbad_SkeletonData", Idle = "idle", Rise = "animation"; }
 
     public SkeletonGraphic? cameraSpine;
     public RectTransform? pizzaRect;
@@ -80,16 +133,16 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
     /// <summary>The camera's hint counts as done only while it looks right, away from the garage.</summary>
     public override bool IsPreHelpFinish(int step) => step == Number(Step.Camera) ? cameraArray == CameraArray.Right : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Camera: ClickCamera(); break;
-            case Step.GetPizzaItem: GetItem(); break;
-            case Step.UsePizzaItem: UsePizzaItem(); break;
+            case Step.GetPizzaItem: GetItem(item); break;
+            case Step.UsePizzaItem: UsePizzaItem(item); break;
             case Step.Rolling: ClickRolling(); break;
-            case Step.GetGas: GetItem(); break;
-            case Step.UseGas: UseGas(); break;
+            case Step.GetGas: GetItem(item); break;
+            case Step.UseGas: UseGas(item); break;
             case Step.AirCondition2: ClickAirCondition(2); break;
             case Step.AirCondition3: ClickAirCondition(3); break;
             case Step.AirCondition4: ClickAirCondition(4); break;
@@ -97,7 +150,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
             case Step.Door2: ClickDoor(2); break;
             case Step.Door3:
                 ClickDoor(3);
-                if (m_InputItem?.GetComponent<Graphic>() is { } image) image.raycastTarget = false;
+                if (item?.GetComponent<Graphic>() is { } image) image.raycastTarget = false;
                 break;
             case Step.Door4: ClickDoor(4); break;
             case Step.Computer: ClickComputer(); break;
@@ -111,28 +164,28 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
         switch (cameraClickTimes % 3)
         {
             case 0:
-                cameraSpine!.AnimationState?.SetAnimation(0, "left", false);
+                PlaySpine(cameraSpine, Camera.Left);
                 cameraArray = CameraArray.Left;
                 break;
             case 1:
-                cameraSpine!.AnimationState?.SetAnimation(0, "down", false);
+                PlaySpine(cameraSpine, Camera.Down);
                 cameraArray = CameraArray.Down;
                 break;
             default:
                 ReportStep(Step.Camera);
-                cameraSpine!.AnimationState?.SetAnimation(0, "right", false);
+                PlaySpine(cameraSpine, Camera.Right);
                 cameraArray = CameraArray.Right;
                 break;
         }
         cameraClickTimes++;
     }
 
-    private void UsePizzaItem()
+    private void UsePizzaItem(InputItem? copy)
     {
-        if (!DropTest(pizzaRect?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, pizzaRect?.GameObject)) return;
+        Destroy(copy!.GameObject);
         pizzaSpine!.GameObject.SetActive(true);
-        pizzaSpine.AnimationState?.SetAnimation(0, "open", true);
+        PlaySpine(pizzaSpine, Pizza.Open, loop: true);
         Invoke(nameof(PizzaOpen), PizzaOpenDelay);
         Invoke(nameof(PeopleTakeOffGasMask), TakeOffMaskDelay);
     }
@@ -140,15 +193,15 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
     private void ClickRolling()
     {
         if (isCarMoveIn) return;
-        RollingDoorSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(RollingDoorSpine, RollingDoor.Up);
         Invoke(nameof(CarMoveIn), CarDelay);
     }
 
-    private void UseGas()
+    private void UseGas(InputItem? copy)
     {
-        if (!DropTest(GasEvent?.GameObject)) return;
-        GasBad = m_InputItem!.GameObject;
-        Gutil.FindChirdInParent(GasBadName, GasBad.Transform)?.GetComponent<SkeletonGraphic>()?.AnimationState?.SetAnimation(0, "animation", true);
+        if (!DropTest(copy, GasEvent?.GameObject)) return;
+        GasBad = copy!.GameObject;
+        PlaySpine(Gutil.FindChirdInParent(GasBadName, GasBad.Transform)?.GetComponent<SkeletonGraphic>(), GasPuff.Rise, loop: true);
         GasBad.Transform.Position = GasPos!.Transform.Position;
         Destroy(GasBad, GasBadSeconds);
         isUseGas = true;
@@ -166,7 +219,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
             StartGas(floor);
             return;
         }
-        AirConditionOpen[floor - 2].AnimationState?.SetAnimation(0, AirConditionOn, true);
+        PlaySpine(AirConditionOpen[floor - 2], AirConditioner.On, loop: true);
         wind[floor - 2].SetActive(true);
     }
 
@@ -202,7 +255,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
         wind[i].SetActive(false);
         GasWarining[i].timeScale = 1f;
         GasFloor[i].timeScale = 1f;
-        AirConditionOpen[i].AnimationState?.SetAnimation(0, AirConditionGas, false);
+        PlaySpine(AirConditionOpen[i], AirConditioner.Gassing);
         Invoke(loop, GasLoopDelay);
     }
 
@@ -230,13 +283,13 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
     {
         if (IsDoorOpen(floor)) return;
         SetDoorOpen(floor, true);
-        door[floor - 1].AnimationState?.SetAnimation(0, DoorOpen, false);
+        PlaySpine(door[floor - 1], RoomDoor.Open);
     }
 
     private void ClickComputer()
     {
         clickTimes++;
-        if (clickTimes < ComputerClicksToFall) computer!.Play("aniComputer");
+        if (clickTimes < ComputerClicksToFall) computer!.Play(ComputerClip);
         else computerRig!.IsKinematic = false;
     }
 
@@ -298,7 +351,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
         if (!IsDoorOpen(floor))
         {
             SetDoorOpen(floor, true);
-            door[floor - 1].AnimationState?.SetAnimation(0, DoorOpen, false);
+            PlaySpine(door[floor - 1], RoomDoor.Open);
         }
         if (!IsDead(slot)) WalkTo(slot, beyond, EscapeSpeed, arrived);
     }
@@ -327,7 +380,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
         Invoke(nameof(PeopleTakeOffMaskEnd), TakeOffMaskSeconds);
     }
 
-    public void PizzaOpen() => pizzaSpine!.AnimationState?.SetAnimation(0, "idol", true);
+    public void PizzaOpen() => PlaySpine(pizzaSpine, Pizza.Steam, loop: true);
 
     public void PeopleTakeOffMaskEnd()
     {
@@ -343,7 +396,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
 
     public void CarMoveIn()
     {
-        CarSpine!.AnimationState?.SetAnimation(0, "motion", false);
+        PlaySpine(CarSpine, Car.DriveIn);
         isCarMoveIn = true;
         Invoke(nameof(DropGas), DropDelay);
     }
@@ -352,7 +405,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
     {
         if (cameraArray != CameraArray.Right && !isPeopleRunOut) PeopleRunOut();
         GasDrop!.GameObject.SetActive(true);
-        GasDrop.Play("GasDrop");
+        GasDrop.Play(GasDropClip);
     }
 
     public void People3Move()
@@ -371,7 +424,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
 
     private void GasLoops(int floor, string cloud)
     {
-        AirConditionOpen[floor - 2].AnimationState?.SetAnimation(0, AirConditionGasLoop, true);
+        PlaySpine(AirConditionOpen[floor - 2], AirConditioner.GasLoop, loop: true);
         Invoke(cloud, GasCloudDelay);
     }
 
@@ -381,7 +434,7 @@ public sealed class Action6 : WalkerLevel<Action6.Step>
 
     private void GasCloud(int floor, string strike)
     {
-        GasFloor[floor - 2].AnimationState?.SetAnimation(0, $"du_{floor}lou_loop", true);
+        PlaySpine(GasFloor[floor - 2], Gas.Swirl(floor), loop: true);
         Invoke(strike, GasStrikeDelay);
     }
 

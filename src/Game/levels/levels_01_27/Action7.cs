@@ -29,7 +29,65 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public const float SkeletonLayerDelay = 0.35f, SepiaStartleDelay = 0.5f, SepiaInWaterDelay = 1.5f, SepiaMoveDelay = 0.3f, SepiaSpeed = 10f;
     public const float BirdSpeed = 10f;
     public const int VictimTrack = 30;
-    public const string SharkIdle = "shayu_idle", SharkBite = "shayu_yao", InWater = "idle_water", Run = "run2";
+    /// <summary>The bathers' body animations: standing in the water, and the startle as the shark comes.</summary>
+    public const string InWater = "idle_water", Run = AnimationVocabulary.RunName, Startled = "startle", Death = "death";
+    public const string Love = "xin", Alarm = "tanhao";
+    public const string BirdFlies = "fly", BirdPerches = "animation";
+    public const string LockerDoorClip = "aniU_LDoorMove", HatchClip = "aniD_LDoorMove";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_07/";
+    /// <summary>Character 1 in the swimsuit: her own look's body, dressed for the water.</summary>
+    public const string SwimmerPath = Props + "swimmer_SkeletonData";
+    /// <summary>The keypad's keys, 1 to 4, are pressed with these.</summary>
+    private const string KeyIdle = "idle";
+
+    /// <summary>The ship's wheel that raises the barrier.</summary>
+    [PropSkeleton]
+    public static class ShipsWheel { public const string Path = Props + "wheel_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The key in the locker's lock: shown only as it turns.</summary>
+    [PropSkeleton]
+    public static class LockKey { public const string Path = Props + "lockkey_SkeletonData", Turn = "animation"; }
+
+    /// <summary>The panel over the key: it swings open to the right code.</summary>
+    [PropSkeleton]
+    public static class Panel { public const string Path = Props + "panel_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    [PropSkeleton]
+    public static class KeyYellow { public const string Path = Props + "key1_SkeletonData", Idle = KeyIdle, Press = "bt1_f"; }
+
+    [PropSkeleton]
+    public static class KeyGreen { public const string Path = Props + "key2_SkeletonData", Idle = KeyIdle, Press = "bt2_f"; }
+
+    [PropSkeleton]
+    public static class KeyRed { public const string Path = Props + "key3_SkeletonData", Idle = KeyIdle, Press = "bt3_f"; }
+
+    [PropSkeleton]
+    public static class KeyBlue { public const string Path = Props + "key4_SkeletonData", Idle = KeyIdle, Press = "bt4_f"; }
+
+    /// <summary>The press of key 1 to 4.</summary>
+    public static string KeyPress(int key) => key switch { 1 => KeyYellow.Press, 2 => KeyGreen.Press, 3 => KeyRed.Press, _ => KeyBlue.Press };
+
+    /// <summary>The cabinet's inner shutter, which rolls up once both leaves are open.</summary>
+    [PropSkeleton]
+    public static class Shutter { public const string Path = Props + "shutter_SkeletonData", Idle = "idle", Up = "animation"; }
+
+    [PropSkeleton]
+    public static class LeafLeft { public const string Path = Props + "leafL_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    [PropSkeleton]
+    public static class LeafRight { public const string Path = Props + "leafR_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    [PropSkeleton]
+    public static class Shark { public const string Path = Props + "shark_SkeletonData", Idle = "shayu_idle", Bite = "shayu_yao"; }
+
+    [PropSkeleton]
+    public static class CabinDoor { public const string Path = Props + "cabindoor_SkeletonData", Idle = "idle", Open = "open", Close = "close"; }
+
+    /// <summary>The octopus under the hatch: scared out, it jumps into the water and swims there.</summary>
+    [PropSkeleton]
+    public static class Octopus { public const string Path = Props + "octopus_SkeletonData", Idle = "idle", Scared = "scared", Jump = "jumpintowater", Swim = "swimming"; }
 
     public Action4_People[] people = Array.Empty<Action4_People>();
     public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();
@@ -81,11 +139,13 @@ public sealed class Action7 : LevelScript<Action7.Step>
     [NonSerializedState] public bool isRudderPress;
     [NonSerializedState] public Vector3 lastPos;
     [NonSerializedState] public float dropSpeed;
-    public Vector3 beginIconPos = new(-2.685348f, 71.47865f, 0f), endIconPos = new(-4f, 410.77856f, 0f);
-    [NonSerializedState] public bool isDRDoor1Open, isDRDoor2Open, isDRDoor3Open;
+    /// <summary>The barrier's place down (the wheel unwound) and raised (wound twice round).</summary>
+    public static readonly Vector3 BarrierDown = new(-2.685348f, 71.47865f, 0f), BarrierUp = new(-4f, 410.77856f, 0f);
+    [NonSerializedState] public bool isDRDoor1Open, isDRDoor2Open;
+    private readonly Once cabin3Opens = new();
     [NonSerializedState] public bool isDoorDLOpen;
-    [NonSerializedState] public bool isFlying, isPoint2;
-    [NonSerializedState] public bool isFaild;
+    /// <summary>The bird sits on its second perch.</summary>
+    [NonSerializedState] public bool isPoint2;
 
     /// <summary>The wheel: clockwise turning winds it up to two full turns, where it locks.</summary>
     public readonly ScrollRotate Wheel = new() { form = ScrollRotateForm.TurnAndCount, countLimit = FullWind };
@@ -115,8 +175,8 @@ public sealed class Action7 : LevelScript<Action7.Step>
         Wheel.centre = Wheel.turned = rudder!.Transform;
         Wheel.goal = wheel => wheel.totalAngle >= FullWind;
         Wheel.onGoal = RudderComplete;
-        isDRDoor1Open = isDRDoor2Open = isDRDoor3Open = isDoorDLOpen = false;
-        isFlying = isPoint2 = isFaild = false;
+        isDRDoor1Open = isDRDoor2Open = isDoorDLOpen = false;
+        isPoint2 = false;
         // While the hint for the red key shows, the whole keypad is usable.
         Gate.PassWhile([Number(Step.Red)], [Number(Step.Yellow), Number(Step.Green), Number(Step.Red), Number(Step.Blue)]);
         ExcludeFromGate(Step.Yellow, Step.Green, Step.Red, Step.Blue, Step.UseKey, Step.Rudder);
@@ -125,7 +185,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
         BindSwipes(InputType.Left);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -135,8 +195,8 @@ public sealed class Action7 : LevelScript<Action7.Step>
             case Step.Green: PressKey(2); break;
             case Step.Red: PressKey(3); break;
             case Step.Blue: PressKey(4); break;
-            case Step.GetKey: GetItem(); break;
-            case Step.UseKey: UseKey(); break;
+            case Step.GetKey: GetItem(item); break;
+            case Step.UseKey: UseKey(item); break;
             case Step.Rudder: RudderRotate(); break;
             case Step.Door1: OpenDRDoor1(); break;
             case Step.Door2: OpenDRDoor2(); break;
@@ -150,9 +210,9 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public override void PressBegin(int id, object? param)
     {
         Standard.PressBegin(this);
-        if (m_InputItem is not { touchType: TouchType.LongPress }) return;
+        if (TouchedItem is not { touchType: TouchType.LongPress }) return;
         isRudderPress = true;
-        lastPos = Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
+        lastPos = PointerWorld;
     }
 
     public override void PressEnd(int id, object? param)
@@ -174,7 +234,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         isDoorURLOPen = true;
         doorU_R_LEvent!.raycastTarget = false;
-        doorU_R_LSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(doorU_R_LSpine, LeafLeft.Open);
         if (isDoorURROPen) Invoke(nameof(DoorUROpen), DoorURDelay);
     }
 
@@ -182,7 +242,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         isDoorURROPen = true;
         doorU_R_REvent!.raycastTarget = false;
-        doorU_R_RSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(doorU_R_RSpine, LeafRight.Open);
         if (isDoorURLOPen) Invoke(nameof(DoorUROpen), DoorURDelay);
     }
 
@@ -194,7 +254,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         var spine = KeySpine(key)!;
         spine.timeScale = 1f;
-        spine.AnimationState?.SetAnimation(0, $"bt{key}_f", false);
+        PlaySpine(spine, KeyPress(key));
     }
 
     private void PressKey(int key)
@@ -215,7 +275,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
             CheckError();
             return;
         }
-        board!.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(board, Panel.Open);
         Invoke(nameof(ShowBoard), BoardMaskDelay);
         ReportStep(Step.Red);
     }
@@ -241,20 +301,20 @@ public sealed class Action7 : LevelScript<Action7.Step>
         for (int key = 1; key <= Keys; key++)
         {
             var spine = KeySpine(key)!;
-            if (spine.AnimationState?.GetCurrent(0) is { } entry) entry.AnimationStart = entry.AnimationEnd = 0f;
+            HoldPose(spine);
             spine.timeScale = 1f;
         }
     }
 
     // ---- the key and the upper-left door ----
 
-    private void UseKey()
+    private void UseKey(InputItem? copy)
     {
-        if (!DropTest(keyRect?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, keyRect?.GameObject)) return;
+        Destroy(copy!.GameObject);
         keyRect!.GameObject.SetActive(false);
         doorULKey!.timeScale = 1f;
-        doorULKey.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(doorULKey, LockKey.Turn);
         Invoke(nameof(DoorULOpen), KeyTurnDelay);
     }
 
@@ -271,7 +331,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
         if (!isRudderLock && totalAngle > 0f) PlaceBarrier();
     }
 
-    private void PlaceBarrier() => IronHoop!.Transform.LocalPosition = Vector3.Lerp(beginIconPos, endIconPos, totalAngle / FullWind);
+    private void PlaceBarrier() => IronHoop!.Transform.LocalPosition = Vector3.Lerp(BarrierDown, BarrierUp, totalAngle / FullWind);
 
     /// <summary>Two full turns: the wheel locks where it is and the shark comes in.</summary>
     private void RudderComplete()
@@ -282,7 +342,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
 
     public override void OnUpdate()
     {
-        float dt = Singleton.Instance.m_GameMgr.m_DelatTime;
+        float dt = Time.DeltaTime;
         if (isKeyCleaning)
         {
             keyCleaningTimer += dt;
@@ -320,11 +380,11 @@ public sealed class Action7 : LevelScript<Action7.Step>
         {
             Invoke(nameof(ChangeSeletonLayer), SkeletonLayerDelay);
             isDRDoor1Open = true;
-            doorDR1!.AnimationState?.SetAnimation(0, "open", false);
+            PlaySpine(doorDR1, CabinDoor.Open);
             return;
         }
         isDRDoor1Open = false;
-        doorDR1!.AnimationState?.SetAnimation(0, "close", false);
+        PlaySpine(doorDR1, CabinDoor.Close);
         if (SecondBone() is { } bone) bone.Transform.SetParent(SkeletonPos!.Transform, true);
     }
 
@@ -334,37 +394,36 @@ public sealed class Action7 : LevelScript<Action7.Step>
     private void OpenDRDoor2()
     {
         isDRDoor2Open = !isDRDoor2Open;
-        doorDR2!.AnimationState?.SetAnimation(0, isDRDoor2Open ? "open" : "close", false);
+        PlaySpine(doorDR2, isDRDoor2Open ? CabinDoor.Open : CabinDoor.Close);
     }
 
     /// <summary>Cabin 3, once: character 1 goes in to change into the swimsuit.</summary>
     private void OpenDRDoor3()
     {
-        if (isDRDoor3Open) return;
-        isDRDoor3Open = true;
-        doorDR3!.AnimationState?.SetAnimation(0, "open", false);
-        PlayFace(1, "xin");
+        if (!cabin3Opens.First()) return;
+        PlaySpine(doorDR3, CabinDoor.Open);
+        PlayFace(1, Love);
         people[1].Init(movePoint4!.Transform.Position, CabinWalkSpeed, PeopleMoveEnd);
     }
 
     private void PlayFace(int id, string face)
     {
         peopleFace[id].timeScale = 1f;
-        peopleFace[id].AnimationState?.SetAnimation(0, face, false);
+        PlaySpine(peopleFace[id], face);
     }
 
-    private void PlayBody(int id, string animation, bool loop = false) => peopleSpine[id].AnimationState?.SetAnimation(0, animation, loop);
+    private void PlayBody(int id, string animation, bool loop = false) => PlaySpine(peopleSpine[id], animation, loop);
 
     public void PeopleMoveEnd()
     {
         people[1].Transform.SetParent(doorBackPos!.Transform, true);
-        doorDR3!.AnimationState?.SetAnimation(0, "close", false);
+        PlaySpine(doorDR3, CabinDoor.Close);
         Invoke(nameof(DoorDR3Closed), DoorDR3CloseDelay);
     }
 
     public void MoveNearPeople1()
     {
-        PlayFace(0, "xin");
+        PlayFace(0, Love);
         people[1].Init(movePoint1!.Transform.Position, WaterWalkSpeed, People2MoveEnd);
         Invoke(nameof(People1Move), Person0Delay);
     }
@@ -391,25 +450,21 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         isDoorDLOpen = true;
         if (Singleton.Instance.m_GameMgr.m_TaskMgr?.m_TaskDataMgr is { } tasks) tasks.m_OctopusCatcherNum = 1;
-        doorDL!.Play("aniD_LDoorMove");
+        doorDL!.Play(HatchClip);
         Invoke(nameof(SepiaStartle), SepiaStartleDelay);
     }
 
     // ---- the bird ----
 
+    /// <summary>The bird flies to its other perch; a touch while it flies does nothing.</summary>
     private void BirdFly()
     {
-        if (isFlying) return;
-        isFlying = true;
+        if (birdMove!.isMove) return;
         var perch = isPoint2 ? birdPoint1! : birdPoint2!;
-        birdMove!.Init(perch.Transform.Position, BirdSpeed, "fly", "animation", BirdFlyEnd);
+        birdMove.Init(perch.Transform.Position, BirdSpeed, BirdFlies, BirdPerches, BirdFlyEnd);
     }
 
-    public void BirdFlyEnd()
-    {
-        isFlying = false;
-        isPoint2 = !isPoint2;
-    }
+    public void BirdFlyEnd() => isPoint2 = !isPoint2;
 
     // ---- the shark ----
 
@@ -422,19 +477,17 @@ public sealed class Action7 : LevelScript<Action7.Step>
         SharkTo(shakePoint1!.Transform.Position, ShakeMove2);
     }
 
-    private void SharkTo(Vector3 target, Action? arrived) => shake!.Init(target, SharkSpeed, SharkIdle, SharkIdle, arrived);
+    private void SharkTo(Vector3 target, Action? arrived) => shake!.Init(target, SharkSpeed, Shark.Idle, Shark.Idle, arrived);
 
     public void ShakeMove2() => SharkTo(shakePoint2!.Transform.Position, ShakeMove3);
 
     public void ShakeMove3()
     {
-        if (isPeople1InWater) PlayBody(0, StartleInWater, loop: true);
-        if (isPeople2InWater) PlayBody(1, StartleInWater, loop: true);
-        for (int id = 2; id < people.Length; id++) PlayBody(id, StartleInWater, loop: true);
+        if (isPeople1InWater) PlayBody(0, Startled, loop: true);
+        if (isPeople2InWater) PlayBody(1, Startled, loop: true);
+        for (int id = 2; id < people.Length; id++) PlayBody(id, Startled, loop: true);
         SharkTo(shakePoint3!.Transform.Position, ShakeMovePeople);
     }
-
-    private const string StartleInWater = "startle";
 
     /// <summary>The next victim in the order, where he is now; after the last, the shark leaves.</summary>
     public void ShakeMovePeople()
@@ -449,17 +502,13 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         int id = movePeopleId[movePeopleIndex];
         shakeSpine!.timeScale = SharkBiteTimeScale;
-        shakeSpine.AnimationState?.SetAnimation(0, SharkBite, false);
-        peopleSpine[id].AnimationState?.SetAnimation(VictimTrack, "death", false);
-        peopleState[id] = true;
+        PlaySpine(shakeSpine, Shark.Bite);
+        peopleSpine[id].AnimationState?.SetAnimation(VictimTrack, Death, false);
         var victim = people[id].GameObject;
         victim.SetActive(false);
         peopleBlood[id].Transform.SetParent(people[0].Transform.Parent, true);
         peopleBlood[id].SetActive(true);
-        Singleton.Instance.m_EventMgr.DisEvent(EventName.Soul, victim);
-        KillNum += 1;
-        if (id is 1 or 5 or 6) Singleton.Instance.m_MusicMgr.PlayerGirl();
-        else Singleton.Instance.m_MusicMgr.PlayerBoy();
+        CountDeath(id, id is 1 or 5 or 6 ? Scream.Girl : Scream.Boy, victim);
         movePeopleIndex += 1;
         if (movePeopleIndex == 1)
         {
@@ -473,16 +522,14 @@ public sealed class Action7 : LevelScript<Action7.Step>
 
     private void Flee(int id, string run)
     {
-        PlayFace(id, "tanhao");
-        PlayBody(id, "startle");
+        PlayFace(id, Alarm);
+        PlayBody(id, Startled);
         people[id].Stop();
         Invoke(run, FleeDelay);
     }
 
     public void PeopleRunOut()
     {
-        if (isFaild) return;
-        isFaild = true;
         FailWithSurvivors();
     }
 
@@ -490,7 +537,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
 
     public void DoorUROpen()
     {
-        doorU_RSpine!.AnimationState?.SetAnimation(0, "animation", false);
+        PlaySpine(doorU_RSpine, Shutter.Up);
         Invoke(nameof(DoorUROpened), DoorURMaskDelay);
     }
 
@@ -500,7 +547,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
 
     public void DoorULOpen()
     {
-        doorU_L!.Play("aniU_LDoorMove");
+        doorU_L!.Play(LockerDoorClip);
         Invoke(nameof(DoorULOpened), DoorULMaskDelay);
     }
 
@@ -521,7 +568,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
         people[1].spine = people2Swiming;
         if (peopleFace[1].GetComponent<BoneFollower>() is { } follower) follower.skeletonGraphic = people2Swiming;
         Destroy(former.GameObject);
-        doorDR3!.AnimationState?.SetAnimation(0, "open", false);
+        PlaySpine(doorDR3, CabinDoor.Open);
         Invoke(nameof(DoorDR3Opened), DoorDR3OpenDelay);
     }
 
@@ -535,7 +582,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
 
     public void SepiaStartle()
     {
-        sepiaSpine!.AnimationState?.SetAnimation(0, "scared", false);
+        PlaySpine(sepiaSpine, Octopus.Scared);
         Invoke(nameof(SepiaMoveInWater), SepiaInWaterDelay);
     }
 
@@ -543,7 +590,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     {
         sepiaMove!.Transform.SetParent(shakePoint1!.Transform, true);
         sepiaMove.Transform.Position = sepiaInWaterPoint!.Transform.Position;
-        sepiaSpine!.AnimationState?.SetAnimation(0, "jumpintowater", false);
+        PlaySpine(sepiaSpine, Octopus.Jump);
         Invoke(nameof(SepiaMove), SepiaMoveDelay);
     }
 
@@ -553,7 +600,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
         var a = sepiaPoint1!.Transform.Position;
         var b = sepiaPoint2!.Transform.Position;
         var target = new Vector3(Rand.Shared.Range(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X)), Rand.Shared.Range(MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y)), a.Z);
-        sepiaMove!.Init(target, SepiaSpeed, "swimming", "swimming", SepiaMove);
+        sepiaMove!.Init(target, SepiaSpeed, Octopus.Swim, Octopus.Swim, SepiaMove);
     }
 
     public void People2MoveOut() => people[1].Init(moveOutPoint!.Transform.Position, FleeSpeed, Run, PeopleRunOut);

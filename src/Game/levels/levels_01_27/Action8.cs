@@ -25,7 +25,33 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
     public const float WindowLayerDelay = 0.36666667f, CowDelay = 2f, CowSpeed = 20f, DieDelay = 1f, RunDelay = 1f, RunSpeed = 9f;
     public const float FallDeathY = -775f, ShakeGrowth = 10f, ShakeInterval = 1f / 60f, HorseshoeGravity = 8f;
     public const float SpillLifeMin = 0.5f, SpillLifeMax = 2f;
-    public const string CowRush = "rush", PeopleJumpClip = "aniPeopleJump", Puzzled = "wenhao";
+    public const string PeopleJumpClip = "aniPeopleJump", HorseshoeClip = "aniHorsehoe", Puzzled = "wenhao";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_08/";
+
+    /// <summary>The tree: shaken, it drops an apple.</summary>
+    [PropSkeleton]
+    public static class Tree { public const string Path = Props + "tree_SkeletonData", Shake = "shu"; }
+
+    /// <summary>The barn's rain shed, which bumps and drips at a touch.</summary>
+    [PropSkeleton]
+    public static class RainShed { public const string Path = Props + "rainshed_SkeletonData", Bump = "bmp"; }
+
+    /// <summary>The curtain on its rod: drawn back, spread again, or pulled down onto the sill.</summary>
+    [PropSkeleton]
+    public static class Curtain
+    {
+        public const string Path = Props + "curtain_SkeletonData", Idle = "idle", DrawBack = "chuanlian_1_shou", Spread = "chuanlian_2_kai", Fall = "chuanlian_4_diaoluo";
+    }
+
+    /// <summary>The shuttered window, whose shutters open on the cat.</summary>
+    [PropSkeleton]
+    public static class Shutters { public const string Path = Props + "shutters_SkeletonData", Open = "animation"; }
+
+    /// <summary>A cow: it rears at the red cloth and charges.</summary>
+    [PropSkeleton]
+    public static class Cow { public const string Path = Props + "cow_SkeletonData", Idle = "idle", Rear = "scare", Rush = "rush"; }
 
     // waterCamera and waterRect: the toolkit's liquid-layer fields, set by the template.
     public SkeletonGraphic? treeSpine;
@@ -55,11 +81,9 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
     public float maxShakeDelta8 = 0.01f;
     public float shakeDelta8;
 
-    [NonSerializedState] public bool isWindowOpen, isWindwoBroken, isCowMove, isRightWindow;
+    [NonSerializedState] public bool isWindowOpen, isWindwoBroken, isCowMove;
+    private readonly Once shuttersOpen = new();
     [NonSerializedState] public float frameTime8;
-
-    /// <summary>The rope segment cut last: the cut line's own record.</summary>
-    public GameObject? CutObj { get => CutLineObj; set => CutLineObj = value; }
 
     /// <summary>The direction of the last swipe.</summary>
     public InputType curInputType => m_InputType;
@@ -67,7 +91,7 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
     public override void Init()
     {
         base.Init();
-        isWindowOpen = isWindwoBroken = isCowMove = isRightWindow = false;
+        isWindowOpen = isWindwoBroken = isCowMove = false;
         frameTime8 = 0f;
         ExcludeFromGate(Step.Window, Step.UseWindowPart, Step.UseWindowRed);
         BindSwipes(InputType.Left, InputType.Right, InputType.Down);
@@ -89,27 +113,33 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
         };
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.Tree: PlayOnceWhenIdle(treeSpine!, "shu"); break;
+            case Step.Tree: PlayOnceWhenIdle(treeSpine!, Tree.Shake); break;
             case Step.Window: DragWindow(); break;
-            case Step.GetWindowPart: GetWindowPart(); break;
-            case Step.UseWindowPart: UseWindwoPart(); break;
-            case Step.UseWindowRed: UseWindowPartRed(); break;
-            case Step.RainShed: PlayOnceWhenIdle(rainShed!, "bmp"); break;
-            case Step.CutLine: CutLine(); break;
+            case Step.GetWindowPart: GetWindowPart(item); break;
+            case Step.UseWindowPart: UseWindwoPart(item); break;
+            case Step.UseWindowRed: UseWindowPartRed(item); break;
+            case Step.RainShed: PlayOnceWhenIdle(rainShed!, RainShed.Bump); break;
             case Step.RightWindow: RightWindow(); break;
-            case Step.horseshoe: aniHorseshoe!.Play("aniHorsehoe"); break;
-            case Step.CutHorseLine: CutHorseLine(); break;
+            case Step.horseshoe: aniHorseshoe!.Play(HorseshoeClip); break;
         }
     }
 
+    /// <summary>The rope (<see cref="Step.CutLine"/>) or the horseshoe's line (<see cref="Step.CutHorseLine"/>), cut by a swipe.</summary>
+    protected override void OnCut(Step step, GameObject line)
+    {
+        if (step == Step.CutLine) CutLine(line);
+        else if (step == Step.CutHorseLine) CutHorseLine(line);
+    }
+
+    /// <summary>A prop plays its animation once, unless it is still playing one.</summary>
     private static void PlayOnceWhenIdle(SkeletonGraphic spine, string animation)
     {
         var current = spine.AnimationState?.GetCurrent(0);
-        if (current is null || current.IsComplete) spine.AnimationState?.SetAnimation(0, animation, false);
+        if (current is null || current.IsComplete) PlaySpine(spine, animation);
     }
 
     /// <summary>Right draws the curtain back, left spreads it again, down pulls the spread curtain off its rod.</summary>
@@ -120,35 +150,36 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
         {
             case InputType.Right when !isWindowOpen:
                 isWindowOpen = true;
-                window!.AnimationState?.SetAnimation(0, "chuanlian_1_shou", false);
+                PlaySpine(window, Curtain.DrawBack);
                 break;
             case InputType.Left when isWindowOpen:
                 // Ends the hint that shows without marking a step.
                 Singleton.Instance.m_GameMgr.m_HelpMgr?.DoStep(0);
                 isWindowOpen = false;
-                window!.AnimationState?.SetAnimation(0, "chuanlian_2_kai", false);
+                PlaySpine(window, Curtain.Spread);
                 break;
             case InputType.Down when !isWindowOpen:
                 ReportStep(Step.Window);
                 windowEvent!.raycastTarget = false;
                 isWindwoBroken = true;
                 windowPart!.SetActive(true);
-                window!.AnimationState?.SetAnimation(0, "chuanlian_4_diaoluo", false);
+                PlaySpine(window, Curtain.Fall);
                 Invoke(nameof(WindowLayerChange), WindowLayerDelay);
                 break;
         }
     }
 
-    private void GetWindowPart()
+    private void GetWindowPart(InputItem? curtain)
     {
         if (!isWindwoBroken) return;
-        PickUp(m_InputItem!.GameObject, m_InputItem.itemId, isDestory: false);
+        GetItem(curtain, isDestory: false);
     }
 
     /// <summary>The plain curtain: into the bucket it turns red and goes to the bar; on the fence it hangs there.</summary>
-    private void UseWindwoPart()
+    private void UseWindwoPart(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
+        if (item == null) return;
+        var copy = item!.GameObject;
         if (Gutil.IsRectTransformOverlap(copy.RectTransform, bucketRect!))
         {
             ReportStep(Step.UseWindowPart);
@@ -163,19 +194,19 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
         else ReturnItemToBar();
     }
 
-    private void UseWindowPartRed()
+    private void UseWindowPartRed(InputItem? copy)
     {
-        if (!DropTest(fenceRect?.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, fenceRect?.GameObject)) return;
+        Destroy(copy!.GameObject);
         windowPartRedFence!.SetActive(true);
-        cow1!.AnimationState?.SetAnimation(0, "scare", false);
-        cow2!.AnimationState?.SetAnimation(0, "scare", false);
+        PlaySpine(cow1, Cow.Rear);
+        PlaySpine(cow2, Cow.Rear);
         Invoke(nameof(CowMove), CowDelay);
     }
 
-    private void CutLine()
+    private void CutLine(GameObject rope)
     {
-        CutObj!.SetActive(false);
+        rope.SetActive(false);
         bucket!.IsKinematic = false;
         people1!.IsKinematic = false;
         blood!.IsKinematic = false;
@@ -184,20 +215,19 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
 
     private void RightWindow()
     {
-        if (isRightWindow) return;
-        isRightWindow = true;
-        PlayOnceWhenIdle(rightWindow!, "animation");
+        if (!shuttersOpen.First()) return;
+        PlayOnceWhenIdle(rightWindow!, Shutters.Open);
     }
 
-    private void CutHorseLine()
+    private void CutHorseLine(GameObject line)
     {
-        CutObj!.SetActive(false);
+        line.SetActive(false);
         hourseRig!.gravityScale = HorseshoeGravity;
     }
 
     public override void OnUpdate()
     {
-        float dt = Singleton.Instance.m_GameMgr.m_DelatTime;
+        float dt = Time.DeltaTime;
         if (isCowMove)
         {
             CowHits(Person2, nameof(People2Die));
@@ -281,8 +311,8 @@ public sealed class Action8 : WalkerLevel<Action8.Step>
     {
         isCowMove = true;
         var target = cowMovePoint!.Transform.Position;
-        cowMove1!.Init(target, CowSpeed, CowRush, CowRush, CowMoveEnd);
-        cowMove2!.Init(target, CowSpeed, CowRush, CowRush, CowMoveEnd);
+        cowMove1!.Init(target, CowSpeed, Cow.Rush, Cow.Rush, CowMoveEnd);
+        cowMove2!.Init(target, CowSpeed, Cow.Rush, Cow.Rush, CowMoveEnd);
         PlayFace(Person2, Puzzled);
         PlayFace(Person3, Puzzled);
         cowEffect1!.SetActive(true);

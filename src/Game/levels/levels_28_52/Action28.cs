@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// Poke the trolley first and he swings, misses the bed and dies on the ground: the neighbour runs off
 /// and the level fails. Background props (house, flag, lamp, laundry) replay their idles all along.
 /// </summary>
-public sealed class Action28 : LevelScript<Action28.Step>
+public sealed class Action28 : PeopleLevel<Action28.Step>
 {
     public enum Step { GetPliers = 1, UsePliers = 2, ScrollSwitch = 3, CutAnchor = 4 }
 
@@ -22,7 +22,36 @@ public sealed class Action28 : LevelScript<Action28.Step>
     public const float StopSnap = 1f;
     public const int PliersItemId = 28001;
     public const int FirstStop = 1, MiddleStop = 2, LastStop = 3;
-    public const string LineJump = "lineJump", RunAnimation = "run2", PropAnimation = "animation", IdleAnimation = "idle", BedBounce = "start";
+    public const string LineJump = "lineJump", JumpClip = "aniJump";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_28/";
+
+    /// <summary>The house, whose chimney smokes every <see cref="HouseIdleLen"/> seconds.</summary>
+    [PropSkeleton]
+    public static class House { public const string Path = Props + "house_SkeletonData", Smoke = "animation"; }
+
+    [PropSkeleton]
+    public static class Flag { public const string Path = Props + "flag_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The street lamp, whose bulb flickers near the end of each pass.</summary>
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle"; }
+
+    [PropSkeleton]
+    public static class Laundry { public const string Path = Props + "cloth_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The nail in the switch's slot, pulled out by the pliers.</summary>
+    [PropSkeleton]
+    public static class Nail { public const string Path = Props + "nail_SkeletonData", Idle = "idle", Pull = "animation"; }
+
+    /// <summary>The pliers, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Pliers { public const string Path = Props + "pliers_SkeletonData", Idle = "idle", Pull = "animation"; }
+
+    /// <summary>The airing bed, whose springs give as the roofer lands.</summary>
+    [PropSkeleton]
+    public static class Bed { public const string Path = Props + "bed_SkeletonData", Idle = "idle", Bounce = "start"; }
 
     // slider
     public RectTransform[] switchScrollPoints = Array.Empty<RectTransform>();
@@ -37,8 +66,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
     public SkeletonGraphic? nailSpine;
     // ambient
     public SkeletonGraphic? houseSpine, flagSpine, lightSpine, clothSpine;
-    // people: 0 hangs on the line, 1 stands by
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 hangs on the line, 1 stands by
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public Transform? peopleParent;
 
@@ -74,8 +102,8 @@ public sealed class Action28 : LevelScript<Action28.Step>
         PlaceAtX(switchTrans!, switchScrollPoints[0]);
         PlaceAtX(anchorTrans!, anchorScrollPoints[0]);
         _curSliderPos = FirstStop;
-        ambient.Add(houseSpine, PropAnimation, HouseIdleLen).Add(flagSpine, IdleAnimation, FlagIdleLen)
-            .Add(clothSpine, IdleAnimation, ClothIdleLen).Add(lightSpine, IdleAnimation, LightIdleLen);
+        ambient.Add(houseSpine, House.Smoke, HouseIdleLen).Add(flagSpine, Flag.Idle, FlagIdleLen)
+            .Add(clothSpine, Laundry.Idle, ClothIdleLen).Add(lightSpine, Lamp.Idle, LightIdleLen);
         _animCor = StartCoroutine(AnimLoop());
     }
 
@@ -90,30 +118,30 @@ public sealed class Action28 : LevelScript<Action28.Step>
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.ScrollSwitch) ? _curSliderPos == LastStop : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetPliers: GetItem(); break;
-            case Step.UsePliers: UsePliers(); break;
+            case Step.GetPliers: GetItem(item); break;
+            case Step.UsePliers: UsePliers(item); break;
             case Step.ScrollSwitch: break;
             case Step.CutAnchor: CutAnchor(); break;
         }
     }
 
-    private void UsePliers()
+    private void UsePliers(InputItem? copy)
     {
-        if (!DropTest(nailRect!.GameObject)) return;
-        _pliers = m_InputItem!.GameObject;
-        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), PropAnimation);
-        PlaySpine(nailSpine, PropAnimation);
+        if (!DropTest(copy, nailRect!.GameObject)) return;
+        _pliers = copy!.GameObject;
+        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), Pliers.Pull);
+        PlaySpine(nailSpine, Nail.Pull);
         Invoke(nameof(PliersEnd), PliersEndDelay);
     }
 
     /// <summary>The switch follows the finger's side, not the finger: left aims at stop 1, right as far as the nail lets it.</summary>
     public override void Drag(int id, object? param)
     {
-        if (m_InputItem is not { stepIndex: (int)Step.ScrollSwitch })
+        if (TouchedItem is not { stepIndex: (int)Step.ScrollSwitch })
         {
             base.Drag(id, param);
             return;
@@ -205,8 +233,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
             if (collider.GetComponent<Rigidbody2D>() is { } body) HoldStill(body);
             if (collider.GetComponent<CapsuleCollider2D>() is { } capsule) capsule.Enabled = false;
         }
-        bystander.Play(AnimationType.Death, false);
-        bystander.Death();
+        Kill(bystander);
         JumpPeopleDeath();
     }
 
@@ -215,8 +242,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
         var jumper = peoples[0];
         if (jumper.isDeath) return;
         if (JumpPeopleRig is { } body) HoldStill(body);
-        jumper.Play(AnimationType.Death, false);
-        jumper.Death();
+        Kill(jumper);
     }
 
     /// <summary>The roofer hits the ground: he dies, and the neighbour takes fright and runs off.</summary>
@@ -228,8 +254,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
         JumpPeopleDeath();
         var bystander = peoples[1];
         if (bystander.isDeath) return;
-        bystander.Play(AnimationType.Startle, false);
-        bystander.PlayFace(FaceType.tanhao);
+        Startle(bystander);
         Invoke(nameof(PlayerLeave), PlayerLeaveDelay);
     }
 
@@ -249,7 +274,7 @@ public sealed class Action28 : LevelScript<Action28.Step>
     }
 
     /// <summary>The bed's springs give as the roofer lands.</summary>
-    public void TriggerBed(Collider2D collider, GameObject obj) => PlaySpine(collider.GetComponent<SkeletonGraphic>(), BedBounce);
+    public void TriggerBed(Collider2D collider, GameObject obj) => PlaySpine(collider.GetComponent<SkeletonGraphic>(), Bed.Bounce);
 
     public void ColliderBed(Collision2D collision, GameObject obj)
     {

@@ -12,7 +12,7 @@ namespace Game.Levels;
 /// jump down to help: the train kills everyone on the track. Set the clock too early and the train
 /// leaves again, person 0 runs off and the level fails.
 /// </summary>
-public sealed class Action29 : LevelScript<Action29.Step>
+public sealed class Action29 : PeopleLevel<Action29.Step>
 {
     public enum Step
     {
@@ -34,17 +34,45 @@ public sealed class Action29 : LevelScript<Action29.Step>
     public static readonly Vector2 MountedPivot = new(0.1f, 0.5f);
     public static readonly Vector3 MountedPosition = new(-1.5f, 1f, 0f);
     public const float MountedAngle = 90f, MountedScale = 0.5f;
-    public const string Play = "Play", Leave = "Leave", RunAnimation = "run2";
-    public const string FireboxOpen = "open", DrinksIdle = "fanmai_daiji", DrinksDrop = "fanmai_diaochu", DrinksTaken = "fanmai_diaochu_xiaoshi";
-    public const string RopeBreak = "rope_Break", PliersCut = "qianzi", BinOpen = "lajitong", PeelSlip = "xiangjiao", TrainComing = "animation", PeelClip = "aniRubbish";
+    /// <summary>The train's animator parameters.</summary>
+    public const string Play = "Play", Leave = "Leave";
+    public const string PeelClip = "aniRubbish";
     private const byte QuestionRuns = 1;
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_29/";
+
+    [PropSkeleton]
+    public static class Firebox { public const string Path = Props + "firebox_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The rope the minute hand hangs from.</summary>
+    [PropSkeleton]
+    public static class Rope { public const string Path = Props + "rope_SkeletonData", Idle = "idle", Break = "rope_Break"; }
+
+    /// <summary>The bin: its lid opens on the peel, and it rocks as person 0 slips.</summary>
+    [PropSkeleton]
+    public static class Bin { public const string Path = Props + "bin_SkeletonData", Idle = "idle", Open = "lajitong", Slip = "xiangjiao"; }
+
+    /// <summary>The drinks machine: its window glows every <see cref="DrinksAnimRepeat"/> seconds; a can drops and is taken.</summary>
+    [PropSkeleton]
+    public static class Drinks
+    {
+        public const string Path = Props + "drinks_SkeletonData", Idle = "idle", Glow = "fanmai_daiji", Drop = "fanmai_diaochu", Taken = "fanmai_diaochu_xiaoshi";
+    }
+
+    /// <summary>The signal, whose lamps flash as the train comes.</summary>
+    [PropSkeleton]
+    public static class Signal { public const string Path = Props + "signal_SkeletonData", Idle = "idle", Coming = "animation"; }
+
+    /// <summary>The pliers, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Pliers { public const string Path = Props + "pliers_SkeletonData", Idle = "idle", Cut = "qianzi"; }
 
     // drop targets
     public RectTransform? pointerRect, clockRect;
     // skeletal animations
     public SkeletonGraphic? fireboxSpine, drinksBoxSpine, ropeSpine, garbageSpine, trainComingSpine;
-    // people: 0 lured by the machine, 1 and 2 jump after him
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 lured by the machine, 1 and 2 jump after him
     /// <summary>0 the spot before the machine, 1 the machine, 2 person 0's home, 3 the escape point.</summary>
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public float jumpForce = 3000f;
@@ -63,7 +91,6 @@ public sealed class Action29 : LevelScript<Action29.Step>
     public ParticleSystem[] trainParticles = Array.Empty<ParticleSystem>();
 
     private GameObject? _pliers;
-    [NonSerializedState] public bool _firstClickFirebox = true;
     [NonSerializedState] public bool _canGetPointer;
     [NonSerializedState] public bool _rubbishFall;
     [NonSerializedState] public bool _canClickDrinksBox = true;
@@ -72,7 +99,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
     [NonSerializedState] public GameObject? _dragTarget;
     [NonSerializedState] public bool _gameFailed;
     [NonSerializedState] public byte _invokeState;
-    [NonSerializedState] public bool _clickGarbage;
+    private readonly Once fireboxOpens = new(), binOpens = new();
 
     private readonly ScrollRotate clockTurn = new() { form = ScrollRotateForm.Turn, primed = true };
 
@@ -93,14 +120,14 @@ public sealed class Action29 : LevelScript<Action29.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.ClickFirebox: ClickFirebox(); break;
-            case Step.UsePliers: UsePliers(); break;
-            case Step.GetPointer: GetPointer(); break;
-            case Step.UsePointer: UsePointer(); break;
+            case Step.UsePliers: UsePliers(item); break;
+            case Step.GetPointer: GetPointer(item); break;
+            case Step.UsePointer: UsePointer(item); break;
             case Step.ClickGarbage: ClickGarbage(); break;
             case Step.ClickDrinksBox: ClickDrinksBox(); break;
             case Step.AdjustClock: AdjustClock(); break;
@@ -112,17 +139,16 @@ public sealed class Action29 : LevelScript<Action29.Step>
     public override void PressBegin(int id, object? param)
     {
         base.PressBegin(id, param);
-        if (m_InputItem is { touchType: TouchType.LongPress }) clockTurn.BeginPress();
+        if (TouchedItem is { touchType: TouchType.LongPress }) clockTurn.BeginPress();
     }
 
     private void ClickFirebox()
     {
-        if (_firstClickFirebox)
+        if (fireboxOpens.First())
         {
-            PlaySpine(fireboxSpine, FireboxOpen);
+            PlaySpine(fireboxSpine, Firebox.Open);
             if (pliers!.GetComponentInParent<OnlyTouch>() is { } touch) touch.raycastTarget = true;
             if (pliers.GetComponentInParent<Rigidbody2D>() is { } body) body.IsKinematic = false;
-            _firstClickFirebox = false;
         }
         // Everyone still up on the platform wonders at the noise, without cutting a face short.
         int count = tdAction?.People ?? peoples.Length;
@@ -141,23 +167,23 @@ public sealed class Action29 : LevelScript<Action29.Step>
         PickUp(pliers, PliersItemId, isDestory: true);
     }
 
-    private void UsePliers()
+    private void UsePliers(InputItem? copy)
     {
-        if (!DropTest(pointerRect!.GameObject)) return;
-        _pliers = m_InputItem!.GameObject;
-        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), PliersCut);
+        if (!DropTest(copy, pointerRect!.GameObject)) return;
+        _pliers = copy!.GameObject;
+        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), Pliers.Cut);
         Invoke(nameof(PliersEnd), PliersEndDelay);
     }
 
-    private void GetPointer()
+    private void GetPointer(InputItem? hand)
     {
-        if (_canGetPointer) GetItem();
+        if (_canGetPointer) GetItem(hand);
     }
 
-    private void UsePointer()
+    private void UsePointer(InputItem? copy)
     {
-        if (!DropTest(clockRect!.GameObject)) return;
-        var hand = m_InputItem!.GameObject;
+        if (!DropTest(copy, clockRect!.GameObject)) return;
+        var hand = copy!.GameObject;
         hand.Transform.SetParent(pointerParent, false);
         var rect = hand.RectTransform!;
         rect.Pivot = MountedPivot;
@@ -165,7 +191,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
         rect.LocalEulerAngles = new Vector3(0f, 0f, MountedAngle);
         rect.LocalScale = new Vector3(MountedScale, MountedScale, MountedScale);
         _dragTarget = hand;
-        Destroy(m_InputItem);
+        Destroy(copy);
         // The mounted hand is part of the clock now: presses on it reach the clock.
         TouchSwitch.Set(hand, false);
         var press = clockRect.GameObject.AddComponent<InputItem>();
@@ -204,16 +230,15 @@ public sealed class Action29 : LevelScript<Action29.Step>
 
     private void TriggerTrain()
     {
-        PlaySpine(trainComingSpine, TrainComing);
+        PlaySpine(trainComingSpine, Signal.Coming);
         trainAnim!.SetBool(Play, true);
         Invoke(nameof(PlayTrainFx), PlayTrainFxDelay);
     }
 
     private void ClickGarbage()
     {
-        if (_clickGarbage) return;
-        _clickGarbage = true;
-        PlaySpine(garbageSpine, BinOpen);
+        if (!binOpens.First()) return;
+        PlaySpine(garbageSpine, Bin.Open);
         rubbishAnim!.GameObject.SetActive(true);
         rubbishAnim.Play(PeelClip);
         Invoke(nameof(RubbishFall), RubbishFallDelay);
@@ -223,7 +248,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
     {
         if (!_canClickDrinksBox) return;
         CancelInvoke(nameof(ShowDrinksAnimRepeating));
-        PlaySpine(drinksBoxSpine, DrinksDrop);
+        PlaySpine(drinksBoxSpine, Drinks.Drop);
         _canClickDrinksBox = false;
         Invoke(nameof(AttractPeople), AttractPeopleDelay);
     }
@@ -252,7 +277,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
     private void FallOnPeel()
     {
         peoples[0].Play(AnimationType.Slip, false);
-        PlaySpine(garbageSpine, PeelSlip);
+        PlaySpine(garbageSpine, Bin.Slip);
         floorRight!.SetActive(false);
         _peopleStates[0] = true;
         Invoke(nameof(FixedPeoplePosition), FixedPeoplePositionDelay);
@@ -281,7 +306,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
     /// <summary>A person lands on the track.</summary>
     public void ColliderTrainRoad(Collision2D collision, GameObject obj)
     {
-        var person = obj.GetComponentInParent<People>();
+        var person = PersonOf(obj);
         if (person is not null)
         {
             bool slipped = obj.Transform.Parent?.GameObject.Name == peoples[0].GameObject.Name;
@@ -311,20 +336,19 @@ public sealed class Action29 : LevelScript<Action29.Step>
                 body.IsKinematic = false;
                 body.AddForce(Vector2.UnitY * TrainPushForce);
             }
-            person.Play(AnimationType.Death, false);
-            person.Death();
+            Kill(person);
             if (i == 1) InternalInvokeRepeating(cancel: true);
         }
     }
 
     // ---- delayed calls, in the order they fire ----
 
-    public void ShowDrinksAnimRepeating() => PlaySpine(drinksBoxSpine, DrinksIdle);
+    public void ShowDrinksAnimRepeating() => PlaySpine(drinksBoxSpine, Drinks.Glow);
 
     public void PliersEnd()
     {
         if (_pliers != null) Destroy(_pliers);
-        PlaySpine(ropeSpine, RopeBreak);
+        PlaySpine(ropeSpine, Rope.Break);
         Invoke(nameof(DropPointer), DropPointerDelay);
     }
 
@@ -356,7 +380,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
 
     public void PeopleQuestion()
     {
-        PlaySpine(drinksBoxSpine, DrinksTaken);
+        PlaySpine(drinksBoxSpine, Drinks.Taken);
         InvokeRepeating(nameof(ShowDrinksAnimRepeating), DrinksAnimRestart, DrinksAnimRepeat);
         peoples[0].PlayFace(FaceType.xin);
         Invoke(nameof(PeopleMoveBack), PeopleMoveBackDelay);
@@ -398,8 +422,7 @@ public sealed class Action29 : LevelScript<Action29.Step>
     public void PlayerFrighten()
     {
         var person = peoples[0];
-        person.Play(AnimationType.Startle, false);
-        person.PlayFace(FaceType.tanhao);
+        Startle(person);
         if (!person.isDeath) Invoke(nameof(PlayerLeave), PlayerLeaveDelay);
     }
 

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// The hammer knocks out the prop of the loft: its boards and a bucket fall; the two people on the loft
 /// die in the fall, the one below under the bucket. A bowl hides a picture piece. No failure path.
 /// </summary>
-public sealed class Action30 : LevelScript<Action30.Step>
+public sealed class Action30 : PeopleLevel<Action30.Step>
 {
     public enum Step
     {
@@ -23,7 +23,45 @@ public sealed class Action30 : LevelScript<Action30.Step>
     public const float HummerDestroyDelay = 1f, ShelfFallDelay = 1f;
     /// <summary>A person whose collider has dropped this far below its own place is dead.</summary>
     public const float FallDeathY = -570f;
-    public const string LogOnlyTag = "ddd", DoorOpen = "open", HummerHit = "animation", BowlOpen = "open";
+    public const string LogOnlyTag = "ddd";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_30/";
+
+    /// <summary>A key of the pad: it dips when pressed and lights up, each key number (1 to 10, 10 for 0) on animations of its own, as the pad plays them.</summary>
+    [PropSkeleton]
+    public static class PadKey
+    {
+        public const string Path = Props + "key_SkeletonData", Idle = "idle",
+            Press1 = LockSkins.KeyPress + "1", Press2 = LockSkins.KeyPress + "2", Press3 = LockSkins.KeyPress + "3", Press4 = LockSkins.KeyPress + "4",
+            Press5 = LockSkins.KeyPress + "5", Press6 = LockSkins.KeyPress + "6", Press7 = LockSkins.KeyPress + "7", Press8 = LockSkins.KeyPress + "8",
+            Press9 = LockSkins.KeyPress + "9", Press10 = LockSkins.KeyPress + "10",
+            Light1 = LockSkins.KeyLight + "1", Light2 = LockSkins.KeyLight + "2", Light3 = LockSkins.KeyLight + "3", Light4 = LockSkins.KeyLight + "4",
+            Light5 = LockSkins.KeyLight + "5", Light6 = LockSkins.KeyLight + "6", Light7 = LockSkins.KeyLight + "7", Light8 = LockSkins.KeyLight + "8",
+            Light9 = LockSkins.KeyLight + "9", Light10 = LockSkins.KeyLight + "10";
+    }
+
+    /// <summary>The keypad on the wall: its screen lights as the pad opens, darkens as it closes and flashes at a wrong code.</summary>
+    [PropSkeleton]
+    public static class Keypad { public const string Path = Props + "keypad_SkeletonData", Idle = "idle", Open = LockSkins.Open, Close = LockSkins.Close, Wrong = LockSkins.Wrong; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The hammer, in the bar item's copy: its blow lasts <see cref="HummerDestroyDelay"/>.</summary>
+    [PropSkeleton]
+    public static class Hammer { public const string Path = Props + "hammer_SkeletonData", Idle = "idle", Hit = "animation"; }
+
+    [PropSkeleton]
+    public static class Brush { public const string Path = Props + "brush_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The brush dipped in the blue paint.</summary>
+    [PropSkeleton]
+    public static class BlueBrush { public const string Path = Props + "bluebrush_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The bowl on the wall shelf, whose lid opens on the picture piece.</summary>
+    [PropSkeleton]
+    public static class Bowl { public const string Path = Props + "bowl_SkeletonData", Idle = "idle", Open = "open"; }
 
     // keypad: the pad component holds the keys, the display, the panel and the door
     public PasswordPad? passwordPad;
@@ -36,8 +74,7 @@ public sealed class Action30 : LevelScript<Action30.Step>
     public RectTransform? shelfRect;
     public GameObject? shelfRoot;
     public Rigidbody2D? bucket;
-    // people: 0 and 1 on the loft, 2 (the last) below it
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 and 1 on the loft, 2 (the last) below it
     // liquid: waterCamera and waterRect are the toolkit's liquid-layer fields
     // bowl
     public SkeletonGraphic? bowl;
@@ -81,48 +118,42 @@ public sealed class Action30 : LevelScript<Action30.Step>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
         base.OnTriggerEnterEvent(co, obj);
-        var last = peoples[^1];
-        if (obj is GameObject go && ReferenceEquals(go, last.GameObject)) PeopleIdioms.Kill(last, stopWalk: false);
+        // The bucket's rim reaches the person below the loft.
+        if (PersonOf(obj) is { } person && person == peoples[^1]) Kill(person);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case >= Step.Password1 and <= Step.Password9: passwordPad!.ClickPassword(Number(step)); break;
             case Step.Password0: passwordPad!.ClickPassword(0); break;
             case Step.PasswordClick or Step.PasswordOut: passwordPad!.ClickPassword(); break;
-            case Step.GetBrush: GetBrush(); break;
-            case Step.UseBrush: UseBrush(); break;
-            case Step.UseBlueBrush: UseBlueBrush(); break;
-            case Step.GetHummer: GetHummer(); break;
-            case Step.UseHummer: UseHummer(); break;
+            // Either brush goes into the bar and stays hidden where it lay.
+            case Step.GetBrush: GetItem(item, isDestory: false); break;
+            case Step.UseBrush: UseBrush(item); break;
+            case Step.UseBlueBrush: UseBlueBrush(item); break;
+            case Step.GetHummer: GetHummer(item); break;
+            case Step.UseHummer: UseHummer(item); break;
             case Step.Bowl: ClickBowl(); break;
         }
     }
 
-    /// <summary>The plain brush goes into the bar and stays hidden where it lay.</summary>
-    private void GetBrush()
-    {
-        if (m_InputItem != null) PickUp(m_InputItem.GameObject, m_InputItem.itemId, isDestory: false);
-    }
-
     /// <summary>Dipped in the pot, the brush turns blue.</summary>
-    private void UseBrush()
+    private void UseBrush(InputItem? copy)
     {
-        if (!DropTest(blueRect!.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, blueRect!.GameObject)) return;
+        Destroy(copy!.GameObject);
         var blue = blueBrush!.GameObject;
         blue.SetActive(true);
         PickUp(blue, blueBrush.itemId, isDestory: true);
     }
 
     /// <summary>Every drag event of the blue brush over the board paints there; at the release it goes back to the bar.</summary>
-    private void UseBlueBrush()
+    private void UseBlueBrush(InputItem? item)
     {
-        var copy = m_InputItem!.GameObject;
-        if (Gutil.IsRectTransformOverlap(copy.RectTransform, boardRect))
-            actionEaser!.CheckPointLerp(Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos));
+        var copy = item!.GameObject;
+        if (Gutil.IsRectTransformOverlap(copy.RectTransform, boardRect)) actionEaser!.CheckPointLerp(PointerWorld);
         if (!isToolEnd) return;
         Destroy(copy);
         ReturnItemToBar();
@@ -130,17 +161,17 @@ public sealed class Action30 : LevelScript<Action30.Step>
 
     public void EraserEndEvent() => ReportStep(Step.UseBlueBrush);
 
-    private void GetHummer()
+    private void GetHummer(InputItem? hammer)
     {
-        if (passwordPad!.isPasswordDoorOpen) GetItem();
+        if (passwordPad!.isPasswordDoorOpen) GetItem(hammer);
     }
 
-    private void UseHummer()
+    private void UseHummer(InputItem? copy)
     {
-        if (!DropTest(shelfRect!.GameObject)) return;
-        humberObj = m_InputItem!.GameObject;
+        if (!DropTest(copy, shelfRect!.GameObject)) return;
+        humberObj = copy!.GameObject;
         humberObj.Transform.Position = shelfRect.Position;
-        PlaySpine(humberObj.GetComponentInChildren<SkeletonGraphic>(), HummerHit);
+        PlaySpine(humberObj.GetComponentInChildren<SkeletonGraphic>(), Hammer.Hit);
         Destroy(humberObj, HummerDestroyDelay);
         Invoke(nameof(ShelfFall), ShelfFallDelay);
     }
@@ -151,13 +182,13 @@ public sealed class Action30 : LevelScript<Action30.Step>
         for (int i = 0; i < peoples.Length - 1; i++)
         {
             var person = peoples[i];
-            if (person.peopleCollider is { } body && body.Transform.LocalPosition.Y < FallDeathY) PeopleIdioms.Kill(person, stopWalk: false);
+            if (person.peopleCollider is { } body && body.Transform.LocalPosition.Y < FallDeathY) Kill(person);
         }
     }
 
     private void ClickBowl()
     {
-        PlaySpine(bowl, BowlOpen);
+        PlaySpine(bowl, Bowl.Open);
         puzzlePart!.SetActive(true);
     }
 
@@ -166,7 +197,7 @@ public sealed class Action30 : LevelScript<Action30.Step>
     /// <summary>The code was right: the door opens and stops covering what lies behind it.</summary>
     public void PasswordSame()
     {
-        PlaySpine(passwordPad!.passWordDoor, DoorOpen);
+        PlaySpine(passwordPad!.passWordDoor, Door.Open);
         passWordDoorImage!.raycastTarget = false;
     }
 

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// alarm, the cabin breaks loose and its crash kills everyone; with it whole, the lift rides down and the
 /// level fails when person 2 or 3 reaches the exit.
 /// </summary>
-public sealed class Action32 : LevelScript<Action32.Step>
+public sealed class Action32 : PeopleLevel<Action32.Step>
 {
     public enum Step { GetPliers = 1, UsePliers = 2, ScrollSafeBox = 3, ClickAlarm = 4, ClickPhoto = 5 }
 
@@ -19,15 +19,44 @@ public sealed class Action32 : LevelScript<Action32.Step>
     public const float PliersEndDelay = 0.667f, RopeEndDelay = 0.667f, SafeBoxOpenDelay = 0.667f, PeopleIdleDelay = 1f;
     public const float PeopleEnterLiftDelay = 0.6f, PeopleOutDelay = 1f, LiftDownDelay = 0.6f, PeopleQuestionDelay = 0.6f;
     public const float RunSpeed = 12f, HideSpeed = 14f, ShakeDelta = 5f;
+    public const int PliersItemId = 32001;
     public const string AlarmSprite = "Texture/mission_21/21_anniu";
-    public const string PliersCut = "qianzi", RopeCutOpen = "jianduan_kaimen", SafeOpen = "jinku_open", AlarmRing = "animation";
-    public const string CutOpenAtAlarm = "jianduan_kaimen_2", CutBreakLoose = "jianduan_kaimen_3", DoorOpen = "kaimen", DoorClose = "guanmen";
-    public const string GoingDown = "down", PhotoTap = "photo_dianji", RunAnimation = "run2", IdleAnimation = "idle";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_32/";
+
+    /// <summary>
+    /// The lift's cabin: it shudders as its rope is cut, opens and closes its door, rides down, and with its rope cut opens at
+    /// the alarm and then breaks loose.
+    /// </summary>
+    [PropSkeleton]
+    public static class Cabin
+    {
+        public const string Path = Props + "cabin_SkeletonData", Idle = "idle", RopeCut = "jianduan_kaimen", Open = "kaimen", OpenAtAlarm = "jianduan_kaimen_2",
+            Close = "guanmen", Down = "down", BreakLoose = "jianduan_kaimen_3";
+    }
+
+    /// <summary>The lift's rope, cut as the cabin shudders.</summary>
+    [PropSkeleton]
+    public static class Rope { public const string Path = Props + "rope_SkeletonData", Idle = "idle", Cut = Cabin.RopeCut; }
+
+    [PropSkeleton]
+    public static class Safe { public const string Path = Props + "safe_SkeletonData", Idle = "idle", Open = "jinku_open"; }
+
+    /// <summary>An alarm lamp, which flashes red while the alarm rings.</summary>
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle", Ring = "animation"; }
+
+    [PropSkeleton]
+    public static class Photo { public const string Path = Props + "photo_SkeletonData", Idle = "idle", Tap = "photo_dianji"; }
+
+    /// <summary>The pliers, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Pliers { public const string Path = Props + "pliers_SkeletonData", Idle = "idle", Cut = "qianzi"; }
     /// <summary>Persons 2 and 3, whose bodies the crash stops where they are.</summary>
     public static readonly string[] StaffNames = ["People3", "People4"];
 
-    // people: 0 and 1 take the lift, 2 and 3 run
-    public People[] peoples = Array.Empty<People>();
+    // peoples: 0 and 1 take the lift, 2 and 3 run
     /// <summary>0 and 1 the lift places of persons 0 and 1; 2 and 3 where persons 2 and 3 hide; 4 their first waypoint; 5 the exit.</summary>
     public Transform[] movePoints = Array.Empty<Transform>();
     public Transform? peopleParent, peopleInLiftArea;
@@ -53,9 +82,8 @@ public sealed class Action32 : LevelScript<Action32.Step>
     [NonSerializedState] public bool _safeBoxOpen;
     [NonSerializedState] public bool _liftDown;
     [NonSerializedState] public bool _liftDownFinish;
-    [NonSerializedState] public bool _shaken;
-    [NonSerializedState] public bool _alarmClicked;
     [NonSerializedState] public bool _canClip = true;
+    private readonly Once alarmRings = new(), crashShakes = new();
 
     private readonly ScrollRotate dial = new() { form = ScrollRotateForm.Turn, primed = true };
 
@@ -76,15 +104,15 @@ public sealed class Action32 : LevelScript<Action32.Step>
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.ScrollSafeBox) ? _safeBoxOpen : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetPliers: GetItem(); break;
-            case Step.UsePliers: UsePliers(); break;
+            case Step.GetPliers: GetItem(item); break;
+            case Step.UsePliers: UsePliers(item); break;
             case Step.ScrollSafeBox: ScrollSafeBox(); break;
             case Step.ClickAlarm: ClickAlarm(); break;
-            case Step.ClickPhoto: PlaySpine(photoSpine, PhotoTap); break;
+            case Step.ClickPhoto: PlaySpine(photoSpine, Photo.Tap); break;
         }
     }
 
@@ -92,20 +120,20 @@ public sealed class Action32 : LevelScript<Action32.Step>
     public override void PressBegin(int id, object? param)
     {
         base.PressBegin(id, param);
-        if (m_InputItem is { touchType: TouchType.LongPress }) dial.BeginPress();
+        if (TouchedItem is { touchType: TouchType.LongPress }) dial.BeginPress();
     }
 
     /// <summary>The rope can be cut until the alarm goes off; otherwise the pliers go back to the bar.</summary>
-    private void UsePliers()
+    private void UsePliers(InputItem? copy)
     {
         if (!_canClip)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(ropeRect!.GameObject)) return;
-        _pliers = m_InputItem!.GameObject;
-        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), PliersCut);
+        if (!DropTest(copy, ropeRect!.GameObject)) return;
+        _pliers = copy!.GameObject;
+        PlaySpine(_pliers.GetComponentInChildren<SkeletonGraphic>(), Pliers.Cut);
         Invoke(nameof(PliersEnd), PliersEndDelay);
     }
 
@@ -117,28 +145,23 @@ public sealed class Action32 : LevelScript<Action32.Step>
         if (MathF.Abs(z - MatchAngle) > ErrorRange && MathF.Abs(z + MatchAngle) > ErrorRange) return;
         _safeBoxOpen = true;
         ReportStep(Step.ScrollSafeBox);
-        PlaySpine(safeBoxSpine, SafeOpen);
+        PlaySpine(safeBoxSpine, Safe.Open);
         Invoke(nameof(SafeBoxOpen), SafeBoxOpenDelay);
     }
 
     private void ClickAlarm()
     {
-        if (!_safeBoxOpen || _alarmClicked) return;
+        if (!_safeBoxOpen || !alarmRings.First()) return;
         ReportStep(Step.ClickAlarm);
         _canClip = false;
-        _alarmClicked = true;
         alarmImg!.sprite = AlarmSprite;
         alarmImg.SetNativeSize();
-        foreach (var light in alarmSpines) PlaySpine(light, AlarmRing, loop: true);
+        foreach (var light in alarmSpines) PlaySpine(light, Lamp.Ring, loop: true);
         peoples[0].PlayFace(FaceType.wenhao);
         peoples[0].Stop();
         peoples[1].PlayFace(FaceType.wenhao);
-        PlaySpine(liftSpine, _ropeBroken ? CutOpenAtAlarm : DoorOpen);
-        foreach (var person in peoples.Skip(2).Take(2))
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        PlaySpine(liftSpine, _ropeBroken ? Cabin.OpenAtAlarm : Cabin.Open);
+        foreach (var person in peoples.Skip(2).Take(2)) Startle(person);
         Invoke(nameof(PeopleEnterLift), PeopleEnterLiftDelay);
         Invoke(nameof(PeopleOut), PeopleOutDelay);
     }
@@ -149,17 +172,16 @@ public sealed class Action32 : LevelScript<Action32.Step>
         if (!_ropeBroken)
         {
             peopleParent!.SetParent(peopleInLiftArea, true);
-            PlaySpine(liftSpine, DoorClose);
+            PlaySpine(liftSpine, Cabin.Close);
             Invoke(nameof(LiftDown), LiftDownDelay);
             return;
         }
         foreach (var person in peoples.Take(2))
         {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
+            Startle(person);
             person.ScaleX = false;
         }
-        PlaySpine(liftSpine, CutBreakLoose);
+        PlaySpine(liftSpine, Cabin.BreakLoose);
         liftFloor!.SetActive(false);
         liftRope!.SetActive(false);
         liftRig!.GameObject.SetActive(true);
@@ -175,7 +197,7 @@ public sealed class Action32 : LevelScript<Action32.Step>
         cabin.LocalPosition = new Vector3(cabin.LocalPosition.X, LiftEndPosY, cabin.LocalPosition.Z);
         _liftDown = false;
         _liftDownFinish = true;
-        PlaySpine(liftSpine, DoorOpen);
+        PlaySpine(liftSpine, Cabin.Open);
         Invoke(nameof(PeopleQuestion), PeopleQuestionDelay);
         _liftDownFinish = false;
     }
@@ -196,22 +218,16 @@ public sealed class Action32 : LevelScript<Action32.Step>
     public void ColliderPeople(Collision2D collision, GameObject obj)
     {
         if (_failed) return;
-        if (!_shaken)
-        {
-            _shaken = true;
-            Shake(ShakeDelta);
-        }
+        if (crashShakes.First()) Shake(ShakeDelta);
         foreach (var person in peoples)
         {
             if (person.isDeath) continue;
-            person.Stop();
             if (StaffNames.Contains(person.GameObject.Name) && person.peopleCollider is { } body)
             {
                 if (body.GetComponent<Rigidbody2D>() is { } rig) HoldStill(rig);
                 if (body.GetComponent<CapsuleCollider2D>() is { } capsule) capsule.Enabled = false;
             }
-            person.Play(AnimationType.Death, false);
-            person.Death();
+            Kill(person);
         }
     }
 
@@ -219,8 +235,8 @@ public sealed class Action32 : LevelScript<Action32.Step>
 
     public void PliersEnd()
     {
-        PlaySpine(ropeSpine, RopeCutOpen);
-        PlaySpine(liftSpine, RopeCutOpen);
+        PlaySpine(ropeSpine, Rope.Cut);
+        PlaySpine(liftSpine, Cabin.RopeCut);
         if (_pliers != null) Destroy(_pliers);
         Invoke(nameof(RopeEnd), RopeEndDelay);
     }
@@ -259,7 +275,7 @@ public sealed class Action32 : LevelScript<Action32.Step>
 
     public void LiftDown()
     {
-        PlaySpine(liftSpine, GoingDown, loop: true);
+        PlaySpine(liftSpine, Cabin.Down, loop: true);
         foreach (var person in peoples.Take(2))
         {
             if (person.peopleCollider is not { } body) continue;

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// person 0 catches fire and runs to the hairspray, which explodes and kills everyone. Without the
 /// hairspray in place the others flee, and person 0 always makes for the door after his first run.
 /// </summary>
-public sealed class Action33 : LevelScript<Action33.Step>
+public sealed class Action33 : PeopleLevel<Action33.Step>
 {
     public enum Step
     {
@@ -23,18 +23,45 @@ public sealed class Action33 : LevelScript<Action33.Step>
     public static readonly int[] SwitchCounts = [2, 1, 2];
     /// <summary>More drops than this close the gap in the wire.</summary>
     public const int WetEnough = 14;
-    public const int WetTowelItemId = 33002;
+    public const int HairItemId = 33001, WetTowelItemId = 33002, TowelItemId = 33003;
     public const string TowelEventName = "Towel_Event";
     public const float CheckDianFirst = 0.1f, CheckDianEvery = 3f, CheckDian1Delay = 1.5f, SpawnWaterDelay = 0.5f;
     public const float HairMachineBoomDelay = 1f, People0FiredDelay = 1.333f, People0LeaveDelay = 1f, HairItemBoomDelay = 0.5f, PeopleLeaveDelay = 1f;
     public const float RunSpeed = 12f, FleeSpeed = 10f;
-    public const string Wire1 = "33_dian_2_dianxian1", Wire2 = "33_dian_3_dianxian2", Wire3 = "33_dian_4_dianxian3", Wire4 = "33_dian_5_dianxian4";
-    public const string CableOpen = "33_dian_6_daxian", CableLive = "33_dian_8_dianxian", CableGlow = "dian_9_daxian_bianse2";
-    public const string Open = "open", Bomb = "bomb", RunAnimation = "run2";
     private const byte CableShortState = 2, CableLiveState = 4, CableOpenState = 8;
 
-    // people: 0 under the dryer, 1 and up in the room
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_33/";
+
+    /// <summary>The wire from the socket through the switches to the gap: each animation lights it as far as the circuit is closed.</summary>
+    [PropSkeleton]
+    public static class Wire
+    {
+        public const string Path = Props + "wire_SkeletonData", Idle = "idle",
+            ToSwitch1 = "33_dian_2_dianxian1", ToSwitch2 = "33_dian_3_dianxian2", ToGap = "33_dian_4_dianxian3", Closed = "33_dian_5_dianxian4";
+    }
+
+    /// <summary>The cable from the gap to the dryer.</summary>
+    [PropSkeleton]
+    public static class Cable { public const string Path = Props + "cable_SkeletonData", Idle = "idle", Open = "33_dian_6_daxian", Live = "33_dian_8_dianxian"; }
+
+    /// <summary>The cable's red glow once the dryer is live.</summary>
+    [PropSkeleton]
+    public static class Glow { public const string Path = Props + "glow_SkeletonData", Idle = "idle", Glowing = "dian_9_daxian_bianse2"; }
+
+    [PropSkeleton]
+    public static class Dryer { public const string Path = Props + "dryer_SkeletonData", Idle = "idle", Blow = "open"; }
+
+    [PropSkeleton]
+    public static class Boom { public const string Path = Props + "boom_SkeletonData", Idle = "idle", Bomb = "bomb"; }
+
+    [PropSkeleton]
+    public static class Photo { public const string Path = Props + "photo_SkeletonData", Idle = "idle", Swing = "open"; }
+
+    [PropSkeleton]
+    public static class Cape { public const string Path = Props + "cape_SkeletonData", Idle = "idle", Swing = "open"; }
+
+    // peoples: 0 under the dryer, 1 and up in the room
     /// <summary>0 where burning person 0 runs first, 1 the escape point.</summary>
     public Transform[] movePoints = Array.Empty<Transform>();
     // circuit
@@ -64,7 +91,7 @@ public sealed class Action33 : LevelScript<Action33.Step>
     [NonSerializedState] public GameObject? _hairItemGo;
     [NonSerializedState] public int _switch1State, _switch2State, _switch3State;
     [NonSerializedState] public bool _dian2Pass;
-    [NonSerializedState] public bool _peopleFired;
+    private readonly Once peopleFired = new();
     [NonSerializedState] public bool _towelInItem;
     private Action? _dian1OnEnd, _dian2OnEnd;
     [NonSerializedState] public byte _clearCacheState;
@@ -100,29 +127,29 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.ClickTowel) ? _towelInItem : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.ClickHairItem: GetItem(); break;
-            case Step.UseHairItem: UseHairItem(); break;
+            case Step.ClickHairItem: GetItem(item); break;
+            case Step.UseHairItem: UseHairItem(item); break;
             case Step.ClickSwitch1: ClickSwitch(1); break;
             case Step.ClickSwitch2: ClickSwitch(2); break;
             case Step.ClickSwitch3: ClickSwitch(3); break;
-            case Step.ClickTowel: ClickTowel(); break;
-            case Step.UseTowel: UseTowel(); break;
-            case Step.UseWetTowel: UseWetTowel(); break;
-            case Step.ClickPhoto1: PlaySpine(photo1Spine, Open); break;
-            case Step.ClickPhoto2: PlaySpine(photo2Spine, Open); break;
-            case Step.ClickPhoto3: PlaySpine(photo3Spine, Open); break;
-            case Step.ClickCloth: PlaySpine(clothSpine, Open); break;
+            case Step.ClickTowel: ClickTowel(item); break;
+            case Step.UseTowel: UseTowel(item); break;
+            case Step.UseWetTowel: UseWetTowel(item); break;
+            case Step.ClickPhoto1: PlaySpine(photo1Spine, Photo.Swing); break;
+            case Step.ClickPhoto2: PlaySpine(photo2Spine, Photo.Swing); break;
+            case Step.ClickPhoto3: PlaySpine(photo3Spine, Photo.Swing); break;
+            case Step.ClickCloth: PlaySpine(clothSpine, Cape.Swing); break;
         }
     }
 
-    private void UseHairItem()
+    private void UseHairItem(InputItem? item)
     {
-        if (!DropTest(hairItemRect!.GameObject)) return;
-        var copy = m_InputItem!.GameObject;
+        if (!DropTest(item, hairItemRect!.GameObject)) return;
+        var copy = item!.GameObject;
         copy.Transform.Position = hairItemPos!.Position;
         copy.Transform.SetParent(itemHolder, true);
         TouchSwitch.Set(copy, false);
@@ -146,20 +173,20 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     public void CreateRotateTask(int id, Transform trans, float step, Action callback) => _rotateTasks.CreateRotateTask(id, trans, step, callback);
 
-    private void ClickTowel()
+    private void ClickTowel(InputItem? item)
     {
-        GetItem();
+        GetItem(item);
         _towelInItem = true;
     }
 
     /// <summary>Dipped in the basin the towel comes back wet; hung dry on the spot it waits there to be taken.</summary>
-    private void UseTowel()
+    private void UseTowel(InputItem? item)
     {
-        var copy = m_InputItem!;
+        var copy = item!;
         if (Gutil.IsRectTransformOverlap(copy.RectTransform, towelRect))
         {
             ReportStep(Step.UseTowel);
-            PickUp(copy.GameObject, copy.itemId, isDestory: true);
+            GetItem(copy);
             return;
         }
         if (Gutil.IsRectTransformOverlap(copy.RectTransform, wetTowelRect))
@@ -175,13 +202,13 @@ public sealed class Action33 : LevelScript<Action33.Step>
             copy.itemId = WetTowelItemId;
             return;
         }
-        RevertItem();
+        RevertItem(copy);
     }
 
-    private void UseWetTowel()
+    private void UseWetTowel(InputItem? item)
     {
-        if (!DropTest(wetTowelRect!.GameObject)) return;
-        var towel = m_InputItem!.GameObject;
+        if (!DropTest(item, wetTowelRect!.GameObject)) return;
+        var towel = item!.GameObject;
         towel.Transform.Position = wetTowelPos!.Position;
         towel.Transform.SetParent(Transform, true);
         TouchSwitch.Set(towel, false);
@@ -198,12 +225,12 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     private void CheckDian2()
     {
-        if (_switch1State == 0) CheckDian2Anim(Wire1, null);
-        else if (_switch2State == 0) CheckDian2Anim(Wire2, null);
-        else if (_waterCount <= WetEnough) CheckDian2Anim(Wire3, null);
+        if (_switch1State == 0) CheckDian2Anim(Wire.ToSwitch1, null);
+        else if (_switch2State == 0) CheckDian2Anim(Wire.ToSwitch2, null);
+        else if (_waterCount <= WetEnough) CheckDian2Anim(Wire.ToGap, null);
         else
         {
-            CheckDian2Anim(Wire4, null);
+            CheckDian2Anim(Wire.Closed, null);
             _dian2Pass = true;
         }
     }
@@ -214,17 +241,17 @@ public sealed class Action33 : LevelScript<Action33.Step>
     {
         if (_switch3State > 0 && _switch3State < SwitchCounts[2])
         {
-            CheckDian1Anim(CableLive, null, (_clearCacheState & CableShortState) == 0);
+            CheckDian1Anim(Cable.Live, null, (_clearCacheState & CableShortState) == 0);
             _clearCacheState = CableShortState;
         }
         else if (AllSet && _waterCount > WetEnough && _dian2Pass)
         {
-            CheckDian1Anim(CableLive, PlayDian3, false);
+            CheckDian1Anim(Cable.Live, PlayDian3, false);
             _clearCacheState = CableLiveState;
         }
         else
         {
-            CheckDian1Anim(CableOpen, null, (_clearCacheState & CableOpenState) == 0);
+            CheckDian1Anim(Cable.Open, null, (_clearCacheState & CableOpenState) == 0);
             _clearCacheState = CableOpenState;
         }
     }
@@ -257,17 +284,10 @@ public sealed class Action33 : LevelScript<Action33.Step>
     {
         if (skeleton?.AnimationState is not { } state || string.IsNullOrEmpty(animName)) return;
         if (clearCache) ClearCache(skeleton);
-        FreezeCurrent(state.GetCurrent(0));
+        // The animation on track 0 is held at its first pose before the next one takes over.
+        HoldPose(skeleton);
         state.TimeScale = 1f;
-        state.SetAnimation(0, animName, false);
-    }
-
-    /// <summary>The animation on track 0 is held at its first pose before the next one takes over.</summary>
-    private static void FreezeCurrent(TrackEntry? entry)
-    {
-        if (entry is null) return;
-        entry.AnimationStart = 0f;
-        entry.AnimationEnd = 0f;
+        PlaySpine(skeleton, animName);
     }
 
     public void ClearCache(SkeletonGraphic skeleton) => Gutil.ClearSpineLerp(skeleton);
@@ -280,11 +300,10 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     public void PlayDian3()
     {
-        FreezeCurrent(dian3Spine!.AnimationState?.GetCurrent(0));
-        PlaySpine(dian3Spine, CableGlow);
-        if (_peopleFired) return;
+        HoldPose(dian3Spine);
+        PlaySpine(dian3Spine, Glow.Glowing);
+        if (!peopleFired.First()) return;
         Invoke(nameof(HairMachineBoom), HairMachineBoomDelay);
-        _peopleFired = true;
     }
 
     /// <summary>Person 0 reached the hairspray: it catches fire when it is there, otherwise the others flee; he makes for the door.</summary>
@@ -297,11 +316,7 @@ public sealed class Action33 : LevelScript<Action33.Step>
         }
         else
         {
-            foreach (var person in peoples.Skip(1))
-            {
-                person.Play(AnimationType.Startle, false);
-                person.PlayFace(FaceType.tanhao);
-            }
+            foreach (var person in peoples.Skip(1)) Startle(person);
             Invoke(nameof(PeopleLeave), PeopleLeaveDelay);
         }
         peoples[0].InitMove(movePoints[1].Position, RunSpeed, RunAnimation, "", Failed);
@@ -327,15 +342,14 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     public void HairMachineBoom()
     {
-        PlaySpine(hairMachineSpine, Open);
+        PlaySpine(hairMachineSpine, Dryer.Blow);
         Invoke(nameof(People0Fired), People0FiredDelay);
     }
 
     public void People0Fired()
     {
         peopleFireGo!.SetActive(true);
-        peoples[0].Play(AnimationType.Startle, false);
-        peoples[0].PlayFace(FaceType.tanhao);
+        Startle(peoples[0]);
         Invoke(nameof(People0Leave), People0LeaveDelay);
     }
 
@@ -343,11 +357,11 @@ public sealed class Action33 : LevelScript<Action33.Step>
 
     public void HairItemBoom()
     {
-        PlaySpine(boomSpine, Bomb);
+        PlaySpine(boomSpine, Boom.Bomb);
         itemFireGo!.SetActive(false);
         if (_hairItemGo != null) Destroy(_hairItemGo);
         riftGo!.SetActive(true);
-        foreach (var person in peoples) PeopleIdioms.Kill(person);
+        foreach (var person in peoples) Kill(person);
     }
 
     public void PeopleLeave()

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// gunman below and all four die. Sent while the bridge stands, the car crosses, the bridge breaks
 /// behind it and the gunman runs off: the level fails.
 /// </summary>
-public sealed class Action34 : LevelScript<Action34.Step>
+public sealed class Action34 : PeopleLevel<Action34.Step>
 {
     public enum Step
     {
@@ -34,15 +34,41 @@ public sealed class Action34 : LevelScript<Action34.Step>
     /// <summary>The car gets ready at this passenger's arrival.</summary>
     public const int ReadyAtPassenger = 3;
     public static readonly Vector3 SeatPosition = new(79, -8, 0), SeatAngles = new(0, 0, -90);
-    public const string GunShot = "attack", NestFalls = "death", Fly = "fly", BalloonFalls = "diaoluo", BridgeBreaks = "open";
-    public const string CarReady = "open", CarOverBridge = "open2", CarOffBridge = "open3";
+    /// <summary>The clips of the door's two wings and of the button's cover.</summary>
     public const string LeftWingOpens = "action34_left", RightWingOpens = "action34_right", CoverOpens = "action34_open";
-    public const string Walk = "walk2", Run = "run2";
     public const string PressedButtonSprite = "Texture/mission_21/21_anniu";
     public const string DigitSprites = "Texture/mission_35/35_t_";
 
-    // People: 0 by the gun, 1 and up the passengers; passenger i sits at peopleParents[i - 1].
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_34/";
+
+    [PropSkeleton]
+    public static class Gun { public const string Path = Props + "gun_SkeletonData", Idle = "idle", Shoot = "attack"; }
+
+    [PropSkeleton]
+    public static class Nest { public const string Path = Props + "nest_SkeletonData", Idle = "idle", Falls = "death"; }
+
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Idle = "idle", Fly = "fly"; }
+
+    /// <summary>The balloon holding the anvil over the bridge.</summary>
+    [PropSkeleton]
+    public static class Balloon { public const string Path = Props + "balloon_SkeletonData", Idle = "idle", Falls = "diaoluo"; }
+
+    [PropSkeleton]
+    public static class Bridge { public const string Path = Props + "bridge_SkeletonData", Idle = "idle", Breaks = "open"; }
+
+    /// <summary>The car behind the passengers; its front layer (<see cref="CarFront"/>) plays the same animations.</summary>
+    [PropSkeleton]
+    public static class Car { public const string Path = Props + "car_SkeletonData", Idle = "idle", Ready = "open", OverBridge = "open2", OffBridge = "open3"; }
+
+    [PropSkeleton]
+    public static class CarFront
+    {
+        public const string Path = Props + "carfront_SkeletonData", Idle = Car.Idle, Ready = Car.Ready, OverBridge = Car.OverBridge, OffBridge = Car.OffBridge;
+    }
+
+    // peoples: 0 by the gun, 1 and up the passengers; passenger i sits at peopleParents[i - 1].
     public Transform[] peopleParents = Array.Empty<Transform>();
     /// <summary>0 the car door, 1 the escape point, 2 where person 0 goes to look after the shot.</summary>
     public Transform[] movePoints = Array.Empty<Transform>();
@@ -76,7 +102,9 @@ public sealed class Action34 : LevelScript<Action34.Step>
 
     [NonSerializedState] public bool _canControl, _bridgeBroken;
     [NonSerializedState] public int _doorTrCount, _doorBlCount, _doorBrCount;
-    [NonSerializedState] public bool _peopleIn, _peopleReady, _pwdRight;
+    [NonSerializedState] public bool _peopleReady, _pwdRight;
+    /// <summary>The door opens once every panel is set, and the passengers go in.</summary>
+    private readonly Once doorOpens = new();
     [NonSerializedState] public int _peopleInCount;
     [NonSerializedState] public List<int> _rightList = new();
     [NonSerializedState] public List<int> _recordList = new();
@@ -89,7 +117,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
     public override void Init()
     {
         base.Init();
-        _canControl = _bridgeBroken = _peopleIn = _peopleReady = _pwdRight = false;
+        _canControl = _bridgeBroken = _peopleReady = _pwdRight = false;
         _doorTrCount = _doorBlCount = _doorBrCount = _peopleInCount = 0;
         _rightList = noteCode!.code.Order().ToList();
         _recordList.Clear();
@@ -120,7 +148,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -141,15 +169,15 @@ public sealed class Action34 : LevelScript<Action34.Step>
     private void ClickGun()
     {
         TouchSwitch.Set(gunTouch!.GameObject, false);
-        gunSpine!.AnimationState?.SetAnimation(0, GunShot, false);
+        PlaySpine(gunSpine, Gun.Shoot);
         Invoke(nameof(PlayGunEffect), GunEffectDelay);
         Invoke(nameof(NestBroken), NestBrokenDelay);
     }
 
     public void BalloonBroken()
     {
-        birdList[1].Init(bird2Pos!.Position, BirdSpeed, Fly, Fly, null);
-        balloonSpine!.AnimationState?.SetAnimation(0, BalloonFalls, false);
+        birdList[1].Init(bird2Pos!.Position, BirdSpeed, Bird.Fly, Bird.Fly, null);
+        PlaySpine(balloonSpine, Balloon.Falls);
         Invoke(nameof(BridgeBroken), BridgeBrokenDelay);
     }
 
@@ -158,7 +186,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
     private void ClickControlBtn()
     {
         if (!_canControl) return;
-        if (!_peopleIn)
+        if (!doorOpens.Done)
         {
             for (int i = 1; i < peoples.Length; i++) peoples[i].PlayFace(FaceType.shengqi);
             return;
@@ -176,19 +204,19 @@ public sealed class Action34 : LevelScript<Action34.Step>
 
     private void PlayCar(string animation)
     {
-        carSpine!.AnimationState?.SetAnimation(0, animation, false);
-        renderCarSpine!.AnimationState?.SetAnimation(0, animation, false);
+        PlaySpine(carSpine, animation);
+        PlaySpine(renderCarSpine, animation);
     }
 
     public void PlayCarNoBridge()
     {
-        PlayCar(CarOffBridge);
+        PlayCar(Car.OffBridge);
         Invoke(nameof(AllPeopleDeath), DeathDelay);
     }
 
     public void PlayCarByBridge()
     {
-        PlayCar(CarOverBridge);
+        PlayCar(Car.OverBridge);
         Invoke(nameof(CarMakeBridgeBroken), CarBreaksBridgeDelay);
     }
 
@@ -219,7 +247,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
             ReportStep(Step.Input0);
             return;
         }
-        keyboard!.keyboardSpine!.AnimationState?.SetAnimation(0, LockSkins.Wrong, false);
+        PlaySpine(keyboard!.keyboardSpine, LockSkins.Wrong);
         Invoke(nameof(ClearInput), ClearInputDelay);
     }
 
@@ -258,12 +286,11 @@ public sealed class Action34 : LevelScript<Action34.Step>
 
     public void CreateRotateTask(int id, Transform trans, float step, Action callback) => rotations.CreateRotateTask(id, trans, step, callback);
 
-    public void TickRotateTask() => rotations.TickRotateTask(Singleton.Instance.m_GameMgr.m_DelatTime);
+    public void TickRotateTask() => rotations.TickRotateTask(Time.DeltaTime);
 
     public void CheckCanOpenDoor()
     {
-        if (_peopleIn || _doorTrCount != DoorTrEndCount || _doorBlCount != DoorBlEndCount || _doorBrCount != DoorBrEndCount) return;
-        _peopleIn = true;
+        if (_doorTrCount != DoorTrEndCount || _doorBlCount != DoorBlEndCount || _doorBrCount != DoorBrEndCount || !doorOpens.First()) return;
         OpenDoor();
     }
 
@@ -286,7 +313,7 @@ public sealed class Action34 : LevelScript<Action34.Step>
         person.ScaleX = true;
         _peopleInCount += 1;
         if (_peopleInCount != ReadyAtPassenger) return;
-        PlayCar(CarReady);
+        PlayCar(Car.Ready);
         Invoke(nameof(AllPeopleReady), ReadyDelay);
     }
 
@@ -301,21 +328,21 @@ public sealed class Action34 : LevelScript<Action34.Step>
 
     public void NestBroken()
     {
-        birdNestSpine!.AnimationState?.SetAnimation(0, NestFalls, false);
+        PlaySpine(birdNestSpine, Nest.Falls);
         Invoke(nameof(BirdFly), BirdFlyDelay);
     }
 
-    public void People0Move() => peoples[0].InitMove(movePoints[2].Position, WalkSpeed, Walk, "", null);
+    public void People0Move() => peoples[0].InitMove(movePoints[2].Position, WalkSpeed, WalkAnimation, "", null);
 
     public void BirdFly()
     {
-        birdList[0].Init(bird0Pos!.Position, BirdSpeed, Fly, Fly, null);
-        birdList[1].Init(bird1Pos!.Position, BirdSpeed, Fly, Fly, BalloonBroken);
+        birdList[0].Init(bird0Pos!.Position, BirdSpeed, Bird.Fly, Bird.Fly, null);
+        birdList[1].Init(bird1Pos!.Position, BirdSpeed, Bird.Fly, Bird.Fly, BalloonBroken);
     }
 
     public void BridgeBroken()
     {
-        bridgeSpine!.AnimationState?.SetAnimation(0, BridgeBreaks, false);
+        PlaySpine(bridgeSpine, Bridge.Breaks);
         _bridgeBroken = true;
     }
 
@@ -336,23 +363,22 @@ public sealed class Action34 : LevelScript<Action34.Step>
     public void HandlePeopleIn()
     {
         for (int i = 1; i < peoples.Length; i++)
-            peoples[i].InitMove(movePoints[0].Position, WalkSpeed, Walk, "", i, HandlePeopleReady);
+            peoples[i].InitMove(movePoints[0].Position, WalkSpeed, WalkAnimation, "", i, HandlePeopleReady);
     }
 
     public void AllPeopleReady() => _peopleReady = true;
 
     public void AllPeopleDeath()
     {
-        foreach (var person in peoples) PeopleIdioms.Kill(person, stopWalk: false);
+        foreach (var person in peoples) Kill(person, stopWalk: false);
     }
 
     public void CarMakeBridgeBroken()
     {
         BridgeBroken();
-        peoples[0].Play(AnimationType.Startle, false);
-        peoples[0].PlayFace(FaceType.tanhao);
+        Startle(peoples[0]);
         Invoke(nameof(PeopleLeave), LeaveDelay);
     }
 
-    public void PeopleLeave() => peoples[0].InitMove(movePoints[1].Position, RunSpeed, Run, "", Failed);
+    public void PeopleLeave() => peoples[0].InitMove(movePoints[1].Position, RunSpeed, RunAnimation, "", Failed);
 }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// tank, and the blast brings the big donut down on everyone. Rung for while the gun is not on its
 /// spot, the robber shoots, and the two served customers run out: the level fails.
 /// </summary>
-public sealed class Action35 : LevelScript<Action35.Step>
+public sealed class Action35 : PeopleLevel<Action35.Step>
 {
     public enum Step
     {
@@ -30,10 +30,27 @@ public sealed class Action35 : LevelScript<Action35.Step>
     public const float MoveEndDelay = 0.5f, ShowDonutSeconds = 1f, GunEffectDelay = 0.6f, ShootOilDelay = 1f, OilBombDelay = 1f;
     public const float PeopleDieDelay = 0.2f, WalkSpeed = 6f, ShakeDelta = 5f;
     public const string DigitSprites = "Texture/mission_35/35_t_", DonutSprite = "Texture/mission_35/35_ttq_";
-    public const string CabinetOpens = "chugui_kai", BellRings = "menling_daiji", DonutShows = "aniShow";
-    public const string TankBlows = "bomb", SignFalls = "guanggaopao_dao", EatWalk = "walk3", Walk = "walk2", Run = "run2";
+    /// <summary>The close-up's clip as a customer is shown his donut; the walk of a served customer eating.</summary>
+    public const string DonutShows = "aniShow", EatWalk = "walk3";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_35/";
+
+    /// <summary>The cabinet's two doors, which the pad opens.</summary>
+    [PropSkeleton]
+    public static class Cabinet { public const string Path = Props + "cabinet_SkeletonData", Idle = "idle", Open = "chugui_kai"; }
+
+    [PropSkeleton]
+    public static class Bell { public const string Path = Props + "bell_SkeletonData", Idle = "idle", Ring = "menling_daiji"; }
+
+    [PropSkeleton]
+    public static class Drum { public const string Path = Props + "drum_SkeletonData", Idle = "idle", Blow = "bomb"; }
+
+    /// <summary>The big donut sign on its chains.</summary>
+    [PropSkeleton]
+    public static class Sign { public const string Path = Props + "sign_SkeletonData", Idle = "idle", Falls = "guanggaopao_dao"; }
+
+    // peoples: 0 the baker, 1 to 3 the queue (3 the robber)
     public Transform? movePos1, movePos2, movePos3;
     public GameObject? moveOutPos;
     // The keypad and the cabinet: the pad's keys, slots, panel and its timing are the toolkit's.
@@ -95,6 +112,9 @@ public sealed class Action35 : LevelScript<Action35.Step>
         _ => 0,
     };
 
+    /// <summary>The display's clip that turns it from one position to another.</summary>
+    public static string TurnClip(int from, int to) => $"{from}To{to}";
+
     /// <summary>The close-up's picture of the donut at a display position; none outside 1 to 3.</summary>
     public static string GetDonut(int index) => index switch
     {
@@ -104,7 +124,7 @@ public sealed class Action35 : LevelScript<Action35.Step>
         _ => "",
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
@@ -113,8 +133,8 @@ public sealed class Action35 : LevelScript<Action35.Step>
             case Step.PasswordClick: passwordPad!.ClickPassword(); break;
             case Step.donutLeft: ClickLeft(); break;
             case Step.donutRight: ClickRight(); break;
-            case Step.GetGun: GetGun(); break;
-            case Step.UseGun: UseGun(); break;
+            case Step.GetGun: GetGun(item); break;
+            case Step.UseGun: UseGun(item); break;
             case Step.Ling: ClickLing(); break;
         }
     }
@@ -125,20 +145,20 @@ public sealed class Action35 : LevelScript<Action35.Step>
     public void ShowSame()
     {
         ReportStep(Step.Password1);
-        passwordPad!.passWordDoor!.AnimationState?.SetAnimation(0, CabinetOpens, false);
+        PlaySpine(passwordPad!.passWordDoor, Cabinet.Open);
     }
 
-    private void GetGun()
+    private void GetGun(InputItem? gun)
     {
-        if (isPasswordDoorOpen) GetItem();
+        if (isPasswordDoorOpen) GetItem(gun);
     }
 
-    private void UseGun()
+    private void UseGun(InputItem? copy)
     {
-        if (!DropTest(gunPos!.GameObject)) return;
+        if (!DropTest(copy, gunPos!.GameObject)) return;
         isGunFit = true;
         gunDown!.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     // ---- the display ----
@@ -146,7 +166,7 @@ public sealed class Action35 : LevelScript<Action35.Step>
     private void ClickLeft()
     {
         if (isDonutMoving || isShowDonut) return;
-        donut!.Play(curDonutIndex + "To" + (curDonutIndex % Positions + 1));
+        donut!.Play(TurnClip(curDonutIndex, curDonutIndex % Positions + 1));
         curDonutIndex = curDonutIndex % Positions + 1;
         StartTurn();
     }
@@ -155,7 +175,7 @@ public sealed class Action35 : LevelScript<Action35.Step>
     {
         if (isDonutMoving || isShowDonut) return;
         int next = curDonutIndex == 1 ? Positions : curDonutIndex - 1;
-        donut!.Play(curDonutIndex + "To" + next);
+        donut!.Play(TurnClip(curDonutIndex, next));
         curDonutIndex = next;
         StartTurn();
         if (movePeopleIndex < LastCustomer && curDonutIndex == WishOf(movePeopleIndex)) ReportStep(Step.donutRight);
@@ -175,7 +195,7 @@ public sealed class Action35 : LevelScript<Action35.Step>
         ReportStep(Step.Ling);
         isPeopleMovingDonut = true;
         isPeopleAtDonutPos = false;
-        ling!.AnimationState?.SetAnimation(0, BellRings, false);
+        PlaySpine(ling, Bell.Ring);
         peoples[movePeopleIndex].InitMove(movePos1!.Position, WalkSpeed, ShowDonut);
     }
 
@@ -238,11 +258,11 @@ public sealed class Action35 : LevelScript<Action35.Step>
         }
         effectGunEnemy!.SetActive(true);
         peoples[LastCustomer].Play(AnimationType.Attack, false);
-        peoples[0].Play(AnimationType.Startle, true);
+        Startle(peoples[0], face: false, loop: true);
         foreach (var customer in new[] { peoples[1], peoples[2] })
         {
             customer.Stop();
-            customer.MoveOut(moveOutPos!, Failed, Run, "idle");
+            RunOffAndFail(customer, moveOutPos!);
         }
     }
 
@@ -261,7 +281,7 @@ public sealed class Action35 : LevelScript<Action35.Step>
 
     public void ShootOil()
     {
-        PeopleIdioms.Kill(peoples[LastCustomer], stopWalk: false);
+        Kill(peoples[LastCustomer], stopWalk: false);
         effectFire!.SetActive(true);
         Invoke(nameof(OilBomb), OilBombDelay);
     }
@@ -269,14 +289,14 @@ public sealed class Action35 : LevelScript<Action35.Step>
     public void OilBomb()
     {
         effectFire!.SetActive(false);
-        LockSkins.PlayOnce(oil, TankBlows);
-        donutBigSpine!.AnimationState?.SetAnimation(0, SignFalls, false);
+        LockSkins.PlayOnce(oil, Drum.Blow);
+        PlaySpine(donutBigSpine, Sign.Falls);
         Invoke(nameof(PeopleDie), PeopleDieDelay);
     }
 
     public void PeopleDie()
     {
         Shake(ShakeDelta);
-        foreach (var person in peoples) PeopleIdioms.Kill(person, stopWalk: false);
+        foreach (var person in peoples) Kill(person, stopWalk: false);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Levels;
 /// grill: the fire flares up and kills the cook; the other man startles and runs, and the oil can blows
 /// up on him. There is no failure path.
 /// </summary>
-public sealed class Action36 : LevelScript<Action36.Step>
+public sealed class Action36 : PeopleLevel<Action36.Step>
 {
     public enum Step
     {
@@ -20,9 +20,28 @@ public sealed class Action36 : LevelScript<Action36.Step>
 
     public const int StoneItemId = 36001, BladeItemId = 36002, LineItemId = 36003, PoleItemId = 36004, HatchetItemId = 36005, GrassItemId = 36006;
     public const float GrindSeconds = 1.5f, CutSeconds = 1.2f, MoveRightDelay = 1f, OilBombDelay = 1f, BombDelay = 1f, RunSpeed = 10f;
-    public const string RoofOpens = "open", StoneGrinds = "aniStone", HatchetChops = "animation", GrillFlares = "idle2", Blast = "bomb", Run = "run2";
+    /// <summary>The clip of the stone's copy on the wheel.</summary>
+    public const string StoneGrinds = "aniStone";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_36/";
+
+    /// <summary>The hut's roof, slid off by a left swipe.</summary>
+    [PropSkeleton]
+    public static class Roof { public const string Path = Props + "roof_SkeletonData", Idle = "idle", Open = "open"; }
+
+    [PropSkeleton]
+    public static class Grill { public const string Path = Props + "grill_SkeletonData", Idle = "idle", Flare = "idle2"; }
+
+    /// <summary>The oil can's explosion.</summary>
+    [PropSkeleton]
+    public static class Blast { public const string Path = Props + "blast_SkeletonData", Idle = "idle", Bang = "bomb"; }
+
+    /// <summary>The hatchet, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Hatchet { public const string Path = Props + "hatchet_SkeletonData", Idle = "idle", Chop = "animation"; }
+
+    // peoples: 0 the man beside the grill, 1 the cook
     public Transform? rightPoint;
     // The hut and the stone.
     public SkeletonGraphic? houseTop;
@@ -40,7 +59,7 @@ public sealed class Action36 : LevelScript<Action36.Step>
     public GameObject? effectSmall, effectBig, effectOil, oil;
     public SkeletonGraphic? bomb;
 
-    [NonSerializedState] public bool isHouseOpen;
+    private readonly Once roofOpens = new();
     [NonSerializedState] public GameObject? stroneObj;
     [NonSerializedState] public bool isStoneFit, isLineFit, isPoleFit;
     [NonSerializedState] public GameObject? hatObj;
@@ -48,37 +67,37 @@ public sealed class Action36 : LevelScript<Action36.Step>
     public override void Init()
     {
         base.Init();
-        isHouseOpen = isStoneFit = isLineFit = isPoleFit = false;
+        isStoneFit = isLineFit = isPoleFit = false;
         stroneObj = hatObj = null;
         BindSwipes(InputType.Left);
         // The hatchet counts once it is whole and taken: a tap on the unfinished one leaves its hint to give.
         ExcludeFromGate(Step.UseStone, Step.UseNeedleStone, Step.UseLine, Step.UsePole, Step.UseGress, Step.UseHatChet, Step.GetHatChet);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetStone: GetItem(); break;
-            case Step.UseStone: UseStone(); break;
-            case Step.UseNeedleStone: UseStoneNeedle(); break;
-            case Step.GetLine: GetItem(); break;
-            case Step.UseLine: UseLine(); break;
-            case Step.GetPole: GetItem(); break;
-            case Step.UsePole: UsePole(); break;
-            case Step.UseGress: UseGress(); break;
+            case Step.GetStone: GetItem(item); break;
+            case Step.UseStone: UseStone(item!); break;
+            case Step.UseNeedleStone: UseStoneNeedle(item); break;
+            case Step.GetLine: GetItem(item); break;
+            case Step.UseLine: UseLine(item); break;
+            case Step.GetPole: GetItem(item); break;
+            case Step.UsePole: UsePole(item); break;
+            case Step.UseGress: UseGress(item); break;
             case Step.HouseTop: ClickHouseTop(); break;
-            case Step.GetHatChet: GetHatchet(); break;
-            case Step.UseHatChet: UseHatchet(); break;
+            case Step.GetHatChet: GetHatchet(item); break;
+            case Step.UseHatChet: UseHatchet(item); break;
         }
     }
 
-    private void UseStone()
+    private void UseStone(InputItem item)
     {
-        var copy = m_InputItem!.GameObject;
-        if (!isHouseOpen || !Gutil.IsRectTransformOverlap(copy.RectTransform, gearRect!))
+        var copy = item.GameObject;
+        if (!roofOpens.Done || !Gutil.IsRectTransformOverlap(copy.RectTransform, gearRect!))
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         ReportStep(Step.UseStone);
@@ -91,56 +110,54 @@ public sealed class Action36 : LevelScript<Action36.Step>
     /// <summary>A copy at work (ground, chopping) stays where it was dropped and takes no second drag.</summary>
     private static void Work(GameObject copy) => TouchSwitch.Set(copy, false);
 
-    private void UseStoneNeedle() => Fit(hatchet_Stone!, () => isStoneFit = true);
+    private void UseStoneNeedle(InputItem? copy) => Fit(copy, hatchet_Stone!, () => isStoneFit = true);
 
-    private void UseLine() => Fit(hatchet_Line!, () => isLineFit = true);
+    private void UseLine(InputItem? copy) => Fit(copy, hatchet_Line!, () => isLineFit = true);
 
-    private void UsePole() => Fit(hatchet_pole!, () => isPoleFit = true);
+    private void UsePole(InputItem? copy) => Fit(copy, hatchet_pole!, () => isPoleFit = true);
 
     /// <summary>A part dropped on the block: it shows there and its copy is used up.</summary>
-    private void Fit(GameObject part, Action fitted)
+    private void Fit(InputItem? copy, GameObject part, Action fitted)
     {
-        if (!DropTest(hatchetRect!.GameObject)) return;
+        if (!DropTest(copy, hatchetRect!.GameObject)) return;
         fitted();
         part.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
-    private void UseGress()
+    private void UseGress(InputItem? copy)
     {
-        if (!DropTest(barbecueGrillRect!.GameObject)) return;
+        if (!DropTest(copy, barbecueGrillRect!.GameObject)) return;
         effectBig!.SetActive(true);
         effectSmall!.SetActive(false);
-        barbecueGrill!.AnimationState?.SetAnimation(0, GrillFlares, false);
-        PeopleIdioms.Kill(peoples[1], stopWalk: false);
-        peoples[0].Play(AnimationType.Startle, false);
-        peoples[0].PlayFace(FaceType.tanhao);
+        PlaySpine(barbecueGrill, Grill.Flare);
+        Kill(peoples[1], stopWalk: false);
+        Startle(peoples[0]);
         Invoke(nameof(MoveRight), MoveRightDelay);
         Invoke(nameof(OilBomb), OilBombDelay);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void ClickHouseTop()
     {
-        if (isHouseOpen) return;
-        isHouseOpen = true;
-        houseTop!.AnimationState?.SetAnimation(0, RoofOpens, false);
+        if (!roofOpens.First()) return;
+        PlaySpine(houseTop, Roof.Open);
     }
 
-    private void GetHatchet()
+    private void GetHatchet(InputItem? item)
     {
         if (!isStoneFit || !isLineFit || !isPoleFit) return;
         ReportStep(Step.GetHatChet);
-        GetItem();
+        GetItem(item);
     }
 
-    private void UseHatchet()
+    private void UseHatchet(InputItem? item)
     {
-        if (!DropTest(gressRect!.GameObject)) return;
-        var copy = m_InputItem!.GameObject;
+        if (!DropTest(item, gressRect!.GameObject)) return;
+        var copy = item!.GameObject;
         hatObj = copy;
         Work(copy);
-        copy.GetComponentInChildren<SkeletonGraphic>(includeInactive: true)?.AnimationState?.SetAnimation(0, HatchetChops, false);
+        PlaySpine(SkeletonOf(copy), Hatchet.Chop);
         Invoke(nameof(CutGress), CutSeconds);
     }
 
@@ -161,7 +178,7 @@ public sealed class Action36 : LevelScript<Action36.Step>
         hatObj = null;
     }
 
-    public void MoveRight() => peoples[0].InitMove(rightPoint!.Position, RunSpeed, Run, Run, null);
+    public void MoveRight() => peoples[0].InitMove(rightPoint!.Position, RunSpeed, RunAnimation, RunAnimation, null);
 
     public void OilBomb()
     {
@@ -173,7 +190,7 @@ public sealed class Action36 : LevelScript<Action36.Step>
     {
         effectOil!.SetActive(false);
         oil!.SetActive(false);
-        bomb!.AnimationState?.SetAnimation(0, Blast, false);
-        PeopleIdioms.Kill(peoples[0]);
+        PlaySpine(bomb, Blast.Bang);
+        Kill(peoples[0]);
     }
 }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// lift is knocked loose and crushes the man below, and the two riders die as it hits the floor. There
 /// is no failure path.
 /// </summary>
-public sealed class Action37 : LevelScript<Action37.Step>
+public sealed class Action37 : PeopleLevel<Action37.Step>
 {
     public enum Step
     {
@@ -28,13 +28,44 @@ public sealed class Action37 : LevelScript<Action37.Step>
     public const float SafeBoxOpenSeconds = 0.5f, UseCdCardSeconds = 0.533f, ControlBtnAnim1Delay = 0.067f, ControlBtnAnim2Delay = 0.5f;
     public const float RobotOpenSeconds = 2f, ScreenIdleDelay = 1f, LiftDropDelay = 1.5f, ShakeDelta = 5f;
     public const string DigitSprites = "Texture/mission_37/mima_";
-    public const string BucketClick = "click", BucketTips = "daoxia";
-    public const string RobotIdle1 = "idle1", RobotIdle2 = "idle2", RobotIdle3 = "idle3", RobotOpen1 = "open1", RobotOpen2 = "open2", RobotAttack = "attack";
-    public const string SafeOpens = "kai", SocketTakes = "animation", DiscGoesIn = "animation";
-    public const string ScreenNoPower = "nopower_shan", ScreenNoPowerStill = "nopower_jz", ScreenSnow = "huaping_shan";
-    public const string ButtonDown = "kai", ButtonHeld = "kai_jz", ButtonUp = "guan_jz";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_37/";
+
+    /// <summary>The robot: dormant (idle1), with its wheel (idle3), with wheel and heart (idle2), a partial wake-up (open1, open2) and its strike.</summary>
+    [PropSkeleton]
+    public static class Robot
+    {
+        public const string Path = Props + "robot_SkeletonData", Idle1 = "idle1", Idle2 = "idle2", Idle3 = "idle3", Open1 = "open1", Open2 = "open2", Attack = "attack";
+    }
+
+    /// <summary>The robot's face screen: the flashing empty battery, the still one, the snow of a disc being read.</summary>
+    [PropSkeleton]
+    public static class Screen
+    {
+        public const string Path = Props + "screen_SkeletonData", Idle = "idle", NoPower = "nopower_shan", NoPowerStill = "nopower_jz", Snow = "huaping_shan";
+    }
+
+    /// <summary>The disc socket, whose lamp turns green as it takes the disc.</summary>
+    [PropSkeleton]
+    public static class Socket { public const string Path = Props + "socket_SkeletonData", Idle = "idle", Take = "animation"; }
+
+    [PropSkeleton]
+    public static class Bucket { public const string Path = Props + "bucket_SkeletonData", Idle = "idle", Rattle = "click", Tip = "daoxia"; }
+
+    /// <summary>The safe's door.</summary>
+    [PropSkeleton]
+    public static class Safe { public const string Path = Props + "safe_SkeletonData", Idle = "idle", Open = "kai"; }
+
+    /// <summary>The control button: pressed down, held, up again.</summary>
+    [PropSkeleton]
+    public static class Button { public const string Path = Props + "button_SkeletonData", Idle = "idle", Down = "kai", Held = "kai_jz", Up = "guan_jz"; }
+
+    /// <summary>The disc, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Disc { public const string Path = Props + "disc_SkeletonData", Idle = "idle", GoIn = "animation"; }
+
+    // peoples: 0 the man below the lift, 1 and 2 its riders
     // The skeletons.
     public SkeletonGraphic? bucketSpine, robotSpine, boxSpine, cdSocketSpine, screenSpine, controlBtnSpine;
     // The drop targets.
@@ -53,10 +84,11 @@ public sealed class Action37 : LevelScript<Action37.Step>
     public GameObject? heartGo, wheelGo;
 
     [NonSerializedState] public byte _state;
-    [NonSerializedState] public bool _moveLift, _liftMoved, _playOnce;
+    [NonSerializedState] public bool _moveLift, _liftMoved;
+    /// <summary>The lift starts down: the man below stops and the riders wonder.</summary>
+    private readonly Once liftStarts = new();
     [NonSerializedState] public GameObject? _cdCardGo;
     [NonSerializedState] public bool _canControl = true;
-    [NonSerializedState] public int _slideDir;
 
     public bool _isPwdRight => keyboard!._isPwdRight;
     public bool _keyboardOpened => keyboard!._keyboardOpened;
@@ -68,7 +100,7 @@ public sealed class Action37 : LevelScript<Action37.Step>
     {
         base.Init();
         _state = 0;
-        _moveLift = _liftMoved = _playOnce = false;
+        _moveLift = _liftMoved = false;
         _cdCardGo = null;
         _canControl = true;
         keyboard!.Setup(RightPwd, InputNumOffset, DigitSprites, OpenSafeBox);
@@ -91,82 +123,63 @@ public sealed class Action37 : LevelScript<Action37.Step>
         keyboard!.PreHelpFinished(step, Number(Step.OpenKeyboard), Number(Step.CloseKeyboard)) ?? base.IsPreHelpFinish(step);
 
     // The level's own swipes: down only moves the lift, left and right only tip the bucket.
-    public override void Down(int id, object? param)
-    {
-        if (TouchedSwipe() is { stepIndex: (int)Step.MoveLift }) DoStep(Number(Step.MoveLift));
-    }
+    public override void Down(int id, object? param) => Swipes.Handle(this, InputType.Down, Number(Step.MoveLift));
 
-    public override void Left(int id, object? param) => SwipeBucket(-1);
+    public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, Number(Step.SlideBucket));
 
-    public override void Right(int id, object? param) => SwipeBucket(1);
+    public override void Right(int id, object? param) => Swipes.Handle(this, InputType.Right, Number(Step.SlideBucket));
 
-    private void SwipeBucket(int dir)
-    {
-        if (TouchedSwipe() is not { stepIndex: (int)Step.SlideBucket }) return;
-        _slideDir = dir;
-        DoStep(Number(Step.SlideBucket));
-    }
-
-    private InputItem? TouchedSwipe()
-    {
-        var touched = Singleton.Instance.m_InputMgr.TouchedUI;
-        m_InputItem = touched == null ? null : touched!.GetComponent<InputItem>();
-        return m_InputItem is { touchType: TouchType.Swipe } item ? item : null;
-    }
-
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.SlideBucket: SlideBucket(); break;
-            case Step.ClickBucket: LockSkins.PlayOnce(bucketSpine, BucketClick); break;
-            case Step.GetWheel: GetItem(); break;
-            case Step.UseWheel: UseWheel(); break;
+            case Step.ClickBucket: LockSkins.PlayOnce(bucketSpine, Bucket.Rattle); break;
+            case Step.GetWheel: GetItem(item); break;
+            case Step.UseWheel: UseWheel(item); break;
             case Step.OpenKeyboard: keyboard!.SetKeyboard(true); break;
             case Step.CloseKeyboard: keyboard!.SetKeyboard(false); break;
             case >= Step.Input0 and <= Step.Input9: keyboard!.InputNum(Number(step) - InputNumOffset); break;
-            case Step.GetHeart: GetItem(); break;
-            case Step.GetCdCard: GetItem(); break;
+            case Step.GetHeart: GetItem(item); break;
+            case Step.GetCdCard: GetItem(item); break;
             case Step.MoveLift: MoveLift(); break;
-            case Step.UseHeart: UseHeart(); break;
-            case Step.UseCdCard: UseCdCard(); break;
+            case Step.UseHeart: UseHeart(item); break;
+            case Step.UseCdCard: UseCdCard(item); break;
             case Step.ClickControlBtn: ClickControlBtn(); break;
         }
     }
 
+    /// <summary>The bucket tips over towards the swipe.</summary>
     private void SlideBucket()
     {
-        bucketSpine!.Transform.LocalScale = new Vector3(_slideDir, 1, 1);
-        LockSkins.PlayOnce(bucketSpine, BucketTips);
+        bucketSpine!.Transform.LocalScale = new Vector3(m_InputType == InputType.Left ? -1 : 1, 1, 1);
+        LockSkins.PlayOnce(bucketSpine, Bucket.Tip);
         TouchSwitch.Set(bucketTouch!.GameObject, false);
         TouchSwitch.Set(cdTouch!.GameObject, true);
     }
 
-    private void UseWheel()
+    private void UseWheel(InputItem? copy)
     {
-        if (!DropTest(wheelRect!.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, wheelRect!.GameObject)) return;
+        Destroy(copy!.GameObject);
         _state |= 1 << WheelState;
-        if (robotSpine!.AnimationState is { } robot)
-        {
-            robot.TimeScale = 1;
-            robot.SetAnimation(0, RobotIdle3, true);
-        }
+        if (robotSpine!.AnimationState is { } robot) robot.TimeScale = 1;
+        PlaySpine(robotSpine, Robot.Idle3, loop: true);
         wheelGo!.SetActive(false);
         peoples[0].PlayFace(FaceType.dui);
         CheckPower();
     }
 
-    private void UseCdCard()
+    private void UseCdCard(InputItem? copy)
     {
-        if (!DropTest(cdCardRect!.GameObject)) return;
+        if (!DropTest(copy, cdCardRect!.GameObject)) return;
         _state |= 1 << CdState;
-        _cdCardGo = m_InputItem!.GameObject;
+        _cdCardGo = copy!.GameObject;
         _cdCardGo.Transform.Position = cdCardRect!.Position;
         TouchSwitch.Set(_cdCardGo, false);
-        LockSkins.PlayOnce(_cdCardGo.GetComponentInChildren<SkeletonGraphic>(includeInactive: true), DiscGoesIn);
-        LockSkins.PlayOnce(cdSocketSpine, SocketTakes);
-        screenSpine!.AnimationState?.SetAnimation(0, ScreenSnow, true);
+        LockSkins.PlayOnce(SkeletonOf(_cdCardGo), Disc.GoIn);
+        LockSkins.PlayOnce(cdSocketSpine, Socket.Take);
+        PlaySpine(screenSpine, Screen.Snow, loop: true);
         Invoke(nameof(AfterUseCdCard), UseCdCardSeconds);
     }
 
@@ -179,9 +192,8 @@ public sealed class Action37 : LevelScript<Action37.Step>
     private void TickLift()
     {
         if (!_moveLift) return;
-        if (!_playOnce)
+        if (liftStarts.First())
         {
-            _playOnce = true;
             peoples[2].Stop();
             peoples[2].Play(AnimationType.Idle, false);
             peoples[1].PlayFace(FaceType.wenhao);
@@ -196,15 +208,15 @@ public sealed class Action37 : LevelScript<Action37.Step>
         _liftMoved = true;
     }
 
-    private void UseHeart()
+    private void UseHeart(InputItem? copy)
     {
         if (!_liftMoved)
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
-        if (!DropTest(heartRect!.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, heartRect!.GameObject)) return;
+        Destroy(copy!.GameObject);
         _state |= 1 << HeartState;
         heartGo!.SetActive(true);
         peoples[1].PlayFace(FaceType.dui);
@@ -214,32 +226,32 @@ public sealed class Action37 : LevelScript<Action37.Step>
 
     private void CheckPower()
     {
-        if (Has(WheelState) && Has(HeartState)) LockSkins.PlayOnce(screenSpine, ScreenNoPowerStill);
+        if (Has(WheelState) && Has(HeartState)) LockSkins.PlayOnce(screenSpine, Screen.NoPowerStill);
     }
 
     private void ClickControlBtn()
     {
         if (!_canControl) return;
         _canControl = false;
-        LockSkins.PlayOnce(controlBtnSpine, ButtonDown);
+        LockSkins.PlayOnce(controlBtnSpine, Button.Down);
         Invoke(nameof(ControlBtnPressAnim1), ControlBtnAnim1Delay);
         bool wheel = Has(WheelState), heart = Has(HeartState), cd = Has(CdState);
         if (wheel && heart && cd)
         {
             ReportStep(Step.ClickControlBtn);
             heartGo!.SetActive(false);
-            LockSkins.PlayOnce(robotSpine, RobotAttack);
+            LockSkins.PlayOnce(robotSpine, Robot.Attack);
             Invoke(nameof(LiftDropDown), LiftDropDelay);
             return;
         }
         if (!wheel && !heart)
         {
             if (cd) return;
-            screenSpine!.AnimationState?.SetAnimation(0, ScreenNoPower, true);
+            PlaySpine(screenSpine, Screen.NoPower, loop: true);
             Invoke(nameof(PlayScreenIdle), ScreenIdleDelay);
             return;
         }
-        LockSkins.PlayOnce(robotSpine, wheel && heart ? RobotIdle2 : wheel ? RobotOpen1 : RobotOpen2);
+        LockSkins.PlayOnce(robotSpine, wheel && heart ? Robot.Idle2 : wheel ? Robot.Open1 : Robot.Open2);
         Invoke(nameof(RobotOpenPlayed), RobotOpenSeconds);
     }
 
@@ -251,21 +263,21 @@ public sealed class Action37 : LevelScript<Action37.Step>
         var person = peoples[0];
         if (person.peopleCollider?.GetComponent<CapsuleCollider2D>() is { } capsule) capsule.Enabled = false;
         if (person.peopleCollider?.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = true;
-        PeopleIdioms.Kill(person, stopWalk: false);
+        Kill(person, stopWalk: false);
     }
 
     /// <summary>The lift hits the floor: its two riders die.</summary>
     public void ColliderFloor(Collision2D collision, GameObject obj)
     {
-        PeopleIdioms.Kill(peoples[1], stopWalk: false);
-        PeopleIdioms.Kill(peoples[2], stopWalk: false);
+        Kill(peoples[1], stopWalk: false);
+        Kill(peoples[2], stopWalk: false);
     }
 
     // ---- delayed calls, in the order they fire ----
 
     public void OpenSafeBox()
     {
-        LockSkins.PlayOnce(boxSpine, SafeOpens);
+        LockSkins.PlayOnce(boxSpine, Safe.Open);
         Invoke(nameof(AfterSafeBoxOpen), SafeBoxOpenSeconds);
     }
 
@@ -283,19 +295,19 @@ public sealed class Action37 : LevelScript<Action37.Step>
 
     public void ControlBtnPressAnim1()
     {
-        LockSkins.PlayOnce(controlBtnSpine, ButtonHeld);
+        LockSkins.PlayOnce(controlBtnSpine, Button.Held);
         Invoke(nameof(ControlBtnPressAnim2), ControlBtnAnim2Delay);
     }
 
     public void ControlBtnPressAnim2()
     {
-        LockSkins.PlayOnce(controlBtnSpine, ButtonUp);
+        LockSkins.PlayOnce(controlBtnSpine, Button.Up);
         _canControl = true;
     }
 
-    public void RobotOpenPlayed() => robotSpine!.AnimationState?.SetAnimation(0, Has(WheelState) ? RobotIdle3 : RobotIdle1, true);
+    public void RobotOpenPlayed() => PlaySpine(robotSpine, Has(WheelState) ? Robot.Idle3 : Robot.Idle1, loop: true);
 
-    public void PlayScreenIdle() => LockSkins.PlayOnce(screenSpine, ScreenNoPowerStill);
+    public void PlayScreenIdle() => LockSkins.PlayOnce(screenSpine, Screen.NoPowerStill);
 
     public void LiftDropDown()
     {
@@ -306,8 +318,7 @@ public sealed class Action37 : LevelScript<Action37.Step>
         peoples[2].Stop();
         foreach (var rider in new[] { peoples[1], peoples[2] })
         {
-            rider.Play(AnimationType.Startle, false);
-            rider.PlayFace(FaceType.tanhao);
+            Startle(rider);
             // Riders without a body of their own go down with the lift.
             rider.peopleCollider?.GetComponent<Rigidbody2D>()?.AddForce(-Vector2.UnitY * attackForce * peopleDropRate);
         }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// mirror, sets the bomb off and the fire kills everyone. With the pump off, the tank lowers at the
 /// blast, its water pours out and everyone runs out of the room: the level fails.
 /// </summary>
-public sealed class Action38 : LevelScript<Action38.Step>
+public sealed class Action38 : PeopleLevel<Action38.Step>
 {
     public enum Step
     {
@@ -20,11 +20,42 @@ public sealed class Action38 : LevelScript<Action38.Step>
     public const int MirrorItemId = 38001, PumperSwichItemId = 38002;
     public const float SmokeDelayPlaced = 0.2f, SmokeDelaySwitched = 1.6f, BombDelay = 0.5f, PeopleDieDelay = 2f, WaterDownDelay = 2.2f;
     public const float MirrorTorque = 80f, BeamPastEnd = 1.3f;
-    public const string LaserOn = "guan", SwitchOn = "guan", Pumping = "choushuiji_1", TankLowers = "shuixiang_xiajiang", Blast = "bomb";
+    /// <summary>The beam's animator states.</summary>
     public const string BeamTurnedSlow = "38jiguang_anim1", BeamStraight = "38jiguang_anim2", BeamTurnedFast = "38jiguang_anim3";
-    public const string ShelfMoves = "aniBookShelf", RubbishFalls = "animation", Opens = "open", Run = "run2";
+    /// <summary>The bookshelf's clip as it is pushed aside.</summary>
+    public const string ShelfMoves = "aniBookShelf";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_38/";
+
+    /// <summary>The lever switch of the laser and of the pump.</summary>
+    [PropSkeleton]
+    public static class Lever { public const string Path = Props + "lever_SkeletonData", Idle = "idle", Throw = "guan"; }
+
+    [PropSkeleton]
+    public static class BombProp { public const string Path = Props + "bomb_SkeletonData", Idle = "idle", Blast = "bomb"; }
+
+    /// <summary>The water tank with its pump: pumped empty, or lowered to pour.</summary>
+    [PropSkeleton]
+    public static class Tank { public const string Path = Props + "tank_SkeletonData", Idle = "idle", Pump = "choushuiji_1", Lower = "shuixiang_xiajiang"; }
+
+    [PropSkeleton]
+    public static class Rubbish { public const string Path = Props + "rubbish_SkeletonData", Idle = "idle", Scatter = "animation"; }
+
+    /// <summary>The three pictures on the wall, each a skeleton of its own colours with the same swing.</summary>
+    [PropSkeleton]
+    public static class Picture1 { public const string Path = Props + "picture1_SkeletonData", Idle = "idle", Swing = "open"; }
+
+    [PropSkeleton]
+    public static class Picture2 { public const string Path = Props + "picture2_SkeletonData", Idle = Picture1.Idle, Swing = Picture1.Swing; }
+
+    [PropSkeleton]
+    public static class Picture3 { public const string Path = Props + "picture3_SkeletonData", Idle = Picture1.Idle, Swing = Picture1.Swing; }
+
+    [PropSkeleton]
+    public static class Sock { public const string Path = Props + "sock_SkeletonData", Idle = "idle", Flip = "open"; }
+
+    // peoples: the two in the room
     public GameObject? moveOutPos;
     // The laser.
     public SkeletonGraphic? laserSwich;
@@ -48,12 +79,13 @@ public sealed class Action38 : LevelScript<Action38.Step>
     public SkeletonGraphic? rubbish, pic1, pic2, pic3, sock;
     public GameObject? skeletonSock;
 
-    [NonSerializedState] public bool isUseMirror, isLaserOpen, isPumperOpen, isBookShelf, isSmoke;
+    [NonSerializedState] public bool isUseMirror, isLaserOpen;
+    private readonly Once shelfMoves = new(), pumpStarts = new(), smokeDiesDown = new();
 
     public override void Init()
     {
         base.Init();
-        isUseMirror = isLaserOpen = isPumperOpen = isBookShelf = isSmoke = false;
+        isUseMirror = isLaserOpen = false;
         BindSwipes(InputType.Right);
         ExcludeFromGate(Step.UseMirror, Step.UsePumperSwich);
     }
@@ -64,73 +96,71 @@ public sealed class Action38 : LevelScript<Action38.Step>
         CancelInvoke();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetMirror: GetItem(); break;
-            case Step.UseMirror: UseMirror(); break;
+            case Step.GetMirror: GetItem(item); break;
+            case Step.UseMirror: UseMirror(item); break;
             case Step.BookShelf: SwipeBookShelf(); break;
-            case Step.Rubbish: SwipeRubbish(); break;
-            case Step.GetPumperSwich: GetItem(); break;
-            case Step.UsePumperSwich: UsePumperSwich(); break;
+            case Step.Rubbish: SwipeRubbish(item); break;
+            case Step.GetPumperSwich: GetItem(item); break;
+            case Step.UsePumperSwich: UsePumperSwich(item); break;
             case Step.ClickPumperSwich: ClickPumperSwich(); break;
             case Step.LaserSwich: ClickLaserSwich(); break;
-            case Step.Pic1: LockSkins.PlayOnce(pic1, Opens); break;
-            case Step.Pic2: LockSkins.PlayOnce(pic2, Opens); break;
-            case Step.Pic3: LockSkins.PlayOnce(pic3, Opens); break;
+            case Step.Pic1: LockSkins.PlayOnce(pic1, Picture1.Swing); break;
+            case Step.Pic2: LockSkins.PlayOnce(pic2, Picture2.Swing); break;
+            case Step.Pic3: LockSkins.PlayOnce(pic3, Picture3.Swing); break;
             case Step.Sock: ClickSock(); break;
         }
     }
 
-    private void UseMirror()
+    private void UseMirror(InputItem? copy)
     {
-        if (!DropTest(mirrorRect!.GameObject)) return;
+        if (!DropTest(copy, mirrorRect!.GameObject)) return;
         mirrorDesk!.SetActive(true);
         isUseMirror = true;
         ShootLaser(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void SwipeBookShelf()
     {
-        if (m_InputType != InputType.Right || isBookShelf) return;
-        isBookShelf = true;
+        if (m_InputType != InputType.Right || !shelfMoves.First()) return;
         bookShelf!.Play(ShelfMoves);
     }
 
-    private void SwipeRubbish()
+    private void SwipeRubbish(InputItem? heap)
     {
         if (m_InputType != InputType.Right) return;
-        TouchSwitch.Set(m_InputItem!.GameObject, false);
-        LockSkins.PlayOnce(rubbish, RubbishFalls);
+        TouchSwitch.Set(heap!.GameObject, false);
+        LockSkins.PlayOnce(rubbish, Rubbish.Scatter);
     }
 
-    private void UsePumperSwich()
+    private void UsePumperSwich(InputItem? copy)
     {
-        if (!DropTest(pumperRect!.GameObject)) return;
+        if (!DropTest(copy, pumperRect!.GameObject)) return;
         pumperSwich!.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void ClickPumperSwich()
     {
-        if (isPumperOpen) return;
-        isPumperOpen = true;
-        LockSkins.PlayOnce(pumperSwichSpine, SwitchOn);
-        LockSkins.PlayOnce(Pail, Pumping);
+        if (!pumpStarts.First()) return;
+        LockSkins.PlayOnce(pumperSwichSpine, Lever.Throw);
+        LockSkins.PlayOnce(Pail, Tank.Pump);
     }
 
     private void ClickLaserSwich()
     {
         isLaserOpen = true;
-        LockSkins.PlayOnce(laserSwich, LaserOn);
+        LockSkins.PlayOnce(laserSwich, Lever.Throw);
         ShootLaser(false);
     }
 
     private void ClickSock()
     {
-        LockSkins.PlayOnce(sock, Opens);
+        LockSkins.PlayOnce(sock, Sock.Flip);
         skeletonSock!.SetActive(true);
     }
 
@@ -155,11 +185,8 @@ public sealed class Action38 : LevelScript<Action38.Step>
     public void WaterOnFloor(Collision2D collision, GameObject obj)
     {
         Destroy(collision.GameObject);
-        if (!isSmoke)
-        {
-            isSmoke = true;
+        if (smokeDiesDown.First())
             foreach (var smoke in smokeParticle) smoke.looping = false;
-        }
         waterPail!.SetActive(false);
     }
 
@@ -170,11 +197,11 @@ public sealed class Action38 : LevelScript<Action38.Step>
     public void Bomb()
     {
         exclamation!.SetActive(false);
-        LockSkins.PlayOnce(bomb, Blast);
+        LockSkins.PlayOnce(bomb, BombProp.Blast);
         effectSmoke!.SetActive(true);
         mirrorDesk!.GetComponent<Rigidbody2D>()?.AddTorque(MirrorTorque);
         aniEffectLaser!.Play(BeamStraight, 0, BeamPastEnd);
-        if (isPumperOpen) Invoke(nameof(PeopleDie), PeopleDieDelay);
+        if (pumpStarts.Done) Invoke(nameof(PeopleDie), PeopleDieDelay);
         else OutWater();
         peoples[0].ScaleX = false;
         peoples[0].PlayFace(FaceType.wenhao);
@@ -184,18 +211,18 @@ public sealed class Action38 : LevelScript<Action38.Step>
     public void PeopleDie()
     {
         effectFire!.SetActive(true);
-        foreach (var person in peoples) PeopleIdioms.Kill(person, stopWalk: false);
+        foreach (var person in peoples) Kill(person, stopWalk: false);
     }
 
     public void OutWater()
     {
-        LockSkins.PlayOnce(Pail, TankLowers);
+        LockSkins.PlayOnce(Pail, Tank.Lower);
         Invoke(nameof(WaterDown), WaterDownDelay);
     }
 
     public void WaterDown()
     {
         waterPail!.SetActive(true);
-        foreach (var person in peoples) person.MoveOut(moveOutPos!, Failed, Run, "idle");
+        foreach (var person in peoples) RunOffAndFail(person, moveOutPos!);
     }
 }

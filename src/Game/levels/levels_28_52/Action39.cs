@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// laser 2, with the screen locked, rises and kills the other. Unlocked, laser 2 only knocks down the
 /// selected board. There is no failure path.
 /// </summary>
-public sealed class Action39 : LevelScript<Action39.Step>
+public sealed class Action39 : PeopleLevel<Action39.Step>
 {
     public enum Step
     {
@@ -29,10 +29,49 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public const float Laser2KillDelay = 0.18f, Laser2EndDelay = 0.667f, BoardStep = 0.167f, BoardHitDelay = 0.18f, BoardEndDelay = 0.5f;
     public const float IdCardScale = 0.4f;
     public const string DigitSprites = "Texture/mission_39/mima_";
-    public const string LeftDoorOpens = "men_l", RightDoorOpens = "men_kai", LaserRises = "2-3", Empty = "Empty";
-    public const string Laser1State = "39jiguang_anim", Laser2State = "39jiguang_anim2_", BoardFalls = "jidao";
+    /// <summary>The lasers' animator states: laser 1's by its beam (1 by the mirror, 2 straight), laser 2's by its board (4 the man), and none.</summary>
+    public const string Laser1State = "39jiguang_anim", Laser2State = "39jiguang_anim2_", Empty = "Empty";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_39/";
+
+    [PropSkeleton]
+    public static class LeftDoor { public const string Path = Props + "doorL_SkeletonData", Idle = "idle", Open = "men_l"; }
+
+    [PropSkeleton]
+    public static class RightDoor { public const string Path = Props + "doorR_SkeletonData", Idle = "idle", Open = "men_kai"; }
+
+    /// <summary>The target screen: its selection ring moves one board either way, and the card locks it on a board.</summary>
+    [PropSkeleton]
+    public static class Screen
+    {
+        public const string Path = Props + "screen_SkeletonData", Idle = "idle",
+            From1To2 = "B1-B2", From2To1 = "B2-B1", From2To3 = "B2-B3", From3To2 = "B3-B2", Locked1 = "B1-X", Locked2 = "B2-X", Locked3 = "B3-X";
+
+        /// <summary>The ring moving from one board to the next; null for boards that are not neighbours.</summary>
+        public static string? Move(int from, int to) => (from, to) switch
+        {
+            (1, 2) => From1To2, (2, 1) => From2To1, (2, 3) => From2To3, (3, 2) => From3To2, _ => null,
+        };
+
+        public static string Locked(int target) => target switch { 1 => Locked1, 2 => Locked2, _ => Locked3 };
+    }
+
+    /// <summary>A target board, which falls back a little differently at each place.</summary>
+    [PropSkeleton]
+    public static class Board
+    {
+        public const string Path = Props + "board_SkeletonData", Idle = "idle", Fall1 = "jidao1", Fall2 = "jidao2", Fall3 = "jidao3";
+
+        /// <summary>Board 1 falls with its first fall, board 2 with the third, board 3 with the second.</summary>
+        public static string FallOf(int target) => target switch { 1 => Fall1, 2 => Fall3, _ => Fall2 };
+    }
+
+    /// <summary>Laser 2's turret, raised to the height of the man's chest.</summary>
+    [PropSkeleton]
+    public static class Turret { public const string Path = Props + "turret_SkeletonData", Idle = "idle", Rise = "2-3"; }
+
+    // peoples: 0 the man laser 2 shoots, 1 the man under the mirror
     // The cupboard.
     public SkeletonGraphic? leftClothDoorSpine, rightClothDoorSpine;
     public Image? leftClothDoorTouch;
@@ -60,7 +99,6 @@ public sealed class Action39 : LevelScript<Action39.Step>
 
     [NonSerializedState] public bool _mirrorInstalled, _laser1Inactive, _laser2Inactive, _screenLocked;
     [NonSerializedState] public int _curTarget = 1;
-    [NonSerializedState] public int _slideDir;
     [NonSerializedState] public GameObject? _idCardItem;
 
     public bool _isPwdRight => keyboard!._isPwdRight;
@@ -72,7 +110,6 @@ public sealed class Action39 : LevelScript<Action39.Step>
         base.Init();
         _mirrorInstalled = _laser1Inactive = _laser2Inactive = _screenLocked = false;
         _curTarget = 1;
-        _slideDir = 0;
         _idCardItem = null;
         keyboard!.Setup(RightPwd, InputNumOffset, DigitSprites, KeyboardPass);
         BindSwipes(InputType.Left, InputType.Right);
@@ -96,35 +133,26 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public override void UseItem(int id, object? param)
     {
         base.UseItem(id, param);
-        if (m_InputItem is { stepIndex: (int)Step.UseIdCard } card) card.Transform.LocalScale = new Vector3(IdCardScale, IdCardScale, IdCardScale);
+        if (TouchedItem is { stepIndex: (int)Step.UseIdCard } card) card.Transform.LocalScale = new Vector3(IdCardScale, IdCardScale, IdCardScale);
     }
 
     // The level's own swipes: only the target screen takes them.
-    public override void Left(int id, object? param) => SwipeScreen(-1);
+    public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, Number(Step.SlideScreen));
 
-    public override void Right(int id, object? param) => SwipeScreen(1);
+    public override void Right(int id, object? param) => Swipes.Handle(this, InputType.Right, Number(Step.SlideScreen));
 
-    private void SwipeScreen(int dir)
-    {
-        var touched = Singleton.Instance.m_InputMgr.TouchedUI;
-        m_InputItem = touched == null ? null : touched!.GetComponent<InputItem>();
-        if (m_InputItem is not { touchType: TouchType.Swipe, stepIndex: (int)Step.SlideScreen }) return;
-        _slideDir = dir;
-        DoStep(Number(Step.SlideScreen));
-    }
-
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.ClickLeftClothDoor: ClickLeftClothDoor(); break;
-            case Step.GetWrench: GetItem(); break;
+            case Step.GetWrench: GetItem(item); break;
             // Nothing takes the wrench: its copy goes back into the bar.
-            case Step.UseWrench: RevertItem(); break;
-            case Step.GetIdCard: GetItem(); break;
-            case Step.UseIdCard: UseIdCard(); break;
-            case Step.GetMirror: GetItem(); break;
-            case Step.UseMirror: UseMirror(); break;
+            case Step.UseWrench: RevertItem(item); break;
+            case Step.GetIdCard: GetItem(item); break;
+            case Step.UseIdCard: UseIdCard(item); break;
+            case Step.GetMirror: GetItem(item); break;
+            case Step.UseMirror: UseMirror(item); break;
             case Step.ClickLaser1: ClickLaser1(); break;
             case Step.ClickLaser2: ClickLaser2(); break;
             case Step.SlideScreen: SlideScreen(false); break;
@@ -137,22 +165,22 @@ public sealed class Action39 : LevelScript<Action39.Step>
     private void ClickLeftClothDoor()
     {
         TouchSwitch.Set(leftClothDoorTouch!.GameObject, false);
-        LockSkins.PlayOnce(leftClothDoorSpine, LeftDoorOpens);
+        LockSkins.PlayOnce(leftClothDoorSpine, LeftDoor.Open);
         Invoke(nameof(AfterOpenLeftDoor), LeftDoorDelay);
     }
 
-    private void UseMirror()
+    private void UseMirror(InputItem? copy)
     {
-        if (!DropTest(mirrorRect!.GameObject)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, mirrorRect!.GameObject)) return;
+        Destroy(copy!.GameObject);
         mirrorGo!.SetActive(true);
         _mirrorInstalled = true;
     }
 
-    private void UseIdCard()
+    private void UseIdCard(InputItem? copy)
     {
-        if (!DropTest(scanRect!.GameObject)) return;
-        var card = m_InputItem!;
+        if (!DropTest(copy, scanRect!.GameObject)) return;
+        var card = copy!;
         card.touchType = TouchType.None;
         _idCardItem = card.GameObject;
         _idCardItem.Transform.SetParent(scanParent!, false);
@@ -160,27 +188,26 @@ public sealed class Action39 : LevelScript<Action39.Step>
         Invoke(nameof(UseIdCardEnd), UseIdCardSeconds);
     }
 
-    /// <summary>The card locks the screen on its target (toTarget), or a swipe moves the selection one board.</summary>
+    /// <summary>The card locks the screen on its target (toTarget), or a swipe moves the selection one board its way.</summary>
     private void SlideScreen(bool toTarget)
     {
         if (_screenLocked) return;
         string name;
         if (toTarget)
         {
-            name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "B{0}-X", _curTarget);
+            name = Screen.Locked(_curTarget);
             LockSkins.PlayOnce(screenSpine, name);
             TouchSwitch.Set(screenTouch!.GameObject, false);
-            LockSkins.PlayOnce(laserSpine, LaserRises);
+            LockSkins.PlayOnce(laserSpine, Turret.Rise);
         }
         else
         {
-            int next = _curTarget + _slideDir;
-            if (next is < 1 or > Targets) return;
-            name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "B{0}-B{1}", _curTarget, next);
+            int next = _curTarget + (m_InputType == InputType.Left ? -1 : 1);
+            if (Screen.Move(_curTarget, next) is not { } move) return;
+            name = move;
             LockSkins.PlayOnce(screenSpine, name);
             TouchSwitch.Set(screenTouch!.GameObject, false);
             Invoke(nameof(SlideScreenEnd), SlideScreenSeconds);
-            _slideDir = 0;
             _curTarget = next;
         }
         Log.Info(name);
@@ -228,7 +255,7 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public void KeyboardPass()
     {
         keyboardTouch!.GameObject.SetActive(false);
-        LockSkins.PlayOnce(rightClothDoorSpine, RightDoorOpens);
+        LockSkins.PlayOnce(rightClothDoorSpine, RightDoor.Open);
         Invoke(nameof(AfterRightDoorOpen), RightDoorDelay);
     }
 
@@ -247,7 +274,7 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public void Laser1KillPeople()
     {
         _laser1Inactive = true;
-        foreach (var person in peoples.Skip(1)) PeopleIdioms.Kill(person, stopWalk: false);
+        foreach (var person in peoples.Skip(1)) Kill(person, stopWalk: false);
     }
 
     public void Laser1End()
@@ -259,15 +286,11 @@ public sealed class Action39 : LevelScript<Action39.Step>
     public void Laser2KillPeople()
     {
         _laser2Inactive = true;
-        PeopleIdioms.Kill(peoples[0], stopWalk: false);
+        Kill(peoples[0], stopWalk: false);
     }
 
-    /// <summary>The selected board falls: board 1 with "jidao1", board 2 with "jidao3", board 3 with "jidao2".</summary>
-    public void BaziFall()
-    {
-        int t = _curTarget;
-        LockSkins.PlayOnce(baziSpines[t - 1], BoardFalls + (t switch { 1 => 1, 2 => 3, _ => 2 }));
-    }
+    /// <summary>The selected board falls.</summary>
+    public void BaziFall() => LockSkins.PlayOnce(baziSpines[_curTarget - 1], Board.FallOf(_curTarget));
 
     public void Laser2End()
     {

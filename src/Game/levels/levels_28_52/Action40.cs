@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// the first mouse is in: it kills person 1, and person 0 too once the change machine's money has lured
 /// him under it. A person 0 not yet in place when it falls runs off, and his arrival fails the level.
 /// </summary>
-public sealed class Action40 : LevelScript<Action40.Step>
+public sealed class Action40 : PeopleLevel<Action40.Step>
 {
     public enum Step
     {
@@ -20,10 +20,8 @@ public sealed class Action40 : LevelScript<Action40.Step>
 
     /// <summary>The bar items' Td_Item ids: the scene objects and their bar copies carry them.</summary>
     public const int CoinItemId = 40001, CakeItemId = 40002, MoneyItemId = 40003;
-    public const string Open = "open", Push = "tui_diao", PushBack = "tui_diao_hui", CakeFall = "tui_diao";
-    public const string TitleClick = "dianji", TitlePays = "dianji_qian", MoneyTaken = "dianji_qian_nazou";
-    public const string MouseRun = "Ratrun", MouseIdle = "Ratidol", MouseJump = "Ratjump", Spark = "40_dian", SwingBreak = "qiuqian_2";
-    public const string RunAnimation = "run", RunAwayAnimation = "run2";
+    /// <summary>Person 0's run to the money (his run-off is the base's run).</summary>
+    public const string LuredRunAnimation = "run";
     /// <summary>The tag of the pusher's tray: the inserted coin's relay hears its landing there.</summary>
     public const string PusherTag = "pusher";
     public const float CoinDropDownDelay = 3f, CoinInFloorDelay = 2f, UseCoinEndDelay = 0.5f, CakeDropDownDelay = 0.2f;
@@ -38,7 +36,48 @@ public sealed class Action40 : LevelScript<Action40.Step>
     /// <summary>Mice 1 to 3 stand up the wheel's curve at these angles; mouse 0 keeps its own.</summary>
     private static readonly float[] WheelMouseAngles = [0f, 22f, 38f, 55f];
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_40/";
+
+    /// <summary>The arcade cabinet, which flashes a win when played.</summary>
+    [PropSkeleton]
+    public static class PacMan { public const string Path = Props + "pacman_SkeletonData", Idle = "idle", Win = "open"; }
+
+    /// <summary>The coin the cabinet pays, dropping into its cup.</summary>
+    [PropSkeleton]
+    public static class CoinDrop { public const string Path = Props + "coin_SkeletonData", Idle = "idle", Drop = "open"; }
+
+    /// <summary>The change machine: its jackpot panel lights, pays a bill into the tray, and shows the tray empty once the bill is taken.</summary>
+    [PropSkeleton]
+    public static class Changer { public const string Path = Props + "changer_SkeletonData", Idle = "idle", Light = "dianji", Pay = "dianji_qian", Emptied = "dianji_qian_nazou"; }
+
+    /// <summary>The coin pusher's plate: one push, then on and on.</summary>
+    [PropSkeleton]
+    public static class Pusher { public const string Path = Props + "pusher_SkeletonData", Idle = "idle", Push = "tui_diao", KeepPushing = "tui_diao_hui"; }
+
+    /// <summary>The cake on the pusher's shelf, pushed down the chute.</summary>
+    [PropSkeleton]
+    public static class Cake { public const string Path = Props + "cake_SkeletonData", Idle = "idle", Fall = "tui_diao"; }
+
+    /// <summary>A mouse, walked by its mover; its shadow (<see cref="MouseShadow"/>) walks with the same names.</summary>
+    [PropSkeleton]
+    public static class Mouse { public const string Path = Props + "mouse_SkeletonData", Idle = "idle", Rest = "Ratidol", Run = "Ratrun", Jump = "Ratjump"; }
+
+    [PropSkeleton]
+    public static class MouseShadow { public const string Path = Props + "shadow_SkeletonData", Idle = Mouse.Idle, Rest = Mouse.Rest, Run = Mouse.Run; }
+
+    /// <summary>The sparks of the wheel's cable and of the swing's motor.</summary>
+    [PropSkeleton]
+    public static class Spark { public const string Path = Props + "spark_SkeletonData", Idle = "idle", Crackle = "40_dian"; }
+
+    /// <summary>The swing, which breaks and falls; its ceiling mount (<see cref="SwingMount"/>) breaks with it.</summary>
+    [PropSkeleton]
+    public static class Swing { public const string Path = Props + "swing_SkeletonData", Idle = "idle", Break = "qiuqian_2"; }
+
+    [PropSkeleton]
+    public static class SwingMount { public const string Path = Props + "swingbase_SkeletonData", Idle = Swing.Idle, Break = Swing.Break; }
+
+    // peoples: 0 the boy the money lures under the swing, 1 the one on it
     /// <summary>[0] where person 0 runs with the money, [1] his escape.</summary>
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public SkeletonGraphic? pacManSpine;
@@ -72,14 +111,16 @@ public sealed class Action40 : LevelScript<Action40.Step>
 
     [NonSerializedState] public GameObject? _coinGo;
     [NonSerializedState] public Coroutine? _peopleAnimCor;
-    [NonSerializedState] public bool _peopleWait4Death, _getMoney, _leave, _brokenOnce;
+    [NonSerializedState] public bool _peopleWait4Death, _getMoney, _leave;
+    /// <summary>The swing breaks once, 1 s after the first mouse is in the wheel.</summary>
+    private readonly Once swingBreaks = new();
     [NonSerializedState] public int _mouseIndex = -1, _mouse2Index = -1, _mouse2DropIndex = -1, _mouseSpineIndex = -1;
 
     public override void Init()
     {
         base.Init();
         _coinGo = null;
-        _peopleWait4Death = _getMoney = _leave = _brokenOnce = false;
+        _peopleWait4Death = _getMoney = _leave = false;
         _mouseIndex = _mouse2Index = _mouse2DropIndex = _mouseSpineIndex = -1;
         ExcludeFromGate(Step.UseCoin, Step.UseMoney, Step.UseCake);
         _peopleAnimCor = StartCoroutine(PeopleRandomFace());
@@ -93,17 +134,17 @@ public sealed class Action40 : LevelScript<Action40.Step>
 
     protected override void OnDisable() => StopPeopleFaces();
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.ClickPacMan: ClickPacMan(); break;
-            case Step.GetCoin: GetCoin(); break;
-            case Step.UseCoin: UseCoin(); break;
-            case Step.GetCake: GetCake(); break;
-            case Step.GetMoney: GetMoney(); break;
-            case Step.UseMoney: UseMoney(); break;
-            case Step.UseCake: UseCake(); break;
+            case Step.GetCoin: GetCoin(item); break;
+            case Step.UseCoin: UseCoin(item); break;
+            case Step.GetCake: GetCake(item); break;
+            case Step.GetMoney: GetMoney(item); break;
+            case Step.UseMoney: UseMoney(item); break;
+            case Step.UseCake: UseCake(item); break;
             case Step.ClickTitle: ClickTitle(); break;
         }
     }
@@ -129,20 +170,20 @@ public sealed class Action40 : LevelScript<Action40.Step>
     private void ClickPacMan()
     {
         pacManTouch!.raycastTarget = false;
-        pacManSpine!.AnimationState?.SetAnimation(0, Open, false);
+        PlaySpine(pacManSpine, PacMan.Win);
         Invoke(nameof(CoinDropDown), CoinDropDownDelay);
     }
 
-    private void GetCoin()
+    private void GetCoin(InputItem? coin)
     {
         coinSpine!.GameObject.SetActive(false);
-        GetItem();
+        GetItem(coin);
     }
 
-    private void UseCoin()
+    private void UseCoin(InputItem? item)
     {
-        if (!DropTest(coinRect)) return;
-        var copy = m_InputItem!.GameObject;
+        if (!DropTest(item, coinRect)) return;
+        var copy = item!.GameObject;
         copy.Transform.SetParent(coinParent!.Transform, worldPositionStays: false);
         copy.Transform.LocalPosition = Vector3.Zero;
         _coinGo = copy;
@@ -155,40 +196,40 @@ public sealed class Action40 : LevelScript<Action40.Step>
     /// <summary>The inserted coin touched the pusher's tray; every contact schedules the push again.</summary>
     public void CollideFloor(Collision2D collision, GameObject relay) => Invoke(nameof(UseCoinEnd), UseCoinEndDelay);
 
-    private void GetCake()
+    private void GetCake(InputItem? cake)
     {
         cakeSpine!.GameObject.SetActive(false);
-        GetItem();
+        GetItem(cake);
     }
 
-    private void GetMoney()
+    private void GetMoney(InputItem? bill)
     {
         _getMoney = true;
         moneyTouch!.raycastTarget = false;
-        titleSpine!.AnimationState?.SetAnimation(0, MoneyTaken, false);
-        if (m_InputItem!.GetComponent<Image>() is { } money) money.color = Color.White;
-        GetItem();
+        PlaySpine(titleSpine, Changer.Emptied);
+        if (bill!.GetComponent<Image>() is { } money) money.color = Color.White;
+        GetItem(bill);
         titleTouch!.raycastTarget = true;
     }
 
-    private void UseMoney()
+    private void UseMoney(InputItem? copy)
     {
         if (_leave) return;
-        if (!DropTest(moneyRect)) return;
-        Destroy(m_InputItem!.GameObject);
+        if (!DropTest(copy, moneyRect)) return;
+        Destroy(copy!.GameObject);
         StopPeopleFaces();
         var person = peoples[0];
         person.Stop();
         person.PlayFace(FaceType.xin);
-        person.InitMove(movePoints[0].Transform.Position, MoneyRunSpeed, RunAnimation, "", PeopleMoveEnd);
+        person.InitMove(movePoints[0].Transform.Position, MoneyRunSpeed, LuredRunAnimation, "", PeopleMoveEnd);
     }
 
     private void PeopleMoveEnd() => _peopleWait4Death = true;
 
-    private void UseCake()
+    private void UseCake(InputItem? item)
     {
-        if (!DropTest(cakeRect)) return;
-        var copy = m_InputItem!;
+        if (!DropTest(item, cakeRect)) return;
+        var copy = item!;
         copy.Transform.SetParent(cakeParent!.Transform, worldPositionStays: false);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.touchType = TouchType.None;
@@ -199,7 +240,7 @@ public sealed class Action40 : LevelScript<Action40.Step>
     {
         titleTouch!.raycastTarget = false;
         titleSpine!.timeScale = 1f;
-        titleSpine.AnimationState?.SetAnimation(0, _getMoney ? TitleClick : TitlePays, false);
+        PlaySpine(titleSpine, _getMoney ? Changer.Light : Changer.Pay);
         Invoke(nameof(CanGetMoney), CanGetMoneyDelay);
     }
 
@@ -209,8 +250,8 @@ public sealed class Action40 : LevelScript<Action40.Step>
     {
         int i = ++_mouseIndex;
         var end = moveEnd1!.Transform.Position;
-        realMouse1[i].Init(end, MouseSpeed, MouseRun, MouseIdle, null);
-        unrealMouse1[i].Init(end, MouseSpeed, MouseRun, MouseIdle, MouseAtFoot);
+        realMouse1[i].Init(end, MouseSpeed, Mouse.Run, Mouse.Rest, null);
+        unrealMouse1[i].Init(end, MouseSpeed, MouseShadow.Run, MouseShadow.Rest, MouseAtFoot);
         if (i <= Mice - 2) Invoke(nameof(MouseBeginMove), MouseBeginMoveDelay);
     }
 
@@ -220,8 +261,8 @@ public sealed class Action40 : LevelScript<Action40.Step>
     {
         int j = ++_mouse2Index;
         var end = moveEnd2!.Transform.Position;
-        realMouse2[j].Init(end, MouseSpeed, MouseRun, MouseRun, MouseWaitDrop);
-        unrealMouse2[j].Init(end, MouseSpeed, MouseRun, MouseRun, null);
+        realMouse2[j].Init(end, MouseSpeed, Mouse.Run, Mouse.Run, MouseWaitDrop);
+        unrealMouse2[j].Init(end, MouseSpeed, MouseShadow.Run, MouseShadow.Run, null);
     }
 
     private void MouseWaitDrop() => Invoke(nameof(MouseDropDown), MouseDropDownDelay);
@@ -232,7 +273,7 @@ public sealed class Action40 : LevelScript<Action40.Step>
         var mouse = realMouse2[k];
         mouse.Transform.SetParent(realMouseParent!.Transform, worldPositionStays: true);
         unrealMouse2[k].GameObject.SetActive(false);
-        mouse.Init(moveEnd3[k].Transform.Position, MouseJumpSpeed, MouseJump, MouseRun, MouseKeepOnRunning);
+        mouse.Init(moveEnd3[k].Transform.Position, MouseJumpSpeed, Mouse.Jump, Mouse.Run, MouseKeepOnRunning);
     }
 
     private void MouseKeepOnRunning()
@@ -247,17 +288,17 @@ public sealed class Action40 : LevelScript<Action40.Step>
         }
         spine.Transform.LocalScale = new Vector3(-1, 1, 1);
         spine.timeScale = WheelMouseTimeScale;
-        spine.AnimationState?.SetAnimation(0, MouseRun, true);
+        PlaySpine(spine, Mouse.Run, loop: true);
         rotate!.stayLowSpeed = false;
-        if (_brokenOnce) return;
-        _brokenOnce = true;
+        if (!swingBreaks.First()) return;
         Invoke(nameof(SwingBroken), SwingBrokenDelay);
     }
 
+    /// <summary>Sparks crackle from their first pose on.</summary>
     private static void PlaySpark(SkeletonGraphic spark)
     {
         Gutil.ClearSpineLerp(spark);
-        spark.AnimationState?.SetAnimation(0, Spark, true);
+        PlaySpine(spark, Spark.Crackle, loop: true);
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -265,7 +306,7 @@ public sealed class Action40 : LevelScript<Action40.Step>
     public void CoinDropDown()
     {
         coinSpine!.timeScale = 1f;
-        coinSpine.AnimationState?.SetAnimation(0, Open, false);
+        PlaySpine(coinSpine, CoinDrop.Drop);
         Invoke(nameof(CoinInFloor), CoinInFloorDelay);
     }
 
@@ -274,21 +315,21 @@ public sealed class Action40 : LevelScript<Action40.Step>
     public void UseCoinEnd()
     {
         if (_coinGo != null) Destroy(_coinGo);
-        pushCoinSpine!.AnimationState?.SetAnimation(0, Push, false);
+        PlaySpine(pushCoinSpine, Pusher.Push);
         Invoke(nameof(CakeDropDown), CakeDropDownDelay);
         Invoke(nameof(KeepPushCoin), KeepPushCoinDelay);
     }
 
     public void CakeDropDown()
     {
-        cakeSpine!.AnimationState?.SetAnimation(0, CakeFall, false);
+        PlaySpine(cakeSpine, Cake.Fall);
         Invoke(nameof(CakeInFloor), CakeInFloorDelay);
     }
 
     public void KeepPushCoin()
     {
         Gutil.ClearSpineLerp(pushCoinSpine!);
-        pushCoinSpine!.AnimationState?.SetAnimation(0, PushBack, true);
+        PlaySpine(pushCoinSpine, Pusher.KeepPushing, loop: true);
     }
 
     /// <summary>A cake already taken has left the floor for the bar; a replayed push shows nothing more.</summary>
@@ -307,11 +348,9 @@ public sealed class Action40 : LevelScript<Action40.Step>
 
     public void SwingBroken()
     {
-        var person = peoples[1];
-        person.Play(AnimationType.Startle, false);
-        person.PlayFace(FaceType.tanhao);
-        swingSpine!.AnimationState?.SetAnimation(0, SwingBreak, false);
-        swingBaseSpine!.AnimationState?.SetAnimation(0, SwingBreak, false);
+        Startle(peoples[1]);
+        PlaySpine(swingSpine, Swing.Break);
+        PlaySpine(swingBaseSpine, SwingMount.Break);
         Invoke(nameof(PeopleDead), PeopleDeadDelay);
     }
 
@@ -326,16 +365,14 @@ public sealed class Action40 : LevelScript<Action40.Step>
             {
                 _leave = true;
                 person.Stop();
-                person.PlayFace(FaceType.tanhao);
-                person.Play(AnimationType.Startle, false);
+                Startle(person);
                 StopPeopleFaces();
                 Invoke(nameof(PeopleRunAway), PeopleRunAwayDelay);
                 continue;
             }
-            person.Play(AnimationType.Death, false);
-            person.Death();
+            Kill(person);
         }
     }
 
-    public void PeopleRunAway() => peoples[0].InitMove(movePoints[1].Transform.Position, RunAwaySpeed, RunAwayAnimation, "", Failed);
+    public void PeopleRunAway() => peoples[0].InitMove(movePoints[1].Transform.Position, RunAwaySpeed, RunAnimation, "", Failed);
 }

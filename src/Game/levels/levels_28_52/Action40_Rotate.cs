@@ -20,6 +20,6 @@ public sealed class Action40_Rotate : Component
         if (!rotate) return;
         float speed = stayLowSpeed ? lowSpeed : upperSpeed;
         var angles = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, angles.Z + speed * dir * Singleton.Instance.m_GameMgr.m_DelatTime);
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, angles.Z + speed * dir * Time.DeltaTime);
     }
 }

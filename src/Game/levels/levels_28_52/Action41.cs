@@ -11,20 +11,41 @@ namespace Game.Levels;
 /// seller, and lands on his companion before hitting the ground. Person 1 killed with the seller alive
 /// sends the seller running, which fails the level unless the pizza gets him first.
 /// </summary>
-public sealed class Action41 : LevelScript<Action41.Step>
+public sealed class Action41 : PeopleLevel<Action41.Step>
 {
     public enum Step { Shoot = 1, GetCoin = 2, GetMoney = 3, UseMoney = 4, Bird = 5, UseAriBall = 6, UseCoin = 7, GetAirBall = 8 }
 
     public const int CoinItemId = 41001, MoneyItemId = 41002, AirBallItemId = 41003;
-    public const string BallTemplate = "Action/Action041/shootBall", BallHitLog = "BallHit", King = "king";
-    public const string GunShoot = "sheji", TreeOpen = "shuye_yikai", BirdFlyAnimation = "fly", FlyClip = "peopleFly";
-    public const string Flying = "flying", Run2 = "run2", Walk2 = "walk2", Idle = "idle";
+    public const string BallTemplate = "Action/Action041/shootBall", BallHitLog = "BallHit";
+    /// <summary>The flyer's clip as the balloon lifts him, and the body animation of his flight.</summary>
+    public const string FlyClip = "peopleFly", Flying = "flying";
     public const float ShootDelay = 0.5f, PeopleFlyDelay = 0.5f, BirdFlyDelay = 0.5f, People2MoveOutDelay = 0.1f;
     public const float VendorSpeed = 6f, TakeOffSpeed = 15f, FlySpeed = 10f, FollowSpeed = 10f, FollowRightSpeed = 6f, BirdSpeed = 50f, BalloonSpeed = 10f;
     public const float BirdPush = 90f, GroundLocalY = 15f, PizzaTorque = 600f;
     public const int GiftHits = 9, Birds = 3;
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_41/";
+
+    [PropSkeleton]
+    public static class Gun { public const string Path = Props + "gun_SkeletonData", Idle = "idle", Shoot = "sheji"; }
+
+    /// <summary>The tree top, whose leaves part to let the birds out.</summary>
+    [PropSkeleton]
+    public static class Tree { public const string Path = Props + "tree_SkeletonData", Idle = "idle", Open = "shuye_yikai"; }
+
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Idle = "idle", Fly = "fly"; }
+
+    /// <summary>A prize's stuffed toy, frozen until a hit brings it to life.</summary>
+    [PropSkeleton]
+    public static class Toy { public const string Path = Props + "toy_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The king, who dances once he is hit.</summary>
+    [PropSkeleton]
+    public static class King { public const string Path = Props + "king_SkeletonData", Idle = "idle"; }
+
+    // peoples: 0 the flyer, 1 his companion, 2 the balloon seller
     public SkeletonGraphic? gun;
     public GameObject? shootPos;
     public GameObject? shelf;
@@ -41,13 +62,14 @@ public sealed class Action41 : LevelScript<Action41.Step>
     public GameObject? birdPos, birdAirBallPos;
     public Rigidbody2D? pizza, pizzaPart;
 
-    [NonSerializedState] public bool isShooting, isGetCoin, isUseMoney, isBirdOpen, isMoveRight, isPeopleDrop, isBoardHit;
+    [NonSerializedState] public bool isUseMoney, isMoveRight, isPeopleDrop, isBoardHit;
+    private readonly Once treeOpens = new(), firstCoin = new();
     [NonSerializedState] public int ballNum, birdIndex;
 
     public override void Init()
     {
         base.Init();
-        isShooting = isGetCoin = isUseMoney = isBirdOpen = isMoveRight = isPeopleDrop = isBoardHit = false;
+        isUseMoney = isMoveRight = isPeopleDrop = isBoardHit = false;
         ballNum = birdIndex = 0;
         // The balloons report their hint only once the seller hands one over, so an early tap spends no hint.
         ExcludeFromGate(Step.Shoot, Step.UseMoney, Step.UseAriBall, Step.GetAirBall);
@@ -59,8 +81,7 @@ public sealed class Action41 : LevelScript<Action41.Step>
         if (!isPeopleDrop) return;
         var flyer = peoples[0];
         if (flyer.isDeath || flyer.moveRoot!.Transform.LocalPosition.Y > GroundLocalY) return;
-        flyer.Play(AnimationType.Death, false);
-        flyer.Death();
+        Kill(flyer);
         // Let go away from the board, he dies alone and nobody is left to lose or win it: the seller runs off.
         if (!isBoardHit && !peoples[1].isDeath) Invoke(nameof(People2MoveOut), People2MoveOutDelay);
     }
@@ -68,36 +89,31 @@ public sealed class Action41 : LevelScript<Action41.Step>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
         base.OnTriggerEnterEvent(co, obj);
-        for (int i = 0; i < peoples.Length; i++)
-        {
-            var person = peoples[i];
-            if (!ReferenceEquals(person.GameObject, obj) || person.isDeath) continue;
-            person.Play(AnimationType.Death, false);
-            person.Death();
-            if (i == 1) Invoke(nameof(People2MoveOut), People2MoveOutDelay);
-        }
+        // The flyer landing on his companion, or the pizza on the seller; either may be walking.
+        var person = PersonOf(obj);
+        if (Kill(person, stopWalk: false) && person == peoples[1]) Invoke(nameof(People2MoveOut), People2MoveOutDelay);
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Shoot: ShootBall(); break;
-            case Step.GetCoin: GetCoin(); break;
-            case Step.GetMoney: GetItem(); break;
-            case Step.UseMoney: UseMoney(); break;
+            case Step.GetCoin: GetCoin(item); break;
+            case Step.GetMoney: GetItem(item); break;
+            case Step.UseMoney: UseMoney(item); break;
             case Step.Bird: ClickBird(); break;
-            case Step.UseAriBall: UseAriBall(); break;
-            case Step.UseCoin: UseCoin(); break;
-            case Step.GetAirBall: GetAirBall(); break;
+            case Step.UseAriBall: UseAriBall(item); break;
+            case Step.UseCoin: UseCoin(item); break;
+            case Step.GetAirBall: GetAirBall(item); break;
         }
     }
 
+    /// <summary>The gun takes no second shot until its ball is out.</summary>
     private void ShootBall()
     {
-        if (isShooting) return;
-        isShooting = true;
-        PlaySpine(gun, GunShoot);
+        if (IsInvoking(nameof(Shoot))) return;
+        PlaySpine(gun, Gun.Shoot);
         Invoke(nameof(Shoot), ShootDelay);
     }
 
@@ -117,7 +133,7 @@ public sealed class Action41 : LevelScript<Action41.Step>
         string name = prize.Name;
         if (name.Contains('1', StringComparison.Ordinal)) DestroyTwin(name.Replace("1", "", StringComparison.Ordinal) + "2");
         if (name.Contains('2', StringComparison.Ordinal)) DestroyTwin(name.Replace("2", "", StringComparison.Ordinal) + "1");
-        if (name.Contains(King, StringComparison.Ordinal)) ReportStep(Step.Shoot);
+        if (name.Contains(Action41_Shelf.King, StringComparison.Ordinal)) ReportStep(Step.Shoot);
         prize.Transform.SetParent(shelf!.Transform, worldPositionStays: true);
         if (prize.GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         if (prize.GetComponentInChildren<SkeletonGraphic>(true) is { } toy) toy.timeScale = 1f;
@@ -130,35 +146,34 @@ public sealed class Action41 : LevelScript<Action41.Step>
     }
 
     /// <summary>Only the first coin goes into the bar; every later one just vanishes.</summary>
-    private void GetCoin()
+    private void GetCoin(InputItem? coin)
     {
-        if (isGetCoin)
+        if (!firstCoin.First())
         {
-            m_InputItem!.GameObject.SetActive(false);
+            coin!.GameObject.SetActive(false);
             return;
         }
-        isGetCoin = true;
-        GetItem();
+        GetItem(coin);
     }
 
-    private void UseCoin()
+    private void UseCoin(InputItem? copy)
     {
-        if (!DropTest(airBallRect)) return;
+        if (!DropTest(copy, airBallRect)) return;
         peoples[2].PlayFace(FaceType.shengqi);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
-    private void UseMoney()
+    private void UseMoney(InputItem? copy)
     {
-        if (!DropTest(airBallRect)) return;
+        if (!DropTest(copy, airBallRect)) return;
         isUseMoney = true;
         var vendor = peoples[2];
         vendor.PlayFace(FaceType.xin);
-        vendor.InitMove(peoplePos!.Transform.Position, VendorSpeed, Walk2, Idle, () => vendor.ScaleX = false);
-        Destroy(m_InputItem!.GameObject);
+        vendor.InitMove(peoplePos!.Transform.Position, VendorSpeed, WalkAnimation, IdleAnimation, () => vendor.ScaleX = false);
+        Destroy(copy!.GameObject);
     }
 
-    private void GetAirBall()
+    private void GetAirBall(InputItem? balloons)
     {
         if (!isUseMoney)
         {
@@ -166,31 +181,30 @@ public sealed class Action41 : LevelScript<Action41.Step>
             return;
         }
         ReportStep(Step.GetAirBall);
-        GetItem();
+        GetItem(balloons);
     }
 
-    private void UseAriBall()
+    private void UseAriBall(InputItem? copy)
     {
-        if (!DropTest(peopleRect)) return;
+        if (!DropTest(copy, peopleRect)) return;
         airBallPeople!.SetActive(true);
         var flyer = peoples[0];
         flyer.PlayFace(FaceType.tanhao);
         flyer.Play(AnimationType.Flying, false);
         Invoke(nameof(PeopleFly), PeopleFlyDelay);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void ClickBird()
     {
-        if (isBirdOpen) return;
-        isBirdOpen = true;
-        PlaySpine(birdTree, TreeOpen);
+        if (!treeOpens.First()) return;
+        PlaySpine(birdTree, Tree.Open);
     }
 
     private void BirdFlyPoint()
     {
         var flyer = peoples[0];
-        if (isBirdOpen)
+        if (treeOpens.Done)
         {
             BirdFly();
             flyer.InitMove(peopleAirPos1_1!.Transform.Position, FlySpeed, Flying, "", MoveRight);
@@ -200,7 +214,7 @@ public sealed class Action41 : LevelScript<Action41.Step>
 
     private void BirdFlyAirballEnd(object? index)
     {
-        birdList[(int)index!].Init(birdPos!.Transform.Position, BirdSpeed, BirdFlyAnimation, BirdFlyAnimation, null);
+        birdList[(int)index!].Init(birdPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, null);
         if (isMoveRight) return;
         Nudge(peopleAirPos1_1!);
         peoples[0].InitMove(peopleAirPos1_1!.Transform.Position, FlySpeed, Flying, "", MoveRight);
@@ -216,7 +230,7 @@ public sealed class Action41 : LevelScript<Action41.Step>
         flyer.InitMove(peopleAirPos3!.Transform.Position, FlySpeed, Flying, "", PeopleMoveEnd);
         var companion = peoples[1];
         var at = new Vector3(peopleAirPos3!.Transform.Position.X, companion.moveRoot!.Transform.Position.Y, flyer.moveRoot!.Transform.Position.Z);
-        companion.InitMove(at, FollowRightSpeed, Run2, Idle, null);
+        companion.InitMove(at, FollowRightSpeed, RunAnimation, IdleAnimation, null);
     }
 
     /// <summary>He lets go of the balloon and drops.</summary>
@@ -226,8 +240,7 @@ public sealed class Action41 : LevelScript<Action41.Step>
         var flyer = peoples[0];
         if (flyer.moveRoot!.GetComponent<CapsuleCollider2D>() is { } capsule) capsule.Enabled = true;
         ReleaseBody(flyer.moveRoot);
-        flyer.Play(AnimationType.Startle, false);
-        flyer.PlayFace(FaceType.tanhao);
+        Startle(flyer);
         AirBallMoveOut();
     }
 
@@ -236,16 +249,14 @@ public sealed class Action41 : LevelScript<Action41.Step>
         var balloon = airBallPeople!;
         balloon.Transform.SetParent(Transform, worldPositionStays: true);
         if (balloon.GetComponent<Fllow>() is { } follow) Destroy(follow);
-        balloon.GetComponent<Move>()!.InitMoveNullSpine((isBirdOpen ? airBallPos2! : airBallPos1!).Transform.Position, BalloonSpeed, null);
+        balloon.GetComponent<Move>()!.InitMoveNullSpine((treeOpens.Done ? airBallPos2! : airBallPos1!).Transform.Position, BalloonSpeed, null);
     }
 
     /// <summary>The falling flyer hit the board: the pizza tips off it and a piece of the board goes too.</summary>
     public void OnBoardHit(Collision2D co, GameObject board)
     {
         isBoardHit = true;
-        var flyer = peoples[0];
-        flyer.Play(AnimationType.Startle, false);
-        flyer.PlayFace(FaceType.tanhao);
+        Startle(peoples[0]);
         ReleaseBody(pizza!.GameObject);
         pizza!.AddTorque(PizzaTorque);
         ReleaseBody(pizzaPart!.GameObject);
@@ -255,7 +266,6 @@ public sealed class Action41 : LevelScript<Action41.Step>
 
     public void Shoot()
     {
-        isShooting = false;
         var ball = Gutil.InstanceGameObject(BallTemplate, shootPos!.Transform);
         if (ball == null) return;
         ball.AddComponent<Action41_Ball>().isMove = true;
@@ -268,16 +278,16 @@ public sealed class Action41 : LevelScript<Action41.Step>
         flyer.InitMove(peopleAirPos1!.Transform.Position, TakeOffSpeed, Flying, Flying, BirdFlyPoint);
         var companion = peoples[1];
         companion.PlayFace(FaceType.tanhao);
-        companion.InitMove(flyer.Transform.Position, FollowSpeed, Run2, Idle, null);
+        companion.InitMove(flyer.Transform.Position, FollowSpeed, RunAnimation, IdleAnimation, null);
     }
 
     public void BirdFly()
     {
         int index = birdIndex;
-        birdList[index].Init(birdAirBallPos!.Transform.Position, BirdSpeed, BirdFlyAnimation, BirdFlyAnimation, index, BirdFlyAirballEnd);
+        birdList[index].Init(birdAirBallPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, index, BirdFlyAirballEnd);
         birdIndex++;
         if (birdIndex <= Birds - 1) Invoke(nameof(BirdFly), BirdFlyDelay);
     }
 
-    public void People2MoveOut() => peoples[2].MoveOut(peopleOutPos!, Failed, Run2, Idle);
+    public void People2MoveOut() => RunOffAndFail(peoples[2], peopleOutPos!);
 }

@@ -12,7 +12,7 @@ namespace Game.Levels;
 /// lift down; the ball then gets him on the ground floor. A survivor who sees the others die (or a ball
 /// through the burnt top planks) runs off, which fails the level.
 /// </summary>
-public sealed class Action42 : LevelScript<Action42.Step>
+public sealed class Action42 : PeopleLevel<Action42.Step>
 {
     public enum Step
     {
@@ -26,13 +26,8 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     public const int FireItemId = 42001;
     public const string DropBallTemplate = "Action/Action042/DropBall";
+    /// <summary>The lifts' clips, one floor each.</summary>
     public const string Ride1To2 = "elevator1_2", Ride2To3 = "elevator2_3", Ride3To2 = "elevator3_2", Ride2To1 = "elevator2_1";
-    public const string Arrive1 = "1_jz", Arrive2 = "2_jz", Arrive3 = "3_jz";
-    public const string DoorOpen3 = "3_kai", DoorClose3 = "3_guan", DoorOpen1 = "1_kai", DoorClose1 = "1_guan";
-    public const string SwitchDown = "guan", SwitchUp = "kai", WindowOpen = "open", BirdFly = "fly", BirdRest = "animation";
-    public const string MeltTop = "rong_1", MeltDown = "rong_2", FireBurn = "penghuo";
-    public const string BallBack = "qiu_00", BallForward = "qiu_1", DropTopBurnt = "qiu_2_2", DropBounce = "qiu_2_1", DropThrough = "qiu_2_3";
-    public const string Run2 = "run2", Walk2 = "walk2", Idle = "idle";
     public const float BirdSpeed = 30f, ElevatorWalkSpeed = 10f, Floor1WalkSpeed = 6f;
     public const float ChangeWindowLayerDelay = 0.5f, HitBirdDelay = 1.3f, SwichOpenDelay = 0.1f, FloorEndDelay = 1f;
     public const float ElevatorCloseDelay = 0.5f, ElevatorMoveDownDelay = 0.5f, ElevatorMoveDownRepeat = 1.05f, PeopleMoveFloor1Delay = 1f;
@@ -42,6 +37,54 @@ public sealed class Action42 : LevelScript<Action42.Step>
     public const float FallDeathLocalY = -440f;
     /// <summary>The legs of the window bird's pestering: pos2, pos1, pos2, pos1, pos2.</summary>
     public const int PesterLegs = 5;
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_42/";
+
+    /// <summary>A glass lift cabin: it lights a floor's lamp as it arrives there, and opens and closes its doors on the top and ground floors.</summary>
+    [PropSkeleton]
+    public static class Cabin
+    {
+        public const string Path = Props + "cabin_SkeletonData", Idle = "idle", Arrive1 = "1_jz", Arrive2 = "2_jz", Arrive3 = "3_jz",
+            Open3 = "3_kai", Close3 = "3_guan", Open1 = "1_kai", Close1 = "1_guan";
+    }
+
+    /// <summary>A lift's call panel: its button pushed in, and out again.</summary>
+    [PropSkeleton]
+    public static class CallButton { public const string Path = Props + "switch_SkeletonData", Idle = "idle", Down = "guan", Up = "kai"; }
+
+    [PropSkeleton]
+    public static class Window { public const string Path = Props + "window_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The window's and the roof's bird, which perches or flies.</summary>
+    [PropSkeleton]
+    public static class Bird { public const string Path = Props + "bird_SkeletonData", Rest = "animation", Fly = "fly"; }
+
+    /// <summary>The top floor's planks, which the blowtorch chars away; the middle floor's (<see cref="PlanksDown"/>) burn alike.</summary>
+    [PropSkeleton]
+    public static class PlanksTop { public const string Path = Props + "planks190_SkeletonData", Idle = "idle", MeltTop = "rong_1", MeltDown = "rong_2"; }
+
+    [PropSkeleton]
+    public static class PlanksDown
+    {
+        public const string Path = Props + "planks220_SkeletonData", Idle = PlanksTop.Idle, MeltTop = PlanksTop.MeltTop, MeltDown = PlanksTop.MeltDown;
+    }
+
+    /// <summary>The ball rack, which tips the front ball off the way the ball's drops (<see cref="Ball"/>) go.</summary>
+    [PropSkeleton]
+    public static class Rack { public const string Path = Props + "rack_SkeletonData", Idle = "idle", DropBounce = Ball.DropBounce, DropTopBurnt = Ball.DropTopBurnt, DropThrough = Ball.DropThrough; }
+
+    /// <summary>A ball on the rack: waiting at the back, rolling to the front, and its three drops (stopped by the lower planks, through them, through the burnt top planks).</summary>
+    [PropSkeleton]
+    public static class Ball
+    {
+        public const string Path = Props + "ball_SkeletonData", Idle = "idle", Back = "qiu_00", Forward = "qiu_1",
+            DropBounce = "qiu_2_1", DropTopBurnt = "qiu_2_2", DropThrough = "qiu_2_3";
+    }
+
+    /// <summary>The blowtorch's flame, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Flame { public const string Path = Props + "flame_SkeletonData", Idle = "idle", Burn = "penghuo"; }
 
     // Lifts.
     public ClipPlayer? elevatorLeft, elevatorRight;
@@ -64,8 +107,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
     public GameObject? dropShelfPos;
     public SkeletonGraphic? ball1, ball2;
     [NonSerializedState] public List<SkeletonGraphic> listDrop = new();
-    // People and props.
-    public People[] peoples = Array.Empty<People>();
+    // People and props: peoples 0 on the top floor with the tree, 1 and 2 on the ground floor.
     public GameObject? peopleOutPos1, peopleOutPos3;
     public GameObject? peopleElevatorPos;
     public GameObject? peopleFloor1Pos;
@@ -73,10 +115,10 @@ public sealed class Action42 : LevelScript<Action42.Step>
     public Rigidbody2D? tree;
     // State.
     [NonSerializedState] public ElevatorLeftFloor m_ElevatorLeftFloor;
-    [NonSerializedState] public bool isElevatorLeftMoving, isElevatorLeftUp;
+    [NonSerializedState] public bool isElevatorLeftUp;
     [NonSerializedState] public ElevatorRightFloor m_ElevatorRightFloor = ElevatorRightFloor.floor3;
-    [NonSerializedState] public bool isElevatorRightMoving, isElevatorRightUp;
-    [NonSerializedState] public bool isWindowOpen;
+    [NonSerializedState] public bool isElevatorRightUp;
+    private readonly Once windowOpens = new();
     [NonSerializedState] public bool isBirdWindowMoving;
     [NonSerializedState] public int birdWindowMoveIndex;
     [NonSerializedState] public bool isHitBird;
@@ -93,8 +135,8 @@ public sealed class Action42 : LevelScript<Action42.Step>
         base.Init();
         m_ElevatorLeftFloor = ElevatorLeftFloor.floor1;
         m_ElevatorRightFloor = ElevatorRightFloor.floor3;
-        isElevatorLeftMoving = isElevatorLeftUp = isElevatorRightMoving = isElevatorRightUp = false;
-        isWindowOpen = isBirdWindowMoving = isHitBird = isBirdMoving = false;
+        isElevatorLeftUp = isElevatorRightUp = false;
+        isBirdWindowMoving = isHitBird = isBirdMoving = false;
         birdWindowMoveIndex = birdLeftMoveIndex = 0;
         isPeopleInElevator = isPeopleOnElevator = isPeopleOutElevator = isDownDeath = isFireTop = isFireDown = false;
         birdFlyPoints = birdFlyPointRoot!.Transform.Children.Select(t => t.GameObject).ToList();
@@ -119,15 +161,15 @@ public sealed class Action42 : LevelScript<Action42.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.Window: DragWindow(); break;
+            case Step.Window: DragWindow(item); break;
             case Step.BirdWindow: ClickBirdWindow(); break;
             case Step.BirdLeft: ClickBirdLeft(); break;
-            case Step.GetFire: GetFire(); break;
-            case Step.UseFire: UseFire(); break;
+            case Step.GetFire: GetFire(item); break;
+            case Step.UseFire: UseFire(item); break;
             case Step.ElevatorSwichLeft: ClickSwichLeft(false); break;
             case Step.ElevatorSwichRight: ClickSwichRight(); break;
             case Step.DropShelf: DragDropShelf(); break;
@@ -136,12 +178,11 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     // ---- 1: the window ----
 
-    private void DragWindow()
+    private void DragWindow(InputItem? windowTouch)
     {
-        if (m_InputType != InputType.Right || isWindowOpen) return;
-        StopTakingTouches(m_InputItem!.GameObject);
-        isWindowOpen = true;
-        PlaySpine(window, WindowOpen);
+        if (m_InputType != InputType.Right || !windowOpens.First()) return;
+        StopTakingTouches(windowTouch!.GameObject);
+        PlaySpine(window, Window.Open);
         Invoke(nameof(ChangeWindowLayer), ChangeWindowLayerDelay);
     }
 
@@ -164,7 +205,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
     public void BirdWindowMovePeople1()
     {
         birdWindowMoveIndex += 1;
-        birdWindow!.Init(birdPeoplePos2!.Transform.Position, BirdSpeed, BirdFly, BirdFly, BirdWindowMovePeople2);
+        birdWindow!.Init(birdPeoplePos2!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, BirdWindowMovePeople2);
     }
 
     public void BirdWindowMovePeople2()
@@ -172,7 +213,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
         birdWindowMoveIndex += 1;
         if (birdWindowMoveIndex < PesterLegs)
         {
-            birdWindow!.Init(birdPeoplePos1!.Transform.Position, BirdSpeed, BirdFly, BirdFly, BirdWindowMovePeople1);
+            birdWindow!.Init(birdPeoplePos1!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, BirdWindowMovePeople1);
             return;
         }
         // He swats it: the tree falls off his head; the window bird answers no more taps.
@@ -182,7 +223,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
         treeFllow!.Enabled = false;
         tree!.IsKinematic = false;
         birdWindow!.Stop();
-        birdWindow.Init(birdBeginWindowPos!.Transform.Position, BirdSpeed, BirdFly, BirdRest, null);
+        birdWindow.Init(birdBeginWindowPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Rest, null);
         Invoke(nameof(HitBird), HitBirdDelay);
     }
 
@@ -208,25 +249,25 @@ public sealed class Action42 : LevelScript<Action42.Step>
         {
             var point = birdFlyPoints[index];
             index += 1;
-            bird.Init(point.Transform.Position, BirdSpeed, BirdFly, BirdFly, next);
+            bird.Init(point.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, next);
             return true;
         }
-        bird.Init(rest.Transform.Position, BirdSpeed, BirdFly, BirdRest, null);
+        bird.Init(rest.Transform.Position, BirdSpeed, Bird.Fly, Bird.Rest, null);
         return false;
     }
 
     // ---- 4, 5: the blowtorch ----
 
-    private void GetFire()
+    private void GetFire(InputItem? torch)
     {
         if (m_ElevatorRightFloor != ElevatorRightFloor.floor1) return;
         ReportStep(Step.GetFire);
-        base.GetItem();
+        GetItem(torch);
     }
 
-    private void UseFire()
+    private void UseFire(InputItem? item)
     {
-        var copy = m_InputItem == null ? null : m_InputItem!.GameObject;
+        var copy = item == null ? null : item!.GameObject;
         if (copy is null) return;
         bool helping = Help is { isHelping: true };
         GameObject? pos;
@@ -243,13 +284,13 @@ public sealed class Action42 : LevelScript<Action42.Step>
         }
         else
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
         ReportStep(Step.UseFire);
         copy.Transform.SetParent(pos!.Transform, worldPositionStays: true);
         copy.Transform.Position = pos.Transform.Position;
-        PlaySpine(SkeletonOf(copy), FireBurn, loop: true);
+        PlaySpine(SkeletonOf(copy), Flame.Burn, loop: true);
         copy.AddComponent<WaitDestory>().Init(FireCopyLife);
         Invoke(followUp, FireEndDelay);
     }
@@ -259,13 +300,13 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     // ---- 6, 7: the lifts ----
 
+    /// <summary>A lift on its way (its arrival still to come) takes no call.</summary>
     public void ClickSwichLeft(bool isDown)
     {
-        if (isElevatorLeftMoving) return;
-        isElevatorLeftMoving = true;
+        if (IsInvoking(nameof(ElevatorLeftFloorEnd))) return;
         if (!isDown)
         {
-            PlaySpine(elevatorSwichLeft, SwitchDown);
+            PlaySpine(elevatorSwichLeft, CallButton.Down);
             Invoke(nameof(SwichLeftOpen), SwichOpenDelay);
         }
         switch (m_ElevatorLeftFloor)
@@ -291,9 +332,8 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     private void ClickSwichRight()
     {
-        if (isElevatorRightMoving) return;
-        isElevatorRightMoving = true;
-        PlaySpine(elevatorSwichRight, SwitchDown);
+        if (IsInvoking(nameof(ElevatorRightFloorEnd))) return;
+        PlaySpine(elevatorSwichRight, CallButton.Down);
         Invoke(nameof(SwichRightOpen), SwichOpenDelay);
         switch (m_ElevatorRightFloor)
         {
@@ -321,13 +361,13 @@ public sealed class Action42 : LevelScript<Action42.Step>
     {
         if (isPeopleOnElevator) return;
         isPeopleInElevator = true;
-        Top.InitMove(peopleElevatorPos!.Transform.Position, ElevatorWalkSpeed, Run2, Idle, PeopleOnElevator);
+        Top.InitMove(peopleElevatorPos!.Transform.Position, ElevatorWalkSpeed, RunAnimation, IdleAnimation, PeopleOnElevator);
     }
 
     private void PeopleOnElevator()
     {
         isPeopleOnElevator = true;
-        PlaySpine(elevatorLeftSpine, DoorOpen3);
+        PlaySpine(elevatorLeftSpine, Cabin.Open3);
         Invoke(nameof(ElevatorClose), ElevatorCloseDelay);
     }
 
@@ -337,7 +377,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
     {
         if (m_InputType != InputType.Up) return;
         if (isFireTop || isFireDown) ReportStep(Step.DropShelf);
-        string animation = isFireTop ? DropTopBurnt : isFireDown ? DropThrough : DropBounce;
+        string animation = isFireTop ? Ball.DropTopBurnt : isFireDown ? Ball.DropThrough : Ball.DropBounce;
         PlaySpine(dropShelf, animation);
         PlaySpine(listDrop[0], animation);
         Invoke(nameof(Drop2Down), Drop2DownDelay);
@@ -359,24 +399,22 @@ public sealed class Action42 : LevelScript<Action42.Step>
     {
         if (isPeopleOnElevator || !isFireTop || Top.isDeath) return;
         if (Top.peopleCollider == null || Top.peopleCollider!.Transform.LocalPosition.Y >= FallDeathLocalY) return;
-        Top.Play(AnimationType.Death, false);
-        Top.Death();
+        // He may have been walking to the lift when the planks went.
+        Kill(Top, stopWalk: false);
         DownPeopleOut();
     }
 
     // ---- escapes ----
 
-    private void RunOff(People person, GameObject? exit) => person.MoveOut(exit!, Failed, Run2, Idle);
-
     private void DownPeopleOut()
     {
-        RunOff(peoples[1], peopleOutPos1);
-        RunOff(peoples[2], peopleOutPos1);
+        RunOffAndFail(peoples[1], peopleOutPos1!);
+        RunOffAndFail(peoples[2], peopleOutPos1!);
     }
 
     private void TopPeopleOut()
     {
-        if (!isPeopleOnElevator) RunOff(Top, peopleOutPos3);
+        if (!isPeopleOnElevator) RunOffAndFail(Top, peopleOutPos3!);
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -389,41 +427,39 @@ public sealed class Action42 : LevelScript<Action42.Step>
         Top.ChangePeople(PeopleType.People29);
     }
 
-    public void SwichLeftOpen() => PlaySpine(elevatorSwichLeft, SwitchUp);
+    public void SwichLeftOpen() => PlaySpine(elevatorSwichLeft, CallButton.Up);
 
-    public void SwichRightOpen() => PlaySpine(elevatorSwichRight, SwitchUp);
+    public void SwichRightOpen() => PlaySpine(elevatorSwichRight, CallButton.Up);
 
     public void ElevatorLeftFloorEnd()
     {
-        isElevatorLeftMoving = false;
         switch (m_ElevatorLeftFloor)
         {
             case ElevatorLeftFloor.floor3:
-                PlaySpine(elevatorLeftSpine, Arrive3);
+                PlaySpine(elevatorLeftSpine, Cabin.Arrive3);
                 PeopleMoveElevator();
                 ReportStep(Step.ElevatorSwichLeft);
                 break;
             case ElevatorLeftFloor.floor2:
-                PlaySpine(elevatorLeftSpine, Arrive2);
+                PlaySpine(elevatorLeftSpine, Cabin.Arrive2);
                 ContinueHint(Step.ElevatorSwichLeft);
                 break;
             default:
-                PlaySpine(elevatorLeftSpine, Arrive1);
+                PlaySpine(elevatorLeftSpine, Cabin.Arrive1);
                 break;
         }
     }
 
     public void ElevatorRightFloorEnd()
     {
-        isElevatorRightMoving = false;
         switch (m_ElevatorRightFloor)
         {
-            case ElevatorRightFloor.floor3: PlaySpine(elevatorRightSpine, Arrive3); break;
+            case ElevatorRightFloor.floor3: PlaySpine(elevatorRightSpine, Cabin.Arrive3); break;
             case ElevatorRightFloor.floor2:
-                PlaySpine(elevatorRightSpine, Arrive2);
+                PlaySpine(elevatorRightSpine, Cabin.Arrive2);
                 ContinueHint(Step.ElevatorSwichRight);
                 break;
-            default: PlaySpine(elevatorRightSpine, Arrive1); break;
+            default: PlaySpine(elevatorRightSpine, Cabin.Arrive1); break;
         }
     }
 
@@ -437,7 +473,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
 
     public void ElevatorClose()
     {
-        PlaySpine(elevatorLeftSpine, DoorClose3);
+        PlaySpine(elevatorLeftSpine, Cabin.Close3);
         treeFllow!.Transform.SetParent(peopleElevatorPos!.Transform, worldPositionStays: true);
         Top.Transform.SetParent(peopleElevatorPos.Transform, worldPositionStays: true);
         Invoke(nameof(ElevatorMoveDown), ElevatorMoveDownDelay);
@@ -451,7 +487,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
             Invoke(nameof(ElevatorMoveDown), ElevatorMoveDownRepeat);
             return;
         }
-        PlaySpine(elevatorLeftSpine, DoorOpen1);
+        PlaySpine(elevatorLeftSpine, Cabin.Open1);
         Invoke(nameof(PeopleMoveFloor1Pos), PeopleMoveFloor1Delay);
     }
 
@@ -459,20 +495,20 @@ public sealed class Action42 : LevelScript<Action42.Step>
     {
         if (isDownDeath)
         {
-            RunOff(Top, peopleOutPos1);
+            RunOffAndFail(Top, peopleOutPos1!);
             return;
         }
         isPeopleOutElevator = true;
-        PlaySpine(elevatorLeftSpine, DoorClose1);
+        PlaySpine(elevatorLeftSpine, Cabin.Close1);
         Top.Transform.SetParent(peopleFloor1Pos!.Transform, worldPositionStays: true);
-        Top.InitMove(peopleFloor1Pos.Transform.Position, Floor1WalkSpeed, Walk2, "", null);
+        Top.InitMove(peopleFloor1Pos.Transform.Position, Floor1WalkSpeed, WalkAnimation, "", null);
     }
 
     public void FireTopEnd()
     {
         ReturnItemToBar();
         isFireTop = true;
-        PlaySpine(shelfTop, MeltTop);
+        PlaySpine(shelfTop, PlanksTop.MeltTop);
         if (!isPeopleOnElevator)
         {
             ReleaseBody(Top.peopleCollider);
@@ -485,35 +521,35 @@ public sealed class Action42 : LevelScript<Action42.Step>
     {
         ReturnItemToBar();
         isFireDown = true;
-        PlaySpine(shelfDown, MeltDown);
+        PlaySpine(shelfDown, PlanksDown.MeltDown);
         shelfDownCollider!.SetActive(false);
         peoples[1].PlayFace(FaceType.wenhao);
         peoples[2].PlayFace(FaceType.wenhao);
     }
 
-    public void Drop2Down() => PlaySpine(listDrop[1], BallForward);
+    public void Drop2Down() => PlaySpine(listDrop[1], Ball.Forward);
 
     public void CreateDrop()
     {
         var ball = Gutil.InstanceGameObject(DropBallTemplate, dropShelfPos!.Transform);
         if (ball is null || SkeletonOf(ball) is not { } spine) return;
         listDrop.Add(spine);
-        PlaySpine(spine, BallBack);
+        PlaySpine(spine, Ball.Back);
         listDrop[0].GameObject.AddComponent<WaitDestory>().Init(DroppedBallLife);
         listDrop.RemoveAt(0);
     }
 
     public void DownAllPeopleOut()
     {
-        foreach (var person in peoples) RunOff(person, peopleOutPos1);
+        foreach (var person in peoples) RunOffAndFail(person, peopleOutPos1!);
     }
 
     public void TopHitPeople()
     {
         if (isHitBird)
         {
-            Top.Play(AnimationType.Death, false);
-            Top.Death();
+            // He may be walking to the lift when the ball comes.
+            Kill(Top, stopWalk: false);
             DownPeopleOut();
             return;
         }
@@ -524,11 +560,7 @@ public sealed class Action42 : LevelScript<Action42.Step>
     public void DownHitPeople()
     {
         isDownDeath = true;
-        for (int i = 1; i <= 2; i++)
-        {
-            peoples[i].Play(AnimationType.Death, false);
-            peoples[i].Death();
-        }
+        for (int i = 1; i <= 2; i++) Kill(peoples[i]);
         TopPeopleOut();
     }
 
@@ -537,8 +569,8 @@ public sealed class Action42 : LevelScript<Action42.Step>
         if (!isPeopleOutElevator) return;
         if (isHitBird)
         {
-            Top.Play(AnimationType.Death, false);
-            Top.Death();
+            // He may still be walking out of the lift.
+            Kill(Top, stopWalk: false);
             return;
         }
         Top.Play(AnimationType.Hit, false);
@@ -546,5 +578,5 @@ public sealed class Action42 : LevelScript<Action42.Step>
         Invoke(nameof(DownPeople0Out), DownPeople0OutDelay);
     }
 
-    public void DownPeople0Out() => RunOff(Top, peopleOutPos1);
+    public void DownPeople0Out() => RunOffAndFail(Top, peopleOutPos1!);
 }

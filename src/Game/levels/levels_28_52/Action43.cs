@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// knocks the top iron down and everybody swims off; the box opened while the octopus is still pinned
 /// kills person 1 and sends the others off. Either escape fails the level.
 /// </summary>
-public sealed class Action43 : LevelScript<Action43.Step>
+public sealed class Action43 : PeopleLevel<Action43.Step>
 {
     public enum Step { IronLink = 1, GetSpear = 2, UseSpear = 3, Diver = 4, Box = 5 }
 
@@ -24,10 +24,38 @@ public sealed class Action43 : LevelScript<Action43.Step>
     public const float HookMinX = 130f, HookMaxX = 220f, HookMinY = -124f, HookMaxY = -63f;
     public const float IronDropDelay = 1f, Atk1Delay = 1.5f, OctopusIdolDelay = 1.4f, DeathDelay = 0.7f;
     public const float SwimSpeed = 12f, SwimBackSpeed = 10f;
-    public const string StickClip = "aniStick", ShipAttack = "attack", OctopusIdle = "idol", OctopusAttack = "attack";
-    public const string BoxDark = "dark", BoxNormal = "normal", BoxOpened = "normal_opened";
-    public const string Swim = "swim", IdleWater = "idle_water";
+    /// <summary>The lever's clip, which swings its left arm up.</summary>
+    public const string StickClip = "aniStick";
+    /// <summary>The swimmers' rest in the water (their idle, and where the freed octopus leaves persons 0 and 2).</summary>
+    public const string IdleWater = "idle_water";
     public static readonly Vector2 Person1Push = new(-300, 0), Person0Push = new(-300, 0), Person2Push = new(-200, 0);
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_43/";
+
+    /// <summary>The ship on the surface; its attack drops the anchor on person 1.</summary>
+    [PropSkeleton]
+    public static class Ship { public const string Path = Props + "ship_SkeletonData", Idle = "idle", Attack = "attack"; }
+
+    /// <summary>The octopus: straining under the weight, floating free once it is off, lashing up at the swimmers.</summary>
+    [PropSkeleton]
+    public static class Octopus { public const string Path = Props + "octopus_SkeletonData", Pinned = "idle", Free = "idol", Attack = "attack"; }
+
+    [PropSkeleton]
+    public static class Diver { public const string Path = Props + "diver_SkeletonData", Idle = "idle"; }
+
+    /// <summary>The dial on the diver's chest; its needle points at one mark per <see cref="DiverArray"/>.</summary>
+    [PropSkeleton]
+    public static class Dial
+    {
+        public const string Path = Props + "dial_SkeletonData", Idle = "idle", AtLeft = "0", AtMid = "1", AtRight = "2";
+
+        public static string At(DiverArray mark) => mark switch { DiverArray.Left => AtLeft, DiverArray.Mid => AtMid, _ => AtRight };
+    }
+
+    /// <summary>The treasure box: its lock dull, its lock shining gold, the lid open on the gold.</summary>
+    [PropSkeleton]
+    public static class Box { public const string Path = Props + "box_SkeletonData", Idle = "idle", Dark = "dark", Lit = "normal", Opened = "normal_opened"; }
 
     public GameObject? ironPos;
     public ClipPlayer? stick;
@@ -40,44 +68,40 @@ public sealed class Action43 : LevelScript<Action43.Step>
     public SkeletonGraphic? octopus;
     public SkeletonGraphic? diver;
     public SkeletonGraphic? box;
-    public People[] peoples = Array.Empty<People>();
     public GameObject[] peopleBoxPos = Array.Empty<GameObject>();
     public GameObject[] peopleOutPos = Array.Empty<GameObject>();
     public GameObject? peopleOutDownPos;
     public GameObject[] peopleDeathPos = Array.Empty<GameObject>();
 
-    [NonSerializedState] public bool isIronLinkOnStick, isSpearOnIron, isIronDrop, isBoxOpen;
+    [NonSerializedState] public bool isIronLinkOnStick, isSpearOnIron, isIronDrop;
     [NonSerializedState] public DiverArray diverArray = DiverArray.Right;
     /// <summary>True while the dial sweeps towards Left.</summary>
     [NonSerializedState] public bool isDirverClock = true;
+    private readonly Once boxOpens = new();
 
     public override void Init()
     {
         base.Init();
-        isIronLinkOnStick = isSpearOnIron = isIronDrop = isBoxOpen = false;
-        diverArray = DiverArray.Right;
-        isDirverClock = true;
         // The box counts once it opens: tapped before the dial points at it, it leaves its hint to give.
         ExcludeFromGate(Step.IronLink, Step.UseSpear, Step.Diver, Step.Box);
     }
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.Diver) ? diverArray == OpenPosition : base.IsPreHelpFinish(step);
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.IronLink: IronLink(); break;
-            case Step.GetSpear: GetItem(); break;
-            case Step.UseSpear: UseSpear(); break;
+            case Step.IronLink: IronLink(item!); break;
+            case Step.GetSpear: GetItem(item); break;
+            case Step.UseSpear: UseSpear(item); break;
             case Step.Diver: ClickDiver(); break;
             case Step.Box: ClickBox(); break;
         }
     }
 
-    private void IronLink()
+    private void IronLink(InputItem link)
     {
-        var link = m_InputItem!;
         Log.Info("IronLink drop " + (dragRect != null ? dragRect!.Name : ""));
         var at = link.Transform.LocalPosition;
         if (at.X < HookMinX || at.X > HookMaxX || at.Y < HookMinY || at.Y > HookMaxY) return;
@@ -89,12 +113,12 @@ public sealed class Action43 : LevelScript<Action43.Step>
         link.Transform.SetParent(stick!.Transform, worldPositionStays: true);
     }
 
-    private void UseSpear()
+    private void UseSpear(InputItem? copy)
     {
-        if (!DropTest(ironDownRect)) return;
+        if (!DropTest(copy, ironDownRect)) return;
         isSpearOnIron = true;
         ironSpear!.SetActive(true);
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
         if (isIronLinkOnStick)
         {
             stick!.Play(StickClip);
@@ -107,34 +131,33 @@ public sealed class Action43 : LevelScript<Action43.Step>
 
     private void PeopleMoveOut()
     {
-        for (int i = 0; i < peoples.Length; i++) peoples[i].MoveOut(peopleOutPos[i], Failed, Swim, Swim);
+        for (int i = 0; i < peoples.Length; i++) peoples[i].MoveOut(peopleOutPos[i], Failed, SwimAnimation, SwimAnimation);
     }
 
     /// <summary>The dial sweeps Right, Mid, Left, Mid, Right …; the box's lock lights only at the open mark.</summary>
     private void ClickDiver()
     {
-        if (isBoxOpen) return;
+        if (boxOpens.Done) return;
         switch (diverArray)
         {
             case DiverArray.Right: diverArray = DiverArray.Mid; isDirverClock = true; break;
             case DiverArray.Left: diverArray = DiverArray.Mid; isDirverClock = false; break;
             default: diverArray = isDirverClock ? DiverArray.Left : DiverArray.Right; break;
         }
-        PlaySpine(diver, ((int)diverArray).ToString(System.Globalization.CultureInfo.InvariantCulture), loop: true);
+        PlaySpine(diver, Dial.At(diverArray), loop: true);
         if (diverArray == OpenPosition)
         {
-            PlaySpine(box, BoxNormal);
+            PlaySpine(box, Box.Lit);
             ReportStep(Step.Diver);
         }
-        else PlaySpine(box, BoxDark);
+        else PlaySpine(box, Box.Dark);
     }
 
     private void ClickBox()
     {
-        if (isBoxOpen || diverArray != OpenPosition) return;
+        if (diverArray != OpenPosition || !boxOpens.First()) return;
         ReportStep(Step.Box);
-        isBoxOpen = true;
-        PlaySpine(box, BoxOpened);
+        PlaySpine(box, Box.Opened);
         Invoke(nameof(Atk1), Atk1Delay);
         SwimTo(1, PeopleDeath1);
         SwimTo(0, PeopleDeath2);
@@ -146,7 +169,7 @@ public sealed class Action43 : LevelScript<Action43.Step>
         var person = peoples[i];
         var target = peopleDeathPos[i].Transform.Position;
         person.moveRoot!.Transform.LocalEulerAngles = new Vector3(0, 0, Gutil.angle_360(person.moveRoot.Transform.Position, target) - 90f);
-        person.InitMove(target, SwimSpeed, Swim, Swim, arrived);
+        person.InitMove(target, SwimSpeed, SwimAnimation, SwimAnimation, arrived);
     }
 
     private static void ResetRotation(People person) => person.moveRoot!.Transform.LocalEulerAngles = Vector3.Zero;
@@ -161,26 +184,25 @@ public sealed class Action43 : LevelScript<Action43.Step>
         var person = peoples[1];
         ResetRotation(person);
         Sink(person, Person1Push);
-        person.Play(AnimationType.Death_swim, false);
-        person.Death();
+        Kill(person, AnimationType.Death_swim);
         if (isIronDrop) return;
         foreach (var p in peoples)
         {
             ResetRotation(p);
             p.Stop();
-            p.MoveOut(peopleOutDownPos!, Failed, Swim, Swim);
+            p.MoveOut(peopleOutDownPos!, Failed, SwimAnimation, SwimAnimation);
         }
     }
 
     private void PeopleDeath2()
     {
         if (!isIronDrop) return;
-        PlaySpine(octopus, OctopusAttack);
+        PlaySpine(octopus, Octopus.Attack);
         Invoke(nameof(OctopusIdol), OctopusIdolDelay);
         foreach (int i in new[] { 0, 2 })
         {
             ResetRotation(peoples[i]);
-            peoples[i].InitMove(peopleBoxPos[i].Transform.Position, SwimBackSpeed, Swim, IdleWater, null);
+            peoples[i].InitMove(peopleBoxPos[i].Transform.Position, SwimBackSpeed, SwimAnimation, IdleWater, null);
         }
         Invoke(nameof(Death), DeathDelay);
     }
@@ -190,23 +212,20 @@ public sealed class Action43 : LevelScript<Action43.Step>
     public void IronDrop()
     {
         isIronDrop = true;
-        PlaySpine(octopus, OctopusIdle, loop: true);
+        PlaySpine(octopus, Octopus.Free, loop: true);
         foreach (var p in peoples) p.PlayFace(FaceType.wenhao);
     }
 
-    public void Atk1() => PlaySpine(ship, ShipAttack);
+    public void Atk1() => PlaySpine(ship, Ship.Attack);
 
-    public void OctopusIdol() => PlaySpine(octopus, OctopusIdle);
+    public void OctopusIdol() => PlaySpine(octopus, Octopus.Free);
 
     public void Death()
     {
         foreach (var (i, push) in new[] { (0, Person0Push), (2, Person2Push) })
         {
             var person = peoples[i];
-            if (person.isDeath) continue;
-            person.Stop();
-            person.Play(AnimationType.Death_swim, false);
-            person.Death();
+            if (!Kill(person, AnimationType.Death_swim)) continue;
             ResetRotation(person);
             Sink(person, push);
         }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// away, dies 2.667 s after the shock. Cut the right rope and the lift swings into the mirror: he is
 /// thrown down and character 1 runs out, which fails the level; so does any cut before the ride.
 /// </summary>
-public sealed class Action44 : LevelScript<Action44.Step>
+public sealed class Action44 : PeopleLevel<Action44.Step>
 {
     public enum Step
     {
@@ -35,13 +35,51 @@ public sealed class Action44 : LevelScript<Action44.Step>
     public const float ElectrocutedTurn = 100f, ThrownTurn = -95f;
     public static readonly Vector2 MirrorThrow = new(1000, -1000);
 
-    public const string LeftClothOpen = "animation2", RightClothStep = "animation", CameraInstall = "animation1", CameraWatch = "animation2";
-    public const string PropAnimation = "animation1", LightShock = "dianliu_zhuangji";
     public const string LiftUpClip = "aniLineUp", LiftDownClip = "aniLineDown", CameraLookUpClip = "cameraLookUp";
-    public const string WalkAnimation = "walk1", RunAnimation = "run2";
+    /// <summary>Character 0's walk onto the lift.</summary>
+    public const string StrollAnimation = "walk1";
     public const string PressedButton = "Texture/mission_21/21_anniu";
 
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_44/";
+
+    [PropSkeleton]
+    public static class LeftCloth { public const string Path = Props + "leftcloth_SkeletonData", Idle = "idle", Open = "animation2"; }
+
+    /// <summary>The right curtain opens in two swipes: half, then all the way.</summary>
+    [PropSkeleton]
+    public static class RightCloth
+    {
+        public const string Path = Props + "rightcloth_SkeletonData", Idle = "idle", Half = "animation1", Open = "animation2";
+
+        /// <summary>The animation of swipe <paramref name="n"/> (1 or 2).</summary>
+        public static string Slide(int n) => n <= 1 ? Half : Open;
+    }
+
+    /// <summary>The camera installed on its bracket, watching the lift.</summary>
+    [PropSkeleton]
+    public static class Camera { public const string Path = Props + "camera_SkeletonData", Idle = "idle", Watch = "animation2"; }
+
+    /// <summary>The camera in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class CameraItem { public const string Path = Props + "cameraitem_SkeletonData", Idle = "idle", Install = "animation1"; }
+
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle", Shock = "dianliu_zhuangji"; }
+
+    /// <summary>The four toys to play with, each jiggling at a tap.</summary>
+    [PropSkeleton]
+    public static class Clock { public const string Path = Props + "clock_SkeletonData", Idle = "idle", Jiggle = "animation1"; }
+
+    [PropSkeleton]
+    public static class Picture { public const string Path = Props + "picture_SkeletonData", Idle = "idle", Jiggle = "animation1"; }
+
+    [PropSkeleton]
+    public static class FishBowl { public const string Path = Props + "fishbowl_SkeletonData", Idle = "idle", Jiggle = "animation1"; }
+
+    [PropSkeleton]
+    public static class Plant { public const string Path = Props + "plant_SkeletonData", Idle = "idle", Jiggle = "animation1"; }
+
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public GameObject? peopleParent;
     public GameObject? centerParent;
@@ -65,16 +103,16 @@ public sealed class Action44 : LevelScript<Action44.Step>
     [NonSerializedState] public int _rightSlideState;
     [NonSerializedState] public GameObject? _cameraItem;
     [NonSerializedState] public bool _undoPeople = true;
-    [NonSerializedState] public bool _peopleBegin, _peopleBeginOnce;
+    [NonSerializedState] public bool _peopleBegin;
+    private readonly Once walkOntoLift = new();
     [NonSerializedState] public bool _peopleReady;
-    [NonSerializedState] public bool _peopleUp, _peopleUpOnce;
+    [NonSerializedState] public bool _peopleUp;
+    private readonly Once rideUp = new();
     [NonSerializedState] public bool _peopleEnd;
     [NonSerializedState] public bool _liftRunning;
     [NonSerializedState] public bool _cutLeft, _cutRight;
     [NonSerializedState] public int _cacheDir;
-    [NonSerializedState] public bool _peopleRun;
-    [NonSerializedState] public bool _peopleReadyHandleOnce;
-    [NonSerializedState] public bool _triggerLightOnce, _triggerOnce;
+    private readonly Once liftTipsOver = new(), lampShocks = new(), mirrorThrows = new(), peopleRunOff = new();
 
     /// <summary>The level's one-shot timers (the runs off), ticked only while the level is played.</summary>
     public readonly TimerTaskScheduler Timers = new() { NewestFirst = true };
@@ -100,22 +138,23 @@ public sealed class Action44 : LevelScript<Action44.Step>
     public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, Number(Step.SlideLeftCloth));
     public override void Right(int id, object? param) => Swipes.Handle(this, InputType.Right, Number(Step.SlideRightCloth));
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.SlideLeftCloth: SlideLeftCloth(); break;
-            case Step.GetCameraItem: GetItem(); break;
-            case Step.UseCameraItem: UseCameraItem(); break;
+            case Step.GetCameraItem: GetItem(item); break;
+            case Step.UseCameraItem: UseCameraItem(item); break;
             case Step.SlideRightCloth: SlideRightCloth(); break;
             case Step.ClickControlBtn: ClickControlBtn(); break;
-            case Step.CutLine: CutLine(); break;
-            case Step.ClickItem1: PlayProp(item1Spine); break;
-            case Step.ClickItem2: PlayProp(item2Spine); break;
-            case Step.ClickItem4: PlayProp(item4Spine); break;
-            case Step.ClickItem5: PlayProp(item5Spine); break;
+            case Step.ClickItem1: PlaySpine(item1Spine, Clock.Jiggle); break;
+            case Step.ClickItem2: PlaySpine(item2Spine, Picture.Jiggle); break;
+            case Step.ClickItem4: PlaySpine(item4Spine, FishBowl.Jiggle); break;
+            case Step.ClickItem5: PlaySpine(item5Spine, Plant.Jiggle); break;
         }
     }
+
+    protected override void OnCut(Step step, GameObject line) => CutRope(line);
 
     /// <summary>The links of a rope from its root outward: each is the first child named "Line…" of the one before; all held still.</summary>
     public static void GetLines(GameObject? root, List<GameObject> lineCollection)
@@ -135,19 +174,17 @@ public sealed class Action44 : LevelScript<Action44.Step>
         }
     }
 
-    private static void PlayProp(SkeletonGraphic? prop) => prop?.AnimationState?.SetAnimation(0, PropAnimation, false);
-
     private void SlideLeftCloth()
     {
         leftClothTouch!.raycastTarget = false;
-        leftClothSpine!.AnimationState?.SetAnimation(0, LeftClothOpen, false);
+        PlaySpine(leftClothSpine, LeftCloth.Open);
     }
 
-    private void UseCameraItem()
+    private void UseCameraItem(InputItem? copy)
     {
-        if (!DropTest(cameraRect!.GameObject)) return;
-        _cameraItem = m_InputItem!.GameObject;
-        SkeletonOf(_cameraItem)?.AnimationState?.SetAnimation(0, CameraInstall, false);
+        if (!DropTest(copy, cameraRect!.GameObject)) return;
+        _cameraItem = copy!.GameObject;
+        PlaySpine(SkeletonOf(_cameraItem), CameraItem.Install);
         peoples[1].PlayFace(FaceType.dui);
         Invoke(nameof(UseCameraItemEnd), UseCameraItemEndDelay);
     }
@@ -156,21 +193,19 @@ public sealed class Action44 : LevelScript<Action44.Step>
     {
         _rightSlideState += 1;
         rightClothTouch!.raycastTarget = false;
-        rightClothSpine!.AnimationState?.SetAnimation(0, RightClothStep + _rightSlideState.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+        PlaySpine(rightClothSpine, RightCloth.Slide(_rightSlideState));
         Invoke(nameof(RightClothSlideEnd), RightClothSlideEndDelay);
     }
 
     private void HandlePeopleState()
     {
-        if (_peopleBegin && !_peopleBeginOnce)
+        if (_peopleBegin && walkOntoLift.First())
         {
-            _peopleBeginOnce = true;
             _undoPeople = false;
-            peoples[0].InitMove(movePoints[0].Transform.Position, WalkSpeed, WalkAnimation, "", PeopleReady);
+            peoples[0].InitMove(movePoints[0].Transform.Position, WalkSpeed, StrollAnimation, "", PeopleReady);
         }
-        if (_peopleReady && _peopleUp && !_peopleUpOnce)
+        if (_peopleReady && _peopleUp && rideUp.First())
         {
-            _peopleUpOnce = true;
             liftAnim!.Play(LiftUpClip);
             cameraAnim!.Play(CameraLookUpClip);
             Invoke(nameof(PeopleUpDone), PeopleUpDoneDelay);
@@ -239,26 +274,25 @@ public sealed class Action44 : LevelScript<Action44.Step>
         return 0;
     }
 
-    private void CutLine()
+    private void CutRope(GameObject line)
     {
         if (_liftRunning || _peopleBegin || _peopleUp) return;
         if (_peopleEnd && (_cutLeft || _cutRight)) return;
-        _cacheDir = CutLineDir(CutLineObj);
+        _cacheDir = CutLineDir(line);
         if (_cacheDir == -1) _cutLeft = true;
         if (_cacheDir == 1) _cutRight = true;
         if (_peopleEnd)
         {
-            foreach (var rope in _leftRopeList) HandlePeopleEnd(rope, true);
-            foreach (var rope in _rightRopeList) HandlePeopleEnd(rope, false);
+            foreach (var rope in _leftRopeList) HandlePeopleEnd(rope, line, true);
+            foreach (var rope in _rightRopeList) HandlePeopleEnd(rope, line, false);
             return;
         }
-        foreach (var rope in _leftRopeList) HandlePeopleReady(rope, true);
-        foreach (var rope in _rightRopeList) HandlePeopleReady(rope, false);
+        foreach (var rope in _leftRopeList) HandlePeopleReady(rope, line, true);
+        foreach (var rope in _rightRopeList) HandlePeopleReady(rope, line, false);
         if (_peopleReady)
         {
-            if (!_peopleReadyHandleOnce)
+            if (liftTipsOver.First())
             {
-                _peopleReadyHandleOnce = true;
                 var center = centerGo!;
                 var centerBody = center.GetComponent<Rigidbody2D>();
                 if (centerBody is not null) centerBody.IsKinematic = true;
@@ -269,39 +303,38 @@ public sealed class Action44 : LevelScript<Action44.Step>
                 person.IsUseGravity = true;
                 ReleaseBody(person.peopleCollider);
                 center.Transform.SetParent(people0Skeleton!.Transform, true);
-                person.Play(AnimationType.Startle, false);
-                person.PlayFace(FaceType.tanhao);
+                Startle(person);
                 HandlePeopleRun(peoples[1]);
-                _peopleRun = true;
+                // Person 1 is off: no later cut sends anyone running again.
+                _ = peopleRunOff.First();
                 _peopleReady = false;
             }
             return;
         }
-        if (_peopleRun) return;
-        _peopleRun = true;
+        if (!peopleRunOff.First()) return;
         HandlePeopleRun(peoples[0]);
         HandlePeopleRun(peoples[1]);
     }
 
     /// <summary>The cut link on the cut side comes loose; the links below the anchor hang free.</summary>
-    private void HandlePeopleEnd(GameObject rope, bool leftRope)
+    private void HandlePeopleEnd(GameObject rope, GameObject cut, bool leftRope)
     {
         if (!IsLink(rope)) return;
-        LooseIfCut(rope, leftRope);
+        LooseIfCut(rope, cut, leftRope);
         if (LinkIndex(rope) > RopeAnchor) ReleaseBody(rope);
     }
 
     /// <summary>The cut link on the cut side comes loose; every link hangs free.</summary>
-    private void HandlePeopleReady(GameObject rope, bool leftRope)
+    private void HandlePeopleReady(GameObject rope, GameObject cut, bool leftRope)
     {
         if (!IsLink(rope)) return;
-        LooseIfCut(rope, leftRope);
+        LooseIfCut(rope, cut, leftRope);
         ReleaseBody(rope);
     }
 
-    private void LooseIfCut(GameObject rope, bool leftRope)
+    private void LooseIfCut(GameObject rope, GameObject cut, bool leftRope)
     {
-        if (CutLineObj == null || rope.Name != CutLineObj!.Name || _cacheDir != (leftRope ? -1 : 1)) return;
+        if (rope.Name != cut.Name || _cacheDir != (leftRope ? -1 : 1)) return;
         var hinge = rope.GetComponent<HingeJoint2D>();
         if (hinge is not null) hinge.Enabled = false;
     }
@@ -310,8 +343,7 @@ public sealed class Action44 : LevelScript<Action44.Step>
     private void HandlePeopleRun(People people)
     {
         if (people.isDeath) return;
-        people.Play(AnimationType.Startle, false);
-        people.PlayFace(FaceType.tanhao);
+        Startle(people);
         Timers.CreateTimerTask(RunOffDelay, (_, args) => PeopleMove((People)args!), people, false, 0);
     }
 
@@ -320,8 +352,7 @@ public sealed class Action44 : LevelScript<Action44.Step>
     /// <summary>The lift swung into the lamp: he is electrocuted and falls, the other one dies soon after.</summary>
     public void TriggerLight(Collider2D collider, GameObject obj)
     {
-        if (_triggerLightOnce) return;
-        _triggerLightOnce = true;
+        if (!lampShocks.First()) return;
         var person = peoples[0];
         person.Transform.SetParent(centerParent!.Transform, true);
         person.Play(AnimationType.Death_electr, false);
@@ -339,7 +370,7 @@ public sealed class Action44 : LevelScript<Action44.Step>
 
     private void LightDropDown()
     {
-        lightSpine!.AnimationState?.SetAnimation(0, LightShock, false);
+        PlaySpine(lightSpine, Lamp.Shock);
         Invoke(nameof(CameraDropDown), CameraDropDownDelay);
         Invoke(nameof(PeopleWaitDeath), PeopleWaitDeathDelay);
         Invoke(nameof(PeopleDeath), PeopleDeathDelay);
@@ -348,8 +379,7 @@ public sealed class Action44 : LevelScript<Action44.Step>
     /// <summary>The lift swung into the mirror: he is thrown down and the other one runs off.</summary>
     public void TriggerMirror(Collider2D collider, GameObject obj)
     {
-        if (_triggerOnce) return;
-        _triggerOnce = true;
+        if (!mirrorThrows.First()) return;
         mirrorEffect!.Play();
         var person = peoples[0];
         person.Transform.SetParent(centerParent!.Transform, true);
@@ -361,20 +391,14 @@ public sealed class Action44 : LevelScript<Action44.Step>
     }
 
     /// <summary>A character whose collider hits the floor dies.</summary>
-    public void CollideFloor(Collision2D collision, GameObject obj)
-    {
-        var person = obj.GetComponentInParent<People>();
-        if (person is null || person.isDeath) return;
-        person.Play(AnimationType.Death, false);
-        person.Death();
-    }
+    public void CollideFloor(Collision2D collision, GameObject obj) => Kill(PersonOf(obj));
 
     // ---- delayed calls, in the order they fire ----
 
     public void UseCameraItemEnd()
     {
         if (_cameraItem != null) Destroy(_cameraItem);
-        cameraSpine!.AnimationState?.SetAnimation(0, CameraWatch, true);
+        PlaySpine(cameraSpine, Camera.Watch, loop: true);
         _peopleBegin = true;
     }
 
@@ -404,8 +428,7 @@ public sealed class Action44 : LevelScript<Action44.Step>
     {
         var other = peoples[1];
         if (other.isDeath) return;
-        other.Play(AnimationType.Startle, false);
-        other.PlayFace(FaceType.tanhao);
+        Startle(other);
         Invoke(nameof(PeopleMoveDeath), PeopleMoveDeathDelay);
     }
 
@@ -417,12 +440,5 @@ public sealed class Action44 : LevelScript<Action44.Step>
 
     public void PeopleMoveDeath() => peoples[1].InitMove(movePoints[3].Transform.Position, RunSpeed, RunAnimation, "", Failed);
 
-    public void PeopleDeath()
-    {
-        var other = peoples[1];
-        if (other.isDeath) return;
-        other.Stop();
-        other.Play(AnimationType.Death, false);
-        other.Death();
-    }
+    public void PeopleDeath() => Kill(peoples[1]);
 }

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// the stones fall and every character a stone hits dies. Those the stones miss run out, and the first
 /// to reach the door fails the level.
 /// </summary>
-public sealed class Action45 : LevelScript<Action45.Step>
+public sealed class Action45 : PeopleLevel<Action45.Step>
 {
     public enum Step
     {
@@ -22,11 +22,36 @@ public sealed class Action45 : LevelScript<Action45.Step>
     public const float PeopleFrightenDelay = 2f, ShakeDelay = 2f, StoneDropDownDelay = 2.5f, PeopleLeaveDelay = 1f;
     public const float ShakeDelta = 5f;
     public const int PeopleToSetUp = 3;
-    public const string SwordCut = "animation", MatchLight = "huochai_kai", StoneSetUp = "animation", FlowerOpen = "animation", DogAttack = "stone-attack";
-    public const string MatchClip = "action45_match", GemClip = "action45_gem", RunAnimation = "run2";
+    public const int SwordItemId = 45001, MatchItemId = 45002, GemItemId = 45003;
+    /// <summary>The clips that drop the match onto its shelf and the gem into the dish.</summary>
+    public const string MatchClip = "action45_match", GemClip = "action45_gem";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_45/";
+
+    /// <summary>The statue: its attack shakes it, lights its eye and drops its jaw.</summary>
+    [PropSkeleton]
+    public static class DogHead { public const string Path = Props + "doghead_SkeletonData", Idle = "idle", Attack = "stone-attack"; }
+
+    /// <summary>The catch under the stones; visitor 2 sets it.</summary>
+    [PropSkeleton]
+    public static class StoneTrap { public const string Path = Props + "stonetrap_SkeletonData", Idle = "idle", SetUp = "animation"; }
+
+    [PropSkeleton]
+    public static class Fire { public const string Path = Props + "fire_SkeletonData", Burn = "idle"; }
+
+    [PropSkeleton]
+    public static class Flower { public const string Path = Props + "flower_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    /// <summary>The sword, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Sword { public const string Path = Props + "sword_SkeletonData", Idle = "idle", Cut = "animation"; }
+
+    /// <summary>The match, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Match { public const string Path = Props + "match_SkeletonData", Idle = "idle", Light = "huochai_kai"; }
 
     // characters
-    public People[] peoples = Array.Empty<People>();
     /// <summary>[0] the escape point.</summary>
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public float moveSpeed = 12f;
@@ -59,33 +84,33 @@ public sealed class Action45 : LevelScript<Action45.Step>
         Swipes.RecordDirection = false;
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.GetSword: case Step.GetMatch: case Step.GetGem: GetItem(); break;
-            case Step.UseSword: UseSword(); break;
-            case Step.UseMatch: UseMatch(); break;
+            case Step.GetSword: case Step.GetMatch: case Step.GetGem: GetItem(item); break;
+            case Step.UseSword: UseSword(item); break;
+            case Step.UseMatch: UseMatch(item); break;
             case Step.ClickPeople1: ClickPeople1(); break;
             case Step.ClickPeople2: ClickPeople2(); break;
             case Step.ClickPeople3: ClickPeople3(); break;
-            case Step.UseGem: UseGem(); break;
+            case Step.UseGem: UseGem(item); break;
         }
     }
 
-    private void UseSword()
+    private void UseSword(InputItem? copy)
     {
-        if (!DropTest(swordRect!.GameObject)) return;
-        _swordGo = m_InputItem!.GameObject;
-        PlaySpine(SkeletonOf(_swordGo), SwordCut);
+        if (!DropTest(copy, swordRect!.GameObject)) return;
+        _swordGo = copy!.GameObject;
+        PlaySpine(SkeletonOf(_swordGo), Sword.Cut);
         Invoke(nameof(UseSwordEnd), UseSwordEndDelay);
     }
 
-    private void UseMatch()
+    private void UseMatch(InputItem? copy)
     {
-        if (!DropTest(matchRect!.GameObject)) return;
-        _matchGo = m_InputItem!.GameObject;
-        PlaySpine(SkeletonOf(_matchGo), MatchLight);
+        if (!DropTest(copy, matchRect!.GameObject)) return;
+        _matchGo = copy!.GameObject;
+        PlaySpine(SkeletonOf(_matchGo), Match.Light);
         Invoke(nameof(UseMatchEnd), UseMatchEndDelay);
     }
 
@@ -100,7 +125,7 @@ public sealed class Action45 : LevelScript<Action45.Step>
     {
         people2Touch!.raycastTarget = false;
         stoneSpine!.timeScale = 1;
-        PlaySpine(stoneSpine, StoneSetUp);
+        PlaySpine(stoneSpine, StoneTrap.SetUp);
         Invoke(nameof(People2AdjustEnd), People2AdjustEndDelay);
     }
 
@@ -115,18 +140,17 @@ public sealed class Action45 : LevelScript<Action45.Step>
     {
         _adjustPeopleCount += 1;
         if (_adjustPeopleCount != PeopleToSetUp) return;
-        PlaySpine(flowerSpine, FlowerOpen);
+        PlaySpine(flowerSpine, Flower.Open);
         Invoke(nameof(GemDropDown), GemDropDownDelay);
     }
 
-    private void UseGem()
+    private void UseGem(InputItem? gem)
     {
-        if (!DropTest(gemRect!.GameObject)) return;
-        var gem = m_InputItem!;
-        gem.touchType = TouchType.None;
+        if (!DropTest(gem, gemRect!.GameObject)) return;
+        gem!.touchType = TouchType.None;
         gem.Transform.SetParent(gemParent!.Transform, false);
         gem.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        PlaySpine(dogHeadSpine, DogAttack);
+        PlaySpine(dogHeadSpine, DogHead.Attack);
         Invoke(nameof(PeopleFrighten), PeopleFrightenDelay);
         Invoke(nameof(Shake), ShakeDelay);
         Invoke(nameof(StoneDropDown), StoneDropDownDelay);
@@ -138,7 +162,7 @@ public sealed class Action45 : LevelScript<Action45.Step>
         var other = collision.GameObject;
         var capsule = other.GetComponent<CapsuleCollider2D>();
         if (capsule is not null) capsule.Enabled = false;
-        PeopleIdioms.Kill(other.GetComponentInParent<People>());
+        Kill(PersonOf(other));
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -175,11 +199,7 @@ public sealed class Action45 : LevelScript<Action45.Step>
 
     public void PeopleFrighten()
     {
-        foreach (var person in peoples)
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        foreach (var person in peoples) Startle(person);
         Invoke(nameof(PeopleLeave), PeopleLeaveDelay);
     }
 

@@ -12,7 +12,7 @@ namespace Game.Levels;
 /// fails, when the blast comes with the well shut or the cable whole, or the water reaches him with the
 /// cable whole.
 /// </summary>
-public sealed class Action47 : LevelScript<Action47.Step>
+public sealed class Action47 : PeopleLevel<Action47.Step>
 {
     public enum Step
     {
@@ -28,9 +28,52 @@ public sealed class Action47 : LevelScript<Action47.Step>
     /// <summary>Local heights of the flood's surface: it rises only up to the first, drips below from the second, reaches person 0 at the third.</summary>
     public const float WaterMaxY = -307f, WaterDropY = -390f, WaterPeopleY = -360f;
     public const int Channels = 4;
-    public const string Light = "light", Open = "open", Animation = "animation", Jian = "jiandao_jian", Bombing = "bomb";
-    public const string CutAll = "cut_all_3", CutUp = "cut_up", CutBottom = "cut", WaterLive = "shuiliu_xunhuan_dian";
-    public const string WellOpen = "off-on", WellClose = "on-off", TvPrefix = "TV_", RunAnimation = "run2", EndAnimation = "idle";
+    public const int StickItemId = 47001, ShearsItemId = 47002;
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_47/";
+
+    /// <summary>The glow stick, glowing in the dark (on its table and in the holder).</summary>
+    [PropSkeleton]
+    public static class Stick { public const string Path = Props + "stick_SkeletonData", Idle = "idle", Glow = "light"; }
+
+    [PropSkeleton]
+    public static class Well { public const string Path = Props + "well_SkeletonData", Idle = "idle", Open = "off-on", Close = "on-off"; }
+
+    /// <summary>Room 3's flood; live once the heater's cable is cut.</summary>
+    [PropSkeleton]
+    public static class Flood { public const string Path = Props + "flood_SkeletonData", Idle = "idle", Live = "shuiliu_xunhuan_dian"; }
+
+    [PropSkeleton]
+    public static class Cupboard { public const string Path = Props + "cupboard_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The water heater: its cable cut (sparks), its gas pipe cut (a puff of gas), or both.</summary>
+    [PropSkeleton]
+    public static class Heater { public const string Path = Props + "heater_SkeletonData", Idle = "idle", CableCut = "cut_up", PipeCut = "cut", BothCut = "cut_all_3"; }
+
+    [PropSkeleton]
+    public static class Microwave { public const string Path = Props + "microwave_SkeletonData", Idle = "idle", Hum = "animation"; }
+
+    /// <summary>The television and its four pictures, one a tap.</summary>
+    [PropSkeleton]
+    public static class Tv
+    {
+        public const string Path = Props + "tv_SkeletonData", Idle = "idle", Picture1 = "TV_1", Picture2 = "TV_2", Picture3 = "TV_3", Picture4 = "TV_4";
+
+        /// <summary>Picture <paramref name="n"/>, 1 to <see cref="Channels"/>.</summary>
+        public static string Picture(int n) => n switch { 1 => Picture1, 2 => Picture2, 3 => Picture3, _ => Picture4 };
+    }
+
+    /// <summary>The trophy head on the kitchen wall.</summary>
+    [PropSkeleton]
+    public static class Head { public const string Path = Props + "head_SkeletonData", Idle = "idle", Shake = "animation"; }
+
+    [PropSkeleton]
+    public static class Blast { public const string Path = Props + "bomb_SkeletonData", Idle = "idle", Boom = "bomb"; }
+
+    /// <summary>The shears, in the bar item's copy.</summary>
+    [PropSkeleton]
+    public static class Shears { public const string Path = Props + "shears_SkeletonData", Idle = "idle", Snip = "jiandao_jian"; }
 
     // room 1
     public SpriteSwap? swich1;
@@ -57,14 +100,14 @@ public sealed class Action47 : LevelScript<Action47.Step>
     public SkeletonGraphic? bomb;
     public SkeletonGraphic? microwaveOven, tvSpine, head;
     // characters
-    public People[] peoples = Array.Empty<People>();
     public GameObject? wellPos, outPos, beginPos;
 
     [NonSerializedState] public bool isSwich1On = true, isSwich3On = true;
     [NonSerializedState] public bool isStickFit;
     [NonSerializedState] public int screenIndex;
     [NonSerializedState] public bool isWaterHeaterTopBroken, isWaterHeaterDownBroken;
-    [NonSerializedState] public bool isGasStoveOpen, isCubBoardOpen, isWellOpen;
+    [NonSerializedState] public bool isWellOpen;
+    private readonly Once cupboardOpens = new(), stoveLights = new();
     [NonSerializedState] public bool isWaterDrop, isMoveOut;
 
     public override void Init()
@@ -85,22 +128,22 @@ public sealed class Action47 : LevelScript<Action47.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.Swich1: ClickSwich1(); break;
             case Step.Swich3: ClickSwich3(); break;
-            case Step.GetStick: GetStick(); break;
-            case Step.UseStick: UseStick(); break;
-            case Step.GetShear: GetShear(); break;
-            case Step.UseShear: UseShear(); break;
-            case Step.CupBoard: ClickCubBoard(); break;
+            case Step.GetStick: GetStick(item); break;
+            case Step.UseStick: UseStick(item); break;
+            case Step.GetShear: GetShear(item); break;
+            case Step.UseShear: UseShear(item!); break;
+            case Step.CupBoard: ClickCubBoard(item!); break;
             case Step.GasStove: ClickGasStove(); break;
             case Step.WellSwich: ClickWell(); break;
             case Step.Tv: ClickTVScreen(); break;
-            case Step.Head: PlaySpine(head, Animation); break;
-            case Step.MicrowaveOven: PlaySpine(microwaveOven, Animation); break;
+            case Step.Head: PlaySpine(head, Head.Shake); break;
+            case Step.MicrowaveOven: PlaySpine(microwaveOven, Microwave.Hum); break;
         }
     }
 
@@ -110,7 +153,7 @@ public sealed class Action47 : LevelScript<Action47.Step>
         room1Dark!.SetActive(!isSwich1On);
         swich1!.Show(isSwich1On ? TurnOn : TurnOff, nativeSize: true);
         stick!.GameObject.SetActive(!isSwich1On);
-        if (!isSwich1On) PlaySpine(stick, Light, loop: true);
+        if (!isSwich1On) PlaySpine(stick, Stick.Glow, loop: true);
         stickDark!.SetActive(isSwich1On);
     }
 
@@ -145,21 +188,21 @@ public sealed class Action47 : LevelScript<Action47.Step>
     private void ShowStickGlowing()
     {
         stickTop!.GameObject.SetActive(true);
-        PlaySpine(stickTop, Light, loop: true);
+        PlaySpine(stickTop, Stick.Glow, loop: true);
         stickDarkTop!.SetActive(false);
     }
 
     /// <summary>The stick can be found only by its glow.</summary>
-    private void GetStick()
+    private void GetStick(InputItem? stick)
     {
         if (isSwich1On) return;
         ReportStep(Step.GetStick);
-        GetItem();
+        GetItem(stick);
     }
 
-    private void UseStick()
+    private void UseStick(InputItem? copy)
     {
-        if (!DropTest(stickRect!.GameObject)) return;
+        if (!DropTest(copy, stickRect!.GameObject)) return;
         isStickFit = true;
         if (isSwich3On) stickDarkTop!.SetActive(true);
         else
@@ -168,22 +211,22 @@ public sealed class Action47 : LevelScript<Action47.Step>
             room3Dark1!.SetActive(false);
             room3Dark2!.SetActive(true);
         }
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
-    private void GetShear()
+    private void GetShear(InputItem? shears)
     {
-        if (!isCubBoardOpen) return;
-        GetItem();
+        if (!cupboardOpens.Done) return;
+        GetItem(shears);
     }
 
     /// <summary>
     /// The shears snip the heater where they are dropped, a second later. A part whose cut is already on
     /// its way counts as cut: a second drop there within that second would cut it, and report it, twice.
     /// </summary>
-    private void UseShear()
+    private void UseShear(InputItem item)
     {
-        var copy = m_InputItem!.GameObject;
+        var copy = item.GameObject;
         var help = Singleton.Instance.m_GameMgr.m_HelpMgr;
         bool hinting = help is { isHelping: true };
         int row = help?.tdHelp?.Id ?? 0;
@@ -195,26 +238,24 @@ public sealed class Action47 : LevelScript<Action47.Step>
             Invoke(nameof(CutDown), CutDelay);
         else
         {
-            RevertItem();
+            RevertItem(item);
             return;
         }
-        PlaySpine(SkeletonOf(copy), Jian);
+        PlaySpine(SkeletonOf(copy), Shears.Snip);
         copy.AddComponent<WaitDestory>().Init(ShearLife);
         ReturnItemToBar();
     }
 
-    private void ClickCubBoard()
+    private void ClickCubBoard(InputItem doors)
     {
-        if (isCubBoardOpen) return;
-        isCubBoardOpen = true;
-        StopTakingTouches(m_InputItem!.GameObject);
-        PlaySpine(cupboard, Open);
+        if (!cupboardOpens.First()) return;
+        StopTakingTouches(doors.GameObject);
+        PlaySpine(cupboard, Cupboard.Open);
     }
 
     private void ClickGasStove()
     {
-        if (isGasStoveOpen) return;
-        isGasStoveOpen = true;
+        if (!stoveLights.First()) return;
         gasFireEffect!.SetActive(true);
         if (isWaterHeaterDownBroken) Invoke(nameof(Bomb), BombDelay);
     }
@@ -223,7 +264,7 @@ public sealed class Action47 : LevelScript<Action47.Step>
     {
         if (m_InputType != InputType.Up || isWellOpen || (!isSwich3On && !isStickFit)) return;
         isWellOpen = true;
-        PlaySpine(well, WellOpen);
+        PlaySpine(well, Well.Open);
         waterWell!.SetActive(true);
         waterUp!.GameObject.SetActive(true);
         if (!isMoveOut) PeopleCloseWell();
@@ -235,12 +276,12 @@ public sealed class Action47 : LevelScript<Action47.Step>
         if (!isSwich3On) return;
         peoples[0].Stop();
         peoples[0].PlayFace(FaceType.wenhao);
-        peoples[0].InitMove(wellPos!.Transform.Position, WellRunSpeed, RunAnimation, EndAnimation, MoveWellEnd);
+        peoples[0].InitMove(wellPos!.Transform.Position, WellRunSpeed, RunAnimation, IdleAnimation, MoveWellEnd);
     }
 
     public void MoveWellEnd()
     {
-        PlaySpine(well, WellClose);
+        PlaySpine(well, Well.Close);
         waterWell!.SetActive(false);
         isWellOpen = false;
         Invoke(nameof(PeopleMoveBack), MoveBackDelay);
@@ -259,11 +300,11 @@ public sealed class Action47 : LevelScript<Action47.Step>
         }
         if (waterUp.Transform.LocalPosition.Y >= WaterPeopleY)
         {
-            if (isWaterHeaterTopBroken) PeopleIdioms.Kill(peoples[0], AnimationType.Death_electr);
+            if (isWaterHeaterTopBroken) Kill(peoples[0], AnimationType.Death_electr);
             else if (!isMoveOut)
             {
                 isMoveOut = true;
-                PeopleIdioms.RunOffAndFail(peoples[0], outPos!, this);
+                RunOffAndFail(peoples[0], outPos!);
             }
         }
         Destroy(drop);
@@ -273,7 +314,7 @@ public sealed class Action47 : LevelScript<Action47.Step>
     {
         screenIndex++;
         if (screenIndex > Channels) screenIndex = 1;
-        PlaySpine(tvSpine, TvPrefix + screenIndex);
+        PlaySpine(tvSpine, Tv.Picture(screenIndex));
     }
 
     // ---- delayed calls, in the order they fire ----
@@ -281,29 +322,29 @@ public sealed class Action47 : LevelScript<Action47.Step>
     public void CutTop()
     {
         ReportStep(Step.UseShear);
-        PlaySpine(waterHeater, isWaterHeaterDownBroken ? CutAll : CutUp, loop: true);
+        PlaySpine(waterHeater, isWaterHeaterDownBroken ? Heater.BothCut : Heater.CableCut, loop: true);
         isWaterHeaterTopBroken = true;
         waterHeaterEle!.SetActive(true);
-        PlaySpine(waterUp, WaterLive, loop: true);
+        PlaySpine(waterUp, Flood.Live, loop: true);
     }
 
     public void CutDown()
     {
         ReportStep(Step.UseShear);
-        PlaySpine(waterHeater, isWaterHeaterTopBroken ? CutAll : CutBottom, loop: true);
+        PlaySpine(waterHeater, isWaterHeaterTopBroken ? Heater.BothCut : Heater.PipeCut, loop: true);
         isWaterHeaterDownBroken = true;
-        if (isGasStoveOpen) Invoke(nameof(Bomb), BombDelay);
+        if (stoveLights.Done) Invoke(nameof(Bomb), BombDelay);
     }
 
     public void Bomb()
     {
         Shake(ShakeDelta);
-        PlaySpine(bomb, Bombing);
-        PeopleIdioms.Kill(peoples[1], stopWalk: false);
-        PeopleIdioms.Kill(peoples[2], stopWalk: false);
+        PlaySpine(bomb, Blast.Boom);
+        Kill(peoples[1], stopWalk: false);
+        Kill(peoples[2], stopWalk: false);
         if (isWellOpen && isWaterHeaterTopBroken) return;
         isMoveOut = true;
-        PeopleIdioms.RunOffAndFail(peoples[0], outPos!, this);
+        RunOffAndFail(peoples[0], outPos!);
     }
 
     public void PeopleMoveBack() => peoples[0].InitMove(beginPos!.Transform.Position, MoveBackSpeed, null);

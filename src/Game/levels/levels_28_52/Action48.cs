@@ -11,20 +11,44 @@ namespace Game.Levels;
 /// the egg hits dies on the spot, except the one it lands on after a side drop (index 0 on the left,
 /// index 3 on the right).
 /// </summary>
-public sealed class Action48 : LevelScript<Action48.Step>
+public sealed class Action48 : PeopleLevel<Action48.Step>
 {
     public enum Step { CutLine = 1, SwichTop = 2, SwichMid = 3, SwichLeft = 4, Light = 5 }
 
     public const float GearCloseDelay = 0.5f, ShootDelay = 0.5f, PeopleDieDelay = 0.6f;
     public const float PeopleLeftFaceDelay = 0.3f, PeopleLeftOutDelay = 0.4f, PeopleRightFaceDelay = 0.3f, PeopleRightOutDelay = 0.3f;
     public const float RunSpeed = 10f;
-    public const string LineOpen = "open", LightTurn = "zhuan", GearOpen = "open", SnakeOpen = "open", ArrayOpen = "open";
-    public const string RunAnimation = "run2", RunEndAnimation = "";
     public const string SwichTopOpenClip = "aniSwichTopOpen", SwichTopCloseClip = "aniSwichTopClose";
     public const string SwichMidOpenClip = "aniSwichMidOpen", SwichMidCloseClip = "aniSwichMidClose";
     public const string SwichLeftOpenClip = "aniSwichLeftOpen", SwichLeftCloseClip = "aniSwichLeftClose";
     /// <summary>The egg's tag, which the drop, snake and character relays compare.</summary>
     public const string EggTag = "Egg";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_48/";
+
+    /// <summary>The egg's line above the cut, which springs up when cut.</summary>
+    [PropSkeleton]
+    public static class LineTop { public const string Path = Props + "linetop_SkeletonData", Idle = "idle", Snap = "open"; }
+
+    /// <summary>The egg's line below the cut, which falls away.</summary>
+    [PropSkeleton]
+    public static class LineBottom { public const string Path = Props + "linedown_SkeletonData", Idle = "idle", Fall = "open"; }
+
+    [PropSkeleton]
+    public static class Snake { public const string Path = Props + "snake_SkeletonData", Idle = "idle", Strike = "open"; }
+
+    /// <summary>The arrows over the floor, which shoot down on all four.</summary>
+    [PropSkeleton]
+    public static class Arrows { public const string Path = Props + "arrows_SkeletonData", Idle = "idle", Shoot = "open"; }
+
+    /// <summary>The lamp on the right wall, which turns onto the gear.</summary>
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "light_SkeletonData", Idle = "idle", Turn = "zhuan"; }
+
+    /// <summary>The gear and its trapdoor over the snake.</summary>
+    [PropSkeleton]
+    public static class Gear { public const string Path = Props + "gear_SkeletonData", Idle = "idle", Open = "open"; }
 
     // egg and line
     public SkeletonGraphic? lineTop, lineDown;
@@ -34,18 +58,16 @@ public sealed class Action48 : LevelScript<Action48.Step>
     // trap
     public SkeletonGraphic? snake, array, light, gearSwitch;
     // characters: [0] and [1] on the left, [2] and [3] on the right
-    public People[] peoples = Array.Empty<People>();
     public GameObject? leftOutpos, rightOutPos;
 
     /// <summary>Top, middle and left switch open.</summary>
     [NonSerializedState] public bool[] swichState = { false, false, true };
-    [NonSerializedState] public bool isCut, isLeftDrop, isRightDrop;
+    [NonSerializedState] public bool isLeftDrop, isRightDrop;
+    private readonly Once lineCut = new();
 
     public override void Init()
     {
         base.Init();
-        swichState = new[] { false, false, true };
-        isCut = isLeftDrop = isRightDrop = false;
         BindSwipes(InputType.Right, InputType.Left);
     }
 
@@ -56,24 +78,22 @@ public sealed class Action48 : LevelScript<Action48.Step>
         _ => base.IsPreHelpFinish(step),
     };
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.CutLine: CutLine(); break;
             case Step.SwichTop: ClickSwichTop(); break;
             case Step.SwichMid: ClickSwichMid(); break;
             case Step.SwichLeft: ClickSwichLeft(); break;
-            case Step.Light: OpenSpear(); break;
+            case Step.Light: OpenSpear(item!); break;
         }
     }
 
-    private void CutLine()
+    protected override void OnCut(Step step, GameObject line)
     {
-        if (isCut) return;
-        isCut = true;
-        PlaySpine(lineTop, LineOpen);
-        PlaySpine(lineDown, LineOpen);
+        if (!lineCut.First()) return;
+        PlaySpine(lineTop, LineTop.Snap);
+        PlaySpine(lineDown, LineBottom.Fall);
         egg!.IsKinematic = false;
     }
 
@@ -99,28 +119,26 @@ public sealed class Action48 : LevelScript<Action48.Step>
         }
     }
 
-    private void OpenSpear()
+    private void OpenSpear(InputItem lamp)
     {
-        m_InputItem!.touchType = TouchType.None;
-        PlaySpine(light, LightTurn);
+        lamp.touchType = TouchType.None;
+        PlaySpine(light, Lamp.Turn);
         Invoke(nameof(GearClose), GearCloseDelay);
     }
 
+    /// <summary>The egg hit a character: he dies, except the one it lands on after a side drop (index 0 or 3 only, as the level has it).</summary>
     public override void OnTriggerEnterEvent(Collider2D co, object? obj)
     {
-        for (int i = 0; i < peoples.Length; i++)
-        {
-            if (!ReferenceEquals(peoples[i].GameObject, obj)) continue;
-            // The one the egg lands on after a side drop only startles (kept as the level has it: index 0 or 3 only).
-            if ((i == 3 && isRightDrop) || (i == 0 && isLeftDrop)) continue;
-            PeopleIdioms.Kill(peoples[i]);
-        }
+        if (PersonOf(obj) is not { } person) return;
+        int i = Array.IndexOf(peoples, person);
+        if ((i == 3 && isRightDrop) || (i == 0 && isLeftDrop)) return;
+        Kill(person);
     }
 
     public void OnHitSnake(Collider2D co, GameObject obj)
     {
         egg!.GameObject.SetActive(false);
-        PlaySpine(snake, SnakeOpen);
+        PlaySpine(snake, Snake.Strike);
         Invoke(nameof(Shoot), ShootDelay);
     }
 
@@ -143,38 +161,34 @@ public sealed class Action48 : LevelScript<Action48.Step>
         foreach (var person in pair) person.Play(AnimationType.LookUp, false);
     }
 
-    private static void Startle(params People[] pair)
+    private void StartlePair(params People[] pair)
     {
-        foreach (var person in pair)
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        foreach (var person in pair) Startle(person);
     }
 
     private void RunOut(GameObject exit, params People[] pair)
     {
-        foreach (var person in pair) person.InitMove(exit.Transform.Position, RunSpeed, RunAnimation, RunEndAnimation, Failed);
+        foreach (var person in pair) person.InitMove(exit.Transform.Position, RunSpeed, RunAnimation, "", Failed);
     }
 
     // ---- delayed calls, in the order they fire ----
 
-    public void GearClose() => PlaySpine(gearSwitch, GearOpen);
+    public void GearClose() => PlaySpine(gearSwitch, Gear.Open);
 
     public void Shoot()
     {
-        PlaySpine(array, ArrayOpen);
+        PlaySpine(array, Arrows.Shoot);
         Invoke(nameof(PeopleDie), PeopleDieDelay);
     }
 
     public void PeopleDie()
     {
-        foreach (var person in peoples) PeopleIdioms.Kill(person);
+        foreach (var person in peoples) Kill(person);
     }
 
     public void PeopleLeftFace()
     {
-        Startle(peoples[0], peoples[1]);
+        StartlePair(peoples[0], peoples[1]);
         Invoke(nameof(PeopleLeftOut), PeopleLeftOutDelay);
     }
 
@@ -182,7 +196,7 @@ public sealed class Action48 : LevelScript<Action48.Step>
 
     public void PeopleRightFace()
     {
-        Startle(peoples[2], peoples[3]);
+        StartlePair(peoples[2], peoples[3]);
         Invoke(nameof(PeopleRightOut), PeopleRightOutDelay);
     }
 

@@ -9,7 +9,7 @@ namespace Game.Levels;
 /// fire reaches the other two. Without oil in the bottle all three run out, without the trail the two in
 /// the room do, and the level fails.
 /// </summary>
-public sealed class Action49 : LevelScript<Action49.Step>
+public sealed class Action49 : PeopleLevel<Action49.Step>
 {
     public enum Step { Door = 1, GetOil = 2, UseOil = 3, GetRibbon = 4, UseRibbon = 5, YellowBottle = 6, pic1 = 7, pic2 = 8, pic3 = 9 }
 
@@ -18,8 +18,40 @@ public sealed class Action49 : LevelScript<Action49.Step>
     public const float People0DeathDelay = 0.7f, People1DeathDelay = 0.5f, YellowWaterAddForceDelay = 0.1f;
     public static readonly System.Numerics.Vector2 YellowWaterForce = new(1, 0);
     public const string WaterChild = "Water";
-    public const string Open = "open", OilClip = "aniOil", CatMove2 = "move2", CatPlay = "play", BottleFallClip = "aniBottleFall";
-    public const string BottleSlide = "jiup_huadao", GlassBreak = "beizi_shuaisui", RunAnimation = "run2", EndAnimation = "idle";
+    /// <summary>The can's pour and the bottle's tip over.</summary>
+    public const string OilClip = "aniOil", BottleFallClip = "aniBottleFall";
+
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_49/";
+
+    /// <summary>The back of the decanter; it slides along the counter once tipped.</summary>
+    [PropSkeleton]
+    public static class Bottle { public const string Path = Props + "bottle_SkeletonData", Idle = "idle", Slide = "jiup_huadao"; }
+
+    /// <summary>The front of the decanter, drawn over the oil, sliding with the back.</summary>
+    [PropSkeleton]
+    public static class BottleFront { public const string Path = Props + "bottleup_SkeletonData", Idle = "idle", Slide = Bottle.Slide; }
+
+    /// <summary>The yellow glass, which breaks on the floor.</summary>
+    [PropSkeleton]
+    public static class Glass { public const string Path = Props + "glass_SkeletonData", Idle = "idle", Break = "beizi_shuaisui"; }
+
+    /// <summary>The cat: it leaps for the ribbon, bumping the bottle, then plays with it.</summary>
+    [PropSkeleton]
+    public static class Cat { public const string Path = Props + "cat_SkeletonData", Idle = "idle", Leap = "move2", Play = "play"; }
+
+    [PropSkeleton]
+    public static class Door { public const string Path = Props + "door_SkeletonData", Idle = "idle", Open = "open"; }
+
+    /// <summary>The three pictures on the wall, each swinging at a tap.</summary>
+    [PropSkeleton]
+    public static class Picture1 { public const string Path = Props + "picture1_SkeletonData", Idle = "idle", Swing = "open"; }
+
+    [PropSkeleton]
+    public static class Picture2 { public const string Path = Props + "picture2_SkeletonData", Idle = "idle", Swing = "open"; }
+
+    [PropSkeleton]
+    public static class Picture3 { public const string Path = Props + "picture3_SkeletonData", Idle = "idle", Swing = "open"; }
 
     // oil
     public RectTransform? oilRect;
@@ -40,7 +72,6 @@ public sealed class Action49 : LevelScript<Action49.Step>
     // fire
     public GameObject? effectFire, effectFireLine;
     // characters: 2 the bartender at the bottle, 0 and 1 in the room
-    public People[] peoples = Array.Empty<People>();
     public GameObject? moveOutPos1, moveOutPos2;
 
     [NonSerializedState] public bool isOilInBottle;
@@ -52,8 +83,6 @@ public sealed class Action49 : LevelScript<Action49.Step>
     public override void Init()
     {
         base.Init();
-        isOilInBottle = isYellowBottleBroken = false;
-        oilObj = waterObj = null;
         ExcludeFromGate(Step.UseOil, Step.UseRibbon);
         BindSwipes(InputType.Right);
     }
@@ -65,32 +94,32 @@ public sealed class Action49 : LevelScript<Action49.Step>
         CancelInvoke();
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
-            case Step.Door: ClickDoor(); break;
-            case Step.GetOil: case Step.GetRibbon: GetItem(); break;
-            case Step.UseOil: UseOil(); break;
-            case Step.UseRibbon: UseRibbon(); break;
+            case Step.Door: ClickDoor(item); break;
+            case Step.GetOil: case Step.GetRibbon: GetItem(item); break;
+            case Step.UseOil: UseOil(item); break;
+            case Step.UseRibbon: UseRibbon(item); break;
             case Step.YellowBottle: ClickYellowBottle(); break;
-            case Step.pic1: PlaySpine(pic1, Open); break;
-            case Step.pic2: PlaySpine(pic2, Open); break;
-            case Step.pic3: PlaySpine(pic3, Open); break;
+            case Step.pic1: PlaySpine(pic1, Picture1.Swing); break;
+            case Step.pic2: PlaySpine(pic2, Picture2.Swing); break;
+            case Step.pic3: PlaySpine(pic3, Picture3.Swing); break;
         }
     }
 
-    private void ClickDoor()
+    private void ClickDoor(InputItem? touch)
     {
-        if (m_InputItem != null) TouchSwitch.Set(m_InputItem!.GameObject, false);
-        PlaySpine(door, Open);
+        if (touch != null) TouchSwitch.Set(touch!.GameObject, false);
+        PlaySpine(door, Door.Open);
     }
 
-    private void UseOil()
+    private void UseOil(InputItem? copy)
     {
-        if (!DropTest(oilRect!.GameObject)) return;
+        if (!DropTest(copy, oilRect!.GameObject)) return;
         isOilInBottle = true;
-        oilObj = m_InputItem!.GameObject;
+        oilObj = copy!.GameObject;
         oilObj.Transform.Position = oilPos!.Transform.Position;
         waterObj = Gutil.FindChirdInParent(WaterChild, oilObj.Transform);
         SetBodies(waterObj, falling: true);
@@ -123,17 +152,17 @@ public sealed class Action49 : LevelScript<Action49.Step>
         if (collision?.Collider is { } drop && drop.GameObject != null) Destroy(drop.GameObject);
     }
 
-    private void UseRibbon()
+    private void UseRibbon(InputItem? copy)
     {
-        if (!DropTest(ribbonRect!.GameObject)) return;
+        if (!DropTest(copy, ribbonRect!.GameObject)) return;
         ribbonAirConditioner!.SetActive(true);
         CatMove();
-        Destroy(m_InputItem!.GameObject);
+        Destroy(copy!.GameObject);
     }
 
     private void CatMove()
     {
-        PlaySpine(cat, CatMove2);
+        PlaySpine(cat, Cat.Leap);
         Invoke(nameof(CatEnd), CatEndDelay);
         Invoke(nameof(BottleFall), BottleFallDelay);
     }
@@ -142,7 +171,7 @@ public sealed class Action49 : LevelScript<Action49.Step>
     private void ClickYellowBottle()
     {
         isYellowBottleBroken = true;
-        PlaySpine(yellowBottle, GlassBreak);
+        PlaySpine(yellowBottle, Glass.Break);
         var state = yellowBottle!.AnimationState;
         if (state is null || ReferenceEquals(state, glassListened)) return;
         StopListeningToGlass();
@@ -184,12 +213,12 @@ public sealed class Action49 : LevelScript<Action49.Step>
     public void BottleDrop()
     {
         SetBodies(bottleCollider, falling: false);
-        PlaySpine(emptyBottle, BottleSlide);
-        PlaySpine(emptyBottleUp, BottleSlide);
+        PlaySpine(emptyBottle, Bottle.Slide);
+        PlaySpine(emptyBottleUp, BottleFront.Slide);
         Invoke(nameof(EmptyBottleEnd), EmptyBottleEndDelay);
     }
 
-    public void CatEnd() => PlaySpine(cat, CatPlay, loop: true);
+    public void CatEnd() => PlaySpine(cat, Cat.Play, loop: true);
 
     /// <summary>The outcome: oil in the bottle burns the bartender, and the liquor trail carries the fire to the others.</summary>
     public void EmptyBottleEnd()
@@ -197,9 +226,9 @@ public sealed class Action49 : LevelScript<Action49.Step>
         if (bottleCollider!.GetComponent<PolygonCollider2D>() is { } glass) glass.Enabled = false;
         if (!isOilInBottle)
         {
-            PeopleIdioms.RunOffAndFail(peoples[2], moveOutPos2!, this);
-            PeopleIdioms.RunOffAndFail(peoples[0], moveOutPos1!, this);
-            PeopleIdioms.RunOffAndFail(peoples[1], moveOutPos1!, this);
+            RunOffAndFail(peoples[2], moveOutPos2!);
+            RunOffAndFail(peoples[0], moveOutPos1!);
+            RunOffAndFail(peoples[1], moveOutPos1!);
             return;
         }
         SetBodies(bottleCollider, falling: true);
@@ -207,23 +236,23 @@ public sealed class Action49 : LevelScript<Action49.Step>
         {
             effectFireLine!.SetActive(true);
             bottleCollider.SetActive(false);
-            PeopleIdioms.Kill(peoples[2], stopWalk: false);
+            Kill(peoples[2], stopWalk: false);
             Invoke(nameof(People0Death), People0DeathDelay);
             Invoke(nameof(People1Death), People1DeathDelay);
             return;
         }
         bottleCollider.SetActive(false);
         effectFire!.SetActive(true);
-        PeopleIdioms.Kill(peoples[2], stopWalk: false);
-        PeopleIdioms.RunOffAndFail(peoples[0], moveOutPos1!, this);
-        PeopleIdioms.RunOffAndFail(peoples[1], moveOutPos1!, this);
+        Kill(peoples[2], stopWalk: false);
+        RunOffAndFail(peoples[0], moveOutPos1!);
+        RunOffAndFail(peoples[1], moveOutPos1!);
     }
 
     public void People1Death()
     {
         yellowWater!.SetActive(false);
-        PeopleIdioms.Kill(peoples[1], stopWalk: false);
+        Kill(peoples[1], stopWalk: false);
     }
 
-    public void People0Death() => PeopleIdioms.Kill(peoples[0], stopWalk: false);
+    public void People0Death() => Kill(peoples[0], stopWalk: false);
 }

@@ -11,7 +11,7 @@ namespace Game.Levels;
 /// stones kill him where he stands. Stones that hit the floor first startle him and he runs out, which
 /// fails the level.
 /// </summary>
-public sealed class Action50 : LevelScript<Action50.Step>
+public sealed class Action50 : PeopleLevel<Action50.Step>
 {
     public enum Step
     {
@@ -36,14 +36,52 @@ public sealed class Action50 : LevelScript<Action50.Step>
     public const float RunSpeed = 12f, LeaveSpeed = 10f, ChaseSpeed = 15f;
     public const float StoneForceX = 200f, StoneForceY = 200f;
 
+    /// <summary>The security camera's turn from one view to another (numbered 1 to 3), and the drape over the safe.</summary>
     public const string CameraClip = "action50_camera_{0}-{1}", ClothClip = "action50_cloth";
-    public const string BucketTip = "lajitong", OpenAnimation = "animation", ClothRefuse = "loser", LampFall = "motion";
-    public const string RunAnimation = "run2", LeaveAnimation = "run";
+    /// <summary>The three's run back to the storeroom door once found out.</summary>
+    public const string LeaveAnimation = "run";
     public const string PressedButton = "Texture/mission_21/21_anniu";
 
-    // characters and paths
-    /// <summary>[0] the policeman, [1] to [3] the three characters.</summary>
-    public People[] peoples = Array.Empty<People>();
+    /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
+    private const string Props = "Spine/mission_50/";
+
+    [PropSkeleton]
+    public static class Bin { public const string Path = Props + "bin_SkeletonData", Idle = "idle", Tip = "lajitong"; }
+
+    /// <summary>The door to the stairs, which the alarm opens.</summary>
+    [PropSkeleton]
+    public static class StairsDoor { public const string Path = Props + "stairsdoor_SkeletonData", Idle = "idle", Open = "animation"; }
+
+    /// <summary>The front door, which the first one through its trigger opens.</summary>
+    [PropSkeleton]
+    public static class FrontDoor { public const string Path = Props + "frontdoor_SkeletonData", Idle = "idle", Open = StairsDoor.Open; }
+
+    /// <summary>The storeroom's back door, where the three come out.</summary>
+    [PropSkeleton]
+    public static class BackDoor { public const string Path = Props + "backdoor_SkeletonData", Idle = "idle", Open = StairsDoor.Open; }
+
+    /// <summary>The security monitor, showing the camera's view 1, 2 or 3.</summary>
+    [PropSkeleton]
+    public static class Monitor
+    {
+        public const string Path = Props + "monitor_SkeletonData", Idle = "idle", View1 = "1", View2 = "2", View3 = "3";
+
+        public static string View(int n) => n switch { 1 => View1, 2 => View2, _ => View3 };
+    }
+
+    /// <summary>The camera's pull rod, swaying.</summary>
+    [PropSkeleton]
+    public static class PullRod { public const string Path = Props + "pullrod_SkeletonData", Sway = "idle"; }
+
+    /// <summary>The lamp of stones: cut, it swings and its flap lets them fall.</summary>
+    [PropSkeleton]
+    public static class Lamp { public const string Path = Props + "lamp_SkeletonData", Idle = "idle", Fall = "motion"; }
+
+    /// <summary>The cloth in the storeroom: pulled down, or shrugging off a pull before the alarm.</summary>
+    [PropSkeleton]
+    public static class Cloth { public const string Path = Props + "cloth_SkeletonData", Idle = "idle", Down = "animation", Refuse = "loser"; }
+
+    // characters and paths: peoples[0] the policeman, [1] to [3] the three characters
     /// <summary>[0] the stairs, [1] the storeroom door, [2] to [4] the hiding places, [5] the policeman's shooting place, [6] the front door.</summary>
     public GameObject[] movePoints = Array.Empty<GameObject>();
     public GameObject? peopleParent;
@@ -68,13 +106,14 @@ public sealed class Action50 : LevelScript<Action50.Step>
 
     [NonSerializedState] public bool _appleRight, _clockRight, _spoonRight;
     [NonSerializedState] public bool _hadApple, _hadClock, _hadSpoon;
-    [NonSerializedState] public int _slideDir;
     [NonSerializedState] public int _curTarget = FirstTarget;
     [NonSerializedState] public List<int> _usedPosList = new();
     [NonSerializedState] public int _firstFloorCount;
     [NonSerializedState] public bool _people1Hide, _clothFallen;
-    /// <summary>A stone touched the floor (the toolkit's _failed is the once-only failure, so this flag has a name of its own).</summary>
-    [NonSerializedState] public bool _floorHit;
+    /// <summary>A stone touched the floor.</summary>
+    private readonly Once floorHit = new();
+    /// <summary>The direction of the swipe being handled: down pulls the cloth, left and right turn the camera or cut the cord.</summary>
+    private InputType swiping;
     [NonSerializedState] public bool _clickedControl;
 
     private static HelpMgr? Help => Singleton.Instance.m_GameMgr.m_HelpMgr;
@@ -85,7 +124,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         base.Init();
         ExcludeFromGate(Step.UseApple, Step.UseClock, Step.UseSpoon, Step.SlideCloth);
         BindSwipes(InputType.Down, InputType.Left, InputType.Right);
-        Swipes.RecordDirection = false;
+        Swipes.StepFilter = step => swiping == InputType.Down ? step == Number(Step.SlideCloth) : step == Number(Step.SlidePullRod) || step == Number(Step.CutLine);
         _usedPosList = [0];
     }
 
@@ -109,40 +148,35 @@ public sealed class Action50 : LevelScript<Action50.Step>
     };
 
     // The cloth comes down; the pull rod and the lamp's cord take left and right swipes.
-    public override void Down(int id, object? param) => Swipes.Handle(this, InputType.Down, Number(Step.SlideCloth));
+    public override void Down(int id, object? param) => Swipe(InputType.Down);
 
-    public override void Left(int id, object? param) => SideSwipe(-1);
+    public override void Left(int id, object? param) => Swipe(InputType.Left);
 
-    public override void Right(int id, object? param) => SideSwipe(1);
+    public override void Right(int id, object? param) => Swipe(InputType.Right);
 
-    private void SideSwipe(int direction)
+    private void Swipe(InputType direction)
     {
-        var touched = Singleton.Instance.m_InputMgr.TouchedUI;
-        if (touched == null) return;
-        m_InputItem = touched!.GetComponent<InputItem>();
-        if (m_InputItem is not { touchType: TouchType.Swipe } item) return;
-        if (item.stepIndex != Number(Step.SlidePullRod) && item.stepIndex != Number(Step.CutLine)) return;
-        _slideDir = direction;
-        DoStep(item.stepIndex);
+        swiping = direction;
+        Swipes.Handle(this, direction);
     }
 
     /// <summary>The standard bar-item copy; the apple's is drawn a little larger.</summary>
     public override void UseItem(int id, object? param)
     {
         base.UseItem(id, param);
-        if (m_InputItem is { stepIndex: (int)Step.UseApple } copy)
+        if (TouchedItem is { stepIndex: (int)Step.UseApple } copy)
             copy.Transform.LocalScale *= AppleCopyScale;
     }
 
-    protected override void OnStep(Step step)
+    protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
         {
             case Step.SlidePullRod: SlidePullRod(); break;
-            case Step.GetItem: case Step.GetApple: case Step.GetClock: case Step.GetSpoon: TakeItem(); break;
-            case Step.UseApple: UseItem(ItemType.Apple); break;
-            case Step.UseClock: UseItem(ItemType.Clock); break;
-            case Step.UseSpoon: UseItem(ItemType.Spoon); break;
+            case Step.GetItem: case Step.GetApple: case Step.GetClock: case Step.GetSpoon: TakeItem(item!); break;
+            case Step.UseApple: UseItem(ItemType.Apple, item!); break;
+            case Step.UseClock: UseItem(ItemType.Clock, item!); break;
+            case Step.UseSpoon: UseItem(ItemType.Spoon, item!); break;
             case Step.ClickBucket: ClickBucket(); break;
             case Step.ClickControlBtn: ClickControlBtn(); break;
             case Step.SlideCloth: SlideCloth(); break;
@@ -152,11 +186,10 @@ public sealed class Action50 : LevelScript<Action50.Step>
 
     private void SlidePullRod()
     {
-        int from = _curTarget, to = _curTarget + _slideDir;
+        int from = _curTarget, to = _curTarget + (m_InputType == InputType.Left ? -1 : 1);
         if (to < FirstTarget) to = Targets;
         if (to > Targets) to = FirstTarget;
         _curTarget = to;
-        _slideDir = 0;
         cameraAnim!.Play(string.Format(System.Globalization.CultureInfo.InvariantCulture, CameraClip, from, to));
         Invoke(nameof(ScreenAnim), ScreenAnimDelay);
     }
@@ -164,9 +197,8 @@ public sealed class Action50 : LevelScript<Action50.Step>
     // ---- the shelf ----
 
     /// <summary>Into the bar, from where it lies or from a shelf place, which is freed.</summary>
-    private void TakeItem()
+    private void TakeItem(InputItem item)
     {
-        var item = m_InputItem!;
         var parent = item.Transform.Parent;
         if (parent is not null && parent.GameObject.Name.StartsWith(ItemPosPrefix, StringComparison.Ordinal))
         {
@@ -175,7 +207,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
             _usedPosList.Remove(n - 1);
             if (TypeOf(item.itemId) is { } type && n - 1 == RightPos(type)) SetRight(type, false);
         }
-        GetItem();
+        GetItem(item);
         switch (item.itemId)
         {
             case AppleItemId: _hadApple = true; break;
@@ -184,9 +216,8 @@ public sealed class Action50 : LevelScript<Action50.Step>
         }
     }
 
-    private void UseItem(ItemType type)
+    private void UseItem(ItemType type, InputItem copy)
     {
-        var copy = m_InputItem!;
         int right = RightPos(type);
         int at = -1;
         for (int i = 0; i < itemRect.Count; i++)
@@ -198,7 +229,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         }
         if (at < 0 || (Hinting && at != right))
         {
-            RevertItem();
+            RevertItem(copy);
             return;
         }
         var place = itemRect[at];
@@ -213,11 +244,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         copy.stepIndex = Number(GetStepOf(type));
         copy.itemId = ItemIdOf(type);
         SetHad(type, false);
-        if (Hinting && occupant is not null)
-        {
-            m_InputItem = occupant;
-            TakeItem();
-        }
+        if (Hinting && occupant is not null) TakeItem(occupant);
         _usedPosList.Add(at);
         if (at == right) ReportStep(UseStepOf(type));
         CheckAllItemRight();
@@ -282,7 +309,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
 
     private void ClickBucket()
     {
-        PlaySpine(bucketSpine, BucketTip);
+        PlaySpine(bucketSpine, Bin.Tip);
         bucketTouch!.raycastTarget = false;
     }
 
@@ -293,7 +320,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         controlImg!.sprite = Gutil.GetUISpriteByPath(PressedButton);
         controlImg.SetNativeSize();
         controlImg.SetDirty();
-        foreach (var door in doorSpine) PlaySpine(door, OpenAnimation);
+        foreach (var door in doorSpine) PlaySpine(door, StairsDoor.Open);
         leftDoor!.Close();
         rightDoor!.Close();
         Invoke(nameof(PeopleFright), PeopleFrightDelay);
@@ -320,7 +347,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
             if (move is not null) move.LocalPosition = Vector3.Zero;
             person.GameObject.SetActive(true);
         }
-        PlaySpine(exitDoorSpine[1], OpenAnimation);
+        PlaySpine(exitDoorSpine[1], BackDoor.Open);
         Invoke(nameof(People1Run), People1RunDelay);
         Invoke(nameof(People2Run), People2RunDelay);
         Invoke(nameof(People3Run), People3RunDelay);
@@ -344,14 +371,14 @@ public sealed class Action50 : LevelScript<Action50.Step>
         if (_clickedControl)
         {
             _clothFallen = true;
-            PlaySpine(clothSpine, OpenAnimation);
+            PlaySpine(clothSpine, Cloth.Down);
             ReportStep(Step.SlideCloth);
             Invoke(nameof(PeopleFright2), PeopleFright2Delay);
             Invoke(nameof(PoliceFright), PoliceFrightDelay);
         }
         else
         {
-            PlaySpine(clothSpine, ClothRefuse);
+            PlaySpine(clothSpine, Cloth.Refuse);
             Invoke(nameof(SlideClothAnimEnd), SlideClothAnimEndDelay);
         }
     }
@@ -369,15 +396,14 @@ public sealed class Action50 : LevelScript<Action50.Step>
     private void LightFall()
     {
         lightTouch!.raycastTarget = false;
-        PlaySpine(lightSpine, LampFall);
+        PlaySpine(lightSpine, Lamp.Fall);
         Invoke(nameof(StoneFall), StoneFallDelay);
     }
 
     /// <summary>A stone hit the policeman before any reached the floor: he dies and stones pass through him.</summary>
     public void CollidePeople(Collision2D collision, GameObject obj)
     {
-        if (_floorHit || Police.isDeath) return;
-        PeopleIdioms.Kill(Police, stopWalk: false);
+        if (floorHit.Done || !Kill(Police, stopWalk: false)) return;
         var capsule = Police.peopleCollider == null ? null : Police.peopleCollider!.GetComponent<CapsuleCollider2D>();
         if (capsule is not null) capsule.Enabled = false;
     }
@@ -385,17 +411,14 @@ public sealed class Action50 : LevelScript<Action50.Step>
     /// <summary>A stone reached the floor first: the living policeman is startled and runs out.</summary>
     public void CollideFloor(Collision2D collision, GameObject obj)
     {
-        if (_floorHit) return;
-        _floorHit = true;
-        if (Police.isDeath) return;
-        Police.Play(AnimationType.Startle, false);
-        Police.PlayFace(FaceType.tanhao);
+        if (!floorHit.First() || Police.isDeath) return;
+        Startle(Police);
         Invoke(nameof(PeopleLeave3), PeopleLeave3Delay);
     }
 
     // ---- delayed calls, in the order they fire ----
 
-    public void ScreenAnim() => PlaySpine(screenSpine, _curTarget.ToString(System.Globalization.CultureInfo.InvariantCulture), loop: true);
+    public void ScreenAnim() => PlaySpine(screenSpine, Monitor.View(_curTarget), loop: true);
 
     public void SlideClothAnimEnd() => clothTouch!.raycastTarget = true;
 
@@ -405,8 +428,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         foreach (var person in Characters)
         {
             person.Stop();
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
+            Startle(person);
         }
         Invoke(nameof(PeopleLeave), PeopleLeaveDelay);
     }
@@ -436,11 +458,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
         peopleMask!.Enabled = false;
         var image = peopleMask.GetComponent<Image>();
         if (image is not null) image.Enabled = false;
-        foreach (var person in Characters)
-        {
-            person.Play(AnimationType.Startle, false);
-            person.PlayFace(FaceType.tanhao);
-        }
+        foreach (var person in Characters) Startle(person);
         Invoke(nameof(PeopleLeave2), PeopleLeave2Delay);
     }
 
@@ -468,7 +486,7 @@ public sealed class Action50 : LevelScript<Action50.Step>
 
     public void PeopleDeath()
     {
-        foreach (var person in Characters) PeopleIdioms.Kill(person);
+        foreach (var person in Characters) Kill(person);
     }
 
     public void StoneFall()

@@ -1,123 +1,147 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
-using static Game.Tests.Harness.GameHarness;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels0127;
 
-/// <summary>Level 13, the drive-in diner, played through the real input and physics.</summary>
+/// <summary>
+/// Level 13, the drive-in diner, played by hand through the real input and physics. The hint bot's win
+/// is proven by the per-position bot test; these are the roads a player takes.
+/// </summary>
 public class Level13Tests
 {
-    private static void SwipeMenu(GameHarness game, float direction = -1) => game.Swipe(game.Object("Screen"), new Vector2(direction, 0), 120);
+    private static readonly Level13 Scene = AllLevels.Get<Level13>();
+
+    private static void SwipeMenu(GameHarness game, float direction = -1) => game.Swipe(Scene.screen, new Vector2(direction, 0), 120);
+
+    private static string CustomerFace(GameHarness game) => game.Playing(Scene.customer.Face);
 
     /// <summary>Menu to the drink, bell, and the customer leaves the drink on the counter.</summary>
-    private static void OrderDrink(GameHarness game, Action13 level)
+    private static void OrderDrink(GameHarness game)
     {
-        if (level.isHamburger) SwipeMenu(game);
-        game.Tap("Bell");
-        game.Until("the drink is left on the counter", () => level.drinkDesk!.ActiveSelf, 6f);
+        SwipeMenu(game);
+        game.Tap(Scene.bell);
+        game.Until("the drink is left on the counter", () => game.Shown(Scene.drinkDesk), 6f);
     }
 
-    private static void BreakPipe(GameHarness game, Action13 level)
+    private static void DrinkOnTheCar(GameHarness game)
     {
-        game.Tap("Box");
-        game.Until("the hammer shows", () => level.Hummer!.ActiveSelf, 1f);
-        game.TakeIntoBar("Hummer", Action13.HammerItemId);
-        game.UseBarItem(Action13.HammerItemId, "WaterEvent");
+        OrderDrink(game);
+        game.TakeIntoBar(Scene.drinkDesk, Action13.DrinkItemId);
+        game.UseBarItem(Action13.DrinkItemId, Scene.drinkingEvent);
+    }
+
+    private static void BreakPipe(GameHarness game)
+    {
+        game.Tap(Scene.box);
+        game.Until("the hammer shows", () => game.Shown(Scene.hammer), 1f);
+        game.TakeIntoBar(Scene.hammer, Action13.HammerItemId);
+        game.UseBarItem(Action13.HammerItemId, Scene.waterEvent);
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_with_the_drink_on_the_car()
+    public void With_the_drink_on_the_car_the_crash_throws_it_into_the_oven_and_the_fire_kills_the_cooks()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        var bot = game.WinByHints();
-        Assert.Equal(new[] { 8, 1, 2, 3, 5, 6, 7 }, bot.steps.Select(s => s.Step));
-        Assert.True(level.isDrinkOnCar);
-        Assert.All(level.peopleState, Assert.True);
-        Assert.Equal(3, level.KillNum);
+        game.PlayLevel(Scene);
+        DrinkOnTheCar(game);
+        Assert.True(game.Shown(Scene.drinkObj), "the drink is not on the car");
+        BreakPipe(game);
+        game.Until("the pipe bursts", () => game.Shown(Scene.pipeBroken), 2f);
+        game.Until("the oven catches fire", () => game.Shown(Scene.fire1), 4f);
+        Assert.Equal(Action13.OvenFire.Blaze, game.Playing(Scene.fire1));
+        game.Until("the fire wins it", () => GameHarness.State == GameState.Win, 3f);
+        Assert.Equal(Action13.GroundFire.Blaze, game.Playing(Scene.fire2));
+        Assert.Equal("3/3", game.KillCounter);
+        // The cooks burn: no blood under them, as under the customer the car hit.
+        Assert.True(game.Shown(Scene.customer.Blood));
+        Assert.False(game.Shown(Scene.cook1.Blood) || game.Shown(Scene.cook2.Blood));
     }
 
     [Fact]
     public void Breaking_the_pipe_without_the_drink_on_the_car_kills_the_customer_and_the_cooks_run_off()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
+        game.PlayLevel(Scene);
         var souls = new List<object?>();
         Singleton.Instance.m_EventMgr.AddEvent(EventName.Soul, (_, p) => souls.Add(p));
-        BreakPipe(game, level);
+        BreakPipe(game);
+        game.Until("the car runs the customer over", () => game.KillCounter == "1/3", 4f);
+        Assert.Equal(WalkerLevel<Action13.Step>.StartleFace, game.Playing(Scene.cook1.Face));
         var survivors = game.UntilFailedScreen(8f);
-        Assert.Equal(new[] { PeopleType.People6, PeopleType.People11 }, survivors);
-        Assert.Equal(1, level.KillNum);
-        Assert.Equal(new object?[] { level.people[0].GameObject }, souls);
-        Assert.True(level.peopleBlood[0].ActiveSelf);
+        Assert.Equal(new[] { Scene.cook1.Look, Scene.cook2.Look }, survivors);
+        Assert.Equal(new object?[] { game.Object(Scene.customer.Root) }, souls);
+        Assert.True(game.Shown(Scene.customer.Blood));
+        Assert.False(game.Shown(Scene.fire1));
     }
 
     [Fact]
     public void Two_left_swipes_bring_the_burger_back_and_a_right_swipe_does_nothing()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
+        game.PlayLevel(Scene);
         SwipeMenu(game, +1);
-        Assert.True(level.isHamburger);
+        Assert.Equal(Action13.Menu.Idle, game.Playing(Scene.screen));
         SwipeMenu(game);
-        Assert.False(level.isHamburger);
-        Assert.Equal(Action13.BurgerToDrink, Playing(level.screen));
+        Assert.Equal(Action13.Menu.BurgerToDrink, game.Playing(Scene.screen));
         SwipeMenu(game);
-        Assert.True(level.isHamburger);
-        Assert.Equal(Action13.DrinkToBurger, Playing(level.screen));
-        game.Tap("Bell");
-        game.Until("the customer eats", () => Playing(level.peopleSpine[0]) == Action13.EatAnimation, 3f);
+        Assert.Equal(Action13.Menu.DrinkToBurger, game.Playing(Scene.screen));
+        game.Tap(Scene.bell);
+        game.Until("the customer eats", () => game.Playing(Scene.customer.Spine) == Action13.EatAnimation, 3f);
         game.Step(400);
-        Assert.False(level.isHaveDrink || level.drinkDesk!.ActiveSelf);
+        Assert.False(game.Shown(Scene.drinkDesk), "a burger left a drink on the counter");
     }
 
     [Fact]
     public void The_menu_is_read_when_the_food_is_made_and_the_bell_is_dead_until_it_comes_out()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        game.Tap("Bell");
+        game.PlayLevel(Scene);
+        game.Tap(Scene.bell);
         game.Step(20);
         // Within the 0.6 s the swipe still changes the order, and a second ring does nothing.
         SwipeMenu(game);
-        game.Tap("Bell");
-        Assert.True(level.isMaking);
-        game.Until("the drink comes out", () => level.drinking!.GameObject.ActiveSelf, 2f);
-        Assert.False(level.hamburger!.GameObject.ActiveSelf);
-        Assert.False(level.isMaking);
-        Assert.False(level.IsInvoking(nameof(Action13.MakeFood)));
+        game.Tap(Scene.bell);
+        game.Until("the drink comes out", () => game.Shown(Scene.drink), 2f);
+        // One order, one drink: no burger follows it and the customer is never served twice.
+        for (int i = 0; i < 300; i++)
+        {
+            game.Step(1);
+            Assert.False(game.Shown(Scene.burger), "the first ring served a burger too");
+            Assert.NotEqual(AnimationVocabulary.Face(FaceType.wenhao), CustomerFace(game));
+        }
     }
 
     [Fact]
     public void A_second_drink_puzzles_the_customer_and_a_taken_drink_cannot_be_taken_again()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        OrderDrink(game, level);
-        game.TakeIntoBar("DrinkDesk", Action13.DrinkItemId);
-        game.Tap("Bell");
-        game.Until("the second drink comes out", () => level.drinking!.GameObject.ActiveSelf, 2f);
-        Assert.Equal(Action13.QuestionFace, Playing(level.peopleFace[0]));
-        game.Until("the drink is back on the counter", () => level.drinkDesk!.ActiveSelf, 6f);
-        game.Tap("DrinkDesk");
+        game.PlayLevel(Scene);
+        OrderDrink(game);
+        game.TakeIntoBar(Scene.drinkDesk, Action13.DrinkItemId);
+        game.Tap(Scene.bell);
+        game.Until("the second drink comes out", () => game.Shown(Scene.drink), 2f);
+        Assert.Equal(AnimationVocabulary.Face(FaceType.wenhao), CustomerFace(game));
+        game.Until("the drink is back on the counter", () => game.Shown(Scene.drinkDesk), 6f);
+        game.Tap(Scene.drinkDesk);
         game.Step(60);
-        Assert.Single(level.listItem);
-        Assert.True(level.drinkDesk!.ActiveSelf);
+        Assert.Single(game.Level!.listItem);
+        Assert.True(game.Shown(Scene.drinkDesk));
     }
 
     [Fact]
     public void A_drink_dropped_beside_the_car_goes_back_to_the_bar_and_reports_nothing()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        OrderDrink(game, level);
-        game.TakeIntoBar("DrinkDesk", Action13.DrinkItemId);
-        game.UseBarItem(Action13.DrinkItemId, "Sun");
+        game.PlayLevel(Scene);
+        OrderDrink(game);
+        game.TakeIntoBar(Scene.drinkDesk, Action13.DrinkItemId);
+        game.UseBarItem(Action13.DrinkItemId, Scene.waterEvent);
         Assert.True(game.BarItem(Action13.DrinkItemId).ActiveSelf);
-        Assert.False(level.isDrinkOnCar || game.Hints.isDoStep((int)Action13.Step.UseDrinking));
-        game.UseBarItem(Action13.DrinkItemId, "DrinkingEvent");
-        Assert.True(level.isDrinkOnCar && level.drinkObj!.ActiveSelf);
+        Assert.False(game.Shown(Scene.drinkObj) || game.Hints.isDoStep((int)Action13.Step.UseDrinking));
+        game.UseBarItem(Action13.DrinkItemId, Scene.drinkingEvent);
+        Assert.True(game.Shown(Scene.drinkObj));
         Assert.True(game.Hints.isDoStep((int)Action13.Step.UseDrinking));
     }
 
@@ -125,7 +149,7 @@ public class Level13Tests
     public void While_the_menu_shows_the_drink_the_first_hint_is_the_bell()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
+        game.PlayLevel(Scene);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Action13.Step.Screen, game.Hints.helpStep);
         SwipeMenu(game);
@@ -142,18 +166,20 @@ public class Level13Tests
     public void The_box_opens_once_and_the_dinosaur_roars_at_every_tap()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        game.Tap("Box");
+        game.PlayLevel(Scene);
+        var box = game.Object(Scene.box).GetComponent<SkeletonGraphic>();
+        var dino = game.Object(Scene.dinoSpine).GetComponent<SkeletonGraphic>();
+        game.Tap(Scene.box);
         game.Step(60);
-        Assert.True(level.Hummer!.ActiveSelf);
-        level.boxSpine!.AnimationState!.SetAnimation(0, "idle", true);
-        game.Tap("Box");
-        Assert.Equal("idle", Playing(level.boxSpine));
+        Assert.True(game.Shown(Scene.hammer));
+        LevelScript.PlaySpine(box, Action13.Toolbox.Idle, loop: true);
+        game.Tap(Scene.box);
+        Assert.Equal(Action13.Toolbox.Idle, game.Playing(Scene.box));
         for (int i = 0; i < 2; i++)
         {
-            level.dinoSpine!.AnimationState!.SetAnimation(0, "idle", true);
-            game.Tap("DinoSpine");
-            Assert.Equal(Action13.DinoAnimation, Playing(level.dinoSpine));
+            LevelScript.PlaySpine(dino, Action13.Dino.Idle, loop: true);
+            game.Tap(Scene.dinoSpine);
+            Assert.Equal(Action13.Dino.Roar, game.Playing(Scene.dinoSpine));
         }
     }
 
@@ -161,31 +187,28 @@ public class Level13Tests
     public void A_drink_served_after_the_crash_does_not_stand_the_dead_customer_up()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        OrderDrink(game, level);
-        game.TakeIntoBar("DrinkDesk", Action13.DrinkItemId);
-        game.UseBarItem(Action13.DrinkItemId, "DrinkingEvent");
-        game.Tap("Bell");
-        BreakPipe(game, level);
-        game.Until("the car runs the customer over", () => level.peopleState[0], 4f);
-        Assert.False(level.drinkDesk!.ActiveSelf);
-        game.Until("the late drink is left on the counter", () => level.drinkDesk!.ActiveSelf, 6f);
-        Assert.Equal(WalkerLevel<Action13.Step>.DeathAnimation, Playing(level.peopleSpine[0]));
-        game.Until("the fire wins it", () => State == GameState.Win, 3f);
+        game.PlayLevel(Scene);
+        DrinkOnTheCar(game);
+        game.Tap(Scene.bell);
+        BreakPipe(game);
+        game.Until("the car runs the customer over", () => game.KillCounter == "1/3", 4f);
+        Assert.False(game.Shown(Scene.drinkDesk));
+        game.Until("the late drink is left on the counter", () => game.Shown(Scene.drinkDesk), 6f);
+        Assert.Equal(WalkerLevel<Action13.Step>.DeathAnimation, game.Playing(Scene.customer.Spine));
+        game.Until("the fire wins it", () => GameHarness.State == GameState.Win, 3f);
     }
 
     [Fact]
     public void The_crate_on_the_roof_hides_three_bones_and_a_picture_piece()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action13>(13);
-        Assert.False(level.Skeleton!.ActiveSelf || level.puzzlePart!.ActiveSelf);
-        game.Tap("Crate");
-        Assert.True(level.Skeleton.ActiveSelf && level.puzzlePart!.ActiveSelf);
+        game.PlayLevel(Scene);
+        Assert.False(game.Shown(Scene.bones) || game.Shown(Scene.piece));
+        game.Tap(Scene.crate);
+        Assert.True(game.Shown(Scene.bones) && game.Shown(Scene.piece));
         int before = Singleton.Instance.m_GameDataMgr.m_SkeletonNum;
-        game.Tap("Bone2");
-        Assert.Equal("Bone2", level.m_InputItem?.Name);
+        game.Tap(Scene.boneList[1]);
         Assert.Equal(before + 1, Singleton.Instance.m_GameDataMgr.m_SkeletonNum);
-        Assert.True(level.IsHaveGetSkeleton(2));
+        Assert.True(game.Level!.IsHaveGetSkeleton(2));
     }
 }

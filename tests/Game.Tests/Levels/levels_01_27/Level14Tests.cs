@@ -1,19 +1,27 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
-using static Game.Tests.Harness.GameHarness;
+using LevelBuilder.Authoring;
+using LevelBuilder.Levels;
 using Colour = Game.Levels.Action14.WaterColor;
 
 namespace Game.Tests.Levels.Levels0127;
 
-/// <summary>Level 14, the laboratory with the mixing vessel and the lamp, played through the real input and physics.</summary>
+/// <summary>
+/// Level 14, the laboratory with the mixing vessel and the lamp, played by hand through the real input and
+/// physics. The hint bot's win is proven by the per-position bot test; these are the roads a player takes.
+/// </summary>
 public class Level14Tests
 {
+    private static readonly Level14 Scene = AllLevels.Get<Level14>();
+
     private static readonly Dictionary<Colour, int> Items = new()
     {
         [Colour.Blue] = Action14.BlueItemId, [Colour.Black] = Action14.BlackItemId,
         [Colour.Green] = Action14.GreenItemId, [Colour.Yellow] = Action14.YellowItemId,
     };
+
+    private static Node Bottle(Colour colour) => colour == Colour.Yellow ? Scene.yellowBottle : Scene.bottles[colour];
 
     private static List<object?> Souls()
     {
@@ -22,28 +30,39 @@ public class Level14Tests
         return souls;
     }
 
-    private static void WashGlass(GameHarness game, Action14 level)
+    /// <summary>The copies of bar items the player has dragged out and that are still about.</summary>
+    private static InputItem[] CopiesOut() => Singleton.Instance.m_UIMgr.m_Item!.GetComponentsInChildren<InputItem>();
+
+    private static void WashGlass(GameHarness game)
     {
-        game.TakeIntoBar("WateringCan", Action14.CanItemId);
-        game.UseBarItem(Action14.CanItemId, "BlackBoard");
-        game.Until("the glass is clean", () => level.isEraserEnd, 1f);
+        game.TakeIntoBar(Scene.can, Action14.CanItemId);
+        game.UseBarItem(Action14.CanItemId, Scene.glass);
+        game.Until("the glass is clean", () => game.Hints.isDoStep((int)Action14.Step.UseWateringCan), 1f);
     }
 
-    private static void Pour(GameHarness game, Colour colour, string inlet)
+    private static void Pour(GameHarness game, Colour colour, Node inlet)
     {
-        if (game.Level!.GetItem(Items[colour]) is null) game.TakeIntoBar(colour + "Bottle", Items[colour]);
+        if (game.Level!.GetItem(Items[colour]) is null) game.TakeIntoBar(Bottle(colour), Items[colour]);
         game.UseBarItem(Items[colour], inlet);
     }
 
+    private static bool InBar(GameHarness game, Colour colour) => game.BarItem(Items[colour]).ActiveSelf;
+
     [Fact]
-    public void The_hint_bot_wins_it_by_washing_the_glass_pouring_blue_and_yellow_and_cutting_the_cable()
+    public void Blue_and_yellow_burst_the_vessel_and_the_lamp_on_its_cut_cable_kills_the_third_with_no_soul_raised()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
+        game.PlayLevel(Scene);
         var souls = Souls();
-        var bot = game.WinByHints();
-        Assert.Equal(new[] { 9, 10, 7, 1, 8, 2, 11 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peopleState, Assert.True);
+        WashGlass(game);
+        Pour(game, Colour.Yellow, Scene.leftEvent);
+        Pour(game, Colour.Blue, Scene.rightEvent);
+        game.Until("the vessel bursts", () => game.Shown(Scene.bomb), 7f);
+        Assert.Equal(Action14.Vessel.Burst, game.Playing(Scene.vessel));
+        Assert.Equal("2/3", game.KillCounter);
+        game.Swipe(Scene.line2, new Vector2(-1, 0), 120);
+        game.Until("the lamp falls on the third", () => GameHarness.State == GameState.Win, 3f);
+        Assert.Equal("3/3", game.KillCounter);
         Assert.Empty(souls);
     }
 
@@ -53,72 +72,75 @@ public class Level14Tests
     public void Any_other_pair_sends_the_two_at_the_vessel_running_and_fails_with_everyone_listed(Colour first, Colour second)
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        Pour(game, first, "VesselLeftEvent");
-        Pour(game, second, "VesselRightEvent");
-        Assert.Equal(new[] { first, second }, level.listInputKey);
-        game.Until("the second intake", () => level.waterInNum == 2, 13f);
-        Assert.True(level.effectWater!.ActiveSelf);
+        game.PlayLevel(Scene);
+        Pour(game, first, Scene.leftEvent);
+        Pour(game, second, Scene.rightEvent);
+        Assert.False(InBar(game, first) || InBar(game, second), "a pour was refused");
+        game.Until("the second intake sends them running", () => game.Shown(Scene.effectWater), 13f);
+        Assert.False(game.Shown(Scene.bomb));
+        Assert.Equal("0/3", game.KillCounter);
         var survivors = game.UntilFailedScreen(10f);
-        Assert.Equal(new[] { PeopleType.People2, PeopleType.People4, PeopleType.People8 }, survivors);
-        Assert.Equal(0, level.KillNum);
+        Assert.Equal(Scene.walkers.Select(w => w.Look), survivors);
     }
 
     [Fact]
     public void The_lamp_kills_the_one_under_it_and_a_wrong_pair_then_lists_only_the_other_two()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        game.Swipe(game.Object("Line2"), new Vector2(-1, 0), 120);
-        Assert.False(level.line!.Transform.Children[1].GameObject.ActiveSelf);
-        game.Until("the lamp falls on walker 2", () => level.peopleState[Action14.UnderLamp], 3f);
-        Assert.Equal(1, level.KillNum);
-        game.Until("the lamp is taken away", () => level.lightObj == null, 1f);
-        Pour(game, Colour.Black, "VesselLeftEvent");
-        Pour(game, Colour.Green, "VesselRightEvent");
-        Assert.Equal(new[] { PeopleType.People2, PeopleType.People4 }, game.UntilFailedScreen(20f));
+        game.PlayLevel(Scene);
+        var lamp = game.Object(Scene.lamp);
+        game.Swipe(Scene.line2, new Vector2(-1, 0), 120);
+        Assert.False(game.Shown(Scene.line2));
+        Assert.True(game.Shown(Scene.line1));
+        game.Until("the lamp falls on walker 2", () => game.KillCounter == "1/3", 3f);
+        Assert.True(game.Shown(Scene.walkers[Action14.UnderLamp].Blood));
+        game.Until("the lamp is taken away", () => lamp == null, 1f);
+        Pour(game, Colour.Black, Scene.leftEvent);
+        Pour(game, Colour.Green, Scene.rightEvent);
+        Assert.Equal(new[] { Scene.walkers[Action14.VesselLeft].Look, Scene.walkers[Action14.VesselRight].Look }, game.UntilFailedScreen(20f));
     }
 
     [Fact]
     public void The_scissors_cut_the_cable_piece_they_are_dropped_on()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        game.TakeIntoBar("Scissors", Action14.ScissorsItemId);
-        game.UseBarItem(Action14.ScissorsItemId, "Poster");
+        game.PlayLevel(Scene);
+        game.TakeIntoBar(Scene.scissors, Action14.ScissorsItemId);
+        game.UseBarItem(Action14.ScissorsItemId, Scene.vessel);
         Assert.True(game.BarItem(Action14.ScissorsItemId).ActiveSelf);
-        game.UseBarItem(Action14.ScissorsItemId, "Line1");
+        game.UseBarItem(Action14.ScissorsItemId, Scene.line1);
         Assert.True(game.Hints.isDoStep((int)Action14.Step.UseCut));
-        Assert.True(level.line!.Transform.Children[0].GameObject.ActiveSelf);
-        game.Until("the snip", () => !level.line.Transform.Children[0].GameObject.ActiveSelf, 1f);
-        Assert.True(level.cutObj == null);
-        game.Until("the lamp falls on walker 2", () => level.peopleState[Action14.UnderLamp], 3f);
+        Assert.True(game.Shown(Scene.line1));
+        game.Until("the snip", () => !game.Shown(Scene.line1), 1f);
+        Assert.Empty(CopiesOut());
+        game.Until("the lamp falls on walker 2", () => game.KillCounter == "1/3", 3f);
     }
 
     [Fact]
     public void The_pair_kills_each_assistant_once_even_one_the_lamp_already_killed()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        level.OnPeopleHit(null!, level.people[Action14.VesselLeft].GameObject);
-        level.OnPeopleHit(null!, level.people[Action14.VesselLeft].GameObject);
-        Assert.Equal(1, level.KillNum);
-        WashGlass(game, level);
-        game.TakeIntoBar("YellowBottle", Action14.YellowItemId);
-        Pour(game, Colour.Yellow, "VesselLeftEvent");
-        Pour(game, Colour.Blue, "VesselRightEvent");
-        game.Until("the vessel bursts", () => level.bomb!.ActiveSelf, 13f);
-        Assert.Equal(2, level.KillNum);
-        Assert.False(level.VesselNoticeL!.ActiveSelf || level.VesselNoticeR!.ActiveSelf);
-        Assert.Equal(GameState.Gaming, State);
+        var level = game.PlayLevel(Scene);
+        var left = game.Object(Scene.walkers[Action14.VesselLeft].Root);
+        level.OnPeopleHit(null!, left);
+        level.OnPeopleHit(null!, left);
+        Assert.Equal("1/3", game.KillCounter);
+        WashGlass(game);
+        game.TakeIntoBar(Scene.yellowBottle, Action14.YellowItemId);
+        Pour(game, Colour.Yellow, Scene.leftEvent);
+        Pour(game, Colour.Blue, Scene.rightEvent);
+        game.Until("the vessel bursts", () => game.Shown(Scene.bomb), 13f);
+        Assert.Equal("2/3", game.KillCounter);
+        Assert.False(game.Shown(Scene.noticeL) || game.Shown(Scene.noticeR));
+        Assert.Equal(GameState.Gaming, GameHarness.State);
     }
 
     [Fact]
     public void The_watering_can_washes_the_glass_over_the_bottle_texel_by_texel_and_then_the_bottle_can_be_taken()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        var eraser = level.actionEaser!;
+        game.PlayLevel(Scene);
+        var eraser = game.Object(Scene.glass).GetComponent<ActionEaser>()!;
         var texture = eraser.MyTex!;
         Assert.NotSame(eraser.GetComponent<PaintedPicture>()!.picture, texture);
         Assert.Equal((170, 130), (texture.Width, texture.Height));
@@ -132,17 +154,16 @@ public class Level14Tests
         }
         Assert.Equal(70 * 90, Opaque(50, 120, 5, 95));
         // Behind the grime the bottle does nothing yet, and its hint is not spent.
-        game.Tap("YellowBottle");
+        game.Tap(Scene.yellowBottle);
         game.Step(30);
-        Assert.Null(level.GetItem(Action14.YellowItemId));
+        Assert.Null(game.Level!.GetItem(Action14.YellowItemId));
         Assert.False(game.Hints.isDoStep((int)Action14.Step.GetYellowWater));
-        WashGlass(game, level);
+        WashGlass(game);
         Assert.True(Opaque(50, 120, 5, 95) < 70 * 90 / 10);
         Assert.Equal(20 * 20, Opaque(150, 170, 110, 130));
         Assert.True(game.BarItem(Action14.CanItemId).ActiveSelf);
-        Assert.True(game.Hints.isDoStep((int)Action14.Step.UseWateringCan));
-        game.TakeIntoBar("YellowBottle", Action14.YellowItemId);
-        Assert.True(level.yellow!.ActiveSelf);
+        game.TakeIntoBar(Scene.yellowBottle, Action14.YellowItemId);
+        Assert.True(game.Shown(Scene.yellow));
         Assert.True(game.Hints.isDoStep((int)Action14.Step.GetYellowWater));
     }
 
@@ -150,66 +171,77 @@ public class Level14Tests
     public void A_bottle_over_both_inlets_pours_left_and_a_busy_inlet_or_a_third_bottle_is_refused()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        game.TakeIntoBar("BlackBottle", Action14.BlackItemId);
-        var between = (game.ScreenPointOf(game.Object("VesselLeftEvent")) + game.ScreenPointOf(game.Object("VesselRightEvent"))) / 2;
+        game.PlayLevel(Scene);
+        game.TakeIntoBar(Scene.bottles[Colour.Black], Action14.BlackItemId);
+        var between = (game.ScreenPointOf(game.Object(Scene.leftEvent)) + game.ScreenPointOf(game.Object(Scene.rightEvent))) / 2;
         game.Stroke(game.ScreenPointOf(game.BarItem(Action14.BlackItemId)), between);
-        Assert.True(level.isLeftUsing && !level.isRightUsing);
-        Pour(game, Colour.Green, "VesselLeftEvent");
-        Assert.True(game.BarItem(Action14.GreenItemId).ActiveSelf);
-        Assert.Equal(new[] { Colour.Black }, level.listInputKey);
-        Pour(game, Colour.Green, "VesselRightEvent");
-        Pour(game, Colour.Blue, "VesselRightEvent");
-        Assert.True(game.BarItem(Action14.BlueItemId).ActiveSelf);
-        Assert.Equal(new[] { Colour.Black, Colour.Green }, level.listInputKey);
+        var poured = Assert.Single(CopiesOut());
+        Assert.Equal(game.Object(Scene.leftPos).Transform.Position, poured.Transform.Position);
+        Pour(game, Colour.Green, Scene.leftEvent);
+        Assert.True(InBar(game, Colour.Green), "the busy left inlet took a second bottle");
+        Pour(game, Colour.Green, Scene.rightEvent);
+        Assert.False(InBar(game, Colour.Green));
+        Pour(game, Colour.Blue, Scene.rightEvent);
+        Assert.True(InBar(game, Colour.Blue), "a third bottle was poured");
         // The poured liquid falls out of the bottle and the vessel takes it in.
         game.Step(150);
-        Assert.Empty(level.waterPos!.GetComponentsInChildren<Rigidbody2D>());
+        Assert.Empty(game.Object(Scene.waterPos).GetComponentsInChildren<Rigidbody2D>());
     }
 
     [Fact]
     public void A_single_pour_waits_for_a_second_and_frees_both_inlets_at_its_intake()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        Pour(game, Colour.Black, "VesselLeftEvent");
-        game.Until("the first intake", () => level.waterInNum == 1, 7f);
-        Assert.False(level.isLeftUsing || level.isRightUsing);
-        Assert.True(level.water == null);
+        game.PlayLevel(Scene);
+        Pour(game, Colour.Black, Scene.leftEvent);
+        game.Step((int)((Action14.IntakeDelay + 0.5f) / GameHarness.Frame));
+        Assert.Empty(CopiesOut());
         game.Step(800);
-        Assert.Equal(GameState.Gaming, State);
-        Assert.Equal(1, level.waterInNum);
+        Assert.Equal(GameState.Gaming, GameHarness.State);
+        Assert.False(game.Shown(Scene.effectWater));
+        // The left inlet is free again, and the next bottle is the pair's second.
+        Pour(game, Colour.Green, Scene.leftEvent);
+        Assert.False(InBar(game, Colour.Green), "the freed inlet refused the bottle");
+        game.Until("the second intake sends them running", () => game.Shown(Scene.effectWater), 7f);
     }
 
+    /// <summary>The toys on the shelves and the table, with the animation each rests in and the one it plays.</summary>
+    private static readonly (Node Toy, string Idle, string Play)[] Toys =
+    [
+        (Scene.cup1, Action14.Beaker1.Idle, Action14.Beaker1.Play), (Scene.cup2, Action14.Beaker2.Idle, Action14.Beaker2.Play),
+        (Scene.bear, Action14.TeddyBear.Idle, Action14.TeddyBear.Play), (Scene.ball, Action14.BouncyBall.Idle, Action14.BouncyBall.Play),
+        (Scene.lolly, Action14.Lollipop.Idle, Action14.Lollipop.Play),
+    ];
+
     [Theory]
-    [InlineData("Cup1")]
-    [InlineData("Cup2")]
-    [InlineData("Bear")]
-    [InlineData("Ball")]
-    [InlineData("Lolly")]
-    public void Each_toy_plays_at_every_tap(string toy)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_toy_plays_at_every_tap(int toy)
     {
         using var game = new GameHarness();
-        game.PlayLevel<Action14>(14);
-        var spine = game.Object(toy).GetComponent<SkeletonGraphic>()!;
+        game.PlayLevel(Scene);
+        var (node, idle, play) = Toys[toy];
         for (int i = 0; i < 2; i++)
         {
-            spine.AnimationState!.SetAnimation(0, "idle", true);
-            game.Tap(toy);
-            Assert.Equal(Action14.PropAnimation, Playing(spine));
+            LevelScript.PlaySpine(game.Object(node).GetComponent<SkeletonGraphic>(), idle, loop: true);
+            game.Tap(node);
+            Assert.True(play == game.Playing(node), $"{node.Name} did not play at tap {i + 1}");
         }
     }
 
     [Fact]
-    public void The_jack_in_the_box_shows_the_picture_piece_and_the_corpse_flower_snaps_then_idles()
+    public void The_jack_in_the_box_shows_the_picture_piece_and_the_corpse_flower_snaps_then_sways()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action14>(14);
-        game.Tap("Six");
-        Assert.Equal(Action14.SpringAnimation, Playing(level.Six));
-        Assert.True(level.puzzlePart!.ActiveSelf);
-        game.Tap("CorpaseFlower");
-        Assert.Equal(Action14.FlowerClick, Playing(level.CorpaseFlower));
-        game.Until("the flower idles", () => Playing(level.CorpaseFlower) == Action14.FlowerIdle, 2f);
+        game.PlayLevel(Scene);
+        game.Tap(Scene.six);
+        Assert.Equal(Action14.JackBox.Spring, game.Playing(Scene.six));
+        Assert.True(game.Shown(Scene.piece));
+        game.Tap(Scene.flower);
+        Assert.Equal(Action14.Flower.Snap, game.Playing(Scene.flower));
+        game.Until("the flower sways", () => game.Playing(Scene.flower) == Action14.Flower.Sway, 2f);
     }
 }

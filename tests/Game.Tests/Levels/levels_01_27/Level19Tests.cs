@@ -1,85 +1,89 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Authoring;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels0127;
 
-/// <summary>Level 19 (the concert stage), played through the real input and physics.</summary>
+/// <summary>
+/// Level 19 (the concert stage), played by hand through the real input and physics. The hint bot's win is
+/// proven by the per-position bot test; these are the roads a player takes.
+/// </summary>
 public class Level19Tests
 {
-    private static readonly (string Cell, int ItemId, string Socket, string Button)[] Cells =
+    private static readonly Level19 Scene = AllLevels.Get<Level19>();
+
+    private static readonly (Node Cell, int ItemId, Node Socket, Node Button)[] Cells =
     [
-        ("CellYellow", Action19.CellYellowItemId, "cellYellowPos", "YellowBtn"),
-        ("CellOrange", Action19.CellOrangeItemId, "cellOrangePos", "OrangeBtn"),
-        ("CellGreen", Action19.CellGreenItemId, "cellGreenPos", "GreenBtn"),
+        (Scene.looseYellow, Action19.CellYellowItemId, Scene.sockets[0], Scene.cells[0].Children[1]),
+        (Scene.looseOrange, Action19.CellOrangeItemId, Scene.sockets[1], Scene.cells[1].Children[1]),
+        (Scene.looseGreen, Action19.CellGreenItemId, Scene.sockets[2], Scene.cells[2].Children[1]),
     ];
+
+    private static People Person(GameHarness game, int slot) => game.Object(Scene.cast[slot].Root).GetComponent<People>()!;
+
+    /// <summary>The volume the amplifier's bars show.</summary>
+    private static int Volume(GameHarness game) => Scene.soundValue.Count(game.Shown);
+
+    private static Animator Music(GameHarness game) => game.Object(Scene.aniSound).GetComponent<Animator>()!;
 
     private static void FitCells(GameHarness game)
     {
-        game.Swipe(game.Object("MixMask"), Vector2.UnitX, 150);
-        foreach (var (cell, id, socket, _) in Cells) game.Drag(game.TakeIntoBar(cell, id), game.Object(socket));
+        game.Swipe(Scene.cover, Vector2.UnitX, 150);
+        foreach (var (cell, id, socket, _) in Cells) game.Drag(game.TakeIntoBar(cell, id), socket);
     }
 
-    private static void PowerUp(GameHarness game, Action19 level)
+    private static void PowerUp(GameHarness game)
     {
         FitCells(game);
         foreach (var (_, _, _, button) in Cells) game.Tap(button);
-        game.Until("the band plays and the screen lights up", () => level.isBremoFull, 4);
+        game.Until("the band plays and the screen lights up", () => game.Playing(Scene.bremo) == Action19.StageScreen.Show, 4);
     }
 
     private static void FitKnob(GameHarness game)
     {
-        game.Tap("Platform");
-        game.Until("the knob drops out of the case", () => game.Object("Knob").ActiveSelf, 1);
+        game.Tap(Scene.platform);
+        game.Until("the knob drops out of the case", () => game.Shown(Scene.soundAddItem), 1);
         game.Step(60);
-        game.Drag(game.TakeIntoBar("Knob", Action19.SoundAddItemId), game.Object("soundAddPos"));
-    }
-
-    [Fact]
-    public void The_hint_bot_wins_it_and_the_music_kills_all_eleven()
-    {
-        using var game = new GameHarness();
-        var level = game.PlayLevel<Action19>(19);
-        var bot = game.WinByHints(timeLimit: 180f, maxFrames: 20000);
-        Assert.Equal(new[] { 16, 1, 2, 3, 4, 5, 6, 13, 14, 15, 7, 11, 12, 9 }, bot.steps.Select(s => s.Step));
-        Assert.Equal(11, level.KillNum);
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
+        game.Drag(game.TakeIntoBar(Scene.soundAddItem, Action19.SoundAddItemId), Scene.soundAddPos);
     }
 
     // A swipe the wrong way, or the case before the power, does nothing, and leaves the step's hint to give.
     [Theory]
-    [InlineData("MixMask", 0f, 1f, Action19.Step.MixMask)]
-    [InlineData("Drum", 1f, 0f, Action19.Step.Drum)]
-    [InlineData("Platform", 0f, 0f, Action19.Step.Platform)]
-    public void A_wrong_gesture_changes_nothing_and_leaves_its_hint_to_give(string name, float dx, float dy, Action19.Step step)
+    [InlineData(0f, 1f, Action19.Step.MixMask)]
+    [InlineData(1f, 0f, Action19.Step.Drum)]
+    [InlineData(0f, 0f, Action19.Step.Platform)]
+    public void A_wrong_gesture_changes_nothing_and_leaves_its_hint_to_give(float dx, float dy, Action19.Step step)
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action19>(19);
-        var target = game.Object(name);
+        game.PlayLevel(Scene);
+        var target = step switch { Action19.Step.MixMask => Scene.cover, Action19.Step.Drum => Scene.drum, _ => Scene.platform };
         if (dx == 0 && dy == 0) game.Tap(target);
         else game.Swipe(target, new Vector2(dx, dy), 120);
         Assert.False(game.Hints.isDoStep((int)step));
-        Assert.False(level.isMixMaskOut);
-        Assert.True(level.drum!.raycastTarget);
-        Assert.Equal(TouchType.Click, game.Object("Platform").GetComponent<InputItem>()!.touchType);
-        Assert.False(game.Object("Knob").ActiveSelf);
+        Assert.Equal(TouchType.Swipe, game.Object(Scene.cover).GetComponent<InputItem>()!.touchType);
+        Assert.True(game.Object(Scene.drum).GetComponent<SkeletonGraphic>()!.raycastTarget);
+        Assert.Equal(TouchType.Click, game.Object(Scene.platform).GetComponent<InputItem>()!.touchType);
+        Assert.False(game.Shown(Scene.soundAddItem));
         game.Step(60);
-        Assert.False(game.Object("Knob").ActiveSelf);
+        Assert.False(game.Shown(Scene.soundAddItem));
     }
 
     [Theory]
-    [InlineData(false, "cellYellowPos")]
-    [InlineData(true, "cellOrangePos")]
-    public void A_cell_goes_back_to_the_bar_before_the_cover_is_away_or_in_another_socket(bool coverAway, string socket)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cell_goes_back_to_the_bar_before_the_cover_is_away_or_in_another_socket(bool coverAway)
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action19>(19);
-        if (coverAway) game.Swipe(game.Object("MixMask"), Vector2.UnitX, 150);
-        var entry = game.TakeIntoBar("CellYellow", Action19.CellYellowItemId);
-        game.Drag(entry, game.Object(socket));
+        game.PlayLevel(Scene);
+        if (coverAway) game.Swipe(Scene.cover, Vector2.UnitX, 150);
+        var entry = game.TakeIntoBar(Scene.looseYellow, Action19.CellYellowItemId);
+        // Before the cover is away its own socket refuses it; after, the orange one does.
+        game.Drag(entry, coverAway ? Scene.sockets[1] : Scene.sockets[0]);
         game.Step(5);
         Assert.True(entry.ActiveSelf);
-        Assert.False(level.cellYellow!.ActiveSelf);
+        Assert.False(game.Shown(Scene.cells[0]));
         Assert.False(game.Hints.isDoStep((int)Action19.Step.UseCellYellow));
         Assert.Empty(Singleton.Instance.m_UIMgr.m_Item!.Transform.Children);
     }
@@ -88,44 +92,46 @@ public class Level19Tests
     public void The_volume_goes_down_to_0_and_up_again_until_5_which_kills_everyone_once_39_s_later()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action19>(19);
-        PowerUp(game, level);
-        Assert.Equal(Action19.PoweredVolume, level.soundVolmue);
-        Assert.Equal(new[] { true, true, true, false, false }, level.soundValue.Select(b => b.ActiveSelf));
-        for (int i = 0; i < 4; i++) game.Tap("SoundMinus");
-        Assert.Equal(0, level.soundVolmue);
-        var held = level.soundSpine!.AnimationState!.GetCurrent(0)!;
-        Assert.Equal(("vfx_1", 0f, 0f), (held.Animation.Name, held.AnimationStart, held.AnimationEnd));
-        Assert.False(level.aniSound!.GameObject.ActiveSelf);
+        var level = game.PlayLevel(Scene);
+        PowerUp(game);
+        Assert.Equal(new[] { true, true, true, false, false }, Scene.soundValue.Select(game.Shown));
+        for (int i = 0; i < 4; i++) game.Tap(Scene.minus);
+        Assert.Equal(0, Volume(game));
+        var display = game.Object(Scene.soundSpine).GetComponent<SkeletonGraphic>()!;
+        var held = display.AnimationState!.GetCurrent(0)!;
+        Assert.Equal((Action19.Display.Volume1, 0f, 0f), (held.Animation.Name, held.AnimationStart, held.AnimationEnd));
+        Assert.False(game.Shown(Scene.aniSound));
         FitKnob(game);
-        game.Tap("SoundAdd");
-        Assert.Equal("vfx_1", level.soundSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
-        Assert.Equal(Action19.Music1, level.aniSound.GetCurrentAnimatorStateInfo().name);
+        game.Tap(Scene.soundAdd);
+        Assert.Equal(Action19.Display.Volume1, game.Playing(Scene.soundSpine));
+        Assert.Equal(Action19.Music1, Music(game).GetCurrentAnimatorStateInfo().name);
         // One of the crowd dies on a contact first; the music counts everyone once.
-        level.OnTriggerEnterEvent(null!, level.peoples[3].GameObject);
-        Assert.Equal(1, level.KillNum);
-        for (int i = 0; i < 3; i++) game.Tap("SoundAdd");
-        Assert.Equal(4, level.soundVolmue);
+        level.OnTriggerEnterEvent(null!, game.Object(Scene.cast[3].Root));
+        Assert.Equal("1/11", game.KillCounter);
+        for (int i = 0; i < 3; i++) game.Tap(Scene.soundAdd);
+        Assert.Equal(4, Volume(game));
         Assert.False(game.Hints.isDoStep((int)Action19.Step.SoundAdd));
-        game.Tap("SoundAdd");
-        Assert.True(level.isSoundMax && game.Hints.isDoStep((int)Action19.Step.SoundAdd));
-        Assert.Equal(Action19.Music3, level.aniSound.GetCurrentAnimatorStateInfo().name);
-        game.Tap("SoundMinus");
-        Assert.Equal(5, level.soundVolmue);
+        game.Tap(Scene.soundAdd);
+        Assert.Equal(5, Volume(game));
+        Assert.True(game.Hints.isDoStep((int)Action19.Step.SoundAdd));
+        Assert.Equal(Action19.Music3, Music(game).GetCurrentAnimatorStateInfo().name);
+        game.Tap(Scene.minus);
+        Assert.Equal(5, Volume(game));
         game.Step(380);
-        Assert.Equal(1, level.KillNum);
-        game.Until("the music kills", () => level.KillNum == 11, 0.2f);
-        Assert.Equal(GameState.Win, Singleton.Instance.m_GameMgr.m_GameState);
+        Assert.Equal("1/11", game.KillCounter);
+        game.Until("the music kills", () => GameHarness.State == GameState.Win, 0.2f);
+        Assert.Equal("11/11", game.KillCounter);
+        Assert.All(Enumerable.Range(0, Scene.cast.Count), i => Assert.True(Person(game, i).isDeath, $"person {i} lives"));
     }
 
     [Fact]
     public void The_photo_sends_the_fan_running_to_and_fro_until_she_dies()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action19>(19);
-        var fan = level.peoples[Action19.Fan];
+        var level = game.PlayLevel(Scene);
+        var fan = Person(game, Action19.Fan);
         game.Step(60);
-        game.Drag(game.TakeIntoBar("Photo", Action19.PicItemId), fan.GameObject);
+        game.Drag(game.TakeIntoBar(Scene.photo, Action19.PicItemId), fan.GameObject);
         Assert.True(fan.isMove);
         var ends = new List<float>();
         game.Until("the fan has run twice each way", () =>
@@ -133,10 +139,11 @@ public class Level19Tests
             if (!fan.isMove && (ends.Count == 0 || MathF.Abs(ends[^1] - fan.moveRoot!.Transform.Position.X) > 1)) ends.Add(fan.moveRoot!.Transform.Position.X);
             return ends.Count >= 4;
         }, 8);
-        Assert.Equal(new[] { -4.2f, 4.2f, -4.2f, 4.2f }, ends.Select(x => MathF.Round(x, 1)));
+        var sides = new[] { game.Object(Scene.leftPos), game.Object(Scene.rightPos) }.Select(p => MathF.Round(p.Transform.Position.X, 1)).ToArray();
+        Assert.Equal(new[] { sides[0], sides[1], sides[0], sides[1] }, ends.Select(x => MathF.Round(x, 1)));
         level.PeopleDie();
         game.Step(300);
         Assert.False(fan.isMove);
-        Assert.Equal(11, level.KillNum);
+        Assert.Equal("11/11", game.KillCounter);
     }
 }

@@ -1,67 +1,85 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
 
-/// <summary>Level 29: the fire cabinet, the minute hand, the peel, the drinks machine and the train, through the real input and physics.</summary>
+/// <summary>
+/// Level 29: the fire cabinet, the minute hand, the peel, the drinks machine and the train, played by hand through
+/// the real input and physics. The hint bot's win is proven by the per-position bot test.
+/// </summary>
 public class Level29Tests
 {
+    private static readonly Level29 Scene = AllLevels.Get<Level29>();
+
+    private static Animator Train(GameHarness game) => game.Object(Scene.train).GetComponent<Animator>()!;
+
+    private static People Person(GameHarness game, int index) => game.Object(Scene.people[index].Root).GetComponent<People>()!;
+
     /// <summary>Opens the cabinet, cuts the rope with the pliers and mounts the fallen hand on the clock.</summary>
-    private static void MountHand(GameHarness game, Action29 level)
+    private static void MountHand(GameHarness game)
     {
-        game.Tap("Firebox");
+        game.Tap(Scene.firebox);
         game.Step(120);
-        game.Tap("Pliers");
-        game.DragFromBar(Action29.PliersItemId, "HangingHand");
-        game.Until("the hand drops", () => level._canGetPointer, 3);
+        game.TakeIntoBar(Scene.pliers, Action29.PliersItemId);
+        game.UseBarItem(Action29.PliersItemId, Scene.hanging);
+        game.Until("the hand drops", () => !game.Object(Scene.hand).GetComponent<Rigidbody2D>()!.IsKinematic, 3);
         game.Step(120);
-        game.Tap("MinuteHand");
-        game.DragFromBar(Action29.PointerItemId, "Clock");
-        Assert.True(level._canAdjustClock, "the hand is not on the clock");
+        game.TakeIntoBar(Scene.hand, Action29.PointerItemId);
+        game.UseBarItem(Action29.PointerItemId, Scene.clock);
+        Assert.True(game.Object(Scene.centre).Transform.ChildCount > 0, "the hand is not on the clock");
     }
 
-    private static void SetClock(GameHarness game, Action29 level) =>
-        game.Circle(game.Object("Clock"), 80, 720, until: () => !level._canAdjustClock);
+    private static void SetClock(GameHarness game) =>
+        game.Circle(game.Object(Scene.clock), 80, 720, until: () => Train(game).GetBool(Action29.Play));
+
+    /// <summary>The bin's peel and the drinks machine: person 0 slips onto the track and the other two jump after him.</summary>
+    private static void LureOntoThePeel(GameHarness game)
+    {
+        game.Tap(Scene.bin);
+        game.Tap(Scene.machine);
+        game.Until("persons 1 and 2 jump down after person 0", () => !game.Shown(Scene.floorLeft), 12);
+    }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_train_runs_down_all_three_on_the_track()
+    public void With_all_three_on_the_track_the_clock_set_to_its_time_brings_the_train_over_them()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action29>(29);
-        var bot = game.RunHintBot(timeLimit: 150, maxFrames: 20000);
-        Assert.True(bot.outcome == HintBotOutcome.Won, string.Join("\n", bot.steps) + "\n" + bot.outcome);
-        Assert.Equal(new[] { 1, 8, 2, 3, 4, 5, 6, 7 }, bot.steps.Select(s => s.Step));
-        Assert.All(level._peopleStates, Assert.True);
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
+        game.PlayLevel(Scene);
+        LureOntoThePeel(game);
+        MountHand(game);
+        SetClock(game);
+        Assert.Equal(Action29.Signal.Coming, game.Playing(Scene.signal));
+        game.Until("the train runs them down", () => GameHarness.State == GameState.Win, 6);
+        Assert.Equal("3/3", game.KillCounter);
         // Thrown clear of the train, the bodies are handed to the layer in front of it.
         game.Step(100);
-        Assert.Contains(level.peoples, p => p.Transform.Parent == game.Object("Flung").Transform);
+        Assert.Contains(Enumerable.Range(0, 3), i => Person(game, i).Transform.Parent == game.Object(Scene.flung).Transform);
     }
 
     [Fact]
     public void The_clock_set_before_the_slip_sends_the_train_away_and_person_0_runs_off()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action29>(29);
-        MountHand(game, level);
-        SetClock(game, level);
-        Assert.False(level._canAdjustClock, "the clock did not come right");
-        game.Until("the failed screen", () => game.FailedScreenOpen, 15);
-        Assert.True(level._gameFailed);
-        Assert.True(level.trainAnim!.GetBool(Action29.Leave));
-        Assert.Equal(level.peoples.Select(p => p.peopleType), level.listPeopleOut);
+        game.PlayLevel(Scene);
+        MountHand(game);
+        SetClock(game);
+        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 15);
+        Assert.Equal("0/3", game.KillCounter);
+        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        Assert.True(Train(game).GetBool(Action29.Leave));
     }
 
     [Fact]
     public void Turned_the_wrong_way_the_hour_hand_misses_its_window_and_no_train_comes()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action29>(29);
-        MountHand(game, level);
-        game.Circle(game.Object("Clock"), 80, -200);
-        Assert.True(level._canAdjustClock);
-        Assert.False(level.trainAnim!.GetBool(Action29.Play));
+        game.PlayLevel(Scene);
+        MountHand(game);
+        game.Circle(game.Object(Scene.clock), 80, -200);
+        Assert.False(Train(game).GetBool(Action29.Play));
+        Assert.False(game.Hints.isDoStep(Action29.Number(Action29.Step.AdjustClock)));
     }
 
     /// <summary>With the floors gone, the pliers and the minute hand fall onto the track: they are drawn over the pit and the track.</summary>
@@ -69,21 +87,19 @@ public class Level29Tests
     public void The_pliers_and_the_hand_fallen_onto_the_track_stay_in_sight()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action29>(29);
-        game.Tap("Bin");
-        game.Tap("DrinksMachine");
-        game.Until("persons 1 and 2 jump down after person 0", () => level._peopleStates.Length == 3 && level._peopleStates[2], 12);
+        game.PlayLevel(Scene);
+        LureOntoThePeel(game);
         game.Step(300);
-        game.Tap("Firebox");
+        game.Tap(Scene.firebox);
         game.Step(200);
-        var behind = new[] { "Pit", "TrackBed", "Base" }.Select(n => game.Object(n).Transform.GetSiblingIndex()).Max();
-        foreach (var name in new[] { "Pliers", "MinuteHand" })
+        var behind = new[] { Scene.pit, Scene.trackBed, Scene.trackBase }.Select(n => game.Object(n).Transform.GetSiblingIndex()).Max();
+        foreach (var node in new[] { Scene.pliers, Scene.hand })
         {
-            var prop = game.Object(name);
-            Assert.Same(game.Object("Pit").Transform.Parent, prop.Transform.Parent);
-            Assert.True(prop.Transform.GetSiblingIndex() > behind, $"{name} is drawn behind the pit or the track");
+            var prop = game.Object(node);
+            Assert.Same(game.Object(Scene.pit).Transform.Parent, prop.Transform.Parent);
+            Assert.True(prop.Transform.GetSiblingIndex() > behind, $"{node.Name} is drawn behind the pit or the track");
         }
-        Assert.True(game.Object("Pliers").Transform.Position.Y * 100f < -300f, "the pliers did not fall past the platform");
+        Assert.True(game.Object(Scene.pliers).Transform.Position.Y * 100f < -300f, "the pliers did not fall past the platform");
     }
 
     [Theory]
@@ -95,14 +111,12 @@ public class Level29Tests
         game.Boot();
         // A table that counts fewer people still leaves persons 0 to 2 indexed.
         TableMgr.Instance.GetActionLevel(29)!.People = tableCount;
-        var level = game.PlayLevel<Action29>(29);
-        game.Tap("Bin");
-        game.Tap("DrinksMachine");
-        game.Until("persons 1 and 2 jump down after person 0", () => level._peopleStates.Length == 3 && level._peopleStates[2], 12);
-        var lying = level.peoples[0].peopleCollider!.Transform.Position * 100f;
+        game.PlayLevel(Scene);
+        LureOntoThePeel(game);
+        var lying = Person(game, 0).peopleCollider!.Transform.Position * 100f;
         Assert.InRange(lying.X, -540f, 540f);
         Assert.InRange(lying.Y, -530f, -510f);
-        game.Until("both land on the track", () => level.peoples.Skip(1).All(p => p.peopleCollider!.Transform.Position.Y * 100f < -500f), 3);
+        game.Until("both land on the track", () => Enumerable.Range(1, 2).All(i => Person(game, i).peopleCollider!.Transform.Position.Y * 100f < -500f), 3);
     }
 
     [Theory]
@@ -114,8 +128,8 @@ public class Level29Tests
     public void The_camera_turns_towards_the_finger_while_it_is_dragged(bool enable, float dx, float dy, float angle)
     {
         using var game = new GameHarness();
-        game.PlayLevel<Action29>(29);
-        var drag = game.Object("Camera").GetComponent<PointerDrag29>()!;
+        game.PlayLevel(Scene);
+        var drag = game.Object(Scene.camera).GetComponent<PointerDrag29>()!;
         drag.enable = enable;
         drag.dragTarget!.Transform.LocalEulerAngles = new Vector3(0, 0, 30f);
         drag.OnDrag(new PointerEventData(null) { position = drag._origin + new Vector2(dx, dy) * 50f });

@@ -1,67 +1,78 @@
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
 
-/// <summary>Level 32: the pliers, the safe's dial, the alarm and the lift, through the real input and physics.</summary>
+/// <summary>
+/// Level 32: the pliers, the safe's dial, the alarm and the lift, played by hand through the real input and
+/// physics. The hint bot's win is proven by the per-position bot test.
+/// </summary>
 public class Level32Tests
 {
-    private const int PliersItemId = 32001;
+    private static readonly Level32 Scene = AllLevels.Get<Level32>();
 
-    private static void CutTheRope(GameHarness game, Action32 level)
+    private static void CutTheRope(GameHarness game)
     {
-        game.Tap("Pliers");
-        game.DragFromBar(PliersItemId, "RopeCut");
-        game.Until("the rope is gone", () => level._ropeBroken, 3);
+        var rope = game.Object(Scene.rope);
+        game.TakeIntoBar(Scene.pliers, Action32.PliersItemId);
+        game.UseBarItem(Action32.PliersItemId, Scene.ropeCut);
+        game.Until("the rope is gone", () => rope == null, 3);
     }
 
-    private static void OpenTheSafe(GameHarness game, Action32 level)
+    private static void OpenTheSafe(GameHarness game)
     {
-        game.Circle(game.Object("Dial"), 45, -360, until: () => level._safeBoxOpen);
-        Assert.True(level._safeBoxOpen, "the dial did not open the safe");
+        game.Circle(game.Object(Scene.dial), 45, -360, until: () => game.Playing(Scene.safe) == Action32.Safe.Open);
+        Assert.Equal(Action32.Safe.Open, game.Playing(Scene.safe));
     }
+
+    private static bool AlarmRings(GameHarness game) => Scene.lamps.All(lamp => game.Playing(lamp) == Action32.Lamp.Ring);
 
     [Fact]
-    public void The_hint_bot_wins_it_the_loose_cabin_crashes_and_kills_all_four()
+    public void With_the_rope_cut_the_alarm_sends_them_into_the_loose_cabin_and_its_crash_kills_all_four()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action32>(32);
-        var bot = game.WinByHints();
-        Assert.Equal(new[] { 1, 2, 3, 4 }, bot.steps.Select(s => s.Step));
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.InRange(level.safeBoxRect!.LocalEulerAngles.Z, Action32.MatchAngle - Action32.ErrorRange, Action32.MatchAngle + Action32.ErrorRange);
+        game.PlayLevel(Scene);
+        CutTheRope(game);
+        OpenTheSafe(game);
+        Assert.InRange(game.Object(Scene.dial).Transform.LocalEulerAngles.Z, Action32.MatchAngle - Action32.ErrorRange, Action32.MatchAngle + Action32.ErrorRange);
+        game.Tap(Scene.alarm);
+        Assert.True(AlarmRings(game));
+        game.Until("the cabin crashes", () => GameHarness.State == GameState.Win, 10);
+        Assert.Equal("4/4", game.KillCounter);
     }
 
     [Fact]
     public void With_the_rope_whole_the_lift_rides_down_and_the_first_to_reach_the_exit_fails_the_level()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action32>(32);
-        OpenTheSafe(game, level);
-        game.Tap("AlarmButton");
-        game.Until("the failed screen", () => game.FailedScreenOpen, 12);
-        Assert.Equal(Action32.LiftEndPosY, level.liftTrans!.LocalPosition.Y, 2);
-        Assert.Equal(level.peopleInLiftArea, level.peopleParent!.Parent);
-        Assert.Equal(level.peoples.Select(p => p.peopleType), level.listPeopleOut);
+        game.PlayLevel(Scene);
+        OpenTheSafe(game);
+        game.Tap(Scene.alarm);
+        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 12);
+        Assert.Equal("0/4", game.KillCounter);
+        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        Assert.Equal(Action32.LiftEndPosY, game.Object(Scene.cabin).Transform.LocalPosition.Y, 2);
+        Assert.Same(game.Object(Scene.peopleArea).Transform, game.Object(Scene.peopleParent).Transform.Parent);
     }
 
     [Fact]
     public void The_alarm_waits_for_the_safe_and_after_it_the_pliers_only_go_back_to_the_bar()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action32>(32);
-        game.Tap("AlarmButton");
-        Assert.False(level._alarmClicked);
-        game.Tap("Pliers");
-        game.Until("the pliers are in the bar", () => level.GetItem(PliersItemId) is { ActiveInHierarchy: true });
-        OpenTheSafe(game, level);
-        game.Tap("AlarmButton");
-        Assert.True(level._alarmClicked);
-        var bar = level.GetItem(PliersItemId)!;
-        game.Drag(bar, game.Object("RopeCut"));
+        var level = game.PlayLevel(Scene);
+        game.Tap(Scene.alarm);
+        Assert.False(AlarmRings(game));
+        Assert.False(game.Hints.isDoStep((int)Action32.Step.ClickAlarm));
+        game.TakeIntoBar(Scene.pliers, Action32.PliersItemId);
+        OpenTheSafe(game);
+        game.Tap(Scene.alarm);
+        Assert.True(AlarmRings(game));
+        var bar = level.GetItem(Action32.PliersItemId)!;
+        game.Drag(bar, Scene.ropeCut);
         game.Step(10);
         Assert.True(bar.ActiveInHierarchy, "the pliers did not come back");
         game.Step(150);
-        Assert.False(level._ropeBroken);
+        Assert.True(game.Shown(Scene.rope), "the rope was cut after the alarm");
     }
 }

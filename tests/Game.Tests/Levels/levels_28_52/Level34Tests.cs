@@ -1,106 +1,132 @@
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
 
-/// <summary>Level 34 (the gorge, the garage's turning door, the keypad and the car), played through the real input.</summary>
+/// <summary>
+/// Level 34 (the gorge, the garage's turning door, the keypad and the car), played by hand through the real
+/// input. The hint bot's win is proven by the per-position bot test.
+/// </summary>
 public class Level34Tests
 {
-    private static GameState State => Singleton.Instance.m_GameMgr.m_GameState;
+    private static readonly Level34 Scene = AllLevels.Get<Level34>();
 
-    private static void TapTimes(GameHarness game, string name, int times)
+    private static void Wait(GameHarness game, float seconds) => game.Step((int)MathF.Ceiling(seconds / GameHarness.Frame) + 1);
+
+    private static void TapTimes(GameHarness game, Action34.Step panel, int times)
     {
         for (int i = 0; i < times; i++)
         {
-            game.Tap(name);
+            game.Tap(Scene.panels[panel]);
             game.Step(2);
         }
     }
 
-    /// <summary>Every panel turned to its mark: the door opens and the passengers take their seats.</summary>
-    private static void OpenDoor(GameHarness game, Action34 level)
+    private static float PanelAngle(GameHarness game, Action34.Step panel) => game.Object(Scene.panels[panel]).Transform.LocalEulerAngles.Z;
+
+    private static bool TakesTouches(GameHarness game, Action34.Step panel) => game.Object(Scene.panels[panel]).GetComponent<Image>()!.raycastTarget;
+
+    /// <summary>Every panel turned to its mark: the door opens, the passengers take their seats and the car is ready to go.</summary>
+    private static void OpenDoor(GameHarness game)
     {
-        TapTimes(game, "PanelTR", Action34.DoorTrEndCount);
-        TapTimes(game, "PanelBL", Action34.DoorBlEndCount);
-        TapTimes(game, "PanelBR", Action34.DoorBrEndCount);
-        Assert.True(level._peopleIn);
-        game.Until("the car is ready", () => level._peopleReady, 6);
+        TapTimes(game, Action34.Step.ClickDoorTr, Action34.DoorTrEndCount);
+        TapTimes(game, Action34.Step.ClickDoorBl, Action34.DoorBlEndCount);
+        TapTimes(game, Action34.Step.ClickDoorBr, Action34.DoorBrEndCount);
+        game.Until("the passengers walk to the car", () => game.Playing(Scene.people[1].Body) == AnimationVocabulary.WalkName, 1);
+        game.Until("the third one sits and the car shakes", () => game.Playing(Scene.carSpine) == Action34.Car.Ready, 6);
+        Wait(game, Action34.ReadyDelay);
     }
 
-    private static void OpenKeypad(GameHarness game, Action34 level)
+    private static void OpenKeypad(GameHarness game)
     {
-        game.Tap("Keypad");
-        game.Until("the keypad takes keys", () => level._canInput, 1);
+        game.Tap(Scene.keypad);
+        Assert.True(game.Shown(Scene.pad));
+        Wait(game, NumKeyboard.OpenSeconds);
     }
 
-    private static float Alpha(Action34 level, int digit) => level.inputImgList[digit == 0 ? 9 : digit - 1].color.a;
+    /// <summary>The right keys close the pad and lift the cover off the car's button.</summary>
+    private static void UncoverButton(GameHarness game, IEnumerable<int> keys)
+    {
+        OpenKeypad(game);
+        game.PressKeys(keys);
+        Wait(game, Action34.KeyboardPassDelay + Action34.KeyboardAnimSeconds);
+    }
+
+    /// <summary>The digits whose key lights are on.</summary>
+    private static int[] Lit(GameHarness game) =>
+        Enumerable.Range(0, 10).Where(d => game.Object(Scene.lights[d]).GetComponent<Image>()!.color.a > 0).ToArray();
 
     [Fact]
-    public void The_hint_bot_wins_it_the_car_off_the_broken_bridge_killing_all_four()
+    public void The_car_sent_off_the_broken_bridge_falls_on_the_gunman_and_all_four_die()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action34>(34);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 1, 17, 18, 19, 4, 6, 2 }, bot.steps.Select(s => s.Step));
-        Assert.Equal(4, level.KillNum);
-        Assert.All(level.peoples, p => Assert.True(p.isDeath));
-        Assert.Equal(Action34.CarOffBridge, level.carSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
+        game.PlayLevel(Scene);
+        game.Tap(Scene.gun);
+        game.Until("the nest falls", () => game.Playing(Scene.nest) == Action34.Nest.Falls, 2);
+        game.Until("the birds burst the balloon", () => game.Playing(Scene.balloon) == Action34.Balloon.Falls, 5);
+        game.Until("the anvil breaks the bridge", () => game.Playing(Scene.bridge) == Action34.Bridge.Breaks, 2);
+        OpenDoor(game);
+        UncoverButton(game, Level34.NoteKeys);
+        game.Tap(Scene.button);
+        Assert.Equal(Action34.Car.OffBridge, game.Playing(Scene.carSpine));
+        Assert.Equal(Action34.Car.OffBridge, game.Playing(Scene.carFront));
+        game.Until("all four die", () => GameHarness.State == GameState.Win, Action34.DeathDelay + 1);
+        Assert.Equal("4/4", game.KillCounter);
     }
 
     [Fact]
     public void Sent_over_the_standing_bridge_the_car_crosses_and_the_gunman_runs_off_four_seconds_later_failing_the_level()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action34>(34);
-        OpenDoor(game, level);
-        OpenKeypad(game, level);
-        game.PressKeys([9, 3, 1]);
-        Assert.True(level._pwdRight);
-        game.Until("the button is uncovered", () => level._canControl, 2);
-        game.Tap("ControlButton");
-        Assert.Equal(Action34.CarOverBridge, level.renderCarSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
+        game.PlayLevel(Scene);
+        OpenDoor(game);
+        UncoverButton(game, [9, 3, 1]);
+        game.Tap(Scene.button);
+        Assert.Equal(Action34.Car.OverBridge, game.Playing(Scene.carFront));
         game.Step(395);
-        Assert.False(level.peoples[0].isMove);
+        Assert.Equal(Action34.Bridge.Breaks, game.Playing(Scene.bridge));
+        Assert.NotEqual(AnimationVocabulary.RunName, game.Playing(Scene.people[0].Body));
         game.Step(10);
-        Assert.True(level._bridgeBroken);
-        Assert.True(level.peoples[0].isMove);
-        game.Until("the gunman has fled", () => State == GameState.Faild, 3);
-        game.Step(100);
-        Assert.Equal(0, level.KillNum);
-        Assert.Equal(level.peoples.Select(p => p.peopleType).OrderBy(t => t), level.listPeopleOut.OrderBy(t => t));
+        Assert.Equal(AnimationVocabulary.RunName, game.Playing(Scene.people[0].Body));
+        game.Until("the gunman has fled", () => GameHarness.State == GameState.Faild, 3);
+        Assert.Equal("0/4", game.KillCounter);
+        var survivors = game.UntilFailedScreen();
+        Assert.Equal(Scene.people.Select(p => p.Look).Order(), survivors.Order());
     }
 
     [Fact]
     public void Only_the_right_three_keys_in_any_order_count_and_every_light_goes_dark_again()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action34>(34);
+        game.PlayLevel(Scene);
         game.PressKeys([1]);
-        Assert.Empty(level._recordList);
-        OpenKeypad(game, level);
+        Assert.Empty(Lit(game));
+        OpenKeypad(game);
         game.PressKeys([0, 1, 1]);
-        Assert.Equal(new[] { 0, 1 }, level._recordList);
-        Assert.Equal(1f, Alpha(level, 0));
+        Assert.Equal([0, 1], Lit(game));
         game.PressKeys([2, 4]);
-        Assert.Equal(LockSkins.Wrong, level.keyboard!.keyboardSpine!.AnimationState!.GetCurrent(0)!.Animation.Name);
-        Assert.Equal(4, level._recordList.Count);
+        Assert.Equal(LockSkins.Wrong, game.Playing(Scene.padSpine));
+        Assert.Equal([0, 1, 2, 4], Lit(game));
         game.Step(50);
-        Assert.Empty(level._recordList);
-        Assert.All(new[] { 0, 1, 2, 4 }, d => Assert.Equal(0f, Alpha(level, d)));
+        Assert.Empty(Lit(game));
+        // A key pressed and the pad closed: the entry starts again, dark.
         game.PressKeys([3]);
-        game.Tap("Close");
+        game.Tap(Scene.close);
         game.Step(20);
-        Assert.False(level.keyboard!.keyboardGo!.ActiveSelf);
-        Assert.Empty(level._recordList);
-        Assert.Equal(0f, Alpha(level, 3));
-        OpenKeypad(game, level);
-        game.PressKeys(LevelBuilder.Levels.Level34.NoteKeys);
-        Assert.True(level._pwdRight);
+        Assert.False(game.Shown(Scene.pad));
+        Assert.Empty(Lit(game));
+        OpenKeypad(game);
+        game.PressKeys(Level34.NoteKeys);
         game.Step(20);
-        Assert.False(level.keyboardTouch!.raycastTarget);
-        Assert.All(LevelBuilder.Levels.Level34.NoteKeys, d => Assert.Equal(0f, Alpha(level, d)));
+        Assert.False(game.Shown(Scene.pad));
+        Assert.Empty(Lit(game));
+        // Opened, the keypad stays shut and its keys light nothing.
+        game.Tap(Scene.keypad);
+        game.Step(20);
+        Assert.False(game.Shown(Scene.pad));
         game.PressKeys([5]);
-        Assert.Empty(level._recordList);
+        Assert.Empty(Lit(game));
     }
 
     [Theory]
@@ -110,46 +136,48 @@ public class Level34Tests
     public void Under_another_hint_keys_0_to_8_still_work_and_key_9_only_under_the_code_hint(Action34.Step hinted, int key, bool counts)
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action34>(34);
-        OpenKeypad(game, level);
+        game.PlayLevel(Scene);
+        OpenKeypad(game);
         game.Hints.isHelping = true;
         game.Hints.helpStep = (int)hinted;
         game.PressKeys([key]);
-        Assert.Equal(counts, level._recordList.Contains(key));
-        game.Tap("Close");
-        Assert.True(level._keyboardOpened);
+        Assert.Equal(counts, Lit(game).Contains(key));
+        game.Tap(Scene.close);
+        Wait(game, NumKeyboard.CloseSeconds);
+        Assert.True(game.Shown(Scene.pad));
     }
 
     [Fact]
     public void The_button_before_the_door_only_angers_the_passengers_and_the_panels_turn_once_each_tap()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action34>(34);
-        OpenKeypad(game, level);
-        game.PressKeys([1, 3, 9]);
-        game.Until("the button is uncovered", () => level._canControl, 2);
-        game.Tap("ControlButton");
-        Assert.True(level._canControl);
-        Assert.All(level.peoples.Skip(1), p => Assert.Equal("shengqi", p.peopleFace!.AnimationState!.GetCurrent(0)!.Animation.Name));
-        var tl = game.Object("PanelTL");
-        game.Tap(tl);
-        Assert.False(level.tlDoorTouch!.raycastTarget);
-        Assert.Equal(0f, tl.Transform.LocalEulerAngles.Z);
-        game.Tap("PanelBR");
-        Assert.Equal(270f, level.brDoorRect!.LocalEulerAngles.Z, 3);
-        Assert.False(level.brDoorTouch!.raycastTarget);
+        game.PlayLevel(Scene);
+        UncoverButton(game, [1, 3, 9]);
+        game.Tap(Scene.button);
+        Assert.All(Scene.people.Skip(1), p => Assert.Equal(AnimationVocabulary.Face(FaceType.shengqi), game.Playing(p.Face)));
+        Assert.NotEqual(Action34.Car.OverBridge, game.Playing(Scene.carSpine));
+        // The top-left panel is set from the start: a tap only stops it taking touches.
+        game.Tap(Scene.panels[Action34.Step.ClickDoorTl]);
+        Assert.False(TakesTouches(game, Action34.Step.ClickDoorTl));
+        Assert.Equal(0f, PanelAngle(game, Action34.Step.ClickDoorTl));
+        game.Tap(Scene.panels[Action34.Step.ClickDoorBr]);
+        Assert.Equal(270f, PanelAngle(game, Action34.Step.ClickDoorBr), 3);
+        Assert.False(TakesTouches(game, Action34.Step.ClickDoorBr));
         game.Step();
-        Assert.Equal(180f, level.brDoorRect!.LocalEulerAngles.Z, 3);
-        Assert.Equal(1, level._doorBrCount);
-        Assert.True(level.brDoorTouch.raycastTarget);
-        TapTimes(game, "PanelBR", 2);
-        Assert.Equal(0f, level.brDoorRect.LocalEulerAngles.Z, 3);
-        Assert.False(level.brDoorTouch.raycastTarget);
-        TapTimes(game, "PanelTR", 1);
-        TapTimes(game, "PanelBL", 2);
+        Assert.Equal(180f, PanelAngle(game, Action34.Step.ClickDoorBr), 3);
+        Assert.True(TakesTouches(game, Action34.Step.ClickDoorBr));
+        TapTimes(game, Action34.Step.ClickDoorBr, 2);
+        Assert.Equal(0f, PanelAngle(game, Action34.Step.ClickDoorBr), 3);
+        Assert.False(TakesTouches(game, Action34.Step.ClickDoorBr));
+        TapTimes(game, Action34.Step.ClickDoorTr, 1);
+        TapTimes(game, Action34.Step.ClickDoorBl, 2);
+        // While the passengers board, the button does nothing; once they sit, it sends the car.
         game.Step(40);
-        game.Tap("ControlButton");
-        Assert.True(level._canControl);
-        Assert.NotEqual(Action34.CarOverBridge, level.carSpine!.AnimationState!.GetCurrent(0)?.Animation.Name);
+        game.Tap(Scene.button);
+        Assert.NotEqual(Action34.Car.OverBridge, game.Playing(Scene.carSpine));
+        game.Until("the third one sits and the car shakes", () => game.Playing(Scene.carSpine) == Action34.Car.Ready, 6);
+        Wait(game, Action34.ReadyDelay);
+        game.Tap(Scene.button);
+        Assert.Equal(Action34.Car.OverBridge, game.Playing(Scene.carSpine));
     }
 }

@@ -1,123 +1,150 @@
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
 
-/// <summary>Level 35 (the donut shop, its turning display, the cabinet's gun and the robber), played through the real input.</summary>
+/// <summary>
+/// Level 35 (the donut shop, its turning display, the cabinet's gun and the robber), played by hand through
+/// the real input. The hint bot's win is proven by the per-position bot test.
+/// </summary>
 public class Level35Tests
 {
-    private static void OpenCabinet(GameHarness game, Action35 level)
+    private static readonly Level35 Scene = AllLevels.Get<Level35>();
+
+    private static void Wait(GameHarness game, float seconds) => game.Step((int)MathF.Ceiling(seconds / GameHarness.Frame) + 1);
+
+    private static void OpenCabinet(GameHarness game)
     {
-        game.Tap("Keypad");
+        game.Tap(Scene.keypad);
         game.Step(2);
         game.PressKeys(Action35.RightKey);
-        game.Until("the cabinet opens", () => level.isPasswordDoorOpen, 1);
+        game.Until("the cabinet opens", () => game.Playing(Scene.cabinetSpine) == Action35.Cabinet.Open, 1);
     }
 
-    /// <summary>Rings the bell and waits until the called customer has been shown his donut.</summary>
-    private static void Ring(GameHarness game, Action35 level)
+    /// <summary>Rings the bell and waits until the called customer has been shown his donut and has reacted.</summary>
+    private static void Ring(GameHarness game)
     {
-        game.Tap("Bell");
-        game.Until("the customer is shown a donut", () => level.isShowDonut, 6);
-        game.Until("the showing ends", () => !level.isShowDonut, 2);
+        game.Tap(Scene.bell);
+        Assert.Equal(Action35.Bell.Ring, game.Playing(Scene.bellSpine));
+        game.Until("the customer is shown a donut", () => game.Object(Scene.closeUp).GetComponent<ClipPlayer>()!.IsPlaying(Action35.DonutShows), 6);
+        Wait(game, Action35.ShowDonutSeconds);
     }
 
     private static void TurnRight(GameHarness game)
     {
-        game.Tap("ArrowRight");
+        game.Tap(Scene.right);
         game.Step(55);
     }
 
-    /// <summary>Customers 1 and 2 served their donuts: the robber is next.</summary>
-    private static void ServeBoth(GameHarness game, Action35 level)
+    /// <summary>The display position of the donut at the front of the turning display.</summary>
+    private static int FrontDonut(GameHarness game)
+    {
+        float z = (game.Object(Scene.wheel).Transform.LocalEulerAngles.Z % 360 + 360) % 360;
+        return (int)MathF.Round(z / 120) % Action35.Positions + 1;
+    }
+
+    private static string Face(GameHarness game, int person) => game.Playing(Scene.people[person].Face);
+
+    /// <summary>Customers 1 and 2 served their donuts: each goes off happy to eat, and the robber is next.</summary>
+    private static void ServeBoth(GameHarness game)
     {
         TurnRight(game);
-        Ring(game, level);
-        Assert.Equal(2, level.movePeopleIndex);
+        Assert.Equal(Action35.Customer1Wish, FrontDonut(game));
+        Ring(game);
+        Assert.Equal(AnimationVocabulary.Face(FaceType.xin), Face(game, 1));
         TurnRight(game);
-        Ring(game, level);
-        Assert.Equal(3, level.movePeopleIndex);
+        Assert.Equal(Action35.Customer2Wish, FrontDonut(game));
+        Ring(game);
+        Assert.Equal(AnimationVocabulary.Face(FaceType.xin), Face(game, 2));
     }
 
     [Fact]
-    public void The_hint_bot_wins_it_the_robber_shot_and_the_sign_falling_on_all_four()
+    public void With_the_gun_under_the_counter_the_baker_shoots_the_robber_the_drum_blows_and_the_sign_falls_on_all_four()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action35>(35);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 11, 1, 14, 15, 13, 16, 13, 16, 16 }, bot.steps.Select(s => s.Step));
-        Assert.Equal(4, level.KillNum);
-        Assert.Equal(Action35.SignFalls, GameHarness.Playing(level.donutBigSpine));
+        game.PlayLevel(Scene);
+        OpenCabinet(game);
+        game.TakeIntoBar(Scene.gun, Action35.GunItemId);
+        game.UseBarItem(Action35.GunItemId, Scene.gunSpot);
+        ServeBoth(game);
+        Ring(game);
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Attack), game.Playing(Scene.people[0].Body));
+        Assert.False(game.Shown(Scene.gunDown));
+        game.Until("the shot fires the drum", () => game.Shown(Scene.fire), Action35.ShootOilDelay + 0.1f);
+        Assert.True(game.Shown(Scene.effectGun));
+        Assert.False(game.Shown(Scene.effectGunEnemy));
+        game.Until("the drum blows and the sign falls", () => game.Playing(Scene.sign) == Action35.Sign.Falls, Action35.OilBombDelay + 0.1f);
+        Assert.Equal(Action35.Drum.Blow, game.Playing(Scene.tank));
+        game.Until("all four die", () => GameHarness.State == GameState.Win, 1);
+        Assert.Equal("4/4", game.KillCounter);
     }
 
     [Fact]
     public void Without_the_gun_on_its_spot_the_robber_shoots_and_the_served_two_run_out_failing_the_level()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action35>(35);
-        OpenCabinet(game, level);
-        game.TakeIntoBar("Gun", Action35.GunItemId);
-        ServeBoth(game, level);
-        game.Tap("Bell");
-        game.Until("the robber is shown a donut", () => level.isShowDonut, 6);
-        game.Until("he shoots", () => level.effectGunEnemy!.ActiveSelf, 2);
-        Assert.Equal("startle", GameHarness.Playing(level.peoples[0].peopleSpine));
-        var survivors = game.UntilFailedScreen(8);
-        Assert.Equal(0, level.KillNum);
-        Assert.Equal(level.peoples.Select(p => p.peopleType).OrderBy(t => t), survivors.OrderBy(t => t));
+        game.PlayLevel(Scene);
+        OpenCabinet(game);
+        game.TakeIntoBar(Scene.gun, Action35.GunItemId);
+        ServeBoth(game);
+        Ring(game);
+        Assert.True(game.Shown(Scene.effectGunEnemy));
+        Assert.Equal(GameHarness.BodyAnimation(AnimationType.Startle), game.Playing(Scene.people[0].Body));
+        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8);
+        Assert.Equal("0/4", game.KillCounter);
+        var survivors = game.UntilFailedScreen();
+        Assert.Equal(Scene.people.Select(p => p.Look).Order(), survivors.Order());
     }
 
     [Fact]
     public void A_wrong_donut_angers_the_customer_who_waits_and_the_arrows_rest_while_the_display_turns()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action35>(35);
-        Ring(game, level);
-        Assert.Equal(1, level.movePeopleIndex);
-        Assert.False(level.isPeopleMovingDonut);
-        Assert.Equal("shengqi", GameHarness.Playing(level.peoples[1].peopleFace));
-        game.Tap("ArrowLeft");
-        Assert.Equal(2, level.curDonutIndex);
-        game.Tap("ArrowLeft");
-        Assert.Equal(2, level.curDonutIndex);
+        game.PlayLevel(Scene);
+        var queue = Scene.people.Select(p => game.Object(p.Root).Transform.Position).ToList();
+        Ring(game);
+        Assert.Equal(AnimationVocabulary.Face(FaceType.shengqi), Face(game, 1));
+        game.Tap(Scene.left);
+        game.Tap(Scene.left);
         game.Step(55);
-        game.Tap("ArrowLeft");
-        Assert.Equal(Action35.Customer1Wish, level.curDonutIndex);
+        Assert.Equal(2, FrontDonut(game));
+        game.Tap(Scene.left);
         game.Step(55);
+        Assert.Equal(Action35.Customer1Wish, FrontDonut(game));
         Assert.False(game.Hints.isDoStep((int)Action35.Step.donutLeft));
-        Ring(game, level);
-        Assert.Equal(2, level.movePeopleIndex);
-        game.Until("the queue has moved up", () => !level.peoples[2].isMove && !level.peoples[3].isMove, 4);
-        Assert.Equal(level.listPeopleBeginPos[1].X, level.peoples[2].moveRoot!.Transform.Position.X, 2);
-        Assert.Equal(level.listPeopleBeginPos[2].X, level.peoples[3].moveRoot!.Transform.Position.X, 2);
+        // He waits at the counter for the bell again, and is served.
+        Ring(game);
+        Assert.Equal(AnimationVocabulary.Face(FaceType.xin), Face(game, 1));
+        Assert.False(game.Shown(Scene.closeUp));
+        bool At(int person, int place) => MathF.Abs(game.Object(Scene.people[person].Mover).Transform.Position.X - queue[place].X) < 0.01f;
+        game.Until("the queue has moved up a place", () => At(2, 1) && At(3, 2), 4);
     }
 
     [Fact]
     public void The_gun_stays_in_the_cabinet_until_the_code_and_misses_its_spot_back_into_the_bar()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action35>(35);
-        game.Tap("Gun");
+        game.PlayLevel(Scene);
+        game.Tap(Scene.gun);
         game.Step(60);
-        Assert.Null(level.GetItem(Action35.GunItemId));
+        Assert.True(game.Shown(Scene.gun));
+        Assert.Null(game.Level!.GetItem(Action35.GunItemId));
         Assert.True(game.Hints.isDoStep((int)Action35.Step.GetGun));
-        game.Tap("Keypad");
+        game.Tap(Scene.keypad);
         game.Step(2);
         game.PressKeys([2, 5, 8, 1]);
-        Assert.Empty(level.pressKey);
         game.Step(35);
-        Assert.All(level.passwordPad!.passWordInputNum, slot => Assert.False(slot!.Transform.Parent!.GameObject.ActiveSelf));
-        Assert.Equal(LockSkins.Wrong, GameHarness.Playing(level.passwordPad.passWord));
+        Assert.All(Scene.slots, slot => Assert.False(game.Object(slot).Transform.Parent!.GameObject.ActiveSelf));
+        Assert.Equal(LockSkins.Wrong, game.Playing(Scene.padSpine));
         game.PressKeys(Action35.RightKey);
-        game.Until("the cabinet opens", () => level.isPasswordDoorOpen, 1);
-        Assert.Equal(Action35.CabinetOpens, GameHarness.Playing(level.passwordPad.passWordDoor));
-        Assert.False(level.doorEvent!.raycastTarget);
-        game.TakeIntoBar("Gun", Action35.GunItemId);
-        game.UseBarItem(Action35.GunItemId, "Bell");
-        Assert.False(level.isGunFit);
+        game.Until("the cabinet opens", () => game.Playing(Scene.cabinetSpine) == Action35.Cabinet.Open, 1);
+        Assert.False(game.Object(Scene.keypad).GetComponent<Image>()!.raycastTarget);
+        game.TakeIntoBar(Scene.gun, Action35.GunItemId);
+        game.UseBarItem(Action35.GunItemId, Scene.bell);
+        Assert.False(game.Shown(Scene.gunDown));
         Assert.True(game.BarItem(Action35.GunItemId).ActiveSelf);
-        game.UseBarItem(Action35.GunItemId, "GunSpot");
-        Assert.True(level.isGunFit);
-        Assert.True(level.gunDown!.ActiveSelf);
+        game.UseBarItem(Action35.GunItemId, Scene.gunSpot);
+        Assert.True(game.Shown(Scene.gunDown));
     }
 }

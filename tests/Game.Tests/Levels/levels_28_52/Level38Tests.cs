@@ -1,95 +1,104 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Authoring;
+using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
 
-/// <summary>Level 38 (the laser, the mirror and the bomb; the pump that empties the tank), played through the real input and physics.</summary>
+/// <summary>
+/// Level 38 (the laser, the mirror and the bomb; the pump that empties the tank), played by hand through the
+/// real input and physics. The hint bot's win is proven by the per-position bot test.
+/// </summary>
 public class Level38Tests
 {
-    private static void SwipeRight(GameHarness game, string name) => game.Swipe(game.Object(name), new Vector2(1, 0), 100);
+    private static readonly Level38 Scene = AllLevels.Get<Level38>();
 
-    private static void PumpOn(GameHarness game, Action38 level)
+    private static void SwipeRight(GameHarness game, Node node) => game.Swipe(node, new Vector2(1, 0), 100);
+
+    private static string Beam(GameHarness game) => game.Object(Scene.laser).GetComponent<Animator>()!.GetCurrentAnimatorStateInfo().name;
+
+    private static bool ShelfMoving(GameHarness game) => game.Object(Scene.shelf).GetComponent<ClipPlayer>()!.IsPlaying(Action38.ShelfMoves);
+
+    private static void PumpOn(GameHarness game)
     {
-        SwipeRight(game, "BookShelf");
+        SwipeRight(game, Scene.shelf);
         game.Step(60);
-        game.TakeIntoBar("LooseSwitch", Action38.PumperSwichItemId);
-        game.UseBarItem(Action38.PumperSwichItemId, "PumpSocket");
-        game.Tap("PumpSwitch");
-        Assert.True(level.isPumperOpen);
+        game.TakeIntoBar(Scene.looseSwitch, Action38.PumperSwichItemId);
+        game.UseBarItem(Action38.PumperSwichItemId, Scene.pumpSocket);
+        game.Tap(Scene.pumpSwitch);
+        Assert.Equal(Action38.Lever.Throw, game.Playing(Scene.pumpSwitchSpine));
+        Assert.Equal(Action38.Tank.Pump, game.Playing(Scene.tank));
     }
 
     private static void PlaceMirror(GameHarness game)
     {
-        SwipeRight(game, "Rubbish");
+        SwipeRight(game, Scene.rubbish);
         game.Step(40);
-        game.TakeIntoBar("Mirror", Action38.MirrorItemId);
-        game.UseBarItem(Action38.MirrorItemId, "MirrorSpot");
-    }
-
-    [Fact]
-    public void The_hint_bot_wins_it_the_turned_beam_setting_the_bomb_off_and_the_fire_killing_both()
-    {
-        using var game = new GameHarness();
-        var level = game.PlayLevel<Action38>(38);
-        var bot = game.WinByHints(timeLimit: 120f, maxFrames: 20000);
-        Assert.Equal(new[] { 3, 5, 6, 7, 4, 1, 2, 8 }, bot.steps.Select(s => s.Step));
-        Assert.Equal(2, level.KillNum);
-        Assert.True(level.effectFire!.ActiveSelf);
+        game.TakeIntoBar(Scene.mirror, Action38.MirrorItemId);
+        game.UseBarItem(Action38.MirrorItemId, Scene.mirrorRect);
+        Assert.True(game.Shown(Scene.mirrorDesk));
     }
 
     [Fact]
     public void Without_the_pump_the_tank_lowers_its_water_pours_and_both_run_out_failing_the_level()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action38>(38);
+        game.PlayLevel(Scene);
         PlaceMirror(game);
-        Assert.True(level.isUseMirror);
-        game.Tap("LaserSwitch");
-        Assert.Equal(Action38.BeamTurnedSlow, level.aniEffectLaser!.GetCurrentAnimatorStateInfo().name);
-        game.Until("the bomb goes off", () => level.effectSmoke!.ActiveSelf, 3);
-        Assert.Equal(Action38.TankLowers, GameHarness.Playing(level.Pail));
-        Assert.Equal("wenhao", GameHarness.Playing(level.peoples[0].peopleFace));
-        game.Until("the water pours", () => level.waterPail!.ActiveSelf, 3);
-        game.Until("the water reaches the floor", () => level.isSmoke, 3);
-        Assert.False(level.waterPail!.ActiveSelf);
-        var survivors = game.UntilFailedScreen(10);
-        Assert.Equal(0, level.KillNum);
-        Assert.Equal(level.peoples.Select(p => p.peopleType).OrderBy(t => t), survivors.OrderBy(t => t));
+        game.Tap(Scene.laserSwitch);
+        Assert.Equal(Action38.BeamTurnedSlow, Beam(game));
+        game.Until("the bomb goes off", () => game.Shown(Scene.smoke), 3);
+        Assert.Equal(Action38.Tank.Lower, game.Playing(Scene.tank));
+        Assert.Equal(AnimationVocabulary.Face(FaceType.wenhao), game.Playing(Scene.people[0].Face));
+        game.Until("the water pours", () => game.Shown(Scene.water), 3);
+        game.Until("the water reaches the floor and the smoke dies down", () => !game.Object(Scene.smoke).GetComponent<ParticleSystem>()!.looping, 3);
+        Assert.False(game.Shown(Scene.water));
+        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 10);
+        Assert.Equal("0/2", game.KillCounter);
+        var survivors = game.UntilFailedScreen();
+        Assert.Equal(Scene.people.Select(p => p.Look).Order(), survivors.Order());
     }
 
     [Fact]
-    public void The_laser_before_the_mirror_only_shows_its_beam_and_the_mirror_then_fires_it_at_once()
+    public void The_laser_before_the_mirror_only_shows_its_beam_and_the_mirror_then_fires_it_at_once_and_the_fire_kills_both()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action38>(38);
-        PumpOn(game, level);
-        game.Tap("LaserSwitch");
-        Assert.Equal(Action38.BeamStraight, level.aniEffectLaser!.GetCurrentAnimatorStateInfo().name);
+        game.PlayLevel(Scene);
+        PumpOn(game);
+        game.Tap(Scene.laserSwitch);
+        Assert.Equal(Action38.BeamStraight, Beam(game));
         game.Step(120);
-        Assert.True(level.exclamation!.ActiveSelf);
+        Assert.True(game.Shown(Scene.exclamation));
         PlaceMirror(game);
-        Assert.Equal(Action38.BeamTurnedFast, level.aniEffectLaser!.GetCurrentAnimatorStateInfo().name);
-        game.Until("the bomb goes off", () => !level.exclamation!.ActiveSelf, 1.5f);
-        game.Until("the fire", () => level.KillNum == 2, 3);
+        Assert.Equal(Action38.BeamTurnedFast, Beam(game));
+        game.Until("the bomb goes off", () => !game.Shown(Scene.exclamation), 1.5f);
+        Assert.Equal(Action38.BombProp.Blast, game.Playing(Scene.bomb));
+        game.Until("the fire", () => GameHarness.State == GameState.Win, 3);
+        Assert.True(game.Shown(Scene.fire));
+        Assert.Equal("2/2", game.KillCounter);
     }
 
     [Fact]
     public void The_decor_reacts_once_and_the_sock_uncovers_the_bones()
     {
         using var game = new GameHarness();
-        var level = game.PlayLevel<Action38>(38);
-        game.Swipe(game.Object("BookShelf"), new Vector2(-1, 0), 100);
+        game.PlayLevel(Scene);
+        game.Swipe(Scene.shelf, new Vector2(-1, 0), 100);
         game.Step(5);
-        Assert.False(level.isBookShelf);
-        SwipeRight(game, "BookShelf");
-        Assert.True(level.isBookShelf);
-        SwipeRight(game, "Rubbish");
-        Assert.False(level.rubbish!.raycastTarget);
-        game.Tap("Picture2");
-        Assert.Equal(Action38.Opens, GameHarness.Playing(level.pic2));
-        Assert.False(level.skeletonSock!.ActiveSelf);
-        game.Tap("Sock");
-        Assert.True(level.skeletonSock.ActiveSelf);
+        Assert.False(ShelfMoving(game));
+        SwipeRight(game, Scene.shelf);
+        Assert.True(ShelfMoving(game));
+        game.Step(100);
+        SwipeRight(game, Scene.shelf);
+        Assert.False(ShelfMoving(game));
+        SwipeRight(game, Scene.rubbish);
+        Assert.False(game.Object(Scene.rubbish).GetComponent<Graphic>()!.raycastTarget);
+        Assert.Equal(Action38.Rubbish.Scatter, game.Playing(Scene.rubbish));
+        game.Tap(Scene.pictures[1]);
+        Assert.Equal(Action38.Picture2.Swing, game.Playing(Scene.pictures[1]));
+        Assert.False(game.Shown(Scene.sockBones));
+        game.Tap(Scene.sock);
+        Assert.True(game.Shown(Scene.sockBones));
     }
 }
