@@ -132,6 +132,20 @@ public class PictureChecksTests
         Assert.Equal(fault, found.Any(f => f.Key == "OilSpot: drop target over no thing"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_drop_target_in_a_view_opened_later_lies_over_what_the_view_shows(bool sameView, bool fault)
+    {
+        // The lens's spot and the picture under it show when the view opens; a thing hidden on its own does not count.
+        var spot = new Node("Spot", 0, 0, 100, 100);
+        var view = new Node("View", 0, 0, 10, 10).Inactive().Add(spot);
+        var page = Solid("Page", 0, 0, 300, 300).Inactive();
+        if (sameView) { page.Active = true; view.Add(page); }
+        var found = TouchLayout.Findings(new Stage(sameView ? [view] : [page, view], dropTarget: spot));
+        Assert.Equal(fault, found.Any(f => f.Key == "View/Spot: drop target over no thing"));
+    }
+
     private static Node Copy(params Node[] picture) => new Node("Copy", 0, 0, 160, 100).OnLayer("UI")
         .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Input(TouchType.Drag, ActionTest.Step.UseKnife, 999001, isItem: true)).Add(picture);
 

@@ -129,10 +129,18 @@ public static class TouchLayout
         return false;
     }
 
-    /// <summary>What other objects draw that the player would take for a thing: seen, not words, not backdrop.</summary>
+    /// <summary>What other objects draw that the player would take for a thing: seen (with the area, if it shows later), not words, not backdrop.</summary>
     private static IEnumerable<Drawing.Shape> Things(Drawing drawing, Drawing.Placed except) =>
-        drawing.Shapes.Where(s => s.Owner.Active && !s.Words && s.Fill.a >= Drawing.Visible && Area(s.Bounds) < BackdropArea
+        drawing.Shapes.Where(s => (s.Owner.Active || ShownWith(s.Owner, except)) && !s.Words && s.Fill.a >= Drawing.Visible && Area(s.Bounds) < BackdropArea
             && !ReferenceEquals(s.Owner, except) && !s.Owner.IsDescendantOf(except));
+
+    /// <summary>Whether an object hidden at the start shows together with the area: everything hiding it hides the area too (a view opened whole).</summary>
+    private static bool ShownWith(Drawing.Placed owner, Drawing.Placed area)
+    {
+        for (var n = owner; n is not null; n = n.Parent)
+            if (!n.Node.Active && !ReferenceEquals(n, area) && !area.IsDescendantOf(n)) return false;
+        return true;
+    }
 
     /// <summary>The objects the hints drag bar items onto.</summary>
     private static IEnumerable<Drawing.Placed> DropTargets(LevelBuild level, Drawing drawing)
