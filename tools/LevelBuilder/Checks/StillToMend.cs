@@ -70,12 +70,6 @@ public static class StillToMend
             "Bucket: most of its picture takes no touch",
             "BucketHandle: touch area over no thing",
         ],
-        [38] =
-        [
-            "LooseSwitch: presses taken where it shows",
-            "BookShelf: touch area strays from its picture",
-            "MirrorSpot: drop target over no thing",
-        ],
         [40] = ["CakeHook: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
@@ -208,7 +202,6 @@ public static class StillToMend
             "Cast/People1: under the skip button at rest",
         ],
         [37] = ["Bucket: under the skip button at rest"],
-        [38] = ["Rubbish: under the skip button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
         [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
