@@ -51,7 +51,6 @@ public static class StillToMend
         [24] = ["WellCrank: touch area over no thing"],
         [27] = ["Board: touch area too small"],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
-        [29] = ["MinuteHand: touch area too small"],
         [30] = ["Pad/Close: touch area too small"],
         [32] = ["RopeCut: drop target over no thing"],
         [33] =
