@@ -48,7 +48,6 @@ public static class StillToMend
         ],
         [21] = ["Crowbar: touch area too small"],
         [22] = ["Spanner: touch area too small"],
-        [24] = ["WellCrank: touch area over no thing"],
         [27] = ["Board: touch area too small"],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [30] = ["Pad/Close: touch area too small"],
