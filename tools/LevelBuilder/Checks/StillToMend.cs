@@ -57,11 +57,6 @@ public static class StillToMend
             "HairSpot: drop target over no thing",
             "TowelHook: drop target over no thing",
         ],
-        [36] =
-        [
-            "Roof: touch area strays from its picture",
-            "Roof: most of its picture takes no touch",
-        ],
         [37] =
         [
             "Bucket: touch area strays from its picture",
@@ -194,11 +189,6 @@ public static class StillToMend
             "People2: under the skip button at rest",
         ],
         [35] = ["Baker/People0: under the hint button at rest"],
-        [36] =
-        [
-            "Cast/People0: under the skip button at rest",
-            "Cast/People1: under the skip button at rest",
-        ],
         [37] = ["Bucket: under the skip button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
         [41] = ["BoardEnd: under the skip button at rest"],
