@@ -63,7 +63,6 @@ public static class StillToMend
             "Bucket: most of its picture takes no touch",
             "BucketHandle: touch area over no thing",
         ],
-        [40] = ["CakeHook: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
