@@ -57,12 +57,6 @@ public static class StillToMend
             "HairSpot: drop target over no thing",
             "TowelHook: drop target over no thing",
         ],
-        [37] =
-        [
-            "Bucket: touch area strays from its picture",
-            "Bucket: most of its picture takes no touch",
-            "BucketHandle: touch area over no thing",
-        ],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
@@ -188,7 +182,6 @@ public static class StillToMend
             "People2: under the skip button at rest",
         ],
         [35] = ["Baker/People0: under the hint button at rest"],
-        [37] = ["Bucket: under the skip button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
         [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
