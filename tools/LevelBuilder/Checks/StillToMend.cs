@@ -50,7 +50,6 @@ public static class StillToMend
         [22] = ["Spanner: touch area too small"],
         [27] = ["Board: touch area too small"],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
-        [30] = ["Pad/Close: touch area too small"],
         [32] = ["RopeCut: drop target over no thing"],
         [33] =
         [
