@@ -28,7 +28,6 @@ public static class StillToMend
             "Rope: most of its picture takes no touch",
             "HorseshoeString: touch area too small",
         ],
-        [12] = ["LooseWire: touch area too small"],
         [14] =
         [
             "Scissors: touch area strays from its picture",
@@ -106,11 +105,6 @@ public static class StillToMend
         [
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
-        ],
-        [12] =
-        [
-            "Wires/Line: under the skip button at rest",
-            "People0: under the hint button at rest",
         ],
         [13] = ["People2: under the skip button at rest"],
         [14] =
