@@ -23,11 +23,6 @@ public static class StillToMend
             "Bone1: touch area too small",
             "SkeletonPos/Bone2: touch area too small",
         ],
-        [8] =
-        [
-            "Rope: most of its picture takes no touch",
-            "HorseshoeString: touch area too small",
-        ],
         [14] =
         [
             "Scissors: touch area strays from its picture",
@@ -86,7 +81,6 @@ public static class StillToMend
     /// </summary>
     public static readonly IReadOnlyDictionary<int, string[]> Play = new Dictionary<int, string[]>
     {
-        [8] = ["Bucket: under the skip button at rest"],
         [9] =
         [
             "peopleRoot/People0: under the hint button at rest",
