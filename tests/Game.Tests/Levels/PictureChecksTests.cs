@@ -95,6 +95,17 @@ public class PictureChecksTests
     }
 
     [Theory]
+    [InlineData("#fff59d55", false)]
+    [InlineData("#fff59dff", true)]
+    public void A_see_through_view_beside_a_thing_need_not_take_its_touch(string viewColour, bool fault)
+    {
+        // A camera's body is touched; its wide view cone is light, not a thing to aim at, unless it is drawn solid.
+        var camera = Touchable("Camera", 0, 0, 170, 110).Add(Solid("Head", 0, 0, 150, 90),
+            new Node("View", -250, -40, 300, 220).With(C.Image(viewColour, ImageShape.Ellipse, outline: false)));
+        Assert.Equal(fault, Faults(camera).Contains("Camera: most of its picture takes no touch"));
+    }
+
+    [Theory]
     [InlineData(TouchType.Click, 60, 90, true)]
     [InlineData(TouchType.Click, 160, 50, true)]
     [InlineData(TouchType.Click, 120, 120, false)]

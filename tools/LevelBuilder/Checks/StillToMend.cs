@@ -16,7 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [6] = ["Camera: most of its picture takes no touch"],
         [7] =
         [
             "Bone3: touch area too small",
@@ -57,7 +56,6 @@ public static class StillToMend
             "Line: touch area over no thing",
             "SwichMid: touch area over no thing",
             "SwichLeft: touch area over no thing",
-            "Light: most of its picture takes no touch",
         ],
         [50] =
         [

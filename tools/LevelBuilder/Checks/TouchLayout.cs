@@ -84,7 +84,9 @@ public static class TouchLayout
             var far = strays.Where(s => s.By > s.Allowed).ToList();
             if (far.Count > 0)
                 yield return new Finding(t.Path, "touch area strays from its picture", string.Join(", ", far.Select(s => $"{s.By:0} units {s.Side}")));
-            samples = Samples(picture).ToList();
+            // A see-through part (a camera's view, a glow) is not what the player aims at, when there is a solid one.
+            var solid = picture.Where(s => s.Fill.a >= Opaque).ToList();
+            samples = Samples(solid.Count > 0 ? solid : picture).ToList();
             var inside = samples.Count(p => Drawing.Holds(t.Corners, p));
             if (samples.Count > 0 && inside < CoveredShare * samples.Count)
                 yield return new Finding(t.Path, "most of its picture takes no touch", $"{1 - (float)inside / samples.Count:P0} of it lies outside its touch area {Size(hit)}");
