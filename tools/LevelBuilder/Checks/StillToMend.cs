@@ -16,12 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [7] =
-        [
-            "Bone3: touch area too small",
-            "Bone1: touch area too small",
-            "SkeletonPos/Bone2: touch area too small",
-        ],
         [14] =
         [
             "Scissors: touch area strays from its picture",
@@ -29,19 +23,12 @@ public static class StillToMend
             "VesselRightEvent: drop target over no thing",
         ],
         [16] = ["BoxRect: drop target over no thing"],
-        [18] = ["Rubbish/Lid: touch area too small"],
         [19] =
         [
-            "CellOrange: touch area too small",
-            "CellYellow: touch area too small",
-            "CellGreen: touch area too small",
             "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
             "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
             "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
         ],
-        [21] = ["Crowbar: touch area too small"],
-        [22] = ["Spanner: touch area too small"],
-        [27] = ["Board: touch area too small"],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
         [33] =
