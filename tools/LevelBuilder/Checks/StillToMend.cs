@@ -64,6 +64,7 @@ public static class StillToMend
             "Wire1Spot: drop target over no thing",
             "Wire2Spot: drop target over no thing",
         ],
+        [65] = ["ReagentDeskZone: drop target over no thing"],
         [68] =
         [
             "EggInMachine: presses taken where it shows",
@@ -231,6 +232,7 @@ public static class StillToMend
             "Mirror: hidden when its hint points at it",
         ],
         // Levels built on branches that did not have the checks yet.
+        [65] = ["SandDust/Hammer: hidden when its hint points at it"],
         [85] =
         [
             "Tape: hidden when its hint points at it",

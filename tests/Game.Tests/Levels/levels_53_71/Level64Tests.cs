@@ -133,6 +133,39 @@ public class Level64Tests
     }
 
     [Fact]
+    public void Under_a_hint_the_chest_refuses_the_rabbit_and_the_key_meant_for_the_box()
+    {
+        using var game = new GameHarness();
+        Start(game);
+        game.TakeIntoBar(Scene.bear, BearItemId);
+        OpenChest(game);
+        game.Tap(Trade(game, BearItemId));
+        game.BarItem(RabbitItemId);
+        // The hint says: the rabbit into the hat. Into the chest it goes back to the bar.
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.UseRabbit, game.Hints.helpStep);
+        game.UseBarItem(RabbitItemId, Scene.chestRect);
+        game.Step(10);
+        Assert.True(game.BarItem(RabbitItemId).ActiveInHierarchy);
+        Assert.Empty(InChest(game));
+        game.UseBarItem(RabbitItemId, Scene.capRect);
+        game.Until("the rose falls out of the hat", () => game.Shown(Scene.rose), 3);
+        game.Step(150);
+        game.TakeIntoBar(Scene.rose, RoseItemId);
+        game.Tap(Trade(game, RoseItemId));
+        game.BarItem(KeyItemId);
+        // The hint says: the key on the box. The chest does not take it; the box does.
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.UseKey2, game.Hints.helpStep);
+        game.UseBarItem(KeyItemId, Scene.chestRect);
+        game.Step(10);
+        Assert.True(game.BarItem(KeyItemId).ActiveInHierarchy);
+        Assert.Empty(InChest(game));
+        game.UseBarItem(KeyItemId, Scene.boxRect);
+        Assert.Equal(Box.Open, game.Playing(Scene.boxSpine));
+    }
+
+    [Fact]
     public void The_key_opens_the_box_and_comes_back_and_the_hammer_drops_the_fish_into_the_tank()
     {
         using var game = new GameHarness();
