@@ -27,6 +27,7 @@ public static class Output
                 if (!files.TryAdd(asset.Path + ".json", text) && files[asset.Path + ".json"] != text)
                     throw new InvalidOperationException($"Level {level.Number} writes {asset.Path} unlike another level.");
             }
+            foreach (var icon in level.BarIcons()) files[icon.Path + ".json"] = Json.Text(icon.Content);
             hints.AddRange(level.Hints());
             items.AddRange(level.Items());
             texts.AddRange(level.Texts());

@@ -4,8 +4,9 @@ namespace LevelBuilder;
 
 /// <summary>
 /// Writes every level's assets and hint and item rows (no arguments), checks that the committed assets
-/// are the builder's output and that every level's layout keeps clear of the in-level controls
-/// (--check), or starts a new level from the model (new N [--people]; challenge 2 is 1002).
+/// are the builder's output and that every level's layout keeps clear of the in-level controls, its bar
+/// items are drawings and its touch areas lie over their pictures (--check), or starts a new level from
+/// the model (new N [--people]; challenge 2 is 1002).
 /// </summary>
 internal static class Program
 {
@@ -21,7 +22,7 @@ internal static class Program
         }
         var files = Output.Files(AllLevels.List, assets);
         var pictures = Output.Pictures(AllLevels.List);
-        var layout = AllLevels.List.SelectMany(Checks.LevelLayout.Problems).ToList();
+        var layout = AllLevels.List.SelectMany(Checks.LevelLayout.Problems).Concat(PictureProblems()).ToList();
         foreach (var p in layout) Console.Error.WriteLine(p);
         if (check)
         {
@@ -33,6 +34,26 @@ internal static class Program
         Output.Write(assets, pictures);
         Console.WriteLine($"Wrote {files.Count + pictures.Count} files for {AllLevels.List.Count} levels under {assets}.");
         return layout.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The bar-item and touch checks: a fault of a level not on its list (every new level) fails the build; the listed
+    /// ones are counted, and a listed fault that is mended is said so it leaves the list.
+    /// </summary>
+    private static List<string> PictureProblems()
+    {
+        var problems = new List<string>();
+        int listed = 0;
+        foreach (var level in AllLevels.List)
+            foreach (var (list, findings) in new[] { (Checks.StillToMend.BarItems, Checks.BarItems.Findings(level)), (Checks.StillToMend.Touch, Checks.TouchLayout.Findings(level)) })
+            {
+                var (found, mended) = Checks.StillToMend.Against(list, level.Number, findings);
+                listed += findings.Count - found.Count;
+                problems.AddRange(found.Select(f => $"{level.TemplatePath}: {f}"));
+                problems.AddRange(mended.Select(m => $"{level.TemplatePath}: '{m}' is mended: take it off Checks/StillToMend.cs"));
+            }
+        if (listed > 0) Console.WriteLine($"{listed} picture faults of levels built before the checks are still to mend (Checks/StillToMend.cs).");
+        return problems;
     }
 
     private static int NewLevel(string[] args)

@@ -8,8 +8,10 @@ using Game.UI;
 /// "hell": the idle mode entered through the main screen's entrance, shot as it opens with floor 1
 /// ready to collect, floor 2 mid-cycle and floor 3 waiting for its ad (hell-screen.png in the
 /// output folder), then its coin popup (hell-coin.png) and floor 1's
-/// info screen (hell-info.png); last the list scrolled down to the press and to the organ at work
-/// (hell-floor7.png, hell-floor8.png); then the window closes.
+/// info screen (hell-info.png); the list scrolled down to the press and to the organ at work
+/// (hell-floor7.png, hell-floor8.png); last floor 5 locked behind its padlock with its price out of
+/// reach (hell-locked.png: the grey plate), then within reach (hell-affordable.png), then bought, its
+/// padlock opening (hell-opening.png); then the window closes.
 /// </summary>
 internal sealed partial class FlowScript
 {
@@ -39,6 +41,15 @@ internal sealed partial class FlowScript
             Then(2.5f, () => { });
             Shoot($"floor{floor}");
         }
+        Then(0.3f, () => HellScreen.m_HellUI!.GetComponentInChildren<ScrollRect>()!.verticalNormalizedPosition = LockedRow);
+        Then(1.5f, () => { });
+        Shoot("locked");
+        Then(0.2f, () => Game.Core.Singleton.Instance.m_GameDataMgr.m_Coin = 12000f);
+        Then(0.5f, () => { });
+        Shoot("affordable");
+        Then(0.2f, () => HellScreen.uiHellItemLDic[5].OnClickUnlock());
+        Then(0.45f, () => { });
+        Shoot("opening");
         Then(0.2f, () => WindowHost.StopAfterThisFrame = true);
         return new FlowScript(12, 0, steps.ToArray()) { prepareMore = PrepareHell };
     }
@@ -47,6 +58,9 @@ internal sealed partial class FlowScript
 
     /// <summary>Where the 540 × 960 window's list shows the last two floors whole.</summary>
     private static readonly (int floor, float scroll)[] DeepRows = { (7, 0.175f), (8, 0.12f) };
+
+    /// <summary>Where the window's list shows floor 5 whole, the first one left locked behind an open floor.</summary>
+    private const float LockedRow = 0.47f;
 
     /// <summary>Two floors open, one of them with more devils and decorations; the first one's bulbs are ready.</summary>
     private static void PrepareHell(SettingsStore store)
@@ -62,6 +76,9 @@ internal sealed partial class FlowScript
         store.SetInt("Hell2_Unlock", 1);
         store.SetLong("Hell2_Timestamp", now - 200);
         store.SetInt("Hell2_WorkerNum", 2);
+        // Floor 4 open, so floor 5 shows its price.
+        store.SetInt("Hell4_Unlock", 1);
+        store.SetLong("Hell4_Timestamp", now - 100);
         // The last two floors at work, a few devils and decorations each.
         foreach (int floor in new[] { 7, 8 })
         {

@@ -35,6 +35,7 @@ public static class AllAssets
         TopBarUITemplate.Build(a);
         StoreUITemplate.Build(a);
         SkinSelectUITemplate.Build(a);
+        ActionIcons.Build(a);
         SkinRewardUITemplate.Build(a);
         SettingUITemplate.Build(a);
         RateUITemplate.Build(a);
@@ -47,6 +48,7 @@ public static class AllAssets
         HellCoinUITemplate.Build(a);
         HellInfoUITemplate.Build(a);
         HellGuideUITemplate.Build(a);
+        HellButtons.Build(a);
         HellUITemplate.Build(a);
         HellItemTemplate.Build(a);
         FingerClips.Build(a);

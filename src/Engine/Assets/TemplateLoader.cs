@@ -47,9 +47,26 @@ public static class TemplateLoader
             var ctx = new BuildContext(source, nestedLookup ?? (p => Resources.Load<GameObject>(p)));
             var go = ctx.BuildNode(obj, parent: null, parentPath: "");
             ctx.ResolveDeferred(go.Transform);
+            WarnOfMissingSprites(go, source);
             return go;
         }
         finally { loading.Pop(); }
+    }
+
+    /// <summary>An image whose sprite names no picture draws its shape instead: said once, when its template loads.</summary>
+    private static void WarnOfMissingSprites(GameObject root, string source)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>(includeInactive: true))
+            if (!string.IsNullOrEmpty(image.sprite) && !VectorSprite.Exists(image.sprite))
+                Log.Warning($"{source}: {PathIn(root.Transform, image.Transform)}: sprite '{image.sprite}' does not exist; the image draws its shape.");
+    }
+
+    private static string PathIn(Transform root, Transform t)
+    {
+        var names = new List<string>();
+        for (var at = t; at is not null && at != root; at = at.Parent) names.Add(at.Name);
+        names.Reverse();
+        return names.Count == 0 ? root.Name : string.Join("/", names);
     }
 
     /// <summary>

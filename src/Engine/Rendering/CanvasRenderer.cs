@@ -511,16 +511,10 @@ public sealed class CanvasRenderer : IDisposable
         {
             var g = placed[i];
             if (!fonts.TryGetGlyph(g.Codepoint, out var sprite)) continue;
-            float pad = sprite.Padding;
-            float scale = g.Size / sprite.BaseSize;
-            // The font's line box (one base size tall) sits centred in our taller line box.
-            float top = g.Origin.Y - g.Size * (FontLibrary.LineHeightEm - 1f) / 2f;
-            float x0 = g.Origin.X + (sprite.OffsetX - pad) * scale;
-            float y1 = top - (sprite.OffsetY - pad) * scale;
-            float w = (sprite.Width + 2 * pad) * scale, h = (sprite.Height + 2 * pad) * scale;
+            var quad = GlyphQuad.Of(g, sprite);
+            float scale = quad.Scale, x0 = quad.Left, y1 = quad.Top, w = quad.Width, h = quad.Height;
             float tw = sprite.TextureWidth, th = sprite.TextureHeight;
-            float u0 = (sprite.X - pad) / tw, v0 = (sprite.Y - pad) / th;
-            float u1 = (sprite.X + sprite.Width + pad) / tw, v1 = (sprite.Y + sprite.Height + pad) / th;
+            float u0 = quad.Uv0.X, v0 = quad.Uv0.Y, u1 = quad.Uv1.X, v1 = quad.Uv1.Y;
             uint rgba = VertexBatch.Pack(g.Color, alpha);
             if (g.Outline > 0f)
             {

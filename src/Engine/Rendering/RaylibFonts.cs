@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
 {
     /// <summary>Pixel size glyphs are rasterised at; drawing scales them (bilinear).</summary>
     public const int BaseSize = 64;
-    private const int Padding = 4;
+    private const int Padding = 8;
 
     private sealed class Loaded
     {
@@ -35,7 +35,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
     private HashSet<int> pendingCodepoints = new();
 
     /// <summary>A font's glyphs rasterised and packed into an atlas image, ready to upload.</summary>
-    private sealed class Raster
+    internal sealed class Raster
     {
         public int Face;
         public int[] Codepoints = [];
@@ -44,6 +44,12 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         public int Width, Height;
         public GlyphSprite[] Glyphs = [];
         public int[] Values = [];
+
+        /// <summary>The coverage of an atlas pixel (its alpha), from the full-size level.</summary>
+        public byte CoverageAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : ((byte*)Atlas.Data)[(y * Width + x) * 4 + 3];
+
+        /// <summary>Frees the atlas image of a raster that is not uploaded.</summary>
+        public void Unload() => Raylib.UnloadImage(Atlas);
     }
 
     /// <summary>
@@ -133,7 +139,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
     }
 
     /// <summary>CPU only (any thread): a face's glyphs rasterised at the chain's size and packed; null when the file fails.</summary>
-    private static Raster? Rasterize(int index, FontFace face, byte[]? file, FontVerticalMetrics reference, int[] codepoints)
+    internal static Raster? Rasterize(int index, FontFace face, byte[]? file, FontVerticalMetrics reference, int[] codepoints)
     {
         var (pixelSize, standsFor, baselineShift) = face.Metrics.RasterMatching(reference, BaseSize);
         try { file ??= File.ReadAllBytes(face.Path); }
@@ -198,7 +204,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
             raster.Values[i] = g.Value;
             // The texture is not made yet: Upload puts its id in.
             raster.Glyphs[i] = new GlyphSprite(0, width, height, places[i].x, places[i].y,
-                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, 0);
+                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, Padding);
         }
         return raster;
     }

@@ -47,6 +47,9 @@ public sealed class SkeletonAttachment
 
     /// <summary>The full shape: the filled convex polygon, counter-clockwise, in bone space.</summary>
     internal Vector2[] FillPoints => levels[^1].Fill;
+
+    /// <summary>The full shape's corners in bone space (what a layout check measures the drawing by).</summary>
+    public IReadOnlyList<Vector2> Corners => levels[^1].Fill;
     /// <summary>The outer edge of the full shape's outline ring (same count as <see cref="FillPoints"/>), or empty.</summary>
     internal Vector2[] OutlinePoints => levels[^1].Outline;
 

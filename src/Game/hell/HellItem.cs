@@ -31,8 +31,9 @@ public sealed class HellItem : Component
     public Animator _animAD = null!;
     [NonSerializedState] public HellFloorData? _hellFloorData;
     [NonSerializedState] public Td_Hell.Param? _tdHell;
-    /// <summary>The lock's opening animations; the row does not draw them, so they stay unset.</summary>
-    [NonSerializedState] public SkeletonGraphic? lockSpine, lockBgSpine;
+    /// <summary>The padlock of a locked floor and the glow behind it, which play their opening when the floor is bought.</summary>
+    public SkeletonGraphic lockSpine = null!, lockBgSpine = null!;
+    public const string LockOpening = "open";
     public bool isGetGuideReward;
     [NonSerializedState] private bool _hasButtonSprites;
     public float _adTimer;
@@ -47,8 +48,8 @@ public sealed class HellItem : Component
         btn_Info.onClick.AddListener(OnClickOpenInfo);
         btn_Unlock.onClick.AddListener(OnClickUnlock);
         btn_Ads.onClick.AddListener(OnClickAds);
-        // Looked up once: the per-frame button look must not ask the disk.
-        _hasButtonSprites = AssetPaths.Resolve(OpenButtonSprite, ".png") is not null && AssetPaths.Resolve(GreyButtonSprite, ".png") is not null;
+        // Looked up once: the per-frame button look must not ask the disk. A missing plate is said, naming it.
+        _hasButtonSprites = Gutil.GetUISpriteByPath(OpenButtonSprite) is not null & Gutil.GetUISpriteByPath(GreyButtonSprite) is not null;
         btn_Info.GameObject.SetActive(ScreenCatalog.HasAbout(ViewName.HellInfo));
         S.m_EventMgr.AddEvent(EventName.HellGuideUnLock, HellGuideUnLock);
         S.m_EventMgr.AddEvent(EventName.HellGuideReward, HellGuideReward);
@@ -170,8 +171,8 @@ public sealed class HellItem : Component
         if (tutorial) floor.LastTime -= TutorialHeadStart;
         WriteOutput(tutorial);
         floor.IsUnlock = true;
-        lockSpine?.AnimationState?.SetAnimation(0, "open", false);
-        lockBgSpine?.AnimationState?.SetAnimation(0, "open", false);
+        lockSpine.AnimationState?.SetAnimation(0, LockOpening, false);
+        lockBgSpine.AnimationState?.SetAnimation(0, LockOpening, false);
         unlockedRoot.SetActive(true);
         Invoke(nameof(RefreshUI), OpeningSeconds);
         btn_Ads.GameObject.SetActive(false);

@@ -20,6 +20,8 @@ public sealed class HellUI : Component
     public Screens.Rewards.TopBarUI topBarUI = null!;
     public Button btn_Back = null!, btn_clear = null!, btn_add = null!, btn_Shop = null!, btn_Skin = null!;
     public GameObject itemRoot = null!, hellTail = null!, DeathRoot = null!, coinRoot = null!, targetCoin = null!;
+    /// <summary>The shop's and the skin button's idling pictures.</summary>
+    public SkeletonGraphic shopSpine = null!, skinSpine = null!;
     [NonSerializedState] public HellDoubleBonusData? _bonusData;
     public float _adTimer;
     [NonSerializedState] public Coroutine? _updataCoin;

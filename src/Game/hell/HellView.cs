@@ -29,8 +29,10 @@ public sealed class HellView : ViewBase
     public GameObject DeathRoot => m_HellUI.DeathRoot;
     public GameObject coinRoot => m_HellUI.coinRoot;
     public GameObject targetCoin => m_HellUI.targetCoin;
-    /// <summary>The shop's and the skin button's idle animations; the screen does not draw them, so they stay unset.</summary>
-    public SkeletonGraphic? shopSpine, skinSpine;
+    /// <summary>The shop's and the skin button's idle animations.</summary>
+    public const string ShopIdle = "idle1_2", SkinIdle = "idle";
+    public SkeletonGraphic shopSpine => m_HellUI.shopSpine;
+    public SkeletonGraphic skinSpine => m_HellUI.skinSpine;
     public SkeletonGraphic? _curDeathSpine;
     public HellDoubleBonusData? _bonusData;
     /// <summary>One entry per floor, in the floor table's order; the badges of other screens read it every frame.</summary>
@@ -113,8 +115,8 @@ public sealed class HellView : ViewBase
             row.ShowAdsEvent();
         }
         topBarUI.InitData();
-        skinSpine?.AnimationState?.SetAnimation(0, "idle", true);
-        shopSpine?.AnimationState?.SetAnimation(0, "idle1_2", true);
+        skinSpine.AnimationState?.SetAnimation(0, SkinIdle, true);
+        shopSpine.AnimationState?.SetAnimation(0, ShopIdle, true);
     }
 
     public override void OnRegister()

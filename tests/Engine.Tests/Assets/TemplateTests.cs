@@ -215,4 +215,25 @@ public class TemplateTests
         Assert.Equal("Person(Clone)", b.Name);
         Assert.False(b.Transform.Find("Face")!.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void An_image_naming_a_missing_sprite_is_said_at_the_load_naming_the_template_object_and_sprite()
+    {
+        using var rt = new Runtime(1);
+        var said = new List<string>();
+        // The log is shared with tests running alongside: keep only what this template says.
+        void OnLog(LogLevel l, string m) { if (l == LogLevel.Warning && m.StartsWith("Test/Sign", StringComparison.Ordinal)) said.Add(m); }
+        Log.Written += OnLog;
+        try
+        {
+            TemplateLoader.BuildPrototype("""
+                { "name": "Sign", "rect": { "size": [10, 10] }, "children": [
+                  { "name": "Face", "rect": { "size": [10, 10] }, "components": [ { "type": "Image", "sprite": "Samples/Sprites/NoSuchSprite" } ] },
+                  { "name": "Tag", "rect": { "size": [10, 10] }, "components": [ { "type": "Image", "sprite": "Samples/Sprites/Tag" } ] } ] }
+                """, "Test/Sign");
+        }
+        finally { Log.Written -= OnLog; }
+        var warning = Assert.Single(said);
+        Assert.Equal("Test/Sign: Face: sprite 'Samples/Sprites/NoSuchSprite' does not exist; the image draws its shape.", warning);
+    }
 }

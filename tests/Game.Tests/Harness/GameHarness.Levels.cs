@@ -202,13 +202,13 @@ public sealed partial class GameHarness
         return bot;
     }
 
-    /// <summary>Runs the hint bot to its end; fails the test when it does not end within the frames.</summary>
-    public HintBot RunHintBot(float timeLimit = 60f, int maxFrames = 10000)
+    /// <summary>Runs the hint bot to its end; fails the test when it does not end within the frames. <paramref name="eachFrame"/> watches every frame.</summary>
+    public HintBot RunHintBot(float timeLimit = 60f, int maxFrames = 10000, Action? eachFrame = null)
     {
         var go = new GameObject("HintBotTest");
         var bot = go.AddComponent<HintBot>();
         bot.timeLimit = timeLimit;
-        Assert.True(StepUntil(() => bot.IsDone, maxFrames), "the hint bot did not finish");
+        Assert.True(StepUntil(() => { eachFrame?.Invoke(); return bot.IsDone; }, maxFrames), "the hint bot did not finish");
         return bot;
     }
 }

@@ -85,6 +85,38 @@ public sealed class HellScreenTests
         Assert.True(row.m_Pruducting.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1499f, HellItem.GreyButtonSprite)]
+    [InlineData(1500f, HellItem.OpenButtonSprite)]
+    public void The_unlock_plate_is_grey_while_the_price_is_out_of_reach_and_the_padlock_opens_when_bought(float coins, string plate)
+    {
+        var store = TestLevelAtEveryPosition.Store(maxLevel: 6);
+        store.SetInt("Hell1_Unlock", 1);
+        store.SetFloat("Coin", coins);
+        using var game = RewardsFixture.AtMainScreen(store);
+        var hell = OpenHell(game);
+        var row = hell.uiHellItemLDic[2];
+        game.Step();
+        Assert.Equal(plate, row.btn_Unlock!.GetComponent<Image>()!.sprite);
+        Assert.True(VectorSprite.Exists(plate));
+        Assert.Equal("idle", row.lockSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        game.Tap(row.btn_Unlock.GameObject);
+        bool bought = coins >= 1500f;
+        Assert.Equal(bought ? 1 : 0, game.Store.GetInt("Hell2_Unlock"));
+        Assert.Equal(bought ? HellItem.LockOpening : "idle", row.lockSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(bought ? HellItem.LockOpening : "idle", row.lockBgSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
+    public void The_shop_and_skin_buttons_idle()
+    {
+        using var game = RewardsFixture.AtMainScreen(TestLevelAtEveryPosition.Store(maxLevel: 6));
+        var hell = OpenHell(game);
+        Assert.Equal(HellView.ShopIdle, hell.shopSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(HellView.SkinIdle, hell.skinSpine.AnimationState!.GetCurrent(0)!.Animation.Name);
+    }
+
     [Fact]
     public void Closing_while_bulbs_fly_returns_them_and_the_next_collection_reuses_them()
     {

@@ -6,6 +6,9 @@ namespace Game.Tests.Levels;
 /// <summary>
 /// Following the hints always wins: the hint bot plays every play position whose level is built, as a
 /// player past the tutorial, with the real physics; nothing may be logged at warning or error level on the way.
+/// All play long the scene reads (<see cref="StageWatch"/>): at every rest and after the win nothing is under the
+/// corner buttons, and a hinted object is not hidden; the levels built before this check may keep only the faults
+/// <see cref="LevelBuilder.Checks.StillToMend.Play"/> lists.
 /// </summary>
 public class EveryLevelBotTests
 {
@@ -34,8 +37,18 @@ public class EveryLevelBotTests
         game.CloseTutorial();
         using var log = new ErrorLog(LogLevel.Warning);
         game.PlayAtPosition(position);
-        var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000);
+        var watch = new StageWatch();
+        var bot = game.RunHintBot(timeLimit: 180f, maxFrames: 20000, eachFrame: watch.Frame);
         Assert.True(bot.outcome == HintBotOutcome.Won, $"{prefab}: {bot.outcome} after {bot.elapsed:0.0} s; " + string.Join("; ", bot.steps));
+        // The last deaths and what they knocked down come to rest during the finishing period.
+        game.Step(StageWatch.SettleFrames);
+        if (game.Level is { } level) watch.AtRest(level);
         Assert.True(log.Errors.Count == 0, $"{prefab} logged on its winning run:\n" + string.Join("\n", log.Errors));
+        int number = prefab.StartsWith("ActionSpecial", StringComparison.Ordinal)
+            ? LevelBuilder.Authoring.LevelBuild.ChallengeBase + int.Parse(prefab["ActionSpecial".Length..], System.Globalization.CultureInfo.InvariantCulture)
+            : int.Parse(prefab["Action".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        var (found, mended) = LevelBuilder.Checks.StillToMend.Against(LevelBuilder.Checks.StillToMend.Play, number, watch.Findings);
+        Assert.True(found.Count == 0, $"{prefab}:\n" + string.Join("\n", found));
+        Assert.True(mended.Count == 0, $"{prefab}: mended, so to take off Checks/StillToMend.cs:\n" + string.Join("\n", mended));
     }
 }

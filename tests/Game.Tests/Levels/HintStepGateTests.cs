@@ -48,10 +48,12 @@ public class HintStepGateTests
     }
 
     [Fact]
-    public void During_a_hint_only_its_step_runs_and_ends_it()
+    public void During_a_hint_only_its_step_runs_and_ends_it_and_the_level_hears_of_each_step_dropped()
     {
         using var game = new GameHarness();
         var level = ScriptedLevel.Resident(game, TestLevel.Hint(1, 1, (ActionTest.Step)4, HelpType.Click, obj: "Nothing"));
+        var dropped = new List<(int Step, int Hinted)>();
+        level.Gate.OnIgnored = (step, hinted) => dropped.Add((step, hinted));
         Assert.True(game.Hints.Help());
         level.DoStep(5);
         Assert.Empty(level.StepsRun);
@@ -60,6 +62,8 @@ public class HintStepGateTests
         Assert.Equal(new[] { 4 }, level.StepsRun);
         Assert.False(game.Hints.isHelping);
         Assert.Empty(game.Hints.listHelpAction);
+        level.DoStep(5);
+        Assert.Equal([(5, 4)], dropped);
     }
 
     [Fact]

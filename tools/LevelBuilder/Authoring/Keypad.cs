@@ -78,9 +78,9 @@ public static class Keypad
     public static IEnumerable<(string Path, Picture Picture)> DigitPictures(string prefix) =>
         Enumerable.Range(0, 10).Select(d => (prefix + d.ToString(System.Globalization.CultureInfo.InvariantCulture), SegmentDigit.Of(d)));
 
-    /// <summary>The panel's close button: a red disc with a white cross.</summary>
-    public static Node CloseButton<TStep>(TStep step, float x, float y) where TStep : struct, Enum =>
-        new Node("Close", x, y, 90, 90).With(C.Image(Palette.Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
-            .Add(new Node("X1", 0, 0, 56, 12).Turned(45).With(C.Image(Palette.White, outline: false)),
-                new Node("X2", 0, 0, 56, 12).Turned(-45).With(C.Image(Palette.White, outline: false)));
+    /// <summary>The panel's close button: a red disc with a white cross, a finger's size.</summary>
+    public static Node CloseButton<TStep>(TStep step, float x, float y, string name = "Close") where TStep : struct, Enum =>
+        new Node(name, x, y, 110, 110).With(C.Image(Palette.Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
+            .Add(new Node("X1", 0, 0, 68, 14).Turned(45).With(C.Image(Palette.White, outline: false)),
+                new Node("X2", 0, 0, 68, 14).Turned(-45).With(C.Image(Palette.White, outline: false)));
 }

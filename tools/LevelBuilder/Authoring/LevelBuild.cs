@@ -56,6 +56,25 @@ public abstract class LevelBuild
     /// <summary>The level's Td_Item rows.</summary>
     public virtual IEnumerable<JsonObject> Items() => [];
 
+    private readonly SortedDictionary<string, JsonObject> barIcons = new(StringComparer.Ordinal);
+
+    /// <summary>The bar pictures drawn from the items' copies (for the rows that name no picture of their own), once the rows are made.</summary>
+    public IReadOnlyList<Asset> BarIcons()
+    {
+        _ = Items().ToList();
+        lock (barIcons) return barIcons.Select(kv => new Asset(kv.Key, kv.Value.DeepClone())).ToList();
+    }
+
+    /// <summary>The bar's picture of an item: the one given, else one drawn from its copy's shapes; "" when the copy draws none (a word tile).</summary>
+    protected string BarPicture(int itemId, string template, string pic)
+    {
+        if (pic.Length > 0) return pic;
+        if (Checks.BarIcon.Draw(this, template) is not { } icon) return "";
+        var path = Checks.BarIcon.PathOf(itemId);
+        lock (barIcons) barIcons[path] = icon;
+        return path;
+    }
+
     /// <summary>The level's own texts go in the language table from this id on: level N's text n is FirstTextId + N × 100 + n.</summary>
     public const int FirstTextId = 200000;
 
@@ -167,11 +186,14 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         new Node(name, 0, 0, width, height).OnLayer("UI")
             .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Input(TouchType.Drag, step, itemId, isItem: true));
 
-    /// <summary>A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of it (a sprite path).</summary>
+    /// <summary>
+    /// A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of
+    /// it: a sprite path, or by default a picture drawn from the copy's own shapes.
+    /// </summary>
     protected JsonObject Item(int itemId, string template, string des, bool repeat = false, string pic = "")
         => new()
         {
-            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = pic, ["item"] = template,
+            ["itemId"] = itemId, ["ActionLevel"] = Number, ["pic"] = BarPicture(itemId, template, pic), ["item"] = template,
             ["scale"] = 1, ["rot"] = 0, ["repeat"] = repeat ? 1 : 0, ["des"] = des,
         };
 }

@@ -43,7 +43,9 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
     private readonly Node coconutR = new("CoconutPoint_R", 330, -50, 10, 10);
     public readonly Node wood = new Node("Wood", 230, -505, 180, 60)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action2.Step.Wood, Action2.WoodItemId)).OnLayer("UI");
-    public readonly Node oilRect = new("OilRect", 45, 345, 140, 60);
+    // The wood goes on the barrels: the target is both barrels and the strip above them, where it is laid.
+    public readonly Node oilRect = new("OilRect", 90, 280, 200, 200);
+    private readonly Node woodRest = new("WoodRest", -45, 65, 10, 10);
     private readonly Node oilSpine1 = Barrel("Spine", 90, 120);
     private readonly Node oilSpine2 = Barrel("Spine", 90, 120);
     public readonly Node oil1 = new Node("Oil1", 135, 250, 90, 120)
@@ -134,7 +136,7 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
         yield return oil2.Add(oilSpine2);
         yield return oil1.Add(oilSpine1);
         yield return Label.Caption(Say(2, new Words("oil", "油桶", "油桶", "オイル", "기름")), 90, 160, 100);
-        yield return oilRect;
+        yield return oilRect.Add(woodRest);
         yield return bomb2;
         yield return bomb1;
         yield return new Node("Dock", 232, 210, 20, 160).Tagged(DockTag).With(C.Box(20, 160, trigger: true));
@@ -185,6 +187,7 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
         .Set(nameof(Action2.CoconutPoint_L), coconutL)
         .Set(nameof(Action2.CoconutPoint_R), coconutR)
         .Set(nameof(Action2.oilRect), oilRect)
+        .Set(nameof(Action2.woodRest), woodRest)
         .Set(nameof(Action2.oilSpine1), oilSpine1)
         .Set(nameof(Action2.oilSpine2), oilSpine2)
         .Set(nameof(Action2.bomb1), bomb1)

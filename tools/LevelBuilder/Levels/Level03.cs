@@ -93,8 +93,11 @@ public sealed class Level03 : LevelBuild<Action3, Action3.Step>
             link.With(C.Of(nameof(Action3_Link), new { action3 = LevelRoot, cutLine = link }));
             links.Add(link);
         }
-        var cut = (points[CutLink] + points[CutLink + 1]) / 2;
-        lineCutRect = new Node("CableCut", cut.X, cut.Y - 30, 160, 130);
+        // The pliers part it from anywhere along the sag's low point up to where it parts, so the hanging end reaches the pool.
+        var lowest = Enumerable.Range(0, CutLink).MinBy(i => points[i].Y + points[i + 1].Y);
+        var along = points[lowest..(CutLink + 2)];
+        float left = along.Min(p => p.X), right = along.Max(p => p.X), bottom = along.Min(p => p.Y), top = along.Max(p => p.Y);
+        lineCutRect = new Node("CableCut", (left + right) / 2, (bottom + top) / 2 - 20, right - left + 60, top - bottom + 100);
     }
 
 

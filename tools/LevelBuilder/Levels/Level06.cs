@@ -43,8 +43,9 @@ public sealed class Level06 : LevelBuild<Action6, Action6.Step>
     public readonly Node intake = new Node("AirIntake", 300, -330, 180, 130).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 14));
     private readonly Node gasPos = new("GasPos", 300, -300, 10, 10);
     public readonly Node pizza = PizzaBox("Pizza", 180, -530).With(C.Input(TouchType.Click, Action6.Step.GetPizzaItem, Action6.PizzaItemId));
-    public readonly Node pizzaRect = new("pizzaRect", 210, 140, 220, 150);
-    public readonly Node pizzaSpine = new Node("PizzaOpen", 0, -15, 160, 90).Inactive().With(C.Skeleton(Action6.Pizza.Path, start: Action6.Pizza.Open));
+    // The pizza is given to the man in the mask or put on his table: the target spans both.
+    public readonly Node pizzaRect = new("pizzaRect", 60, 150, 520, 220);
+    public readonly Node pizzaSpine = new Node("PizzaOpen", 150, -25, 160, 90).Inactive().With(C.Skeleton(Action6.Pizza.Path, start: Action6.Pizza.Open));
     private readonly Node pizzaPoint = new("pizzaPoint", 110, FloorY[2], 10, 10);
     private readonly Node computer = new Node("Computer", 190, 420, 130, 100)
         .With(C.Image(ComputerCase, ImageShape.RoundedRectangle, touch: true, radius: 10), C.Input(TouchType.Click, Action6.Step.Computer),

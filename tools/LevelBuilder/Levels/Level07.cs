@@ -106,9 +106,9 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         // Under the face, like the body it replaces.
         cast[1].Root.Insert(cast[1].Root.Children.IndexOf(cast[1].Face), people2Swiming);
         bones = new[] { (230f, -640f), (0f, 0f), (-10f, 470f) }
-            .Select((b, i) => new Node($"Bone{i + 1}", b.Item1, b.Item2, 110, 50)
-                .With(C.Image(White, ImageShape.RoundedRectangle, touch: true, radius: 20), C.Input(TouchType.Click, ActionBase.StepBone1 + i)).OnLayer("UI")
-                .Add(new Node("EndA", -48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)), new Node("EndB", 48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)))).ToList();
+            .Select((b, i) => new Node($"Bone{i + 1}", b.Item1, b.Item2, 130, 70)
+                .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, ActionBase.StepBone1 + i)).OnLayer("UI")
+                .Add(new Node("Shaft", 0, 0, 110, 50).With(C.Image(White, ImageShape.RoundedRectangle, radius: 20)), new Node("EndA", -48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)), new Node("EndB", 48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)))).ToList();
     }
 
     private static Node Blocker(string name, float x, float y, float width, float height) =>

@@ -47,14 +47,14 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     public readonly Node windowPartFence = ClothOnFence("CurtainOnFence", Cloth, touch: true)
         .With(C.Input(TouchType.Click, Action8.Step.GetWindowPart, Action8.CurtainItemId)).OnLayer("UI");
     public readonly Node windowPartRedFence = ClothOnFence("RedCurtainOnFence", RedCloth);
-    public readonly Node ropeSegment = new Node("Rope", 245, 470, 190, 40)
+    public readonly Node ropeSegment = new Node("Rope", 185, 335, 210, 300)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(Action8_Line), new { action = "", stepIndex = (int)Action8.Step.CutLine })).OnLayer("UI");
-    private readonly Node horseLine = new Node("HorseshoeString", 470, 262, 60, 56)
+    private readonly Node horseLine = new Node("HorseshoeString", 470, 262, 100, 80)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(Action8_Line), new { action = "", stepIndex = (int)Action8.Step.CutHorseLine })).OnLayer("UI");
     private readonly Node horseshoe = new Node("Horseshoe", 470, 180, 120, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action8.Step.horseshoe), C.Clips(A + Action8.HorseshoeClip),
               C.Body(gravity: 0, mass: 2), C.Box(90, 90)).OnLayer("UI");
-    public readonly Node bucket = new Node("Bucket", 340, 120, 150, 150)
+    public readonly Node bucket = new Node("Bucket", 280, 120, 150, 150)
         .With(C.Body(kinematic: true, mass: 8, upright: true), C.Box(130, 20, 0, -65),
               C.Relay<Action8>(RelayKind.Collision, GroundTag, nameof(Action8.BucketDropEvent)));
     private readonly Node water = new("Paint", 0, 0, 10, 10);
@@ -64,7 +64,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
     private readonly Node shake = new("Shake", 0, 0, 10, 10);
     public readonly (Node Walker, Node Spine, Node Effect) cowA = Cow("Cow1", -280), cowB = Cow("Cow2", -420);
     // Person 1 (a girl) hangs on the rope's left end; persons 2 and 3 stand in the cows' path.
-    public readonly Walker person1 = new("People0", 150, 20, 3, pose: HangOn);
+    public readonly Walker person1 = new("People0", 90, 20, 3, pose: HangOn);
     public readonly Walker person2 = new("People1", -110, Yard, 1, facePaused: true);
     public readonly Walker person3 = new("People2", 40, Yard, 6, facePaused: true);
     private readonly Node waterRect = new Node("Water", 0, 0, 1080, 1920).With(C.Of(nameof(RawImage), new { raycastTarget = false }));
@@ -142,15 +142,16 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
             .Add(new Node("Fold", 0, -30, 180, 10).With(C.Image(WithAlpha(Clear, 0x30), outline: false)));
 
     /// <summary>The hoist: a beam out of the barn's loft, two pulleys and the rope between them; person 1 and the bucket hang below.</summary>
+    // The hoist hangs left enough that the bucket it drops lands clear of the skip button.
     private IEnumerable<Node> Hoist()
     {
-        yield return new Node("Beam", 320, 500, 440, 30).With(C.Image(WoodDark, outline: false));
-        foreach (var x in new[] { 150, 340 })
+        yield return new Node("Beam", 260, 500, 440, 30).With(C.Image(WoodDark, outline: false));
+        foreach (var x in new[] { 90, 280 })
             yield return new Node($"Pulley{x}", x, 478, 40, 40).With(C.Image(Metal, ImageShape.Circle));
-        // The rope's two ends hang from it, so the whole rope goes when it is cut.
-        yield return ropeSegment.Add(new Node("Cord", 0, 0, 190, 8).With(C.Image(RopeBrown, outline: false)),
-            new Node("StrandLeft", -95, -75, 8, 150).With(C.Image(RopeBrown, outline: false)),
-            new Node("StrandRight", 95, -138, 8, 275).With(C.Image(RopeBrown, outline: false)));
+        // The rope's two ends hang from it, so the whole rope goes when it is cut; a swipe anywhere across it cuts it.
+        yield return ropeSegment.Add(new Node("Cord", 0, 135, 190, 8).With(C.Image(RopeBrown, outline: false)),
+            new Node("StrandLeft", -95, 60, 8, 150).With(C.Image(RopeBrown, outline: false)),
+            new Node("StrandRight", 95, -3, 8, 275).With(C.Image(RopeBrown, outline: false)));
         var particles = new List<Node>();
         for (int row = 0; row < 2; row++)
             for (int col = 0; col < 5 - row; col++)
@@ -219,7 +220,7 @@ public sealed class Level08 : LevelBuild<Action8, Action8.Step>
         Hint(4, 3, Action8.Step.UseWindowPart, HelpType.Drag, itemId: Action8.CurtainItemId, dragTo: bucket, needPre: [5], des: "dip the curtain in the red paint"),
         Hint(5, 1000, Action8.Step.GetWindowPart, HelpType.Click, windowPartFence, des: "take the curtain back from the fence"),
         Hint(6, 4, Action8.Step.UseWindowRed, HelpType.Drag, itemId: Action8.RedCurtainItemId, dragTo: fenceRect, des: "hang the red curtain on the fence"),
-        Hint(7, 5, Action8.Step.CutLine, HelpType.SwipeDown, ropeSegment, des: "cut the rope", distance: 80, offset1: [0, 40, 0]),
+        Hint(7, 5, Action8.Step.CutLine, HelpType.SwipeDown, ropeSegment, des: "cut the rope", distance: 80, offset1: [0, 175, 0]),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

@@ -45,12 +45,12 @@ public sealed class Level12 : LevelBuild<Action12, Action12.Step>
     public readonly Node waterRoot = new Node("FuelFlow", 0, 0, 10, 10).Inactive();
     private readonly Node oilGunOut = new("NozzleOutlet", -105, -438, 10, 10);
     private readonly Node lineRoot = new("Wires", 0, 0, 10, 10);
-    public readonly Node cutWire = new Node("LooseWire", 367, 167, 60, 90)
+    public readonly Node cutWire = new Node("LooseWire", 367, 167, 110, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action12.Step.CutLine })).OnLayer("UI");
     private readonly Node ele = new Node("Sparks", WireEndX, WireEndY, 90, 90).With(C.Skeleton(Action12.Spark.Path, start: Action12.Spark.Sparkle));
     private readonly Node eleSpine = new Node("SparkingEnd", 0, 0, 90, 90).Inactive().With(C.Skeleton(Action12.Spark.Path, start: Action12.Spark.Sparkle));
     private readonly Node pointOut = new("pointOut", -620, -670, 10, 10);
-    public readonly List<Walker> walkers = new[] { (-330f, 4), (150f, 10), (20f, 9) }
+    public readonly List<Walker> walkers = new[] { (-240f, 4), (150f, 10), (20f, 9) }
         .Select((w, i) => new Walker("People" + i, w.Item1, -670, w.Item2, facePaused: true)).ToList();
     private readonly Node waterRect = LiquidLayer.MakePicture();
     private readonly Node waterCamera = LiquidLayer.MakeCamera();

@@ -69,7 +69,7 @@ public sealed class Level18 : LevelBuild<Action18, Action18.Step>
     public readonly Node bag = new Node("Bag", 0, -60, 110, 220).OnLayer("UI");
     public readonly Node rubbish = new Node("Rubbish", -20, GymFloor, 130, 160).Standing().OnLayer("UI")
         .With(C.Skeleton(Action18.Bin.Path, touch: true), C.Input(TouchType.Swipe, Action18.Step.DragRubbish));
-    public readonly Node lid = new Node("Lid", 0, 70, 140, 50).OnLayer("UI")
+    public readonly Node lid = new Node("Lid", 0, 70, 140, 70).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action18.Step.ClickRubbish), C.Body(kinematic: true));
     public readonly Node skeleton = new Node("skeleton", -20, 60, Collectible.BoneWidth, Collectible.BoneHeight).Inactive()
         .With(C.Body(mass: 5), C.Box(Collectible.BoneWidth, Collectible.BoneHeight - 10));

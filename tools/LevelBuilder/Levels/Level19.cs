@@ -141,9 +141,9 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
 
     /// <summary>A cell lying on the stage, to take into the bar.</summary>
     private static Node LooseCell(string name, float x, string color, Action19.Step step, int itemId) =>
-        new Node(name, x, StageFloor + 28, 130, 56).OnLayer("UI")
-            .With(C.Image(color, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Click, step, itemId))
-            .Add(new Node("Terminal", 70, 0, 14, 26).With(C.Image(Metal)), new Node("Bolt", 0, 0, 40, 30).With(C.Polygon(White, (1, 0.6f), (0.45f, 0), (0.55f, 0.45f), (0, 0.3f), (0.6f, 1), (0.55f, 0.55f))));
+        new Node(name, x, StageFloor + 35, 150, 70).OnLayer("UI")
+            .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, step, itemId))
+            .Add(new Node("Cell", 0, -7, 130, 56).With(C.Image(color, ImageShape.RoundedRectangle, radius: 12)), new Node("Terminal", 70, -7, 14, 26).With(C.Image(Metal)), new Node("Bolt", 0, -7, 40, 30).With(C.Polygon(White, (1, 0.6f), (0.45f, 0), (0.55f, 0.45f), (0, 0.3f), (0.6f, 1), (0.55f, 0.55f))));
 
     private static IEnumerable<Node> ShutterSlats()
     {

@@ -72,7 +72,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
     // Floor 3: the danger sign with its crowbar, and the lamp.
     public readonly Node dangerSpine = new Node("Danger", 60, Floors[2] + 220, 140, 150).OnLayer("UI")
         .With(C.Skeleton(Action21.DangerSign.Path, touch: true), C.Input(TouchType.Click, Action21.Step.Danger));
-    public readonly Node crowbar = new Node("Crowbar", 60, Floors[2] + 120, 170, 40).OnLayer("UI");
+    public readonly Node crowbar = new Node("Crowbar", 60, Floors[2] + 120, 170, 64).OnLayer("UI");
     public readonly Node lightTop = new Node("LightTop", -330, Floors[2] + FloorHeight - 75, 120, 110).With(C.Skeleton(Action21.LightTop.Path));
 
     protected override IEnumerable<Node> Scene()

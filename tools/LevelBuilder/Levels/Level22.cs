@@ -59,7 +59,7 @@ public sealed class Level22 : LevelBuild<Action22, Action22.Step>
     // ---- the tools ----
     public readonly Node box = new Node("ToolBox", -120, Floor, 180, 110).Standing().OnLayer("UI")
         .With(C.Skeleton(Action22.ToolBox.Path, touch: true), C.Input(TouchType.Click, Action22.Step.Box));
-    public readonly Node spner = new Node("Spanner", -120, Floor + 140, 160, 50).Inactive().OnLayer("UI");
+    public readonly Node spner = new Node("Spanner", -120, Floor + 140, 160, 64).Inactive().OnLayer("UI");
     public readonly Node airBottle = new Node("AirTank", 190, -215, 110, 180).OnLayer("UI");
 
     protected override IEnumerable<Node> Scene()

@@ -28,8 +28,8 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
     // The crank rests at the start of its turn: the hold scrubs the wind from there.
     public readonly Node well = new Node("Well", -340, -410, 300, 520)
         .With(C.Skeleton(Action24.Well.Path, start: Action24.Well.Wind, loop: false, timeScale: 0));
-    /// <summary>The well is held at its crank, clear of the hanging bucket.</summary>
-    public readonly Node crank = new Node("WellCrank", -205, -300, 130, 170).OnLayer("UI")
+    /// <summary>The well is held on its roller, its crank or its roof, above the drawn-up bucket and clear of the hint button.</summary>
+    public readonly Node crank = new Node("WellCrank", -330, -240, 280, 160).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.LongPress, Action24.Step.Well));
     public readonly Node waterBucket = new Node("WaterBucket", -340, -355, 110, 110).Inactive().OnLayer("UI")
         .With(C.Image(Steel, ImageShape.Polygon, touch: true, points: BucketShape), C.Input(TouchType.Click, Action24.Step.GetWaterBucket, Action24.WaterBucketItemId));

@@ -44,8 +44,9 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
     public readonly Node window = new Node("Window", 380, 330, 200, 280).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action27.Step.window));
     public readonly Node windowSpine = new Node("Spine", 0, 0, 200, 280).With(C.Skeleton(Action27.Curtains.Path));
-    private readonly Node board = new Node("Board", -90, -650, 170, 40).OnLayer("UI")
-        .With(C.Image(OakDark, ImageShape.RoundedRectangle, touch: true, radius: 6), C.Input(TouchType.Click, Action27.Step.Board));
+    private readonly Node board = new Node("Board", -90, -650, 170, 64).OnLayer("UI")
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action27.Step.Board))
+        .Add(new Node("Plank", 0, 0, 170, 40).With(C.Image(OakDark, ImageShape.RoundedRectangle, radius: 6)));
     private readonly Node piece = Collectible.PuzzlePiece("PicturePiece", -90, -590).Inactive();
     public readonly Node swich = new Node("Switch", 110, 60, 120, 170).OnLayer("UI")
         .With(C.Skeleton(Action27.Switch.Path, touch: true), C.Input(TouchType.Swipe, Action27.Step.Swich));

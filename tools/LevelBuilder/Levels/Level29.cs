@@ -32,8 +32,9 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
     public readonly Node centre = new("Centre", 0, 0, 10, 10);
     public readonly Node hanging = new("HangingHand", 110, 440, 140, 380);
     private readonly Node rope = new Node("Rope", 110, 545, 20, 180).With(C.Skeleton(Action29.Rope.Path));
-    public readonly Node hand = new Node("MinuteHand", 110, 360, 40, 200)
-        .With(C.Image(HandBlack, ImageShape.RoundedRectangle, touch: true, radius: 10), C.Input(TouchType.Click, Action29.Step.GetPointer, Action29.PointerItemId, isItem: true),
+    // A finger wide: a clear plate round the thin hand takes the tap.
+    public readonly Node hand = new Node("MinuteHand", 110, 360, 80, 200)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action29.Step.GetPointer, Action29.PointerItemId, isItem: true),
               C.Body(kinematic: true, mass: 4), C.Box(40, 200)).OnLayer("UI");
     public readonly Node firebox = new Node("Firebox", -450, -60, 150, 210)
         .With(C.Skeleton(Action29.Firebox.Path, touch: true), C.Input(TouchType.Click, Action29.Step.ClickFirebox)).OnLayer("UI");
@@ -115,7 +116,8 @@ public sealed class Level29 : LevelBuild<Action29, Action29.Step>
         yield return firebox;
         yield return rope;
         yield return hanging;
-        yield return hand.Add(new Node("Tip", 0, -100, 40, 40).Turned(45).With(C.Image(HandBlack, outline: false)));
+        yield return hand.Add(new Node("Blade", 0, 0, 40, 200).With(C.Image(HandBlack, ImageShape.RoundedRectangle, radius: 10)),
+            new Node("Tip", 0, -100, 40, 40).Turned(45).With(C.Image(HandBlack, outline: false)));
         // Middle plane: the platform with its floor, the bin and the drinks machine; the track below it.
         yield return new Node("Platform", 0, PlatformTop - 45, 1080, 90).With(C.Image(Concrete, outline: false))
             .Add(new Node("Edge", 0, 40, 1080, 12).With(C.Image(Danger, outline: false)));

@@ -35,7 +35,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
     private readonly Node grid = new("KeyGrid", 0, -60, 10, 10);
     public readonly List<Node> keys = new();
     private readonly List<Node> digits = new();
-    public readonly Node close = new Node("Close", 135, 245, 90, 90)
+    public readonly Node close = new Node("Close", 135, 245, 110, 110)
         .With(C.Image(Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, Action30.Step.PasswordOut)).OnLayer("UI");
     public readonly Node board = new("Board", -190, 280, 380, 230);
     private readonly Node sheet = new Node("Sheet", 0, 0, SheetWidth, SheetHeight);
@@ -69,7 +69,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
                 .Add(new Node("Digit", 0, 0, 56, 56).With(Label.Shape(KeyColour, ImageShape.Circle, Say(10 + d, Same(d.ToString(System.Globalization.CultureInfo.InvariantCulture))), 44, White, outline: false))));
         }
         for (int i = 0; i < Action30.RightKey.Length; i++)
-            digits.Add(new Node("Digit", 0, 0, 40, 40).With(C.Image(Danger, ImageShape.Circle)));
+            digits.Add(new Node("Digit", 0, 0, 50, 60).With(C.Image(Clear, outline: false, captionSize: 48, captionColor: Green)));
         people = new[] { ("People0", 170f, LoftTop, 8, false), ("People1", 290f, LoftTop, 11, false), ("People2", 420f, Ground, 4, true) }
             .Select(p => new Person(p.Item1, p.Item2, p.Item3, p.Item4, new { isUseGravity = true }).WithBody(kinematic: p.Item5, mass: 40))
             .ToList();
@@ -123,7 +123,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         yield return pad.Add(
             new Node("Display", 0, 220, 300, 90).With(C.Image(ScreenDark, ImageShape.RoundedRectangle, radius: 12))
                 .Add(digits.Select((d, i) => new Node($"Slot{i}", -80 + 80 * i, 0, 50, 50).Inactive().Add(d))),
-            close.Add(new Node("X1", 0, 0, 56, 12).Turned(45).With(C.Image(White, outline: false)), new Node("X2", 0, 0, 56, 12).Turned(-45).With(C.Image(White, outline: false))),
+            close.Add(new Node("X1", 0, 0, 68, 14).Turned(45).With(C.Image(White, outline: false)), new Node("X2", 0, 0, 68, 14).Turned(-45).With(C.Image(White, outline: false))),
             grid.Add(keys));
     }
 

@@ -14,7 +14,8 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
     private const string A = "Action/Action036/";
     private const string StoneItem = A + "Stone", BladeItem = A + "Blade", LineItem = A + "Line", PoleItem = A + "Pole";
     private const string HatchetItem = A + "Hatchet", GrassItem = A + "Grass";
-    private const float Ground = -560, Field = -150, CastScale = 0.8f;
+    // The ground lies above the corner buttons, so the deaths by the grill and the can rest clear of them.
+    private const float Ground = -530, Field = -150, CastScale = 0.8f;
     private const float HutX = -270, HutBase = -190, HutTop = 70;
     // The field's own shades beside the palette's.
     private const string Stone = "#9e9e9eff", StoneDark = "#757575ff", Blade = "#cfd8dcff", LineColour = Yellow, LineDark = "#c9a83cff",
@@ -33,9 +34,10 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         .Add(new Node("Rings", 0, 38, 180, 16).With(C.Image(Rings, ImageShape.Ellipse)));
     public readonly Node gear = new Node("Gear", HutX, HutTop + 85, 150, 150).With(C.Image(Metal, ImageShape.Circle))
         .Add(new Node("Ring", 0, 0, 110, 110).With(C.Image(StoneDark, ImageShape.Circle)), new Node("Axle", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
-    public readonly Node roof = new Node("Roof", HutX, HutTop + 115, 440, 250)
+    // The touch area is the roof as drawn, over the wheel it hides.
+    public readonly Node roof = new Node("Roof", HutX, HutTop - 10, 440, 250)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action36.Step.HouseTop)).OnLayer("UI");
-    public readonly Node roofSpine = new Node("Spine", 0, -125, 440, 250).AnchorAt(0.5f, 0).With(C.Skeleton(Action36.Roof.Path));
+    public readonly Node roofSpine = new Node("Spine", 0, 0, 440, 250).AnchorAt(0.5f, 0).With(C.Skeleton(Action36.Roof.Path));
     public readonly Node stoneNeedle = BladeShape("StoneNeedle", HutX, HutTop + 85).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetNeedleStone, Action36.BladeItemId)).OnLayer("UI");
     public readonly Node line = CoilShape("Line", HutX - 90, HutBase + 150)

@@ -45,8 +45,9 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action37.Step.MoveLift)).OnLayer("UI");
     public readonly Node bucket = new Node("Bucket", 170, Ground, 190, 180).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action37.Step.SlideBucket)).OnLayer("UI");
-    public readonly Node bucketSpine = new Node("Spine", 0, -90, 190, 180).AnchorAt(0.5f, 0).With(C.Skeleton(Action37.Bucket.Path));
-    public readonly Node bucketHandle = new Node("BucketHandle", 170, Ground + 230, 150, 90)
+    public readonly Node bucketSpine = new Node("Spine", 0, 0, 190, 180).AnchorAt(0.5f, 0).With(C.Skeleton(Action37.Bucket.Path));
+    // The bail and the bucket's upper part rattle it; the swipe is taken below.
+    public readonly Node bucketHandle = new Node("BucketHandle", 170, Ground + 175, 150, 120)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action37.Step.ClickBucket)).OnLayer("UI");
     public readonly Node disc = DiscShape("Disc", 130, Ground + 60)
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action37.Step.GetCdCard, Action37.CdItemId)).OnLayer("UI");

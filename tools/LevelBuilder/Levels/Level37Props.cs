@@ -60,7 +60,7 @@ public static class Level37Props
     public static Asset Bucket() => new Prop("bucket", typeof(Action37.Bucket))
         .Slot("pail", "body", ImageShape.Polygon, new { points = new[] { -95, 0, 95, 0, 70, 170, -70, 170 }, fill = Pail })
         .Slot("rim", "body", ImageShape.Rectangle, new { y = 6, width = 200, height = 16, fill = PailRim })
-        .Slot("bail", "body", ImageShape.Ellipse, new { y = 190, width = 110, height = 50, fill = Clear })
+        .Slot("bail", "body", ImageShape.Polygon, new { y = 170, points = new[] { -55, 0, -55, 30, -40, 45, 40, 45, 55, 30, 55, 0, 45, 0, 45, 25, 35, 35, -35, 35, -45, 25, -45, 0 }, fill = PailRim })
         .Anim(Action37.Bucket.Idle, 1)
         .Anim(Action37.Bucket.Rattle, 0.4f, Keys.Rotate("body", (0, 0), (0.1f, 6), (0.2f, -6), (0.3f, 3), (0.4f, 0)))
         .Anim(Action37.Bucket.Tip, 0.5f, Keys.All(Keys.Rotate("body", (0, 0), (0.3f, -90), (0.5f, -90)), Keys.Move("body", (0, 0, 0), (0.3f, 10, 20), (0.5f, 15, 95))))

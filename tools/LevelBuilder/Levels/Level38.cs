@@ -32,7 +32,8 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
     private readonly Node beamFar = new Node("BeamFar", MirrorX, BeamY, 540 - MirrorX, 14).PivotAt(0, 0.5f).Scaled(0).With(C.Image(BeamColour, outline: false));
     private readonly Node beam2 = new Node("Beam2", MirrorX, BeamY, 14, BombY - BeamY).PivotAt(0.5f, 0).Scaled(0).With(C.Image(BeamColour, outline: false));
     public readonly Node laser = new Node("Beams", 0, 0, 10, 10).Inactive();
-    public readonly Node mirrorRect = new("MirrorSpot", MirrorX, BeamY, 200, 130);
+    // The pedestal's top and the upper column, where the mirror stands.
+    public readonly Node mirrorRect = new("MirrorSpot", MirrorX, BeamY - 80, 200, 130);
     public readonly Node mirrorDesk = new Node("MirrorOnDesk", MirrorX, BeamY + 10, 40, 120).Turned(-45).Inactive()
         .With(C.Image(Glass, ImageShape.RoundedRectangle, radius: 8), C.Body(mass: 1), C.Box(40, 120));
     public readonly Node mirror = MirrorShape("Mirror", 270, -480)
@@ -103,10 +104,11 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
         yield return laserSwitch;
         // Middle plane: the pump's switch behind the bookshelf, the pedestal with the mirror's place, the bomb on its shelf.
         yield return looseSwitch;
-        yield return shelf.Add(new Node("Case", 0, 190, 240, 380).With(C.Image(Wood)),
-            new Node("Board1", 0, 130, 210, 12).With(C.Image(WoodDark)), new Node("Board2", 0, 250, 210, 12).With(C.Image(WoodDark)),
-            new Node("Books1", -40, 190, 110, 100).With(C.Image(BooksRed)), new Node("Books2", 50, 310, 90, 100).With(C.Image(BooksBlue)),
-            new Node("Books3", 40, 70, 120, 100).With(C.Image(BooksGreen)));
+        // The case fills the shelf's touch area from the floor up, hiding the switch until it is pushed aside.
+        yield return shelf.Add(new Node("Case", 0, 0, 240, 380).With(C.Image(Wood)),
+            new Node("Board1", 0, -60, 210, 12).With(C.Image(WoodDark)), new Node("Board2", 0, 60, 210, 12).With(C.Image(WoodDark)),
+            new Node("Books1", -40, 0, 110, 100).With(C.Image(BooksRed)), new Node("Books2", 50, 120, 90, 100).With(C.Image(BooksBlue)),
+            new Node("Books3", 40, -120, 120, 100).With(C.Image(BooksGreen)));
         yield return new Node("Pedestal", MirrorX, Ground, 80, BeamY - 60 - Ground).Standing().With(C.Image(Wood))
             .Add(new Node("Top", 0, (BeamY - 60 - Ground) / 2, 200, 24).With(C.Image(WoodDark), C.Box(200, 24)));
         yield return mirrorRect;
@@ -186,7 +188,7 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
     {
         foreach (var asset in Level38Props.Skeletons()) yield return asset;
         yield return new Asset(A + Action38.ShelfMoves, Keys.Clip(Action38.ShelfMoves, 0.8f,
-            Keys.Curve("", "localPosition.x", [(0, ShelfX), (0.8f, ShelfX + 150)], "Transform")));
+            Keys.Curve("", "localPosition.x", [(0, ShelfX), (0.8f, ShelfX + 170)], "Transform")));
         // The beam's three states: straight to the wall, and turned up onto the bomb, slowly or at once.
         var beams = new (string State, float Length, (float t, float v)[] Near, (float t, float v)[] Far, (float t, float v)[] Up)[]
         {

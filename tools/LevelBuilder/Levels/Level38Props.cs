@@ -58,15 +58,15 @@ public static class Level38Props
         .Anim(Action38.Tank.Lower, 1.2f, Keys.All(Keys.Move("body", (0, 0, 0), (0.8f, 0, -80), (1.2f, 0, -80)), Keys.Rotate("body", (0, 0), (0.8f, 0), (1.2f, 25))))
         .Asset();
 
-    /// <summary>A heap of rubbish: bags and a box that scatter to the right at a swipe.</summary>
+    /// <summary>A heap of rubbish: bags and a box that scatter to the right at a swipe, staying on the floor clear of the skip button.</summary>
     private static Asset Rubbish() => new Prop("rubbish", typeof(Action38.Rubbish))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("bag", "body", x: -40), Prop.Bone("box", "body", x: 50))
         .Slot("bag", "bag", ImageShape.Ellipse, new { y = 60, width = 140, height = 120, fill = Bag })
-        .Slot("box", "box", ImageShape.Rectangle, new { y = 45, width = 110, height = 90, rotation = 10, fill = Box })
+        .Slot("box", "box", ImageShape.Rectangle, new { y = 60, width = 110, height = 90, rotation = 10, fill = Box })
         .Slot("can", "body", ImageShape.Rectangle, new { x = 10, y = 115, width = 40, height = 50, rotation = -20, fill = Can })
         .Anim(Action38.Rubbish.Idle, 1)
-        .Anim(Action38.Rubbish.Scatter, 0.6f, Keys.All(Keys.Move("bag", (0, 0, 0), (0.6f, 150, 0)), Keys.Move("box", (0, 0, 0), (0.6f, 150, 0)),
-            Keys.Rotate("box", (0, 0), (0.6f, -60))), Keys.Attachment("can", (0.2f, null)))
+        .Anim(Action38.Rubbish.Scatter, 0.6f, Keys.All(Keys.Move("bag", (0, 0, 0), (0.6f, 120, 0)), Keys.Move("box", (0, 0, 0), (0.6f, 120, 0)),
+            Keys.Rotate("box", (0, 0), (0.6f, -25))), Keys.Attachment("can", (0.2f, null)))
         .Asset();
 
     /// <summary>A framed picture on its nail: "open" swings it aside.</summary>

@@ -44,7 +44,11 @@ public sealed class Level40 : LevelBuild<Action40, Action40.Step>
     public readonly Node cakeGo = new Node("Cake", 200, -556, 130, 110).Inactive().OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action40.Step.GetCake, Action40.CakeItemId))
         .Add(CakeLook());
-    public readonly Node cakeRect = new Node("CakeHook", 140, 270, 120, 110);
+    // A bright hook at the string's end shows on the dark wall where the cake goes.
+    public readonly Node cakeRect = new Node("CakeHook", 140, 270, 120, 110).Add(
+        new Node("Shank", 0, 12, 10, 44).With(C.Image(NeonYellow, outline: false)),
+        new Node("Bend", 0, -14, 44, 44).With(C.Image(NeonYellow, ImageShape.Circle)),
+        new Node("Gap", 8, -8, 24, 24).With(C.Image(ArcadeWall, ImageShape.Circle, outline: false)));
     private readonly Node cakeParent = new("CakeParent", 140, 262, 10, 10);
     public readonly Node wheel = new Node("Wheel", WheelX, WheelY, 2 * WheelRadius, 2 * WheelRadius)
         .With(C.Of(nameof(Action40_Rotate), new { lowSpeed = 180, upperSpeed = 360, rotate = true, dir = 1, stayLowSpeed = true }));

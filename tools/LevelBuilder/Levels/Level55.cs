@@ -38,7 +38,7 @@ public sealed class Level55 : LevelBuild<Action55, Action55.Step>
     public readonly Node birdTouch = new Node("Bird", 0, 20, 140, 110).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action55.Step.ClickBird));
     public readonly Node birdSpine = new Node("Spine", 0, 0, 120, 90).With(C.Skeleton(Action55.Bird.Path, start: Action55.Bird.Land));
-    public readonly Node fish = new Node("Fish", 0, -35, 100, 50).Inactive().OnLayer("UI")
+    public readonly Node fish = new Node("Fish", 0, -35, 120, 70).Inactive().OnLayer("UI")
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action55.Step.ClickCheese, Action55.FishItemId),
               C.Body(kinematic: true, mass: 0.5f), C.Box(100, 40));
     public readonly Node bird;

@@ -168,6 +168,8 @@ public sealed class Level56 : LevelBuild<Action56, Action56.Step>
         yield return new Node("OuterWall", Wall, (Ground + Roof) / 2, 24, Roof - Ground).With(C.Image(Clay, outline: false));
         // The roof: the tank, its mount and the water pouring down into the upper room.
         yield return tank;
+        // The empty seat the wheel goes on, round the valve's stem.
+        yield return new Node("ValveSeat", MountX, MountY, 110, 110).With(C.Image(FogDark, ImageShape.Circle));
         yield return new Node("Valve", MountX, MountY, 50, 50).With(C.Image(Metal, ImageShape.Circle));
         yield return mount;
         yield return wheelTop;

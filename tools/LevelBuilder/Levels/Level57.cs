@@ -64,7 +64,7 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
     public readonly Node lensRing = new Node("Ring", 0, 0, 10, 10).With(C.Skeleton(Action57.Lens.Path));
     /// <summary>Where the lens finds the hidden number: in the lens's parent, left of x −5 and above y 600.</summary>
     public readonly Node spot = new("HiddenNumber", -120, 660, 10, 10);
-    public readonly Node closeView = new Node("CloseView", 330, 480, 90, 90).OnLayer("UI")
+    public readonly Node closeView = new Node("CloseView", 330, 480, 110, 110).OnLayer("UI")
         .With(C.Image(Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, Action57.Step.HideMagnifying));
 
     // the screens, their lights, the drawer under them and tile 2
@@ -106,7 +106,7 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
         lens.Add(new Node("Glass", 0, 0, 140, 140).With(C.Image(WithAlpha(Glass, 0x70), ImageShape.Circle)), lensRing);
         lensArea.Add(spot, lens);
         viewRoot.Add(new Node("Shade", 0, 0, 1080, 1920).With(C.Image(Shade, outline: false)), view, lensArea, closeView);
-        closeView.Add(new Node("X1", 0, 0, 56, 12).Turned(45).With(C.Image(White, outline: false)), new Node("X2", 0, 0, 56, 12).Turned(-45).With(C.Image(White, outline: false)));
+        closeView.Add(new Node("X1", 0, 0, 68, 14).Turned(45).With(C.Image(White, outline: false)), new Node("X2", 0, 0, 68, 14).Turned(-45).With(C.Image(White, outline: false)));
         screens = Enumerable.Range(1, 3).Select(k =>
         {
             int at = Action57.StartPositions.First(p => p.Value == k).Key;

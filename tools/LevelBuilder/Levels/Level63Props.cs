@@ -69,14 +69,16 @@ internal static class Level63Props
                 Keys.Colour("band2", (0, Yellow), (0.6f, Steel), (1.2f, Yellow)),
                 Keys.Colour("spark", (0, Danger), (0.3f, WithAlpha(White, 0x20)), (0.6f, Danger), (1.2f, Danger))))
             .Asset();
-        yield return new Prop("hammer", typeof(Action63.Hammer))
-            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: -40))
-            .Slot("handle", "body", ImageShape.RoundedRectangle, new { y = 45, width = 18, height = 100, radius = 6, fill = Wood })
-            .Slot("head", "body", ImageShape.RoundedRectangle, new { y = 100, width = 80, height = 36, radius = 6, fill = Metal })
-            .Anim(Action63.Hammer.Idle, 1)
-            .Anim(Action63.Hammer.Swing, 0.6f, Keys.Rotate("body", (0, 0), (0.25f, 45), (0.45f, -40), (0.6f, -30)))
-            .Asset();
+        yield return Hammer(typeof(Action63.Hammer), Action63.Hammer.Idle, Action63.Hammer.Swing).Asset();
     }
+
+    /// <summary>A hammer that swings down, under the names of the level's class (level 64 has the same).</summary>
+    public static Prop Hammer(Type names, string idle, string swing) => new Prop("hammer", names)
+        .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: -40))
+        .Slot("handle", "body", ImageShape.RoundedRectangle, new { y = 45, width = 18, height = 100, radius = 6, fill = Wood })
+        .Slot("head", "body", ImageShape.RoundedRectangle, new { y = 100, width = 80, height = 36, radius = 6, fill = Metal })
+        .Anim(idle, 1)
+        .Anim(swing, 0.6f, Keys.Rotate("body", (0, 0), (0.25f, 45), (0.45f, -40), (0.6f, -30)));
 
     /// <summary>A fridge's door, hinged at its left edge: "open" it swings round, so only its edge shows.</summary>
     private static Asset HingedDoor() => new Prop("fridge", typeof(Action63.Fridge))
@@ -160,7 +162,7 @@ internal static class Level63Props
         new Node("Cob", 0, height * 0.04f, width * 0.44f, height * 0.86f).With(C.Image(Corn, ImageShape.Ellipse)),
         new Node("Leaf2", width * 0.16f, -height * 0.1f, width * 0.36f, height * 0.8f).Turned(-12).With(C.Image(Husk, ImageShape.Ellipse)));
 
-    /// <summary>The tools in the scene and on the bar's copies, each in a box of its own size, empty of touches.</summary>
+    /// <summary>The tools in the scene and on the bar's copies, each in a box of its own size, empty of touches (the key and the hammer level 64's too).</summary>
     public static Node KeyShape(string name) => new Node(name, 0, 0, 120, 60).Add(
         new Node("Bow", -34, 0, 44, 44).With(C.Image(Gold, ImageShape.Circle)),
         new Node("Hole", -34, 0, 16, 16).With(C.Image(WoodDark, ImageShape.Circle, outline: false)),
@@ -182,14 +184,19 @@ internal static class Level63Props
         new Node("Handle", 22, -6, 100, 18).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 6)),
         new Node("Head", -44, 4, 38, 64).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 6)));
 
+    /// <summary>The bar's pictures of the key and the hammer (level 64's too).</summary>
+    public static VectorPicture KeyPicture() => new VectorPicture(120, 60)
+        .Shape(ImageShape.Ellipse, 4, 8, 48, 52, Gold).Shape(ImageShape.Ellipse, 18, 22, 34, 38, WoodDark, outline: false)
+        .Shape(ImageShape.Rectangle, 46, 24, 112, 36, Gold).Shape(ImageShape.Rectangle, 88, 10, 100, 26, Gold);
+
+    public static VectorPicture HammerPicture() => new VectorPicture(150, 70)
+        .Shape(ImageShape.RoundedRectangle, 46, 26, 146, 44, Wood, radius: 6).Shape(ImageShape.RoundedRectangle, 12, 4, 50, 66, Metal, radius: 6);
+
     /// <summary>The bar's pictures of the five tools.</summary>
     public static IEnumerable<(string, JsonObject)> Pictures(string folder)
     {
-        yield return (folder + "key", new VectorPicture(120, 60)
-            .Shape(ImageShape.Ellipse, 4, 8, 48, 52, Gold).Shape(ImageShape.Ellipse, 18, 22, 34, 38, WoodDark, outline: false)
-            .Shape(ImageShape.Rectangle, 46, 24, 112, 36, Gold).Shape(ImageShape.Rectangle, 88, 10, 100, 26, Gold).ToJson());
-        yield return (folder + "hammer", new VectorPicture(150, 70)
-            .Shape(ImageShape.RoundedRectangle, 46, 26, 146, 44, Wood, radius: 6).Shape(ImageShape.RoundedRectangle, 12, 4, 50, 66, Metal, radius: 6).ToJson());
+        yield return (folder + "key", KeyPicture().ToJson());
+        yield return (folder + "hammer", HammerPicture().ToJson());
         yield return (folder + "microphone", new VectorPicture(120, 70)
             .Shape(ImageShape.RoundedRectangle, 36, 20, 116, 42, Ink, radius: 10).Shape(ImageShape.Ellipse, 2, 18, 48, 64, Metal)
             .Shape(ImageShape.Ellipse, 11, 27, 39, 55, Steel, outline: false).ToJson());

@@ -30,6 +30,9 @@ public static class SkinTables
         (12, "Burp", "action_burp", 2.0, 1),
     ];
 
+    /// <summary>The sprite name of a death action's icon (drawn by the skin screen's builder).</summary>
+    public static string IconOf(int id) => $"ActionIcon_{id}";
+
     public static List<Obj> Skin() =>
         [.. Skins.Select(s => Row("Td_Skin", ("ID", s.Id), ("des", s.Name), ("type", s.Page), ("Icon", $"SkinIcon_{s.Id}"), ("Home_Icon", $"HomeIcon_{s.Id}"),
             ("SkinName", $"death{s.Id}"), ("Head_Icon", $"SkinHead_{s.Id}")))];
@@ -42,6 +45,6 @@ public static class SkinTables
     }
 
     public static List<Obj> Actions() =>
-        [.. DeathActions.Select(d => Row("Td_Actions", ("ID", d.Id), ("Des", d.Des), ("Icon", $"ActionIcon_{d.Id}"), ("AnimName", d.Anim),
+        [.. DeathActions.Select(d => Row("Td_Actions", ("ID", d.Id), ("Des", d.Des), ("Icon", IconOf(d.Id)), ("AnimName", d.Anim),
             ("AnimTime", d.Seconds), ("ShowTrail", ""), ("DropInLevel", d.Dropped)))];
 }

@@ -22,6 +22,8 @@ public class Image : Graphic, IGlyphGraphic
     public Color captionColor = new(0.13f, 0.13f, 0.16f);
     /// <summary>Caption size in canvas units; 0 picks one from the rect.</summary>
     public float captionSize;
+    /// <summary>The size a caption shrinks to at most, to fit its shape's width.</summary>
+    public const float SmallestCaptionSize = 8f;
     /// <summary>Keeps the sprite's proportions inside the rect.</summary>
     public bool preserveAspect;
     public ImageType type = ImageType.Simple;
@@ -100,7 +102,7 @@ public class Image : Graphic, IGlyphGraphic
         var result = TextLayout.Layout(runs, new TextLayout.Settings(inner, size, TextAnchor.MiddleCenter, 1f, false, tint));
         if (result.Size.X > inner.width && result.Size.X > 0)
         {
-            size = MathF.Max(8f, size * inner.width / result.Size.X);
+            size = MathF.Max(SmallestCaptionSize, size * inner.width / result.Size.X);
             result = TextLayout.Layout(runs, new TextLayout.Settings(inner, size, TextAnchor.MiddleCenter, 1f, false, tint));
         }
         glyphs.AddRange(result.Glyphs);

@@ -12,6 +12,7 @@ namespace Engine;
 /// <code>
 /// { "vectorSprite": 1, "size": [160, 100], "shapes": [
 ///   { "shape": "RoundedRectangle", "rect": [0, 0, 1, 1], "fill": "#e2574cff", "outline": "#2b2b2bff", "outlineWidth": 3, "radius": 12 },
+///   { "shape": "Rectangle", "rect": [0.4, 0, 0.6, 1], "fill": "#2b2b2bff", "rotation": 30 },
 ///   { "text": "-60%", "rect": [0, 0.2, 1, 0.8], "fill": "#ffffffff", "size": 40 } ] }
 /// </code>
 /// Text sizes are canvas units at the native size. Loaded sprites are cached and shared.
@@ -85,7 +86,7 @@ public sealed class VectorSprite
         }
         return new VectorShape(shape, rect, ColorOf(s, "fill", Color.White, where, source), ColorOf(s, "outline", Color.Clear, where, source),
             Number(s, "outlineWidth", 0), Number(s, "radius", 12), points,
-            s.TryGetProperty("text", out var t) ? t.GetString() : null, Number(s, "size", 0));
+            s.TryGetProperty("text", out var t) ? t.GetString() : null, Number(s, "size", 0), Number(s, "rotation", 0));
     }
 
     private static Vector2? Pair(JsonElement o, string key, string source)
@@ -105,6 +106,22 @@ public sealed class VectorSprite
 
     private static InvalidDataException Fail(string source, string field, string message) => new($"{source}: {field} {message}");
 
+    /// <summary>A turned shape's outline: made and turned at the native size, then stretched into the drawn rect.</summary>
+    private List<Vector2> Turned(VectorShape s, Rect rect)
+    {
+        var native = new Rect(s.Rect.x * Size.X, s.Rect.y * Size.Y, s.Rect.width * Size.X, s.Rect.height * Size.Y);
+        var points = ShapeMesh.Outline(s.Shape, native, s.CornerRadius, s.Points);
+        float a = s.Rotation * Mathf.Deg2Rad, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        var c = native.center;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var d = points[i] - c;
+            var p = c + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            points[i] = new Vector2(rect.x + p.X / Size.X * rect.width, rect.y + p.Y / Size.Y * rect.height);
+        }
+        return points;
+    }
+
     /// <summary>Fills <paramref name="mesh"/> with the shapes inside <paramref name="rect"/>, tinted; the texts become glyphs.</summary>
     public void Build(Mesh2D mesh, Rect rect, Color tint, List<PlacedGlyph> glyphs)
     {
@@ -121,7 +138,7 @@ public sealed class VectorSprite
                 glyphs.AddRange(layout.Glyphs);
                 continue;
             }
-            var outline = ShapeMesh.Outline(s.Shape, r, s.CornerRadius * scale, s.Points);
+            var outline = s.Rotation == 0 ? ShapeMesh.Outline(s.Shape, r, s.CornerRadius * scale, s.Points) : Turned(s, rect);
             ShapeMesh.Fill(mesh, outline, s.Fill * tint);
             if (s.OutlineWidth > 0 && s.Outline.a > 0) ShapeMesh.Ring(mesh, outline, s.OutlineWidth * scale, s.Outline * tint);
         }

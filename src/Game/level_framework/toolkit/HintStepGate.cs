@@ -25,6 +25,8 @@ public sealed class HintStepGate
     public string? ReportTag;
     /// <summary>The level's own prologue, run before the gate; false drops the step.</summary>
     public Func<int, bool>? BeforeGate;
+    /// <summary>What a level does besides when the gate drops a step under a hint for another (step, hinted step): a window it closes.</summary>
+    public Action<int, int>? OnIgnored;
     /// <summary>The tutorial form: this step, when hinted, tells the tutorial overlay it was done.</summary>
     public int? GuideHandOffStep;
     /// <summary>The tutorial form: every step is held while the tutorial overlay holds the input.</summary>
@@ -75,7 +77,11 @@ public sealed class HintStepGate
         var help = Singleton.Instance.m_GameMgr.m_HelpMgr;
         bool helping = help?.isHelping ?? false;
         var verdict = Decide(helping, help?.helpStep ?? 0, step, out var tag);
-        if (verdict == GateVerdict.Ignored) return false;
+        if (verdict == GateVerdict.Ignored)
+        {
+            OnIgnored?.Invoke(step, help!.helpStep);
+            return false;
+        }
         if (helping && step == GuideHandOffStep) GuideSignals.Finished();
         if (HeldByGuide && GuideSignals.HoldsInput) return false;
         if (tag is not null) Log.Info(tag);

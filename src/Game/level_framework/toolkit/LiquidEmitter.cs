@@ -61,24 +61,34 @@ public class LiquidEmitter : Component
 
     public void Spawn()
     {
-        var go = Generate();
-        if (go is not null)
+        if (Emit())
         {
-            go.Transform.SetParent(nozzle ?? Transform, false);
-            go.SetActive(true);
-            go.Transform.LocalPosition = Vector3.Zero;
-            var body = go.GetComponent<Rigidbody2D>();
-            if (body is not null)
-            {
-                if (resetVelocity) body.Velocity = Vector2.Zero;
-                var force = randomPushX ? new Vector2(Rand.Shared.Range(-10, 10), push.Y) : push;
-                body.AddForce(force);
-            }
             if (counting && ++count > maxCount) triggerObject?.SetActive(true);
             spawned++;
         }
         if (maxSpawns > 0 && spawned >= maxSpawns) return;
         Invoke(nameof(Spawn), spawnSpeed);
+    }
+
+    /// <summary>
+    /// One particle shown at the nozzle and pushed once, for a level that keeps its own schedule; false when
+    /// there was none to show (an empty pool and no template), which leaves the next emission unaffected.
+    /// </summary>
+    public bool Emit()
+    {
+        var go = Generate();
+        if (go is null) return false;
+        go.Transform.SetParent(nozzle ?? Transform, false);
+        go.SetActive(true);
+        go.Transform.LocalPosition = Vector3.Zero;
+        var body = go.GetComponent<Rigidbody2D>();
+        if (body is not null)
+        {
+            if (resetVelocity) body.Velocity = Vector2.Zero;
+            var force = randomPushX ? new Vector2(Rand.Shared.Range(-10, 10), push.Y) : push;
+            body.AddForce(force);
+        }
+        return true;
     }
 
     /// <summary>A particle reached a catcher: hidden and back in the pool.</summary>

@@ -69,7 +69,7 @@ public class NumKeyboard : Component, ICodeLock
             if (at < outputNumList.Count && outputNumList[at] is { } slot)
             {
                 var image = slot.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.GameObject != slot);
-                if (image is not null) { image.sprite = spritePrefix + num; image.SetDirty(); }
+                if (image is not null) PadDigit.Show(image, spritePrefix, num);
                 slot.SetActive(true);
             }
         }

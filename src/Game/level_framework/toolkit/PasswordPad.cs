@@ -49,8 +49,7 @@ public class PasswordPad : Component, ICodeLock
         int at = pressKey.Count;
         if (at < passWordInputNum.Length && passWordInputNum[at] is { } slot)
         {
-            slot.sprite = spritePrefix + num;
-            slot.SetDirty();
+            PadDigit.Show(slot, spritePrefix, num);
             slot.Transform.Parent?.GameObject.SetActive(true);
         }
         pressKey.Add(num);

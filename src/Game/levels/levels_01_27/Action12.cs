@@ -139,6 +139,13 @@ public sealed class Action12 : WalkerLevel<Action12.Step>
     public void OnLineDrop(Collider2D collider, GameObject obj)
     {
         if (!wireLanded.First()) return;
+        // It stays where its end fell, sparking, rather than toppling flat under the skip button.
+        if (collider.AttachedRigidbody is { } wire)
+        {
+            wire.Velocity = Vector2.Zero;
+            wire.AngularVelocity = 0;
+            wire.IsKinematic = true;
+        }
         if (isOil) Boom();
     }
 

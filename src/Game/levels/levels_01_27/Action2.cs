@@ -65,6 +65,8 @@ public sealed class Action2 : PeopleLevel<Action2.Step>
     public RectTransform? treer_1, treer_2;
     public GameObject? CoconutPoint_L, CoconutPoint_R;
     public RectTransform? oilRect;
+    /// <summary>Where dropped wood is laid, above the barrels.</summary>
+    public Transform? woodRest;
     public SkeletonGraphic? oilSpine1, oilSpine2;
     public SkeletonGraphic? bomb1, bomb2;
     public GameObject? oil1;
@@ -204,7 +206,7 @@ public sealed class Action2 : PeopleLevel<Action2.Step>
         }
         copy.Transform.SetParent(Transform, true);
         copy.touchType = TouchType.None;
-        copy.Transform.Position = oilRect!.Transform.Position;
+        copy.Transform.Position = woodRest!.Position;
         ReleaseBody(copy.GameObject);
         if (copy.GetComponent<CircleCollider2D>() is { } round) round.Enabled = true;
         woodDrop = copy.GameObject;

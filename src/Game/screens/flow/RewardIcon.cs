@@ -19,7 +19,7 @@ public static class RewardIcon
     public static void Show(Image? image, string path, bool nativeSize = false) => Show(image, path, PicturePath(path), nativeSize);
 
     /// <summary>
-    /// The sprite at <paramref name="path"/> when its file exists; otherwise the image turns clear and
+    /// The sprite at <paramref name="path"/> when its file exists (a PNG or a vector sprite); otherwise the image turns clear and
     /// holds a copy of the drawn <paramref name="picture"/> template, scaled to fit inside its rect.
     /// Returns the drawn copy, or null when the sprite is shown.
     /// </summary>
@@ -28,9 +28,11 @@ public static class RewardIcon
         if (image is null) return null;
         var old = image.Transform.Find(PictureName);
         if (old is not null) EngineObject.DestroyImmediate(old.GameObject);
-        if (AssetPaths.Resolve(path, ".png") is not null)
+        if (VectorSprite.Exists(path))
         {
+            // The slot is a clear holder until it shows something.
             image.sprite = path;
+            image.color = Color.White;
             if (nativeSize) image.SetNativeSize();
             return null;
         }

@@ -60,4 +60,19 @@ public class VectorSpriteTests
     [Fact]
     public void A_json_file_without_the_marker_is_no_sprite() =>
         Assert.Null(VectorSprite.Parse("""{ "name": "Clip", "curves": [] }""", "Samples/Clips/Pulse"));
+
+    [Fact]
+    public void A_turned_shape_turns_at_the_native_size_and_then_stretches_with_the_image()
+    {
+        // A 100 × 20 bar across the middle of a 200 × 100 sprite, stood upright: 20 wide and 100 high.
+        var sprite = VectorSprite.Parse("""
+            { "vectorSprite": 1, "size": [200, 100], "shapes": [ { "rect": [0.25, 0.4, 0.75, 0.6], "fill": "#ff0000ff", "rotation": 90 } ] }
+            """, "Texture/bar")!;
+        var mesh = new Mesh2D();
+        sprite.Build(mesh, new Rect(0, 0, 400, 200), Color.White, new List<PlacedGlyph>());
+        Assert.Equal(180f, mesh.Positions.Min(p => p.X), 0.01f);
+        Assert.Equal(220f, mesh.Positions.Max(p => p.X), 0.01f);
+        Assert.Equal(0f, mesh.Positions.Min(p => p.Y), 0.01f);
+        Assert.Equal(200f, mesh.Positions.Max(p => p.Y), 0.01f);
+    }
 }

@@ -49,6 +49,31 @@ public class CodeLockTests
     }
 
     [Theory]
+    [InlineData("Texture/mission_35/35_t_", "Texture/mission_35/35_t_7", null)]
+    [InlineData("", null, "7")]
+    [InlineData("Texture/mission_35/no_such_", null, "7")]
+    public void A_typed_digit_shows_its_picture_or_else_the_digit_itself(string prefix, string? sprite, string? caption)
+    {
+        using var rt = new Runtime(1);
+        var go = new GameObject("Pad", rect: true);
+        var pad = go.AddComponent<PasswordPad>();
+        pad.rightKey = [7, 1];
+        pad.spritePrefix = prefix;
+        pad.passWordInputNum = Slots(go, 2);
+        pad.ClickPassword();
+        pad.ClickPassword(7);
+        var slot = pad.passWordInputNum[0]!;
+        Assert.Equal((sprite, caption), (slot.sprite, slot.caption));
+        var kb = Keyboard(new GameObject("Lock", rect: true), [7, 1]);
+        kb.spritePrefix = prefix;
+        kb.SetKeyboard(true);
+        Step(rt, 0.37f);
+        kb.InputNum(7);
+        var shown = kb.outputNumList[0]!.GetComponentsInChildren<Image>(true)[0];
+        Assert.Equal((sprite, caption), (shown.sprite, shown.caption));
+    }
+
+    [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 2)]
     public void Closing_a_pad_keeps_or_clears_the_entry(bool clearOnClose, int digitsCompared)

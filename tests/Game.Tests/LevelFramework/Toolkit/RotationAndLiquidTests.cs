@@ -158,6 +158,26 @@ public class RotationAndLiquidTests
     }
 
     [Fact]
+    public void An_emitter_on_a_levels_own_schedule_emits_from_its_pool_only_and_an_empty_pool_only_skips_a_beat()
+    {
+        using var rt = new Runtime(1);
+        var nozzle = new GameObject("Nozzle", rect: true);
+        for (int i = 0; i < 2; i++) new GameObject("Drop" + i, rect: true).Transform.SetParent(nozzle.Transform, false);
+        var emitter = nozzle.AddComponent<LiquidEmitter>();
+        emitter.Prefill();
+        Assert.True(emitter.Emit());
+        Assert.True(emitter.Emit());
+        Assert.False(emitter.Emit());
+        Assert.Equal(2, nozzle.Transform.ChildCount);
+        var back = nozzle.Transform.GetChild(1).GameObject;
+        emitter.Catch(back);
+        Assert.False(back.ActiveSelf);
+        Assert.True(emitter.Emit());
+        Assert.True(back.ActiveSelf);
+        Assert.False(emitter.IsInvoking());
+    }
+
+    [Fact]
     public void An_emitter_with_a_count_stops_by_itself()
     {
         using var rt = new Runtime(1);

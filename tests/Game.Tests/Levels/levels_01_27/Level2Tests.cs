@@ -43,7 +43,8 @@ public class Level2Tests
         Assert.Equal(Action2.PalmLeft.Fall, game.Playing(Scene.treeL));
         game.Until("the palm lands on them", () => game.KillCounter == "3/5", 3);
         game.TakeIntoBar(Scene.wood, Action2.WoodItemId);
-        game.UseBarItem(Action2.WoodItemId, Scene.oilRect);
+        // Dropped on a barrel itself, not only on the strip above them.
+        game.UseBarItem(Action2.WoodItemId, Scene.oil1);
         CutTheRope(game);
         game.Until("the boat sets the barrels off", () => game.Playing(Scene.bomb1) == Action2.Fireball.Burst, 4);
         game.Until("the win", () => GameHarness.State == GameState.Win, 4);

@@ -44,7 +44,8 @@ public class Level3Tests
         SprayCharacter0In(game);
         MendTheGenerator(game);
         game.TakeIntoBar(Scene.pliers, Action3.CutItemId);
-        game.UseBarItem(Action3.CutItemId, Scene.lineCutRect);
+        // Dropped where the cable is seen to hang lowest.
+        game.UseBarItem(Action3.CutItemId, Scene.links.MinBy(l => l.Pos.Y)!);
         game.Until("the cable parts", () => !game.Shown(Scene.links[Level03.CutLink]), Action3.CutEndDelay + 0.2f);
         game.Until("the win", () => GameHarness.State == GameState.Win, 4);
         Assert.Equal("4/4", game.KillCounter);

@@ -54,12 +54,15 @@ public static class HellItemTemplate
         ]);
         var openLabel = Label("lbl_UnLock", Texts.HellLocked, (0, 91), (700, 70), 46, White, Ink);
         var cost = Number("lbl_unlockCost", "0", (40, 0), (220, 90), 60, Ink);
-        var open = Button("btn_Unlock", null, (0, -110), (400, 130), Yellow, children: [Icon("Coin", "Coin", (-120, 0), 90), cost]);
+        // The plate is a sprite, the one the player can afford or the grey one, so the button's own colour stays white.
+        var open = Button("btn_Unlock", null, (0, -110), HellButtons.UnlockSize, White, children: [Icon("Coin", "Coin", (-120, 0), 90), cost]);
+        ((Obj)((List<object?>)open["components"]!)[0]!)["sprite"] = HellItem.OpenButtonSprite;
+        var glow = HellButtons.LockGlow(a);
+        var padlock = HellButtons.Lock(a);
         var ad = AdButton("btn_Ads", (0, -110), (460, 130), key: Texts.HellOpen, active: false);
         var locked = Stretch("lockedRoot", children: [
             Node("Shade", (0, -20), (w - 40, h - 140), [Image("#000000b3", "RoundedRectangle", radius: 30, outline: false)]),
-            Node("lockBg", (0, 170), (170, 170), [Image(HellDark, "Circle", outlineColor: HellGold, outline: 5)]),
-            Node("lock", (0, 170), (130, 130), children: Lock(130, "#adb5bdff")),
+            glow, padlock,
             openLabel, open, ad,
         ]);
         var title = Number("lbl_Title", "", (0, 0), (520, 76), 50, HellGold, Ink);
@@ -73,7 +76,8 @@ public static class HellItemTemplate
             (nameof(HellItem.img_levelUp), upgrade), (nameof(HellItem.lockedRoot), locked), (nameof(HellItem.unlockedRoot), unlocked),
             (nameof(HellItem.traCion), bulbIcon), (nameof(HellItem.m_End), ready), (nameof(HellItem.m_Pruducting), producing),
             (nameof(HellItem._alchemyProp), prop), (nameof(HellItem._listWorker), workers), (nameof(HellItem._listDes), decorations),
-            (nameof(HellItem.sliderProgress), slider), (nameof(HellItem._animAD), ad));
+            (nameof(HellItem.sliderProgress), slider), (nameof(HellItem._animAD), ad), (nameof(HellItem.lockSpine), padlock),
+            (nameof(HellItem.lockBgSpine), glow));
     }
 
     /// <summary>The list's last cell: deeper floors are on the way, and a devil paces there.</summary>

@@ -6,7 +6,7 @@ namespace ScreenBuilder.Screens.Hell;
 /// <summary>The hell screen "UI/HellUI": the floors' list in a scroll view, the bulb counter, the coin ad, shop, skins and the developer keys.</summary>
 public static class HellUITemplate
 {
-    public static void Build(Assets a) => a.Write("UI/HellUI", Root());
+    public static void Build(Assets a) => a.Write("UI/HellUI", Root(a));
 
     /// <summary>A developer control (shown with --dev only): digits, or a cross for "delete everything".</summary>
     private static Obj DevButton(string name, string? caption, (Num, Num) pos)
@@ -17,7 +17,7 @@ public static class HellUITemplate
         return Anchored(Button(name, null, pos, (200, 90), Red, children: face, active: false), (1, 1));
     }
 
-    private static Obj Root()
+    private static Obj Root(Assets a)
     {
         var back = Button("btn_Back", Texts.Back, (-420, 0), (180, 110), White, font: 40, radius: 30);
         var bulb = Node("Key", (-100, 0), (90, 90), children: Bulb(90));
@@ -39,9 +39,11 @@ public static class HellUITemplate
             children: [Stretch("Viewport", [Comp("RectMask2D")], [list])]);
         var deathRoot = Node("DeathRoot", (-390, -170), (300, 360), scale: 0.85);
         var coin = AdButton("btn_GetCoin", (-10, 0), (400, 140), key: Texts.HellCoinsTitle, gainIcon: "Coin", gain: "+0", font: 38);
-        var shop = Button("btn_Shop", null, (300, 0), (150, 150), White, "Circle", children: [Icon("Coin", "Icon", (0, 10), 80),
+        var shopCoin = HellButtons.ShopCoin(a);
+        var skinDevil = HellButtons.SkinDevil(a);
+        var shop = Button("btn_Shop", null, (300, 0), (150, 150), White, "Circle", children: [shopCoin,
             Label("Label", Texts.Store, (0, -50), (140, 44), 30)]);
-        var skin = Button("btn_Skin", null, (460, 0), (150, 150), White, "Circle", children: [Icon("Skin", "Icon", (0, 10), 80),
+        var skin = Button("btn_Skin", null, (460, 0), (150, 150), White, "Circle", children: [skinDevil,
             Label("Label", Texts.Skins, (0, -50), (140, 44), 30)]);
         var bottom = Node("Bottom", (0, 200), (1080, 400), anchor: (0.5, 0), children: [
             deathRoot, HellItemTemplate.FlyingDevil("DevilFly", (100, 130)), coin, shop, skin,
@@ -59,6 +61,6 @@ public static class HellUITemplate
             (nameof(HellUI.lbl_GetCoin), gain), (nameof(HellUI.img_Arrow), arrow), (nameof(HellUI._scrollRect), scroll), (nameof(HellUI.topBarUI), bar),
             (nameof(HellUI.btn_Back), back), (nameof(HellUI.btn_clear), clear), (nameof(HellUI.btn_add), add), (nameof(HellUI.btn_Shop), shop),
             (nameof(HellUI.btn_Skin), skin), (nameof(HellUI.itemRoot), list), (nameof(HellUI.hellTail), tail), (nameof(HellUI.DeathRoot), deathRoot),
-            (nameof(HellUI.coinRoot), coins), (nameof(HellUI.targetCoin), bulb));
+            (nameof(HellUI.coinRoot), coins), (nameof(HellUI.targetCoin), bulb), (nameof(HellUI.shopSpine), shopCoin), (nameof(HellUI.skinSpine), skinDevil));
     }
 }

@@ -134,13 +134,15 @@ public static class SkinSelectUITemplate
     {
         var (w, h) = ActionCell;
         var self = Button("Btn_Self", null, (0, 0), (w, h), White, radius: 30);
-        var icon = Node("Img_Icon", (0, 70), (150, 150), [Image(Clear, outline: false)], [Nested("UI/Icons/DeathAction", "Picture", scale: 1.5)]);
+        // The icon's own place is the middle of its spot: a move's icon file is shown there at its own size.
+        var icon = Node("Img_Icon", (0, 0), (150, 150), [Image(Clear, outline: false)], [Nested("UI/Icons/DeathAction", "Picture", scale: 1.5)]);
+        var spot = Node("IconSpot", (0, 70), (150, 150), children: [icon]);
         var name = Number("Txt_Name", "", (0, -40), (w - 40, 64), 42, Ink);
         var locked = Node("Lock", (0, 0), (w, h), [Image("#1d3557aa", "RoundedRectangle", radius: 30, outline: false)], active: false, children: [
             Node("Icon", (0, 30), (120, 120), children: Lock(120, "#ced4daff"))]);
         var selected = ItemFrame("Selected", (w, h));
         var ad = AdButton("Btn_AdGet", (0, -125), (410, 100), font: 40, active: false);
-        return Node("DeathActionSelectItem", (0, 0), (w, h), children: [self, icon, name, locked, selected, ad]).Bind(nameof(ActionSelectItem),
+        return Node("DeathActionSelectItem", (0, 0), (w, h), children: [self, spot, name, locked, selected, ad]).Bind(nameof(ActionSelectItem),
             (nameof(ActionSelectItem._iconImg), icon), (nameof(ActionSelectItem._nameTxt), name), (nameof(ActionSelectItem._lockGo), locked),
             (nameof(ActionSelectItem._selectedGo), selected), (nameof(ActionSelectItem._adGetBtn), ad), (nameof(ActionSelectItem._btn), self),
             (nameof(ActionSelectItem._animAd), ad));

@@ -1,0 +1,253 @@
+namespace LevelBuilder.Checks;
+
+/// <summary>
+/// The levels built before the picture checks that still fail them, each fault named by its object and kind (the
+/// check prints the figures). The builder and the tests hold every other level, and every new one, to the checks; a
+/// listed fault that is mended must leave its list, and a listed level may not gain a fault. Each list only shrinks.
+/// </summary>
+public static class StillToMend
+{
+    /// <summary>Bar items that still show a word, not a drawing (<see cref="BarItems"/>).</summary>
+    public static readonly IReadOnlyDictionary<int, string[]> BarItems = new Dictionary<int, string[]>
+    {
+        [46] = ["item 46002 (chain): word tile"],
+    };
+
+    /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
+    public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
+    {
+        [14] =
+        [
+            "Scissors: touch area strays from its picture",
+            "VesselLeftEvent: drop target over no thing",
+            "VesselRightEvent: drop target over no thing",
+        ],
+        [16] = ["BoxRect: drop target over no thing"],
+        [19] =
+        [
+            "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
+            "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
+            "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
+        ],
+        [28] = ["Rail/Anchor: most of its picture takes no touch"],
+        [32] = ["RopeCut: drop target over no thing"],
+        [33] =
+        [
+            "HairSpot: drop target over no thing",
+            "TowelHook: drop target over no thing",
+        ],
+        [44] = ["CameraRect: drop target over no thing"],
+        [46] = ["Chain: its picture is invisible"],
+        [48] =
+        [
+            "Line: touch area over no thing",
+            "SwichMid: touch area over no thing",
+            "SwichLeft: touch area over no thing",
+        ],
+        [50] =
+        [
+            "LampCord: touch area over no thing",
+            "ItemPos_2: drop target over no thing",
+        ],
+        [51] = ["NailSpot: drop target over no thing"],
+        [52] =
+        [
+            "RodTouch: touch area over no thing",
+            "LineSegments/Line0: touch area over no thing",
+            "LineSegments/Line4: touch area over no thing",
+            "Fish: touch area over no thing",
+            "HookSpot: drop target over no thing",
+        ],
+        // Levels built on branches that did not have the checks yet.
+        [58] =
+        [
+            "Wire1Spot: drop target over no thing",
+            "Wire2Spot: drop target over no thing",
+        ],
+        [65] = ["ReagentDeskZone: drop target over no thing"],
+        [68] =
+        [
+            "EggInMachine: presses taken where it shows",
+            "TapTouch: touch area over no thing",
+            "Cat: touch area strays from its picture",
+            "FootballInTray: touch area over no thing",
+            "EggInTray: touch area over no thing",
+            "BoxOnFloor: touch area over no thing",
+            "EggOnBoard: touch area over no thing",
+            "EggOnFloor: touch area over no thing",
+            "UnderTheTapSpot: drop target over no thing",
+            "BoxSpot: drop target over no thing",
+            "BoardEnd: drop target over no thing",
+        ],
+        [73] =
+        [
+            "BoardEnd: drop target over no thing",
+        ],
+        [78] =
+        [
+            "Palm: most of its picture takes no touch",
+            "MusicBox: touch area strays from its picture",
+            "MusicBox: most of its picture takes no touch",
+            "Windbreak: touch area strays from its picture",
+            "Windbreak: most of its picture takes no touch",
+            "Plank: touch area too small",
+        ],
+        [84] =
+        [
+            "Rope: touch area strays from its picture",
+            "Seal: touch area strays from its picture",
+        ],
+        [85] =
+        [
+            "Tablet: touch area strays from its picture",
+        ],
+    };
+
+    /// <summary>
+    /// What the hint bot's play shows (the tests' stage watch): things that come to rest under the corner buttons,
+    /// and objects hidden when their hint points at them.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, string[]> Play = new Dictionary<int, string[]>
+    {
+        [9] =
+        [
+            "peopleRoot/People0: under the hint button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [10] =
+        [
+            "People1: under the skip button at rest",
+            "icePos2/Ice2: under the skip button at rest",
+            "Wall: under the skip button at rest",
+            "IcePart/Shard1: under the skip button at rest",
+            "IcePart/Shard2: under the skip button at rest",
+            "IcePart/Shard3: under the skip button at rest",
+        ],
+        [11] =
+        [
+            "People0: under the hint button at rest",
+            "woodRoot/Crate1: under the hint button at rest",
+        ],
+        [13] = ["People2: under the skip button at rest"],
+        [14] =
+        [
+            "People0: under the hint button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [16] = ["People0: under the hint button at rest"],
+        [17] = ["People2: under the skip button at rest"],
+        [18] =
+        [
+            "People3: under the hint button at rest",
+            "Board0: under the hint button at rest",
+            "Board1: under the hint button at rest",
+            "Dumbbells: under the hint button at rest",
+        ],
+        [19] =
+        [
+            "People2: under the hint button at rest",
+            "People1: under the hint button at rest",
+            "People8: under the skip button at rest",
+        ],
+        [21] =
+        [
+            "People2: under the hint button at rest",
+            "People0: under the skip button at rest",
+        ],
+        [22] = ["People0: under the hint button at rest"],
+        [23] =
+        [
+            "People3: under the skip button at rest",
+            "People4: under the skip button at rest",
+        ],
+        [25] =
+        [
+            "LineRoot/Line4: under the skip button at rest",
+            "LineRoot/Line5: under the skip button at rest",
+            "LineRoot/Line6: under the skip button at rest",
+            "LineRoot/Line7: under the skip button at rest",
+            "LineRoot/Line8: under the skip button at rest",
+            "LineRoot/Line9: under the skip button at rest",
+            "LineRoot/Line11: under the skip button at rest",
+            "LineRoot/Line20: under the skip button at rest",
+            "LineRoot/Line21: under the skip button at rest",
+            "LineRoot/Line23: under the skip button at rest",
+            "LineRoot/Line24: under the skip button at rest",
+            "People0: under the skip button at rest",
+            "People1: under the skip button at rest",
+        ],
+        [26] =
+        [
+            "People0: under the skip button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [27] = ["People2: under the skip button at rest"],
+        [28] = ["People1: under the hint button at rest"],
+        [30] =
+        [
+            "People2: under the skip button at rest",
+            "Shelf/Board1: under the skip button at rest",
+            "Shelf/Board2: under the skip button at rest",
+            "Bucket: under the skip button at rest",
+            "People1: under the skip button at rest",
+        ],
+        [31] =
+        [
+            "People1: under the skip button at rest",
+            "People2: under the skip button at rest",
+        ],
+        [35] = ["Baker/People0: under the hint button at rest"],
+        [39] = ["Keypad: hidden when its hint points at it"],
+        [41] = ["BoardEnd: under the skip button at rest"],
+        [44] =
+        [
+            "CameraRig: under the hint button at rest",
+            "CenterParent/People1: under the skip button at rest",
+        ],
+        [45] = ["Stand3/People3: under the skip button at rest"],
+        [47] = ["People2: under the skip button at rest"],
+        [48] =
+        [
+            "People1: under the hint button at rest",
+            "People2: under the skip button at rest",
+            "People0: under the hint button at rest",
+            "People3: under the skip button at rest",
+        ],
+        [49] =
+        [
+            "People0: under the skip button at rest",
+            "Liquor/Drop23: under the skip button at rest",
+            "Liquor/Drop24: under the skip button at rest",
+            "Liquor/Drop25: under the skip button at rest",
+        ],
+        [50] =
+        [
+            "Police: under the hint button at rest",
+            "StoreroomMask/PeopleParent/People1: under the skip button at rest",
+            "StoreroomMask/PeopleParent/People2: under the skip button at rest",
+        ],
+        [51] =
+        [
+            "Pump: hidden when its hint points at it",
+            "Mirror: hidden when its hint points at it",
+        ],
+        // Levels built on branches that did not have the checks yet.
+        [65] = ["SandDust/Hammer: hidden when its hint points at it"],
+        [85] =
+        [
+            "Tape: hidden when its hint points at it",
+            "People0: under the hint button at rest",
+        ],
+    };
+
+    /// <summary>
+    /// The findings a list does not expect for a level (faults to mend now), and the listed faults no longer found
+    /// (mended: to take off the list).
+    /// </summary>
+    public static (List<Finding> New, List<string> Mended) Against(IReadOnlyDictionary<int, string[]> list, int level, IReadOnlyCollection<Finding> findings)
+    {
+        var listed = list.TryGetValue(level, out var keys) ? keys : [];
+        var found = findings.Select(f => f.Key).ToHashSet();
+        return (findings.Where(f => !listed.Contains(f.Key)).ToList(), listed.Where(k => !found.Contains(k)).ToList());
+    }
+}
