@@ -6,18 +6,11 @@ namespace LevelBuilder;
 /// <summary>
 /// Starts a new level from the model: its script (in its level folder), its builder file and its test.
 /// The three files make a level that already plays: a prop whose tap kills the cast its facts ask for,
-/// with the bones and the picture piece where the tables place them. The level's row of facts moves from
+/// with the bones and the picture piece its facts give it. The level's row of facts moves from
 /// <see cref="Levels.NotYetBuiltFacts"/> into its new builder file. Existing files are never overwritten.
 /// </summary>
 public static class Scaffold
 {
-    /// <summary>What a new level starts from: its facts, and whether the tables hide a picture piece in it (its own or one spread there).</summary>
-    public sealed record Start(Authoring.LevelFacts Facts, bool PuzzlePiece)
-    {
-        public int Kills => Facts.Kills;
-        public bool Bones => Facts.Bones;
-    }
-
     /// <summary>The folder of a level's script below src/Game/levels/.</summary>
     public static string Folder(int level) => level switch
     {
@@ -29,27 +22,15 @@ public static class Scaffold
         _ => "levels_95_107",
     };
 
-    /// <summary>The level's facts (its row not yet moved, or its builder's) and whether the tables under <paramref name="assets"/> give it a piece.</summary>
-    public static Start FactsOf(string assets, int level)
-    {
-        static IEnumerable<JsonElement> Rows(string assets, string table)
-        {
-            var path = Path.Combine(assets, "Table", table + ".json");
-            if (!File.Exists(path)) return [];
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            return doc.RootElement.GetProperty("sheets")[0].GetProperty("list").EnumerateArray().Select(r => r.Clone()).ToList();
-        }
-        static int Int(JsonElement row, string field) => row.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetInt32() : 0;
-        var facts = Levels.NotYetBuiltFacts.Rows.GetValueOrDefault(level)
-            ?? Levels.AllLevels.List.FirstOrDefault(b => b.Number == level)?.Facts
-            ?? throw new ArgumentException($"Level {level} has no row in NotYetBuiltFacts.");
-        bool piece = Rows(assets, "Td_PuzzlePart").Any(r => Int(r, "ActionId") == level);
-        return new Start(facts, piece);
-    }
+    /// <summary>The level's facts: its row not yet moved, or its builder's.</summary>
+    public static Authoring.LevelFacts FactsOf(int level) =>
+        Levels.NotYetBuiltFacts.Rows.GetValueOrDefault(level)
+        ?? Levels.AllLevels.List.FirstOrDefault(b => b.Number == level)?.Facts
+        ?? throw new ArgumentException($"Level {level} has no row in NotYetBuiltFacts.");
 
     /// <summary>The facts as the builder file states them.</summary>
     private static string FactsLine(Authoring.LevelFacts f) =>
-        $"    public override LevelFacts Facts => new({f.Kills}, {JsonSerializer.Serialize(f.Why)}{(f.Bones ? ", Bones: true" : "")}{(f.OwnPiece ? ", OwnPiece: true" : "")});";
+        $"    public override LevelFacts Facts => new({f.Kills}, {JsonSerializer.Serialize(f.Why)}{(f.Bones ? ", Bones: true" : "")}{(f.Piece is { } piece ? $", Piece: {piece}" : "")});";
 
     /// <summary>Takes the level's row out of NotYetBuiltFacts.cs, now that its builder file states it.</summary>
     private static void MoveRow(string repository, int level)
@@ -70,7 +51,7 @@ public static class Scaffold
         string testPath = Path.Combine(repository, "tests", "Game.Tests", "Levels", folder, testName + "Tests.cs");
         // A level started already keeps its files (its row of facts has left the list).
         if (File.Exists(scriptPath) && File.Exists(builderPath) && File.Exists(testPath)) return [];
-        var facts = FactsOf(Path.Combine(repository, "assets"), level);
+        var facts = FactsOf(level);
         var files = new (string Path, string Text)[]
         {
             (scriptPath, ScriptText(level, script, walkers)),
@@ -153,7 +134,7 @@ public static class Scaffold
 
         """;
 
-    private static string BuilderText(int level, string script, bool walkers, Start facts)
+    private static string BuilderText(int level, string script, bool walkers, Authoring.LevelFacts facts)
     {
         string cast = walkers
             ? $"""
@@ -164,10 +145,10 @@ public static class Scaffold
                 public readonly List<Person> cast = Enumerable.Range(0, {facts.Kills})
                     .Select(i => new Person("People" + i, CastX(i, {facts.Kills}), Ground, 2 + i)).ToList();
             """;
-        string collectibles = (facts.Bones ? "\n    // The tables place the three bones here (steps 101 to 103, bound to listSkeleton).\n    private readonly List<Node> bones = Collectible.Bones(250, 420);" : "")
-            + (facts.PuzzlePiece ? "\n    // The tables hide a picture piece here (step 300).\n    private readonly Node piece = Collectible.PuzzlePiece(\"PuzzlePart\", -380, 300);" : "");
+        string collectibles = (facts.Bones ? "\n    // Its play position drops the three bones: they lie here (steps 101 to 103, bound to listSkeleton).\n    private readonly List<Node> bones = Collectible.Bones(250, 420);" : "")
+            + (facts.Piece is not null ? "\n    // The level hides its picture piece here (step 300).\n    private readonly Node piece = Collectible.PuzzlePiece(\"PuzzlePart\", -380, 300);" : "");
         string yieldCollectibles = (facts.Bones ? "\n        foreach (var bone in bones) yield return bone;" : "")
-            + (facts.PuzzlePiece ? "\n        yield return piece;" : "");
+            + (facts.Piece is not null ? "\n        yield return piece;" : "");
         string bindBones = facts.Bones ? "\n        .Set(nameof(ActionBase.listSkeleton), bones)" : "";
         return $$"""
             using Game.Levels;
@@ -183,7 +164,7 @@ public static class Scaffold
                 private const string Lawn = "#7fae5fff";
 
                 public override int Number => {{level}};
-            {{FactsLine(facts.Facts)}}
+            {{FactsLine(facts)}}
 
                 // Nodes a test names are public: the test reaches them as Scene.trap.
                 public readonly Node trap = new Node("Trap", 0, 100, 260, 200)
@@ -224,7 +205,7 @@ public static class Scaffold
             """;
     }
 
-    private static string TestText(int level, string script, string testName, string folder, Start facts) => $$"""
+    private static string TestText(int level, string script, string testName, string folder, Authoring.LevelFacts facts) => $$"""
         using Game.Levels;
         using Game.Tests.Harness;
         using LevelBuilder.Levels;

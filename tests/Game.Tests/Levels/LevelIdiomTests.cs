@@ -5,7 +5,7 @@ namespace Game.Tests.Levels;
 /// <summary>
 /// The toolkit is the only way: a level's script, builder and test may not spell by hand what the toolkit,
 /// the builder's typed names or the harness's node handles give. (The forms the toolkit no longer offers,
-/// the step without its item, the pick-up and drop that read the touched object, shapes by name, do not compile.)
+/// the step without its item and the pick-up and drop that read the touched object, do not compile.)
 /// </summary>
 public class LevelIdiomTests
 {
@@ -31,6 +31,7 @@ public class LevelIdiomTests
         F(Part.Script, "the touch read from the input manager", @"\.m_InputMgr\b", "the item the step is handed, TouchedItem, PointerWorld, Swipes.Handle(this, direction, only: step)"),
         F(Part.Script, "the frame time from the game manager", @"\bm_DelatTime\b", "Time.DeltaTime"),
         F(Part.Script, "rotation tasks the hint bot cannot see", @"new RotateTasks\(", "Rotations(speed, wrapped)"),
+        F(Part.Builder, "a shape by name", @"""(Rectangle|RoundedRectangle|Circle|Ellipse|Polygon|rectangle|roundedRectangle|circle|ellipse|polygon)""", "ImageShape.X"),
         F(Part.Builder, "a colour inline", @"""#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?""", "a Palette name, or the level's own named constant at the top of the builder"),
         F(Part.Builder, "a prop skeleton without its names", @"new Prop\(""[^""]*""\)", "new Prop(name, typeof(ActionN.Names)) … .Asset()"),
         F(Part.Builder, "a capsule switched on by hand", @"nameof\(CapsuleCollider2D\)", "Person.Capsule(sensor) or Person.OnContact"),
@@ -101,6 +102,7 @@ public class LevelIdiomTests
     [InlineData(Part.Script, "        door!.AnimationState?.SetAnimation(0, Door.Open, false);\n", "a skeleton's track 0 played by hand")]
     [InlineData(Part.Script, "        PlaySpine(door, \"open\");\n", "a bare animation name")]
     [InlineData(Part.Script, "    public override IReadOnlyList<string>? HintCode(Td_Help.Param row) => null;\n", "code for the hint bot")]
+    [InlineData(Part.Builder, "        .With(C.Of(nameof(Image), new { color = Wood, shape = \"RoundedRectangle\" }))\n", "a shape by name")]
     [InlineData(Part.Builder, "        .With(C.Image(\"#c48b52ff\"))\n", "a colour inline")]
     [InlineData(Part.Test, "        game.Tap(\"Wrench\");\n", "a node named by a bare string")]
     [InlineData(Part.Test, "        game.UseBarItem(12001, Scene.oilLock);\n", "an item id literal")]

@@ -14,7 +14,7 @@ public abstract class LevelBuild
     public abstract Type Script { get; }
 
     /// <summary>
-    /// The kills that win the level (and why), its bones, its own picture piece, as the tables hold them. A level
+    /// The kills that win the level (and why), its bones, the picture piece it hides, as the tables hold them. A level
     /// states them in its builder file; one that does not yet reads its row in <see cref="Levels.NotYetBuiltFacts"/>.
     /// </summary>
     public virtual LevelFacts Facts => Levels.NotYetBuiltFacts.Rows.TryGetValue(Number, out var facts) ? facts

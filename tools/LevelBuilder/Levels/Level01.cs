@@ -26,7 +26,7 @@ public sealed class Level01 : LevelBuild<Action1, Action1.Step>
         FlowerPot = "#c8643b";
 
     public override int Number => 1;
-    public override LevelFacts Facts => new(3, "character 0 dies by the signal tower, characters 1 and 2 in the electrified water");
+    public override LevelFacts Facts => new(3, "character 0 dies by the signal tower, characters 1 and 2 in the electrified water", Piece: 101);
 
     // Centred, so the hint finger (at the pivot) points at the middle of the rod wherever it fell.
     public readonly Node spire = new Node("Spire", -400, RoofTop + 100, 120, 200)

@@ -24,7 +24,7 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
         FlameOrange = "#f08a24ff";
 
     public override int Number => 13;
-    public override LevelFacts Facts => new(3, "one by the car, two by the fire", Bones: true, OwnPiece: true);
+    public override LevelFacts Facts => new(3, "one by the car, two by the fire", Bones: true, Piece: 102);
 
     public readonly Node screen = new Node("Screen", -150, -30, 300, 190)
         .With(C.Skeleton(Action13.Menu.Path, touch: true), C.Input(TouchType.Swipe, Action13.Step.Screen)).OnLayer("UI");

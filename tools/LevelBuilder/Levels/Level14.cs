@@ -36,7 +36,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     };
 
     public override int Number => 14;
-    public override LevelFacts Facts => new(3, "two by the explosion, one by the lamp", OwnPiece: true);
+    public override LevelFacts Facts => new(3, "two by the explosion, one by the lamp", Piece: 203);
 
     public readonly Dictionary<Colour, Node> bottles = new[] { (Colour.Blue, -460f), (Colour.Black, -330f), (Colour.Green, -200f) }
         .ToDictionary(b => b.Item1, b => SceneBottle(b.Item1, b.Item2, 330));

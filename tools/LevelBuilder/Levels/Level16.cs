@@ -27,7 +27,7 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
         Dirt = "#a58f6eff", Bucket = "#6f7b83ff", Carton = "#c98f4eff", Tape = "#e8c48aff";
 
     public override int Number => 16;
-    public override LevelFacts Facts => new(3, "the cement load kills the three characters", Bones: true);
+    public override LevelFacts Facts => new(3, "the cement load kills the three characters", Bones: true, Piece: 302);
 
     public readonly Node build = new Node("Build", TrolleyOutX, JibY, 120, 60).With(C.Skeleton(Action16.Trolley.Path));
     public readonly Node rope = new Node("Rope", TrolleyOutX, JibY, 20, 20);

@@ -30,7 +30,7 @@ public sealed class Level17 : LevelBuild<Action17, Action17.Step>
     };
 
     public override int Number => 17;
-    public override LevelFacts Facts => new(3, "the gorilla kills three");
+    public override LevelFacts Facts => new(3, "the gorilla kills three", Piece: 305);
 
     public readonly Dictionary<Medicine, Node> holders;
     public readonly Dictionary<Medicine, Node> labels;

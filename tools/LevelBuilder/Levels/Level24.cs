@@ -23,7 +23,7 @@ public sealed class Level24 : LevelBuild<Action24, Action24.Step>
     private static readonly float[] BucketShape = [0.2f, 0.05f, 0.8f, 0.05f, 0.95f, 0.9f, 0.05f, 0.9f];
 
     public override int Number => 24;
-    public override LevelFacts Facts => new(2, "the winning path kills both farmhouse characters");
+    public override LevelFacts Facts => new(2, "the winning path kills both farmhouse characters", Piece: 204);
 
     // The crank rests at the start of its turn: the hold scrubs the wind from there.
     public readonly Node well = new Node("Well", -340, -410, 300, 520)

@@ -18,7 +18,7 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private const string Rock = "#8a7560ff", RockDark = "#6b5a48ff", RockWall = "#5a4636ff", Vein = "#4d3b2dff", Shadow = "#3b3026ff", MineFloor = "#4a3a2cff";
 
     public override int Number => 25;
-    public override LevelFacts Facts => new(2, "the winning path kills both miners");
+    public override LevelFacts Facts => new(2, "the winning path kills both miners", Piece: 301);
 
     public readonly Node stone1 = new Node("Stone1", -210, -590, 200, 160).OnLayer("UI")
         .With(C.Image(Rock, ImageShape.Ellipse, touch: true), C.Input(TouchType.Click, Action25.Step.Stone1));

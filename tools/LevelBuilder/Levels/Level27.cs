@@ -20,7 +20,7 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
     private static readonly string[] KeyColours = [Red, Orange, Yellow, Green, Blue, Indigo, Violet];
 
     public override int Number => 27;
-    public override LevelFacts Facts => new(3, "the knight statue kills every character (three)", OwnPiece: true);
+    public override LevelFacts Facts => new(3, "the knight statue kills every character (three)", Piece: 304);
 
     public readonly Node piano = new Node("PianoPanel", 0, -40, 960, 320).With(C.Skeleton(Action27.Panel.Path, start: ""));
     public readonly Node pianoFllow = new Node("PianoKeys", 0, -40, 960, 320).Inactive();

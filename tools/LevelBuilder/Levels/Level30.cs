@@ -23,7 +23,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         Gunmetal = "#5d6870ff", WoodLight = "#c98f4eff", LidPink = "#f08a7eff";
 
     public override int Number => 30;
-    public override LevelFacts Facts => new(3, "persons 0 and 1 fall with the shelf, person 2 by the trigger", OwnPiece: true);
+    public override LevelFacts Facts => new(3, "persons 0 and 1 fall with the shelf, person 2 by the trigger", Piece: 201);
 
     public readonly Node keypad = new Node("Keypad", -130, -420, 120, 160)
         .With(C.Skeleton(Action30.Keypad.Path, touch: true), C.Input(TouchType.Click, Action30.Step.PasswordClick)).OnLayer("UI");

@@ -19,7 +19,7 @@ public sealed class Level31 : LevelBuild<Action31, Action31.Step>
     private const float BoardsFrom = 60;
 
     public override int Number => 31;
-    public override LevelFacts Facts => new(3, "the chain can kill three");
+    public override LevelFacts Facts => new(3, "the chain can kill three", Piece: 103);
 
     private readonly Node ceiling = new Node("Ceiling", 0, CeilingY, 1080, 40).Tagged(CeilingTag)
         .With(C.Image(Ceiling), C.Box(1080, 40), C.Relay<Action31>(RelayKind.Collision, FlyerTag, nameof(Action31.ColliderCeil)));

@@ -24,7 +24,7 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         GrillBowl = "#212121", Coals = "#ff7043", CoalsHot = "#ffeb3bff", Sausage = "#a1502e", SmallFlame = "#ff9800ff", BigFlame = "#ff5722ff", OilFlame = "#ff8a30ff";
 
     public override int Number => 36;
-    public override LevelFacts Facts => new(2, "both deaths");
+    public override LevelFacts Facts => new(2, "both deaths", Piece: 202);
 
     public readonly List<Person> people;
     private readonly Node cast;

@@ -20,7 +20,7 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     private static readonly float[] WindowX = [-380, -130, 130, 380];
 
     public override int Number => 51;
-    public override LevelFacts Facts => new(2, "persons 0 and 1 by the deadly contacts");
+    public override LevelFacts Facts => new(2, "persons 0 and 1 by the deadly contacts", Piece: 303);
 
     public readonly List<Person> cast =
     [

@@ -25,7 +25,7 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
     private const string Grass = "#7cbf5aff", GrassDark = "#5e9e43ff", Board = "#d9a45bff";
 
     public override int Number => 53;
-    public override LevelFacts Facts => new(4, "the two players, the stall keeper and person 0 by the kill trigger");
+    public override LevelFacts Facts => new(4, "the two players, the stall keeper and person 0 by the kill trigger", Piece: 306);
 
     public readonly List<Person> people =
     [

@@ -19,7 +19,7 @@ public sealed class Level55 : LevelBuild<Action55, Action55.Step>
     private const string PlayerTag = "Player";
 
     public override int Number => 55;
-    public override LevelFacts Facts => new(2, "person 0 in the fire, person 1 on the grass fork", Bones: true);
+    public override LevelFacts Facts => new(2, "person 0 in the fire, person 1 on the grass fork", Bones: true, Piece: 401);
 
     public readonly List<Person> people =
     [

@@ -19,7 +19,7 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
     private const float CastScale = 0.8f;
 
     public override int Number => 57;
-    public override LevelFacts Facts => new(3, "the quiz room kills everyone (three)");
+    public override LevelFacts Facts => new(3, "the quiz room kills everyone (three)", Piece: 402);
 
     public readonly List<Person> people =
     [

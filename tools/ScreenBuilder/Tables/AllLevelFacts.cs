@@ -35,25 +35,14 @@ public static class AllLevelFacts
         new SortedDictionary<int, (int, string)>(Enumerable.Range(1, LevelTables.ChallengeCount)
             .ToDictionary(k => k, k => (Of(PlayOrder.ChallengeBase + k).Kills, Of(PlayOrder.ChallengeBase + k).Why)));
 
-    /// <summary>The levels whose play position drops bones (SkeletonState 1).</summary>
-    public static IReadOnlySet<int> LevelsWithBones => Numbered.Where(n => Of(n).Bones).ToHashSet();
-
-    /// <summary>Levels whose scenes hide a picture piece of their own; the rest of the pieces are spread over the play order.</summary>
-    public static IReadOnlySet<int> LevelsWithPieces => Numbered.Where(n => Of(n).OwnPiece).ToHashSet();
-
-    /// <summary>
-    /// The levels that hide a picture piece, in play order: those above, and the others spread evenly over the
-    /// play order past the tutorial, one every (levels left ÷ pieces left) positions.
-    /// </summary>
-    public static List<int> PieceLevels(int pieces)
+    /// <summary>The level that hides picture piece <paramref name="piece"/> (its Td_PuzzlePart id); one level, and one only, states it.</summary>
+    public static int LevelHiding(int piece)
     {
-        var own = LevelsWithPieces;
-        var pool = PlayOrder.Levels.Skip(3).Where(l => !own.Contains(l)).ToList();
-        int extra = pieces - own.Count;
-        double step = (double)pool.Count / extra;
-        var chosen = new HashSet<int>(own);
-        for (int i = 0; i < extra; i++) chosen.Add(pool[(int)(i * step)]);
-        if (chosen.Count != pieces) throw new InvalidOperationException($"{chosen.Count} levels hide a piece, not {pieces}.");
-        return [.. chosen.OrderBy(PlayOrder.PositionOf)];
+        var levels = Numbered.Where(n => Of(n).Piece == piece).ToList();
+        return levels.Count == 1 ? levels[0]
+            : throw new InvalidOperationException($"Picture piece {piece} is hidden by {(levels.Count == 0 ? "no level" : "levels " + string.Join(", ", levels))}.");
     }
+
+    /// <summary>The picture pieces the levels say they hide.</summary>
+    public static IEnumerable<int> StatedPieces => Numbered.Select(n => Of(n).Piece).OfType<int>();
 }

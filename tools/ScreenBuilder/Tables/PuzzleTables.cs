@@ -22,22 +22,24 @@ public static class PuzzleTables
 
     public static (List<Obj> Pictures, List<Obj> Parts) Puzzles()
     {
-        using var levels = AllLevelFacts.PieceLevels(PictureSizes.Sum()).GetEnumerator();
         var pictures = new List<Obj>();
         var parts = new List<Obj>();
+        var pieces = new List<int>();
         for (int pid = 1; pid <= PictureSizes.Length; pid++)
         {
             int size = PictureSizes[pid - 1];
             var ids = Enumerable.Range(1, size).Select(n => pid * 100 + n).ToList();
+            pieces.AddRange(ids);
             pictures.Add(Row("Td_Puzzle", ("Id", pid), ("partIds", ids), ("title", Titles[pid - 1].En), ("titleId", TitleBase + pid),
                 ("path", $"Texture/UI/Puzzle/Puzzle{pid}"), ("dropId", PictureRewards[pid - 1])));
             for (int n = 1; n <= size; n++)
             {
-                levels.MoveNext();
-                parts.Add(Row("Td_PuzzlePart", ("ID", ids[n - 1]), ("puzzleId", pid), ("partId", n), ("ActionId", levels.Current),
+                parts.Add(Row("Td_PuzzlePart", ("ID", ids[n - 1]), ("puzzleId", pid), ("partId", n), ("ActionId", AllLevelFacts.LevelHiding(ids[n - 1])),
                     ("partType", n == size ? 1 : 0), ("path", $"Texture/UI/Puzzle/Puzzle{pid}_{n}")));
             }
         }
+        var stray = AllLevelFacts.StatedPieces.Except(pieces).ToList();
+        if (stray.Count > 0) throw new InvalidOperationException("No picture has the pieces " + string.Join(", ", stray) + " that levels say they hide.");
         return (pictures, parts);
     }
 }
