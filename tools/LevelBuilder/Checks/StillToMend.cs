@@ -16,12 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [14] =
-        [
-            "Scissors: touch area strays from its picture",
-            "VesselLeftEvent: drop target over no thing",
-            "VesselRightEvent: drop target over no thing",
-        ],
         [16] = ["BoxRect: drop target over no thing"],
         [19] =
         [
