@@ -94,12 +94,6 @@ public static class StillToMend
             "Board1: under the hint button at rest",
             "Dumbbells: under the hint button at rest",
         ],
-        [19] =
-        [
-            "People2: under the hint button at rest",
-            "People1: under the hint button at rest",
-            "People8: under the skip button at rest",
-        ],
         [21] =
         [
             "People2: under the hint button at rest",

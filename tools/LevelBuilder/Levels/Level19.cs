@@ -24,15 +24,16 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
     public override int Number => 19;
 
     // ---- the cast: the crowd in the pit (two rows), the drummer and the guitarist on stage ----
+    // The pit's crowd stands packed between the corner buttons, the fan runs within it.
     private static readonly (float x, float y, int look)[] Places =
     [
-        (330, PitFloor, 3), (-460, PitFloor, 1), (-360, PitFloor + 30, 14), (-250, PitFloor, 6), (-150, PitFloor + 30, 16), (-40, PitFloor, 20),
-        (60, PitFloor + 30, 7), (170, PitFloor, 10), (260, PitFloor + 30, 13), (-95, StageFloor, 4), (345, StageFloor, 2),
+        (260, PitFloor, 3), (-240, PitFloor, 1), (-175, PitFloor + 30, 14), (-110, PitFloor, 6), (-45, PitFloor + 30, 16), (20, PitFloor, 20),
+        (85, PitFloor + 30, 7), (150, PitFloor, 10), (215, PitFloor + 30, 13), (-95, StageFloor, 4), (345, StageFloor, 2),
     ];
     public readonly List<Person> cast = Places.Select((p, i) => new Person("People" + i, p.x, p.y, p.look)).ToList();
     private readonly Node movePos = new("movePos", 135, StageFloor, 10, 10);
-    public readonly Node leftPos = new("leftPos", -420, PitFloor, 10, 10);
-    public readonly Node rightPos = new("rightPos", 420, PitFloor, 10, 10);
+    public readonly Node leftPos = new("leftPos", -240, PitFloor, 10, 10);
+    public readonly Node rightPos = new("rightPos", 260, PitFloor, 10, 10);
     private readonly Node people9Pos = new("people9Pos", -250, StageFloor, 10, 10);
 
     // ---- the stage ----
