@@ -79,13 +79,11 @@ public static class StillToMend
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
         ],
-        [13] = ["People2: under the skip button at rest"],
         [14] =
         [
             "People0: under the hint button at rest",
             "People2: under the skip button at rest",
         ],
-        [16] = ["People0: under the hint button at rest"],
         [17] = ["People2: under the skip button at rest"],
         [18] =
         [
@@ -99,7 +97,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [22] = ["People0: under the hint button at rest"],
         [23] =
         [
             "People3: under the skip button at rest",
@@ -141,7 +138,6 @@ public static class StillToMend
             "People1: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [35] = ["Baker/People0: under the hint button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
         [41] = ["BoardEnd: under the skip button at rest"],
         [44] =

@@ -61,7 +61,7 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     public readonly Node hydraulic = new Node("Hydraulic", 180, -225, 160, 110).Inactive()
         .With(C.Skeleton(Action16.Cutter.Path, touch: true), C.Input(TouchType.Click, Action16.Step.GetHydraulic, Action16.HydraulicItemId)).OnLayer("UI");
     private readonly Node pointOut = new("pointOut", -700, Ground, 10, 10);
-    public readonly List<Walker> walkers = new[] { (-300f, 1), (-180f, 6), (-60f, 10) }
+    public readonly List<Walker> walkers = new[] { (-250f, 1), (-150f, 6), (-50f, 10) }
         .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action16>(RelayKind.Trigger, Action16.LoadTag, nameof(Action16.OnPeopleHit))))
         .ToList();
     public readonly List<Node> links;
