@@ -16,7 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [16] = ["BoxRect: drop target over no thing"],
         [19] =
         [
             "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",

@@ -39,7 +39,8 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
               C.Body(kinematic: true, mass: 1), C.Box(170, 140), C.Relay<Action16>(RelayKind.Collision, Action16.GroundTag, nameof(Action16.SwichMaskHit)))
         .OnLayer("UI");
     public readonly Node lift = new Node("Lift", 180, Ground, 220, 420).Standing().With(C.Skeleton(Action16.Lift.Path));
-    public readonly Node boxRect = new("BoxRect", 180, -560, 200, 140);
+    // The box goes on the lift's platform: the target is the lift where it stands, not the air above it.
+    public readonly Node boxRect = new("BoxRect", 180, -600, 200, 140);
     private readonly Node boxRoot = new Node("BoxRoot", 180, -620, 10, 10);
     public readonly Node box = new Node("Box", 0, 0, 140, 140).Standing().Inactive().With(C.Skeleton(Action16.Box.Path));
     public readonly Node boxTopRoot = new("BoxTopRoot", 180, -300, 10, 10);
