@@ -24,11 +24,6 @@ public static class StillToMend
         ],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
-        [33] =
-        [
-            "HairSpot: drop target over no thing",
-            "TowelHook: drop target over no thing",
-        ],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
