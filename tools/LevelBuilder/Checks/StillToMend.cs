@@ -16,12 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [19] =
-        [
-            "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
-            "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
-            "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
-        ],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],

@@ -128,10 +128,11 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
     /// <summary>A cell standing in its socket: the battery and, on top, its button (its step; it runs once).</summary>
     private static Node FittedCell(string name, float x, string color, Action19.Step button, string skeleton)
     {
+        // The fitted cell is part of its button: a tap on the cell or its cap presses it.
         return new Node(name, x, 25, 140, 120).Inactive().Add(
-            new Node("Battery", 0, -8, 70, 96).With(C.Image(color, ImageShape.RoundedRectangle, radius: 10)).Add(Bolt()),
             new Node(button.ToString(), 0, 0, 140, 120).OnLayer("UI")
-                .With(C.Skeleton(skeleton, touch: true), C.Input(TouchType.Click, button)));
+                .With(C.Skeleton(skeleton, touch: true), C.Input(TouchType.Click, button))
+                .Add(new Node("Battery", 0, -8, 70, 96).With(C.Image(color, ImageShape.RoundedRectangle, radius: 10)).Add(Bolt())));
     }
 
     private static Node Line(string name, float x, string skeleton) =>
@@ -210,9 +211,9 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
         .Set(nameof(Action19.cellYellow), cells[0])
         .Set(nameof(Action19.cellOrange), cells[1])
         .Set(nameof(Action19.cellGreen), cells[2])
-        .Set(nameof(Action19.cellYellowTopSpine), cells[0].Children[1])
-        .Set(nameof(Action19.cellOrangeTopSpine), cells[1].Children[1])
-        .Set(nameof(Action19.cellGreenTopSpine), cells[2].Children[1])
+        .Set(nameof(Action19.cellYellowTopSpine), cells[0].Children[0])
+        .Set(nameof(Action19.cellOrangeTopSpine), cells[1].Children[0])
+        .Set(nameof(Action19.cellGreenTopSpine), cells[2].Children[0])
         .Set(nameof(Action19.outLineYellow), lines[0])
         .Set(nameof(Action19.outLineOrange), lines[1])
         .Set(nameof(Action19.outLineGreen), lines[2])
@@ -246,9 +247,9 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
         Hint(5, 5, Action19.Step.UseCellOrange, HelpType.Drag, itemId: Action19.CellOrangeItemId, dragTo: sockets[1], des: "fit it in the orange socket"),
         Hint(6, 6, Action19.Step.GetCellGreen, HelpType.Click, looseGreen, des: "take the green cell"),
         Hint(7, 7, Action19.Step.UseCellGreen, HelpType.Drag, itemId: Action19.CellGreenItemId, dragTo: sockets[2], des: "fit it in the green socket"),
-        Hint(8, 8, Action19.Step.YellowBtn, HelpType.Click, cells[0].Children[1], des: "switch the microphone on"),
-        Hint(9, 9, Action19.Step.OrangeBtn, HelpType.Click, cells[1].Children[1], des: "call the drummer"),
-        Hint(10, 10, Action19.Step.GreenBtn, HelpType.Click, cells[2].Children[1], des: "hand the guitar over"),
+        Hint(8, 8, Action19.Step.YellowBtn, HelpType.Click, cells[0].Children[0], des: "switch the microphone on"),
+        Hint(9, 9, Action19.Step.OrangeBtn, HelpType.Click, cells[1].Children[0], des: "call the drummer"),
+        Hint(10, 10, Action19.Step.GreenBtn, HelpType.Click, cells[2].Children[0], des: "hand the guitar over"),
         Hint(11, 11, Action19.Step.Platform, HelpType.Click, platform, des: "open the flight case"),
         Hint(12, 12, Action19.Step.GetSoundAdd, HelpType.Click, soundAddItem, des: "take the volume knob"),
         Hint(13, 13, Action19.Step.UseSoundAdd, HelpType.Drag, itemId: Action19.SoundAddItemId, dragTo: soundAddPos, des: "fit the knob on the amplifier"),
