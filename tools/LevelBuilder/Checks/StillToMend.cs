@@ -16,26 +16,8 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [14] =
-        [
-            "Scissors: touch area strays from its picture",
-            "VesselLeftEvent: drop target over no thing",
-            "VesselRightEvent: drop target over no thing",
-        ],
-        [16] = ["BoxRect: drop target over no thing"],
-        [19] =
-        [
-            "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
-            "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
-            "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
-        ],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
-        [33] =
-        [
-            "HairSpot: drop target over no thing",
-            "TowelHook: drop target over no thing",
-        ],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
@@ -128,13 +110,11 @@ public static class StillToMend
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
         ],
-        [13] = ["People2: under the skip button at rest"],
         [14] =
         [
             "People0: under the hint button at rest",
             "People2: under the skip button at rest",
         ],
-        [16] = ["People0: under the hint button at rest"],
         [17] = ["People2: under the skip button at rest"],
         [18] =
         [
@@ -143,18 +123,11 @@ public static class StillToMend
             "Board1: under the hint button at rest",
             "Dumbbells: under the hint button at rest",
         ],
-        [19] =
-        [
-            "People2: under the hint button at rest",
-            "People1: under the hint button at rest",
-            "People8: under the skip button at rest",
-        ],
         [21] =
         [
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [22] = ["People0: under the hint button at rest"],
         [23] =
         [
             "People3: under the skip button at rest",
@@ -196,7 +169,6 @@ public static class StillToMend
             "People1: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [35] = ["Baker/People0: under the hint button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
         [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
