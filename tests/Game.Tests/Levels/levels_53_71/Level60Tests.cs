@@ -23,13 +23,11 @@ public class Level60Tests
         return game;
     }
 
-    private static void Wait(GameHarness game, float seconds) => game.Step((int)MathF.Ceiling(seconds / GameHarness.Frame));
-
     private static void SwitchOn(GameHarness game)
     {
         game.Swipe(Scene.switchBox, Down);
         game.Until("the screen comes on", () => !game.Shown(Scene.screenClose), 2f);
-        Wait(game, Action60.RevealMoveEndDelay + 0.1f);
+        game.Wait(Action60.RevealMoveEndDelay + 0.1f);
     }
 
     private static void Turn(GameHarness game, Node reel, Vector2 direction, int times = 1)
@@ -37,7 +35,7 @@ public class Level60Tests
         for (int i = 0; i < times; i++)
         {
             game.Swipe(reel, direction);
-            Wait(game, Action60.ReelMoveEndDelay + 0.1f);
+            game.Wait(Action60.ReelMoveEndDelay + 0.1f);
         }
     }
 
@@ -68,7 +66,7 @@ public class Level60Tests
         game.TakeIntoBar(Scene.inflator, Action60.InflatorItemId);
         game.UseBarItem(Action60.InflatorItemId, Scene.basketBall);
         Assert.Equal(Action60.FlatBall.Pump, game.Playing(Scene.basketBall));
-        Wait(game, Action60.BallFullDelay + 0.1f);
+        game.Wait(Action60.BallFullDelay + 0.1f);
         game.TakeIntoBar(Scene.basketBall, Action60.BallItemId);
     }
 
@@ -122,10 +120,10 @@ public class Level60Tests
         PumpAndTakeTheBall(game);
         GiveTheBall(game, person);
         game.Until("the shooter reaches the shooting spot", () => Arrived(game, person, Scene.shootPos), 4f);
-        Wait(game, 0.1f);
+        game.Wait(0.1f);
         var shots = Action60.Shots.Select(s => GameHarness.BodyAnimation(s.Body)).ToList();
         Assert.Contains(game.Playing(Scene.people[person].Body), shots);
-        Wait(game, 3f);
+        game.Wait(3f);
         // Person 0 walks back to his place; person 1 stays where he shot.
         Assert.True(Arrived(game, person, person == 0 ? Scene.basketPos[1] : Scene.shootPos));
         Assert.Equal(GameState.Gaming, GameHarness.State);
@@ -138,7 +136,7 @@ public class Level60Tests
     {
         using var game = Play();
         game.Tap(Scene.basketBall);
-        Wait(game, 0.5f);
+        game.Wait(0.5f);
         Assert.True(game.Shown(Scene.basketBall));
         PumpAndTakeTheBall(game);
         // Person 2 and person 0, still on the screen, hand the ball back.
@@ -155,14 +153,14 @@ public class Level60Tests
         Turn(game, Scene.leftReel, Down);
         Turn(game, Scene.rightReel, Up);
         game.Swipe(Scene.switchBox, Up);
-        Wait(game, 1f);
+        game.Wait(1f);
         Assert.True(game.Shown(Scene.screenClose));
         SwitchOn(game);
         Assert.True(game.Shown(Scene.ticket));
         Assert.Equal(Action60.GetLeftNum(4), Shows(game, Scene.leftNum));
         Assert.Equal(Action60.GetRightNum(6), Shows(game, Scene.rightNum));
         // Nor does the spin pick person 0: he stays on the screen.
-        Wait(game, 1f);
+        game.Wait(1f);
         Assert.True(Arrived(game, 0, Scene.people[0].Root));
     }
 
