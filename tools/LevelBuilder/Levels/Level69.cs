@@ -94,8 +94,6 @@ public sealed class Level69 : LevelBuild<Action69, Action69.Step>
     private static Node Note(string name, float x, float y, string picture, Action69.Step step, int itemId, bool touchable) => new Node(name, x, y, 95, 130).OnLayer("UI")
         .With(C.Of(nameof(Image), new { sprite = T + picture, raycastTarget = touchable }), C.Input(TouchType.Click, step, itemId, isItem: true));
 
-    private static Node Copy(string name, float width, float height, string picture, Action69.Step step, int itemId) => new Node(name, 0, 0, width, height).OnLayer("UI")
-        .With(C.Of(nameof(Image), new { sprite = T + picture, raycastTarget = true }), C.Input(TouchType.Drag, step, itemId, isItem: true));
 
     protected override IEnumerable<Node> Scene()
     {
@@ -185,10 +183,10 @@ public sealed class Level69 : LevelBuild<Action69, Action69.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return Template(A + "Pen", Copy("Pen", 160, 70, Level69Props.PenPic, Action69.Step.UsePen, Action69.PenItemId));
-        yield return Template(A + "PurpleNote", Copy("PurpleNote", 95, 130, Level69Props.PurplePic, Action69.Step.UsePurpleNote, Action69.PurpleNoteItemId));
-        yield return Template(A + "GreenNote", Copy("GreenNote", 95, 130, Level69Props.GreenPic, Action69.Step.UseGreenNote, Action69.GreenNoteItemId));
-        yield return Template(A + "RedNote", Copy("RedNote", 95, 130, Level69Props.RedPic, Action69.Step.UseRedNote, Action69.RedNoteItemId));
+        yield return Template(A + "Pen", BarCopyOf("Pen", 160, 70, T + Level69Props.PenPic, Action69.Step.UsePen, Action69.PenItemId));
+        yield return Template(A + "PurpleNote", BarCopyOf("PurpleNote", 95, 130, T + Level69Props.PurplePic, Action69.Step.UsePurpleNote, Action69.PurpleNoteItemId));
+        yield return Template(A + "GreenNote", BarCopyOf("GreenNote", 95, 130, T + Level69Props.GreenPic, Action69.Step.UseGreenNote, Action69.GreenNoteItemId));
+        yield return Template(A + "RedNote", BarCopyOf("RedNote", 95, 130, T + Level69Props.RedPic, Action69.Step.UseRedNote, Action69.RedNoteItemId));
         foreach (var (name, picture) in Level69Props.Pictures()) yield return new Asset(T + name, picture.ToJson());
         foreach (var prop in Level69Props.Skeletons(CeilingY - (Ground + 60), LampY - 160 - (Ground + 60))) yield return prop;
     }

@@ -245,16 +245,14 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         Item(Action70.DurianItemId, A + "DurianItem", "durian", pic: T + Level70Props.DurianPic),
     ];
 
-    private static Node Copy(string name, float w, float h, string picture, Action70.Step step, int itemId) => new Node(name, 0, 0, w, h).OnLayer("UI")
-        .With(C.Of(nameof(Image), new { sprite = picture, raycastTarget = true }), C.Input(TouchType.Drag, step, itemId, isItem: true));
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return Template(A + "BarItem", Copy("Bar", 240, 60, T + Level70Props.BarPic, Action70.Step.UseBarBell, Action70.BarItemId));
-        yield return Template(A + "DiscItem", Copy("Disc", 110, 110, T + Level70Props.DiscPic, Action70.Step.UseDisc, Action70.DiscItemId));
-        yield return Template(A + "DiscUpItem", Copy("Disc", 110, 110, T + Level70Props.DiscPic, Action70.Step.UseDiscUp, Action70.DiscUpItemId));
-        yield return Template(A + "BucketItem", Copy("Bucket", 130, 140, T + Level70Props.BucketPic, Action70.Step.UseBucket, Action70.BucketItemId));
-        yield return Template(A + "DurianItem", Copy("Durian", 120, 120, T + Level70Props.DurianPic, Action70.Step.UseDurian, Action70.DurianItemId));
+        yield return Template(A + "BarItem", BarCopyOf("Bar", 240, 60, T + Level70Props.BarPic, Action70.Step.UseBarBell, Action70.BarItemId));
+        yield return Template(A + "DiscItem", BarCopyOf("Disc", 110, 110, T + Level70Props.DiscPic, Action70.Step.UseDisc, Action70.DiscItemId));
+        yield return Template(A + "DiscUpItem", BarCopyOf("Disc", 110, 110, T + Level70Props.DiscPic, Action70.Step.UseDiscUp, Action70.DiscUpItemId));
+        yield return Template(A + "BucketItem", BarCopyOf("Bucket", 130, 140, T + Level70Props.BucketPic, Action70.Step.UseBucket, Action70.BucketItemId));
+        yield return Template(A + "DurianItem", BarCopyOf("Durian", 120, 120, T + Level70Props.DurianPic, Action70.Step.UseDurian, Action70.DurianItemId));
         // The full bucket: the water it pours, the bucket that tips and then goes back to the bar empty.
         var poured = new Node("WaterBucket", 0, 0, 130, 140).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action70.Step.UseWaterBucket, Action70.WaterBucketItemId, isItem: true))
