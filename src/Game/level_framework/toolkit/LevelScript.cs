@@ -80,6 +80,9 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>The object under the touch a level's own input handler is handling (a step is handed it instead).</summary>
     protected InputItem? TouchedItem => m_InputItem;
 
+    /// <summary>The rest of this touch (its drag and its release) finds no item: what it held stays where it is.</summary>
+    protected void LetGoOfTouch() => m_InputItem = null;
+
     /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
     protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
 
