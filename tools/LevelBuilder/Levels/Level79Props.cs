@@ -153,23 +153,9 @@ internal static class Level79Props
         .Asset();
 
     /// <summary>The hammer's copy: "animation" it swings down at the extinguisher twice.</summary>
-    private static Asset Hammer() => new Prop("hammer79", typeof(Action79.Hammer))
-        .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: 50, y: -40))
-        .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = -50, y = 40, width = 16, height = 110, radius = 6, rotation = -30, fill = Stick })
-        .Slot("head", "body", ImageShape.RoundedRectangle, new { x = -80, y = 90, width = 70, height = 34, radius = 6, rotation = -30, fill = Steel })
-        .Anim(Action79.Hammer.Idle, 1)
-        .Anim(Action79.Hammer.Swing, 1, Keys.Rotate("body", (0, 0), (0.25f, 40), (0.4f, -20), (0.65f, 40), (0.8f, -20), (1, 0)))
-        .Asset();
+    private static Asset Hammer() => SharedProps.Hammer("hammer79", typeof(Action79.Hammer), Action79.Hammer.Idle, Action79.Hammer.Swing);
 
-    private static Asset Flames() => new Prop("flames79", typeof(Action79.Flames))
-        .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("left", "body", x: -35), Prop.Bone("right", "body", x: 35))
-        .Slot("outer", "body", ImageShape.Polygon, new { fill = FlameEdge, points = new[] { -55f, -15, 55, -15, 0, 115 } })
-        .Slot("left", "left", ImageShape.Polygon, new { fill = Flame, points = new[] { -30f, -10, 30, -10, 0, 80 } })
-        .Slot("right", "right", ImageShape.Polygon, new { fill = Flame, points = new[] { -30f, -10, 30, -10, 0, 80 } })
-        .Slot("core", "body", ImageShape.Polygon, new { fill = FlameCore, outlineWidth = 0, points = new[] { -30f, -5, 30, -5, 0, 65 } })
-        .Anim(Action79.Flames.Idle, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.2f, 1.06f, 1.12f), (0.4f, 1, 1)),
-            Keys.Rotate("left", (0, 6), (0.2f, -6), (0.4f, 6)), Keys.Rotate("right", (0, -6), (0.2f, 6), (0.4f, -6))))
-        .Asset();
+    private static Asset Flames() => SharedProps.Flames("flames79", typeof(Action79.Flames), Action79.Flames.Idle);
 
     /// <summary>The claw's swing over the glass, and the buy box's trip over the machine and back.</summary>
     public static IEnumerable<(string, JsonObject)> Clips(float swing, (float X, float Y) box, (float X, float Y) overMachine)

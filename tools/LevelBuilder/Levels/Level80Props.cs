@@ -80,13 +80,7 @@ internal static class Level80Props
             .Anim(Action80.Figure.FallArmed, 0.6f, Keys.All(Keys.Rotate("body", (0, 0), (0.6f, 85)), Keys.Rotate("arm", (0, 10), (0.6f, -80))), Keys.Attachment("gun", (0, "gun")))
             .Anim(Action80.Figure.Fall, 0.6f, Keys.Rotate("body", (0, 0), (0.6f, 85)))
             .Asset();
-        yield return new Prop("hammer80", typeof(Action80.Hammer))
-            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", x: 50, y: -40))
-            .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = -50, y = 40, width = 16, height = 110, radius = 6, rotation = -30, fill = Handle })
-            .Slot("head", "body", ImageShape.RoundedRectangle, new { x = -80, y = 90, width = 70, height = 34, radius = 6, rotation = -30, fill = Steel })
-            .Anim(Action80.Hammer.Idle, 1)
-            .Anim(Action80.Hammer.Swing, 1, Keys.Rotate("body", (0, 0), (0.25f, 40), (0.4f, -20), (0.65f, 40), (0.8f, -20), (1, 0)))
-            .Asset();
+        yield return SharedProps.Hammer("hammer80", typeof(Action80.Hammer), Action80.Hammer.Idle, Action80.Hammer.Swing);
     }
 
     /// <summary>The sight view popping open and shut.</summary>
