@@ -17,12 +17,18 @@ public abstract class PeopleLevel<TStep> : LevelScript<TStep> where TStep : stru
 
     /// <summary>
     /// The person dies, once: his walk stops (unless <paramref name="stopWalk"/> is off), the death plays
-    /// once and counts one kill. False when there is nobody or he had died already.
+    /// once (none when <paramref name="death"/> is null: the level shows the death its own way) and counts
+    /// one kill. False when there is nobody or he had died already.
     /// </summary>
-    public bool Kill(People? person, AnimationType death = AnimationType.Death, bool stopWalk = true)
+    public bool Kill(People? person, AnimationType? death = AnimationType.Death, bool stopWalk = true)
     {
         if (person == null || person!.isDeath) return false;
-        PeopleIdioms.Kill(person, death, stopWalk);
+        if (death is { } clip) PeopleIdioms.Kill(person, clip, stopWalk);
+        else
+        {
+            if (stopWalk) person.Stop();
+            person.Death();
+        }
         return true;
     }
 
