@@ -14,8 +14,6 @@ public class Level86Tests
 {
     private static readonly Level86 Scene = AllLevels.Get<Level86>();
 
-    private static bool Touchable(GameHarness game, Node node) => game.Object(node).GetComponent<Image>()!.raycastTarget;
-
     private static void DragOff(GameHarness game, Node piece)
     {
         game.Drag(piece, Scene.offPile);
@@ -28,7 +26,7 @@ public class Level86Tests
         game.Step(5);
         DragOff(game, Scene.cloth);
         DragOff(game, Scene.trousers);
-        Assert.True(Touchable(game, Scene.money));
+        Assert.True(game.Touchable(Scene.money));
         game.TakeIntoBar(Scene.money, Action86.MoneyItemId);
         game.UseBarItem(Action86.MoneyItemId, Scene.coinSlot);
         game.Step(3);
@@ -80,7 +78,7 @@ public class Level86Tests
         BuyDuck(game);
         BreakPipeline(game);
         SetTheTime(game);
-        Assert.False(Touchable(game, Scene.cards[0]));
+        Assert.False(game.Touchable(Scene.cards[0]));
         game.Until("the bridge collapses", () => game.Playing(Scene.bridge) == Action86.Bridge.Collapse, 30);
         game.Until("all three fall to their deaths", () => GameHarness.State == GameState.Win, 3);
         Assert.Equal("3/3", game.KillCounter);

@@ -14,8 +14,6 @@ public class Level87Tests
 {
     private static readonly Level87 Scene = AllLevels.Get<Level87>();
 
-    private static bool Touchable(GameHarness game, Node node) => game.Object(node).GetComponent<Graphic>()!.raycastTarget;
-
     private static void MoveLight(GameHarness game, Node button, int presses)
     {
         for (int i = 0; i < presses; i++)
@@ -39,16 +37,16 @@ public class Level87Tests
         MoveLight(game, Scene.rightButton, 1);
         Throw(game);
         Assert.Equal(Action87.Box.Break, game.Playing(Scene.box));
-        game.Until("the knife can be taken", () => Touchable(game, Scene.knife), 2);
+        game.Until("the knife can be taken", () => game.Touchable(Scene.knife), 2);
         game.TakeIntoBar(Scene.knife, Action87.KnifeItemId);
         game.UseBarItem(Action87.KnifeItemId, Scene.nailSpots[0]);
         game.Step((int)(Action87.KnifeEndDelay / GameHarness.Frame) + 2);
         Assert.True(game.BarItem(Action87.KnifeItemId).ActiveSelf);
-        Assert.False(Touchable(game, Scene.board));
+        Assert.False(game.Touchable(Scene.board));
         game.UseBarItem(Action87.KnifeItemId, Scene.nailSpots[1]);
-        game.Until("the board can be slid", () => Touchable(game, Scene.board), 2);
+        game.Until("the board can be slid", () => game.Touchable(Scene.board), 2);
         game.Swipe(Scene.board, new Vector2(0, -1), 120);
-        game.Until("the real box can be taken", () => Touchable(game, Scene.realBox), 2);
+        game.Until("the real box can be taken", () => game.Touchable(Scene.realBox), 2);
         game.TakeIntoBar(Scene.realBox, Action87.RealBombItemId);
         game.TakeIntoBar(Scene.dummyBox, Action87.BombBoxItemId);
         Assert.Equal(Action87.Pipe.Empty, game.Playing(Scene.pipe));
