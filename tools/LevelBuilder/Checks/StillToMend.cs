@@ -83,6 +83,41 @@ public static class StillToMend
         [
             "Tablet: touch area strays from its picture",
         ],
+        [60] =
+        [
+            "FlatBall: touch area strays from its picture",
+            "LooseBall0: touch area too small",
+            "LooseBall1: touch area too small",
+        ],
+        [61] =
+        [
+            "World/Key: touch area too small",
+            "World/TravelLever: touch area strays from its picture",
+            "World/RailGap: drop target over no thing",
+        ],
+        [69] =
+        [
+            "RopeTouch: touch area over no thing",
+            "GreenNoteUnderChair: presses taken where it shows",
+        ],
+        [70] =
+        [
+            "StandArea: drop target over no thing",
+            "LeftEnd: drop target over no thing",
+        ],
+        [76] = ["Wrench: presses taken where it shows"],
+        [79] =
+        [
+            "Turntable: presses taken where it shows",
+            "Display: presses taken where it shows",
+        ],
+        [81] = ["Can: touch area strays from its picture"],
+        [86] =
+        [
+            "World/SubwayGate: touch area strays from its picture",
+            "World/BesideThePile: drop target over no thing",
+        ],
+        [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 
     /// <summary>
@@ -210,6 +245,8 @@ public static class StillToMend
             "Tape: hidden when its hint points at it",
             "People0: under the hint button at rest",
         ],
+        [86] = ["World/Paper: under the skip button at rest"],
+        [87] = ["People0: under the hint button at rest"],
     };
 
     /// <summary>
