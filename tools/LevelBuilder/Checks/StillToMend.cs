@@ -111,7 +111,6 @@ public static class StillToMend
             "People0: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [27] = ["People2: under the skip button at rest"],
         [28] = ["People1: under the hint button at rest"],
         [30] =
         [
