@@ -126,7 +126,6 @@ public static class StillToMend
             "People2: under the skip button at rest",
         ],
         [39] = ["Keypad: hidden when its hint points at it"],
-        [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
         [
             "CameraRig: under the hint button at rest",
