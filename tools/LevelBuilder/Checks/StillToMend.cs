@@ -189,7 +189,6 @@ public static class StillToMend
             "People0: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [27] = ["People2: under the skip button at rest"],
         [28] = ["People1: under the hint button at rest"],
         [30] =
         [
@@ -205,7 +204,6 @@ public static class StillToMend
             "People2: under the skip button at rest",
         ],
         [39] = ["Keypad: hidden when its hint points at it"],
-        [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
         [
             "CameraRig: under the hint button at rest",
