@@ -221,8 +221,8 @@ public class TemplateTests
     {
         using var rt = new Runtime(1);
         var said = new List<string>();
-        // The log is shared with tests running alongside: keep only what this template says.
-        void OnLog(LogLevel l, string m) { if (l == LogLevel.Warning && m.StartsWith("Test/Sign", StringComparison.Ordinal)) said.Add(m); }
+        // The log is shared with tests running alongside: only this load's words count.
+        void OnLog(LogLevel l, string m) { if (l == LogLevel.Warning && m.StartsWith("Test/Sign:", StringComparison.Ordinal)) said.Add(m); }
         Log.Written += OnLog;
         try
         {

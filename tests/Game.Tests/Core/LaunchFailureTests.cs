@@ -20,7 +20,7 @@ public class LaunchFailureTests
         { "missing table", 1, "[error] The game could not start: The data tables are broken (" },
         { "cut table", 1, "  Td_Skin: table file Table/Td_Skin.json cannot be read: " },
         { "broken first level", 1, "[error] The game could not start: Action/Action9: object '<root>': invalid JSON: " },
-        { "level not built", 2, "--level 60: level 60 is not built yet (built levels: 1 to " },
+        { "level not built", 2, "--level 99: level 99 is not built yet (built levels: 1 to " },
         { "position out of range", 2, "--position 9999: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
         { "autoplay on the player's own data", 2, "--level, --position and --autoplay record progress the player did not earn: add --dev, or give a --data-dir for it." },
     };
@@ -50,7 +50,7 @@ public class LaunchFailureTests
                 case "missing table": assets = GameProcess.AssetsWith(root, "Table/Td_Action.json", File.Delete); break;
                 case "cut table": assets = GameProcess.AssetsWith(root, "Table/Td_Skin.json", f => File.WriteAllText(f, File.ReadAllText(f)[..1000])); break;
                 case "broken first level": assets = GameProcess.AssetsWith(root, "Action/Action9.json", f => File.WriteAllText(f, "{ broken")); break;
-                case "level not built": args.AddRange(["--level", "60", "--dev"]); break;
+                case "level not built": args.AddRange(["--level", "99", "--dev"]); break;
                 case "position out of range": args.AddRange(["--position", "9999", "--dev"]); break;
                 case "autoplay on the player's own data": args = ["--headless", "--autoplay"]; break;
             }

@@ -53,6 +53,9 @@ public sealed partial class GameHarness
     /// <summary>The object of a builder node is shown (it and its parents are active).</summary>
     public bool Shown(Node node) => Object(node).ActiveInHierarchy;
 
+    /// <summary>The object of a builder node takes touches: its picture (an image or a skeleton) is a touch target.</summary>
+    public bool Touchable(Node node) => Object(node).GetComponent<Graphic>()!.raycastTarget;
+
     /// <summary>The in-level screen's kill counter as the player reads it ("2/3").</summary>
     public string KillCounter => InLevelScreen.lbl_Program?.text ?? "";
 }

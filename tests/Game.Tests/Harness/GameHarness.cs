@@ -49,6 +49,9 @@ public sealed partial class GameHarness : IDisposable
         for (int i = 0; i < frames; i++) HeadlessHost.Step(Runtime);
     }
 
+    /// <summary>Steps the frames of <paramref name="seconds"/> of game time (a gag's delay a player waits out).</summary>
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
     /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 1000)
     {

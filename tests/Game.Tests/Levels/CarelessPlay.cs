@@ -15,8 +15,11 @@ public static class CarelessPlay
 {
     public const int SeedsPerLevel = 4;
     public const float CarelessSeconds = 20f;
-    /// <summary>Game time the hint bot gets from the careless player's state, then time for a failure under way to come.</summary>
-    public const float BotSeconds = 150f, FailureSeconds = 30f;
+    /// <summary>
+    /// Game time the hint bot gets from the careless player's state, then time for a failure under way to come.
+    /// The longest road (level 61's 24 hints, most of them paid for by an ad in a fresh store) takes the bot about 155 s.
+    /// </summary>
+    public const float BotSeconds = 200f, FailureSeconds = 30f;
 
     /// <summary>Every built position, each with its seeds, in slices run side by side (one test class a slice).</summary>
     public static TheoryData<int, string, int> Runs(int slice, int slices)

@@ -186,6 +186,11 @@ public abstract class LevelBuild<TLevel, TStep> : LevelBuild where TLevel : Leve
         new Node(name, 0, 0, width, height).OnLayer("UI")
             .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Input(TouchType.Drag, step, itemId, isItem: true));
 
+    /// <summary>A bar item's copy drawn by its own sprite: a script that hides the copy's image hides the thing itself (a bucket set down for a prop to draw).</summary>
+    protected static Node BarCopyOf(string name, float width, float height, string sprite, TStep step, int itemId) =>
+        new Node(name, 0, 0, width, height).OnLayer("UI")
+            .With(C.Of(nameof(Image), new { sprite, raycastTarget = true }), C.Input(TouchType.Drag, step, itemId, isItem: true));
+
     /// <summary>
     /// A Td_Item row of this level: the bar item's template, whether it comes back after a use, and the bar's picture of
     /// it: a sprite path, or by default a picture drawn from the copy's own shapes.

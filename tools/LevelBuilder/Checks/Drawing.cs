@@ -50,7 +50,12 @@ public sealed class Drawing
     public sealed record Shape(Placed Owner, int Order, Vector2[] Outline, Color Fill, bool Words, Color Ink = default, float InkWidth = 0)
     {
         public StageArea Bounds => Box(Owner.Path, Outline);
+        /// <summary>Seen by its fill, or by a bold ink line alone (a ring), not by the thin outline every shape has.</summary>
+        public bool Seen => Fill.a >= Visible || Ink.a >= Visible && InkWidth >= BoldInk;
     }
+
+    /// <summary>An ink line this wide draws a thing by itself.</summary>
+    public const float BoldInk = 6f;
 
     private static readonly string[] Graphics = [nameof(Image), nameof(SkeletonGraphic), nameof(Text), nameof(RawImage)];
 
@@ -265,7 +270,7 @@ public sealed class Drawing
 
     /// <summary>The shapes the player sees (not faint, not words) drawn by an object and everything inside it, while shown.</summary>
     public IEnumerable<Shape> PictureOf(Placed node, bool shownOnly = true) =>
-        shapes.Where(s => !s.Words && s.Fill.a >= Visible && (!shownOnly || s.Owner.Active)
+        shapes.Where(s => !s.Words && s.Seen && (!shownOnly || s.Owner.Active)
             && (ReferenceEquals(s.Owner, node) || s.Owner.IsDescendantOf(node)));
 
     /// <summary>Whether a convex outline (counter-clockwise) holds a point.</summary>

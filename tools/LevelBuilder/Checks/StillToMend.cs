@@ -16,26 +16,8 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [14] =
-        [
-            "Scissors: touch area strays from its picture",
-            "VesselLeftEvent: drop target over no thing",
-            "VesselRightEvent: drop target over no thing",
-        ],
-        [16] = ["BoxRect: drop target over no thing"],
-        [19] =
-        [
-            "MixDesk/cellYellow/YellowBtn: touch area strays from its picture",
-            "MixDesk/cellOrange/OrangeBtn: touch area strays from its picture",
-            "MixDesk/cellGreen/GreenBtn: touch area strays from its picture",
-        ],
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
-        [33] =
-        [
-            "HairSpot: drop target over no thing",
-            "TowelHook: drop target over no thing",
-        ],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
@@ -101,6 +83,41 @@ public static class StillToMend
         [
             "Tablet: touch area strays from its picture",
         ],
+        [60] =
+        [
+            "FlatBall: touch area strays from its picture",
+            "LooseBall0: touch area too small",
+            "LooseBall1: touch area too small",
+        ],
+        [61] =
+        [
+            "World/Key: touch area too small",
+            "World/TravelLever: touch area strays from its picture",
+            "World/RailGap: drop target over no thing",
+        ],
+        [69] =
+        [
+            "RopeTouch: touch area over no thing",
+            "GreenNoteUnderChair: presses taken where it shows",
+        ],
+        [70] =
+        [
+            "StandArea: drop target over no thing",
+            "LeftEnd: drop target over no thing",
+        ],
+        [76] = ["Wrench: presses taken where it shows"],
+        [79] =
+        [
+            "Turntable: presses taken where it shows",
+            "Display: presses taken where it shows",
+        ],
+        [81] = ["Can: touch area strays from its picture"],
+        [86] =
+        [
+            "World/SubwayGate: touch area strays from its picture",
+            "World/BesideThePile: drop target over no thing",
+        ],
+        [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 
     /// <summary>
@@ -128,13 +145,11 @@ public static class StillToMend
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
         ],
-        [13] = ["People2: under the skip button at rest"],
         [14] =
         [
             "People0: under the hint button at rest",
             "People2: under the skip button at rest",
         ],
-        [16] = ["People0: under the hint button at rest"],
         [17] = ["People2: under the skip button at rest"],
         [18] =
         [
@@ -143,18 +158,11 @@ public static class StillToMend
             "Board1: under the hint button at rest",
             "Dumbbells: under the hint button at rest",
         ],
-        [19] =
-        [
-            "People2: under the hint button at rest",
-            "People1: under the hint button at rest",
-            "People8: under the skip button at rest",
-        ],
         [21] =
         [
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [22] = ["People0: under the hint button at rest"],
         [23] =
         [
             "People3: under the skip button at rest",
@@ -181,7 +189,6 @@ public static class StillToMend
             "People0: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [27] = ["People2: under the skip button at rest"],
         [28] = ["People1: under the hint button at rest"],
         [30] =
         [
@@ -196,9 +203,7 @@ public static class StillToMend
             "People1: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [35] = ["Baker/People0: under the hint button at rest"],
         [39] = ["Keypad: hidden when its hint points at it"],
-        [41] = ["BoardEnd: under the skip button at rest"],
         [44] =
         [
             "CameraRig: under the hint button at rest",
@@ -238,6 +243,8 @@ public static class StillToMend
             "Tape: hidden when its hint points at it",
             "People0: under the hint button at rest",
         ],
+        [86] = ["World/Paper: under the skip button at rest"],
+        [87] = ["People0: under the hint button at rest"],
     };
 
     /// <summary>

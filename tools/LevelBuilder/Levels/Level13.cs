@@ -64,8 +64,8 @@ public sealed class Level13 : LevelBuild<Action13, Action13.Step>
     private readonly Node outPoint = new("outPoint", 700, KitchenFloor, 10, 10);
     private readonly LiquidLayer liquid = new();
     public readonly Walker customer = Customer();
-    public readonly Walker cook1 = new("People1", 300, KitchenFloor, 6);
-    public readonly Walker cook2 = new("People2", 425, KitchenFloor, 11);
+    public readonly Walker cook1 = new("People1", 185, KitchenFloor, 6);
+    public readonly Walker cook2 = new("People2", 285, KitchenFloor, 11);
 
     protected override IEnumerable<Node> Scene()
     {

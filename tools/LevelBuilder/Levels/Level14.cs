@@ -55,8 +55,9 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     public readonly Node line2;
     public readonly Node lamp;
     public readonly Node vessel = new Node("Vessel", -210, Ground, 320, 390).Standing().With(C.Skeleton(Action14.Vessel.Path));
-    public readonly Node leftEvent = new("VesselLeftEvent", -290, -225, 140, 120);
-    public readonly Node rightEvent = new("VesselRightEvent", -130, -225, 140, 120);
+    // Each inlet takes its pour over its funnel's mouth.
+    public readonly Node leftEvent = new("VesselLeftEvent", -290, -310, 120, 120);
+    public readonly Node rightEvent = new("VesselRightEvent", -130, -310, 120, 120);
     public readonly Node leftPos = new("LeftPos", -335, -215, 10, 10);
     public readonly Node rightPos = new("RightPos", -85, -215, 10, 10);
     public readonly Node waterPos = new("waterPos", 0, 0, 10, 10);

@@ -40,7 +40,8 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
               C.Body(kinematic: true, mass: 1), C.Box(170, 140), C.Relay<Action16>(RelayKind.Collision, Action16.GroundTag, nameof(Action16.SwichMaskHit)))
         .OnLayer("UI");
     public readonly Node lift = new Node("Lift", 180, Ground, 220, 420).Standing().With(C.Skeleton(Action16.Lift.Path));
-    public readonly Node boxRect = new("BoxRect", 180, -560, 200, 140);
+    // The box goes on the lift's platform: the target is the lift where it stands, not the air above it.
+    public readonly Node boxRect = new("BoxRect", 180, -600, 200, 140);
     private readonly Node boxRoot = new Node("BoxRoot", 180, -620, 10, 10);
     public readonly Node box = new Node("Box", 0, 0, 140, 140).Standing().Inactive().With(C.Skeleton(Action16.Box.Path));
     public readonly Node boxTopRoot = new("BoxTopRoot", 180, -300, 10, 10);
@@ -62,7 +63,7 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     public readonly Node hydraulic = new Node("Hydraulic", 180, -225, 160, 110).Inactive()
         .With(C.Skeleton(Action16.Cutter.Path, touch: true), C.Input(TouchType.Click, Action16.Step.GetHydraulic, Action16.HydraulicItemId)).OnLayer("UI");
     private readonly Node pointOut = new("pointOut", -700, Ground, 10, 10);
-    public readonly List<Walker> walkers = new[] { (-300f, 1), (-180f, 6), (-60f, 10) }
+    public readonly List<Walker> walkers = new[] { (-250f, 1), (-150f, 6), (-50f, 10) }
         .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action16>(RelayKind.Trigger, Action16.LoadTag, nameof(Action16.OnPeopleHit))))
         .ToList();
     public readonly List<Node> links;

@@ -25,15 +25,16 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
     public override LevelFacts Facts => new(11, "the lethal music kills the whole crowd of eleven");
 
     // ---- the cast: the crowd in the pit (two rows), the drummer and the guitarist on stage ----
+    // The pit's crowd stands packed between the corner buttons, the fan runs within it.
     private static readonly (float x, float y, int look)[] Places =
     [
-        (330, PitFloor, 3), (-460, PitFloor, 1), (-360, PitFloor + 30, 14), (-250, PitFloor, 6), (-150, PitFloor + 30, 16), (-40, PitFloor, 20),
-        (60, PitFloor + 30, 7), (170, PitFloor, 10), (260, PitFloor + 30, 13), (-95, StageFloor, 4), (345, StageFloor, 2),
+        (260, PitFloor, 3), (-240, PitFloor, 1), (-175, PitFloor + 30, 14), (-110, PitFloor, 6), (-45, PitFloor + 30, 16), (20, PitFloor, 20),
+        (85, PitFloor + 30, 7), (150, PitFloor, 10), (215, PitFloor + 30, 13), (-95, StageFloor, 4), (345, StageFloor, 2),
     ];
     public readonly List<Person> cast = Places.Select((p, i) => new Person("People" + i, p.x, p.y, p.look)).ToList();
     private readonly Node movePos = new("movePos", 135, StageFloor, 10, 10);
-    public readonly Node leftPos = new("leftPos", -420, PitFloor, 10, 10);
-    public readonly Node rightPos = new("rightPos", 420, PitFloor, 10, 10);
+    public readonly Node leftPos = new("leftPos", -240, PitFloor, 10, 10);
+    public readonly Node rightPos = new("rightPos", 260, PitFloor, 10, 10);
     private readonly Node people9Pos = new("people9Pos", -250, StageFloor, 10, 10);
 
     // ---- the stage ----
@@ -128,10 +129,11 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
     /// <summary>A cell standing in its socket: the battery and, on top, its button (its step; it runs once).</summary>
     private static Node FittedCell(string name, float x, string color, Action19.Step button, string skeleton)
     {
+        // The fitted cell is part of its button: a tap on the cell or its cap presses it.
         return new Node(name, x, 25, 140, 120).Inactive().Add(
-            new Node("Battery", 0, -8, 70, 96).With(C.Image(color, ImageShape.RoundedRectangle, radius: 10)).Add(Bolt()),
             new Node(button.ToString(), 0, 0, 140, 120).OnLayer("UI")
-                .With(C.Skeleton(skeleton, touch: true), C.Input(TouchType.Click, button)));
+                .With(C.Skeleton(skeleton, touch: true), C.Input(TouchType.Click, button))
+                .Add(new Node("Battery", 0, -8, 70, 96).With(C.Image(color, ImageShape.RoundedRectangle, radius: 10)).Add(Bolt())));
     }
 
     private static Node Line(string name, float x, string skeleton) =>
@@ -210,9 +212,9 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
         .Set(nameof(Action19.cellYellow), cells[0])
         .Set(nameof(Action19.cellOrange), cells[1])
         .Set(nameof(Action19.cellGreen), cells[2])
-        .Set(nameof(Action19.cellYellowTopSpine), cells[0].Children[1])
-        .Set(nameof(Action19.cellOrangeTopSpine), cells[1].Children[1])
-        .Set(nameof(Action19.cellGreenTopSpine), cells[2].Children[1])
+        .Set(nameof(Action19.cellYellowTopSpine), cells[0].Children[0])
+        .Set(nameof(Action19.cellOrangeTopSpine), cells[1].Children[0])
+        .Set(nameof(Action19.cellGreenTopSpine), cells[2].Children[0])
         .Set(nameof(Action19.outLineYellow), lines[0])
         .Set(nameof(Action19.outLineOrange), lines[1])
         .Set(nameof(Action19.outLineGreen), lines[2])
@@ -246,9 +248,9 @@ public sealed class Level19 : LevelBuild<Action19, Action19.Step>
         Hint(5, 5, Action19.Step.UseCellOrange, HelpType.Drag, itemId: Action19.CellOrangeItemId, dragTo: sockets[1], des: "fit it in the orange socket"),
         Hint(6, 6, Action19.Step.GetCellGreen, HelpType.Click, looseGreen, des: "take the green cell"),
         Hint(7, 7, Action19.Step.UseCellGreen, HelpType.Drag, itemId: Action19.CellGreenItemId, dragTo: sockets[2], des: "fit it in the green socket"),
-        Hint(8, 8, Action19.Step.YellowBtn, HelpType.Click, cells[0].Children[1], des: "switch the microphone on"),
-        Hint(9, 9, Action19.Step.OrangeBtn, HelpType.Click, cells[1].Children[1], des: "call the drummer"),
-        Hint(10, 10, Action19.Step.GreenBtn, HelpType.Click, cells[2].Children[1], des: "hand the guitar over"),
+        Hint(8, 8, Action19.Step.YellowBtn, HelpType.Click, cells[0].Children[0], des: "switch the microphone on"),
+        Hint(9, 9, Action19.Step.OrangeBtn, HelpType.Click, cells[1].Children[0], des: "call the drummer"),
+        Hint(10, 10, Action19.Step.GreenBtn, HelpType.Click, cells[2].Children[0], des: "hand the guitar over"),
         Hint(11, 11, Action19.Step.Platform, HelpType.Click, platform, des: "open the flight case"),
         Hint(12, 12, Action19.Step.GetSoundAdd, HelpType.Click, soundAddItem, des: "take the volume knob"),
         Hint(13, 13, Action19.Step.UseSoundAdd, HelpType.Drag, itemId: Action19.SoundAddItemId, dragTo: soundAddPos, des: "fit the knob on the amplifier"),

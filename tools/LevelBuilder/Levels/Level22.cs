@@ -26,7 +26,7 @@ public sealed class Level22 : LevelBuild<Action22, Action22.Step>
 
     public readonly List<Person> cast =
     [
-        new Person("People0", -300, Floor, 32),
+        new Person("People0", -240, Floor, 32),
         new Person("People1", 40, Floor, 33).FacingRight(),
     ];
     public readonly Node moveOutPos = new("moveOutPos", 660, Floor, 10, 10);

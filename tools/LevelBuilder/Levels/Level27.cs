@@ -54,7 +54,7 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action27.Step.GetKnife, Action27.KnifeItemId))
         .Add(new Node("Spine", 0, 0, 150, 60).With(C.Skeleton(Action27.Knife.Path)));
     private readonly Node moveOut = new("PeopleMoveOut", -720, Ground, 10, 10);
-    public readonly Person[] peoples = [new Person("People0", 60, Ground, 31), new Person("People1", 150, Ground, 12), new Person("People2", 240, Ground, 36)];
+    public readonly Person[] peoples = [new Person("People0", 20, Ground, 31), new Person("People1", 110, Ground, 12), new Person("People2", 200, Ground, 36)];
 
     protected override IEnumerable<Node> Scene()
     {

@@ -32,7 +32,8 @@ public sealed class Level33 : LevelBuild<Action33, Action33.Step>
     public readonly Node fire = new Node("PersonFire", -330, -170, 90, 110).Inactive();
     public readonly Node hairspray = new Node("Hairspray", -430, 500, 110, 150)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action33.Step.ClickHairItem, Action33.HairItemId, isItem: true)).OnLayer("UI");
-    public readonly Node hairSpot = new("HairSpot", SpotX, FloorY + 130, 150, 170);
+    // The spray is put on the stool, the towel on the hook: each target is the thing itself.
+    public readonly Node hairSpot = new("HairSpot", SpotX, FloorY + 70, 150, 170);
     private readonly Node hairPos = new("HairPos", SpotX, FloorY + 130, 10, 10);
     private readonly Node holder = new("ItemHolder", 0, 0, 10, 10);
     public readonly Node itemFire = new Node("ItemFire", SpotX, FloorY + 210, 90, 110).Inactive();
@@ -41,7 +42,7 @@ public sealed class Level33 : LevelBuild<Action33, Action33.Step>
     public readonly Node towel = new Node("Towel", 430, 470, 150, 110)
         .With(C.Image(Red, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Click, Action33.Step.ClickTowel, Action33.TowelItemId, isItem: true)).OnLayer("UI");
     public readonly Node basin = new("Basin", 40, FloorY + 150, 200, 130);
-    public readonly Node hook = new("TowelHook", GapX, -190, 160, 170);
+    public readonly Node hook = new("TowelHook", GapX, -130, 130, 110);
     private readonly Node hookPos = new("TowelPos", GapX, -190, 10, 10);
     private readonly Node spawn = new Node("Drip", GapX, -260, 10, 10);
     private readonly List<Node> photos = new[] { -150f, 30f, 210f }.Select((x, i) => new Node($"Photo{i + 1}", x, 495, 140, 110)
@@ -108,7 +109,8 @@ public sealed class Level33 : LevelBuild<Action33, Action33.Step>
         yield return hairSpot;
         yield return hairPos;
         yield return holder;
-        yield return new Node("Hook", GapX, -110, 80, 16).With(C.Image(WoodDark));
+        yield return new Node("Hook", GapX, -110, 110, 22).With(C.Image(WoodDark))
+            .Add(new Node("PegL", -35, -25, 16, 40).With(C.Image(WoodDark)), new Node("PegR", 35, -25, 16, 40).With(C.Image(WoodDark)));
         yield return hook;
         yield return hookPos;
         yield return spawn;

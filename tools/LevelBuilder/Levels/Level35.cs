@@ -64,7 +64,7 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
 
     public Level35()
     {
-        people = new[] { ("People0", -330f, 17), ("People1", 90f, 3), ("People2", 210f, 26), ("People3", 330f, 30) }
+        people = new[] { ("People0", -250f, 17), ("People1", 90f, 3), ("People2", 210f, 26), ("People3", 330f, 30) }
             .Select(p => new Person(p.Item1, p.Item2 / CastScale, Ground / CastScale, p.Item3)).ToList();
         people[0].FacingRight();
         people[1].Root.AddInside(Person.Collider, Dream(Action35.Customer1Wish));

@@ -14,7 +14,8 @@ public sealed class Level41 : LevelBuild<Action41, Action41.Step>
     private const string Faller = "Faller", PizzaTag = "Pizza", BallTag = "Ball";
     private const string CoinItem = A + "Coin", MoneyItem = A + "Money", AirBallItem = A + "AirBall", TrackClip = "aniTrack";
     private const string T = "Texture/mission_41/";
-    private const float Floor = -560, GunX = -300, BoardX = 330, BoardY = 0, BoardWidth = 220;
+    // The floor lies above the corner buttons, so the board's end that falls on it rests clear of them.
+    private const float Floor = -530, GunX = -300, BoardX = 330, BoardY = 0, BoardWidth = 220;
     private static readonly string[] Toys = ["bear", "duck", "frog", "cat", "pig", "fox", "owl", "dog"];
     private const float TrackScale = 0.55f, TrackSpacing = 54, TrackSweep = 189;
     // The fair's own shades beside the palette's.

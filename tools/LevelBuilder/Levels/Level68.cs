@@ -146,10 +146,6 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
         new Node(name, x, y, width, height).OnLayer("UI")
             .With(C.Of(nameof(Image), new { sprite = T + picture, raycastTarget = true }), C.Input(TouchType.Click, step, itemId, isItem: true));
 
-    /// <summary>A bar item's copy drawn by its own picture, so a script that hides its image hides the thing.</summary>
-    private static Node Copy(string name, float width, float height, string picture, Action68.Step step, int itemId) =>
-        new Node(name, 0, 0, width, height).OnLayer("UI")
-            .With(C.Of(nameof(Image), new { sprite = T + picture, raycastTarget = true }), C.Input(TouchType.Drag, step, itemId, isItem: true));
 
     protected override IEnumerable<Node> Scene()
     {
@@ -292,18 +288,16 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
-        yield return Template(A + "Football", Copy("Football", 120, 120, Level68Props.FootballPic, Action68.Step.UseFootball, Action68.FootballItemId));
-        yield return Template(A + "Box", Copy("Box", 120, 110, Level68Props.BoxPic, Action68.Step.UseBox, Action68.BoxItemId));
-        yield return Template(A + "Egg", Copy("Egg", 100, 120, Level68Props.EggPic, Action68.Step.UseEgg, Action68.EggItemId));
-        yield return Template(A + "Bucket", Copy("Bucket", 140, 150, Level68Props.BucketPic, Action68.Step.UseBucket, Action68.BucketItemId));
+        yield return Template(A + "Football", BarCopyOf("Football", 120, 120, T + Level68Props.FootballPic, Action68.Step.UseFootball, Action68.FootballItemId));
+        yield return Template(A + "Box", BarCopyOf("Box", 120, 110, T + Level68Props.BoxPic, Action68.Step.UseBox, Action68.BoxItemId));
+        yield return Template(A + "Egg", BarCopyOf("Egg", 100, 120, T + Level68Props.EggPic, Action68.Step.UseEgg, Action68.EggItemId));
+        yield return Template(A + "Bucket", BarCopyOf("Bucket", 140, 150, T + Level68Props.BucketPic, Action68.Step.UseBucket, Action68.BucketItemId));
         // The full bucket carries its water as drops held still, their colliders off, until the bucket is knocked over.
-        var full = new Node("WaterBucket", 0, 0, 140, 150).OnLayer("UI")
-            .With(C.Of(nameof(Image), new { sprite = Action68.FullBucketPicture, raycastTarget = true }),
-                C.Input(TouchType.Drag, Action68.Step.UseWaterBucket, Action68.WaterBucketItemId, isItem: true))
+        var full = BarCopyOf("WaterBucket", 140, 150, Action68.FullBucketPicture, Action68.Step.UseWaterBucket, Action68.WaterBucketItemId)
             .Add(Enumerable.Range(0, 12).Select(i => Drop($"Water{i}", -40 + i % 4 * 27, 20 + i / 4 * 22)
                 .Override("", nameof(Rigidbody2D), new { bodyType = "Kinematic" }).Override("", nameof(CircleCollider2D), new { enabled = false })));
         yield return Template(A + "WaterBucket", full);
-        yield return Template(A + "Needle", Copy("Needle", 160, 70, Level68Props.NeedlePic, Action68.Step.UsePointer, Action68.PointerItemId));
+        yield return Template(A + "Needle", BarCopyOf("Needle", 160, 70, T + Level68Props.NeedlePic, Action68.Step.UsePointer, Action68.PointerItemId));
         foreach (var (name, picture) in Level68Props.Pictures()) yield return new Asset(T + name, picture.ToJson());
         yield return new Asset(Action68.FullBucketPicture, Level68Props.BucketPicture(full: true).ToJson());
         var path = new Level68Props.ChutePath(ChuteX, FunnelY + 40, Ground + 50, ChuteX + 70, Ground + 50, SignX - 20, -170);

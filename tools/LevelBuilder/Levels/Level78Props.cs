@@ -182,16 +182,8 @@ internal static class Level78Props
             Keys.All(Keys.Colour("splash", (0, Snow + "ff"), (0.6f, WithAlpha(Snow, 0x00))), Keys.Colour("left", (0, Snow + "ff")), Keys.Colour("right", (0, Snow + "ff"))))
         .Asset();
 
-    /// <summary>Three tongues of flame flickering for ever: every fire of the level at its own size.</summary>
-    private static Asset Flames() => new Prop("flames", typeof(Action78.Flames))
-        .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("left", "body", x: -35), Prop.Bone("right", "body", x: 35))
-        .Slot("outer", "body", ImageShape.Polygon, new { fill = FlameEdge, points = new[] { -55f, -15, 55, -15, 0, 115 } })
-        .Slot("left", "left", ImageShape.Polygon, new { fill = Flame, points = new[] { -30f, -10, 30, -10, 0, 80 } })
-        .Slot("right", "right", ImageShape.Polygon, new { fill = Flame, points = new[] { -30f, -10, 30, -10, 0, 80 } })
-        .Slot("core", "body", ImageShape.Polygon, new { fill = FlameCore, outlineWidth = 0, points = new[] { -30f, -5, 30, -5, 0, 65 } })
-        .Anim(Action78.Flames.Idle, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.2f, 1.06f, 1.12f), (0.4f, 1, 1)),
-            Keys.Rotate("left", (0, 6), (0.2f, -6), (0.4f, 6)), Keys.Rotate("right", (0, -6), (0.2f, 6), (0.4f, -6))))
-        .Asset();
+    /// <summary>Every fire of the level at its own size.</summary>
+    private static Asset Flames() => SharedProps.Flames("flames", typeof(Action78.Flames), Action78.Flames.Idle);
 
     /// <summary>The bar's pictures: the plank, and the bottle of wine.</summary>
     public static IEnumerable<(string, JsonObject)> Pictures(string folder)

@@ -13,6 +13,7 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
 {
     private const string A = "Action/Action084/";
     private const string FlowerItem = A + "Flower", BirdBoxItem = A + "BirdBox";
+    private const string FlowerPicture = "Texture/mission_84/flower", BirdBoxPicture = "Texture/mission_84/birdbox";
     private const string KeySkeleton = "Spine/mission_84/key_SkeletonData", PadSkeleton = "Spine/mission_84/pad_SkeletonData";
     private const float Ground = -640, WindowY = 430, WindowGap = 350, BoardY = 0, CastScale = 0.9f;
     private const float CatX = -WindowGap, CatY = WindowY - 130, CatLandX = 290, PotX = 175;
@@ -238,8 +239,8 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
 
     public override IEnumerable<JsonObject> Items() =>
     [
-        Item(Action84.FlowerItemId, FlowerItem, "flower"),
-        Item(Action84.BirdBoxItemId, BirdBoxItem, "bird box"),
+        Item(Action84.FlowerItemId, FlowerItem, "flower", pic: FlowerPicture),
+        Item(Action84.BirdBoxItemId, BirdBoxItem, "bird box", pic: BirdBoxPicture),
     ];
 
     public override IEnumerable<(string Path, Picture Picture)> Pictures() => Keypad.DigitPictures(Action84.DigitSprites);
@@ -248,6 +249,12 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
     {
         yield return new Asset(KeySkeleton, Keypad.KeySkeleton());
         yield return new Asset(PadSkeleton, Keypad.PanelSkeleton(420, 620));
+        // The bar's pictures of the flower and the bird box.
+        yield return new Asset(FlowerPicture, new VectorPicture(120, 170).Shape(ImageShape.Rectangle, 55, 50, 65, 125, Leaf, outline: false)
+            .Shape(ImageShape.Ellipse, 62, 70, 100, 90, Leaf).Shape(ImageShape.Circle, 25, 100, 95, 170, Petal).Shape(ImageShape.Circle, 48, 123, 72, 147, Yellow)
+            .Shape(ImageShape.RoundedRectangle, 30, 0, 90, 55, Clay, radius: 8).ToJson());
+        yield return new Asset(BirdBoxPicture, new VectorPicture(120, 150).Shape(ImageShape.Rectangle, 10, 0, 110, 100, BoxBlue)
+            .Shape(ImageShape.RoundedRectangle, 0, 95, 120, 135, WoodDark, radius: 10).Shape(ImageShape.Circle, 42, 40, 78, 76, Ink).ToJson());
         foreach (var asset in Level84Props.Skeletons(CatLandX - CatX, BoardY + 20 - CatY, BoardY - Ground - 60)) yield return asset;
         yield return Template(FlowerItem, BarCopy("Flower", 130, 180, Action84.Step.UseFlower, Action84.FlowerItemId).Tagged(Action84.FlowerTag)
             .With(C.Body(kinematic: true, upright: true), C.Box(100, 170)).Add(FlowerShape("Picture")));

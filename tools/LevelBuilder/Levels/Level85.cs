@@ -12,6 +12,7 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
 {
     private const string A = "Action/Action085/";
     private const string TapeItem = A + "Tape", PotItem = A + "CoffeePot", PrintItem = A + "FingerTape";
+    private const string T = "Texture/mission_85/", TapePicture = T + "tape", PotPicture = T + "coffeepot", PrintPicture = T + "fingertape";
     private const float Ground = -560, WindowX = -330, WindowY = 330, TableX = -80, TableTop = -400, ShelfY = 60;
     private const string Paper = "#f0e2c8ff", Skirting = "#8a6f55ff", Outside = "#1e5f8cff", TableWood = "#9c6b3fff", Mug = "#fafafaff",
         Face = "#fdf6e3ff", TabletBlack = "#263238ff", Print = "#8d6e63ff", TapeBeige = "#f5e6b8ff";
@@ -97,6 +98,12 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
     private static Node TapeShape(string name, bool print) => new Node(name, 0, 0, 120, 60).Add(
         new[] { new Node("Strip", 0, 0, 110, 44).With(C.Image(TapeBeige, ImageShape.RoundedRectangle, radius: 6)) }
             .Concat(print ? [new Node("Print", 0, 0, 30, 36).With(C.Image(Print, ImageShape.Ellipse, outline: false))] : []));
+
+    private static VectorPicture TapeLook(bool print)
+    {
+        var picture = new VectorPicture(120, 60).Shape(ImageShape.RoundedRectangle, 5, 8, 115, 52, TapeBeige, radius: 6);
+        return print ? picture.Shape(ImageShape.Ellipse, 45, 12, 75, 48, Print, outline: false) : picture;
+    }
 
     private static Node PotShape(string name) => new Node(name, 0, 0, 120, 120).Add(
         new Node("Pot", 0, -5, 80, 90).With(C.Polygon(Metal, (0, 0), (1, 0), (0.85f, 1), (0.15f, 1))),
@@ -184,14 +191,19 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
 
     public override IEnumerable<JsonObject> Items() =>
     [
-        Item(Action85.TapeItemId, TapeItem, "tape"),
-        Item(Action85.CoffeeCupItemId, PotItem, "coffee pot"),
-        Item(Action85.FingerTapeItemId, PrintItem, "tape with the fingerprint"),
+        Item(Action85.TapeItemId, TapeItem, "tape", pic: TapePicture),
+        Item(Action85.CoffeeCupItemId, PotItem, "coffee pot", pic: PotPicture),
+        Item(Action85.FingerTapeItemId, PrintItem, "tape with the fingerprint", pic: PrintPicture),
     ];
 
     protected override IEnumerable<Asset> Extras()
     {
         foreach (var asset in Level85Props.Skeletons()) yield return asset;
+        // The bar's pictures of the tape, the coffee pot and the tape with the print.
+        yield return new Asset(TapePicture, TapeLook(false).ToJson());
+        yield return new Asset(PrintPicture, TapeLook(true).ToJson());
+        yield return new Asset(PotPicture, new VectorPicture(120, 120).Shape(ImageShape.RoundedRectangle, 25, 5, 90, 95, Metal, radius: 12)
+            .Shape(ImageShape.RoundedRectangle, 88, 60, 116, 74, Metal, radius: 6).Shape(ImageShape.RoundedRectangle, 4, 25, 24, 80, Ink, radius: 8).ToJson());
         yield return Template(TapeItem, BarCopy("Tape", 130, 80, Action85.Step.UseTape, Action85.TapeItemId)
             .Add(new Node("Spine", 0, 0, 110, 44).With(C.Skeleton(Action85.Tape.Path, start: Action85.Tape.Idle))));
         yield return Template(PotItem, BarCopy("CoffeePot", 130, 130, Action85.Step.UseCoffeeCup, Action85.CoffeeCupItemId)

@@ -80,6 +80,9 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>The object under the touch a level's own input handler is handling (a step is handed it instead).</summary>
     protected InputItem? TouchedItem => m_InputItem;
 
+    /// <summary>The rest of the current hold, and its release, reach no object (a dial that stops by itself).</summary>
+    protected void LetGoOfTouch() => m_InputItem = null;
+
     /// <summary>The world point under the finger, for a level's own handler that follows it (a wheel turned, a brush).</summary>
     protected static System.Numerics.Vector3 PointerWorld => Gutil.ScreenPointToWorldPos(Singleton.Instance.m_InputMgr.screenPos);
 

@@ -16,9 +16,9 @@ public class Level19Tests
 
     private static readonly (Node Cell, int ItemId, Node Socket, Node Button)[] Cells =
     [
-        (Scene.looseYellow, Action19.CellYellowItemId, Scene.sockets[0], Scene.cells[0].Children[1]),
-        (Scene.looseOrange, Action19.CellOrangeItemId, Scene.sockets[1], Scene.cells[1].Children[1]),
-        (Scene.looseGreen, Action19.CellGreenItemId, Scene.sockets[2], Scene.cells[2].Children[1]),
+        (Scene.looseYellow, Action19.CellYellowItemId, Scene.sockets[0], Scene.cells[0].Children[0]),
+        (Scene.looseOrange, Action19.CellOrangeItemId, Scene.sockets[1], Scene.cells[1].Children[0]),
+        (Scene.looseGreen, Action19.CellGreenItemId, Scene.sockets[2], Scene.cells[2].Children[0]),
     ];
 
     private static People Person(GameHarness game, int slot) => game.Object(Scene.cast[slot].Root).GetComponent<People>()!;

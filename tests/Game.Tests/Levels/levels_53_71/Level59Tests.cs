@@ -17,8 +17,6 @@ public class Level59Tests
     /// <summary>Time for the knife to fall out of the broken bucket.</summary>
     private const float KnifeFall = 1.2f;
 
-    private static void Wait(GameHarness game, float seconds) => game.Step((int)MathF.Ceiling(seconds / GameHarness.Frame));
-
     private static GameHarness Play()
     {
         var game = new GameHarness();
@@ -68,13 +66,13 @@ public class Level59Tests
     {
         PlaceTheBucket(game);
         var coconut = ShakeACoconut(game);
-        Wait(game, KnifeFall);
+        game.Wait(KnifeFall);
         game.TakeIntoBar(Scene.knifeSpot, Action59.KnifeItemId);
         game.UseBarItem(Action59.KnifeItemId, Scene.net);
         game.Until("the ship floats up and the swordfish can be taken", () => game.Object(Scene.flagFish).GetComponent<Graphic>()!.raycastTarget, 6f);
         Assert.Equal(Action59.Net.Torn, game.Playing(Scene.net));
         game.TakeIntoBar(Scene.flagFish, Action59.FlagFishItemId);
-        Wait(game, Action59.ShipFloatUpDone2Delay + 0.1f);
+        game.Wait(Action59.ShipFloatUpDone2Delay + 0.1f);
         return coconut;
     }
 
@@ -165,9 +163,9 @@ public class Level59Tests
     {
         using var game = Play();
         var first = ShakeACoconut(game);
-        Wait(game, 0.3f);
+        game.Wait(0.3f);
         var second = ShakeACoconut(game);
-        Wait(game, Action59_DestroySelf.Lifetime + 0.1f);
+        game.Wait(Action59_DestroySelf.Lifetime + 0.1f);
         Assert.True(second.IsDestroyed, "the second coconut vanishes");
         Assert.False(first.IsDestroyed);
         game.Tap(first);

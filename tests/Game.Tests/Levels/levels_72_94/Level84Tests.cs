@@ -14,8 +14,6 @@ public class Level84Tests
 {
     private static readonly Level84 Scene = AllLevels.Get<Level84>();
 
-    private static bool Touchable(GameHarness game, Node node) => game.Object(node).GetComponent<Image>()!.raycastTarget;
-
     private static void DropFlower(GameHarness game)
     {
         game.TakeIntoBar(Scene.flower, Action84.FlowerItemId);
@@ -27,7 +25,7 @@ public class Level84Tests
     private static void OpenWindow(GameHarness game, Node window, Node behind)
     {
         game.Tap(window);
-        game.Until("what is behind the window can be touched", () => Touchable(game, behind), 1);
+        game.Until("what is behind the window can be touched", () => game.Touchable(behind), 1);
     }
 
     private static void ShutWindow1(GameHarness game)
@@ -124,7 +122,7 @@ public class Level84Tests
         Assert.True(game.BarItem(Action84.BirdBoxItemId).ActiveSelf);
         Assert.Equal(Action84.Cat.Watch, game.Playing(Scene.cat));
         ShutWindow1(game);
-        Assert.False(Touchable(game, Scene.window1));
+        Assert.False(game.Touchable(Scene.window1));
         game.UseBarItem(Action84.BirdBoxItemId, Scene.hook);
         game.Step(3);
         Assert.Equal(Action84.Cat.Move, game.Playing(Scene.cat));
@@ -145,7 +143,7 @@ public class Level84Tests
         {
             game.Until("the safe opens", () => game.Playing(Scene.safeSpine) == Action84.Safe.Open, 1);
             game.Until("the gold shows", () => game.Shown(Scene.gold), 1);
-            Assert.False(Touchable(game, Scene.safe));
+            Assert.False(game.Touchable(Scene.safe));
             return;
         }
         Assert.Equal(LockSkins.Wrong, game.Playing(Scene.padSpine));

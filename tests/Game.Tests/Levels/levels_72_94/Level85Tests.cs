@@ -14,8 +14,6 @@ public class Level85Tests
 {
     private static readonly Level85 Scene = AllLevels.Get<Level85>();
 
-    private static bool Touchable(GameHarness game, Node node) => game.Object(node).GetComponent<Image>()!.raycastTarget;
-
     private static string Body(GameHarness game, int person) => game.Playing(Scene.people[person].Body);
 
     private static void PourCoffee(GameHarness game)
@@ -30,7 +28,7 @@ public class Level85Tests
     private static void TakeTape(GameHarness game)
     {
         game.Tap(Scene.chest);
-        game.Until("the tape can be taken", () => Touchable(game, Scene.tape), 1);
+        game.Until("the tape can be taken", () => game.Touchable(Scene.tape), 1);
         game.TakeIntoBar(Scene.tape, Action85.TapeItemId);
     }
 
@@ -46,7 +44,7 @@ public class Level85Tests
         game.BarItem(Action85.FingerTapeItemId);
         OpenTablet(game);
         game.UseBarItem(Action85.FingerTapeItemId, Scene.printPad);
-        game.Until("the app can be tapped", () => Touchable(game, Scene.appIcon), 1);
+        game.Until("the app can be tapped", () => game.Touchable(Scene.appIcon), 1);
         game.Tap(Scene.appIcon);
     }
 
@@ -135,7 +133,7 @@ public class Level85Tests
             game.Step(60);
         }
         Assert.Equal(Action85.ClockAngles[place], Angle(game), 1);
-        Assert.Equal(place != Action85.ClockLast, Touchable(game, Scene.clock));
+        Assert.Equal(place != Action85.ClockLast, game.Touchable(Scene.clock));
     }
 
     private static float Angle(GameHarness game)
