@@ -97,10 +97,6 @@ public static class StillToMend
             "Rope: touch area strays from its picture",
             "Seal: touch area strays from its picture",
         ],
-        [85] =
-        [
-            "Tablet: touch area strays from its picture",
-        ],
     };
 
     /// <summary>
@@ -233,11 +229,6 @@ public static class StillToMend
         ],
         // Levels built on branches that did not have the checks yet.
         [65] = ["SandDust/Hammer: hidden when its hint points at it"],
-        [85] =
-        [
-            "Tape: hidden when its hint points at it",
-            "People0: under the hint button at rest",
-        ],
     };
 
     /// <summary>
