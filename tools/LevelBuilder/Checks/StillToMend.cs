@@ -64,7 +64,6 @@ public static class StillToMend
             "Wire1Spot: drop target over no thing",
             "Wire2Spot: drop target over no thing",
         ],
-        [65] = ["ReagentDeskZone: drop target over no thing"],
         [68] =
         [
             "EggInMachine: presses taken where it shows",
@@ -228,7 +227,6 @@ public static class StillToMend
             "Mirror: hidden when its hint points at it",
         ],
         // Levels built on branches that did not have the checks yet.
-        [65] = ["SandDust/Hammer: hidden when its hint points at it"],
     };
 
     /// <summary>
