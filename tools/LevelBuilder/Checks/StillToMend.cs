@@ -82,15 +82,6 @@ public static class StillToMend
         [
             "BoardEnd: drop target over no thing",
         ],
-        [78] =
-        [
-            "Palm: most of its picture takes no touch",
-            "MusicBox: touch area strays from its picture",
-            "MusicBox: most of its picture takes no touch",
-            "Windbreak: touch area strays from its picture",
-            "Windbreak: most of its picture takes no touch",
-            "Plank: touch area too small",
-        ],
         [84] =
         [
             "Rope: touch area strays from its picture",
