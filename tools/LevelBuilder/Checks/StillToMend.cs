@@ -82,11 +82,6 @@ public static class StillToMend
         [
             "BoardEnd: drop target over no thing",
         ],
-        [84] =
-        [
-            "Rope: touch area strays from its picture",
-            "Seal: touch area strays from its picture",
-        ],
     };
 
     /// <summary>
