@@ -59,11 +59,6 @@ public static class StillToMend
             "HookSpot: drop target over no thing",
         ],
         // Levels built on branches that did not have the checks yet.
-        [58] =
-        [
-            "Wire1Spot: drop target over no thing",
-            "Wire2Spot: drop target over no thing",
-        ],
         [68] =
         [
             "EggInMachine: presses taken where it shows",
