@@ -73,10 +73,6 @@ public static class StillToMend
             "BoxSpot: drop target over no thing",
             "BoardEnd: drop target over no thing",
         ],
-        [73] =
-        [
-            "BoardEnd: drop target over no thing",
-        ],
     };
 
     /// <summary>
