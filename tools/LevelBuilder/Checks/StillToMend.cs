@@ -58,21 +58,6 @@ public static class StillToMend
             "Fish: touch area over no thing",
             "HookSpot: drop target over no thing",
         ],
-        // Levels built on branches that did not have the checks yet.
-        [68] =
-        [
-            "EggInMachine: presses taken where it shows",
-            "TapTouch: touch area over no thing",
-            "Cat: touch area strays from its picture",
-            "FootballInTray: touch area over no thing",
-            "EggInTray: touch area over no thing",
-            "BoxOnFloor: touch area over no thing",
-            "EggOnBoard: touch area over no thing",
-            "EggOnFloor: touch area over no thing",
-            "UnderTheTapSpot: drop target over no thing",
-            "BoxSpot: drop target over no thing",
-            "BoardEnd: drop target over no thing",
-        ],
     };
 
     /// <summary>
@@ -203,7 +188,6 @@ public static class StillToMend
             "Pump: hidden when its hint points at it",
             "Mirror: hidden when its hint points at it",
         ],
-        // Levels built on branches that did not have the checks yet.
     };
 
     /// <summary>
