@@ -41,18 +41,6 @@ public static class StillToMend
             "HookSpot: drop target over no thing",
         ],
         // Levels built on branches that did not have the checks yet.
-        [60] =
-        [
-            "FlatBall: touch area strays from its picture",
-            "LooseBall0: touch area too small",
-            "LooseBall1: touch area too small",
-        ],
-        [61] =
-        [
-            "World/Key: touch area too small",
-            "World/TravelLever: touch area strays from its picture",
-            "World/RailGap: drop target over no thing",
-        ],
         [69] =
         [
             "RopeTouch: touch area over no thing",
