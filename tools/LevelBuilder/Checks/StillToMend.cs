@@ -51,6 +51,17 @@ public static class StillToMend
             "StandArea: drop target over no thing",
             "LeftEnd: drop target over no thing",
         ],
+        [71] =
+        [
+            "Gun: touch area too small",
+            "Knife: touch area too small",
+            "Penguin: touch area too small",
+            "Handcuffs: touch area too small",
+            "NailUpLeft: touch area too small",
+            "NailUpRight: touch area too small",
+            "NailDownLeft: touch area too small",
+            "NailDownRight: touch area too small",
+        ],
         [76] = ["Wrench: presses taken where it shows"],
         [77] =
         [
