@@ -41,60 +41,6 @@ public static class StillToMend
             "HookSpot: drop target over no thing",
         ],
         // Levels built on branches that did not have the checks yet.
-        [58] =
-        [
-            "Wire1Spot: drop target over no thing",
-            "Wire2Spot: drop target over no thing",
-        ],
-        [65] = ["ReagentDeskZone: drop target over no thing"],
-        [68] =
-        [
-            "EggInMachine: presses taken where it shows",
-            "TapTouch: touch area over no thing",
-            "Cat: touch area strays from its picture",
-            "FootballInTray: touch area over no thing",
-            "EggInTray: touch area over no thing",
-            "BoxOnFloor: touch area over no thing",
-            "EggOnBoard: touch area over no thing",
-            "EggOnFloor: touch area over no thing",
-            "UnderTheTapSpot: drop target over no thing",
-            "BoxSpot: drop target over no thing",
-            "BoardEnd: drop target over no thing",
-        ],
-        [73] =
-        [
-            "BoardEnd: drop target over no thing",
-        ],
-        [78] =
-        [
-            "Palm: most of its picture takes no touch",
-            "MusicBox: touch area strays from its picture",
-            "MusicBox: most of its picture takes no touch",
-            "Windbreak: touch area strays from its picture",
-            "Windbreak: most of its picture takes no touch",
-            "Plank: touch area too small",
-        ],
-        [84] =
-        [
-            "Rope: touch area strays from its picture",
-            "Seal: touch area strays from its picture",
-        ],
-        [85] =
-        [
-            "Tablet: touch area strays from its picture",
-        ],
-        [60] =
-        [
-            "FlatBall: touch area strays from its picture",
-            "LooseBall0: touch area too small",
-            "LooseBall1: touch area too small",
-        ],
-        [61] =
-        [
-            "World/Key: touch area too small",
-            "World/TravelLever: touch area strays from its picture",
-            "World/RailGap: drop target over no thing",
-        ],
         [69] =
         [
             "RopeTouch: touch area over no thing",
@@ -105,7 +51,24 @@ public static class StillToMend
             "StandArea: drop target over no thing",
             "LeftEnd: drop target over no thing",
         ],
+        [71] =
+        [
+            "Gun: touch area too small",
+            "Knife: touch area too small",
+            "Penguin: touch area too small",
+            "Handcuffs: touch area too small",
+            "NailUpLeft: touch area too small",
+            "NailUpRight: touch area too small",
+            "NailDownLeft: touch area too small",
+            "NailDownRight: touch area too small",
+        ],
         [76] = ["Wrench: presses taken where it shows"],
+        [77] =
+        [
+            "PosterTouch: touch area over no thing",
+            "CloseUpShown: touch area strays from its picture",
+            "DarkSlot: drop target over no thing",
+        ],
         [79] =
         [
             "Turntable: presses taken where it shows",
@@ -237,12 +200,6 @@ public static class StillToMend
             "Mirror: hidden when its hint points at it",
         ],
         // Levels built on branches that did not have the checks yet.
-        [65] = ["SandDust/Hammer: hidden when its hint points at it"],
-        [85] =
-        [
-            "Tape: hidden when its hint points at it",
-            "People0: under the hint button at rest",
-        ],
         [86] = ["World/Paper: under the skip button at rest"],
         [87] = ["People0: under the hint button at rest"],
     };

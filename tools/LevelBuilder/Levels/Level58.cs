@@ -76,8 +76,9 @@ public sealed class Level58 : LevelBuild<Action58, Action58.Step>
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Swipe, Action58.Step.SlideElectricityPullRod));
     public readonly Node wires = new Node("Wires", 0, 0, 10, 10).With(C.Skeleton(Action58.Wires.Path, start: ""));
     private readonly Node currentBox = Current("CurrentBox"), current1 = Current("Current1"), current2 = Current("Current2"), currentFeed = Current("CurrentFeed");
-    public readonly Node wire1Spot = new("Wire1Spot", -SideMachineX, Level58Props.CutY, 150, 150);
-    public readonly Node wire2Spot = new("Wire2Spot", SideMachineX, Level58Props.CutY, 150, 150);
+    // The wire's stretch the pliers close on: narrow, so it is the wire and not the wall beside it.
+    public readonly Node wire1Spot = new("Wire1Spot", -SideMachineX, Level58Props.CutY, 48, 150);
+    public readonly Node wire2Spot = new("Wire2Spot", SideMachineX, Level58Props.CutY, 48, 150);
     // The pliers hang on the cut with their jaws on the wire.
     private readonly Node wire1Cut = new("Wire1Cut", -SideMachineX - 70, Level58Props.CutY, 10, 10);
     private readonly Node wire2Cut = new("Wire2Cut", SideMachineX - 70, Level58Props.CutY, 10, 10);

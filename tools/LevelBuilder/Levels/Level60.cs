@@ -62,7 +62,7 @@ public sealed class Level60 : LevelBuild<Action60, Action60.Step>
     public readonly Node jumpBed = new Node("Trampoline", ShootX, Floor - 40, 200, 60).Standing().Inactive().With(C.Skeleton(Action60.JumpBed.Path, start: ""));
 
     // On the court: the flat ball and its pump, the folded trampoline.
-    public readonly Node basketBall = new Node("FlatBall", -190, -470, 130, 110).Standing().OnLayer("UI")
+    public readonly Node basketBall = new Node("FlatBall", -190, -470, 130, 70).Standing().OnLayer("UI")
         .With(C.Skeleton(Action60.FlatBall.Path, start: "", touch: true), C.Input(TouchType.Click, Action60.Step.GetBall, Action60.BallItemId));
     public readonly Node inflatorBask = new Node("Pumping", -100, -470, 120, 160).Standing().Inactive().With(C.Skeleton(Action60.Inflator.Path, start: ""));
     public readonly Node inflator = new Node("Pump", 140, -480, 130, 150).OnLayer("UI")
@@ -86,7 +86,7 @@ public sealed class Level60 : LevelBuild<Action60, Action60.Step>
         ball = [.. Enumerable.Range(0, 2).Select(i => new Node($"ThrownBall{i}", ShootX, Floor, 10, 10).Standing().Inactive().With(C.Skeleton(Action60.Ball.Path, start: "")))];
         ballFllow = [.. ball.Select((b, i) => new Node($"BallFollow{i}", ShootX, Floor + 220, 10, 10)
             .With(C.Of(nameof(BoneFollower), new { skeletonGraphic = Json.Ref(b), boneName = Action60.BallBone, followBoneRotation = false })))];
-        ballEvent = [.. Enumerable.Range(0, 2).Select(i => new Node($"LooseBall{i}", 0, 0, 90, 90).OnLayer("UI").Inactive()
+        ballEvent = [.. Enumerable.Range(0, 2).Select(i => new Node($"LooseBall{i}", 0, 0, 110, 110).OnLayer("UI").Inactive()
             .With(C.Of(nameof(Image), new { sprite = BallPicture, raycastTarget = true }), C.Input(TouchType.Click, Action60.Step.GetBall, Action60.BallItemId)))];
         imageScreen.Add(Enumerable.Range(0, 5).Select(i => new Node($"Scan{i}", 0, -ScreenH / 2 + 34 + i * 68, ScreenW / 2, 6).With(C.Image(ScreenGrid, outline: false))).ToList());
         peopleSelect.Add(new Node("FrameTop", 0, (ScreenH - 20) / 2 - 6, ScreenW / 2 - 20, 12).With(C.Image(Selected, outline: false)),

@@ -16,7 +16,7 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
     private const string T = "Texture/mission_61/";
     private const string KeyPicture = T + "key", HammerPicture = T + "hammer", MetalPicture = T + "metal";
     private const string Wall = "#b7b09cff", WallUpper = "#c9c2adff", Concrete = "#8d8a80ff", SlabEdge = "#6c6a62ff", Shaft = "#4b5159ff",
-        Car = "#d9dde2ff", Closet = "#2f343bff", RailSteel = "#5c6670ff", Cable = "#2b2b2bff", Stripe = "#f2c230ff";
+        Car = "#d9dde2ff", Closet = "#2f343bff", RailSteel = "#5c6670ff", Cable = "#2b2b2bff", Stripe = "#f2c230ff", WarningPlate = "#f2c23088";
     private const float Floor1 = -340, Slab = 270, RailY = 200, PieceH = 56, PersonScale = 0.7f, LiftX = 470, Shift = 40;
     public static readonly float[] PosX = [-330, -110, 110, 330];
 
@@ -33,7 +33,7 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
 
     // Upstairs.
     public readonly List<Node> rubbish;
-    public readonly Node key = new Node("Key", -10, Slab + 25, 90, 50).OnLayer("UI").Inactive()
+    public readonly Node key = new Node("Key", -10, Slab + 35, 120, 66).OnLayer("UI").Inactive()
         .With(C.Of(nameof(Image), new { sprite = KeyPicture, raycastTarget = true }), C.Input(TouchType.Click, Action61.Step.GetKey, Action61.KeyItemId));
     public readonly Node hammer = new Node("Hammer", 270, Slab + 60, 130, 80).OnLayer("UI")
         .With(C.Of(nameof(Image), new { sprite = HammerPicture, raycastTarget = true }), C.Input(TouchType.Click, Action61.Step.GetHummer, Action61.HummerItemId));
@@ -55,7 +55,8 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
     // Downstairs: the rail, its broken piece and the crane.
     public readonly Node lineBroken = new Node("BrokenRail", PosX[2] + 20, RailY, 180, 16).PivotAt(0, 0.5f).Turned(-25)
         .With(C.Image(RailSteel), C.Clips(A + Action61.LineBrokenClip));
-    public readonly Node lineRect = new("RailGap", (PosX[2] + PosX[3]) / 2, RailY - 40, 220, 140);
+    /// <summary>The gap in the rail, marked by a warning plate behind it: where the hammer goes.</summary>
+    public readonly Node lineRect = new Node("RailGap", (PosX[2] + PosX[3]) / 2, RailY - 20, 200, 80).With(C.Image(WarningPlate));
     public readonly Node crane = new Node("Crane", PosX[2], RailY, 70, 30).With(C.Image(RailSteel),
         C.Clips([.. Enumerable.Range(0, 3).SelectMany(i => new[] { A + Action61.MagnetClip((Action61.MagnetPos)i, (Action61.MagnetPos)(i + 1)),
             A + Action61.MagnetClip((Action61.MagnetPos)(i + 1), (Action61.MagnetPos)i) })]));
@@ -63,7 +64,7 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
     public readonly Node pickPoint = new("MagnetGoodsPos", 0, -160, 10, 10);
     public readonly Node button = new Node("MagnetButton", -460, -120, 120, 100).OnLayer("UI")
         .With(C.Skeleton(Action61.MagnetSwitch.Path, start: "", touch: true), C.Input(TouchType.Click, Action61.Step.SwichMagnet));
-    public readonly Node lever = new Node("TravelLever", -460, 50, 120, 150).OnLayer("UI")
+    public readonly Node lever = new Node("TravelLever", -460, -10, 120, 120).Standing().OnLayer("UI")
         .With(C.Skeleton(Action61.TravelSwitch.Path, start: "", touch: true), C.Input(TouchType.Swipe, Action61.Step.SwichMagnetMove));
 
     // The goods: three metal pieces, and the iron plate person 0 comes to stand on.
@@ -133,10 +134,10 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
         // The slab, the rail under it, the crane.
         yield return new Node("Slab", 0, (Slab + RailY + 30) / 2, 1200, Slab - RailY - 30).With(C.Image(Concrete));
         yield return new Node("SlabStripe", 0, RailY + 34, 1200, 8).With(C.Image(Stripe, outline: false));
+        yield return lineRect;
         yield return new Node("RailLeft", (-430 + PosX[2] + 20) / 2, RailY, PosX[2] + 20 + 430, 16).With(C.Image(RailSteel));
         yield return new Node("RailRight", (PosX[2] + 200 + 430) / 2, RailY, 430 - PosX[2] - 200, 16).With(C.Image(RailSteel));
         yield return lineBroken;
-        yield return lineRect;
         yield return crane;
         yield return button;
         yield return lever;

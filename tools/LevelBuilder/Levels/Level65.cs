@@ -76,7 +76,8 @@ public sealed class Level65 : LevelBuild<Action65, Action65.Step>
 
     // the desk, its card slot and bottles, the sand tray and its hammer, the green reagent, the card
     public readonly Node reagentDesk = new Node("ReagentDesk", DeskX, BenchY, DeskWidth, DeskHeight).PivotAt(0.5f, 0).With(C.Skeleton(Action65.ReagentDesk.Path));
-    public readonly Node reagentDeskRect = new("ReagentDeskZone", DeskX, BenchY + 80, DeskWidth, 170);
+    // The glass case as it stands risen, and the counter it rises from.
+    public readonly Node reagentDeskRect = new("ReagentDeskZone", DeskX, BenchY + 25, DeskWidth, 250);
     public readonly Node idCardRect = new("CardSlot", DeskX + 95, BenchY - 50, 110, 80);
     public readonly List<Node> blueBottles;
     public readonly Node sandpile = new Node("Sandpile", SandX, BenchY + 40, 170, 100).OnLayer("UI")
@@ -151,8 +152,9 @@ public sealed class Level65 : LevelBuild<Action65, Action65.Step>
         yield return idCardRect;
         yield return reagentDeskRect;
         yield return new Node("Tray", SandX, BenchY + 4, 200, 18).With(C.Image(Metal));
-        yield return effectHummer;
         yield return sandpile;
+        // Dug out: the hammer shows on the pile.
+        yield return effectHummer;
         // The wall safe and its keypad.
         yield return new Node("SafeInside", SafeX, SafeY, DoorWidth, DoorHeight).With(C.Image(Night));
         yield return redBottle;

@@ -36,14 +36,15 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
 
     // the tap, its drops and the drain under it
     public readonly Node tap = new Node("Tap", TapX, TapY, 10, 10).With(C.Skeleton(Action68.Tap.Path));
-    public readonly Node tapTouch = new Node("TapTouch", TapX - 20, TapY + 10, 170, 130).OnLayer("UI")
+    public readonly Node tapTouch = new Node("TapTouch", TapX - 20, TapY + 2, 120, 110).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action68.Step.ClickWaterHome));
     public readonly Node spawn = new("Nozzle", TapX, TapY - 60, 10, 10);
     public readonly Node drain = new Node("Drain", TapX, Ground + 6, 190, 16).With(C.Image(Grate, ImageShape.RoundedRectangle, radius: 6),
         C.Box(190, 16), C.Relay<Action68>(RelayKind.Collision, Game.LevelFramework.DynamicParticle.ParticleTag, nameof(Action68.ColliderWater)));
     private readonly LiquidLayer liquid = new();
     public readonly Node underTap = new("UnderTheTap", TapX, Ground + 75, 140, 150);
-    public readonly Node underTapRect = new("UnderTheTapSpot", TapX, Ground + 85, 200, 210);
+    // The drain the bucket is set on.
+    public readonly Node underTapRect = new("UnderTheTapSpot", TapX, Ground + 10, 200, 44);
 
     // the chute and what it carries
     public readonly Node chute = new Node("Chute", 0, 0, 10, 10).With(C.Skeleton(Action68.Chute.Path));
@@ -53,12 +54,14 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
 
     // the box, the springboard and the egg
     public readonly Node box = Loose("Box", -330, Ground - 60, 120, 110, Level68Props.BoxPic, Action68.Step.GetBox, Action68.BoxItemId);
-    public readonly Node boxRect = new("BoxSpot", BoxX, Ground + 50, 180, 160);
+    // The pallet the box is set on.
+    public readonly Node boxRect = new("BoxSpot", BoxX, Ground + 10, 160, 50);
     public readonly Node boxSpine = new Node("BoxProp", 0, 0, 10, 10).With(C.Skeleton(Action68.Box.Path));
     public readonly Node boxInFloor = Place("BoxOnFloor", BoxX, Ground + 43, Level68Props.BoxPic, Action68.Step.GetBox, Action68.BoxItemId);
     public readonly Node boxInBoard = Place("BoxOnBoard", BoardX - 70, Ground + 92, Level68Props.BoxPic, Action68.Step.GetBox, Action68.BoxItemId);
     public readonly Node board = new Node("Springboard", BoardX, BoardY, 10, 10).With(C.Skeleton(Action68.Board.Path));
-    public readonly Node boardRect = new("BoardEnd", BoardX + 70, Ground + 90, 160, 160);
+    // The springboard's raised end.
+    public readonly Node boardRect = new("BoardEnd", BoardX + 60, Ground + 41, 100, 40);
     public readonly Node eggInBoard = Place("EggOnBoard", BoardX + 70, Ground + 83, Level68Props.EggPic, Action68.Step.GetEgg, Action68.EggItemId);
     public readonly Node eggInFloor = Place("EggOnFloor", 120, Ground - 60, Level68Props.EggPic, Action68.Step.GetEgg, Action68.EggItemId);
 
@@ -75,7 +78,7 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
     public readonly Node sign = new Node("Sign", SignX, SignY, 10, 10).With(C.Skeleton(Action68.Sign.Path));
     public readonly Node puddle = new Node("LiveFloor", 300, Ground + 20, 300, 40).With(C.Box(300, 40, trigger: true),
         C.Relay<Action68>(RelayKind.Trigger, Game.LevelFramework.DynamicParticle.ParticleTag, nameof(Action68.TriggerWater)));
-    public readonly Node cat = new Node("Cat", SignX, SignY + 96, 130, 130).OnLayer("UI")
+    public readonly Node cat = new Node("Cat", SignX, SignY + 96, 130, 150).PivotAt(0.5f, 0.1f).OnLayer("UI")
         .With(C.Skeleton(Action68.Cat.Path, touch: true), C.Input(TouchType.Click, Action68.Step.ClickCat));
 
     // the football
@@ -136,9 +139,9 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
     private static Node Drop(string name, float x, float y) => Node.CopyOf("LiquidPhysics/DynamicParticle", name, x, y)
         .SetInside("", "layer", "Liquid").Override("", nameof(DynamicParticle), new { IsDestory = false });
 
-    /// <summary>Where the football, the egg or the box can lie: its picture unseen (the prop carrying it draws it) and untouchable until it arrives.</summary>
+    /// <summary>Where the football, the egg or the box can lie: hidden, its picture unseen (the prop carrying it draws it) and untouchable until it arrives.</summary>
     private static Node Place(string name, float x, float y, string picture, Action68.Step step, int itemId) =>
-        new Node(name, x, y, picture == Level68Props.EggPic ? 100 : 120, 120).OnLayer("UI")
+        new Node(name, x, y, picture == Level68Props.EggPic ? 100 : 120, 120).Inactive().OnLayer("UI")
         .With(C.Of(nameof(Image), new { sprite = T + picture, color = Unseen, raycastTarget = false }), C.Input(TouchType.Click, step, itemId, isItem: true));
 
     /// <summary>A thing lying loose at the start, taken with a tap.</summary>
@@ -161,8 +164,9 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
         yield return display;
         yield return machine;
         yield return eggCup;
-        yield return eggInMachine;
         yield return machineTouch;
+        // Over the machine's touch area: the egg it lets out takes its own tap.
+        yield return eggInMachine;
         yield return new Node("ChutePipe", ChuteX, (FunnelY + Ground + 60) / 2, 60, FunnelY - Ground - 60).With(C.Image(Chute));
         yield return new Node("ChuteFunnel", ChuteX, FunnelY + 20, 220, 110).With(C.Polygon(Chute, [(0, 1), (1, 1), (0.62f, 0), (0.38f, 0)]));
         // Middle plane: the tap and its water, the sign, the cast.
@@ -190,6 +194,7 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
         yield return chute;
         yield return footballInSign;
         yield return eggInSign;
+        yield return new Node("Pallet", BoxX, Ground + 4, 150, 22).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 4));
         yield return boxRect;
         yield return board;
         yield return boardRect;

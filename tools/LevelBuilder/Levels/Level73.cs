@@ -116,6 +116,9 @@ public sealed class Level73 : LevelBuild<Action73, Action73.Step>
         yield return drop;
         yield return mouth;
         foreach (var wall in TankWalls()) yield return wall;
+        // The runner outside the tank's slot the board slides out along, to its end.
+        yield return new Node("Runner", (TankX + TankWidth / 2 + LevelStage.Width / 2) / 2, BoardY, LevelStage.Width / 2 - TankX - TankWidth / 2, 24)
+            .With(C.Image(Metal));
         foreach (var m in boardMarks) yield return m;
         yield return board.Add(new Node("Plank", 0, 0, TankWidth - 20, 24).With(C.Image(WoodDark)),
             new Node("Handle", TankWidth / 2 - 30, 0, 40, 56).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)));

@@ -43,7 +43,8 @@ public sealed class Level78 : LevelBuild<Action78, Action78.Step>
     public readonly Node crabFace = new Node("CrabFace", 0, 20, 80, 60).With(C.Skeleton(Action78.CrabFace.Path));
 
     // the palm, the umbrella, the table, the wine's place
-    public readonly Node tree = new Node("Palm", PalmX, 470, 300, 260).OnLayer("UI")
+    // The crown and the upper trunk take the shake; the skeleton's root stays at the crown.
+    public readonly Node tree = new Node("Palm", PalmX, 470, 420, 670).PivotAt(0.476f, 0.851f).OnLayer("UI")
         .With(C.Skeleton(Action78.CocoTree.Path, touch: true), C.Input(TouchType.Click, Action78.Step.ClickCocoTree));
     public readonly Node cocoParent = new("Coconuts", PalmX + 3, 440, 10, 10);
     public readonly Node coconut = new Node("Coconut", 0, 0, 50, 50).Inactive().Tagged(Action78.CoconutTag)
@@ -68,7 +69,7 @@ public sealed class Level78 : LevelBuild<Action78, Action78.Step>
     private readonly LiquidLayer liquid = new();
 
     // the music box and the campfire
-    public readonly Node musicBox = new Node("MusicBox", 110, Ground - 10, 170, 130).Standing().OnLayer("UI")
+    public readonly Node musicBox = new Node("MusicBox", 110, Ground - 10, 170, 110).OnLayer("UI")
         .With(C.Skeleton(Action78.MusicBox.Path, touch: true), C.Input(TouchType.Click, Action78.Step.ClickMusicBox));
     public readonly Node fire = new("Campfire", FireX, FireY, 240, 150);
     /// <summary>Where the board lies on the fire: the hint's finger starts the throw here.</summary>
@@ -79,10 +80,12 @@ public sealed class Level78 : LevelBuild<Action78, Action78.Step>
     public readonly Node wineInSafe = new Node("WineInSafe", RockX - 5, -10, 120, 190).OnLayer("UI")
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action78.Step.GetWine, Action78.WineItemId, isItem: true));
     public readonly Node note = new Node("CodeNote", -395, -90, 130, 130).Turned(-8).With(C.Image(Level78Props.NoteColour, ImageShape.RoundedRectangle, radius: 6));
-    public readonly Node barrier = new Node("Windbreak", 290, Ground + 110, 130, 220).Standing().OnLayer("UI")
+    // The post stands on the sand; the knock lands where the plank leans, a third of the way up.
+    public readonly Node barrier = new Node("Windbreak", 290, Ground + 110, 130, 330).PivotAt(0.5f, 1 / 3f).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action78.Step.ClickBarrier));
-    public readonly Node board = new Node("Plank", 320, Ground + 150, 50, 280).OnLayer("UI")
-        .With(C.Image(Plank, ImageShape.RoundedRectangle, radius: 8), C.Input(TouchType.Click, Action78.Step.GetBoard, Action78.BoardItemId, isItem: true),
+    // A finger-wide clear plate round the plank's drawing.
+    public readonly Node board = new Node("Plank", 320, Ground + 150, 70, 280).OnLayer("UI")
+        .With(C.Image(Clear, outline: false), C.Input(TouchType.Click, Action78.Step.GetBoard, Action78.BoardItemId, isItem: true),
             C.Body(kinematic: true, mass: 1), C.Box(50, 280));
     public readonly Node keypad = new Node("SafeKeypad", 0, 120, 10, 10).Inactive();
     public readonly Node window = new Node("Window", 0, 0, 620, 700).With(C.Skeleton(Action78.SafeWindow.Path));
@@ -108,10 +111,11 @@ public sealed class Level78 : LevelBuild<Action78, Action78.Step>
             new Node("Flames", 0, -10, 10, 10).Scaled(0.9f).With(C.Skeleton(Action78.Flames.Path)), boardOnFire);
         wineInSafe.Add(WineShape("Bottle"));
         note.Add(new Node("Grid", 0, 0, 120, 120).Add(Level78Props.NoteGrid(36)));
-        barrier.Add(new Node("Post", -30, 0, 34, 220).Standing().With(C.Image(Post, ImageShape.RoundedRectangle, radius: 6)),
-            new Node("Cloth", 20, 150, 90, 120).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 6)),
-            new Node("Stripe", 20, 150, 90, 26).With(C.Image(White, outline: false)));
-        board.Add(new Node("Grain", 0, 40, 14, 160).With(C.Image(WoodDark, ImageShape.RoundedRectangle, outline: false, radius: 6)));
+        barrier.Add(new Node("Post", -30, 0, 34, 330).With(C.Image(Post, ImageShape.RoundedRectangle, radius: 6)),
+            new Node("Cloth", 20, 95, 90, 120).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 6)),
+            new Node("Stripe", 20, 95, 90, 26).With(C.Image(White, outline: false)));
+        board.Add(new Node("Wood", 0, 0, 50, 280).With(C.Image(Plank, ImageShape.RoundedRectangle, radius: 8)),
+            new Node("Grain", 0, 40, 14, 160).With(C.Image(WoodDark, ImageShape.RoundedRectangle, outline: false, radius: 6)));
         lights = Enumerable.Range(1, 9).Select(k =>
         {
             var (x, y) = Keypad.Position(k);

@@ -47,7 +47,7 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
     private readonly Node flowerParent = new("FlowerPlace", 0, 20, 10, 10);
     public readonly Node flower = new Node("Flower", -440, Ground + 230, 140, 190)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action84.Step.GetFlower, Action84.FlowerItemId)).OnLayer("UI");
-    public readonly Node rope = new Node("Rope", PotX, 255, 130, 130)
+    public readonly Node rope = new Node("Rope", PotX, 255, 120, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action84.Step.CutLine)).OnLayer("UI");
     public readonly Node flowerpot = new Node("Flowerpot", PotX, 150, 110, 90).Tagged(Action84.FlowerpotTag)
         .With(C.Body(kinematic: true, upright: true), C.Box(100, 86));
@@ -58,7 +58,8 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
     public readonly Node priceGo = new Node("PriceList", -250, 130, 500, 640).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action84.Step.ClosePriceList)).OnLayer("UI");
     public readonly Node priceSpine = new Node("Spine", 0, 0, 500, 640).With(C.Skeleton(Action84.PriceList.Path, start: Action84.PriceList.Idle));
-    public readonly Node seal = new Node("Seal", 420, Ground + 200, 150, 170)
+    // Standing: its skeleton rises from the root, so the touch area rises with it.
+    public readonly Node seal = new Node("Seal", 420, Ground + 200, 150, 170).Standing()
         .With(C.Skeleton(Action84.Seal.Path, start: Action84.Seal.Idle, touch: true), C.Input(TouchType.Click, Action84.Step.ClickSeal)).OnLayer("UI");
     public readonly Node pad = new Node("KeypadPanel", 0, 60, 420, 620).Inactive();
     public readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(PadSkeleton));

@@ -13,9 +13,9 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
     private const string A = "Action/Action085/";
     private const string TapeItem = A + "Tape", PotItem = A + "CoffeePot", PrintItem = A + "FingerTape";
     private const string T = "Texture/mission_85/", TapePicture = T + "tape", PotPicture = T + "coffeepot", PrintPicture = T + "fingertape";
-    private const float Ground = -560, WindowX = -330, WindowY = 330, TableX = -80, TableTop = -400, ShelfY = 60;
+    private const float Ground = -560, WindowX = -250, WindowY = 330, TableX = -80, TableTop = -400, ShelfY = 60;
     private const string Paper = "#f0e2c8ff", Skirting = "#8a6f55ff", Outside = "#1e5f8cff", TableWood = "#9c6b3fff", Mug = "#fafafaff",
-        Face = "#fdf6e3ff", TabletBlack = "#263238ff", Print = "#8d6e63ff", TapeBeige = "#f5e6b8ff";
+        Face = "#fdf6e3ff", TabletBlack = "#263238ff", TabletGlass = "#4f6f86ff", Print = "#8d6e63ff", TapeBeige = "#f5e6b8ff";
 
     public override int Number => 85;
     public override LevelFacts Facts => new(2, "the coffee drinker and the music-box kicker");
@@ -38,8 +38,9 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
         .With(C.Skeleton(Action85.Window.Path, start: Action85.Window.Shut, touch: true), C.Input(TouchType.Click, Action85.Step.ClickWindow)).OnLayer("UI");
     public readonly Node chest = new Node("Chest", 410, ShelfY + 70, 200, 140)
         .With(C.Skeleton(Action85.Chest.Path, start: Action85.Chest.Shut, touch: true), C.Input(TouchType.Click, Action85.Step.ClickChest)).OnLayer("UI");
+    // In the chest, drawn over it: it shows when the lid opens.
     public readonly Node tape = new Node("Tape", 410, ShelfY + 60, 130, 80)
-        .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action85.Step.GetTape, Action85.TapeItemId)).OnLayer("UI");
+        .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action85.Step.GetTape, Action85.TapeItemId)).OnLayer("UI").Inactive();
     public readonly Node coffeePot = new Node("CoffeePot", 210, ShelfY + 70, 130, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action85.Step.GetCoffeeCup, Action85.CoffeeCupItemId)).OnLayer("UI");
     public readonly Node cupRect = new("CupPlace", TableX + 40, TableTop + 60, 130, 120);
@@ -123,8 +124,8 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
         yield return clock;
         yield return photo;
         yield return new Node("Shelf", 300, ShelfY, 460, 20).With(C.Image(WoodDark));
-        yield return tape.Add(TapeShape("Picture", false));
         yield return chest;
+        yield return tape.Add(TapeShape("Picture", false));
         yield return coffeePot.Add(PotShape("Picture"));
         yield return new Node("Skirting", 0, Ground + 10, 1080, 20).With(C.Image(Skirting, outline: false));
         // Middle plane: the table with the cup and the tablet, the music box, the sparks over the puddle.
@@ -132,7 +133,9 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
         yield return new Node("TableLegL", TableX - 150, (TableTop + Ground) / 2 - 10, 20, TableTop - Ground).With(C.Image(TableWood));
         yield return new Node("TableLegR", TableX + 150, (TableTop + Ground) / 2 - 10, 20, TableTop - Ground).With(C.Image(TableWood));
         yield return cupRect;
-        yield return tablet.Add(new Node("Body", 0, -20, 130, 20).With(C.Image(TabletBlack, ImageShape.RoundedRectangle, radius: 6)));
+        // Propped up on the table, its screen to the room.
+        yield return tablet.Add(new Node("Body", 0, 12, 130, 96).With(C.Image(TabletBlack, ImageShape.RoundedRectangle, radius: 10)),
+            new Node("Glass", 0, 14, 110, 74).With(C.Image(TabletGlass, outline: false)));
         yield return moltaNote;
         yield return musicBox;
         yield return musicBoxNote;

@@ -9,11 +9,8 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [62] = new(2, "the two people by the house"),
         [66] = new(3, "one electrocuted, the couple poisoned"),
         [67] = new(3, "one by the bag, two by the mower", Piece: 504),
-        [71] = new(4, "the two spectators and the two boxers"),
-        [77] = new(1, "the one character dies on his way to the exit", Piece: 601),
         [82] = new(3, "the rolling pipes kill the three persons", Piece: 501),
         [83] = new(3, "three deaths"),
         [88] = new(6, "the two groups of three"),

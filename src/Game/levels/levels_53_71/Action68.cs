@@ -271,7 +271,7 @@ public sealed class Action68 : PeopleLevel<Action68.Step>
         Destroy(copy!.GameObject);
         _boxInFloor = true;
         _hadBox = false;
-        boxInFloor!.raycastTarget = true;
+        Arrive(boxInFloor!);
         PlaySpine(boxSpine, Box.Placed);
     }
 
@@ -334,7 +334,7 @@ public sealed class Action68 : PeopleLevel<Action68.Step>
         Destroy(copy!.GameObject);
         _eggInBoard = true;
         eggInBoard!.color = Color.White;
-        eggInBoard.raycastTarget = true;
+        Arrive(eggInBoard);
     }
 
     /// <summary>
@@ -598,22 +598,29 @@ public sealed class Action68 : PeopleLevel<Action68.Step>
         if (waterSpawnParent!.Emit() && _startCountWater) _waterInBucketCount++;
     }
 
+    /// <summary>A place shows and takes a tap once its thing has arrived there.</summary>
+    private static void Arrive(Image place)
+    {
+        place.GameObject.SetActive(true);
+        place.raycastTarget = true;
+    }
+
     public void EggInSign()
     {
         _eggInSign = true;
-        eggInSign!.raycastTarget = true;
+        Arrive(eggInSign!);
     }
 
     public void FootballInSign()
     {
         _footballInSign = true;
-        footballInSign!.raycastTarget = true;
+        Arrive(footballInSign!);
     }
 
     public void BoxInBoard()
     {
         _boxInBoard = true;
-        boxInBoard!.raycastTarget = true;
+        Arrive(boxInBoard!);
     }
 
     /// <summary>The flung egg comes to rest on the floor, where it is seen and taken.</summary>
@@ -621,7 +628,7 @@ public sealed class Action68 : PeopleLevel<Action68.Step>
     {
         _eggInFloor = true;
         eggInFloor!.color = Color.White;
-        eggInFloor.raycastTarget = true;
+        Arrive(eggInFloor);
     }
 
     public void SongBoxOpened()

@@ -322,7 +322,11 @@ public sealed class Action85 : PeopleLevel<Action85.Step>
 
     public void AfterClickWindow() => window!.SetActive(false);
 
-    public void AfterClickChest() => TouchSwitch.Set(tapeTouch!.GameObject, true);
+    public void AfterClickChest()
+    {
+        tapeTouch!.GameObject.SetActive(true);
+        TouchSwitch.Set(tapeTouch.GameObject, true);
+    }
 
     public void UseCoffeeCupEnd()
     {

@@ -86,14 +86,15 @@ public class Level76Tests
 
     public static TheoryData<string, bool, bool, string, int> Failures => new()
     {
-        // road, nail loosened, camera swung, kills, survivors
-        { "the airplane takes off whole", false, true, "0/3", 3 },
-        { "the crash comes with the melon eaters still indoors", true, false, "1/3", 2 },
+        // what the airplane does, nail loosened, camera swung, kills, survivors: it takes off whole, or
+        // it crashes with the melon eaters still indoors
+        { Airplane.Up, false, true, "0/3", 3 },
+        { Airplane.Mayday, true, false, "1/3", 2 },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void Each_failure_road_ends_on_the_failed_screen_with_its_survivors(string road, bool nail, bool camera, string kills, int survivors)
+    public void Each_failure_road_ends_on_the_failed_screen_with_its_survivors(string plane, bool nail, bool camera, string kills, int survivors)
     {
         using var game = new GameHarness();
         var level = Start(game);
@@ -103,6 +104,7 @@ public class Level76Tests
         OpenPanel(game);
         DialCode(game, level);
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 40);
+        Assert.Equal(plane, game.Playing(Scene.airplane));
         Assert.Equal(kills, game.KillCounter);
         Assert.Equal(survivors, game.UntilFailedScreen(2).Count);
     }
