@@ -7,7 +7,7 @@ public class ScaffoldTests
 
     [Theory]
     [InlineData(103, "    public override LevelFacts Facts => new(3, \"the leg scar kills the three characters\", Bones: true);")]
-    [InlineData(77, "    public override LevelFacts Facts => new(1, \"the one character dies on his way to the exit\", Piece: 601);")]
+    [InlineData(101, "    public override LevelFacts Facts => new(3, \"the laser chain kills the three characters\", Piece: 606);")]
     [InlineData(1006, "    public override LevelFacts Facts => new(3, \"person 0 by the knife, persons 1 and 2 in the fire\");")]
     public void A_new_level_s_builder_states_its_facts_and_their_row_leaves_the_not_yet_built_list(int level, string stated)
     {

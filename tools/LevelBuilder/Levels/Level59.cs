@@ -23,6 +23,7 @@ public sealed class Level59 : LevelBuild<Action59, Action59.Step>
     private const float ShipX = -260, SunkY = -470, ShipBarrelY = 120;
 
     public override int Number => 59;
+    public override LevelFacts Facts => new(2, "the flag fish pierces both people");
 
     public readonly List<Person> people;
     public readonly List<Node> points =

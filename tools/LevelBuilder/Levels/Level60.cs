@@ -21,6 +21,7 @@ public sealed class Level60 : LevelBuild<Action60, Action60.Step>
     private const float ReelY = 345, ReelW = 120, ReelH = 170, ShootX = -40, SymbolStep = 80;
 
     public override int Number => 60;
+    public override LevelFacts Facts => new(3, "the broken hoop kills all three", Piece: 403);
 
     public readonly List<Person> people =
     [

@@ -21,6 +21,7 @@ public sealed class Level61 : LevelBuild<Action61, Action61.Step>
     public static readonly float[] PosX = [-330, -110, 110, 330];
 
     public override int Number => 61;
+    public override LevelFacts Facts => new(4, "three crushed and person 0 upstairs");
 
     public readonly List<Person> people =
     [

@@ -23,6 +23,7 @@ public sealed class Level62 : LevelBuild<Action62, Action62.Step>
     private const float FallingMass = 5;
 
     public override int Number => 62;
+    public override LevelFacts Facts => new(2, "the two people by the house");
 
     public readonly List<Person> people =
     [

@@ -26,6 +26,7 @@ public sealed class Level64 : LevelBuild<Action64, Action64.Step>
     private static readonly (float x, float y) RoseTo = (110, -25), HammerTo = (60, ShelfA + 35 - (ShelfB + 50));
 
     public override int Number => 64;
+    public override LevelFacts Facts => new(2, "one by the machete, one by the fish");
 
     public readonly List<Person> people =
     [

@@ -25,6 +25,7 @@ public sealed class Level65 : LevelBuild<Action65, Action65.Step>
     private const float CanopyY = F + 340, BenchY = 140, DeskX = 160, SandX = 400, MenuX = -440, MicroX = -150, GreenX = -290;
 
     public override int Number => 65;
+    public override LevelFacts Facts => new(3, "top, cactus and corpse flower", Piece: 503);
 
     public readonly List<Person> people =
     [

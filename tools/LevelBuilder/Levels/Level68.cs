@@ -24,6 +24,7 @@ public sealed class Level68 : LevelBuild<Action68, Action68.Step>
     private const float CastScale = 0.8f;
 
     public override int Number => 68;
+    public override LevelFacts Facts => new(2, "two deaths");
 
     public readonly List<Person> people =
     [

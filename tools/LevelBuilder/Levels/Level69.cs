@@ -21,6 +21,7 @@ public sealed class Level69 : LevelBuild<Action69, Action69.Step>
     private static readonly float[] SlotX = [-240, -80, 80, 240];
 
     public override int Number => 69;
+    public override LevelFacts Facts => new(4, "four deaths on the rope path");
 
     public readonly List<Person> people =
     [

@@ -19,6 +19,7 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
     private const float CastScale = 0.8f;
 
     public override int Number => 70;
+    public override LevelFacts Facts => new(3, "the shower victim and the cushion pair", Piece: 602);
 
     public readonly List<Person> people =
     [

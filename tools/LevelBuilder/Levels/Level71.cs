@@ -19,6 +19,7 @@ public sealed class Level71 : LevelBuild<Action71, Action71.Step>
     private const int HairWidth = 160, HairHeight = 70;
 
     public override int Number => 71;
+    public override LevelFacts Facts => new(4, "the two spectators and the two boxers");
 
     public readonly List<Person> people =
     [

@@ -20,6 +20,7 @@ public sealed class Level73 : LevelBuild<Action73, Action73.Step>
     private const float BoardOpenX = 440, BoardEndX = 480, CandySize = 34;
 
     public override int Number => 73;
+    public override LevelFacts Facts => new(3, "the cola canister burst kills every character (three)", Piece: 502);
 
     public readonly List<Person> people =
     [

@@ -22,6 +22,7 @@ public sealed class Level74 : LevelBuild<Action74, Action74.Step>
     private const float CaseY = 440, BoardY = -40;
 
     public override int Number => 74;
+    public override LevelFacts Facts => new(3, "two by the bombs, one by the board");
 
     public readonly List<Person> people =
     [

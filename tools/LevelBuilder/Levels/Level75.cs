@@ -18,6 +18,7 @@ public sealed class Level75 : LevelBuild<Action75, Action75.Step>
     private const float Ground = -430, BuildingX = 290, CastScale = 0.8f;
 
     public override int Number => 75;
+    public override LevelFacts Facts => new(3, "the flower-and-snow tree kills every character (three)");
 
     public readonly List<Person> people =
     [

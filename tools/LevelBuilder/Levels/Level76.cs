@@ -18,6 +18,7 @@ public sealed class Level76 : LevelBuild<Action76, Action76.Step>
     private const float Ground = -430, RoofTop = 260, OfficeRight = 60, CastScale = 0.8f, DialSize = 240;
 
     public override int Number => 76;
+    public override LevelFacts Facts => new(3, "three kills");
 
     public readonly List<Person> people =
     [

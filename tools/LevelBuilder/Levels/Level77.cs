@@ -20,6 +20,7 @@ public sealed class Level77 : LevelBuild<Action77, Action77.Step>
     private const int FlowerSize = 150;
 
     public override int Number => 77;
+    public override LevelFacts Facts => new(1, "the one character dies on his way to the exit", Piece: 601);
 
     public readonly List<Person> people = [new Person("People0", 0, Ground, 9)];
     public readonly Node siginPos = new("SignPos", -330, Ground, 10, 10), outPos = new("OutPos", 800, Ground, 10, 10);

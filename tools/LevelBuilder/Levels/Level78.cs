@@ -20,6 +20,7 @@ public sealed class Level78 : LevelBuild<Action78, Action78.Step>
     private const float KeyScale = 1.25f;
 
     public override int Number => 78;
+    public override LevelFacts Facts => new(2, "both characters on the winning path");
 
     public readonly List<Person> people =
     [

@@ -23,6 +23,7 @@ public sealed class Level79 : LevelBuild<Action79, Action79.Step>
     private static readonly (string Name, int Price)[] Sold = [(Action79.FlowerName, 110), (Action79.TowelName, 80)];
 
     public override int Number => 79;
+    public override LevelFacts Facts => new(3, "three characters by the fire item", Piece: 604);
 
     public readonly List<Person> people =
     [

@@ -19,6 +19,7 @@ public sealed class Level80 : LevelBuild<Action80, Action80.Step>
     private const float Ground = -420, Mid = 100, SightX = 0, SightY = 120, CastScale = 0.8f;
 
     public override int Number => 80;
+    public override LevelFacts Facts => new(3, "three deaths in the chain", Piece: 603);
 
     private readonly LiquidLayer liquid = new();
     public readonly List<Person> people =

@@ -18,6 +18,7 @@ public sealed class Level81 : LevelBuild<Action81, Action81.Step>
     private const float Ground = -420, Mezzanine = 150, CowX = 320, CastScale = 0.8f;
 
     public override int Number => 81;
+    public override LevelFacts Facts => new(3, "characters 0 to 2");
 
     public readonly List<Person> people =
     [

@@ -23,6 +23,7 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
     private static readonly (string Name, string Colour)[] Goods = [("Apple", Red), ("Bread", Wood), ("Milk", White), ("Cheese", Yellow)];
 
     public override int Number => 84;
+    public override LevelFacts Facts => new(3, "the falling board kills the three characters");
 
     public readonly List<Person> people;
     public readonly Node window1 = Window("Window1", -WindowGap, Action84.Step.CloseWindow1);

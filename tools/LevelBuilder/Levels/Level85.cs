@@ -18,6 +18,7 @@ public sealed class Level85 : LevelBuild<Action85, Action85.Step>
         Face = "#fdf6e3ff", TabletBlack = "#263238ff", TabletGlass = "#4f6f86ff", Print = "#8d6e63ff", TapeBeige = "#f5e6b8ff";
 
     public override int Number => 85;
+    public override LevelFacts Facts => new(2, "the coffee drinker and the music-box kicker");
 
     public readonly List<Person> people =
     [

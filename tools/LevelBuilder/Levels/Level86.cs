@@ -21,6 +21,7 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
         Duck = "#ffeb3bff", Beak = "#fb8c00ff";
 
     public override int Number => 86;
+    public override LevelFacts Facts => new(3, "the pair on the bridge and the person at the machine");
 
     public readonly List<Person> people =
     [

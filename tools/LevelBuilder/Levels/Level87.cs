@@ -18,6 +18,7 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
     private const string Rock = "#c8b89aff", Dust = "#a58f6eff", Barrel = "#c62828ff", Rail = "#5d4037ff", Arrow = "#ffca28ff", Steel = "#cfd8dcff";
 
     public override int Number => 87;
+    public override LevelFacts Facts => new(3, "every character (three)");
 
     public readonly List<Person> people =
     [
