@@ -189,7 +189,6 @@ public static class StillToMend
             "Mirror: hidden when its hint points at it",
         ],
         // Levels built on branches that did not have the checks yet.
-        [86] = ["World/Paper: under the skip button at rest"],
         [87] = ["People0: under the hint button at rest"],
     };
 

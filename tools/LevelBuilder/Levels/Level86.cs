@@ -7,7 +7,7 @@ namespace LevelBuilder.Levels;
 /// Level 86: a station yard two screens wide. On the left screen the timetable of four cards under the station
 /// clock, the yellow and the purple container, the toy vending machine, the bucket, the car, the subway's gate
 /// and the three people (the right-hand one dreaming of a toy duck); on the right screen the bridge over the
-/// ravine with the pipeline under it, a towel, a hat and a paper.
+/// ravine with the pipeline under it, a towel, a hat and a paper on the wall.
 /// </summary>
 public sealed class Level86 : LevelBuild<Action86, Action86.Step>
 {
@@ -66,7 +66,7 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
     public readonly Node towel = Decor("Towel", View - 260, 260, Action86.Step.Towel, new Node("Fabric", 0, 0, 120, 160).With(C.Image(Red, ImageShape.Rectangle)));
     public readonly Node hatDecor = Decor("HatOnTheWall", View + 280, 300, Action86.Step.HatWall,
         new Node("Crown", 0, 10, 100, 70).With(C.Image(Ink, ImageShape.RoundedRectangle, radius: 12)), new Node("Brim", 0, -25, 160, 20).With(C.Image(Ink)));
-    public readonly Node paper = Decor("Paper", View + 440, Ground + 40, Action86.Step.Paper,
+    public readonly Node paper = Decor("Paper", View + 420, -200, Action86.Step.Paper,
         new Node("Sheet", 0, 0, 120, 80).Turned(-10).With(C.Image(White)));
     public readonly List<Node> points =
     [
