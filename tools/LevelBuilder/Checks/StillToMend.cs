@@ -188,8 +188,6 @@ public static class StillToMend
             "Pump: hidden when its hint points at it",
             "Mirror: hidden when its hint points at it",
         ],
-        // Levels built on branches that did not have the checks yet.
-        [87] = ["People0: under the hint button at rest"],
     };
 
     /// <summary>
