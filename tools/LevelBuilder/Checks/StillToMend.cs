@@ -52,12 +52,6 @@ public static class StillToMend
             "LeftEnd: drop target over no thing",
         ],
         [76] = ["Wrench: presses taken where it shows"],
-        [77] =
-        [
-            "PosterTouch: touch area over no thing",
-            "CloseUpShown: touch area strays from its picture",
-            "DarkSlot: drop target over no thing",
-        ],
         [79] =
         [
             "Turntable: presses taken where it shows",
