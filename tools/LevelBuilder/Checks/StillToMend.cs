@@ -57,7 +57,6 @@ public static class StillToMend
             "Turntable: presses taken where it shows",
             "Display: presses taken where it shows",
         ],
-        [81] = ["Can: touch area strays from its picture"],
         [86] =
         [
             "World/SubwayGate: touch area strays from its picture",
