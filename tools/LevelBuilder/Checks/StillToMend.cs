@@ -57,11 +57,6 @@ public static class StillToMend
             "Turntable: presses taken where it shows",
             "Display: presses taken where it shows",
         ],
-        [86] =
-        [
-            "World/SubwayGate: touch area strays from its picture",
-            "World/BesideThePile: drop target over no thing",
-        ],
         [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 

@@ -44,7 +44,8 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
     public readonly Node money = new Node("Money", 0, -10, 130, 70)
         .With(C.Image(Note, ImageShape.RoundedRectangle, radius: 6), C.Input(TouchType.Click, Action86.Step.GetMoney, Action86.MoneyItemId)).OnLayer("UI");
     public readonly Node hatPiece, necktie, shoes1, shoes2, cloth, trousers, shorts;
-    public readonly Node offPile = new("BesideThePile", -310, -150, 10, 10);
+    /// <summary>Off the pile in the open yellow container, over the purple one beside it, where the hints pull the clothes.</summary>
+    public readonly Node offPile = new("BesideThePile", 20, BoxY, 10, 10);
     /// <summary>The slot marked "now", where the hint drops the clock's time.</summary>
     public readonly Node nowSlot = new("NowSlot", SlotX[(int)Action86.TargetPos], BoardY, 10, 10);
     public readonly Node purpleInside = new Node("PurpleInside", PurpleX, BoxY, 250, 190).Inactive();
@@ -111,7 +112,8 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
             new Node("WheelL", -75, -45, 60, 60).With(C.Image(Tyre, ImageShape.Circle)), new Node("WheelR", 75, -45, 60, 60).With(C.Image(Tyre, ImageShape.Circle)));
         bucket.Add(new Node("Pail", 0, 0, 110, 120).With(C.Polygon(Bucket, (0, 1), (1, 1), (0.85f, 0), (0.15f, 0))), new Node("Handle", 0, 70, 110, 10).With(C.Image(Ink, outline: false)));
         spner.Add(new Node("Handle", 0, 0, 120, 20).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)), new Node("Jaw", 62, 0, 40, 40).With(C.Image(Metal, ImageShape.Circle)));
-        subway.Add(new Node("Post", -70, -40, 20, 120).With(C.Image(Metal)),
+        // The post stands up to the sign it carries, so the gate is drawn all over its touch area.
+        subway.Add(new Node("Post", -70, 0, 20, 200).With(C.Image(Metal)),
             new Node("Bar", 0, 10, 170, 20).With(C.Image(Gate)),
             Label.Plate("Sign", Say(1, new Words("Subway", "地铁", "地鐵", "地下鉄", "지하철")), 0, 70, 180, 50, Blue, White, 30));
         yellowBox.Components[0]["color"] = Container1;
