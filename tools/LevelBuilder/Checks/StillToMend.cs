@@ -46,11 +46,6 @@ public static class StillToMend
             "RopeTouch: touch area over no thing",
             "GreenNoteUnderChair: presses taken where it shows",
         ],
-        [70] =
-        [
-            "StandArea: drop target over no thing",
-            "LeftEnd: drop target over no thing",
-        ],
         [76] = ["Wrench: presses taken where it shows"],
         [79] =
         [
