@@ -43,7 +43,6 @@ public static class StillToMend
         // Levels built on branches that did not have the checks yet.
         [69] =
         [
-            "RopeTouch: touch area over no thing",
             "GreenNoteUnderChair: presses taken where it shows",
         ],
         [76] = ["Wrench: presses taken where it shows"],
