@@ -13,7 +13,6 @@ public static class NotYetBuiltFacts
         [67] = new(3, "one by the bag, two by the mower", Piece: 504),
         [82] = new(3, "the rolling pipes kill the three persons", Piece: 501),
         [83] = new(3, "three deaths"),
-        [88] = new(6, "the two groups of three"),
         [89] = new(3, "three deaths"),
         [90] = new(2, "two characters"),
         [91] = new(2, "two characters"),
