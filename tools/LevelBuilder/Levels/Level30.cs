@@ -66,7 +66,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
             var step = d == 0 ? Action30.Step.Password0 : (Action30.Step)d;
             keys.Add(new Node(LockSkins.KeyObject(d), (col - 1) * KeySpacing, (1.5f - row) * KeySpacing, 104, 100)
                 .With(C.Skeleton(Action30.PadKey.Path, touch: true), C.Input(TouchType.Click, step)).OnLayer("UI")
-                .Add(new Node("Digit", 0, 0, 56, 56).With(Label.Shape(KeyColour, ImageShape.Circle, Say(10 + d, Same(d.ToString(System.Globalization.CultureInfo.InvariantCulture))), 44, White, outline: false))));
+                .Add(new Node("Digit", 0, 0, 56, 56).With(Label.Shape(KeyColour, ImageShape.Circle, Say(10 + d, Words.Same(d.ToString(System.Globalization.CultureInfo.InvariantCulture))), 44, White, outline: false))));
         }
         for (int i = 0; i < Action30.RightKey.Length; i++)
             digits.Add(new Node("Digit", 0, 0, 50, 60).With(C.Image(Clear, outline: false, captionSize: 48, captionColor: Green)));
@@ -82,7 +82,6 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         }));
     }
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     protected override IEnumerable<Node> Scene()
     {
@@ -96,7 +95,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         // Middle plane: the board, the door with its keypad and the hammer behind it, the loft.
         yield return board.With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 10)).Add(
             new Node("Slate", 0, 0, SheetWidth, SheetHeight).With(C.Image(Blue, outline: false)),
-            Label.Plate("Code", Say(1, Same(string.Concat(Action30.RightKey))), 0, 0, 220, 110, Blue, White, 80),
+            Label.Plate("Code", Say(1, Words.Same(string.Concat(Action30.RightKey))), 0, 0, 220, 110, Blue, White, 80),
             sheet.With(C.Of(nameof(RawImage), new { raycastTarget = false }),
                 C.Of(nameof(FlatTexture), new { width = SheetWidth, height = SheetHeight, color = SheetPaper, lineColor = SheetLine, lineEvery = 23 }),
                 C.Of(nameof(ActionEaser30), new { rectYellow = new[] { SheetWidth / 2 - 30, SheetWidth / 2 + 30, SheetHeight / 2 - 25, SheetHeight / 2 + 25 }, isGetRateClearAll = true })));

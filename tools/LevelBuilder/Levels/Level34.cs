@@ -91,7 +91,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
             lights[d] = new Node("Light", 0, 0, 104, 104).With(C.Image(WithAlpha(Yellow, 0x00), ImageShape.RoundedRectangle, outline: false, radius: 18));
             keys.Add(new Node(LockSkins.KeyObject(d), x, y, 104, 104)
                 .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action34.Step.Input0 + d)).OnLayer("UI")
-                .Add(lights[d], new Node("Cap", 0, 0, 86, 86).With(Label.Shape(KeyCap, ImageShape.RoundedRectangle, Say(10 + d, Same(Digit(d))), 46, White, radius: 14))));
+                .Add(lights[d], new Node("Cap", 0, 0, 86, 86).With(Label.Shape(KeyCap, ImageShape.RoundedRectangle, Say(10 + d, Words.Same(Digit(d))), 46, White, radius: 14))));
         }
         keypad.With(C.Of(nameof(NumKeyboard), new { keyboardGo = pad, keyboardSpine = padSpine }),
             C.Of(nameof(CodeLock), new { codeStep = (int)Action34.Step.Input0, code = NoteKeys, keys }));
@@ -99,7 +99,6 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     private static Node CarNode(string name, string skeleton) =>
         new Node(name, 0, 0, 640, 320).Standing().With(C.Skeleton(skeleton));
@@ -152,7 +151,7 @@ public sealed class Level34 : LevelBuild<Action34, Action34.Step>
             new Node("Buttons", 0, -25, 100, 80).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8))
                 .Add(Enumerable.Range(0, 9).Select(i => new Node($"Dot{i}", -30 + 30 * (i % 3), 24 - 24 * (i / 3), 16, 14).With(C.Image(KeyDot, ImageShape.RoundedRectangle, outline: false, radius: 4)))));
         yield return new Node("ButtonBox", -110, -330, 160, 160).With(C.Image(Console, ImageShape.RoundedRectangle, radius: 14)).Add(button, cover);
-        yield return Label.Plate("Note", Say(1, Same(string.Join("   ", NoteKeys))), -465, -230, 130, 90, Yellow, Ink, 34);
+        yield return Label.Plate("Note", Say(1, Words.Same(string.Join("   ", NoteKeys))), -465, -230, 130, 90, Yellow, Ink, 34);
         // The bridge, the balloon with its anvil, the gorge's gunman and his gun: all under the car that will fall there.
         yield return bridge;
         yield return balloon;

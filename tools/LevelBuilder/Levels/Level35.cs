@@ -71,7 +71,7 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
         people[2].Root.AddInside(Person.Collider, Dream(Action35.Customer2Wish));
         baker = new Node("Baker", 0, 0, 10, 10).Scaled(CastScale).Add(people[0].Root);
         customers = new Node("Customers", 0, 0, 10, 10).Scaled(CastScale).Add(people.Skip(1).Select(p => p.Root));
-        keys = Keypad.SkeletonKeys(KeySkeleton, d => d == 0 ? Action35.Step.Password0 : (Action35.Step)d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => d == 0 ? Action35.Step.Password0 : (Action35.Step)d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, slots) = Keypad.Display(Action35.RightKey.Count, -25, 250);
         keypad.With(C.Of(nameof(PasswordPad), new
         {
@@ -82,7 +82,6 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>An image showing the picture of the donut at a display position.</summary>
     private static JsonObject DonutImage(int position)

@@ -80,7 +80,7 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
         lift.With(C.Image(Steel), C.Body(kinematic: true, mass: LiftMass, upright: true), C.Box(280, 40),
             C.Relay<Action37>(RelayKind.Collision, ManBelowTag, nameof(Action37.ColliderPeople)),
             C.Relay<Action37>(RelayKind.Collision, FloorTag, nameof(Action37.ColliderFloor)));
-        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action37.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action37.Step.Input0 + d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, slots) = Keypad.Display(Action37.RightPwd.Count, -25, 250);
         keypad.With(C.Of(nameof(NumKeyboard), new
         {
@@ -90,7 +90,6 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>A red heart of two lobes and a point.</summary>
     private static Node HeartShape(string name, float x, float y) => new Node(name, x, y, 120, 120).Add(

@@ -75,7 +75,7 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
         var code = string.Join("", Action39.RightPwd.Select(Digit));
         note = Label.Plate("CodeNote", Say(1, new Words("Code " + code, "密码 " + code, "密碼 " + code, "暗証 " + code, "비밀번호 " + code)),
             CupboardX - 100, CupboardY + 90, 170, 50, NoteYellow, Ink, 28).Inactive();
-        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action39.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action39.Step.Input0 + d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, slots) = Keypad.Display(Action39.RightPwd.Count, -25, 250);
         keypad.With(C.Of(nameof(NumKeyboard), new
         {
@@ -94,7 +94,6 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>A beam from its start (left or bottom end), hidden at scale 0 until a state grows it.</summary>
     private static Node Beam(string name, float x, float y, float length, bool across) =>

@@ -100,7 +100,7 @@ public sealed class Level56 : LevelBuild<Action56, Action56.Step>
         people[2].WithBody().TagCollider(DebrisTag);
         foreach (var p in people) p.Root.Scaled(CastScale);
         downstairs.Add(people[0].Root);
-        keys = Keypad.SkeletonKeys(S + "key_SkeletonData", d => d == 0 ? Action56.Step.Password0 : (Action56.Step)d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(S + "key_SkeletonData", d => d == 0 ? Action56.Step.Password0 : (Action56.Step)d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, slots) = Keypad.Display(Action56.RightKey.Count, -25, 250);
         keypad.With(C.Of(nameof(PasswordPad), new { passWordNumbtn = keys, passWordInputNum = slots, fllow = pad, passWord = padSpine }));
         keypad.Add(new Node("Screen", 0, 42, 96, 36).With(C.Image(Night, ImageShape.RoundedRectangle, radius: 8)),
@@ -129,12 +129,11 @@ public sealed class Level56 : LevelBuild<Action56, Action56.Step>
         pizza.Add(new Node("Box", 0, -40, 200, 60).With(C.Image(Sand, ImageShape.RoundedRectangle, radius: 6)),
             new Node("Pizza", -40, -20, 110, 60).With(C.Image(Lemon, ImageShape.Ellipse)),
             new Node("Salami1", -60, -15, 22, 16).With(C.Image(Red, ImageShape.Ellipse)), new Node("Salami2", -20, -25, 22, 16).With(C.Image(Red, ImageShape.Ellipse)),
-            Label.Plate("Receipt", Say(2, Same(string.Concat(Action56.RightKey))), 55, 25, 110, 50, White, Ink, 34));
+            Label.Plate("Receipt", Say(2, Words.Same(string.Concat(Action56.RightKey))), 55, 25, 110, 50, White, Ink, 34));
     }
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>The broken floor: two loose boards where the whole one lay, each falling under physics.</summary>
     private static IEnumerable<Node> Boards(string name, float y) =>

@@ -86,14 +86,14 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
         panel.Add(new Node("Plate", 0, 0, 3 * Spacing + 30, 3 * Spacing + 30).With(C.Image(Panel, ImageShape.RoundedRectangle, radius: 18))).Add(buttons);
         panel.With(C.Of(nameof(CodeLock), new { codeStep = (int)Action57.Step.Btn1, code = Action57.NeedKey, keys = buttons.Select(Json.Ref).ToArray(), firstKey = 1 }));
         greens = Enumerable.Range(0, 3).Select(i => new Node("Green" + i, 290, PanelY + Spacing - i * 70 + 40, 60, 60).With(C.Skeleton(Action57.Lamp.Path))).ToList();
-        (letterA, letterC, number1, number2) = (Say(1, Same("A")), Say(2, Same("C")), Say(3, Same("1")), Say(4, Same("2")));
+        (letterA, letterC, number1, number2) = (Say(1, Words.Same("A")), Say(2, Words.Same("C")), Say(3, Words.Same("1")), Say(4, Words.Same("2")));
         spineA = Placed(rectA, letterA);
         spineC = Placed(rectC, letterC);
         spine2 = Placed(rect2, number2);
         spine1 = Placed(rect1, number1);
         tileA.Add(TileShape("Face", letterA));
-        panel.Add(Label.Plate("LetterB", Say(5, Same("B")), 0, 2 * Spacing - 15, 90, 80, Tile, font: 48),
-            Label.Plate("Number0", Say(6, Same("0")), -2 * Spacing, Spacing, 90, 80, Tile, font: 48));
+        panel.Add(Label.Plate("LetterB", Say(5, Words.Same("B")), 0, 2 * Spacing - 15, 90, 80, Tile, font: 48),
+            Label.Plate("Number0", Say(6, Words.Same("0")), -2 * Spacing, Spacing, 90, 80, Tile, font: 48));
         magnifier.Components.Add(C.Of(nameof(PolygonCollider2D), new { enabled = false, points = new[] { new[] { -50f, -30 }, new[] { 50f, -30 }, new[] { 50f, 30 }, new[] { -50f, 30 } } }));
         tileA.Components.Add(C.Of(nameof(PolygonCollider2D), new { enabled = false, points = new[] { new[] { -45f, -40 }, new[] { 45f, -40 }, new[] { 45f, 40 }, new[] { -45f, 40 } } }));
         tileC.Add(TileShape("Face", letterC));
@@ -118,13 +118,12 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
         {
             var light = new Node("Light", 0, 0, 90, 80).With(C.Skeleton(Action57.Lamp.Path));
             s.Add(new Node("Glass", 0, 0, 90, 80).With(C.Image(Screen, ImageShape.RoundedRectangle, radius: 6)), light,
-                Label.Caption(Say(10 + i, Same((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))), 0, 0, 60, 50, font: 40));
+                Label.Caption(Say(10 + i, Words.Same((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))), 0, 0, 60, 50, font: 40));
             return light;
         }).ToList();
         poster.With(C.Image(White, ImageShape.RoundedRectangle, radius: 8)).Add(PosterGrid());
     }
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>The poster: the panel's nine buttons small, its answer filled in.</summary>
     private static IEnumerable<Node> PosterGrid() => Enumerable.Range(1, 9).Select(n => new Node("Cell" + n, (n - 1) % 3 * 50 - 50, 50 - (n - 1) / 3 * 50, 40, 40)

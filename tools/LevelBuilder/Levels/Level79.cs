@@ -159,12 +159,11 @@ public sealed class Level79 : LevelBuild<Action79, Action79.Step>
     /// <summary>A line of the price list: the good's picture and its price.</summary>
     private Node PriceLine(string name, int price, int i) => new Node("Line" + name, -60, 270 - i * 85, 400, 80).Add(
         new Node("Icon", -100, 0, 70, 70).With(Sprite(T + name.ToLowerInvariant())),
-        Label.Plate("Price", Say(10 + i, Same(price.ToString(System.Globalization.CultureInfo.InvariantCulture))), 60, 0, 140, 64, Level79Props.PaperColour, font: 44));
+        Label.Plate("Price", Say(10 + i, Words.Same(price.ToString(System.Globalization.CultureInfo.InvariantCulture))), 60, 0, 140, 64, Level79Props.PaperColour, font: 44));
 
     /// <summary>A picture the builder draws, shown as it is.</summary>
     private static JsonObject Sprite(string path) => C.Of(nameof(Image), new { color = White, sprite = path, raycastTarget = false });
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     protected override IEnumerable<Node> Scene()
     {

@@ -79,7 +79,7 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
         window1.Add(shutters1);
         window2.Add(shutters2);
         window3.Add(shutters3);
-        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action84.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action84.Step.Input0 + d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, keypadSlots) = Keypad.Display(Action84.RightPwd.Count, 0, 250);
         safe.With(C.Of(nameof(NumKeyboard), new
         {
@@ -95,14 +95,13 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
         for (int i = 0; i < Goods.Length; i++)
         {
             float y = 160 - i * 125;
-            priceGo.Add(Label.Plate("Price" + i, Say(2 + i, Same(Digit(Action84.RightPwd[i]))), -150, y, 110, 90, Yellow, Ink, 56),
+            priceGo.Add(Label.Plate("Price" + i, Say(2 + i, Words.Same(Digit(Action84.RightPwd[i]))), -150, y, 110, 90, Yellow, Ink, 56),
                 GoodShape(Goods[i].Name, Goods[i].Colour, 90, y));
         }
     }
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>A window: its frame and the touch that opens or closes it, its shutters inside.</summary>
     private static Node Window(string name, float x, Action84.Step step) => new Node(name, x, WindowY, 230, 260)
