@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.Data;
+using Game.LevelFramework;
 
 /// <summary>
 /// The road: the game itself under --autoplay, killed until a position is won. From an empty folder
@@ -40,9 +41,11 @@ internal sealed class RoadEpisode : Episode
         store.SetFloat("skinProgress", step * random.Next(0, (int)Math.Round(1 / step)));
     }
 
+    /// <summary>A position's frames outlast the bot's own limit (and the screens before it), so a long road paid by ads ends by the bot, not the cap.</summary>
+    private static readonly int LevelFrames = (int)((HintBot.DefaultTimeLimit + 20f) / HeadlessHost.FrameSeconds);
+
     public override IReadOnlyList<string> Command(string dataDir, int seed, int run) =>
-        // A position's frames outlast the bot's own limit, so a long road paid by ads ends by the bot, not the cap.
-        ["dotnet", gameDll, "--headless", "--autoplay", "--frames", position == 0 ? "8000" : "26000",
+        ["dotnet", gameDll, "--headless", "--autoplay", "--frames", position == 0 ? "8000" : LevelFrames.ToString(CultureInfo.InvariantCulture),
          "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir];
 
     public override IEnumerable<Problem> Check(StoreSnapshot start, StoreSnapshot now)

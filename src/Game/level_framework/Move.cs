@@ -29,8 +29,7 @@ public class Move : Component
 
     public void Init(Vector3 EndPos, float moveSpeed, Action? callBack)
     {
-        this.moveSpeed = moveSpeed;
-        this.callBack = callBack;
+        Store(moveSpeed, endAni, callBack);
         StartWorld(EndPos, turn: true);
         PlaySpine("walk2", true);
     }
@@ -73,8 +72,7 @@ public class Move : Component
     /// <summary>For objects without a skeleton: starts no animation and keeps the end animation.</summary>
     public void InitMoveNullSpine(Vector3 EndPos, float moveSpeed, Action? callBack)
     {
-        this.moveSpeed = moveSpeed;
-        this.callBack = callBack;
+        Store(moveSpeed, endAni, callBack);
         StartWorld(EndPos, turn: true);
     }
 
@@ -92,11 +90,13 @@ public class Move : Component
 
     public virtual void Stop() => isMoveLocal = isMove = false;
 
+    /// <summary>A plain move drops a param move's callback: it belongs to that move's arrival, not to every later one.</summary>
     private void Store(float speed, string ani, Action? done)
     {
         moveSpeed = speed;
         endAni = ani ?? "";
         callBack = done;
+        moveCallBack = null;
     }
 
     protected void StartWorld(Vector3 target, bool turn)

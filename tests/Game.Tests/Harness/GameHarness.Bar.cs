@@ -41,6 +41,14 @@ public sealed partial class GameHarness
         return Level!.listPeopleOut.ToList();
     }
 
+    /// <summary>Waits for the failure; the kill counter at that moment and the survivors its screen shows are these.</summary>
+    public void FailsWith(string killCounter, IEnumerable<PeopleType> survivors, float seconds = 10f)
+    {
+        Until("the level fails", () => State == GameState.Faild, seconds);
+        Assert.Equal(killCounter, KillCounter);
+        Assert.Equal(survivors, UntilFailedScreen());
+    }
+
     /// <summary>The animation a skeleton plays on track 0, or "" when none.</summary>
     public static string Playing(SkeletonGraphic? spine) => spine?.AnimationState?.GetCurrent(0)?.Animation.Name ?? "";
 

@@ -57,6 +57,22 @@ public class MoveTests
     }
 
     [Fact]
+    public void A_plain_move_after_a_param_move_does_not_call_the_param_callback_again()
+    {
+        using var f = new LevelFixture();
+        var (move, _) = Walker<Move>(f, Vector3.Zero);
+        f.Step();
+        var calls = new List<string>();
+        move.Init(new Vector3(1, 0, 0), 10f, "walk2", "", (object)"x", o => calls.Add("B" + o));
+        f.SecondsUntil(() => calls.Count == 1);
+        bool home = false;
+        move.Init(Vector3.Zero, 10f, "walk2", "", () => home = true);
+        f.SecondsUntil(() => home);
+        f.Step(50);
+        Assert.Equal(new[] { "Bx" }, calls);
+    }
+
+    [Fact]
     public void A_plain_object_moves_without_a_skeleton_and_stop_drops_the_callback()
     {
         using var f = new LevelFixture();

@@ -37,8 +37,9 @@ public sealed class HintBot : Component
     /// <summary>Frames between the keys of a code.</summary>
     public const int KeyGapFrames = 10;
 
-    // The longest road paid hint by hint with ads in a fresh store (level 61: 24 hints) takes about 170 s.
-    public float timeLimit = 240f;
+    /// <summary>The longest road paid hint by hint with ads in a fresh store (level 61: 24 hints) takes about 170 s.</summary>
+    public const float DefaultTimeLimit = 240f;
+    public float timeLimit = DefaultTimeLimit;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
     [NonSerializedState] public readonly List<HintBotStep> steps = new();
     [NonSerializedState] public float elapsed;

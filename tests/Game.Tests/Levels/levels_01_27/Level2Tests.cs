@@ -73,9 +73,7 @@ public class Level2Tests
         CutTheRope(game);
         game.Until("the boat reaches the barrels", () => game.Playing(Scene.bomb1) == Action2.Fireball.Burst, 4);
         Assert.Equal(GameHarness.BodyAnimation(AnimationType.Startle), game.Playing(Scene.people[0].Body));
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 6);
-        Assert.Equal("0/5", game.KillCounter);
-        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        game.FailsWith("0/5", Scene.people.Select(p => p.Look), 6);
     }
 
     [Fact]

@@ -64,9 +64,7 @@ public class Level4Tests
         ReadyTheWrench(game);
         Unscrew(game);
         game.Tap(Scene.sprSwich);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 20);
-        Assert.Equal("4/7", game.KillCounter);
-        Assert.Equal(new[] { PeopleType.People3, PeopleType.People14, PeopleType.People7, PeopleType.People21 }, game.UntilFailedScreen());
+        game.FailsWith("4/7", new[] { PeopleType.People3, PeopleType.People14, PeopleType.People7, PeopleType.People21 }, 20);
     }
 
     [Fact]

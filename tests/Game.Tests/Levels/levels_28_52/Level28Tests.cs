@@ -60,9 +60,7 @@ public class Level28Tests
         PullNail(game);
         game.Tap(Scene.anchor);
         SlideRight(game);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8);
-        Assert.Equal("1/2", game.KillCounter);
-        Assert.Equal([Scene.neighbour.Look], game.UntilFailedScreen());
+        game.FailsWith("1/2", [Scene.neighbour.Look], 8);
         Assert.True(Person(game, Scene.roofer).isDeath);
         Assert.False(Thrown(game), "he landed on the bed");
     }

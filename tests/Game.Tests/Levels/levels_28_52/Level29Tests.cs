@@ -65,9 +65,7 @@ public class Level29Tests
         game.PlayLevel(Scene);
         MountHand(game);
         SetClock(game);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 15);
-        Assert.Equal("0/3", game.KillCounter);
-        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        game.FailsWith("0/3", Scene.people.Select(p => p.Look), 15);
         Assert.True(Train(game).GetBool(Action29.Leave));
     }
 

@@ -49,9 +49,7 @@ public class Level32Tests
         game.PlayLevel(Scene);
         OpenTheSafe(game);
         game.Tap(Scene.alarm);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 12);
-        Assert.Equal("0/4", game.KillCounter);
-        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        game.FailsWith("0/4", Scene.people.Select(p => p.Look), 12);
         Assert.Equal(Action32.LiftEndPosY, game.Object(Scene.cabin).Transform.LocalPosition.Y, 2);
         Assert.Same(game.Object(Scene.peopleArea).Transform, game.Object(Scene.peopleParent).Transform.Parent);
     }

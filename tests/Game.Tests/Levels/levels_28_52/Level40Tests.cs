@@ -70,9 +70,7 @@ public class Level40Tests
             Assert.NotEqual(AnimationVocabulary.Face(FaceType.xin), game.Playing(Scene.peoples[0].Face));
         }
         game.Until("he runs off", () => game.Playing(Scene.peoples[0].Body) == AnimationVocabulary.RunName, Action40.PeopleRunAwayDelay + 0.5f);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 10);
-        Assert.Equal("1/2", game.KillCounter);
-        Assert.Equal(new[] { Scene.peoples[0].Look }, game.UntilFailedScreen());
+        game.FailsWith("1/2", new[] { Scene.peoples[0].Look });
     }
 
     [Fact]

@@ -137,9 +137,7 @@ public class Level58Tests
         {
             game.Until("the machine blows up with nobody at it", () => !game.Shown(Scene.mainMachine), 4f);
         }
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 6f);
-        Assert.Equal("0/3", game.KillCounter);
-        Assert.Equal(Scene.people.Select(p => p.Look), game.UntilFailedScreen());
+        game.FailsWith("0/3", Scene.people.Select(p => p.Look), 6f);
     }
 
     [Fact]

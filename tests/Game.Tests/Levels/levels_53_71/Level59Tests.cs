@@ -123,9 +123,7 @@ public class Level59Tests
         }
         else Load(game, Action59.FlagFishItemId);
         game.Tap(Scene.cannon);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8f);
-        Assert.Equal($"{kills}/2", game.KillCounter);
-        Assert.Equal(survivors.Select(i => Scene.people[i].Look), game.UntilFailedScreen());
+        game.FailsWith($"{kills}/2", survivors.Select(i => Scene.people[i].Look), 8f);
     }
 
     [Fact]

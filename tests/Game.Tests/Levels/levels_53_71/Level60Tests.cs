@@ -105,9 +105,7 @@ public class Level60Tests
         PumpAndTakeTheBall(game);
         GiveTheBall(game, 0);
         game.Until("the hoop breaks", () => game.Playing(Scene.hoop) == Action60.Hoop.Open4, 6f);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8f);
-        Assert.Equal("2/3", game.KillCounter);
-        Assert.Equal([Scene.people[1].Look], game.UntilFailedScreen());
+        game.FailsWith("2/3", [Scene.people[1].Look], 8f);
     }
 
     [Theory]

@@ -157,9 +157,7 @@ public class Level61Tests
                 CrushTheRightEnd(game);
                 break;
         }
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8f);
-        Assert.Equal($"{kills}/4", game.KillCounter);
-        Assert.Equal(survivors.Select(i => Scene.people[i].Look), game.UntilFailedScreen());
+        game.FailsWith($"{kills}/4", survivors.Select(i => Scene.people[i].Look), 8f);
     }
 
     [Fact]
@@ -175,9 +173,7 @@ public class Level61Tests
         Magnet(game);
         Travel(game, Right);
         Magnet(game);
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8f);
-        Assert.Equal("3/4", game.KillCounter);
-        Assert.Equal([Scene.people[0].Look], game.UntilFailedScreen());
+        game.FailsWith("3/4", [Scene.people[0].Look], 8f);
     }
 
     [Fact]

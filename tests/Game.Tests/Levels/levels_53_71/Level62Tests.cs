@@ -111,9 +111,7 @@ public class Level62Tests
         if (road == "person 0 not under the balcony") LidOn(game);
         FeedTheFire(game);
         if (road == "the cloth before the lid") Assert.Equal(Action62.Pot.Boil, game.Playing(Scene.pot));
-        game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8f);
-        Assert.Equal($"{kills}/2", game.KillCounter);
-        Assert.Equal(survivors.Select(i => Scene.people[i].Look), game.UntilFailedScreen());
+        game.FailsWith($"{kills}/2", survivors.Select(i => Scene.people[i].Look), 8f);
     }
 
     [Fact]
