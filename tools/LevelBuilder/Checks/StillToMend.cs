@@ -43,17 +43,6 @@ public static class StillToMend
         [
             "GreenNoteUnderChair: presses taken where it shows",
         ],
-        [71] =
-        [
-            "Gun: touch area too small",
-            "Knife: touch area too small",
-            "Penguin: touch area too small",
-            "Handcuffs: touch area too small",
-            "NailUpLeft: touch area too small",
-            "NailUpRight: touch area too small",
-            "NailDownLeft: touch area too small",
-            "NailDownRight: touch area too small",
-        ],
         [76] = ["Wrench: presses taken where it shows"],
         [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
