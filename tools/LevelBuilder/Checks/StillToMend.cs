@@ -44,7 +44,6 @@ public static class StillToMend
             "GreenNoteUnderChair: presses taken where it shows",
         ],
         [76] = ["Wrench: presses taken where it shows"],
-        [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 
     /// <summary>
