@@ -43,7 +43,6 @@ public static class StillToMend
         [
             "GreenNoteUnderChair: presses taken where it shows",
         ],
-        [76] = ["Wrench: presses taken where it shows"],
     };
 
     /// <summary>
