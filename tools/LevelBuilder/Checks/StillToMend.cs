@@ -10,7 +10,6 @@ public static class StillToMend
     /// <summary>Bar items that still show a word, not a drawing (<see cref="BarItems"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> BarItems = new Dictionary<int, string[]>
     {
-        [46] = ["item 46002 (chain): word tile"],
     };
 
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
@@ -19,7 +18,6 @@ public static class StillToMend
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],
-        [46] = ["Chain: its picture is invisible"],
         [48] =
         [
             "Line: touch area over no thing",
@@ -45,19 +43,6 @@ public static class StillToMend
         [
             "GreenNoteUnderChair: presses taken where it shows",
         ],
-        [71] =
-        [
-            "Gun: touch area too small",
-            "Knife: touch area too small",
-            "Penguin: touch area too small",
-            "Handcuffs: touch area too small",
-            "NailUpLeft: touch area too small",
-            "NailUpRight: touch area too small",
-            "NailDownLeft: touch area too small",
-            "NailDownRight: touch area too small",
-        ],
-        [76] = ["Wrench: presses taken where it shows"],
-        [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 
     /// <summary>

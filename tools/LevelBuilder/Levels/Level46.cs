@@ -79,9 +79,7 @@ public sealed class Level46 : LevelBuild<Action46, Action46.Step>
         yield return effectWind;
         yield return new Node("Rail", 0, RackY + 120, 1080, 18).With(C.Image(Metal));
         yield return new Node("HookBoard", 40, RackY - 10, 700, 150).With(C.Image(Wood));
-        yield return chain.Add(new Node("Shape", 0, 0, 90, 90).Add(
-            new Node("Ring1", 0, 25, 50, 34).With(C.Image(Clear, ImageShape.Ellipse)), new Node("Ring2", 0, -5, 34, 50).With(C.Image(Clear, ImageShape.Ellipse)),
-            new Node("Ring3", 0, -35, 50, 34).With(C.Image(Clear, ImageShape.Ellipse))));
+        yield return chain.Add(ChainShape("Shape"));
         yield return key.Add(KeyShape("Shape"));
         yield return rack.Add(Enumerable.Range(0, 5).Select(i => new Node($"Frozen{i}", -240 + i * 120, -10, 70, 170).With(C.Image(FrozenFish, ImageShape.Ellipse))));
         yield return rod.Add(Label.Caption(Say(1, new Words("rail", "滑轨", "滑軌", "レール", "레일")), 0, -125, 110));
@@ -110,6 +108,12 @@ public sealed class Level46 : LevelBuild<Action46, Action46.Step>
         yield return exit;
         yield return new Node("Floor", 0, -800, 1080, 260).With(C.Image(FloorTiles, outline: false));
     }
+
+    /// <summary>Three steel links, the middle one seen edge on, so it reads as a chain on the board and in the bar.</summary>
+    private static Node ChainShape(string name) => new Node(name, 0, 0, 90, 110).Add(
+        new Node("Ring1", 0, 32, 64, 40).With(C.Image(Metal, ImageShape.Ellipse)), new Node("Hole1", 0, 32, 32, 14).With(C.Image(Slate, ImageShape.Ellipse)),
+        new Node("Ring2", 0, 0, 18, 52).With(C.Image(Metal, radius: 9)),
+        new Node("Ring3", 0, -32, 64, 40).With(C.Image(Metal, ImageShape.Ellipse)), new Node("Hole3", 0, -32, 32, 14).With(C.Image(Slate, ImageShape.Ellipse)));
 
     private static Node KeyShape(string name) => new Node(name, 0, 0, 100, 60).Add(
         new Node("Bow", -30, 0, 44, 44).With(C.Image(Yellow, ImageShape.Circle)),
@@ -217,7 +221,7 @@ public sealed class Level46 : LevelBuild<Action46, Action46.Step>
             .Add(new Node("Spine", 0, 0, 120, 70).With(C.Skeleton(Action46.Knife.Path))));
         yield return Template(ChainItem, new Node("Chain", 0, 0, 120, 120).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action46.Step.UseChain, Action46.ChainItemId, isItem: true))
-            .Add(new Node("Ring", 0, 0, 70, 50).With(C.Image(Clear, ImageShape.Ellipse))));
+            .Add(ChainShape("Shape")));
         yield return Template(KeyItem, new Node("Key", 0, 0, 120, 120).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Drag, Action46.Step.UseKey, Action46.KeyItemId, isItem: true))
             .Add(KeyShape("Shape")));

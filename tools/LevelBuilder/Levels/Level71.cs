@@ -16,6 +16,8 @@ public sealed class Level71 : LevelBuild<Action71, Action71.Step>
     private const string GymWall = "#e8e2f0ff", Canvas = "#d9d2c5ff", RingRope = "#e2574cff", HairGrey = "#9a9a9aff", HairRed = "#d8433aff";
     private const float Ground = -430, ScreenX = 150, ScreenY = 330, RingX = 320, RingTop = Ground + 60, DeskX = -150, LampY = 560, BoxX = -420, BoxY = 60;
     private const float CastScale = 0.8f;
+    /// <summary>The decoys stand a finger's width apart on the shelf; the nails' plates leave a gap between them.</summary>
+    private const float ShelfX = 280, DecoyGap = 120, DecoySize = 110, NailTouch = 100;
     private const int HairWidth = 160, HairHeight = 70;
 
     public override int Number => 71;
@@ -88,8 +90,8 @@ public sealed class Level71 : LevelBuild<Action71, Action71.Step>
         foreach (var p in people) p.WithBody().Capsule().Relay(C.Relay<Action71>(RelayKind.Trigger, Action71.DeadlyTag, nameof(Action71.OnTriggerEnterEvent)));
         string[] names = ["Gun", "Knife", "Penguin", "Handcuffs"];
         Action71.Step[] steps = [Action71.Step.Gun, Action71.Step.knife, Action71.Step.penguin, Action71.Step.Handcuffs];
-        decoys = names.Select((n, i) => new Node(n, 160 + 100 * i, 560, 90, 90).OnLayer("UI")
-            .With(C.Skeleton(Action71.Decoy.Path, touch: true), C.Input(TouchType.Click, steps[i])).Add(DecoyShape(n))).ToList();
+        decoys = names.Select((n, i) => new Node(n, ShelfX - 180 + DecoyGap * i, 560, DecoySize, DecoySize).OnLayer("UI")
+            .With(C.Skeleton(Action71.Decoy.Path, touch: true), C.Input(TouchType.Click, steps[i])).Add(DecoyShape(n).Scaled(1.25f))).ToList();
     }
 
     private static Node DecoyShape(string name) => name switch
@@ -100,8 +102,10 @@ public sealed class Level71 : LevelBuild<Action71, Action71.Step>
         _ => new Node("Face", 0, 0, 80, 40).Add(new Node("RingL", -18, 0, 34, 34).With(C.Image(Metal, ImageShape.Circle)), new Node("RingR", 18, 0, 34, 34).With(C.Image(Metal, ImageShape.Circle))),
     };
 
-    private static Node Nail(string name, float x, float y, Action71.Step step) => new Node(name, x, y, 80, 80).OnLayer("UI")
-        .With(C.Image(Metal, ImageShape.Circle, touch: true), C.Of(nameof(InputItem), new { touchType = nameof(TouchType.Drag), stepIndex = (int)step, isBack = true }));
+    /// <summary>A wire end's nail head on a plate a finger wide, so it is taken by a finger and not only by its head.</summary>
+    private static Node Nail(string name, float x, float y, Action71.Step step) => new Node(name, x, y, NailTouch, NailTouch).OnLayer("UI")
+        .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(InputItem), new { touchType = nameof(TouchType.Drag), stepIndex = (int)step, isBack = true }))
+        .Add(new Node("Head", 0, 0, 80, 80).With(C.Image(Metal, ImageShape.Circle)));
 
     private static Node Wire(string name, float x, float y, string colour) => new Node(name, x, y, 10, Action71.WireLength).PivotAt(0.5f, 0).With(C.Image(colour, outline: false));
 
@@ -121,7 +125,7 @@ public sealed class Level71 : LevelBuild<Action71, Action71.Step>
         yield return hair;
         yield return screenRect;
         yield return screenPos;
-        yield return new Node("Shelf", 310, 510, 420, 16).With(C.Image(WoodDark));
+        yield return new Node("Shelf", ShelfX, 505, 4 * DecoyGap, 16).With(C.Image(WoodDark));
         foreach (var d in decoys) yield return d;
         yield return light;
         yield return new Node("Desk", DeskX, Ground, 200, 120).Standing().With(C.Image(Wood));

@@ -127,8 +127,9 @@ public sealed class Level76 : LevelBuild<Action76, Action76.Step>
         yield return safePanel;
         yield return phone;
         foreach (var d in drawers) yield return d;
-        yield return wrench;
+        // The wrench over the drawers' touch: a tap on it opens them, and once it drops out it takes its own presses.
         yield return cabinet;
+        yield return wrench;
         yield return tv;
         yield return dropWrench;
         yield return stairsTrigger;

@@ -36,9 +36,10 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
     /// <summary>The light, drawn at its own size on the scaled rail.</summary>
     public readonly Node light = new Node("SignalLight", 0, 40, 130, 160).Scaled(1 / RailScale)
         .With(C.Skeleton(Action87.SignalLight.Path, start: Action87.SignalLight.IdleRed, touch: true), C.Input(TouchType.Click, Action87.Step.ClickSignalLight)).OnLayer("UI");
-    /// <summary>The rail's track: a sideways swipe on it moves the light a stop.</summary>
-    public readonly Node railTrack = new Node("RailTrack", RailX + RailScale * 165, RailY + 40, 620, 130)
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action87.Step.SlideLight)).OnLayer("UI");
+    /// <summary>The rail's track, the beam the light runs on: a sideways swipe on it moves the light a stop.</summary>
+    public readonly Node railTrack = new Node("RailTrack", RailX + RailScale * 165, RailY + 25, 620, 100)
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action87.Step.SlideLight)).OnLayer("UI")
+        .Add(new Node("Beam", 0, -25, 600, 36).With(C.Image(Rail, ImageShape.RoundedRectangle, radius: 8)));
     public readonly Node leftGlow = Glow(), rightGlow = Glow();
     public readonly Node leftButton, rightButton;
     public readonly Node container = new Node("Container", ContainerX, Ground + 90, 180, 180);
@@ -62,7 +63,7 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
             .OnLayer("UI").Add(BombBoxLook("Look", false));
         leftButton = Button("LeftButton", -150, Action87.Step.ClickLeftBtn, -1, leftGlow);
         rightButton = Button("RightButton", 150, Action87.Step.ClickRightBtn, 1, rightGlow);
-        rail.Add(new Node("Track", 165, 0, 300, 10).With(C.Image(Rail, outline: false)), lightTrans.Add(light));
+        rail.Add(lightTrans.Add(light));
         nailSpots = new[] { -95f, 95f }.Select((x, i) => new Node("NailSpot" + i, BoardX + x, BoardY + 80, 120, 120)).ToList();
         nails = nailSpots.Select((s, i) => new Node("Nail", 0, 0, 10, 10).With(C.Skeleton(Action87.Nail.Path))).ToList();
         for (int i = 0; i < 2; i++) nailSpots[i].Add(nails[i]);
