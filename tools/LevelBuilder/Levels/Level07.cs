@@ -87,6 +87,8 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
     public readonly List<Walker> cast;
     /// <summary>Character 1's body in the swimsuit, shown once she has changed.</summary>
     public readonly Node people2Swiming;
+    /// <summary>The waist-deep waves of characters 0 and 1.</summary>
+    public readonly List<Node> shoreWaves;
     private const int Person1Look = 9;
 
     public Level07()
@@ -99,8 +101,11 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         var looks = new[] { (-200f, -630f, 2), (-70f, -630f, Person1Look), (-380f, -150f, 4), (-190f, -30f, 6), (10f, -170f, 7), (200f, -40f, 11), (390f, -160f, 12) };
         cast = looks.Select((c, i) => new Walker("People" + i, c.Item1 / CastScale, c.Item2 / CastScale, c.Item3,
             pose: i < 2 ? AnimationVocabulary.IdleName : Action7.InWater, walker: nameof(Action4_People))).ToList();
-        foreach (var bather in cast.Skip(2))
-            bather.Root.Add(new Node("Wave", 0, -90, 240, 190).With(C.Image(Sea, ImageShape.Ellipse, outline: false)));
+        foreach (var bather in cast.Skip(2)) bather.Root.Add(Wave());
+        // The two on the beach wade in later: their wave shows once they are in the sea.
+        shoreWaves = cast.Take(2).Select(_ => Wave().Inactive()).ToList();
+        cast[0].Root.Add(shoreWaves[0]);
+        cast[1].Root.Add(shoreWaves[1]);
         people2Swiming = new Node("peopleSpineSwim", 0, 0, Walker.Width, Walker.Height).Standing().AnchorAt(0.5f, 0).Inactive()
             .With(C.Skeleton(Action7.SwimmerPath, Action7.InWater));
         // Under the face, like the body it replaces.
@@ -110,6 +115,8 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
                 .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, ActionBase.StepBone1 + i)).OnLayer("UI")
                 .Add(new Node("Shaft", 0, 0, 110, 50).With(C.Image(White, ImageShape.RoundedRectangle, radius: 20)), new Node("EndA", -48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)), new Node("EndB", 48, 0, 34, 34).With(C.Image(White, ImageShape.Circle)))).ToList();
     }
+
+    private static Node Wave() => new Node("Wave", 0, -90, 240, 190).With(C.Image(Sea, ImageShape.Ellipse, outline: false));
 
     private static Node Blocker(string name, float x, float y, float width, float height) =>
         new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true)).OnLayer("UI");
@@ -231,6 +238,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
         .Set(nameof(Action7.SkeletonPos), skeletonPos)
         .Set(nameof(Action7.swimwear), swimwear)
         .Set(nameof(Action7.people2Swiming), people2Swiming)
+        .Set(nameof(Action7.shoreWaves), shoreWaves)
         .Set(nameof(Action7.doorBackPos), doorBackPos)
         .Set(nameof(Action7.PeoplePos), peoplePos)
         .Set(nameof(Action7.movePoint1), movePoint1).Set(nameof(Action7.movePoint2), movePoint2)

@@ -35,7 +35,7 @@ public sealed class Level15 : LevelBuild<Action15, Action15.Step>
     public readonly Node cupBoardRect = new("CupBoardRect", -220, -515, 170, 150);
     public readonly Node wineBoard = new Node("WineBoard", -220, -585, 60, 130).Standing().Inactive();
     public readonly Node fire = new Node("EffectKaoxiang", -220, -555, 130, 90).Standing().Inactive().With(C.Skeleton(Action15.OvenFire.Path));
-    public readonly Node wine = new Node("Wine", 70, -330, 110, 190).Standing()
+    public readonly Node wine = new Node("Wine", 0, -330, 110, 190).Standing()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action15.Step.GetWine, Action15.WineItemId)).OnLayer("UI");
     public readonly Node downWindow = new Node("DownWindWindow", -380, -330, 80, 220).With(C.Skeleton(Action15.LowWindow.Path));
     public readonly Node topWindow = new Node("TopWindWindow", -370, 250, 160, 240)
@@ -162,7 +162,7 @@ public sealed class Level15 : LevelBuild<Action15, Action15.Step>
             .Slot("water", "body", ImageShape.Rectangle, new { y = 70, width = 64, height = 14, fill = Blue, outline = Blue, outlineWidth = 0 })
             .Anim(Action15.Cup.Idle, 1)
             .Anim(Action15.Cup.Break, 0.4f, Keys.All(
-                Keys.Move("left", (0, 0, 0), (0.4f, -40, -30)), Keys.Rotate("left", (0, 0), (0.4f, 40)),
+                Keys.Move("left", (0, 0, 0), (0.4f, -30, -30)), Keys.Rotate("left", (0, 0), (0.4f, 30)),
                 Keys.Move("right", (0, 0, 0), (0.4f, 40, -30)), Keys.Rotate("right", (0, 0), (0.4f, -40))),
                 Keys.All(Keys.Colour("water", (0, White), (0.1f, WithAlpha(White, 0)))))
             .Asset();

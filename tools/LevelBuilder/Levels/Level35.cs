@@ -38,7 +38,8 @@ public sealed class Level35 : LevelBuild<Action35, Action35.Step>
     public readonly Node cabinetSpine = new Node("CabinetDoors", 0, 0, 300, 240).With(C.Skeleton(Action35.Cabinet.Path));
     public readonly Node gun = new Node("Gun", 320, 190, 190, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action35.Step.GetGun, Action35.GunItemId)).OnLayer("UI");
-    public readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
+    // Low enough that the sign's telephone number, the code's clue, stays in sight while the pad is open.
+    public readonly Node pad = new Node("KeypadPanel", 0, -30, 420, 620).Inactive();
     public readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(PadSkeleton));
     private readonly Node grid = new("KeyGrid", 0, -20, 10, 10);
     public readonly List<Node> keys;

@@ -34,9 +34,9 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
         .Add(new Node("Rings", 0, 38, 180, 16).With(C.Image(Rings, ImageShape.Ellipse)));
     public readonly Node gear = new Node("Gear", HutX, HutTop + 85, 150, 150).With(C.Image(Metal, ImageShape.Circle))
         .Add(new Node("Ring", 0, 0, 110, 110).With(C.Image(StoneDark, ImageShape.Circle)), new Node("Axle", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
-    // The touch area is the roof as drawn, over the wheel it hides.
+    // The touch area is the roof as drawn, over the wheel it hides; a tap lifts it off.
     public readonly Node roof = new Node("Roof", HutX, HutTop - 10, 440, 250)
-        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action36.Step.HouseTop)).OnLayer("UI");
+        .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.HouseTop)).OnLayer("UI");
     public readonly Node roofSpine = new Node("Spine", 0, 0, 440, 250).AnchorAt(0.5f, 0).With(C.Skeleton(Action36.Roof.Path));
     public readonly Node stoneNeedle = BladeShape("StoneNeedle", HutX, HutTop + 85).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action36.Step.GetNeedleStone, Action36.BladeItemId)).OnLayer("UI");
@@ -166,7 +166,7 @@ public sealed class Level36 : LevelBuild<Action36, Action36.Step>
     // Following these rows in order wins: the roof, the blade, the line and the pole on the block, the hatchet on the grass, the grass on the grill.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(11, 1, Action36.Step.HouseTop, HelpType.SwipeLeft, roof, des: "slide the roof off the hut", distance: 150),
+        Hint(11, 1, Action36.Step.HouseTop, HelpType.Click, roof, des: "lift the roof off the hut"),
         Hint(1, 2, Action36.Step.GetStone, HelpType.Click, stone, des: "take the stone"),
         Hint(2, 3, Action36.Step.UseStone, HelpType.Drag, itemId: Action36.StoneItemId, dragTo: gear, des: "grind it on the wheel"),
         Hint(4, 4, Action36.Step.UseNeedleStone, HelpType.Drag, itemId: Action36.BladeItemId, dragTo: hatchetSpot, des: "put the blade on the block"),

@@ -113,6 +113,8 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public GameObject? SkeletonPos;
     public GameObject? swimwear;
     public SkeletonGraphic? people2Swiming;
+    /// <summary>Characters 0 and 1's waves, shown as they wade in.</summary>
+    public GameObject[] shoreWaves = Array.Empty<GameObject>();
     public GameObject? doorBackPos, PeoplePos;
     public GameObject? movePoint1, movePoint2, movePoint3, movePoint4;
     public GameObject? moveOutPoint;
@@ -431,6 +433,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public void People2MoveEnd()
     {
         isPeople2InWater = true;
+        shoreWaves[1].SetActive(true);
         people[1].Init(movePoint2!.Transform.Position, WaterWalkSpeed, InWater, People2InWater);
     }
 
@@ -439,6 +442,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public void People1MoveEnd()
     {
         isPeople1InWater = true;
+        shoreWaves[0].SetActive(true);
         people[0].Init(movePoint3!.Transform.Position, WaterWalkSpeed, InWater, Peopel1InWater);
     }
 

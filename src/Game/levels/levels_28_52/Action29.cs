@@ -336,7 +336,7 @@ public sealed class Action29 : PeopleLevel<Action29.Step>
                 body.IsKinematic = false;
                 body.AddForce(Vector2.UnitY * TrainPushForce);
             }
-            Kill(person);
+            Kill(person, AnimationType.Death_Car);
             if (i == 1) InternalInvokeRepeating(cancel: true);
         }
     }

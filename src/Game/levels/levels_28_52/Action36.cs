@@ -69,7 +69,6 @@ public sealed class Action36 : PeopleLevel<Action36.Step>
         base.Init();
         isStoneFit = isLineFit = isPoleFit = false;
         stroneObj = hatObj = null;
-        BindSwipes(InputType.Left);
         // The hatchet counts once it is whole and taken: a tap on the unfinished one leaves its hint to give.
         ExcludeFromGate(Step.UseStone, Step.UseNeedleStone, Step.UseLine, Step.UsePole, Step.UseGress, Step.UseHatChet, Step.GetHatChet);
     }

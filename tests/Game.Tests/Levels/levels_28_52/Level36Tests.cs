@@ -18,7 +18,7 @@ public class Level36Tests
 
     private static void OpenRoof(GameHarness game)
     {
-        game.Swipe(Scene.roof, new Vector2(-1, 0), 100);
+        game.Tap(Scene.roof);
         game.Step(2);
         Assert.Equal(Action36.Roof.Open, game.Playing(Scene.roofSpine));
     }
@@ -32,18 +32,17 @@ public class Level36Tests
         game.BarItem(Action36.BladeItemId);
     }
 
-    [Theory]
-    [InlineData(-1f, 0f, true)]
-    [InlineData(1f, 0f, false)]
-    [InlineData(0f, 1f, false)]
-    [InlineData(0f, -1f, false)]
-    public void Only_a_left_swipe_slides_the_roof_off(float x, float y, bool opens)
+    [Fact]
+    public void A_stray_swipe_leaves_the_roof_shut_and_a_tap_then_lifts_it_off()
     {
         using var game = new GameHarness();
         game.PlayLevel(Scene);
-        game.Swipe(Scene.roof, new Vector2(x, y), 100);
+        game.Swipe(Scene.roof, new Vector2(-1, 0), 100);
         game.Step(40);
-        Assert.Equal(opens ? Action36.Roof.Open : Action36.Roof.Idle, game.Playing(Scene.roofSpine));
+        Assert.Equal(Action36.Roof.Idle, game.Playing(Scene.roofSpine));
+        game.Tap(Scene.roof);
+        game.Step(40);
+        Assert.Equal(Action36.Roof.Open, game.Playing(Scene.roofSpine));
     }
 
     [Fact]
