@@ -26,7 +26,8 @@ public sealed class Level80 : LevelBuild<Action80, Action80.Step>
     [
         new Person("People0", -60, Mid, 8),
         new Person("People1", 230, Ground, 17),
-        new Person("People2", 110, -400, 24),
+        // With gravity on, his people script knows the body that the jet throws.
+        new Person("People2", 110, -400, 24, new { isUseGravity = true }),
     ];
 
     // the sniper's building
@@ -108,7 +109,8 @@ public sealed class Level80 : LevelBuild<Action80, Action80.Step>
         view.Add(new Node("Tiles", 0, 0, 960, 860).With(C.Image(Tiles, ImageShape.RoundedRectangle, radius: 24)),
             bathWindow, mirror, towel,
             new Node("Bathtub", -260, -300, 300, 120).With(C.Image(Tub, ImageShape.RoundedRectangle, radius: 30)),
-            duck, pipe, shadow, people[2].Root, jet,
+            // Person 2's body is kept in the bathroom: he falls back to its floor and leaves with the view.
+            duck, pipe, shadow, people[2].Root, dropRoot, jet,
             new Node("BathFloor", 0, -430, 960, 40).With(C.Image(Street, outline: false), C.Box(960, 40)),
             holes, sight, closeSight).Add(bullets);
     }
@@ -159,7 +161,6 @@ public sealed class Level80 : LevelBuild<Action80, Action80.Step>
         yield return people[0].Root;
         yield return people[1].Root;
         yield return downOutPos;
-        yield return dropRoot;
         yield return liquid.Particles;
         yield return liquid.Picture;
         yield return liquid.Camera;

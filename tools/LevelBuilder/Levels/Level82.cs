@@ -49,7 +49,7 @@ public sealed class Level82 : LevelBuild<Action82, Action82.Step>
     public readonly Node car = new Node("Car", -360, Ground, 300, 200).With(C.Skeleton(Action82.Car.Path));
     public readonly Node carDoor = new Node("CarDoor", -370, Ground + 90, 110, 110).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action82.Step.ClickCarDoor));
-    public readonly Node keyRect = new("Ignition", -420, Ground + 110, 80, 80);
+    public readonly Node keyRect = new("Ignition", -360 + Level82Props.IgnitionX, Ground + 110, 80, 80);
     public readonly Node handbrake = new Node("Handbrake", -290, Ground + 120, 100, 110).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action82.Step.SlideGear));
     public readonly Node trailer = new Node("Trailer", -60, Ground, 260, 90).With(C.Skeleton(Action82.Trailer.Path));

@@ -9,7 +9,10 @@ internal static class Level82Props
 {
     private const string Frame = "#ffffff", Pane = "#9fd3ecaa", Glass = "#9fd3ec", Plank = "#b07a45", Crate = "#c49a62", CrateDark = "#7d5330", Steel = "#8a96a0";
     private const string SteelDark = "#5d6870", Paint = "#d9534f", Tyre = "#2b2b2b", Leaf = "#5fae6b", Apple = "#e2574c", Gold = "#f4c542", Feather = "#4a90d9", Beak = "#f4a742";
-    private const string Pipe = "#a3b1bb", Stick = "#8c5a2b", Rubber = "#6b4b2b";
+    private const string Pipe = "#a3b1bb", Stick = "#8c5a2b", Rubber = "#6b4b2b", Inside = "#6e2b29";
+
+    // The ignition's place inside the car, from the car's centre; the key's drop target sits on it.
+    public const float IgnitionX = -10;
 
     public const string StickColour = Stick + "ff", PipeColour = Pipe + "ff", CrateColour = Crate + "ff";
 
@@ -21,7 +24,7 @@ internal static class Level82Props
             .Slot("pane", "pane", ImageShape.Rectangle, new { width = 140, height = 170, fill = Pane })
             .Slot("bar", "pane", ImageShape.Rectangle, new { width = 8, height = 170, fill = Frame, outlineWidth = 0 })
             .Anim(Action82.Window.Idle, 1)
-            .Anim(Action82.Window.Open, 0.5f, Keys.All(Keys.Move("pane", (0, 0, 0), (0.5f, 150, 0)), Keys.Scale("pane", (0, 1, 1), (0.5f, 0.3f, 1))))
+            .Anim(Action82.Window.Open, 0.5f, Keys.All(Keys.Move("pane", (0, 0, 0), (0.5f, 52, 0)), Keys.Scale("pane", (0, 1, 1), (0.5f, 0.3f, 1))))
             .Anim(Action82.Window.FastLoop, 0.6f, Keys.Move("pane", (0, 0, 0), (0.1f, 14, 0), (0.2f, 0, 0), (0.3f, 14, 0), (0.4f, 0, 0), (0.6f, 0, 0)))
             .Asset();
         yield return new Prop("keywindow82", typeof(Action82.KeyWindow))
@@ -29,7 +32,7 @@ internal static class Level82Props
             .Slot("frame", "root", ImageShape.Rectangle, new { width = 150, height = 150, fill = WithAlpha(Frame, 0x00), outline = Frame, outlineWidth = 12 })
             .Slot("pane", "pane", ImageShape.Rectangle, new { width = 130, height = 130, fill = Pane })
             .Anim(Action82.KeyWindow.Idle, 1)
-            .Anim(Action82.KeyWindow.Open, 0.5f, Keys.All(Keys.Move("pane", (0, 0, 0), (0.5f, 140, 0)), Keys.Scale("pane", (0, 1, 1), (0.5f, 0.3f, 1))))
+            .Anim(Action82.KeyWindow.Open, 0.5f, Keys.All(Keys.Move("pane", (0, 0, 0), (0.5f, 54, 0)), Keys.Scale("pane", (0, 1, 1), (0.5f, 0.2f, 1))))
             .Asset();
         yield return new Prop("board82", typeof(Action82.Board))
             .Bones(Prop.Bone("root"), Prop.Bone("nails", "root"))
@@ -62,12 +65,16 @@ internal static class Level82Props
             .Anim(Action82.Trailer.Smash, 0.3f, Keys.Rotate("gate", (0, 0), (0.3f, -90)))
             .Asset();
         yield return new Prop("car82", typeof(Action82.Car))
-            .Bones(Prop.Bone("root"), Prop.Bone("door", "root", x: -425 + 360, y: 90), Prop.Bone("brake", "root", x: 60, y: 110), Prop.Bone("key", "root", x: -60, y: 110))
+            .Bones(Prop.Bone("root"), Prop.Bone("door", "root", x: -425 + 360, y: 90), Prop.Bone("brake", "root", x: 60, y: 110), Prop.Bone("key", "root", x: IgnitionX, y: 110))
             .Slot("body", "root", ImageShape.RoundedRectangle, new { y = 70, width = 300, height = 90, radius = 20, fill = Paint })
             .Slot("cabin", "root", ImageShape.RoundedRectangle, new { y = 140, width = 190, height = 80, radius = 24, fill = Paint })
             .Slot("window", "root", ImageShape.RoundedRectangle, new { y = 145, width = 160, height = 56, radius = 16, fill = Glass })
             .Slot("wheelA", "root", ImageShape.Circle, new { x = -90, y = 28, radius = 28, fill = Tyre })
             .Slot("wheelB", "root", ImageShape.Circle, new { x = 90, y = 28, radius = 28, fill = Tyre })
+            // Behind the door, the dark inside and the ignition's keyhole, so an opened door shows where the key goes.
+            .Slot("inside", "root", ImageShape.RoundedRectangle, new { x = -10, y = 90, width = 104, height = 94, radius = 10, fill = Inside })
+            .Slot("ignition", "key", ImageShape.Circle, new { radius = 18, fill = SteelDark })
+            .Slot("keyhole", "key", ImageShape.Rectangle, new { width = 6, height = 20, fill = Ink, outlineWidth = 0 })
             .Slot("door", "door", ImageShape.RoundedRectangle, new { x = 55, width = 110, height = 100, radius = 12, fill = Paint })
             .Slot("brake", "brake", ImageShape.RoundedRectangle, new { y = 20, width = 14, height = 60, radius = 6, fill = SteelDark })
             .Slot("key", "key", ImageShape.Circle, new { radius = 12, fill = Gold }, shown: false)

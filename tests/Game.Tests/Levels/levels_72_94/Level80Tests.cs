@@ -77,8 +77,15 @@ public class Level80Tests
         Ready(game, level, armed: true);
         BurstThePipe(game, level);
         game.Until("person 2 dies", () => level.peoples[2].isDeath, 2);
+        // Thrown up by the jet, he falls back onto the bathroom floor in the sight, and leaves with it.
+        var inside = game.Object(Scene.people[2].Root);
+        var body = level.peoples[2].peopleCollider!.GetComponent<Rigidbody2D>()!;
+        game.Until("person 2 lies on the bathroom floor", () => !body.IsKinematic && body.Velocity.Length() < 0.05f, 2.5f);
+        Assert.True(game.Shown(Scene.view));
+        Assert.True(inside.ActiveInHierarchy && inside.Transform.IsChildOf(game.Object(Scene.view).Transform));
         game.Until("the window breaks", () => game.Shown(Scene.effectWindow), 5);
         Assert.False(game.Hints.isHelping);
+        Assert.False(inside.ActiveInHierarchy);
         game.Swipe(Scene.picture, Left);
         Assert.True(level.isPicOpen);
         game.Until("all three die", () => GameHarness.State == GameState.Win, 10);
