@@ -41,7 +41,8 @@ internal sealed class RoadEpisode : Episode
     }
 
     public override IReadOnlyList<string> Command(string dataDir, int seed, int run) =>
-        ["dotnet", gameDll, "--headless", "--autoplay", "--frames", position == 0 ? "8000" : "15000",
+        // A position's frames outlast the bot's own limit, so a long road paid by ads ends by the bot, not the cap.
+        ["dotnet", gameDll, "--headless", "--autoplay", "--frames", position == 0 ? "8000" : "26000",
          "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir];
 
     public override IEnumerable<Problem> Check(StoreSnapshot start, StoreSnapshot now)

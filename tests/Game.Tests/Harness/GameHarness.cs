@@ -49,6 +49,13 @@ public sealed partial class GameHarness : IDisposable
         for (int i = 0; i < frames; i++) HeadlessHost.Step(Runtime);
     }
 
+    /// <summary>One frame of <paramref name="seconds"/>, as a window's frame on a slow or loaded machine; the fake clock moves on with it.</summary>
+    public void StepFrameOf(float seconds)
+    {
+        Runtime.Step(seconds);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
     /// <summary>Steps the frames of <paramref name="seconds"/> of game time (a gag's delay a player waits out).</summary>
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
 

@@ -79,11 +79,7 @@ public class SpinWheelTests
         var ui = wheel.m_RotarytableUI!;
         ui.Spin();
         float start = ui.RotarytableRoot!.Transform.LocalRotation;
-        for (int i = 0; i < (int)MathF.Round(1.5f / frame); i++)
-        {
-            game.Runtime.Step(frame);
-            game.Clock.Advance(TimeSpan.FromSeconds(frame));
-        }
+        for (int i = 0; i < (int)MathF.Round(1.5f / frame); i++) game.StepFrameOf(frame);
         return ui.RotarytableRoot.Transform.LocalRotation - start;
     }
 

@@ -43,13 +43,7 @@ public static class StillToMend
         // Levels built on branches that did not have the checks yet.
         [69] =
         [
-            "RopeTouch: touch area over no thing",
             "GreenNoteUnderChair: presses taken where it shows",
-        ],
-        [70] =
-        [
-            "StandArea: drop target over no thing",
-            "LeftEnd: drop target over no thing",
         ],
         [71] =
         [
@@ -63,23 +57,6 @@ public static class StillToMend
             "NailDownRight: touch area too small",
         ],
         [76] = ["Wrench: presses taken where it shows"],
-        [77] =
-        [
-            "PosterTouch: touch area over no thing",
-            "CloseUpShown: touch area strays from its picture",
-            "DarkSlot: drop target over no thing",
-        ],
-        [79] =
-        [
-            "Turntable: presses taken where it shows",
-            "Display: presses taken where it shows",
-        ],
-        [81] = ["Can: touch area strays from its picture"],
-        [86] =
-        [
-            "World/SubwayGate: touch area strays from its picture",
-            "World/BesideThePile: drop target over no thing",
-        ],
         [87] = ["RailTrack: hidden under a picture drawn above it"],
     };
 
@@ -199,9 +176,6 @@ public static class StillToMend
             "Pump: hidden when its hint points at it",
             "Mirror: hidden when its hint points at it",
         ],
-        // Levels built on branches that did not have the checks yet.
-        [86] = ["World/Paper: under the skip button at rest"],
-        [87] = ["People0: under the hint button at rest"],
     };
 
     /// <summary>

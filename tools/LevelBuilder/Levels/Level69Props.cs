@@ -47,7 +47,9 @@ internal static class Level69Props
         yield return new Prop("rope", typeof(Action69.Rope))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("coil", "body"))
             .Slot("hook", "body", ImageShape.Rectangle, new { y = 70, width = 40, height = 14, fill = Metal })
-            .Slot("coil", "coil", ImageShape.Ellipse, new { width = 110, height = 130, fill = WithAlpha(White, 0x00), outline = Brass + "ff", outlineWidth = 12 })
+            // The coiled rope is drawn solid round a small hole, so the whole coil reads as the thing to pull.
+            .Slot("coil", "coil", ImageShape.Ellipse, new { width = 110, height = 130, fill = Brass + "ff", outline = Lid, outlineWidth = 6 })
+            .Slot("hole", "coil", ImageShape.Ellipse, new { width = 40, height = 50, fill = Plaster, outline = Lid, outlineWidth = 4 })
             .Slot("line", "body", ImageShape.Rectangle, new { x = -40, y = -150, width = 220, height = 10, fill = Brass + "ff" }, shown: false)
             .Slot("stake", "body", ImageShape.Rectangle, new { x = -150, y = -140, width = 12, height = 40, fill = WoodDark }, shown: false)
             .Anim(Action69.Rope.Idle, 1)

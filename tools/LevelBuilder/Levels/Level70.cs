@@ -52,8 +52,10 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(InputItem), new { touchType = nameof(TouchType.Drag), stepIndex = (int)Action70.Step.Barbell, isBack = true }));
     public readonly Node barMain = BarShape("Bar").Inactive();
     public readonly Node discLeft = DiscShape("LeftDisc", -100).Inactive(), discRight = DiscShape("RightDisc", 100).Inactive();
-    public readonly Node standRect = new("StandArea", StandX, Ground + 110, 240, 200);
-    public readonly Node endLeft = new("LeftEnd", StandX - 90, Ground + 122, 110, 160), endRight = new("RightEnd", StandX + 90, Ground + 122, 110, 160);
+    /// <summary>The stand itself, where the bar is laid.</summary>
+    public readonly Node standRect = new("StandArea", StandX, Ground + 66, 220, 132);
+    /// <summary>The bar's ends, shown with the bar, each with the faint disc that goes on it.</summary>
+    public readonly Node endLeft = BarEnd("LeftEnd", -90), endRight = BarEnd("RightEnd", 90);
     public readonly Node bar = new Node("BarOnFloor", -400, -495, 220, 60).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action70.Step.GetBarBell, Action70.BarItemId, isItem: true));
     public readonly Node disc = Pickup("Disc", -240, -500, Action70.Step.GetDisc, Action70.DiscItemId);
@@ -91,6 +93,7 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         people[2].Clips(clips);
         // The one waiting starts beside the cushion: his moving root stands off the cushion's top, where the jump back starts.
         people[2].Root.OverrideRect(Person.Collider, new { anchor = new[] { 0.5f, 0f }, pivot = new[] { 0.5f, 0f }, size = new[] { 110f, 300f }, pos = new[] { (HoldX - CushionX) / CastScale, (Ground - CushionTop) / CastScale } });
+        barMain.Add(endLeft, endRight);
         barbell.Add(barMain, discLeft, discRight);
         bar.Add(BarShape("Face"));
         door.Add(new Node("Knob", 45, 0, 20, 20).With(C.Image(Yellow, ImageShape.Circle)));
@@ -119,6 +122,9 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         .Add(new Node("Lace", 0, 0, 50, 8).With(C.Image(White, outline: false)));
 
     private static Node BarShape(string name) => new Node(name, 0, 0, 240, 30).With(C.Of(nameof(Image), new { sprite = T + Level70Props.BarPic, raycastTarget = false }));
+
+    private static Node BarEnd(string name, float x) => new Node(name, x, 0, 110, 160)
+        .Add(new Node("Faint", x < 0 ? -10 : 10, 0, 60, 110).With(C.Of(nameof(Image), new { sprite = T + Level70Props.DiscPic, color = WithAlpha(White, 0x50), raycastTarget = false })));
 
     private static Node DiscShape(string name, float x) => new Node(name, x, 0, 60, 110).With(C.Of(nameof(Image), new { sprite = T + Level70Props.DiscPic, raycastTarget = false }));
 
@@ -164,8 +170,6 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         yield return people[2].Root;
         yield return stand;
         yield return standRect;
-        yield return endLeft;
-        yield return endRight;
         yield return barbell;
         yield return dropRoot;
         yield return liquid.Picture;

@@ -8,7 +8,7 @@ namespace LevelBuilder.Levels;
 internal static class Level70Props
 {
     public const string Mat = "#4a90d9ff", MatDark = "#2f6fb3ff", Tile = "#d6e9eeff", Curtain = "#e77fa8ff", CurtainDark = "#c45a86ff";
-    public const string Iron = "#3b3b3bff", Plate = "#5d6870ff", Durian = "#b5a642ff", DurianDark = "#7d7330ff", Pail = "#6fa8dcff", PailDark = "#4a7fb0ff", Water = "#3d9df5ff";
+    public const string Rack = "#a1887fff", Iron = "#3b3b3bff", Plate = "#5d6870ff", Durian = "#b5a642ff", DurianDark = "#7d7330ff", Pail = "#6fa8dcff", PailDark = "#4a7fb0ff", Water = "#3d9df5ff";
     public const string BucketPic = "m70_t_bucket", DurianPic = "durian", BarPic = "bar", DiscPic = "disc";
 
     public static IEnumerable<Asset> Skeletons()
@@ -27,6 +27,8 @@ internal static class Level70Props
             .Asset();
         var stand = new Prop("stand", typeof(Action70.Stand))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"))
+            // The rack's board between the posts: the stand reads as the place the bar is laid on.
+            .Slot("board", "body", ImageShape.Rectangle, new { y = 62, width = 150, height = 100, fill = Rack })
             .Slot("postL", "body", ImageShape.Rectangle, new { x = -80, y = 60, width = 16, height = 120, fill = Iron })
             .Slot("postR", "body", ImageShape.Rectangle, new { x = 80, y = 60, width = 16, height = 120, fill = Iron })
             .Slot("foot", "body", ImageShape.RoundedRectangle, new { y = 6, width = 220, height = 12, radius = 4, fill = Iron })

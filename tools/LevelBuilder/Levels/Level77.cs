@@ -48,7 +48,8 @@ public sealed class Level77 : LevelBuild<Action77, Action77.Step>
     public readonly Node board = new Node("LockedBoard", 0, HouseY, 200, 220).With(C.Skeleton(Action77.Board.Path));
     public readonly Node lockNode = new Node("Lock", 0, HouseY - 30, 80, 80).With(C.Skeleton(Action77.LockBoard.Path));
     public readonly Node poster = new Node("Poster", 300, HouseY + 10, 210, 260).With(C.Skeleton(Action77.Poster.Path));
-    public readonly Node posterTouch = new Node("PosterTouch", 300, HouseY, 200, 240).OnLayer("UI")
+    /// <summary>Hidden until the poster has unrolled over it.</summary>
+    public readonly Node posterTouch = new Node("PosterTouch", 300, HouseY, 200, 240).Inactive().OnLayer("UI")
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action77.Step.Affiche));
     public readonly Node closeUp = new Node("PosterCloseUp", 0, 0, 760, 420).With(C.Skeleton(Action77.PosterCloseUp.Path));
     public readonly Node closeUpShown = new Node("CloseUpShown", 0, 0, 760, 420).Inactive().OnLayer("UI")
@@ -103,10 +104,15 @@ public sealed class Level77 : LevelBuild<Action77, Action77.Step>
     public Level77()
     {
         lanterns = [.. Enumerable.Range(0, Strips.Length).Select(Lantern)];
+        // The gap shows its empty hook and the lantern's faint shape, where the dark lantern is hung.
+        darkSlot.Add(new Node("Shape", 0, 0, LanternWidth, LanternHeight).With(C.Image(WithAlpha(LanternDark, 0x50), ImageShape.Ellipse, outline: false)),
+            new Node("Hook", 0, LanternHeight / 2 - 6, 70, 16).With(C.Image(BrassColour)));
         foreach (var p in people) p.Root.Scaled(CastScale);
         people[0].WithBody().OnContact(RelayKind.Trigger, BellTag);
         key.Add(new Node("Bow", -30, 0, 40, 40).With(C.Image(BrassColour, ImageShape.Circle)), new Node("Shaft", 15, 0, 60, 12).With(C.Image(BrassColour)));
         moneyPickUp.Add(new Node("Bill", 0, 0, 60, 30).With(C.Image(BillColour)));
+        // The open close-up draws its own sheet, so the whole of it that closes on a tap shows.
+        closeUpShown.Add(new Node("Sheet", 0, 0, 760, 420).With(C.Image(PaperColour, ImageShape.RoundedRectangle, radius: 20)));
         closeUpShown.Add(Action77.Targets.Select((t, i) => new Node("Target" + i, -280 + i * 140, 0, 120, 120).With(C.Of(nameof(Image), new { sprite = PathOf(t), raycastTarget = false }))));
     }
 

@@ -34,7 +34,8 @@ internal static class Level79Props
     /// <summary>The showcase's glass door on its left hinge: "open" it swings aside.</summary>
     private static Asset ChestDoor() => new Prop("chestdoor", typeof(Action79.ChestDoor))
         .Bones(Prop.Bone("root"), Prop.Bone("door", "root", x: -100))
-        .Slot("glass", "door", ImageShape.RoundedRectangle, new { x = 100, width = 200, height = 260, radius = 10, fill = WithAlpha(Glass, 0x90), outline = GlassEdge, outlineWidth = 8 })
+        // Frosted glass: what stands behind it is taken only once the door is open, so it shows only faintly till then.
+        .Slot("glass", "door", ImageShape.RoundedRectangle, new { x = 100, width = 200, height = 260, radius = 10, fill = WithAlpha(Glass, 0xc8), outline = GlassEdge, outlineWidth = 8 })
         .Slot("knob", "door", ImageShape.Circle, new { x = 180, radius = 10, fill = Steel })
         .Anim(Action79.ChestDoor.Idle, 1)
         .Anim(Action79.ChestDoor.Open, 0.4f, Keys.Scale("door", (0, 1, 1), (0.4f, 0.1f, 1)))

@@ -56,7 +56,7 @@ public sealed class Level81 : LevelBuild<Action81, Action81.Step>
         .With(C.Skeleton(Action81.Radio.Path, touch: true), C.Input(TouchType.Click, Action81.Step.Radio));
     public readonly Node music = new Node("Music", -60, 130, 10, 10).Inactive();
     public readonly Node radioPos = new("ByTheRadio", -140, Ground, 10, 10);
-    public readonly Node can = new Node("Can", 90, Ground + 130, 120, 150).OnLayer("UI")
+    public readonly Node can = new Node("Can", 90, Ground + 180, 120, 140).OnLayer("UI")
         .With(C.Skeleton(Action81.Can.Path, touch: true), C.Input(TouchType.Click, Action81.Step.Zelk));
     public readonly Node hamburgDown = new Node("BurgerBelow", 100, Ground + 200, 10, 10).Scaled(0).With(C.Clips(A + Action81.ShowHamburgClip));
     public readonly Node hamburgDesk = new Node("BurgerOnTable", CowX, Ground + 140, 10, 10).Inactive();

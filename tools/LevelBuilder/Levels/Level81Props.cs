@@ -82,8 +82,9 @@ internal static class Level81Props
             .Anim(Action81.Cattle.Idle, 1)
             .Anim(Action81.Cattle.Down, 0.7f, Keys.All(Keys.Move(Action81.Cattle.Body, (0, 0, 0), (0.15f, 0, 20), (0.7f, 0, -CowDrop)), Keys.Rotate(Action81.Cattle.Body, (0, 0), (0.7f, 20))))
             .Asset();
+        // The node stands at the can's middle, so its touch area covers the can; the can still turns about its base.
         yield return new Prop("can81", typeof(Action81.Can))
-            .Bones(Prop.Bone("root"), Prop.Bone("body", "root"))
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: -50))
             .Slot("can", "body", ImageShape.RoundedRectangle, new { y = 50, width = 60, height = 100, radius = 10, fill = Cola })
             .Slot("label", "body", ImageShape.Rectangle, new { y = 50, width = 60, height = 26, fill = ColaLabel, outlineWidth = 0 })
             .Anim(Action81.Can.Idle, 1)

@@ -7,7 +7,7 @@ namespace LevelBuilder.Levels;
 /// Level 86: a station yard two screens wide. On the left screen the timetable of four cards under the station
 /// clock, the yellow and the purple container, the toy vending machine, the bucket, the car, the subway's gate
 /// and the three people (the right-hand one dreaming of a toy duck); on the right screen the bridge over the
-/// ravine with the pipeline under it, a towel, a hat and a paper.
+/// ravine with the pipeline under it, a towel, a hat and a paper on the wall.
 /// </summary>
 public sealed class Level86 : LevelBuild<Action86, Action86.Step>
 {
@@ -45,7 +45,8 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
     public readonly Node money = new Node("Money", 0, -10, 130, 70)
         .With(C.Image(Note, ImageShape.RoundedRectangle, radius: 6), C.Input(TouchType.Click, Action86.Step.GetMoney, Action86.MoneyItemId)).OnLayer("UI");
     public readonly Node hatPiece, necktie, shoes1, shoes2, cloth, trousers, shorts;
-    public readonly Node offPile = new("BesideThePile", -310, -150, 10, 10);
+    /// <summary>Off the pile in the open yellow container, over the purple one beside it, where the hints pull the clothes.</summary>
+    public readonly Node offPile = new("BesideThePile", 20, BoxY, 10, 10);
     /// <summary>The slot marked "now", where the hint drops the clock's time.</summary>
     public readonly Node nowSlot = new("NowSlot", SlotX[(int)Action86.TargetPos], BoardY, 10, 10);
     public readonly Node purpleInside = new Node("PurpleInside", PurpleX, BoxY, 250, 190).Inactive();
@@ -67,7 +68,7 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
     public readonly Node towel = Decor("Towel", View - 260, 260, Action86.Step.Towel, new Node("Fabric", 0, 0, 120, 160).With(C.Image(Red, ImageShape.Rectangle)));
     public readonly Node hatDecor = Decor("HatOnTheWall", View + 280, 300, Action86.Step.HatWall,
         new Node("Crown", 0, 10, 100, 70).With(C.Image(Ink, ImageShape.RoundedRectangle, radius: 12)), new Node("Brim", 0, -25, 160, 20).With(C.Image(Ink)));
-    public readonly Node paper = Decor("Paper", View + 440, Ground + 40, Action86.Step.Paper,
+    public readonly Node paper = Decor("Paper", View + 420, -200, Action86.Step.Paper,
         new Node("Sheet", 0, 0, 120, 80).Turned(-10).With(C.Image(White)));
     public readonly List<Node> points =
     [
@@ -112,7 +113,8 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
             new Node("WheelL", -75, -45, 60, 60).With(C.Image(Tyre, ImageShape.Circle)), new Node("WheelR", 75, -45, 60, 60).With(C.Image(Tyre, ImageShape.Circle)));
         bucket.Add(new Node("Pail", 0, 0, 110, 120).With(C.Polygon(Bucket, (0, 1), (1, 1), (0.85f, 0), (0.15f, 0))), new Node("Handle", 0, 70, 110, 10).With(C.Image(Ink, outline: false)));
         spner.Add(new Node("Handle", 0, 0, 120, 20).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)), new Node("Jaw", 62, 0, 40, 40).With(C.Image(Metal, ImageShape.Circle)));
-        subway.Add(new Node("Post", -70, -40, 20, 120).With(C.Image(Metal)),
+        // The post stands up to the sign it carries, so the gate is drawn all over its touch area.
+        subway.Add(new Node("Post", -70, 0, 20, 200).With(C.Image(Metal)),
             new Node("Bar", 0, 10, 170, 20).With(C.Image(Gate)),
             Label.Plate("Sign", Say(1, new Words("Subway", "地铁", "地鐵", "地下鉄", "지하철")), 0, 70, 180, 50, Blue, White, 30));
         yellowBox.Components[0]["color"] = Container1;

@@ -13,7 +13,7 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
     private const string A = "Action/Action087/";
     private const string KnifeItem = A + "Knife", RealBoxItem = A + "RealBombBox", DummyBoxItem = A + "BombBox";
     private const string T = "Texture/mission_87/", KnifePicture = T + "knife", RealBoxPicture = T + "realbox", DummyBoxPicture = T + "dummybox";
-    private const float Ground = -560, RailX = -280, RailY = 70, RailScale = 2, HandX = -330, HandY = -300;
+    private const float Ground = -560, RailX = -280, RailY = 70, RailScale = 2, HandX = -210, HandY = -300;
     private const float ContainerX = -130, BoxX = 300, BoxY = Ground + 65, BoardX = 330, BoardY = 330;
     private const string Rock = "#c8b89aff", Dust = "#a58f6eff", Barrel = "#c62828ff", Rail = "#5d4037ff", Arrow = "#ffca28ff", Steel = "#cfd8dcff";
 
@@ -22,7 +22,7 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
 
     public readonly List<Person> people =
     [
-        new Person("People0", -420, Ground, 5).FacingRight(),
+        new Person("People0", -300, Ground, 5).FacingRight(),
         new Person("People1", 400, Ground, 16),
         new Person("People2", -10, Ground, 28),
     ];

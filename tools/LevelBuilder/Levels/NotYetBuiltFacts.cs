@@ -10,9 +10,7 @@ public static class NotYetBuiltFacts
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
         [67] = new(3, "one by the bag, two by the mower", Piece: 504),
-        [82] = new(3, "the rolling pipes kill the three persons", Piece: 501),
         [83] = new(3, "three deaths"),
-        [88] = new(6, "the two groups of three"),
         [89] = new(3, "three deaths"),
         [90] = new(2, "two characters"),
         [91] = new(2, "two characters"),

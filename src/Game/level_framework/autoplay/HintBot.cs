@@ -37,7 +37,8 @@ public sealed class HintBot : Component
     /// <summary>Frames between the keys of a code.</summary>
     public const int KeyGapFrames = 10;
 
-    public float timeLimit = 120f;
+    // The longest road paid hint by hint with ads in a fresh store (level 61: 24 hints) takes about 170 s.
+    public float timeLimit = 240f;
     [NonSerializedState] public HintBotOutcome outcome = HintBotOutcome.Running;
     [NonSerializedState] public readonly List<HintBotStep> steps = new();
     [NonSerializedState] public float elapsed;

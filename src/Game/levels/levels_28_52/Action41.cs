@@ -214,7 +214,8 @@ public sealed class Action41 : PeopleLevel<Action41.Step>
 
     private void BirdFlyAirballEnd(object? index)
     {
-        birdList[(int)index!].Init(birdPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, null);
+        // Home without a callback: a plain move would keep this one, and each arrival home would push the balloon again.
+        birdList[(int)index!].Init(birdPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Fly, param: null, callBack: null);
         if (isMoveRight) return;
         Nudge(peopleAirPos1_1!);
         peoples[0].InitMove(peopleAirPos1_1!.Transform.Position, FlySpeed, Flying, "", MoveRight);

@@ -342,7 +342,8 @@ public sealed class Action77 : PeopleLevel<Action77.Step>
     public void AffichOpened()
     {
         isAffichOpen = true;
-        afficheEvent!.raycastTarget = true;
+        afficheEvent!.GameObject.SetActive(true);
+        afficheEvent.raycastTarget = true;
         ThreatEffect();
     }
 

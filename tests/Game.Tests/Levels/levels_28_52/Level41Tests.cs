@@ -46,6 +46,8 @@ public class Level41Tests
 
     private static bool PizzaFalls(GameHarness game) => !game.Object(Scene.pizza).GetComponent<Rigidbody2D>()!.IsKinematic;
 
+    private static bool BirdsAtRest(GameHarness game) => Scene.birds.All(b => !game.Object(b).GetComponent<Move>()!.isMove);
+
     [Fact]
     public void With_the_birds_out_the_flyer_clips_the_board_whose_pizza_kills_the_seller_and_lands_on_his_companion()
     {
@@ -58,6 +60,37 @@ public class Level41Tests
         game.Until("he clips the board", () => PizzaFalls(game), 20);
         game.Until("all three die", () => GameHarness.State == GameState.Win, 10);
         Assert.Equal("3/3", game.KillCounter);
+        // Home again, the birds stay put rather than setting off once more every other frame.
+        game.Step(10);
+        Assert.True(BirdsAtRest(game), "a bird still flying after the win");
+    }
+
+    /// <summary>
+    /// A loaded machine's frames: a seeded mix of the window's longest frame (0.1 s) and shorter uneven ones.
+    /// The birds may be home before he reaches the spot they push him to; he must still get over the board.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_chain_wins_with_uneven_frame_times(int seed)
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        PaySeller(game);
+        game.Tap(Scene.birdTree);
+        game.Wait(2);
+        GiveTheBalloon(game);
+        var frames = new Random(seed);
+        for (float played = 0; played < 20 && GameHarness.State == GameState.Gaming; )
+        {
+            float frame = frames.NextDouble() < 0.3 ? WindowHost.MaxFrameTime : (float)(0.005 + frames.NextDouble() * 0.06);
+            game.StepFrameOf(frame);
+            played += frame;
+        }
+        Assert.True(GameHarness.State == GameState.Win, $"{GameHarness.State} with {game.KillCounter}");
+        Assert.True(PizzaFalls(game));
     }
 
     [Fact]
@@ -126,11 +159,7 @@ public class Level41Tests
         game.PlayLevel(Scene);
         var ball = new GameObject("Ball").AddComponent<Action41_Ball>();
         ball.Init();
-        for (int i = 0; i < fps / 2; i++)
-        {
-            game.Runtime.Step(1f / fps);
-            game.Clock.Advance(TimeSpan.FromSeconds(1.0 / fps));
-        }
+        for (int i = 0; i < fps / 2; i++) game.StepFrameOf(1f / fps);
         Assert.Equal(ball.moveSpeed * Action41_Ball.ReferenceFps * 0.5f, ball.Transform.Position.Y, 0.5f);
     }
 }
