@@ -17,6 +17,9 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
     private const string CableTag = "Cable";
     private const float F = -440, TankX = -290, TankY = -120, TankW = 440, TankH = 330, CableY = 180, LinkW = 70;
     private const float BeltY = -210, BeltStart = 20, BeltEnd = 500;
+    private const float FrameX = 40, FrameY = 320, FrameW = 190, FrameH = 150, ShelfX = 380, ShelfY = 215, DoorX = 40, PanelX = 140, PanelY = 45;
+    private const float WaterY = TankY - 20;
+    private const string CodePicture = "Texture/mission_66/code";
     /// <summary>The door's code, painted on the picture that belongs in the frame.</summary>
     public static readonly int[] Code = [1, 9, 9, 1];
 
@@ -33,30 +36,41 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
     // ceiling and wall
     public readonly List<Node> lanterns;
     public readonly Node pictureSpine = new Node("FallingPicture", -120, F + 40, 160, 120).Inactive().With(C.Skeleton(Action66.Picture.Path, start: Action66.Picture.Drop, loop: false));
-    public readonly Node pictureTouch;
-    public readonly Node pictureRect = new("Frame", 120, 360, 170, 130);
-    public readonly Node pictureGo = new Node("EmptyFrame", 120, 360, 170, 130).With(C.Image(Clear, outline: true));
-    public readonly Node vaseSpine = new Node("Vase", 360, 380, 120, 160).PivotAt(0.5f, 0).With(C.Skeleton(Action66.Vase.Path));
-    public readonly Node vaseTouch = new Node("VaseTouch", 360, 450, 150, 170).OnLayer("UI")
+    // Before the lantern drops it the picture is not seen: its image turns opaque as it is taken.
+    public readonly Node pictureTouch = new Node("PictureTouch", -120, F + 40, 170, 130).OnLayer("UI")
+        .With(C.Of(nameof(Image), new { color = Clear, sprite = CodePicture, raycastTarget = false }),
+            C.Input(TouchType.Click, Action66.Step.GetPicture, Action66.PictureItemId));
+    public readonly Node pictureRect = new("Frame", FrameX, FrameY, FrameW, FrameH);
+    public readonly Node hungPicture = new Node("HungPicture", FrameX, FrameY, FrameW, FrameH).With(C.Image(WoodDark))
+        .Add(new Node("Art", 0, 0, FrameW - 24, FrameH - 24).With(C.Of(nameof(Image), new { sprite = CodePicture })));
+    public readonly Node pictureGo = new Node("EmptyFrame", FrameX, FrameY, FrameW, FrameH).With(C.Image(WoodDark))
+        .Add(new Node("BareWall", 0, 0, FrameW - 24, FrameH - 24).With(C.Image(BarWall)));
+    public readonly Node vaseSpine = new Node("Vase", ShelfX, ShelfY + 10, 120, 160).PivotAt(0.5f, 0).With(C.Skeleton(Action66.Vase.Path));
+    public readonly Node vaseTouch = new Node("VaseTouch", ShelfX, ShelfY + 90, 150, 170).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action66.Step.SlideVase));
-    public readonly Node scissor = new Node("Scissor", 360, 470, 130, 130).Inactive().OnLayer("UI")
+    public readonly Node scissor = new Node("Scissor", ShelfX, ShelfY + 100, 130, 130).Inactive().OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action66.Step.GetScissor, Action66.ScissorItemId),
             C.Body(kinematic: true, mass: 20), C.Box(90, 60));
 
     // door and lock
-    public readonly Node doorSpine = new Node("Door", -20, F + 210, 200, 420).With(C.Skeleton(Action66.Door.Path));
-    public readonly Node doorMask = new Node("DoorMask", -20, F + 210, 200, 420).With(C.Image(Clear, outline: false, touch: true));
-    public readonly Node keyboardTouch = new Node("Lock", 110, F + 250, 120, 150).OnLayer("UI")
-        .With(C.Image(Metal, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Click, Action66.Step.ClickKeyboard));
-    public readonly Node keyboardGo = new Node("LockPanel", 0, 200, 760, 520).Inactive();
+    public readonly Node doorSpine = new Node("Door", DoorX, -30, 200, 400).With(C.Skeleton(Action66.Door.Path));
+    public readonly Node doorMask = new Node("DoorMask", DoorX, -30, 200, 400).With(C.Image(Clear, outline: false, touch: true));
+    public readonly Node keyboardTouch = new Node("Lock", DoorX + 160, 20, 120, 150).OnLayer("UI")
+        .With(C.Image(Metal, ImageShape.RoundedRectangle, touch: true, radius: 12), C.Input(TouchType.Click, Action66.Step.ClickKeyboard))
+        .Add(Enumerable.Range(0, 4).Select(i => new Node("Window" + (i + 1), -39 + i * 26, 20, 20, 34).With(C.Image(Paper, outline: false))).ToArray());
+    // The panel opens over the door alone: nothing a hint points at lies under it or its close button, so under a
+    // hint the next press on the hinted thing reaches the level (which shuts the panel first).
+    public readonly Node keyboardGo = new Node("LockPanel", PanelX, PanelY, 500, 210).Inactive();
     public readonly List<Node> drums;
-    public readonly Node closePanel = Keypad.CloseButton(Action66.Step.CloseKeyboard, 330, 210);
+    /// <summary>Each drum's middle tile, the one shown and swiped (the tiles' names go round as the drum turns).</summary>
+    public readonly List<Node> shownTiles;
+    public readonly Node closePanel = Keypad.CloseButton(Action66.Step.CloseKeyboard, 245, 95);
 
     // current and cable
-    public readonly Node electricBtnSpine = new Node("PowerButton", -450, 300, 120, 120).With(C.Skeleton(Action66.PowerButton.Path));
-    public readonly Node electricBtnTouch = new Node("PowerButtonTouch", -450, 300, 140, 140).OnLayer("UI")
+    public readonly Node electricBtnSpine = new Node("PowerButton", -455, 290, 120, 120).With(C.Skeleton(Action66.PowerButton.Path));
+    public readonly Node electricBtnTouch = new Node("PowerButtonTouch", -455, 290, 140, 140).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action66.Step.ClickElectricBtn));
-    public readonly Node signSpine = new Node("Sign", -200, 380, 300, 110).With(C.Skeleton(Action66.Sign.Path));
+    public readonly Node signSpine = new Node("Sign", -250, 400, 300, 110).With(C.Skeleton(Action66.Sign.Path));
     public readonly Node smallElectricSpine = new Node("Spark", TankX, CableY + 10, 420, 40).With(C.Skeleton(Action66.CableSpark.Path));
     public readonly List<Node> links;
     public readonly Node scissorRect = new("CableCut", TankX + LinkW * 1.5f, CableY, 140, 50);
@@ -90,16 +104,15 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
         lanterns = Enumerable.Range(0, 4).Select(i => new Node("Lantern" + (i + 1), -360 + i * 240, 520, 120, 150).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action66.Step.ClickLantern, i == 1 ? Action66.MarkedLanternId : 0))
             .Add(new Node("Spine", 0, 0, 110, 140).With(C.Skeleton(Action66.Lantern.Path)))).ToList();
-        pictureTouch = new Node("PictureTouch", -120, F + 40, 170, 130).OnLayer("UI")
-            .With(C.Image(Touchable, outline: false, touch: false), C.Input(TouchType.Click, Action66.Step.GetPicture, Action66.PictureItemId))
-            .Add(PictureShape("Picture"));
         scissor.Add(new Node("ForcePoint", 0, 30, 10, 10), ScissorShape("Picture"));
-        drums = Enumerable.Range(0, 4).Select(i => new Node("Drum" + (i + 1), -270 + i * 150, -20, 120, 160).Add(
-            Enumerable.Range(1, 3).Select(k => new Node(k.ToString(), 0, (2 - k) * Action66.PwdLength, 120, 160).OnLayer("UI")
+        // Each drum shows its middle tile through its window; the tiles above and below wait out of sight.
+        drums = Enumerable.Range(0, 4).Select(i => new Node("Drum" + (i + 1), -165 + i * 110, -5, 90, 140).With(C.Of(nameof(RectMask2D))).Add(
+            Enumerable.Range(1, 3).Select(k => new Node(k.ToString(), 0, (2 - k) * Action66.PwdLength, 90, 140).OnLayer("UI")
                 .With(C.Image(Paper, ImageShape.RoundedRectangle, touch: k == 2, radius: 10), C.Input(TouchType.Swipe, (int)Action66.Step.SlidePwd1 + i))
-                .Add(new Node("Num", 0, 0, 80, 110).With(C.Of(nameof(Image), new { sprite = Action66.DigitSprites + (k == 1 ? 9 : k == 2 ? 0 : 1) })))))).ToList();
+                .Add(new Node("Num", 0, 0, 70, 100).With(C.Of(nameof(Image), new { sprite = Action66.DigitSprites + (k == 1 ? 9 : k == 2 ? 0 : 1) })))))).ToList();
+        shownTiles = drums.Select(d => d.Children[1]).ToList();
         keyboardGo.Add(
-            new Node("Backdrop", 0, 0, 760, 520).With(C.Image(Card, ImageShape.RoundedRectangle, radius: 24)));
+            new Node("Backdrop", 0, 0, 500, 210).With(C.Image(Card, ImageShape.RoundedRectangle, radius: 24)));
         keyboardGo.Add(drums.ToArray());
         keyboardGo.With(C.Of(nameof(DigitDrumLock), new
         {
@@ -114,8 +127,9 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
         var fishEnds = new List<Node>();
         for (int i = 0; i < fish.Count; i++)
         {
-            var b = new Node("FishBegin" + (i + 1), TankX - 160, fish[i].Pos.Y, 10, 10);
-            var e = new Node("FishEnd" + (i + 1), TankX + 160, fish[i].Pos.Y, 10, 10);
+            // The swim's ends are children of the water, placed in its own units.
+            var b = new Node("FishBegin" + (i + 1), -160, fish[i].Pos.Y - WaterY, 10, 10);
+            var e = new Node("FishEnd" + (i + 1), 160, fish[i].Pos.Y - WaterY, 10, 10);
             fishEnds.Add(b); fishEnds.Add(e);
             fish[i].With(C.Of(nameof(MoveLoop), new { BeginPoint = Json.Ref(b), EndPoint = Json.Ref(e), idleName = Action66.Fish.Idle, moveName = Action66.Fish.Idle }))
                 .Add(new Node("Spine", 0, 0, 100, 60).With(C.Skeleton(Action66.Fish.Path)));
@@ -127,7 +141,7 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
             new Node("PufferBody" + (i + 1), TankX - 150 + i * 300, TankY + 40 - i * 70, 120, 120).OnLayer("UI")
                 .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action66.Step.ClickPuffer), C.Of(nameof(Move), new { }))
                 .Add(new Node("Spine", 0, 0, 100, 100).With(C.Skeleton(Action66.Puffer.Path, start: Action66.Puffer.Swim))))).ToList();
-        water = new Node("Water", TankX, TankY - 20, TankW - 20, TankH - 60)
+        water = new Node("Water", TankX, WaterY, TankW - 20, TankH - 60)
             .With(C.Image(Water, outline: false), C.Box(TankW - 20, TankH - 60, trigger: true),
                 C.Relay<Action66>(RelayKind.Trigger, CableTag, nameof(Action66.TriggerWater)))
             .Add(fishEnds.ToArray());
@@ -136,9 +150,7 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
                 new Node("Sushi", 0, 14, 50, 26).With(C.Image(i % 2 == 0 ? Flesh : Yellow, ImageShape.RoundedRectangle, radius: 8)))).ToList();
     }
 
-    private static Node PictureShape(string name) => new Node(name, 0, 0, 160, 120).Add(
-        new Node("Canvas", 0, 0, 160, 120).With(C.Image(Paper)),
-        new Node("Code", 0, 0, 140, 60).With(C.Image(Clear, outline: false)));
+    private static Node PictureShape(string name) => new Node(name, 0, 0, 130, 100).With(C.Of(nameof(Image), new { sprite = CodePicture }));
 
     private static Node ScissorShape(string name) => new Node(name, 0, 0, 110, 110).Add(
         new Node("BladeA", 0, 15, 16, 80).Turned(20).With(C.Image(Metal, radius: 6)),
@@ -152,11 +164,13 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
         yield return new Node("Floor", 0, F - 260, 1080, 520).With(C.Image(Floor, outline: false), C.Box(1080, 520));
         foreach (var l in lanterns) yield return l;
         yield return signSpine;
+        yield return hungPicture;
         yield return pictureGo;
         yield return pictureRect;
-        yield return new Node("Shelf", 360, 370, 220, 20).With(C.Image(WoodDark));
+        yield return new Node("Shelf", ShelfX, ShelfY, 220, 20).With(C.Image(WoodDark));
         yield return vaseSpine;
         yield return vaseTouch;
+        yield return new Node("Doorway", DoorX, -30, 200, 400).With(C.Image(Ink, outline: false));
         yield return doorSpine;
         yield return doorMask;
         yield return keyboardTouch;
@@ -267,6 +281,8 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
             .Add(new Node("Picture", 0, 0, 100, 100).With(C.Image(Puff, ImageShape.Circle))));
         yield return Template(A + "RawPuffer", BarCopy("RawPuffer", 110, 80, Action66.Step.UseRawPuffer, Action66.RawPufferItemId)
             .Add(new Node("Picture", 0, 0, 100, 60).With(C.Image(Flesh, ImageShape.Ellipse))));
+        yield return new Asset(CodePicture, new VectorPicture(130, 100).Shape(ImageShape.Rectangle, 0, 0, 130, 100, Paper)
+            .Text(string.Concat(Code), 6, 10, 124, 90, Ink, 46).ToJson());
         yield return Template(A + "Picture", BarCopy("Picture", 140, 110, Action66.Step.UsePicture, Action66.PictureItemId).Add(PictureShape("Art")));
         for (int d = 0; d <= 9; d++)
             yield return new Asset(Action66.DigitSprites + d, new VectorPicture(80, 110).Text(d.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 80, 110, Ink, 90).ToJson());

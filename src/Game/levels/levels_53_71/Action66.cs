@@ -226,7 +226,8 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
             case Step.GetPicture: GetPicture(item); break;
             case Step.UsePicture: UsePicture(item); break;
             case Step.SlideVase: SlideVase(); break;
-            case Step.GetScissor or Step.GetRawPuffer: GetItem(item); break;
+            case Step.GetScissor: GetItem(item); break;
+            case Step.GetRawPuffer: GetRawPuffer(item); break;
             case Step.ClickKeyboard: ClickKeyboard(); break;
             case Step.CloseKeyboard: CloseKeyboard(); break;
             case Step.ClickElectricBtn: ClickElectricBtn(); break;
@@ -299,6 +300,13 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
         PlaySpine(SkeletonOf(go), Scissor.Cut);
         _scissor = go;
         Invoke(nameof(UseScissorEnd), UseScissorEndDelay);
+    }
+
+    /// <summary>The raw puffer leaves the board as it flies into the bar (its picture is the board's skeleton).</summary>
+    private void GetRawPuffer(InputItem? item)
+    {
+        rawPufferSpine?.GameObject.SetActive(false);
+        GetItem(item);
     }
 
     // ---- keypad panel ----
