@@ -7,14 +7,17 @@ using Game.LevelFramework;
 /// <summary>
 /// Every built level (or those given) in one window and one process: "levels" builds each at its play
 /// position as a player past the tutorial, shoots it as it opens ("level-N-start.png"), lets the hint bot
-/// play it and, one death before the win, stops the clock and shoots again ("level-N-end.png").
+/// play it and, one death before the win, stops the clock and shoots again ("level-N-end.png"). A level whose
+/// winning deaths come together never stands one death short: its end shot is the one kept about a second
+/// before them (a shot is kept every half second while the bot plays).
 /// Usage: --sample levels [--levels 9,11,10|all] --out DIR [--lang zh].
 /// </summary>
 internal static class LevelRuns
 {
     public const string Sample = "levels";
     private const int OpeningFrames = 120, HeldFrames = 20;
-    private const float LevelSeconds = 120f;
+    private const float LevelSeconds = 120f, KeptEvery = 0.5f, KeptBefore = 1f;
+    private const int KeptFiles = 4;
 
     public static int Run(HostOptions options, string? levels, string outDir, string? language)
     {
@@ -47,6 +50,9 @@ internal static class LevelRuns
         private Phase phase = Phase.Next;
         private int frames;
         private HintBot? bot;
+        private readonly List<(float At, string File)> kept = new();
+        private float nextKept;
+        private int keptShots;
         public readonly List<string> Report = new();
         public bool Failed;
 
@@ -75,7 +81,17 @@ internal static class LevelRuns
                     var game = Singleton.Instance.m_GameMgr;
                     int needed = game.m_ActionMgr?.m_TdAction?.People ?? int.MaxValue;
                     int kills = game.m_ActionMgr?.m_ActionBase?.KillNum ?? 0;
-                    if (kills >= needed - 1 && (needed > 1 || bot is { steps.Count: > 0 }))
+                    if (kills >= needed && needed > 1)
+                    {
+                        // Past "one to go" in a single frame: the deaths came together.
+                        string end = EndFile();
+                        var before = kept.LastOrDefault(k => k.At <= Time.UnscaledTime - KeptBefore);
+                        if (before.File is null && kept.Count > 0) before = kept[0];
+                        if (before.File is null) { Failed = true; Done(rt, "not shot before its win: its deaths came together at once"); break; }
+                        File.Copy(before.File, end, overwrite: true);
+                        Done(rt, "shot at its start and about a second before its winning deaths, which came together");
+                    }
+                    else if (kills >= needed - 1 && (needed > 1 || bot is { steps.Count: > 0 }))
                     {
                         // One death to go: the gag is under way; stop the clock so the shot shows it.
                         rt.TimeScale = 0f;
@@ -86,6 +102,7 @@ internal static class LevelRuns
                         Failed = true;
                         Done(rt, $"not shot before its win: the bot ended {bot.outcome}");
                     }
+                    else Keep();
                     break;
                 case Phase.Held when frames == HeldFrames:
                     Shoot("end");
@@ -103,10 +120,27 @@ internal static class LevelRuns
         private void Shoot(string moment) =>
             WindowHost.ShotAfterThisFrame = Path.Combine(outDir, $"level-{current.Level}-{moment}.png");
 
+        private string EndFile() => Path.Combine(outDir, $"level-{current.Level}-end.png");
+
+        /// <summary>Keeps this frame's picture (a few files in turn) in case the winning deaths come at once.</summary>
+        private void Keep()
+        {
+            if (Time.UnscaledTime < nextKept) return;
+            nextKept = Time.UnscaledTime + KeptEvery;
+            string file = Path.Combine(outDir, $".kept-{current.Level}-{keptShots++ % KeptFiles}.png");
+            kept.RemoveAll(k => k.File == file);
+            kept.Add((Time.UnscaledTime, file));
+            WindowHost.ShotAfterThisFrame = file;
+        }
+
         private void Done(Runtime rt, string what)
         {
             Report.Add($"Level {current.Level} (position {current.Position}): {what}.");
             if (bot != null) EngineObject.Destroy(bot.GameObject);
+            foreach (var (_, file) in kept) File.Delete(file);
+            kept.Clear();
+            nextKept = 0;
+            keptShots = 0;
             bot = null;
             rt.TimeScale = 1f;
             Enter(Phase.Next);

@@ -14,7 +14,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
     private const string BulletItem = A + "Bullet", WrenchItem = A + "Wrench";
     private const string T = "Texture/mission_88/", BulletPicture = T + "bullet", WrenchPicture = T + "wrench";
     private const string KeySkeleton = "Spine/mission_88/key_SkeletonData", PadSkeleton = "Spine/mission_88/pad_SkeletonData";
-    private const float Ground = -470, SafeX = -200, SafeY = 430, PanX = -400, PanY = 190, RollX = -300, RollY = Ground + 530, PipeX = 450, PipeTop = 300,
+    private const float Ground = -470, SafeX = -200, SafeY = 430, PanX = -390, PanY = 190, RollX = -290, RollY = Ground + 530, PipeX = 450, PipeTop = 300,
         CupsY = 210, BottleX = 150, BottleY = 500, CastScale = 0.85f;
     private const string Wall = "#4a3f63ff", WallDark = "#3b3150ff", Boards = "#7a5538ff", Brass = "#d4a64aff", Flame = "#ff8f2eff", FlameCore = "#ffe066ff";
     private static readonly float[] CastXs = [-450, -300, -150, 90, PipeX, 250];
@@ -51,6 +51,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
         .With(C.Box(320, 60, trigger: true), C.Relay<Action88>(RelayKind.Trigger, DynamicParticle.ParticleTag, nameof(Action88.TriggerWater)));
     public readonly Node pipe = new Node("Pipe", PipeX, Ground, 10, 10).With(C.Skeleton(Action88.Pipe.Path, loop: false));
     public readonly Node wrenchRect = new("Nail", PipeX, PipeTop - 20, 140, 110);
+    private readonly Node pipeGrip = new("PipeGrip", PipeX, Ground, 10, 10);
     public readonly Node pipeTop = new("PipeTop", PipeX, Ground + 300, 10, 10), pipeDown = new("PipeBottom", PipeX, Ground, 10, 10);
     public readonly Node money = new Node("Coins", 90, Ground + 200, 10, 10).Inactive()
         .With(Fx.Particles(Brass, 0, (300, 600), (14, 22), (0.5f, 0.9f), burst: 14, angle: 40, gravity: 1));
@@ -135,6 +136,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
         yield return cupRow;
         yield return liquid.Picture;
         yield return pipe;
+        yield return pipeGrip.With(C.Of(nameof(BoneFollower), new { skeletonGraphic = Json.Ref(pipe), boneName = Action88.PipeBone }));
         yield return wrenchRect;
         yield return roll;
         yield return pipeTop;
@@ -166,6 +168,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
         .Set(nameof(Action88.keyboard), safe)
         .Set(nameof(Action88.pipeTopPos), pipeTop)
         .Set(nameof(Action88.pipeDownPos), pipeDown)
+        .Set(nameof(Action88.pipeGrip), pipeGrip)
         .Set(nameof(Action88.wineCol), wineCol)
         .Set(nameof(Action88.money), money)
         .Set(nameof(Action88.fire), fire)
@@ -197,7 +200,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
     {
         yield return new Asset(KeySkeleton, Keypad.KeySkeleton());
         yield return new Asset(PadSkeleton, Keypad.PanelSkeleton(420, 620));
-        foreach (var asset in Level88Props.Skeletons(RollY - (Ground + 260), PipeTop - Ground)) yield return asset;
+        foreach (var asset in Level88Props.Skeletons(RollY - (Ground + 260), 170, PipeTop - Ground)) yield return asset;
         // The bar's pictures of the bullet and the wrench.
         yield return new Asset(BulletPicture, new VectorPicture(120, 60).Shape(ImageShape.RoundedRectangle, 4, 10, 80, 50, Brass, radius: 4)
             .Shape(ImageShape.Ellipse, 70, 12, 116, 48, Metal).ToJson());

@@ -9,7 +9,7 @@ public static class Level88Props
     private const string PosterPaper = "#f7d774ff", PosterInk = "#c2185bff", SafeGrey = "#6d7b85ff", SafeDoor = "#56636cff", PanBlack = "#37373fff",
         Bottle = "#2e7d32ff", WineRed = "#8e1b3aff", Glass = "#e3f2fdff", PipeSteel = "#b0bec5ff", Cable = "#263238ff", Spark = "#fff176ff", Disco = "#ce93d8ff", NailBrass = "#d4a64aff";
 
-    public static IEnumerable<Asset> Skeletons(float rollDrop, float pipeLength)
+    public static IEnumerable<Asset> Skeletons(float rollDrop, float rollSink, float pipeLength)
     {
         yield return Poster();
         yield return Safe();
@@ -18,7 +18,7 @@ public static class Level88Props
         yield return WineStream();
         yield return Cup();
         yield return Pipe(pipeLength);
-        yield return Roll(rollDrop);
+        yield return Roll(rollDrop, rollSink);
         yield return Light();
         yield return Mirror();
         yield return Wrench();
@@ -49,7 +49,7 @@ public static class Level88Props
 
     /// <summary>A frying pan: it rattles on the fire and kicks as the bullet goes off.</summary>
     private static Asset Pan() => new Prop("pan", typeof(Action88.Pan))
-        .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = -90, y = -20, width = 90, height = 16, radius = 6, fill = WoodDark })
+        .Slot("handle", "body", ImageShape.RoundedRectangle, new { x = -85, y = -20, width = 70, height = 16, radius = 6, fill = WoodDark })
         .Slot("pan", "body", ImageShape.Polygon, new { y = -20, points = new[] { -60, 20, 90, 20, 70, -25, -40, -25 }, fill = PanBlack })
         .Slot("bang", "body", ImageShape.Polygon, new { x = 20, y = 30, points = new[] { 0, 50, 14, 14, 50, 10, 20, -8, 30, -44, 0, -20, -30, -44, -20, -8, -50, 10, -14, 14 }, fill = Spark }, shown: false)
         .Anim(Action88.Pan.Idle, 1)
@@ -91,18 +91,23 @@ public static class Level88Props
         .Slot("nail", "body", ImageShape.Ellipse, new { y = length - 20, width = 24, height = 24, fill = NailBrass })
         .Anim(Action88.Pipe.Idle, 1)
         .Anim(Action88.Pipe.Loosen, 0.6f, Keys.Rotate("body", (0, 0), (0.15f, 2), (0.3f, -2), (0.45f, 1), (0.6f, 0)))
-        .Anim(Action88.Pipe.Fall, 2.4f, Keys.Rotate("body", (0, 0), (0.5f, 3), (2.3f, 72), (2.4f, 70)))
+        // It tips slowly, lands on group 2's heads just before they die, then crashes flat once they have fallen.
+        .Anim(Action88.Pipe.Fall, 3.3f, Keys.Rotate(Action88.PipeBone, (0, 0), (0.5f, 3), (2.2f, 42), (2.6f, 45), (3.1f, 88), (3.2f, 84), (3.3f, 86)))
         .Asset();
 
     
 
-    /// <summary>A roll of live cable hung over group 1; it drops onto their heads, sparking.</summary>
-    private static Asset Roll(float drop) => new Prop("roll", typeof(Action88.Roll))
+    /// <summary>
+    /// A roll of live cable hung over group 1; it drops onto their heads as they die, sparking over all three, and sinks
+    /// with them onto the floor as they fall (<paramref name="drop"/> to their heads, <paramref name="sink"/> more to the floor).
+    /// </summary>
+    private static Asset Roll(float drop, float sink) => new Prop("roll", typeof(Action88.Roll))
         .Slot("reel", "body", ImageShape.Ellipse, new { width = 150, height = 110, fill = Cable })
         .Slot("hub", "body", ImageShape.Ellipse, new { width = 50, height = 36, fill = Metal })
-        .Slot("sparks", "body", ImageShape.Polygon, new { y = -70, points = new[] { -120, 0, -60, 30, 0, -10, 60, 30, 120, 0, 60, -20, 0, 10, -60, -20 }, fill = Spark, outline = Clear }, shown: false)
+        .Slot("sparks", "body", ImageShape.Polygon, new { y = -70, points = new[] { -180, 0, -90, 34, 0, -10, 90, 34, 180, 0, 90, -24, 0, 10, -90, -24 }, fill = Spark, outline = Clear }, shown: false)
         .Anim(Action88.Roll.Idle, 1)
-        .Anim(Action88.Roll.Fall, 0.5f, Keys.Move("body", (0, 0, 0), (0.3f, 0, -drop)), Keys.Attachment("sparks", (0.3f, "sparks")))
+        .Anim(Action88.Roll.Fall, 1.6f, Keys.Move("body", (0, 0, 0), (Action88.Group1DeathDelay, 0, -drop), (0.9f, 0, -drop), (1.4f, 0, -drop - sink), (1.6f, 0, -drop - sink)),
+            Keys.Attachment("sparks", (Action88.Group1DeathDelay, "sparks"), (1.6f, null)))
         .Asset();
 
     /// <summary>A disco ball; lit, it spins its glints.</summary>

@@ -54,6 +54,9 @@ public sealed class Action88 : PeopleLevel<Action88.Step>
     [PropSkeleton]
     public static class Pipe { public const string Path = Props + "pipe_SkeletonData", Idle = "idle", Loosen = "action1", Fall = "action2"; }
 
+    /// <summary>The pipe's bone that turns as it falls, about its foot.</summary>
+    public const string PipeBone = "body";
+
     /// <summary>The roll of live cable hung over group 1.</summary>
     [PropSkeleton]
     public static class Roll { public const string Path = Props + "roll_SkeletonData", Idle = "idle", Fall = "88_diao"; }
@@ -77,11 +80,14 @@ public sealed class Action88 : PeopleLevel<Action88.Step>
     /// <summary>The keypad: its panel, keys, display and timing are the toolkit's.</summary>
     public NumKeyboard? keyboard;
     public Transform? pipeTopPos, pipeDownPos;
+    /// <summary>Follows the pipe's turning bone from its foot.</summary>
+    public BoneFollower? pipeGrip;
     public GameObject? wineCol, fire, bulletLight;
     public ParticleSystem? money;
 
     [NonSerializedState] public GameObject? _wrench;
     [NonSerializedState] public bool _nailFallen, _people3Wait4Death, _pipeFallen, _people4MoveUp, _people4MoveDown;
+
     private readonly Once firstFull = new();
 
     public bool _keyboardOpened => keyboard!._keyboardOpened;
@@ -242,7 +248,8 @@ public sealed class Action88 : PeopleLevel<Action88.Step>
 
     public void RollFall()
     {
-        if (rollSpine?.AnimationState is { } state) state.TimeScale = 1f;
+        // It hangs frozen in the template until now.
+        rollSpine!.timeScale = 1f;
         PlaySpine(rollSpine, Roll.Fall);
         Invoke(nameof(Level1PeopleDeath), Group1DeathDelay);
     }
@@ -337,6 +344,8 @@ public sealed class Action88 : PeopleLevel<Action88.Step>
     private void PeopleFallen()
     {
         PlaySpine(pipeSpine, Pipe.Fall);
+        // He clings on and comes down with it, on after the win as well.
+        Dancer.Transform.SetParent(pipeGrip!.Transform);
         Invoke(nameof(Level2PeopleFright), FrightDelay);
         Invoke(nameof(Level2PeopleDeath), Group2DeathDelay);
     }

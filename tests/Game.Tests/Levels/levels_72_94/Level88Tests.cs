@@ -45,6 +45,9 @@ public class Level88Tests
         Assert.True(game.Shown(Scene.flash));
         game.Wait(2);
         Assert.Equal("3/6", game.KillCounter);
+        // The roll is seen to drop: it lies on the bodies, not where it hung.
+        float roll = game.Object(Scene.roll).GetComponent<SkeletonGraphic>()!.GetBoneWorldPosition("body").Y;
+        Assert.InRange(roll - game.Object(Scene.cast[1].Root).Transform.Position.Y, 0, 150);
     }
 
     [Theory]
@@ -61,6 +64,11 @@ public class Level88Tests
         if (!wrenchFirst) LoosenThePipe(game);
         game.Until("the pipe falls", () => game.Playing(Scene.pipe) == Action88.Pipe.Fall, 12);
         game.Until("the pipe kills group 2", () => game.KillCounter == "3/6", Action88.Group2DeathDelay + 0.5f);
+        // The dancer comes down with the pipe and lies along it on the floor, not hanging where he danced.
+        game.Wait(1.5f);
+        var dancer = game.Object(Scene.cast[4].Root).Transform;
+        Assert.InRange(dancer.Position.Y - game.Object(Scene.pipeDown).Transform.Position.Y, -40, 60);
+        Assert.InRange(dancer.Rotation, 70, 100);
         ShootTheBullet(game);
         game.Until("everyone is dead", () => GameHarness.State == GameState.Win, 8);
         Assert.Equal("6/6", game.KillCounter);
