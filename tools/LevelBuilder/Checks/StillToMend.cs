@@ -147,7 +147,6 @@ public static class StillToMend
         ],
         [50] =
         [
-            "Police: under the hint button at rest",
             "StoreroomMask/PeopleParent/People1: under the skip button at rest",
             "StoreroomMask/PeopleParent/People2: under the skip button at rest",
         ],
