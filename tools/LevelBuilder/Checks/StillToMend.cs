@@ -17,7 +17,6 @@ public static class StillToMend
     {
         [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
-        [44] = ["CameraRect: drop target over no thing"],
         [48] =
         [
             "Line: touch area over no thing",
@@ -129,11 +128,7 @@ public static class StillToMend
             "People2: under the skip button at rest",
         ],
         [39] = ["Keypad: hidden when its hint points at it"],
-        [44] =
-        [
-            "CameraRig: under the hint button at rest",
-            "CenterParent/People1: under the skip button at rest",
-        ],
+        [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
         [47] = ["People2: under the skip button at rest"],
         [48] =
@@ -152,7 +147,6 @@ public static class StillToMend
         ],
         [50] =
         [
-            "Police: under the hint button at rest",
             "StoreroomMask/PeopleParent/People1: under the skip button at rest",
             "StoreroomMask/PeopleParent/People2: under the skip button at rest",
         ],

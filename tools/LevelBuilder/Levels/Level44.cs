@@ -49,7 +49,10 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action44.Step.SlideLeftCloth)).OnLayer("UI");
     public readonly Node camera = new Node("Camera", -380, -230, 150, 120)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action44.Step.GetCameraItem, Action44.CameraItemId)).OnLayer("UI");
-    public readonly Node cameraRect = new("CameraRect", -420, 470, 160, 130);
+    /// <summary>Where the camera goes: the empty bracket on the wall, its platform under the camera's place.</summary>
+    public readonly Node cameraRect = new Node("CameraRect", -420, 470, 160, 130).Add(
+        new Node("WallPlate", 0, -83, 60, 30).With(C.Image(Metal, radius: 6)), new Node("Arm", 0, -68, 18, 24).With(C.Image(Metal, outline: false)),
+        new Node("Platform", 0, -55, 140, 18).With(C.Image(Metal, radius: 4)));
     public readonly Node cameraRig = new Node("CameraRig", -420, 470, 150, 100)
         .With(C.Body(kinematic: true, mass: 2), Disabled(C.Box(130, 80)), C.Clips(A + Action44.CameraLookUpClip));
     public readonly Node cameraSpine = new Node("CameraSpine", 0, 0, 150, 100).With(C.Skeleton(Action44.Camera.Path));
@@ -75,7 +78,7 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
     private readonly Node fishBowl = Toy("FishBowl", LiftX, -250, 130, 130, Action44.FishBowl.Path, Action44.Step.ClickItem4);
     private readonly Node plant = Toy("Plant", 470, -430, 130, 170, Action44.Plant.Path, Action44.Step.ClickItem5);
 
-    // Person 1 runs for the far left after the shock; it lies far enough that his death 2.667 s after it comes first.
+    // Person 1 runs for the far left after the shock; it lies far enough that his death 2.667 s after it comes first, on the stage.
     private readonly List<Node> points =
     [
         new("LiftPoint", LiftX, Ground, 10, 10), new("LiftFloor", LiftX, LiftY + 20, 10, 10),
@@ -143,7 +146,6 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
         yield return mirror.Add(new Node("Shine", -30, 40, 20, 90).Turned(-20).With(C.Image(WithAlpha(White, 0xaa), outline: false)));
         yield return new Node("MirrorFrame", -440, 240, 170, 250).With(C.Image(Clear, ImageShape.RoundedRectangle, radius: 70));
         yield return mirrorFx;
-        yield return new Node("Bracket", -420, 420, 60, 40).With(C.Image(Metal, radius: 6));
         yield return cameraRect;
         yield return lamp;
         yield return new Node("Wire", 490, 470, 10, 120).With(C.Image(Wire, outline: false));
@@ -151,7 +153,8 @@ public sealed class Level44 : LevelBuild<Action44, Action44.Step>
         yield return picture;
         // The alcoves behind the curtains: the shelf with the camera, the lift's control panel.
         yield return new Node("Alcove", -380, -150, 250, 370).With(C.Image(Alcove, outline: false));
-        yield return new Node("Shelf", -380, -300, 240, 24).With(C.Image(Wood));
+        // The camera falls back onto its shelf, clear of the hint button.
+        yield return new Node("Shelf", -380, -300, 240, 24).With(C.Image(Wood), C.Box(240, 24));
         yield return camera.Add(CameraShape("Shape"));
         yield return new Node("Panel", 390, -170, 230, 330).With(C.Image(PanelGrey, radius: 10));
         yield return controlBtn;

@@ -82,7 +82,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
 
     public Level50()
     {
-        police = new Person("Police", -330, Ground, 40, new { isUseGravity = true }).WithBody(kinematic: true).TagCollider(PoliceTag);
+        police = new Person("Police", -240, Ground, 40, new { isUseGravity = true }).WithBody(kinematic: true).TagCollider(PoliceTag);
         police.Root.Scaled(PeopleScale);
         police.Root.AddInside(Person.Collider, new Node("Badge", -10, 20, 34, 34).With(C.Polygon(Yellow, (0.5f, 1), (0.65f, 0.62f), (1, 0.6f), (0.72f, 0.35f),
             (0.82f, 0), (0.5f, 0.2f), (0.18f, 0), (0.28f, 0.35f), (0, 0.6f), (0.35f, 0.62f))));

@@ -220,8 +220,7 @@ public sealed class Action42 : PeopleLevel<Action42.Step>
         ReportStep(Step.BirdWindow);
         Top.Play(AnimationType.Attack, false);
         Top.PlayFace(FaceType.shengqi);
-        treeFllow!.Enabled = false;
-        tree!.IsKinematic = false;
+        LetTreeFall();
         birdWindow!.Stop();
         birdWindow.Init(birdBeginWindowPos!.Transform.Position, BirdSpeed, Bird.Fly, Bird.Rest, null);
         Invoke(nameof(HitBird), HitBirdDelay);
@@ -399,9 +398,18 @@ public sealed class Action42 : PeopleLevel<Action42.Step>
     {
         if (isPeopleOnElevator || !isFireTop || Top.isDeath) return;
         if (Top.peopleCollider == null || Top.peopleCollider!.Transform.LocalPosition.Y >= FallDeathLocalY) return;
-        // He may have been walking to the lift when the planks went.
+        // He may have been walking to the lift when the planks went. The tree goes its own way: held on his
+        // falling head it would shove his body along the floor and off the stage.
+        LetTreeFall();
         Kill(Top, stopWalk: false);
         DownPeopleOut();
+    }
+
+    /// <summary>The tree leaves his head and falls by itself.</summary>
+    private void LetTreeFall()
+    {
+        treeFllow!.Enabled = false;
+        tree!.IsKinematic = false;
     }
 
     // ---- escapes ----

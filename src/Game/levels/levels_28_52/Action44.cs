@@ -32,6 +32,8 @@ public sealed class Action44 : PeopleLevel<Action44.Step>
     /// <summary>Unscaled seconds between a character's startle and his run off.</summary>
     public const double RunOffDelay = 1;
     public const float WalkSpeed = 8f, RunSpeed = 12f;
+    /// <summary>Character 1's run after the shock: at the run-off's speed he would be off the stage when he dies, so the player would never see him fall.</summary>
+    public const float DoomedRunSpeed = 4f;
     public const float ElectrocutedTurn = 100f, ThrownTurn = -95f;
     public static readonly Vector2 MirrorThrow = new(1000, -1000);
 
@@ -438,7 +440,7 @@ public sealed class Action44 : PeopleLevel<Action44.Step>
         cameraRig.IsKinematic = false;
     }
 
-    public void PeopleMoveDeath() => peoples[1].InitMove(movePoints[3].Transform.Position, RunSpeed, RunAnimation, "", Failed);
+    public void PeopleMoveDeath() => peoples[1].InitMove(movePoints[3].Transform.Position, DoomedRunSpeed, RunAnimation, "", Failed);
 
     public void PeopleDeath() => Kill(peoples[1]);
 }

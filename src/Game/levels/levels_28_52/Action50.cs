@@ -34,6 +34,8 @@ public sealed class Action50 : PeopleLevel<Action50.Step>
     public const float SlideClothAnimEndDelay = 0.233f, PlayShootEffectDelay = 0.8f, PeopleDeathDelay = 0.9f;
     public const float StoneFallDelay = 1f, PeopleLeave3Delay = 1f;
     public const float RunSpeed = 12f, LeaveSpeed = 10f, ChaseSpeed = 15f;
+    /// <summary>Found out, they run back to the storeroom door in a row this far apart, so no body hides another once they are shot.</summary>
+    public const float DoorRowGap = 0.9f;
     public const float StoneForceX = 200f, StoneForceY = 200f;
 
     /// <summary>The security camera's turn from one view to another (numbered 1 to 3), and the drape over the safe.</summary>
@@ -476,8 +478,9 @@ public sealed class Action50 : PeopleLevel<Action50.Step>
     public void PeopleLeave2()
     {
         bool getAway = Police.isDeath;
+        int place = 0;
         foreach (var person in Characters)
-            person.InitMove(movePoints[1].Transform.Position, LeaveSpeed, LeaveAnimation, "", getAway ? Failed : null);
+            person.InitMove(movePoints[1].Transform.Position - new Vector3(place++ * DoorRowGap, 0, 0), LeaveSpeed, LeaveAnimation, "", getAway ? Failed : null);
     }
 
     public void PoliceChase() => Police.InitMove(movePoints[5].Transform.Position, ChaseSpeed, RunAnimation, "", PoliceShoot);

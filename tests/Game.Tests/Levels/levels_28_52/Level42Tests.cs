@@ -160,6 +160,10 @@ public class Level42Tests
                 BurnPlanks(game, Scene.shelfTopRect);
                 Assert.Equal(Action42.PlanksTop.MeltTop, game.Playing(Scene.shelfTop));
                 game.Until("person 0 falls to his death", () => Dead(game, 0), 5);
+                // His body stays where he fell, on the stage, while the others run off.
+                game.Step(150);
+                float x = game.Object(Scene.cast[0].Root).Transform.Find(Person.Collider)!.Position.X * 100f;
+                Assert.InRange(x, -LevelStage.Width / 2, LevelStage.Width / 2);
                 break;
             case "ball through the burnt top planks":
                 RidePersonZeroDown(game);

@@ -66,6 +66,9 @@ public class Level44Tests
         Assert.Equal(Action44.Lamp.Shock, game.Playing(Scene.lamp));
         Assert.False(game.Object(Scene.mirrorFx).GetComponent<ParticleSystem>()!.IsPlaying, "the lift hit the mirror too");
         Assert.True(game.Object(Scene.cameraRig).Transform.Position.Y < cameraAt - 1f, "the camera did not drop");
+        // Person 1 dies in his run, where the player sees him fall.
+        float x = game.Object(Scene.people[1].Root).Transform.Position.X * 100f;
+        Assert.InRange(x, LevelStage.HintButton.XMax, LevelStage.Width / 2 - 100);
     }
 
     public enum Ending { CutAtOnce, CutUnderTheLoweredLift, CutTheRightRopeAtTheTop }

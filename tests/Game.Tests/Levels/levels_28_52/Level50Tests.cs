@@ -78,6 +78,9 @@ public class Level50Tests
         Assert.Equal(Action50.Cloth.Down, game.Playing(Scene.cloth));
         game.Until("the three are shot", () => game.KillCounter == "3/4", 8);
         Assert.True(Near(game, Scene.police, Scene.points[5]), "he shoots from under the lamp");
+        // Shot in a row by the door, each body seen apart from the others.
+        var fallen = Scene.characters.Select(c => MoverOf(game, c).Position.X).Order().ToList();
+        Assert.All(fallen.Zip(fallen.Skip(1)), pair => Assert.True(pair.Second - pair.First >= Action50.DoorRowGap - 0.1f, $"bodies at {string.Join(", ", fallen)}"));
         CutTheLamp(game);
         Assert.Equal(Action50.Lamp.Fall, game.Playing(Scene.lamp));
         game.Until("the stones kill him", () => GameHarness.State == GameState.Win, 5);
