@@ -85,7 +85,6 @@ public static class StillToMend
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
         ],
-        [17] = ["People2: under the skip button at rest"],
         [18] =
         [
             "People3: under the hint button at rest",
