@@ -97,11 +97,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [23] =
-        [
-            "People3: under the skip button at rest",
-            "People4: under the skip button at rest",
-        ],
         [25] =
         [
             "LineRoot/Line4: under the skip button at rest",
