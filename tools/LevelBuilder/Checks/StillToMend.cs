@@ -97,22 +97,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [25] =
-        [
-            "LineRoot/Line4: under the skip button at rest",
-            "LineRoot/Line5: under the skip button at rest",
-            "LineRoot/Line6: under the skip button at rest",
-            "LineRoot/Line7: under the skip button at rest",
-            "LineRoot/Line8: under the skip button at rest",
-            "LineRoot/Line9: under the skip button at rest",
-            "LineRoot/Line11: under the skip button at rest",
-            "LineRoot/Line20: under the skip button at rest",
-            "LineRoot/Line21: under the skip button at rest",
-            "LineRoot/Line23: under the skip button at rest",
-            "LineRoot/Line24: under the skip button at rest",
-            "People0: under the skip button at rest",
-            "People1: under the skip button at rest",
-        ],
         [26] =
         [
             "People0: under the skip button at rest",
