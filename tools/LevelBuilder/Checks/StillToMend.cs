@@ -97,11 +97,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [26] =
-        [
-            "People0: under the skip button at rest",
-            "People2: under the skip button at rest",
-        ],
         [28] = ["People1: under the hint button at rest"],
         [30] =
         [
