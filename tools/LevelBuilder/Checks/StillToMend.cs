@@ -16,7 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [28] = ["Rail/Anchor: most of its picture takes no touch"],
         [32] = ["RopeCut: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
@@ -97,7 +96,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [28] = ["People1: under the hint button at rest"],
         [30] =
         [
             "People2: under the skip button at rest",

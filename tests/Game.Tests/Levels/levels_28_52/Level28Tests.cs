@@ -58,7 +58,7 @@ public class Level28Tests
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         PullNail(game);
-        game.Tap(Scene.anchor);
+        game.Tap(Scene.trolley);
         SlideRight(game);
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8);
         Assert.Equal("1/2", game.KillCounter);
@@ -81,7 +81,7 @@ public class Level28Tests
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         PullNail(game);
-        game.Tap(Scene.anchor);
+        game.Tap(Scene.trolley);
         game.Step((int)(afterPoke / GameHarness.Frame));
         SlideRight(game);
         game.Until("the level ends", () => GameHarness.State is GameState.Faild or GameState.Win, 10);
