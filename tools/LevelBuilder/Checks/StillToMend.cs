@@ -109,7 +109,6 @@ public static class StillToMend
             "People1: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [39] = ["Keypad: hidden when its hint points at it"],
         [44] =
         [
             "CameraRig: under the hint button at rest",
