@@ -16,7 +16,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [32] = ["RopeCut: drop target over no thing"],
         [44] = ["CameraRect: drop target over no thing"],
         [46] = ["Chain: its picture is invisible"],
         [48] =
