@@ -15,8 +15,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [28] = ["Rail/Anchor: most of its picture takes no touch"],
-        [32] = ["RopeCut: drop target over no thing"],
         [48] =
         [
             "Line: touch area over no thing",
@@ -69,12 +67,6 @@ public static class StillToMend
             "People0: under the hint button at rest",
             "woodRoot/Crate1: under the hint button at rest",
         ],
-        [14] =
-        [
-            "People0: under the hint button at rest",
-            "People2: under the skip button at rest",
-        ],
-        [17] = ["People2: under the skip button at rest"],
         [18] =
         [
             "People3: under the hint button at rest",
@@ -87,33 +79,6 @@ public static class StillToMend
             "People2: under the hint button at rest",
             "People0: under the skip button at rest",
         ],
-        [23] =
-        [
-            "People3: under the skip button at rest",
-            "People4: under the skip button at rest",
-        ],
-        [25] =
-        [
-            "LineRoot/Line4: under the skip button at rest",
-            "LineRoot/Line5: under the skip button at rest",
-            "LineRoot/Line6: under the skip button at rest",
-            "LineRoot/Line7: under the skip button at rest",
-            "LineRoot/Line8: under the skip button at rest",
-            "LineRoot/Line9: under the skip button at rest",
-            "LineRoot/Line11: under the skip button at rest",
-            "LineRoot/Line20: under the skip button at rest",
-            "LineRoot/Line21: under the skip button at rest",
-            "LineRoot/Line23: under the skip button at rest",
-            "LineRoot/Line24: under the skip button at rest",
-            "People0: under the skip button at rest",
-            "People1: under the skip button at rest",
-        ],
-        [26] =
-        [
-            "People0: under the skip button at rest",
-            "People2: under the skip button at rest",
-        ],
-        [28] = ["People1: under the hint button at rest"],
         [30] =
         [
             "People2: under the skip button at rest",
@@ -127,7 +92,6 @@ public static class StillToMend
             "People1: under the skip button at rest",
             "People2: under the skip button at rest",
         ],
-        [39] = ["Keypad: hidden when its hint points at it"],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
         [47] = ["People2: under the skip button at rest"],

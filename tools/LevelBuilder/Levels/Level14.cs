@@ -15,6 +15,8 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     private const float Ground = -670;
     private const string CanItem = A + "WateringCan", ScissorsItem = A + "Scissors";
     /// <summary>The grimy glass: its picture has one texel per two canvas units (170 × 130), the brush a radius of 50 texels.</summary>
+    // The lamp hangs over its victim, far enough from Skip that his body lies clear of it.
+    private const float LampX = 200;
     private const float GlassWidth = 340, GlassHeight = 260, GlassTexel = 2;
     /// <summary>The glass over the yellow bottle, in texels (first and end column, first and end row, y up): what must come clean.</summary>
     private static readonly float[] OverTheBottle = [50, 120, 5, 95];
@@ -50,7 +52,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
         .With(C.Skeleton(Action14.Can.Path, touch: true), C.Input(TouchType.Click, Action14.Step.GetWateringCan, Action14.CanItemId)).OnLayer("UI");
     public readonly Node scissors = new Node("Scissors", 60, 285, 150, 110)
         .With(C.Skeleton(Action14.Scissors.Path, touch: true), C.Input(TouchType.Click, Action14.Step.GetCut, Action14.ScissorsItemId)).OnLayer("UI");
-    private readonly Node line = new("Line", 260, 470, 10, 10);
+    private readonly Node line = new("Line", LampX, 470, 10, 10);
     public readonly Node line1 = Cable("Line1", 0, 70, null);
     public readonly Node line2;
     public readonly Node lamp;
@@ -71,14 +73,14 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     public readonly Node cup1 = Toy("Cup1", 385, -430, 110, 130, Action14.Beaker1.Path, Action14.Step.ClickCup1);
     public readonly Node cup2 = Toy("Cup2", 490, -430, 100, 130, Action14.Beaker2.Path, Action14.Step.ClickCup2);
     public readonly Node bear = Toy("Bear", 450, 340, 130, 160, Action14.TeddyBear.Path, Action14.Step.ClickBeer);
-    public readonly Node ball = Toy("Ball", 150, Ground, 120, 120, Action14.BouncyBall.Path, Action14.Step.ClickBall);
+    public readonly Node ball = Toy("Ball", 275, Ground, 120, 120, Action14.BouncyBall.Path, Action14.Step.ClickBall);
     public readonly Node lolly = Toy("Lolly", 45, -130, 120, 160, Action14.Lollipop.Path, Action14.Step.ClickLolly);
     public readonly Node six = Toy("Six", -75, 330, 130, 150, Action14.JackBox.Path, Action14.Step.ClickSix);
     public readonly Node flower = Toy("CorpaseFlower", 450, -150, 170, 280, Action14.Flower.Path, Action14.Step.ClickCorpseFlower);
     public readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", -75, 560).Inactive();
     private readonly Node outPoint = new("outPoint", 700, Ground, 10, 10);
     private readonly LiquidLayer liquid = new();
-    public readonly List<Walker> walkers = new[] { (-450f, 2), (30f, 4), (260f, 8) }
+    public readonly List<Walker> walkers = new[] { (-250f, 2), (30f, 4), (LampX, 8) }
         .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action14>(RelayKind.Trigger, Action14.LampTag, nameof(Action14.OnPeopleHit))))
         .ToList();
 
@@ -122,7 +124,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
         yield return new Node("FlowerStand", 450, -300, 150, 150).With(C.Image(Metal, radius: 6));
         yield return flower;
         // The lamp on its two cable pieces; a swipe across either, or the scissors, lets it fall.
-        yield return new Node("Hook", 260, 615, 40, 20).With(C.Image(Metal));
+        yield return new Node("Hook", LampX, 615, 40, 20).With(C.Image(Metal));
         yield return line.Add(line1, line2);
         yield return lamp.Add(
             new Node("Shade", 0, 15, 200, 90).With(C.Polygon(Danger, (0.3f, 1), (0.7f, 1), (1, 0), (0, 0))),
@@ -227,7 +229,7 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     {
         line2 = Cable("Line2", 0, -70, line1);
         // The lamp hangs from the lower piece: whichever piece goes, it falls.
-        lamp = new Node("Lamp", 260, 270, 200, 120).Tagged(Action14.LampTag)
+        lamp = new Node("Lamp", LampX, 270, 200, 120).Tagged(Action14.LampTag)
             .With(C.Body(mass: 2), C.Box(180, 100), C.Hinge(60, line2));
     }
 

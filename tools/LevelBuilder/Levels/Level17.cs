@@ -61,7 +61,7 @@ public sealed class Level17 : LevelBuild<Action17, Action17.Step>
     private readonly Dictionary<Medicine, Node> points;
     private readonly Node beginPoint = new("beginPoint", 170, Upstairs, 10, 10);
     private readonly Node piece = Collectible.PuzzlePiece("PuzzlePart", -470, 475);
-    public readonly List<Walker> walkers = new[] { (170f, Upstairs, 5), (110f, Ground, 1), (260f, Ground, 12) }
+    public readonly List<Walker> walkers = new[] { (170f, Upstairs, 5), (90f, Ground, 1), (210f, Ground, 12) }
         .Select((w, i) => new Walker("People" + i, w.Item1, w.Item2, w.Item3))
         .ToList();
 

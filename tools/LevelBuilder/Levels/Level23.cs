@@ -61,10 +61,11 @@ public sealed class Level23 : LevelBuild<Action23, Action23.Step>
               // A cup: two walls and a bottom, so the paint stays in until the bucket tips.
               C.Box(10, 80, -40, 40), C.Box(10, 80, 40, 40), C.Box(90, 10, 0, 5));
     public readonly Node fog = new Node("Fog", 270, -600, 460, 200).Inactive();
-    public readonly Node money = new Node("Money", 270, -665, 300, 40).Inactive();
+    public readonly Node money = new Node("Money", 210, -665, 300, 40).Inactive();
     private readonly Node flowerPot = new Node("FlowerPot", -450, 505, 120, 110).Standing().OnLayer("UI")
         .With(C.Skeleton(Action23.FlowerPot.Path, start: Action23.FlowerPot.Bud, touch: true), C.Input(TouchType.Click, Action23.Step.FlowerPot));
-    private readonly Node[] moneyPos = [new("MoneyPos0", 205, Street, 10, 10), new("MoneyPos1", 270, Street, 10, 10), new("MoneyPos2", 335, Street, 10, 10)];
+    // Under the frame, and far enough from Skip that the bodies lie clear of it.
+    private readonly Node[] moneyPos = [new("MoneyPos0", 150, Street, 10, 10), new("MoneyPos1", 200, Street, 10, 10), new("MoneyPos2", 250, Street, 10, 10)];
     public readonly Node neighbourPos = new("People1MovePos", 140, Street, 10, 10);
     private readonly Node moveOut1 = new("MoveOut1", -700, Street, 10, 10);
     private readonly Node moveOut2 = new("MoveOut2", -30, Street, 10, 10);

@@ -13,6 +13,8 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private const string PickItem = A + "Pick", PliersItem = A + "Pliers";
     private const int Links = 26;
     private const float Ground = -670, CableTop = 545, CabinTop = -322;
+    // The lift stands far enough from Skip that the miners and the cut cable come to rest clear of it.
+    private const float LiftX = 200;
     // The mine's own shades beside the palette's; the lift's door shares the cable's chrome.
     internal const string Chrome = "#c0c6cbff", Iron = "#555e66ff";
     private const string Rock = "#8a7560ff", RockDark = "#6b5a48ff", RockWall = "#5a4636ff", Vein = "#4d3b2dff", Shadow = "#3b3026ff", MineFloor = "#4a3a2cff";
@@ -44,16 +46,16 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
     private readonly Node waterDown = new Node("WaterDown", -150, Ground, 720, 60).Standing().With(C.Skeleton(Action25.Puddle.Path, start: ""));
     public readonly Node waterDownEle = new Node("WaterDownEle", -150, Ground, 720, 60).Standing().Inactive().With(C.Skeleton(Action25.LiveWater.Path, start: ""));
     private readonly Node eleLight = new Node("EleLight", -150, -600, 720, 200).With(C.Skeleton(Action25.Glow.Path, start: ""));
-    public readonly Node lineRoot = new Node("LineRoot", 310, 0, 10, 10).With(C.Clips(A + Action25.LiftUpClip));
+    public readonly Node lineRoot = new Node("LineRoot", LiftX, 0, 10, 10).With(C.Clips(A + Action25.LiftUpClip));
     private readonly Node cabin = new Node("ElevatorPos", 0, Ground, 240, 330).Standing().With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 10));
     public readonly Node elevator = new Node("Elevator", 0, Ground, 240, 330).Standing().With(C.Skeleton(Action25.Door.Path));
     public readonly Node pick = new Node("Pick", -210, -625, 140, 90).Inactive().OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action25.Step.GetPick, Action25.PickItemId))
         .Add(Spine(Action25.Pick.Path, 120, 80));
     private readonly Node stone2Pos = new("Stone2Pos", -10, Ground, 10, 10);
-    private readonly Node stairsOpenPos = new("StairsOpenPos", 150, Ground, 10, 10);
-    private readonly Node stairs1Pos = new("Stairs1Pos", 265, Ground, 10, 10);
-    private readonly Node stairs2Pos = new("Stairs2Pos", 355, Ground, 10, 10);
+    private readonly Node stairsOpenPos = new("StairsOpenPos", LiftX - 160, Ground, 10, 10);
+    private readonly Node stairs1Pos = new("Stairs1Pos", LiftX - 45, Ground, 10, 10);
+    private readonly Node stairs2Pos = new("Stairs2Pos", LiftX + 45, Ground, 10, 10);
     private readonly Node stairsOutPos = new("StairsOutPos", -40, 30, 10, 10);
     private readonly Node effetPart = new("EffectPart", -300, 300, 10, 10);
     private readonly Node stone1Pos = new("Stone1Pos", -210, Ground, 10, 10);
@@ -102,9 +104,12 @@ public sealed class Level25 : LevelBuild<Action25, Action25.Step>
         }));
         yield return rockR.Add(stoneUpR, fissureUpR, partUpR.Add(Piece("partR1", -55, 0, 120, 190), Piece("partR2", 55, 0, 120, 190)));
         // The lift: its shaft, the exit at the top, the cable and the cabin.
-        yield return new Node("Shaft", 310, -60, 260, 1240).With(C.Image(Shadow, outline: false));
-        yield return new Node("Landing", 60, 15, 260, 30).With(C.Image(WoodDark));
-        yield return Label.Plate("Exit", Say(2, new Words("EXIT", "出口", "出口", "出口", "출구")), 60, 90, 130, 46, Green, White, 30);
+        yield return new Node("Shaft", LiftX, -60, 260, 1240).With(C.Image(Shadow, outline: false));
+        // The shaft's walls keep the cut cable's links in it, clear of the corner buttons.
+        yield return new Node("ShaftWallL", LiftX - 135, Ground + 170, 10, 340).With(C.Box(10, 340));
+        yield return new Node("ShaftWallR", LiftX + 135, Ground + 170, 10, 340).With(C.Box(10, 340));
+        yield return new Node("Landing", LiftX - 250, 15, 260, 30).With(C.Image(WoodDark));
+        yield return Label.Plate("Exit", Say(2, new Words("EXIT", "出口", "出口", "出口", "출구")), LiftX - 250, 90, 130, 46, Green, White, 30);
         yield return lineRoot.Add(Enumerable.Range(1, Links).Select(Link)).Add(cabin, elevator);
         yield return effetPart;
         yield return stone1Pos;

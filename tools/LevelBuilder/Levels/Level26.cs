@@ -20,6 +20,8 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
         Wave = "#8cc6ebff", Sand = "#f0d9a0ff", Frond = "#4f9a5bff", Charcoal = "#3b3b3bff", GrillBowl = "#2f2f2fff", Sausage = "#c0634aff", Oil = "#4d3814ff";
     /// <summary>Where the loads lie in the hammock; their flights are drawn from here.</summary>
     private static readonly Vector2 Hammock = new(-310, -250);
+    // The cook stands where the stone lands, far enough from Skip that he and his guests fall clear of it.
+    private const float CookX = 230;
 
     public override int Number => 26;
     public override LevelFacts Facts => new(3, "the oil tank from the hammock kills all three");
@@ -60,9 +62,9 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
     private readonly Node waterCamera = LiquidLayer.MakeCamera();
     public readonly Person[] peoples =
     [
-        new Person("People0", 330, Ground, 19),
-        Fleeing(new Person("People1", 170, Ground, 9), A + Action26.People1Clip),
-        Fleeing(new Person("People2", 250, Ground, 27), A + Action26.People2Clip),
+        new Person("People0", CookX, Ground, 19),
+        Fleeing(new Person("People1", CookX - 160, Ground, 9), A + Action26.People1Clip),
+        Fleeing(new Person("People2", CookX - 80, Ground, 27), A + Action26.People2Clip),
     ];
 
     /// <summary>What may lie in the hammock: a prop skeleton whose flight the catapult plays.</summary>
@@ -224,7 +226,7 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
         yield return Level26Props.Surfboard();
         yield return Level26Props.CrabLoad(new Vector2(560, -410));
         yield return Level26Props.PropellerLoad();
-        yield return Level26Props.StoneLoad(new Vector2(640, -190));
+        yield return Level26Props.StoneLoad(new Vector2(CookX - Hammock.X, -190));
         yield return Level26Props.OilLoad(new Vector2(560, -250));
         foreach (var look in Level26Props.Items()) yield return look;
         yield return Level26Props.BoatPropeller();

@@ -23,16 +23,18 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
     private static readonly float[] SwitchStops = [-115, 0, 115];
     private const float SlotY = -5;
     private const float BedX = 230, BedTop = -520, Ground = -670;
-    private const float NeighbourX = -270;
+    // Far enough from the hint button that he falls clear of it.
+    private const float NeighbourX = -235;
 
     public override int Number => 28;
     public override LevelFacts Facts => new(2, "two people fall to their death");
 
     private readonly List<Node> anchorPoints = AnchorStops.Select((x, i) => new Node($"AnchorStop{i + 1}", x, 0, 10, 10)).ToList();
     public readonly List<Node> switchPoints = SwitchStops.Select((x, i) => new Node($"SwitchStop{i + 1}", x, SlotY, 18, 18).With(C.Image(Ink, ImageShape.Circle, outline: false))).ToList();
-    public readonly Node anchor = new Node("Anchor", AnchorStops[0], 0, 150, 70)
-        .With(C.Image(Yellow, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action28.Step.CutAnchor),
-              C.Body(kinematic: true), C.Clips(A + Action28.LineJump)).OnLayer("UI");
+    /// <summary>The trolley on the rail, carrying the line the roofer hangs from; only the trolley itself takes the tap.</summary>
+    public readonly Node anchor = new Node("Anchor", AnchorStops[0], 0, 150, 70).With(C.Body(kinematic: true), C.Clips(A + Action28.LineJump));
+    public readonly Node trolley = new Node("Trolley", 0, 0, 150, 70)
+        .With(C.Image(Yellow, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action28.Step.CutAnchor)).OnLayer("UI");
     public readonly Node handle = new Node("Switch", SwitchStops[0], SlotY, 120, 100)
         .With(C.Image(Red, ImageShape.RoundedRectangle, touch: true, radius: 24), C.Input(TouchType.Drag, Action28.Step.ScrollSwitch)).OnLayer("UI");
     public readonly Node nail = new("Nail", 57, SlotY, 120, 120);
@@ -87,10 +89,10 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
         yield return new Node("Beam", 0, 400, 1080, 44).With(C.Image(Girder))
             .Add(new Node("Stripe", 0, 0, 1080, 10).With(C.Image(Danger, outline: false)),
                 Label.Plate("Sign", Say(2, new Words("CRANE", "吊车", "吊車", "クレーン", "크레인")), 78, 0, 150, 40, SignSlate, White, 28));
-        yield return new Node("Rail", 0, RailY, 1000, 10).Add(anchorPoints).Add(anchor.Add(
+        yield return new Node("Rail", 0, RailY, 1000, 10).Add(anchorPoints).Add(anchor.Add(trolley.Add(
             new Node("WheelL", -40, 30, 34, 34).With(C.Image(Ink, ImageShape.Circle, outline: false)),
             new Node("WheelR", 40, 30, 34, 34).With(C.Image(Ink, ImageShape.Circle, outline: false)),
-            new Node("Hook", 0, -42, 30, 22).With(C.Image(Metal, ImageShape.RoundedRectangle)),
+            new Node("Hook", 0, -42, 30, 22).With(C.Image(Metal, ImageShape.RoundedRectangle))),
             new Node("Line", 0, -35, 40, 560).PivotAt(0.5f, 1).Add(rope).Add(roofer.Root)));
         // The crane's control box sits on the gantry, clear of the line at every stop.
         yield return new Node("Bracket", 190, 440, 200, 30).With(C.Image(Gunmetal));
@@ -135,7 +137,7 @@ public sealed class Level28 : LevelBuild<Action28, Action28.Step>
         Hint(1, 1, Action28.Step.GetPliers, HelpType.Click, pliers, des: "take the pliers"),
         Hint(2, 2, Action28.Step.UsePliers, HelpType.Drag, itemId: Action28.PliersItemId, dragTo: nail, des: "pull the nail out of the switch"),
         Hint(3, 3, Action28.Step.ScrollSwitch, HelpType.Drag, dragFrom: handle, dragTo: switchPoints[2], des: "slide the switch to the end"),
-        Hint(4, 4, Action28.Step.CutAnchor, HelpType.Click, anchor, needPre: [3], des: "the trolley"),
+        Hint(4, 4, Action28.Step.CutAnchor, HelpType.Click, trolley, needPre: [3], des: "the trolley"),
     ];
 
     public override IEnumerable<JsonObject> Items() => [Item(Action28.PliersItemId, PliersItem, "pliers")];

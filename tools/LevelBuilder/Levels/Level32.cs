@@ -25,7 +25,11 @@ public sealed class Level32 : LevelBuild<Action32, Action32.Step>
     private readonly Node liftRope = new Node("LiftHook", 0, 310, 40, 30).AnchorAt(0.5f, 0).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8));
     public readonly Node peopleArea = new Node("PeopleArea", 0, 0, 10, 10).AnchorAt(0.5f, 0);
     public readonly Node rope = new Node("Rope", 0, 310, 16, 1400).PivotAt(0.5f, 0).AnchorAt(0.5f, 0).With(C.Skeleton(Action32.Rope.Path));
-    public readonly Node ropeCut = new("RopeCut", ShaftX, OfficeFloor + 460, 170, 240);
+    // Where the pliers cut: the rope where it runs through its guide on the shaft's wall.
+    public readonly Node ropeCut = new Node("RopeCut", ShaftX, OfficeFloor + 460, 170, 240).Add(
+        new Node("RopeGuide", 0, 0, 90, 50).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 10)),
+        new Node("BoltL", -32, 0, 14, 14).With(C.Image(Charcoal, ImageShape.Circle, outline: false)),
+        new Node("BoltR", 32, 0, 14, 14).With(C.Image(Charcoal, ImageShape.Circle, outline: false)));
     private readonly Node liftRig = new Node("LiftRig", ShaftX, OfficeFloor, 240, 20).Standing().Inactive().Tagged(CabinTag)
         .With(C.Body(mass: 200), C.Box(230, 20, 0, -10));
     public readonly Node safe = new Node("Safe", 330, 200, 300, 240).Standing().With(C.Skeleton(Action32.Safe.Path));

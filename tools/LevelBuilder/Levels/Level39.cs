@@ -45,6 +45,8 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
     public readonly Node keypad = new Node("Keypad", -40, CupboardY, 130, 150)
         .With(C.Image(Console, ImageShape.RoundedRectangle, touch: true, radius: 14), C.Input(TouchType.Click, Action39.Step.OpenKeyboard)).OnLayer("UI");
     public readonly Node pad = new Node("KeypadPanel", 0, 80, 420, 620).Inactive();
+    // The typing hint points at the keys of the open pad, not at the keypad it covers.
+    private readonly Node grid = new("KeyGrid", 0, -20, 10, 10);
     public readonly Node padSpine = new Node("Spine", 0, 0, 420, 620).With(C.Skeleton(PadSkeleton));
     private readonly List<Node> keys;
     public readonly List<Node> slots;
@@ -142,7 +144,7 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
         yield return laser2.Add(laser2Spine);
         yield return beams1;
         yield return beams2;
-        yield return pad.Add(padSpine, display, Keypad.CloseButton(Action39.Step.CloseKeyboard, 170, 340), new Node("KeyGrid", 0, -20, 10, 10).Add(keys));
+        yield return pad.Add(padSpine, display, Keypad.CloseButton(Action39.Step.CloseKeyboard, 170, 340), grid.Add(keys));
     }
 
     protected override void Bind(LevelComponent<Action39> level) => level
@@ -176,7 +178,7 @@ public sealed class Level39 : LevelBuild<Action39, Action39.Step>
         Hint(7, 3, Action39.Step.UseMirror, HelpType.Drag, itemId: Action39.MirrorItemId, dragTo: mount, des: "put it on the mount"),
         Hint(8, 4, Action39.Step.ClickLaser1, HelpType.Click, laser1, des: "fire laser 1"),
         Hint(48, HelpMgr.NeverListedImportance, Action39.Step.OpenKeyboard, HelpType.Click, keypad, des: "open the keypad"),
-        Hint(50, 5, Action39.Step.Input0, HelpType.Password39, keypad, needPre: [48], des: "type the code on the note"),
+        Hint(50, 5, Action39.Step.Input0, HelpType.Password39, grid, needPre: [48], des: "type the code on the note"),
         Hint(4, 6, Action39.Step.GetIdCard, HelpType.Click, card, des: "take the ID card"),
         Hint(5, 7, Action39.Step.UseIdCard, HelpType.Drag, itemId: Action39.IdCardItemId, dragTo: scanner, des: "scan it"),
         Hint(9, 8, Action39.Step.ClickLaser2, HelpType.Click, laser2, des: "fire laser 2"),

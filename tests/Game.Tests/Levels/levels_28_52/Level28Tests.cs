@@ -58,7 +58,7 @@ public class Level28Tests
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         PullNail(game);
-        game.Tap(Scene.anchor);
+        game.Tap(Scene.trolley);
         SlideRight(game);
         game.FailsWith("1/2", [Scene.neighbour.Look], 8);
         Assert.True(Person(game, Scene.roofer).isDeath);
@@ -79,7 +79,7 @@ public class Level28Tests
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         PullNail(game);
-        game.Tap(Scene.anchor);
+        game.Tap(Scene.trolley);
         game.Step((int)(afterPoke / GameHarness.Frame));
         SlideRight(game);
         game.Until("the level ends", () => GameHarness.State is GameState.Faild or GameState.Win, 10);
