@@ -9,7 +9,6 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [67] = new(3, "one by the bag, two by the mower", Piece: 504),
         [83] = new(3, "three deaths"),
         [89] = new(3, "three deaths"),
         [91] = new(2, "two characters"),
