@@ -115,12 +115,13 @@ public class InvokeTests
     {
         using var rt = new Runtime(1);
         var c = new GameObject("c").AddComponent<Caller>();
-        var lines = new List<string>();
-        void Listen(LogLevel l, string m) => lines.Add(m);
-        Log.Written += Listen;
-        try { c.Invoke("Nope", 0f); } finally { Log.Written -= Listen; }
+        // Only this call's warning: other tests log from their own threads meanwhile.
+        using (var warnings = new Storage.LogLines("Caller.Nope"))
+        {
+            c.Invoke("Nope", 0f);
+            Assert.Single(warnings.Lines);
+        }
         Assert.False(c.IsInvoking());
-        Assert.Contains(lines, l => l.Contains("Caller.Nope"));
     }
 
     [Fact]
