@@ -54,6 +54,9 @@ internal static class LevelBench
         long compiledAll = JitInfo.GetCompiledMethodCount(currentThread: false);
         var paused = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
+        int collectionsAtStart = collections;
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        AllocationTypes.Begin();
         while (!bot.IsDone && played < MaxFrames)
         {
             double cpuStart = ThreadCpu.Ms;
@@ -76,11 +79,14 @@ internal static class LevelBench
             paused = pause;
             collections = gcs;
         }
+        AllocationTypes.End();
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)Math.Max(1, played);
+        int collected = GC.CollectionCount(0) - collectionsAtStart;
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 

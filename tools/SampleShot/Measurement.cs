@@ -21,6 +21,9 @@ internal static class Measurement
     private static string? file;
     private static readonly List<FrameTiming> Frames = new();
     private static TimeSpan cpuAtStart;
+    private static double mainCpuAtStart;
+    private static long allocatedAtStart;
+    private static int collectionsAtStart;
 
     public static HostOptions Attach(HostOptions options, int frames, string? timingsFile)
     {
@@ -37,16 +40,28 @@ internal static class Measurement
         if (!bootGone && GameObject.Find("Loading") is not null) return;
         bootGone = true;
         if (settled++ < SettleFrames) return;
-        if (Frames.Count == 0) cpuAtStart = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        if (Frames.Count == 0)
+        {
+            cpuAtStart = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+            mainCpuAtStart = ThreadCpu.Ms;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            collectionsAtStart = GC.CollectionCount(0);
+            AllocationTypes.Begin();
+        }
         Frames.Add(t);
         if (Frames.Count < wanted) return;
+        AllocationTypes.End();
         if (file is not null)
         {
             File.WriteAllLines(file, Frames.Select(f => string.Create(CultureInfo.InvariantCulture,
                 $"{f.Frame},{f.UpdateMs:0.000},{f.DrawMs:0.000},{f.FrameMs:0.000}")));
             // The process's CPU over the measured frames (every thread: the game's and the driver's), for CPU-time yardsticks.
             var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart;
-            File.WriteAllText(file + ".cpu", string.Create(CultureInfo.InvariantCulture, $"{cpu.TotalMilliseconds / (Frames.Count - 1):0.000}"));
+            int spans = Frames.Count - 1;
+            File.WriteAllText(file + ".cpu", string.Create(CultureInfo.InvariantCulture, $"{cpu.TotalMilliseconds / spans:0.000}"));
+            // The main thread's own share (the engine and the driver's serial work), what it allocates and the collections it saw.
+            File.WriteAllText(file + ".main", string.Create(CultureInfo.InvariantCulture,
+                $"main thread CPU ms a frame {(ThreadCpu.Ms - mainCpuAtStart) / spans:0.000}, bytes allocated a frame {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)spans:0}, gen0 collections {GC.CollectionCount(0) - collectionsAtStart}"));
         }
         Engine.Platform.Quit();
     }

@@ -5,6 +5,7 @@ using Engine;
 // every built level: "--sample levels [--levels 9,11,10] --out DIR", one play position: "--sample position-P", or the rewards
 // screens: "--sample flow-rewards --out DIR"; the game's own shots (flow-*, levels, position-P) also take "--lang en|zh|zh-TW|ja|ko".
 // Measuring: "--fps-cap N --measure FRAMES --timings FILE" (see Measurement); "--bench [options]" runs the whole benchmark.
+AllocationTypes.StartIfAsked();
 if (args is ["--bench", ..]) return Benchmark.Run(args[1..]);
 if (args is ["--bench-level", var position, .. var rest]) return LevelBench.Run(int.Parse(position), rest.FirstOrDefault());
 var options = new HostOptions { WindowTitle = "Sample", Seed = 1 };

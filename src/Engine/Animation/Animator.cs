@@ -219,17 +219,25 @@ public sealed class Animator : Component, IAnimated
 
     private void CheckTransitions(float normalizedBefore)
     {
-        var ctrl = RuntimeController!;
-        foreach (var t in ctrl.Transitions)
+        // Every frame of every animator: index loops, as a foreach through the lists' interface allocates.
+        var transitions = RuntimeController!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t.From is null && t.To != current!.State.Name && Passes(t, normalizedBefore)) { Begin(t); return; }
-        foreach (var t in ctrl.Transitions)
+        }
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t.From == current!.State.Name && Passes(t, normalizedBefore)) { Begin(t); return; }
+        }
     }
 
     private bool Passes(AnimatorTransition t, float normalizedBefore)
     {
-        foreach (var c in t.Conditions)
-            if (!c.Holds(values.TryGetValue(c.parameter, out var v) ? v : 0f)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(values.TryGetValue(conditions[i].parameter, out var v) ? v : 0f)) return false;
         if (t.ExitTime is not { } exit) return true;
         float now = current!.Normalized;
         if (current.State.Loop && exit < 1f)

@@ -26,7 +26,7 @@ public class Transform : Component
 
     public Transform Root => parent is null ? this : parent.Root;
     public int ChildCount => children.Count;
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
     public Transform GetChild(int index) => children[index];
 
     public virtual Vector3 LocalPosition

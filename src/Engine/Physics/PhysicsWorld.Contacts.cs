@@ -102,28 +102,48 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // Kept apart so its closure is made only for kinematic colliders.
+    // The query's subject, in fields rather than a closure: kinematic colliders are queried every step.
+    private Collider2D? triggerCollider;
+    private Body? triggerBody;
+    private Fixture? triggerFixture;
+    private int triggerChild;
+    private nkast.Aether.Physics2D.Common.Transform triggerTransform;
+    private QueryReportFixtureDelegate? triggerQuery;
+
     private void CollectTriggersOf(Collider2D c, Body b)
     {
         b.GetTransform(out var xfA);
+        triggerCollider = c;
+        triggerBody = b;
+        triggerTransform = xfA;
+        triggerQuery ??= TriggerTouches;
         foreach (var f in c.fixtures)
             for (int childA = 0; childA < f.Shape.ChildCount; childA++)
             {
                 f.Shape.ComputeAABB(out var box, ref xfA, childA);
-                int child = childA;
-                world.QueryAABB(other =>
-                {
-                    if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
-                    var ob = other.Body;
-                    if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
-                    if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
-                    if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
-                    ob.GetTransform(out var xfB);
-                    for (int childB = 0; childB < other.Shape.ChildCount; childB++)
-                        if (Collision.TestOverlap(f.Shape, child, other.Shape, childB, ref xfA, ref xfB)) { NoteTouching(c, oc, true, null); break; }
-                    return true;
-                }, ref box);
+                triggerFixture = f;
+                triggerChild = childA;
+                world.QueryAABB(triggerQuery, ref box);
             }
+        triggerCollider = null;
+        triggerBody = null;
+        triggerFixture = null;
+    }
+
+    private bool TriggerTouches(Fixture other)
+    {
+        Collider2D c = triggerCollider!;
+        Body b = triggerBody!;
+        Fixture f = triggerFixture!;
+        if (other.Tag is not Collider2D oc || ReferenceEquals(oc, c) || ReferenceEquals(other.Body, b)) return true;
+        var ob = other.Body;
+        if (ob.BodyType == BodyType.Dynamic || !ob.Enabled || !(f.IsSensor || other.IsSensor)) return true;
+        if (ob.BodyType == BodyType.Kinematic && oc.sequence < c.sequence) return true;
+        if ((f.CollidesWith & other.CollisionCategories) == 0 || (f.CollisionCategories & other.CollidesWith) == 0) return true;
+        ob.GetTransform(out var xfB);
+        for (int childB = 0; childB < other.Shape.ChildCount; childB++)
+            if (Collision.TestOverlap(f.Shape, triggerChild, other.Shape, childB, ref triggerTransform, ref xfB)) { NoteTouching(c, oc, true, null); break; }
+        return true;
     }
 
     /// <summary>The contact's points with the normal pointing towards the first collider of the pair.</summary>

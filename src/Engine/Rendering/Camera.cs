@@ -32,10 +32,37 @@ public class Camera : Component
 
     protected internal override void OnDisable() => GameObject.Runtime?.FindSystem<CanvasSystem>()?.Unregister(this);
 
-    /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
-    public static Camera? Main => Runtime.CurrentOrNull?.AllObjects(activeOnly: true)
-        .Select(o => o.GetComponent<Camera>()).Where(c => c is not null && c.Enabled)
-        .OrderByDescending(c => c!.CompareTag("MainCamera")).FirstOrDefault();
+    /// <summary>
+    /// The main camera: the first enabled camera tagged "MainCamera" in tree order, else the first
+    /// enabled one. Asked for every frame by some screens, so the walk allocates nothing.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            if (Runtime.CurrentOrNull is not { } runtime) return null;
+            Camera? first = null;
+            var roots = runtime.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (TaggedMain(roots[i].Transform, ref first) is { } tagged) return tagged;
+            return first;
+        }
+    }
+
+    private static Camera? TaggedMain(Transform t, ref Camera? first)
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed || !go.ActiveSelf) return null;
+        if (go.GetComponent<Camera>() is { Enabled: true } c)
+        {
+            if (c.CompareTag("MainCamera")) return c;
+            first ??= c;
+        }
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++)
+            if (TaggedMain(children[i], ref first) is { } tagged) return tagged;
+        return null;
+    }
 
     private Vector2 TargetSize => targetTexture is null
         ? new Vector2(Screen.Width, Screen.Height)

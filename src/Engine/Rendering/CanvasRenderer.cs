@@ -192,8 +192,11 @@ public sealed class CanvasRenderer : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (!recorded || batch is null) return;
         recorded = false;
-        batch.Submit(DrawThresholded);
+        batch.Submit(drawThresholded ??= DrawThresholded);
     }
+
+    // Made once: a method group passed as a delegate is a new object each frame.
+    private Action<int>? drawThresholded;
 
     /// <summary>
     /// Where each item goes and whether it can show at all, from the last cover on: inside a mask (a

@@ -16,9 +16,10 @@ namespace Engine;
 /// </summary>
 internal sealed unsafe class VertexBatch : IDisposable
 {
-    // A chunk's corners (16-bit indices reach 65,536). A frame's stream is uploaded whole, once, into
+    // A chunk's corners (16-bit indices reach 65,536). A frame's stream goes, in one upload a chunk, into
     // buffers the frame before did not draw from: software GL cannot rewrite a buffer it has not
-    // finished reading without waiting for the whole frame.
+    // finished reading without waiting for the whole frame. Only the part that differs from what those
+    // buffers already hold is sent (nothing at all on a screen that stands still).
     private const int Capacity = 65536, IndexCapacity = Capacity * 3;
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
@@ -117,7 +118,16 @@ internal sealed unsafe class VertexBatch : IDisposable
     private readonly List<Chunk> chunks = new();
     // Buffer sets by frame parity, as many as a frame's chunks: a frame never writes the set the frame
     // before it draws from.
-    private readonly List<(uint vao, uint vbo, uint ebo)>[] sets = [new(), new()];
+    private readonly List<BufferSet>[] sets = [new(), new()];
+
+    /// <summary>A chunk's GL buffers with a copy of what they hold, so an upload sends only what changed.</summary>
+    private sealed class BufferSet(uint vao, uint vbo, uint ebo)
+    {
+        public readonly uint Vao = vao, Vbo = vbo, Ebo = ebo;
+        public Vertex[] Corners = [];
+        public ushort[] Indices = [];
+        public int CornerCount, IndexCount;
+    }
     private int parity;
     // The frame's corners and indices so far, where the current chunk and run start.
     private int count, indexCount, chunkVertex, chunkIndex, runIndex;
@@ -161,7 +171,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         EndChunk();
     }
 
-    private static (uint vao, uint vbo, uint ebo) NewBufferSet()
+    private static BufferSet NewBufferSet()
     {
         uint vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
@@ -181,7 +191,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         uint ebo = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        return (vao, vbo, ebo);
+        return new BufferSet(vao, vbo, ebo);
     }
 
     /// <summary>Starts recording a frame: no corners, no steps.</summary>
@@ -324,12 +334,18 @@ internal sealed unsafe class VertexBatch : IDisposable
         for (int c = 0; c < chunks.Count; c++)
         {
             var chunk = chunks[c];
-            var (vao, vbo, ebo) = pool[c];
-            Rlgl.EnableVertexArray(vao);
-            fixed (Vertex* data = vertices)
-                Rlgl.UpdateVertexBuffer(vbo, data + chunk.FirstVertex, chunk.VertexCount * sizeof(Vertex), 0);
-            fixed (ushort* data = indices)
-                Rlgl.UpdateVertexBufferElements(ebo, data + chunk.FirstIndex, chunk.IndexCount * sizeof(ushort), 0);
+            var set = pool[c];
+            var corners = Changed(vertices.AsSpan(chunk.FirstVertex, chunk.VertexCount), ref set.Corners, ref set.CornerCount);
+            var cornerIndices = Changed(indices.AsSpan(chunk.FirstIndex, chunk.IndexCount), ref set.Indices, ref set.IndexCount);
+            if (corners.Count == 0 && cornerIndices.Count == 0) continue;
+            // The element buffer is the vertex array's: it is bound for both.
+            Rlgl.EnableVertexArray(set.Vao);
+            if (corners.Count > 0)
+                fixed (Vertex* data = vertices)
+                    Rlgl.UpdateVertexBuffer(set.Vbo, data + chunk.FirstVertex + corners.First, corners.Count * sizeof(Vertex), corners.First * sizeof(Vertex));
+            if (cornerIndices.Count > 0)
+                fixed (ushort* data = indices)
+                    Rlgl.UpdateVertexBufferElements(set.Ebo, data + chunk.FirstIndex + cornerIndices.First, cornerIndices.Count * sizeof(ushort), cornerIndices.First * sizeof(ushort));
         }
         Rlgl.DisableVertexArray();
 
@@ -340,7 +356,7 @@ internal sealed unsafe class VertexBatch : IDisposable
         {
             switch (step.Kind)
             {
-                case StepKind.Run: Draw(step, pool[step.Chunk].vao, target); break;
+                case StepKind.Run: Draw(step, pool[step.Chunk].Vao, target); break;
                 case StepKind.Screen:
                     target = new Vector2(step.Width, step.Height);
                     targetHeight = step.Height;
@@ -376,6 +392,36 @@ internal sealed unsafe class VertexBatch : IDisposable
         Unbind();
         BeginFrame();
     }
+
+    /// <summary>
+    /// The span of <paramref name="now"/> that differs from what a buffer holds (<paramref name="kept"/>,
+    /// its first <paramref name="keptCount"/> elements), copied into <paramref name="kept"/>: the part to upload.
+    /// A shorter stream leaves the buffer's tail as it was (nothing draws from it).
+    /// </summary>
+    internal static (int First, int Count) Changed<T>(ReadOnlySpan<T> now, ref T[] kept, ref int keptCount) where T : unmanaged
+    {
+        int same = Math.Min(now.Length, keptCount);
+        var nowBytes = MemoryMarshal.AsBytes(now[..same]);
+        var keptBytes = MemoryMarshal.AsBytes(kept.AsSpan(0, same));
+        int first = nowBytes.CommonPrefixLength(keptBytes) / sizeof(T);
+        if (first == same && now.Length <= keptCount) return (0, 0);
+        int end = now.Length;
+        if (now.Length <= keptCount)
+        {
+            // From the end, in blocks, then element by element: the first block that differs holds the last change.
+            const int Block = 64;
+            while (end - Block > first && Same(now.Slice(end - Block, Block), kept.AsSpan(end - Block, Block))) end -= Block;
+            while (end > first && Same(now.Slice(end - 1, 1), kept.AsSpan(end - 1, 1))) end--;
+        }
+        if (kept.Length < now.Length) Array.Resize(ref kept, Math.Max(now.Length, kept.Length * 2));
+        now[first..end].CopyTo(kept.AsSpan(first));
+        keptCount = Math.Max(keptCount, now.Length);
+        return (first, end - first);
+    }
+
+    // The bytes themselves: a float's -0 and +0 are not the same upload.
+    private static bool Same<T>(ReadOnlySpan<T> a, ReadOnlySpan<T> b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
 
     // What the runs left bound, so the next run changes only what differs (every change of program
     // or blending costs software GL a new look at its state); unknown again after raylib draws.
@@ -452,11 +498,11 @@ internal sealed unsafe class VertexBatch : IDisposable
         BeginFrame();
         foreach (var pool in sets)
         {
-            foreach (var (vao, vbo, ebo) in pool)
+            foreach (var set in pool)
             {
-                Rlgl.UnloadVertexBuffer(vbo);
-                Rlgl.UnloadVertexBuffer(ebo);
-                Rlgl.UnloadVertexArray(vao);
+                Rlgl.UnloadVertexBuffer(set.Vbo);
+                Rlgl.UnloadVertexBuffer(set.Ebo);
+                Rlgl.UnloadVertexArray(set.Vao);
             }
             pool.Clear();
         }

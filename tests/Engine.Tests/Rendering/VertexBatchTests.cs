@@ -74,4 +74,53 @@ public class VertexBatchTests
         // The fifth shape's first triangle starts at its chunk's first corner.
         Assert.Equal([0, 1, 2], chunks[1].Indices[..3].Select(i => (int)i));
     }
+
+    // What a buffer held, then the next frame's stream: the part that has to go up, and what the buffer holds after it.
+    public static TheoryData<string, int[], int[], int, int> Uploads => new()
+    {
+        { "a new buffer takes the whole stream", [], [1, 2, 3], 0, 3 },
+        { "the same stream sends nothing", [1, 2, 3], [1, 2, 3], 0, 0 },
+        { "one change in the middle sends only it", [1, 2, 3, 4], [1, 2, 9, 4], 2, 1 },
+        { "changes far apart send what lies between", [1, 2, 3, 4, 5], [7, 2, 3, 4, 8], 0, 5 },
+        { "a longer stream sends its new tail", [1, 2], [1, 2, 3, 4], 2, 2 },
+        { "a longer stream with an earlier change sends from it", [1, 2], [5, 2, 3], 0, 3 },
+        { "a shorter stream that is a head of the old one sends nothing", [1, 2, 3, 4], [1, 2], 0, 0 },
+        { "a shorter stream sends up to its last change", [1, 2, 3, 4], [1, 6, 3], 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uploads))]
+    public void Only_the_part_of_a_stream_that_differs_from_its_buffer_is_uploaded(string why, int[] held, int[] now, int first, int count)
+    {
+        var kept = held.ToArray();
+        int keptCount = held.Length;
+        var changed = VertexBatch.Changed<int>(now, ref kept, ref keptCount);
+
+        Assert.True((first, count) == changed, $"{why}: {changed}");
+        // What the buffer holds now: the new stream, with the old tail where the new one is shorter.
+        int[] expected = [.. now, .. held.Length > now.Length ? held[now.Length..] : []];
+        Assert.True(expected.SequenceEqual(kept.Take(keptCount)), why);
+    }
+
+    [Fact]
+    public void A_change_deep_in_a_long_stream_is_found_past_the_blocks_that_match()
+    {
+        var held = Enumerable.Range(0, 1000).ToArray();
+        var now = held.ToArray();
+        now[3] = -1;
+        now[700] = -1;
+        var kept = held.ToArray();
+        int keptCount = held.Length;
+
+        Assert.Equal((3, 698), VertexBatch.Changed<int>(now, ref kept, ref keptCount));
+        Assert.Equal(now, kept);
+    }
+
+    [Fact]
+    public void Negative_zero_is_not_the_zero_a_buffer_holds()
+    {
+        float[] kept = [0f, 1f];
+        int keptCount = 2;
+        Assert.Equal((0, 1), VertexBatch.Changed<float>([-0f, 1f], ref kept, ref keptCount));
+    }
 }

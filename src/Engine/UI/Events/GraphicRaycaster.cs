@@ -44,7 +44,9 @@ public class GraphicRaycaster : Component
         if (!cam!.PixelRect.Contains(screenPosition)) return;
         var world = cam.ScreenToWorldPoint(new Vector3(screenPosition, 0));
         int baseOrder = SortingOrderOf(root);
-        var walk = new Walk(this, results, screenPosition, world, cam.cullingMask);
+        // One walk per raycaster, set up again for each raycast: the pointer casts every frame.
+        var walk = this.walk ??= new Walk(this);
+        walk.Start(results, screenPosition, world, cam.cullingMask);
         walk.Visit(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity, baseOrder, blocked: false, masked: false, isCell: false);
     }
 
@@ -59,19 +61,24 @@ public class GraphicRaycaster : Component
         return canvas.sortingOrder;
     }
 
+    private Walk? walk;
+
     private sealed class Walk
     {
         private readonly GraphicRaycaster owner;
-        private readonly List<RaycastResult> results;
-        private readonly Vector2 screen;
-        private readonly Vector3 world;
-        private readonly int layerMask;
+        private List<RaycastResult> results = null!;
+        private Vector2 screen;
+        private Vector3 world;
+        private int layerMask;
         private int depth;
 
-        public Walk(GraphicRaycaster owner, List<RaycastResult> results, Vector2 screen, Vector3 world, int cullingMask)
+        public Walk(GraphicRaycaster owner) => this.owner = owner;
+
+        public void Start(List<RaycastResult> results, Vector2 screen, Vector3 world, int cullingMask)
         {
-            this.owner = owner; this.results = results; this.screen = screen; this.world = world;
+            this.results = results; this.screen = screen; this.world = world;
             layerMask = owner.eventMask & cullingMask;
+            depth = 0;
         }
 
         /// <summary>

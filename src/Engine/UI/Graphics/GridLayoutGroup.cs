@@ -15,6 +15,9 @@ public sealed class GridLayoutGroup : Component
     public GridConstraint constraint = GridConstraint.Flexible;
     public int constraintCount = 2;
 
+    // Laid out every frame: the active children are gathered into the same list each time.
+    private readonly List<RectTransform> placed = new();
+
     protected internal override void OnEnable()
     {
         GameObject.Runtime?.GetSystem<CanvasSystem>().Register(this);
@@ -53,7 +56,8 @@ public sealed class GridLayoutGroup : Component
     public void LayoutNow()
     {
         if (RectTransform is not { } rt) return;
-        var children = new List<RectTransform>();
+        var children = placed;
+        children.Clear();
         foreach (var t in rt.Children)
             if (t is RectTransform c && t.GameObject.ActiveSelf) children.Add(c);
         int columns = ColumnCount(children.Count);
@@ -70,5 +74,6 @@ public sealed class GridLayoutGroup : Component
             var pos = new Vector2(left + c.Pivot.X * cellSize.X, -top - (1 - c.Pivot.Y) * cellSize.Y);
             if (c.AnchoredPosition != pos) c.AnchoredPosition = pos;
         }
+        children.Clear();
     }
 }

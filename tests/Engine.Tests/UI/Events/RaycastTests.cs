@@ -23,6 +23,27 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Every_raycast_numbers_its_hits_afresh()
+    {
+        // Hits of two canvases are ordered by these numbers against each other: a raycaster that kept
+        // counting from its last raycast would sink under the other canvas.
+        using var rt = new Runtime(seed: 1);
+        var ui = new UiFixture();
+        var back = UiFixture.Image("Back", ui.CanvasRect, 0, 0, 400, 400);
+        UiFixture.Image("Front", back.Transform, 0, 0, 200, 200);
+        List<int> Depths()
+        {
+            var hits = new List<RaycastResult>();
+            ui.Raycaster.Raycast(Centre, hits);
+            return hits.Select(h => h.depth).ToList();
+        }
+
+        var first = Depths();
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first, Depths());
+    }
+
+    [Fact]
     public void An_override_sorting_canvas_draws_over_later_siblings_and_a_lower_order_under_them()
     {
         using var rt = new Runtime(seed: 1);
