@@ -67,7 +67,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
     {
         foreach (var p in cast) p.Root.Scaled(CastScale);
         cast[3].FacingRight();
-        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action88.Step.Input0 + d, d => Say(10 + d, Same(Digit(d))));
+        keys = Keypad.SkeletonKeys(KeySkeleton, d => Action88.Step.Input0 + d, d => Say(10 + d, Words.Same(Digit(d))));
         (display, keypadSlots) = Keypad.Display(Action88.RightPwd.Count, 0, 250);
         safe.With(C.Of(nameof(NumKeyboard), new
         {
@@ -76,7 +76,7 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
         // The wine waits in the bottle's neck on the stopper until it pours.
         wineSpawn.Add(Enumerable.Range(0, 24).Select(i => Node.CopyOf("LiquidPhysics/DynamicParticle", $"Drop{i}", (i % 4 - 1.5f) * 24, i / 4 * 24)
             .SetInside("", "layer", "Liquid").Override("", nameof(DynamicParticle), new { IsDestory = false })));
-        clock.Add(Label.Caption(Say(1, Same("88:08")), 0, 0, 150, 60, font: 44), new Node("Rim", 0, 0, 170, 170).With(C.Image(Clear, ImageShape.Circle)));
+        clock.Add(Label.Caption(Say(1, Words.Same("88:08")), 0, 0, 150, 60, font: 44), new Node("Rim", 0, 0, 170, 170).With(C.Image(Clear, ImageShape.Circle)));
         fire.Add(new Node("Flame1", -30, 0, 40, 50).With(C.Polygon(Flame, (0, 0), (1, 0), (0.5f, 1))),
             new Node("Flame2", 0, 5, 44, 60).With(C.Polygon(Flame, (0, 0), (1, 0), (0.5f, 1))),
             new Node("Flame3", 30, 0, 40, 50).With(C.Polygon(Flame, (0, 0), (1, 0), (0.5f, 1))),
@@ -89,8 +89,6 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
     }
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static Words Same(string text) => new(text, text, text, text, text);
 
     /// <summary>A brass cartridge, lying: its case and its grey tip.</summary>
     private static Node BulletShape(string name) => new Node(name, 0, 0, 100, 40).Add(
