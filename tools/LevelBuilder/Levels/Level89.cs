@@ -23,7 +23,7 @@ public sealed class Level89 : LevelBuild<Action89, Action89.Step>
     public override LevelFacts Facts => new(3, "dog 1 bites the first and third person, dog 2 the second");
 
     public readonly List<Person> cast = new[] { -140f, -60f, 20f }.Select((x, i) => new Person("People" + i, x, Roof, 4 + i * 3)).ToList();
-    public readonly Node dog1 = Dog("Dog1", 350), dog2 = Dog("Dog2", 445);
+    public readonly Node dog1 = Dog("Dog1", 445), dog2 = Dog("Dog2", 350);
     public readonly Node door = new Node("Door", 220, Floor2, 110, 190).Standing().With(C.Skeleton(Action89.Door.Path, loop: false));
     public readonly Node doorTouch = new Node("DoorTouch", 220, Floor2 + 95, 130, 200)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action89.Step.Door)).OnLayer("UI");

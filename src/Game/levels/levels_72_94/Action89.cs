@@ -380,10 +380,12 @@ public sealed class Action89 : PeopleLevel<Action89.Step>
         DogOutOfTheDoor(1);
     }
 
+    /// <summary>The text side goes with the picture, so it opens again on its picture side, as its flag now says.</summary>
     public void HideMarryFllow()
     {
         marryFllow!.SetActive(false);
         marryText!.GameObject.SetActive(false);
+        isMarryPic = true;
     }
 
     public void HideMessage1Fllow() => message1Fllow!.SetActive(false);

@@ -34,8 +34,9 @@ public class Level89Tests
     public static TheoryData<string> Orders() => ["door code key hammer", "hammer key code door", "code door key hammer", "key door hammer code"];
 
     /// <summary>
-    /// Done in any order, the dogs go on from each stage as they reach it. Code before door makes dog 2 reach the right
-    /// house's ground floor first: with one stage shared by both dogs he stayed there and the second person lived.
+    /// Done in any order, the dogs go on from each stage as they reach it. With the rest done before the door, dog 2
+    /// reaches the right house's ground floor first: with one stage shared by both dogs he stayed there and the second
+    /// person lived.
     /// </summary>
     [Theory]
     [MemberData(nameof(Orders))]
@@ -109,6 +110,14 @@ public class Level89Tests
         game.Tap(Scene.marryClose);
         game.Until("it closes", () => !game.Shown(Scene.marryContent), 1);
         Assert.Equal(Action89.Marry.CloseText, game.Playing(Scene.marry));
+        // Closed on its back, it opens on its picture, and one turn shows the date again.
+        game.Tap(Scene.picture);
+        game.Until("the picture opens again", () => game.Shown(Scene.marryContent), 1);
+        Assert.False(game.Shown(Scene.marryText));
+        game.Swipe(Scene.marryTurn, new Vector2(-1, 0), 120);
+        game.Until("its back shows again", () => game.Shown(Scene.marryText), 1);
+        game.Tap(Scene.marryClose);
+        game.Until("it closes again", () => !game.Shown(Scene.marryContent), 1);
         foreach (var (opener, content, close) in new[] { (Scene.phone, Scene.message1Content, Scene.message1Close), (Scene.note, Scene.message2Content, Scene.message2Close) })
         {
             game.Tap(opener);
