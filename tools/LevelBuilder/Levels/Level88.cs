@@ -90,7 +90,6 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
 
     private static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-
     /// <summary>A brass cartridge, lying: its case and its grey tip.</summary>
     private static Node BulletShape(string name) => new Node(name, 0, 0, 100, 40).Add(
         new Node("Case", -12, 0, 64, 34).With(C.Image(Brass, ImageShape.RoundedRectangle, radius: 4)),
