@@ -99,11 +99,6 @@ public static class StillToMend
             "Bucket: under the skip button at rest",
             "People1: under the skip button at rest",
         ],
-        [31] =
-        [
-            "People1: under the skip button at rest",
-            "People2: under the skip button at rest",
-        ],
         [44] =
         [
             "CameraRig: under the hint button at rest",
