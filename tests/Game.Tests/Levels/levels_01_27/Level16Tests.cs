@@ -149,6 +149,22 @@ public class Level16Tests
     }
 
     [Fact]
+    public void The_lift_switch_shows_its_green_lamp_up_and_its_red_lamp_down_in_their_own_colours()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        game.Tap(Scene.door);
+        var lamp = game.Object(Scene.lamp).GetComponent<Image>()!;
+        foreach (var picture in new[] { Action16.GreenLamp, Action16.RedLamp })
+        {
+            game.Tap(Scene.lamp);
+            LiftTravels(game);
+            Assert.Equal(picture, lamp.sprite);
+            Assert.Equal(Color.White, lamp.color);
+        }
+    }
+
+    [Fact]
     public void A_lift_switch_press_during_the_travel_changes_nothing_but_ends_its_hint()
     {
         using var game = new GameHarness();
