@@ -74,11 +74,7 @@ public static class StillToMend
             "Board1: under the hint button at rest",
             "Dumbbells: under the hint button at rest",
         ],
-        [21] =
-        [
-            "People2: under the hint button at rest",
-            "People0: under the skip button at rest",
-        ],
+        [21] = ["People0: under the skip button at rest"],
         [30] =
         [
             "People2: under the skip button at rest",
@@ -86,11 +82,6 @@ public static class StillToMend
             "Shelf/Board2: under the skip button at rest",
             "Bucket: under the skip button at rest",
             "People1: under the skip button at rest",
-        ],
-        [31] =
-        [
-            "People1: under the skip button at rest",
-            "People2: under the skip button at rest",
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],

@@ -15,7 +15,7 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     private const float Ground = -670;
     /// <summary>The trolley's way between out (over the workers) and in (over the lift).</summary>
     private const float TrolleyOutX = -190, TrolleyTravel = 370, JibY = 440;
-    private const float LinkLength = 70, LiftRise = 320;
+    private const float LinkLength = 70, LiftRise = Action16.LiftRise;
     private const int Links = 5;
     /// <summary>The rope and its load settle at once after the trolley moves; cutting the rope takes the drag off.</summary>
     private const float RopeDrag = 8;
@@ -43,9 +43,10 @@ public sealed class Level16 : LevelBuild<Action16, Action16.Step>
     // The box goes on the lift's platform: the target is the lift where it stands, not the air above it.
     public readonly Node boxRect = new("BoxRect", 180, -600, 200, 140);
     private readonly Node boxRoot = new Node("BoxRoot", 180, -620, 10, 10);
-    public readonly Node box = new Node("Box", 0, 0, 140, 140).Standing().Inactive().With(C.Skeleton(Action16.Box.Path));
+    public readonly Node box = new Node("Box", 0, 0, 140, Action16.BoxHeight).Standing().Inactive().With(C.Skeleton(Action16.Box.Path));
     public readonly Node boxTopRoot = new("BoxTopRoot", 180, -300, 10, 10);
-    private readonly Node boxTopCollider = new Node("BoxTopCollider", 180, -150, 220, 40).Inactive()
+    // Its top on the box on the raised lift; the level lowers it to what the lift holds when the load falls.
+    private readonly Node boxTopCollider = new Node("BoxTopCollider", 180, -300 + Action16.BoxHeight - 20, 220, 40).Inactive()
         .With(C.Box(220, 40), C.Relay<Action16>(RelayKind.Collision, Action16.LoadTag, nameof(Action16.OnFloorHit)));
     public readonly Node door = new Node("Door", 405, -180, 250, 250)
         .With(C.Skeleton(Action16.Door.Path, touch: true), C.Input(TouchType.Click, Action16.Step.door)).OnLayer("UI");

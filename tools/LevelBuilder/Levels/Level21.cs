@@ -29,7 +29,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
     // Floor 1: 0 (1 and 2 stay home); floor 2: 3, 4, 5 and 6; floor 3: 7, 8, 9 and 10.
     private static readonly (float x, int floor, int look)[] Places =
     [
-        (-80, 0, 21), (-280, 0, 22), (-440, 0, 23), (-60, 1, 24), (-190, 1, 25), (-320, 1, 26),
+        (-80, 0, 21), (-210, 0, 22), (-320, 0, 23), (-60, 1, 24), (-190, 1, 25), (-320, 1, 26),
         (-460, 1, 27), (-60, 2, 28), (-190, 2, 29), (-320, 2, 30), (-460, 2, 31),
     ];
     public readonly List<Person> cast = Places.Select((p, i) => new Person("People" + i, p.x, Floors[p.floor], p.look)).ToList();

@@ -28,7 +28,6 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
         new Node("PianoKey" + k, (k - 4) * KeySpacing, -20, 120, 230).OnLayer("UI")
             .With(C.Skeleton(Action27.Key.Path, start: Action27.Key.Up(k), loop: false, touch: true), C.Input(TouchType.Click, Action27.StepOf(k)))
             .Add(new Node("Note", 0, -70, 50, 50).With(C.Image(KeyColours[k - 1], ImageShape.Circle)))).ToArray();
-    private readonly Node effectPos = new("EffectPos", 0, 200, 10, 10);
     public readonly Node pinao = new Node("Piano", -300, Ground, 360, 330).Standing().With(C.Skeleton(Action27.Piano.Path));
     /// <summary>The piano takes its clicks on its upper body, clear of the hint button.</summary>
     public readonly Node pianoTouch = new Node("PianoTouch", -300, -440, 360, 190).OnLayer("UI")
@@ -86,7 +85,6 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
         foreach (var person in peoples) yield return person.Root;
         yield return piano;
         yield return pianoFllow.Add(keys);
-        yield return effectPos;
         yield return moveOut;
     }
 
@@ -95,7 +93,6 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
         .Set(nameof(Action27.pianoBtns), keys.ToList())
         .Set(nameof(Action27.piano), piano)
         .Set(nameof(Action27.pianoFllow), pianoFllow)
-        .Set(nameof(Action27.effectPos), effectPos)
         .Set(nameof(Action27.pinaoSpine), pinao)
         .Set(nameof(Action27.redGemObj), redGemObj)
         .Set(nameof(Action27.redGem), redGemObj)

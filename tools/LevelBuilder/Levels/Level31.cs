@@ -94,6 +94,9 @@ public sealed class Level31 : LevelBuild<Action31, Action31.Step>
         yield return new Node("Cellar", (BoardsFrom + 540) / 2, (FloorTop - 40 + CellarTop) / 2 - 20, 540 - BoardsFrom, FloorTop - CellarTop + 40)
             .With(C.Image(CellarDark, outline: false));
         yield return new Node("CellarFloor", 0, CellarTop - 60, 1080, 120).Tagged(CellarTag).With(C.Image(CellarFloor, outline: false), C.Box(1080, 120));
+        // Crates stacked in the cellar's far end: who falls there lies on them, above Skip.
+        yield return new Node("Crates", 440, CellarTop + 60, 200, 120).Tagged(CellarTag).With(C.Image(Wood), C.Box(200, 120))
+            .Add(new Node("Slat", 0, 0, 200, 10).With(C.Image(WoodDark, outline: false)), new Node("Joint", 0, 0, 10, 120).With(C.Image(WoodDark, outline: false)));
         foreach (var p in pieces) yield return p;
         yield return new Node("WallL", -560, 0, 40, 1920).With(C.Box(40, 1920));
         yield return new Node("WallR", 560, 0, 40, 1920).With(C.Box(40, 1920));

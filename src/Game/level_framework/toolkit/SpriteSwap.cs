@@ -3,7 +3,7 @@ namespace Game.LevelFramework;
 /// <summary>
 /// An image a level switches between pictures by resource path (a switch's red and green lamp). When
 /// the picture file is there the image shows it; the game's own art has none, so the image keeps its
-/// drawn shape and takes the colour the template gives that path. Quiet either way: no warning for a
+/// drawn shape and takes the colour the template gives that path. A picture shown is not tinted. Quiet either way: no warning for a
 /// picture that is drawn instead.
 /// </summary>
 public sealed class SpriteSwap : Component
@@ -19,6 +19,8 @@ public sealed class SpriteSwap : Component
         if (AssetPaths.Resolve(path, ".png") is not null)
         {
             image.sprite = path;
+            // The picture carries its own colours: the drawn shape's fill must not tint it.
+            image.color = Color.White;
             if (nativeSize) image.SetNativeSize();
         }
         else

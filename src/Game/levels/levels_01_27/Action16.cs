@@ -20,6 +20,8 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
 
     public const float MaskTorque = 100f, HideMaskDelay = 1f, MoveEndDelay = 0.6f, BoxMovingDelay = 0.5f, BrokenBoxDelay = 0.7f;
     public const float CutDelay = 0.6f, RunOutDelay = 1f, RunSpeed = 8f, FallGravity = 8f;
+    /// <summary>How far the lift raises its platform, and the box's height on it (canvas units).</summary>
+    public const float LiftRise = 320f, BoxHeight = 140f;
     public const string LinkName = "Line";
     /// <summary>The tags: the load, which the walkers, the ground and the lift's top hear; the ground, which the switch cover hears.</summary>
     public const string LoadTag = "Cement", GroundTag = "Ground";
@@ -203,8 +205,20 @@ public sealed class Action16 : WalkerLevel<Action16.Step>
         lineObj = link.GameObject;
         PlaySpine(SkeletonOf(cutter), Cutter.Cut);
         cutIndex = LinkNumber(lineObj.Name);
-        boxTopCollider!.SetActive(true);
+        LandOnWhatTheLiftHolds();
         Invoke(nameof(CutLine), CutDelay);
+    }
+
+    /// <summary>
+    /// The falling load meets the top of what stands on the lift: the box on the raised platform where the collider
+    /// is placed, else lower by the box it lacks and the rise the platform has not made.
+    /// </summary>
+    private void LandOnWhatTheLiftHolds()
+    {
+        var rect = boxTopCollider!.RectTransform!;
+        float down = (isBoxUp ? 0f : LiftRise) + (isBoxOnPower && !isBoxBroken ? 0f : BoxHeight);
+        rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, rect.AnchoredPosition.Y - down);
+        boxTopCollider.SetActive(true);
     }
 
     /// <summary>"Line7" is link 7; a name that holds no number counts as 0, with a warning.</summary>

@@ -80,7 +80,6 @@ public sealed class Action27 : PeopleLevel<Action27.Step>
     public SkeletonGraphic[] pianoBtns = Array.Empty<SkeletonGraphic>();
     public SkeletonGraphic? piano;
     public GameObject? pianoFllow;
-    public GameObject? effectPos;
     public SkeletonGraphic? pinaoSpine;
     public GameObject? redGemObj;
     public SkeletonGraphic? redGem;
@@ -163,8 +162,9 @@ public sealed class Action27 : PeopleLevel<Action27.Step>
     private void ClickPianoBtn(int key)
     {
         pressKey.Add(key);
-        EffectMgr.Instance.ShowEffect(NoteEffect, effectPos!.Transform, System.Numerics.Vector3.Zero, false);
         var button = pianoBtns[key - 1];
+        // The notes rise from the key that was pressed.
+        EffectMgr.Instance.ShowEffect(NoteEffect, button.Transform, System.Numerics.Vector3.Zero, false);
         button.timeScale = 1f;
         curIndex = key;
         button.AnimationState?.SetAnimation(key, Key.Down(key), false);

@@ -16,6 +16,9 @@ public class Level16Tests
     /// <summary>Link <paramref name="n"/> of the rope, 1 at the bottom.</summary>
     private static Node Link(int n) => Scene.links.Single(link => link.Name == Action16.LinkName + n);
 
+    /// <summary>The lift's platform top, raised (canvas units): the lift stands on the ground, its platform 50 up.</summary>
+    private const float RaisedPlatformTop = -670 + 50 + Action16.LiftRise;
+
     private static Move Walk(GameHarness game, int walker) => game.Object(Scene.walkers[walker].Root).GetComponent<Move>()!;
 
     private static bool Startled(GameHarness game, int walker) => game.Playing(Scene.walkers[walker].Spine) == WalkerLevel<Action16.Step>.StartleAnimation;
@@ -59,6 +62,10 @@ public class Level16Tests
         Assert.True(game.Shown(Link(3)));
         game.Until("the load lands", () => Startled(game, 0), 2f);
         Assert.Equal("0/3", game.KillCounter);
+        // It rests on the raised platform the burst box left bare, not in the air where the box's top was.
+        game.Step(60);
+        float bottom = game.Object(Scene.cementBody).RectTransform!.GetWorldCorners()[0].Y * 100f;
+        Assert.InRange(bottom, RaisedPlatformTop - 30, RaisedPlatformTop + 30);
         Assert.Equal(Scene.walkers.Select(w => w.Look), game.UntilFailedScreen(5f));
     }
 
@@ -139,6 +146,22 @@ public class Level16Tests
         LiftTravels(game);
         game.UseBarItem(Action16.BoxItemId, Scene.boxRect);
         Assert.True(game.Shown(Scene.box));
+    }
+
+    [Fact]
+    public void The_lift_switch_shows_its_green_lamp_up_and_its_red_lamp_down_in_their_own_colours()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        game.Tap(Scene.door);
+        var lamp = game.Object(Scene.lamp).GetComponent<Image>()!;
+        foreach (var picture in new[] { Action16.GreenLamp, Action16.RedLamp })
+        {
+            game.Tap(Scene.lamp);
+            LiftTravels(game);
+            Assert.Equal(picture, lamp.sprite);
+            Assert.Equal(Color.White, lamp.color);
+        }
     }
 
     [Fact]

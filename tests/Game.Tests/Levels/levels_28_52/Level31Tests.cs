@@ -35,8 +35,8 @@ public class Level31Tests
         game.Until("all three die", () => GameHarness.State == GameState.Win, 12);
         Assert.Equal("3/3", game.KillCounter);
         Assert.NotEqual(Action31.Door.Open, game.Playing(Scene.leftDoor));
-        // The boards of the floor lie in the cellar, a good way under where they were.
-        Assert.All(Scene.pieces.Select((board, i) => boardsAt[i] - game.Object(board).Transform.Position.Y), fell => Assert.True(fell > 1f, $"a board fell {fell:0.00}"));
+        // The boards of the floor lie in the cellar (on its floor or on the crates), a good way under where they were.
+        Assert.All(Scene.pieces.Select((board, i) => boardsAt[i] - game.Object(board).Transform.Position.Y), fell => Assert.True(fell > 0.5f, $"a board fell {fell:0.00}"));
     }
 
     [Fact]
