@@ -13,7 +13,6 @@ public static class NotYetBuiltFacts
         [67] = new(3, "one by the bag, two by the mower", Piece: 504),
         [83] = new(3, "three deaths"),
         [89] = new(3, "three deaths"),
-        [92] = new(3, "three persons"),
         [93] = new(3, "the boxing machine kills character 0 and the other two"),
         [94] = new(2, "both persons"),
         [95] = new(3, "three deaths"),
