@@ -252,6 +252,11 @@ public sealed class HintBot : Component
             yield return PressKeys(keys);
             yield break;
         }
+        if (PatternFor(level, row) is { } points)
+        {
+            yield return Stroke(points.Select(p => ScreenPoint(p, Vector3.Zero)).ToList());
+            yield break;
+        }
         var offset1 = HelpItem.OffsetOf(row.Offset1);
         switch ((HelpType)row.Type)
         {
@@ -331,6 +336,28 @@ public sealed class HintBot : Component
         var locks = level.GetComponentsInChildren<ICodeLock>(includeInactive: true).Where(l => l.CodeStep == row.Step).ToList();
         if (locks.Count > 1) Log.Error($"Hint {row.Id}: {locks.Count} code locks show a code for step {row.Step}.");
         return locks.Count == 0 ? null : locks[0].CodeKeys().ToList();
+    }
+
+    /// <summary>The points of the pattern a lock of the level shows under this hint, from the lock's own data; null for an ordinary hint.</summary>
+    public static IReadOnlyList<GameObject>? PatternFor(ActionBase level, Td_Help.Param row)
+    {
+        var locks = level.GetComponentsInChildren<IPatternLock>(includeInactive: true).Where(l => l.PatternStep == row.Step).ToList();
+        if (locks.Count > 1) Log.Error($"Hint {row.Id}: {locks.Count} pattern locks show a pattern for step {row.Step}.");
+        return locks.Count == 0 ? null : locks[0].PatternPoints().ToList();
+    }
+
+    /// <summary>One press that slides through every point in turn, then lets go on the last.</summary>
+    private static IEnumerator Stroke(IReadOnlyList<Vector2> points)
+    {
+        if (points.Count == 0) yield break;
+        yield return PressesReachTheGame();
+        Pointer(points[0], true);
+        yield return null;
+        for (int i = 1; i < points.Count; i++) yield return Slide(points[i - 1], points[i]);
+        Pointer(points[^1], true);
+        yield return null;
+        Pointer(points[^1], false);
+        yield return null;
     }
 
     /// <summary>The keys of a code, one tap each, a few frames apart as a player presses them.</summary>
