@@ -11,7 +11,6 @@ public static class NotYetBuiltFacts
     {
         [66] = new(3, "one electrocuted, the couple poisoned"),
         [67] = new(3, "one by the bag, two by the mower", Piece: 504),
-        [83] = new(3, "three deaths"),
         [89] = new(3, "three deaths"),
         [90] = new(2, "two characters"),
         [91] = new(2, "two characters"),
