@@ -126,7 +126,8 @@ internal static class Level83Props
             .Slot("pole", "lamp", ImageShape.Rectangle, new { y = 150, width = 12, height = 290, fill = Pole })
             .Slot("shade", "lamp", ImageShape.Polygon, new { fill = Shade, points = new[] { -60f, 270, 60, 270, 35, 340, -35, 340 } })
             .Anim(Action83.Light.Idle, 1)
-            .Anim(Action83.Light.Fall, 0.4f, Keys.Rotate("lamp", (0, 0), (0.4f, -32)))
+            // It leans on the board, set alight, until the board drops (0.6 s), then lies on the floor.
+            .Anim(Action83.Light.Fall, 1.1f, Keys.Rotate("lamp", (0, 0), (0.3f, -32), (0.7f, -32), (1.1f, -78)))
             .Asset();
     }
 
