@@ -29,7 +29,7 @@ echo "position $position, $name: $taken of 20 quick clicks taken"
 ONE
 export WORK="$work"
 failed=0
-for target in "30 50 800 Btn_Notice" "30 60 205 Switch1" "10 195 330 PalmCrown" "11 80 300 Anchor"; do
+for target in "30 50 800 Btn_Notice" "30 60 205 Switch1" "10 195 330 PalmCrown" "11 80 300 Trolley"; do
   # shellcheck disable=SC2086
   xvfb-run -a -s "-screen 0 1280x1024x24" bash "$work/one.sh" $target || failed=1
 done
