@@ -28,7 +28,6 @@ public static class StillToMend
             "LampCord: touch area over no thing",
             "ItemPos_2: drop target over no thing",
         ],
-        [51] = ["NailSpot: drop target over no thing"],
         [52] =
         [
             "RodTouch: touch area over no thing",
