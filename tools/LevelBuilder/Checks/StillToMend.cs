@@ -36,11 +36,6 @@ public static class StillToMend
             "Fish: touch area over no thing",
             "HookSpot: drop target over no thing",
         ],
-        // Levels built on branches that did not have the checks yet.
-        [69] =
-        [
-            "GreenNoteUnderChair: presses taken where it shows",
-        ],
     };
 
     /// <summary>
