@@ -124,7 +124,6 @@ public static class StillToMend
         [39] = ["Keypad: hidden when its hint points at it"],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
-        [47] = ["People2: under the skip button at rest"],
         [48] =
         [
             "People1: under the hint button at rest",
