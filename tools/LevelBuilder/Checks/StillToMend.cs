@@ -20,7 +20,6 @@ public static class StillToMend
         [48] =
         [
             "Line: touch area over no thing",
-            "SwichMid: touch area over no thing",
             "SwichLeft: touch area over no thing",
         ],
         [50] =
