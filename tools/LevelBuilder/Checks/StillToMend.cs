@@ -18,7 +18,6 @@ public static class StillToMend
         [48] =
         [
             "Line: touch area over no thing",
-            "SwichMid: touch area over no thing",
             "SwichLeft: touch area over no thing",
         ],
         [50] =
@@ -26,7 +25,6 @@ public static class StillToMend
             "LampCord: touch area over no thing",
             "ItemPos_2: drop target over no thing",
         ],
-        [51] = ["NailSpot: drop target over no thing"],
         [52] =
         [
             "RodTouch: touch area over no thing",
@@ -34,11 +32,6 @@ public static class StillToMend
             "LineSegments/Line4: touch area over no thing",
             "Fish: touch area over no thing",
             "HookSpot: drop target over no thing",
-        ],
-        // Levels built on branches that did not have the checks yet.
-        [69] =
-        [
-            "GreenNoteUnderChair: presses taken where it shows",
         ],
     };
 
@@ -85,7 +78,6 @@ public static class StillToMend
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
-        [47] = ["People2: under the skip button at rest"],
         [48] =
         [
             "People1: under the hint button at rest",

@@ -26,7 +26,8 @@ public sealed class Level43 : LevelBuild<Action43, Action43.Step>
         new Person("People1", -20, 120, 27, Swimmer).WithBody(upright: false),
         new Person("People2", 300, -110, 8, Swimmer).WithBody(upright: false).FacingRight(),
     ];
-    private static readonly object Swimmer = new { IdleType = nameof(AnimationType.Idle_water), idleName = Action43.IdleWater };
+    /// <summary>A swimmer's capsule and body are live (gravity on), so a killed one sinks to the sand.</summary>
+    private static readonly object Swimmer = new { IdleType = nameof(AnimationType.Idle_water), idleName = Action43.IdleWater, isUseGravity = true };
 
     public readonly Node ship = new Node("Ship", -260, Surface, 440, 200).With(C.Skeleton(Action43.Ship.Path));
     public readonly Node octopus = new Node("Octopus", -330, Sand, 320, 260).Standing().With(C.Skeleton(Action43.Octopus.Path));

@@ -79,7 +79,7 @@ public sealed class Level47 : LevelBuild<Action47, Action47.Step>
     public readonly Node wellPos = new("WellSide", WellX + 150, Upstairs, 10, 10);
     public readonly Node outPos = new("DoorOut", 470, Upstairs, 10, 10);
     public readonly List<Person> people =
-        [new Person("People0", People0X, Upstairs, 7), new Person("People1", 200, Ground, 12).FacingRight(), new Person("People2", 370, Ground, 21)];
+        [new Person("People0", People0X, Upstairs, 7), new Person("People1", 200, Ground, 12).FacingRight(), new Person("People2", 320, Ground, 21)];
 
     public Level47()
     {

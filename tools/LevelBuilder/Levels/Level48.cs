@@ -34,7 +34,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     public readonly Node swichMid = Flap("SwichMidFlap", -135, 0, 270, MidClosed, Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, centred: true);
     public readonly Node swichLeft = Flap("SwichLeftFlap", -170, -260, -270, LeftOpen, Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip);
     public readonly Node topTouch = SwipeArea("SwichTop", 0, 280, Action48.Step.SwichTop);
-    public readonly Node midTouch = SwipeArea("SwichMid", 0, -10, Action48.Step.SwichMid);
+    // The middle flap turns about its centre, so its touch is a band along the plate.
+    public readonly Node midTouch = SwipeArea("SwichMid", 0, 0, Action48.Step.SwichMid, height: 90);
     public readonly Node leftTouch = SwipeArea("SwichLeft", -300, -215, Action48.Step.SwichLeft);
 
     public readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(Action48.Snake.Path));
@@ -70,8 +71,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
                 new Node("Hinge", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
     }
 
-    private static Node SwipeArea(string name, float x, float y, Action48.Step step) =>
-        new Node(name, x, y, 240, 150).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
+    private static Node SwipeArea(string name, float x, float y, Action48.Step step, float height = 150) =>
+        new Node(name, x, y, 240, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
 
     private static Node Wall(string name, float x, float y, float width, float height, float turn = 0) =>
         new Node(name, x, y, width, height).Turned(turn).With(C.Image(StoneDark, radius: 4), C.Box(width, height));

@@ -37,7 +37,7 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     public readonly Node pumpRect = new Node("Valve", 200, Floor + 40, 70, 70).With(C.Image(Valve, ImageShape.RoundedRectangle, radius: 10));
     public readonly Node wrenchRect = new Node("NailSpot", 380, 250, 110, 110);
     private readonly Node wrenchParent = new("WrenchOnNail", 410, 250, 10, 10);
-    private readonly Node nail = new Node("Nail", 380, 250, 40, 40).With(C.Skeleton(Action51.Nail.Path));
+    private readonly Node nail = new Node("Nail", 380, 250, 80, 80).With(C.Skeleton(Action51.Nail.Path));
     private readonly Node chair = new Node("Chair", 400, 250, 200, 320).With(C.Skeleton(Action51.Chair.Path));
     public readonly Node mirrorRect = new Node("MirrorFrame", 180, -140, 130, 150).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 12))
         .Add(new Node("Back", 0, 0, 100, 120).With(C.Image(FrameBack, ImageShape.RoundedRectangle, outline: false, radius: 8)));

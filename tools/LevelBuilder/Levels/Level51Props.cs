@@ -62,8 +62,9 @@ internal static class Level51Props
 
     /// <summary>The nail the chair hangs on, turned out of the wall.</summary>
     private static Asset Nail() => new Prop("nail", typeof(Action51.Nail))
-        .Slot("head", "body", ImageShape.Circle, new { radius = 14, fill = Metal })
-        .Slot("slot", "body", ImageShape.Rectangle, new { width = 22, height = 4, fill = Ink, outlineWidth = 0, outline = Ink })
+        // A bolt head big enough to find and to drop the wrench on.
+        .Slot("head", "body", ImageShape.Circle, new { radius = 36, fill = Metal })
+        .Slot("slot", "body", ImageShape.Rectangle, new { width = 50, height = 8, fill = Ink, outlineWidth = 0, outline = Ink })
         .Anim(Action51.Nail.Idle, 1)
         .Anim(Action51.Nail.Unscrew, 3, Keys.All(Keys.Rotate("body", (0, 0), (2.6f, -720)), Keys.Move("body", (0, 0, 0), (2.6f, 0, 0), (3, 10, -60))))
         .Asset();

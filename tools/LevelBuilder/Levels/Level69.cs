@@ -64,7 +64,8 @@ public sealed class Level69 : LevelBuild<Action69, Action69.Step>
     // the floor: the chair and the green note, the pen, the rope
     public readonly Node greenNote = Note("GreenNoteUnderChair", -330, Ground - 10, Level69Props.GreenPic, Action69.Step.GetGreenNote, Action69.GreenNoteItemId, touchable: false);
     public readonly Node chair = new Node("Chair", -330, Ground - 60, 10, 10).With(C.Skeleton(Action69.Chair.Path));
-    public readonly Node chairTouch = new Node("ChairTouch", -330, Ground + 45, 180, 220).OnLayer("UI")
+    // The chair's back and seat take the push; the note showing under the seat is not under it.
+    public readonly Node chairTouch = new Node("ChairTouch", -330, Ground + 70, 180, 170).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action69.Step.SlideChair));
     public readonly Node pen = new Node("Pen", -200, -500, 160, 70).OnLayer("UI")
         .With(C.Of(nameof(Image), new { sprite = T + Level69Props.PenPic, raycastTarget = true }), C.Input(TouchType.Click, Action69.Step.GetPen, Action69.PenItemId, isItem: true));

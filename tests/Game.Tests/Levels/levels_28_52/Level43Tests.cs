@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
+using LevelBuilder.Authoring;
 using LevelBuilder.Levels;
 
 namespace Game.Tests.Levels.Levels2852;
@@ -55,6 +56,11 @@ public class Level43Tests
         Assert.Equal("3/3", game.KillCounter);
         Assert.Contains(Action43.Ship.Attack, seen);
         Assert.Contains(Action43.Octopus.Attack, seen);
+        // The dead sink: each body ends lower than where it died.
+        Vector3 Body(Person p) => game.Object(p.Root).Transform.Find(Person.Collider)!.Position;
+        var diedAt = Scene.cast.Select(Body).ToList();
+        game.Step(100);
+        Assert.All(Scene.cast.Zip(diedAt), c => Assert.True(Body(c.First).Y < c.Second.Y - 0.3f, $"{c.First.Root.Name} stays at {Body(c.First)}"));
     }
 
     [Fact]
