@@ -32,10 +32,27 @@ public class Camera : Component
 
     protected internal override void OnDisable() => GameObject.Runtime?.FindSystem<CanvasSystem>()?.Unregister(this);
 
-    /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
-    public static Camera? Main => Runtime.CurrentOrNull?.AllObjects(activeOnly: true)
-        .Select(o => o.GetComponent<Camera>()).Where(c => c is not null && c.Enabled)
-        .OrderByDescending(c => c!.CompareTag("MainCamera")).FirstOrDefault();
+    /// <summary>
+    /// The main camera: the first enabled camera in tree order tagged "MainCamera", else the first enabled one
+    /// (an object's first camera only). Read from the cameras the canvas system holds, since every enabled
+    /// camera registers there: the event system asks every frame, and walking the whole tree each time was a
+    /// large share of a frame.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            if (Runtime.CurrentOrNull?.FindSystem<CanvasSystem>() is not { } system) return null;
+            Camera? tagged = null, first = null;
+            foreach (var c in system.Cameras)
+            {
+                if (c.IsDestroyed || !c.IsActiveAndEnabled || c.GameObject.GetComponent<Camera>() != c) continue;
+                if (c.CompareTag("MainCamera")) { if (tagged is null || TreeOrder.Compare(c, tagged) < 0) tagged = c; }
+                else if (first is null || TreeOrder.Compare(c, first) < 0) first = c;
+            }
+            return tagged ?? first;
+        }
+    }
 
     private Vector2 TargetSize => targetTexture is null
         ? new Vector2(Screen.Width, Screen.Height)
