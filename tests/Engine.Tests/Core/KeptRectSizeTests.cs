@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Engine.Tests.Core;
+
+/// <summary>
+/// A rect's size is kept until a transform of its world changes: it must follow its parent's resize
+/// whether the two are in a world or in none (a template built on a worker thread), after the child
+/// moved into another world, and while another world changes on its own thread.
+/// </summary>
+public class KeptRectSizeTests
+{
+    private static (RectTransform parent, RectTransform child) Stretched()
+    {
+        var parent = new GameObject("parent", rect: true).RectTransform!;
+        parent.SizeDelta = new Vector2(200, 100);
+        var child = new GameObject("child", rect: true).RectTransform!;
+        child.SetParent(parent, false);
+        child.AnchorMin = Vector2.Zero;
+        child.AnchorMax = Vector2.One;
+        child.SizeDelta = new Vector2(-20, -10);
+        return (parent, child);
+    }
+
+    private static void ResizeFollows(RectTransform parent, RectTransform child)
+    {
+        Assert.Equal(new Vector2(180, 90), child.RectSize);
+        parent.SizeDelta = new Vector2(400, 300);
+        Assert.Equal(new Vector2(380, 290), child.RectSize);
+    }
+
+    [Fact]
+    public void In_a_world()
+    {
+        using var world = new Runtime(seed: 1);
+        var (parent, child) = Stretched();
+        ResizeFollows(parent, child);
+    }
+
+    [Fact]
+    public void In_no_world_on_a_worker_thread()
+    {
+        Task.Run(() =>
+        {
+            Assert.Null(Runtime.CurrentOrNull);
+            var (parent, child) = Stretched();
+            ResizeFollows(parent, child);
+        }).Wait();
+    }
+
+    [Fact]
+    public void Built_in_no_world_then_put_into_one()
+    {
+        var (parent, child) = Task.Run(Stretched).Result;
+        Assert.Equal(new Vector2(180, 90), child.RectSize);
+        using var world = new Runtime(seed: 1);
+        var root = new GameObject("root", rect: true).RectTransform!;
+        parent.SetParent(root, false);
+        Assert.Same(world, child.GameObject.Runtime);
+        ResizeFollows(parent, child);
+    }
+
+    [Fact]
+    public void While_another_world_changes_on_its_own_thread()
+    {
+        using var world = new Runtime(seed: 1);
+        var (parent, child) = Stretched();
+        Assert.Equal(new Vector2(180, 90), child.RectSize);
+        Task.Run(() =>
+        {
+            using var other = new Runtime(seed: 2);
+            var (otherParent, _) = Stretched();
+            for (int i = 0; i < 100; i++) otherParent.SizeDelta = new Vector2(i, i);
+        }).Wait();
+        world.MakeCurrent();
+        ResizeFollows(parent, child);
+    }
+}
