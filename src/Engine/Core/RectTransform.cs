@@ -47,7 +47,7 @@ public class RectTransform : Transform
         {
             // Each size depends on every parent's: kept until any transform of the world changes, so a frame's
             // drawing and pointer tests work each one out once instead of once per descendant.
-            var clock = LayoutClock;
+            var clock = LayoutChanges;
             long layout = clock.Count;
             if (sizeLayout == layout && ReferenceEquals(sizeClock, clock)) return size;
             size = sizeDelta + ParentSize * (anchorMax - anchorMin);
@@ -59,7 +59,7 @@ public class RectTransform : Transform
 
     private Vector2 size;
     private long sizeLayout = -1;
-    private LayoutClock? sizeClock;
+    private ChangeCount? sizeClock;
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect

@@ -18,8 +18,9 @@ public sealed class Runtime : IDisposable
     private bool treeDirty = true;
     private float fixedAccumulator;
 
-    /// <summary>Counts changes to this world's transforms, for the sizes they keep.</summary>
-    internal LayoutClock Layout { get; } = new();
+    /// <summary>Changes to this world's transforms' poses and parents, and to its objects' active flags and parents.</summary>
+    internal ChangeCount LayoutChanges { get; } = new();
+    internal ChangeCount ChainChanges { get; } = new();
 
     public Runtime(int seed = 0, IClock? clock = null) => Begin(seed, clock);
 

@@ -268,10 +268,10 @@ public class Transform : Component
         LayoutChanged();
     }
 
-    /// <summary>The count of changes to this world's transforms (<see cref="Engine.LayoutClock"/>).</summary>
-    internal LayoutClock LayoutClock => GameObject.Runtime?.Layout ?? LayoutClock.Detached;
+    /// <summary>The count of changes to the poses and parents of this world's transforms.</summary>
+    internal ChangeCount LayoutChanges => GameObject.Runtime?.LayoutChanges ?? ChangeCount.LayoutOutsideWorlds;
 
-    private protected void LayoutChanged() => LayoutClock.Changed();
+    private protected void LayoutChanged() => LayoutChanges.Changed();
 
     /// <summary>Copies the local pose from another transform (used when cloning).</summary>
     internal virtual void CopyPoseFrom(Transform other)

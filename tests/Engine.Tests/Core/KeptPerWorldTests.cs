@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Engine.Tests.Core;
 
 /// <summary>
-/// A rect's size is kept until a transform of its world changes: it must follow its parent's resize
-/// whether the two are in a world or in none (a template built on a worker thread), after the child
-/// moved into another world, and while another world changes on its own thread.
+/// A rect's size is kept until a transform of its world changes, and whether an object is active up its
+/// chain until an active flag or parent of its world changes: each must follow its parent whether the two
+/// are in a world or in none (a template built on a worker thread), after the child moved into another
+/// world, and while another world changes on its own thread.
 /// </summary>
-public class KeptRectSizeTests
+public class KeptPerWorldTests
 {
     private static (RectTransform parent, RectTransform child) Stretched()
     {
@@ -73,5 +74,30 @@ public class KeptRectSizeTests
         }).Wait();
         world.MakeCurrent();
         ResizeFollows(parent, child);
+    }
+
+    [Fact]
+    public void Active_up_the_chain_follows_the_parent_after_a_move_to_another_world_and_back()
+    {
+        using var first = new Runtime(seed: 1);
+        var inFirst = new GameObject("in the first");
+        var child = new GameObject("child");
+        child.Transform.SetParent(inFirst.Transform, false);
+        Assert.True(child.ActiveInHierarchy);
+
+        using var second = new Runtime(seed: 2);
+        var off = new GameObject("off in the second");
+        off.SetActive(false);
+        child.Transform.SetParent(off.Transform, false);
+        Assert.False(child.ActiveInHierarchy);
+        off.SetActive(true);
+        Assert.True(child.ActiveInHierarchy);
+        off.SetActive(false);
+
+        first.MakeCurrent();
+        child.Transform.SetParent(inFirst.Transform, false);
+        Assert.True(child.ActiveInHierarchy);
+        inFirst.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
     }
 }
