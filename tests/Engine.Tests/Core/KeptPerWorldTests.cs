@@ -22,6 +22,16 @@ public class KeptPerWorldTests
         return (parent, child);
     }
 
+    /// <summary>Runs on a thread of its own (no world is current there), passing its failure on.</summary>
+    private static void OnAnotherThread(Action work)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() => { try { work(); } catch (Exception e) { failure = e; } });
+        thread.Start();
+        thread.Join();
+        if (failure is not null) throw new AggregateException(failure);
+    }
+
     private static void ResizeFollows(RectTransform parent, RectTransform child)
     {
         Assert.Equal(new Vector2(180, 90), child.RectSize);
@@ -40,18 +50,20 @@ public class KeptPerWorldTests
     [Fact]
     public void In_no_world_on_a_worker_thread()
     {
-        Task.Run(() =>
+        OnAnotherThread(() =>
         {
             Assert.Null(Runtime.CurrentOrNull);
             var (parent, child) = Stretched();
             ResizeFollows(parent, child);
-        }).Wait();
+        });
     }
 
     [Fact]
     public void Built_in_no_world_then_put_into_one()
     {
-        var (parent, child) = Task.Run(Stretched).Result;
+        (RectTransform? parent, RectTransform? child) built = default;
+        OnAnotherThread(() => built = Stretched());
+        var (parent, child) = (built.parent!, built.child!);
         Assert.Equal(new Vector2(180, 90), child.RectSize);
         using var world = new Runtime(seed: 1);
         var root = new GameObject("root", rect: true).RectTransform!;
@@ -66,12 +78,12 @@ public class KeptPerWorldTests
         using var world = new Runtime(seed: 1);
         var (parent, child) = Stretched();
         Assert.Equal(new Vector2(180, 90), child.RectSize);
-        Task.Run(() =>
+        OnAnotherThread(() =>
         {
             using var other = new Runtime(seed: 2);
             var (otherParent, _) = Stretched();
             for (int i = 0; i < 100; i++) otherParent.SizeDelta = new Vector2(i, i);
-        }).Wait();
+        });
         world.MakeCurrent();
         ResizeFollows(parent, child);
     }
