@@ -12,7 +12,19 @@ public sealed class GameObject : EngineObject
     private string name;
 
     /// <summary>The runtime whose scene holds this object; null for a template prototype.</summary>
-    internal Runtime? Runtime { get; set; }
+    internal Runtime? Runtime
+    {
+        get => runtime;
+        set
+        {
+            if (ReferenceEquals(runtime, value)) return;
+            runtime = value;
+            // What this object kept under another world's counts must not pass for this world's.
+            value?.LayoutChanges.Changed();
+            value?.ChainChanges.Changed();
+        }
+    }
+    private Runtime? runtime;
 
     public GameObject(string name = "GameObject", bool rect = false) : this(name, rect, Engine.Runtime.CurrentOrNull) { }
 
@@ -47,21 +59,24 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            int changes = Volatile.Read(ref chainChanges);
-            if (chainStamp == changes) return chainActive;
+            var counter = ChainChanges;
+            long changes = counter.Count;
+            if (chainStamp == changes && ReferenceEquals(chainCounter, counter)) return chainActive;
             bool active = activeSelf && (Transform.Parent?.GameObject.ActiveChain ?? true);
             chainActive = active;
             chainStamp = changes;
+            chainCounter = counter;
             return active;
         }
     }
 
-    // Counts changes to any active flag or parent link, on any thread (prototypes are built on workers).
-    private static int chainChanges;
-    private int chainStamp = -1;
+    // Changes to this world's active flags and parent links (prototypes are built on workers, in no world).
+    private ChangeCount ChainChanges => Runtime?.ChainChanges ?? ChangeCount.ChainsOutsideWorlds;
+    private long chainStamp = -1;
+    private ChangeCount? chainCounter;
     private bool chainActive;
 
-    internal static void ChainChanged() => Interlocked.Increment(ref chainChanges);
+    internal void ChainChanged() => ChainChanges.Changed();
 
     public bool CompareTag(string tag) => Tag == tag;
 

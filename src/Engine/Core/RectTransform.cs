@@ -45,18 +45,21 @@ public class RectTransform : Transform
     {
         get
         {
-            // Each size depends on every parent's: kept until any transform changes, so a frame's drawing
-            // and pointer tests work each one out once instead of once per descendant.
-            long layout = LayoutVersion;
-            if (sizeLayout == layout) return size;
+            // Each size depends on every parent's: kept until any transform of the world changes, so a frame's
+            // drawing and pointer tests work each one out once instead of once per descendant.
+            var clock = LayoutChanges;
+            long layout = clock.Count;
+            if (sizeLayout == layout && ReferenceEquals(sizeClock, clock)) return size;
             size = sizeDelta + ParentSize * (anchorMax - anchorMin);
             sizeLayout = layout;
+            sizeClock = clock;
             return size;
         }
     }
 
     private Vector2 size;
     private long sizeLayout = -1;
+    private ChangeCount? sizeClock;
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect

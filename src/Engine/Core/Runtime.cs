@@ -18,6 +18,10 @@ public sealed class Runtime : IDisposable
     private bool treeDirty = true;
     private float fixedAccumulator;
 
+    /// <summary>Changes to this world's transforms' poses and parents, and to its objects' active flags and parents.</summary>
+    internal ChangeCount LayoutChanges { get; } = new();
+    internal ChangeCount ChainChanges { get; } = new();
+
     public Runtime(int seed = 0, IClock? clock = null) => Begin(seed, clock);
 
     /// <summary>

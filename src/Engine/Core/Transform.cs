@@ -268,14 +268,10 @@ public class Transform : Component
         LayoutChanged();
     }
 
-    /// <summary>
-    /// Counts changes to any transform's pose or parent, on any thread: a value derived from the parents'
-    /// rectangles and stored with the count it was computed under is still right while the count is unchanged.
-    /// </summary>
-    internal static long LayoutVersion => Interlocked.Read(ref layoutVersion);
-    private static long layoutVersion;
+    /// <summary>The count of changes to the poses and parents of this world's transforms.</summary>
+    internal ChangeCount LayoutChanges => GameObject.Runtime?.LayoutChanges ?? ChangeCount.LayoutOutsideWorlds;
 
-    private protected static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
+    private protected void LayoutChanged() => LayoutChanges.Changed();
 
     /// <summary>Copies the local pose from another transform (used when cloning).</summary>
     internal virtual void CopyPoseFrom(Transform other)
@@ -290,6 +286,7 @@ public class Transform : Component
     internal void SetParentRaw(Transform newParent)
     {
         LayoutChanged();
+        newParent.LayoutChanged();
         parent = newParent;
         GameObject.ChainChanged();
         newParent.children.Add(this);

@@ -33,35 +33,25 @@ public class Camera : Component
     protected internal override void OnDisable() => GameObject.Runtime?.FindSystem<CanvasSystem>()?.Unregister(this);
 
     /// <summary>
-    /// The main camera: the first enabled camera tagged "MainCamera" in tree order, else the first
-    /// enabled one. Asked for every frame by some screens, so the walk allocates nothing.
+    /// The main camera: the first enabled camera in tree order tagged "MainCamera", else the first enabled one
+    /// (an object's first camera only). Read from the cameras the canvas system holds, since every enabled
+    /// camera registers there: the event system asks every frame, and walking the whole tree each time was a
+    /// large share of a frame.
     /// </summary>
     public static Camera? Main
     {
         get
         {
-            if (Runtime.CurrentOrNull is not { } runtime) return null;
-            Camera? first = null;
-            var roots = runtime.Roots;
-            for (int i = 0; i < roots.Count; i++)
-                if (TaggedMain(roots[i].Transform, ref first) is { } tagged) return tagged;
-            return first;
+            if (Runtime.CurrentOrNull?.FindSystem<CanvasSystem>() is not { } system) return null;
+            Camera? tagged = null, first = null;
+            foreach (var c in system.Cameras)
+            {
+                if (c.IsDestroyed || !c.IsActiveAndEnabled || c.GameObject.GetComponent<Camera>() != c) continue;
+                if (c.CompareTag("MainCamera")) { if (tagged is null || TreeOrder.Compare(c, tagged) < 0) tagged = c; }
+                else if (first is null || TreeOrder.Compare(c, first) < 0) first = c;
+            }
+            return tagged ?? first;
         }
-    }
-
-    private static Camera? TaggedMain(Transform t, ref Camera? first)
-    {
-        var go = t.GameObject;
-        if (go.IsDestroyed || !go.ActiveSelf) return null;
-        if (go.GetComponent<Camera>() is { Enabled: true } c)
-        {
-            if (c.CompareTag("MainCamera")) return c;
-            first ??= c;
-        }
-        var children = t.children;
-        for (int i = 0; i < children.Count; i++)
-            if (TaggedMain(children[i], ref first) is { } tagged) return tagged;
-        return null;
     }
 
     private Vector2 TargetSize => targetTexture is null

@@ -11,17 +11,17 @@ namespace Game.Tests.Harness;
 /// </summary>
 public sealed class LongestFirst : ITestCollectionOrderer
 {
-    // Each of these takes longer alone than most threads' whole share of the run (one play per level,
-    // every screen pressed, the tutorial quit at every moment, every level template wired, processes).
+    // Each of these takes longer alone than most classes (the slices of careless play and of one play per
+    // level, every screen pressed, the tutorial quit at every moment, every level template wired, processes).
     private static readonly string[] Longest =
-        { "EveryLevelBotTests", "ScreensTakeThePressTests", "TutorialResumeTests", "LevelWiringTests", "LaunchFailureTests" };
+        { "CarelessPlaySlice", "EveryLevelBotTests+Slice", "ScreensTakeThePressTests", "TutorialResumeTests", "LevelWiringTests", "LaunchFailureTests" };
 
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
         testCollections.OrderBy(c => Rank(c.DisplayName)).ThenBy(c => c.DisplayName, StringComparer.Ordinal);
 
     private static int Rank(string collection)
     {
-        int rank = Array.FindIndex(Longest, name => collection.EndsWith("." + name, StringComparison.Ordinal));
+        int rank = Array.FindIndex(Longest, name => collection.Contains("." + name, StringComparison.Ordinal));
         return rank < 0 ? Longest.Length : rank;
     }
 }

@@ -21,15 +21,12 @@ public static class CarelessPlay
     /// </summary>
     public const float BotSeconds = 200f, FailureSeconds = 30f;
 
-    /// <summary>Every built position, each with its seeds, in slices run side by side (one test class a slice).</summary>
-    public static TheoryData<int, string, int> Runs(int slice, int slices)
+    /// <summary>Every built position with each of its seeds, in slices run side by side (one test class a slice).</summary>
+    public static IEnumerable<object[]> Runs(int slice, int slices)
     {
-        var data = new TheoryData<int, string, int>();
-        var positions = EveryLevelBotTests.BuiltPositions().Select(row => ((int)row[0], (string)row[1])).ToList();
-        for (int i = slice; i < positions.Count; i += slices)
-            for (int seed = 1; seed <= SeedsPerLevel; seed++)
-                data.Add(positions[i].Item1, positions[i].Item2, seed);
-        return data;
+        var runs = EveryLevelBotTests.BuiltPositions()
+            .SelectMany(row => Enumerable.Range(1, SeedsPerLevel).Select(seed => new object[] { row[0], row[1], seed }));
+        return Slices.Of(runs, slice, slices);
     }
 
     public static void Run(int position, string prefab, int seed)
@@ -231,13 +228,20 @@ public static class CarelessPlay
     }
 }
 
-// The runs in slices, one test class each, so that they run side by side.
-public class CarelessPlaySlice0 { [Theory, MemberData(nameof(CarelessPlay.Runs), 0, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice1 { [Theory, MemberData(nameof(CarelessPlay.Runs), 1, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice2 { [Theory, MemberData(nameof(CarelessPlay.Runs), 2, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice3 { [Theory, MemberData(nameof(CarelessPlay.Runs), 3, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice4 { [Theory, MemberData(nameof(CarelessPlay.Runs), 4, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice5 { [Theory, MemberData(nameof(CarelessPlay.Runs), 5, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice6 { [Theory, MemberData(nameof(CarelessPlay.Runs), 6, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-public class CarelessPlaySlice7 { [Theory, MemberData(nameof(CarelessPlay.Runs), 7, 8, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
-
+// The runs in slices, one test class each, so that they run side by side; long, so the fast tier leaves them out.
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice0 { [Theory, MemberData(nameof(CarelessPlay.Runs), 0, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice1 { [Theory, MemberData(nameof(CarelessPlay.Runs), 1, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice2 { [Theory, MemberData(nameof(CarelessPlay.Runs), 2, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice3 { [Theory, MemberData(nameof(CarelessPlay.Runs), 3, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice4 { [Theory, MemberData(nameof(CarelessPlay.Runs), 4, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice5 { [Theory, MemberData(nameof(CarelessPlay.Runs), 5, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice6 { [Theory, MemberData(nameof(CarelessPlay.Runs), 6, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice7 { [Theory, MemberData(nameof(CarelessPlay.Runs), 7, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice8 { [Theory, MemberData(nameof(CarelessPlay.Runs), 8, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice9 { [Theory, MemberData(nameof(CarelessPlay.Runs), 9, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice10 { [Theory, MemberData(nameof(CarelessPlay.Runs), 10, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice11 { [Theory, MemberData(nameof(CarelessPlay.Runs), 11, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice12 { [Theory, MemberData(nameof(CarelessPlay.Runs), 12, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice13 { [Theory, MemberData(nameof(CarelessPlay.Runs), 13, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice14 { [Theory, MemberData(nameof(CarelessPlay.Runs), 14, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }
+[Trait(Tier.Name, Tier.Long)] public class CarelessPlaySlice15 { [Theory, MemberData(nameof(CarelessPlay.Runs), 15, 16, MemberType = typeof(CarelessPlay))] public void Careless_play_leaves_the_level_winnable_or_lost(int position, string prefab, int seed) => CarelessPlay.Run(position, prefab, seed); }

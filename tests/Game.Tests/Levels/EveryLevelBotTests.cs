@@ -8,29 +8,37 @@ namespace Game.Tests.Levels;
 /// player past the tutorial, with the real physics; nothing may be logged at warning or error level on the way.
 /// All play long the scene reads (<see cref="StageWatch"/>): at every rest and after the win nothing is under the
 /// corner buttons, and a hinted object is not hidden; the levels built before this check may keep only the faults
-/// <see cref="LevelBuilder.Checks.StillToMend.Play"/> lists.
+/// <see cref="LevelBuilder.Checks.StillToMend.Play"/> lists. The positions are dealt round to the nested
+/// slices, which run side by side.
 /// </summary>
-public class EveryLevelBotTests
+public static class EveryLevelBotTests
 {
-    public static TheoryData<int, string> BuiltPositions()
+    /// <summary>Every play position whose level is built, with its level's prefab: found once, by a boot, for every slice.</summary>
+    public static IEnumerable<object[]> BuiltPositions() => built.Value;
+
+    private static readonly Lazy<List<object[]>> built = new(FindBuiltPositions);
+
+    private static List<object[]> FindBuiltPositions()
     {
         using var game = new GameHarness();
         game.Boot();
         var tables = TableMgr.Instance;
         var positions = tables.GetActionSortList().Select(r => (r.ID, r.ActionLevel))
             .Concat(tables.GetSpeialActionList().Select(r => (r.ID, r.ActionLevel)));
-        var data = new TheoryData<int, string>();
+        var data = new List<object[]>();
         foreach (var (position, level) in positions)
         {
             var prefab = tables.GetActionLevel(level)?.Prefab ?? "";
-            if (prefab != "" && AssetPaths.Resolve(ActionMgr.pathAction + prefab, ".json") is not null) data.Add(position, prefab);
+            if (prefab != "" && AssetPaths.Resolve(ActionMgr.pathAction + prefab, ".json") is not null) data.Add(new object[] { position, prefab });
         }
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(BuiltPositions))]
-    public void The_hint_bot_wins_the_level_at(int position, string prefab)
+    public const int SliceCount = 8;
+
+    public static IEnumerable<object[]> Slice(int slice) => Slices.Of(BuiltPositions(), slice, SliceCount);
+
+    public static void Run(int position, string prefab)
     {
         using var game = new GameHarness();
         game.Boot();
@@ -51,4 +59,13 @@ public class EveryLevelBotTests
         Assert.True(found.Count == 0, $"{prefab}:\n" + string.Join("\n", found));
         Assert.True(mended.Count == 0, $"{prefab}: mended, so to take off Checks/StillToMend.cs:\n" + string.Join("\n", mended));
     }
+
+    public class Slice0 { [Theory, MemberData(nameof(Slice), 0, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice1 { [Theory, MemberData(nameof(Slice), 1, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice2 { [Theory, MemberData(nameof(Slice), 2, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice3 { [Theory, MemberData(nameof(Slice), 3, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice4 { [Theory, MemberData(nameof(Slice), 4, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice5 { [Theory, MemberData(nameof(Slice), 5, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice6 { [Theory, MemberData(nameof(Slice), 6, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice7 { [Theory, MemberData(nameof(Slice), 7, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
 }

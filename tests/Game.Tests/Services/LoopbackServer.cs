@@ -73,7 +73,8 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        listener.Stop();
+        // Close alone stops it too. Close after Stop opened the port again for a moment to take the prefix off
+        // (the endpoint was already gone), and a connection waiting there crashed that new endpoint's start.
         listener.Close();
         loop.Wait(TimeSpan.FromSeconds(5));
     }
