@@ -163,8 +163,9 @@ public sealed class Action27 : PeopleLevel<Action27.Step>
     {
         pressKey.Add(key);
         var button = pianoBtns[key - 1];
-        // The notes rise from the key that was pressed.
-        EffectMgr.Instance.ShowEffect(NoteEffect, button.Transform, System.Numerics.Vector3.Zero, false);
+        // The notes rise from the key that was pressed, beside the keyboard rather than in it: the keyboard
+        // hides as the tune is complete, and the last note must not go with it.
+        EffectMgr.Instance.ShowEffect(NoteEffect, pianoFllow!.Transform, button.Transform.LocalPosition, false);
         button.timeScale = 1f;
         curIndex = key;
         button.AnimationState?.SetAnimation(key, Key.Down(key), false);
