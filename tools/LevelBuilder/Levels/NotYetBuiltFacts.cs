@@ -13,7 +13,6 @@ public static class NotYetBuiltFacts
         [89] = new(3, "three deaths"),
         [91] = new(2, "two characters"),
         [92] = new(3, "three persons"),
-        [93] = new(3, "the boxing machine kills character 0 and the other two"),
         [94] = new(2, "both persons"),
         [95] = new(3, "three deaths"),
         [96] = new(3, "the sleeper and the two drinkers"),
