@@ -101,11 +101,10 @@ public sealed class Level93 : LevelBuild<Action93, Action93.Step>
         handle.Add(new Node("Stick", -30, 0, 70, 18).With(C.Image(Metal)), new Node("Grip", 25, 0, 50, 90).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 14)));
         phone.Add(RotaryPhoneShape());
         rat.Add(new Node("RatSpine", 0, -30, 110, 10).With(C.Skeleton(Action93.Rat.Path)));
-        for (int d = 0; d < 10; d++) holes[d].Add(highlights[d]);
+        for (int d = 0; d < 10; d++) holes[d].Add(highlights[d], HoleDigit(d));
         dial.Add(new Node("DialHub", 0, 0, 170, 170).With(C.Image(Cloth, ImageShape.Circle)));
         dial.Add(holes);
         phoneFllow.Add(new Node("Plate", 0, -40, DialRadius * 2 + 60, DialRadius * 2 + 60).With(C.Image(White, ImageShape.Circle)));
-        phoneFllow.Add(Enumerable.Range(0, 10).Select(PlateDigit));
         phoneFllow.Add(dial);
         phoneFllow.Add(FingerStop());
         phoneFllow.Add(new Node("DialledPanel", 0, 300, 320, 100).With(C.Image(Board, ImageShape.RoundedRectangle, radius: 12)));
@@ -126,13 +125,9 @@ public sealed class Level93 : LevelBuild<Action93, Action93.Step>
             .With(C.Image(WithAlpha(White, 0x50), ImageShape.Circle, touch: true), C.Input(TouchType.LongPress, Action93.DigitStep(digit)));
     }
 
-    /// <summary>The digit printed on the plate under its hole: seen through the hole at rest.</summary>
-    private static Node PlateDigit(int digit)
-    {
-        var (x, y) = OnCircle(HoleRadius, HoleAngle(digit));
-        return new Node("PlateDigit" + digit, x, y - 40, SegmentDigit.Width * 0.6f, SegmentDigit.Height * 0.6f)
-            .With(C.Of(nameof(Image), new { sprite = Action93.DigitSprite + digit, raycastTarget = false, color = Ink }));
-    }
+    /// <summary>The digit seen in its hole.</summary>
+    private static Node HoleDigit(int digit) => new Node("Digit" + digit, 0, 0, SegmentDigit.Width * 0.7f, SegmentDigit.Height * 0.7f)
+        .With(C.Of(nameof(Image), new { sprite = Action93.DigitSprite + digit, raycastTarget = false }));
 
     private static Node FingerStop()
     {
