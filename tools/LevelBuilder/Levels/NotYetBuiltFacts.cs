@@ -9,7 +9,6 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [93] = new(3, "the boxing machine kills character 0 and the other two"),
         [94] = new(2, "both persons"),
         [95] = new(3, "three deaths"),
         [96] = new(3, "the sleeper and the two drinkers"),

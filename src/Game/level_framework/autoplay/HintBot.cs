@@ -78,19 +78,23 @@ public sealed class HintBot : Component
                 continue;
             }
             if (S.m_GameMgr.m_GameState != GameState.Gaming || HintButton() is null) { yield return Frames(10); continue; }
-            if (Data.KeyNum < GameView.HintCost)
-            {
-                yield return WatchAdForBulbs();
-                if (Data.KeyNum < GameView.HintCost && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.NoBulbs); yield break; }
-                continue;
-            }
-            yield return PressHintButton();
+            // A hint the level went on to by itself (a dial's next digit) is followed without a new charge.
             if (!(Help?.isHelping ?? false))
             {
-                // The level has no hint to give now (its gag may still be running): ask again later.
-                if (++refused >= Attempts * 10 && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.Stuck); yield break; }
-                yield return Frames(20);
-                continue;
+                if (Data.KeyNum < GameView.HintCost)
+                {
+                    yield return WatchAdForBulbs();
+                    if (Data.KeyNum < GameView.HintCost && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.NoBulbs); yield break; }
+                    continue;
+                }
+                yield return PressHintButton();
+                if (!(Help?.isHelping ?? false))
+                {
+                    // The level has no hint to give now (its gag may still be running): ask again later.
+                    if (++refused >= Attempts * 10 && Ending() == HintBotOutcome.Running) { Finish(HintBotOutcome.Stuck); yield break; }
+                    yield return Frames(20);
+                    continue;
+                }
             }
             refused = 0;
             var row = Help!.tdHelp!;
@@ -101,8 +105,9 @@ public sealed class HintBot : Component
             {
                 yield return Perform(row);
                 float waitUntil = elapsed + StepTimeout;
-                while (Help!.isHelping && Ending() == HintBotOutcome.Running && elapsed < waitUntil) yield return null;
-                taken = !Help.isHelping;
+                // A level may chain its next hint at once (a dial's next digit): a new row showing is this one taken.
+                while (Help!.isHelping && ReferenceEquals(Help.tdHelp, row) && Ending() == HintBotOutcome.Running && elapsed < waitUntil) yield return null;
+                taken = !Help.isHelping || !ReferenceEquals(Help.tdHelp, row);
                 if (Ending() != HintBotOutcome.Running) break;
             }
             var step = new HintBotStep(row.Id, row.Step, (HelpType)row.Type, started, elapsed - started, taken);
@@ -273,7 +278,7 @@ public sealed class HintBot : Component
                 if (Target(row.Obj) is { } swiped) yield return Swipe(swiped, offset1, (HelpType)row.Type, row.Distance);
                 break;
             case HelpType.Circle:
-                if (Target(row.Obj) is { } turned) yield return Circle(turned, row.Distance);
+                if (Target(row.Obj) is { } turned) yield return Circle(turned, row.Distance, offset1, row.Step);
                 break;
             case HelpType.Press:
                 if (Target(row.Obj) is { } pressed)
@@ -409,22 +414,30 @@ public sealed class HintBot : Component
     /// A wheel or dial turned by a held finger: pressed on its rim and circled about its centre in world
     /// space (the object turns under the finger, its own axes with it), a few degrees a frame, clockwise
     /// as a clock's hands go (counter-clockwise for a negative row distance), while the hint shows.
-    /// The radius is the row's distance in the object's units, or a third of its smaller side.
+    /// The radius is the row's distance in the object's units, or a third of its smaller side; a row with an
+    /// offset presses there instead (a rotary dial's finger hole) and circles the centre at that radius.
+    /// The finger lifts when the hint ends or goes on to another step.
     /// </summary>
-    private IEnumerator Circle(GameObject target, float distance)
+    private IEnumerator Circle(GameObject target, float distance, Vector3 offset, int step)
     {
         var centre = WorldCentre(target);
         var size = target.RectTransform?.Rect;
         float own = distance != 0f ? MathF.Abs(distance) : 0.35f * MathF.Min(size?.width ?? 100f, size?.height ?? 100f);
         float radius = own * MathF.Abs(target.Transform.LossyScale.X);
+        float angle = 90f;
+        if (offset != Vector3.Zero)
+        {
+            var start = HelpItem.CentreOf(target, offset) - centre;
+            radius = new Vector2(start.X, start.Y).Length();
+            angle = MathF.Atan2(start.Y, start.X) * Mathf.Rad2Deg;
+        }
         float turn = distance < 0f ? CircleDegreesPerFrame : -CircleDegreesPerFrame;
         float until = elapsed + CircleSeconds;
-        float angle = 90f;
         Vector2 At() => ScreenPointOf(centre + new Vector3(radius * MathF.Cos(angle * Mathf.Deg2Rad), radius * MathF.Sin(angle * Mathf.Deg2Rad), 0));
         yield return PressesReachTheGame();
         Pointer(At(), true);
         yield return null;
-        while (elapsed < until && Help is { isHelping: true })
+        while (elapsed < until && Help is { isHelping: true } help && help.helpStep == step)
         {
             angle += turn;
             Pointer(At(), true);
