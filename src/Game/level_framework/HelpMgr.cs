@@ -29,6 +29,9 @@ public sealed class HelpMgr : Component
     /// <summary>Takes the rows of the level just built; a restart forgets the done steps.</summary>
     public void Init()
     {
+        // A hint still showing belonged to the level torn down (won under its finger): without this the new
+        // level's gate would let only that old step through.
+        EndHint();
         isHelpWaitTime = false;
         InitTabel();
         dicHelpState.Clear();
@@ -102,6 +105,11 @@ public sealed class HelpMgr : Component
         dicHelpState[step] = true;
         int at = listHelpAction.FindIndex(r => r.Step == step && r.ImportLevel < LevelChosenImportance);
         if (at >= 0) listHelpAction.RemoveAt(at);
+        EndHint();
+    }
+
+    private void EndHint()
+    {
         isHelping = false;
         if (m_HelpItem != null) Destroy(m_HelpItem!.GameObject);
         m_HelpItem = null;

@@ -48,6 +48,19 @@ public class HelpMgrTests
         _ = unused;
     }
 
+    [Fact]
+    public void A_hint_still_showing_when_the_next_level_is_built_ends_with_its_level()
+    {
+        using var game = new GameHarness();
+        ScriptedLevel.Resident(game, Row(1, 1, 1));
+        Assert.True(game.Hints.Help());
+        // Won under the finger: the next level is built while the old hint shows.
+        game.Levels.InitAction(game.Levels.m_TdAction!.ActionLevel);
+        Assert.False(game.Hints.isHelping);
+        Assert.Null(game.Hints.m_HelpItem);
+        Assert.True(game.Hints.Help());
+    }
+
     [Theory]
     [InlineData(new int[0], 3)]          // A needs B needs C; nothing done: C
     [InlineData(new[] { 3 }, 2)]         // C done: B
