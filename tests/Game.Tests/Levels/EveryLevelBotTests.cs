@@ -34,7 +34,7 @@ public static class EveryLevelBotTests
         return data;
     }
 
-    public const int SliceCount = 8;
+    public const int SliceCount = 16;
 
     public static IEnumerable<object[]> Slice(int slice) => Slices.Of(BuiltPositions(), slice, SliceCount);
 
@@ -68,4 +68,12 @@ public static class EveryLevelBotTests
     public class Slice5 { [Theory, MemberData(nameof(Slice), 5, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
     public class Slice6 { [Theory, MemberData(nameof(Slice), 6, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
     public class Slice7 { [Theory, MemberData(nameof(Slice), 7, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice8 { [Theory, MemberData(nameof(Slice), 8, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice9 { [Theory, MemberData(nameof(Slice), 9, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice10 { [Theory, MemberData(nameof(Slice), 10, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice11 { [Theory, MemberData(nameof(Slice), 11, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice12 { [Theory, MemberData(nameof(Slice), 12, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice13 { [Theory, MemberData(nameof(Slice), 13, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice14 { [Theory, MemberData(nameof(Slice), 14, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
+    public class Slice15 { [Theory, MemberData(nameof(Slice), 15, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }
 }

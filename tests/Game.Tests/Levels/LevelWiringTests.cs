@@ -40,12 +40,16 @@ public partial class LevelWiringTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(BuiltLevels))]
-    public void The_layout_keeps_touchables_and_captions_clear(int number)
+    /// <summary>A class of its own, so it runs beside the template checks (each of which boots a game).</summary>
+    public class Layout
     {
-        var problems = LevelLayout.Problems(AllLevels.List.Single(l => l.Number == number));
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        [Theory]
+        [MemberData(nameof(BuiltLevels), MemberType = typeof(LevelWiringTests))]
+        public void The_layout_keeps_touchables_and_captions_clear(int number)
+        {
+            var problems = LevelLayout.Problems(AllLevels.List.Single(l => l.Number == number));
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+        }
     }
 
     [Theory]
