@@ -25,14 +25,6 @@ public static class StillToMend
             "LampCord: touch area over no thing",
             "ItemPos_2: drop target over no thing",
         ],
-        [52] =
-        [
-            "RodTouch: touch area over no thing",
-            "LineSegments/Line0: touch area over no thing",
-            "LineSegments/Line4: touch area over no thing",
-            "Fish: touch area over no thing",
-            "HookSpot: drop target over no thing",
-        ],
     };
 
     /// <summary>
