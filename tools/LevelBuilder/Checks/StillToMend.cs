@@ -15,11 +15,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [48] =
-        [
-            "Line: touch area over no thing",
-            "SwichLeft: touch area over no thing",
-        ],
         [50] =
         [
             "LampCord: touch area over no thing",

@@ -24,19 +24,22 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
 
     public readonly Node lineTop = new Node("LineTop", 0, 560, 60, 100).With(C.Skeleton(Action48.LineTop.Path));
     public readonly Node lineDown = new Node("LineDown", 0, 500, 60, 60).With(C.Skeleton(Action48.LineBottom.Path));
-    public readonly Node line = new Node("Line", 0, 540, 150, 160)
+    // Over the rope between the hook and the egg.
+    public readonly Node line = new Node("Line", 0, 545, 60, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action48.Step.CutLine })).OnLayer("UI");
     public readonly Node egg = new Node("Egg", 0, 440, 2 * EggRadius, 2 * EggRadius + 12).Tagged(Action48.EggTag)
         .With(C.Image(Eggshell, ImageShape.Ellipse), C.Body(kinematic: true, mass: 1), C.Of(nameof(CircleCollider2D), new { radius = EggRadius, friction = 0.4f }));
 
-    // The flaps turn about their pivots (the top and middle ones start closed, the left one open); the touch areas stay put.
+    // The flaps turn about their pivots (the top and middle ones start closed, the left one open); the top and middle
+    // touch areas stay put, the left one turns with its flap, whose open and shut places lie apart (upright while
+    // the flap hangs open, so its hint's stroke runs across the flap).
     public readonly Node swichTop = Flap("SwichTopFlap", -125, 370, 300, TopClosed, Action48.SwichTopOpenClip, Action48.SwichTopCloseClip);
     public readonly Node swichMid = Flap("SwichMidFlap", -135, 0, 270, MidClosed, Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, centred: true);
     public readonly Node swichLeft = Flap("SwichLeftFlap", -170, -260, -270, LeftOpen, Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip);
     public readonly Node topTouch = SwipeArea("SwichTop", 0, 280, Action48.Step.SwichTop);
     // The middle flap turns about its centre, so its touch is a band along the plate.
     public readonly Node midTouch = SwipeArea("SwichMid", 0, 0, Action48.Step.SwichMid, height: 90);
-    public readonly Node leftTouch = SwipeArea("SwichLeft", -300, -215, Action48.Step.SwichLeft);
+    public readonly Node leftTouch = SwipeArea("SwichLeft", -135, 0, Action48.Step.SwichLeft, width: 90, height: 270).Turned(-LeftOpen);
 
     public readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(Action48.Snake.Path));
     public readonly Node array = new Node("ArrowTrap", 0, -300, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
@@ -55,6 +58,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         // [0] and [3] stand under the side chutes, [1] and [2] beside them, nearer the exits.
         people = new[] { ("People0", -290f, 4), ("People1", -450f, 10), ("People2", 450f, 16), ("People3", 290f, 7) }
             .Select(p => new Person(p.Item1, p.Item2, Ground, p.Item3).OnContact(RelayKind.Trigger, Action48.EggTag)).ToList();
+        swichLeft.Add(leftTouch);
         people[2].FacingRight();
         people[3].FacingRight();
         trapdoor = new Node("Trapdoor", -140, -330, 10, 10)
@@ -71,8 +75,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
                 new Node("Hinge", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
     }
 
-    private static Node SwipeArea(string name, float x, float y, Action48.Step step, float height = 150) =>
-        new Node(name, x, y, 240, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
+    private static Node SwipeArea(string name, float x, float y, Action48.Step step, float width = 240, float height = 150) =>
+        new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
 
     private static Node Wall(string name, float x, float y, float width, float height, float turn = 0) =>
         new Node(name, x, y, width, height).Turned(turn).With(C.Image(StoneDark, radius: 4), C.Box(width, height));
@@ -108,7 +112,6 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return swichLeft;
         yield return topTouch;
         yield return midTouch;
-        yield return leftTouch;
         // The trap: the arrows over the floor, the snake under the gear's trapdoor, the lamp.
         yield return Trigger("LeftDrop", -300, -320, 200, 40, nameof(Action48.OnLeftDrop));
         yield return Trigger("RightDrop", 300, -320, 200, 40, nameof(Action48.OnRightDrop));
@@ -149,7 +152,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Action48.Step.SwichTop, HelpType.SwipeLeft, topTouch, des: "open the top flap", distance: 90),
-        Hint(2, 2, Action48.Step.SwichLeft, HelpType.SwipeLeft, leftTouch, des: "close the left flap", distance: 90),
+        // The open flap hangs straight down: a short stroke, so the finger starts on it.
+        Hint(2, 2, Action48.Step.SwichLeft, HelpType.SwipeLeft, leftTouch, des: "close the left flap", distance: 40),
         Hint(3, 3, Action48.Step.Light, HelpType.Click, light, des: "turn the lamp onto the gear"),
         Hint(4, 4, Action48.Step.CutLine, HelpType.SwipeLeft, line, needPre: [1, 2], des: "cut the egg's line", distance: 80),
     ];
@@ -160,12 +164,12 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         foreach (var asset in FlapClips(Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, MidClosed, MidOpen)) yield return asset;
         foreach (var asset in FlapClips(Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip, LeftClosed, LeftOpen)) yield return asset;
         yield return new Prop("linetop", typeof(Action48.LineTop))
-            .Slot("rope", "body", ImageShape.Rectangle, new { y = 0, width = 8, height = 100, fill = WoodDark })
+            .Slot("rope", "body", ImageShape.Rectangle, new { y = 0, width = 14, height = 100, fill = WoodDark })
             .Anim(Action48.LineTop.Idle, 1)
             .Anim(Action48.LineTop.Snap, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.4f, 1, 0.3f)), Keys.Move("body", (0, 0, 0), (0.4f, 0, 35))))
             .Asset();
         yield return new Prop("linedown", typeof(Action48.LineBottom))
-            .Slot("rope", "body", ImageShape.Rectangle, new { width = 8, height = 60, fill = WoodDark }, White)
+            .Slot("rope", "body", ImageShape.Rectangle, new { width = 14, height = 60, fill = WoodDark }, White)
             .Anim(Action48.LineBottom.Idle, 1)
             .Anim(Action48.LineBottom.Fall, 0.4f, Keys.Move("body", (0, 0, 0), (0.4f, 0, -120)), Keys.Colour("rope", (0, White), (0.4f, WithAlpha(White, 0x00))))
             .Asset();
