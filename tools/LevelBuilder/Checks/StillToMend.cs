@@ -65,13 +65,6 @@ public static class StillToMend
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
-        [48] =
-        [
-            "People1: under the hint button at rest",
-            "People2: under the skip button at rest",
-            "People0: under the hint button at rest",
-            "People3: under the skip button at rest",
-        ],
         [49] =
         [
             "People0: under the skip button at rest",

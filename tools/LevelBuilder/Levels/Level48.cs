@@ -6,12 +6,16 @@ namespace LevelBuilder.Levels;
 /// <summary>
 /// Level 48: a stone trap chamber. The egg hangs from a line over a shaft of three flaps (top, middle,
 /// left) with chutes to either side; a pair of explorers stands on each side of the floor, the snake lies
-/// coiled at the bottom under the gear's trapdoor and the lamp on the right wall turns onto the gear.
+/// coiled at the bottom under the gear's trapdoor and the lamp on the right wall turns onto the gear. The pairs stand on
+/// stone ledges raised above the floor, the arrows over their heads.
 /// </summary>
 public sealed class Level48 : LevelBuild<Action48, Action48.Step>
 {
     private const string A = "Action/Action048/";
-    private const float Ground = -670, EggRadius = 40, PlateThick = 20;
+    /// <summary>The chamber's floor, and the ledges either side the explorers stand on, clear of the corner buttons.</summary>
+    private const float Ground = -670, Ledge = -520, LedgeInner = 220, EggRadius = 40, PlateThick = 20;
+    /// <summary>The explorers are drawn small, so their heads stay under the left flap shut over them.</summary>
+    private const float PeopleScale = 0.8f, HeadTop = Ledge + 300 * PeopleScale;
     /// <summary>Flaps swing in a third of a second.</summary>
     private const float SwingTime = 0.3f;
     public const float TopClosed = -22, TopOpen = -90, MidClosed = 20, MidOpen = -20, LeftClosed = -20, LeftOpen = 90;
@@ -42,7 +46,7 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     public readonly Node leftTouch = SwipeArea("SwichLeft", -135, 0, Action48.Step.SwichLeft, width: 90, height: 270).Turned(-LeftOpen);
 
     public readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(Action48.Snake.Path));
-    public readonly Node array = new Node("ArrowTrap", 0, -300, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
+    public readonly Node array = new Node("ArrowTrap", 0, HeadTop + 70, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
     public readonly Node lamp = new Node("Lamp", 0, 0, 170, 170).With(C.Skeleton(Action48.Lamp.Path));
     public readonly Node light = new Node("Light", 400, 400, 180, 180)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action48.Step.Light)).OnLayer("UI");
@@ -50,14 +54,15 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     private readonly Node trapdoor;
 
     public readonly List<Person> people;
-    public readonly Node leftOut = new("LeftExit", -640, Ground, 10, 10);
-    public readonly Node rightOut = new("RightExit", 640, Ground, 10, 10);
+    public readonly Node leftOut = new("LeftExit", -640, Ledge, 10, 10);
+    public readonly Node rightOut = new("RightExit", 640, Ledge, 10, 10);
 
     public Level48()
     {
         // [0] and [3] stand under the side chutes, [1] and [2] beside them, nearer the exits.
         people = new[] { ("People0", -290f, 4), ("People1", -450f, 10), ("People2", 450f, 16), ("People3", 290f, 7) }
-            .Select(p => new Person(p.Item1, p.Item2, Ground, p.Item3).OnContact(RelayKind.Trigger, Action48.EggTag)).ToList();
+            .Select(p => new Person(p.Item1, p.Item2, Ledge, p.Item3).OnContact(RelayKind.Trigger, Action48.EggTag)).ToList();
+        foreach (var person in people) person.Root.Scaled(PeopleScale);
         swichLeft.Add(leftTouch);
         people[2].FacingRight();
         people[3].FacingRight();
@@ -113,8 +118,9 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return topTouch;
         yield return midTouch;
         // The trap: the arrows over the floor, the snake under the gear's trapdoor, the lamp.
-        yield return Trigger("LeftDrop", -300, -320, 200, 40, nameof(Action48.OnLeftDrop));
-        yield return Trigger("RightDrop", 300, -320, 200, 40, nameof(Action48.OnRightDrop));
+        // Over the heads of the pair under each side chute, below the left flap shut.
+        yield return Trigger("LeftDrop", -300, HeadTop + 20, 200, 30, nameof(Action48.OnLeftDrop));
+        yield return Trigger("RightDrop", 300, HeadTop + 20, 200, 30, nameof(Action48.OnRightDrop));
         yield return Trigger("SnakePit", 0, -470, 240, 80, nameof(Action48.OnHitSnake));
         yield return array;
         yield return snake;
@@ -122,14 +128,15 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return trapdoor;
         yield return new Node("LampBracket", 470, 400, 60, 30).With(C.Image(Metal));
         yield return light.Add(lamp);
-        // Front plane: the explorers and the floor.
+        // Front plane: the ledges, the explorers on them and the floor.
+        foreach (var side in new[] { -1, 1 })
+            yield return new Node(side < 0 ? "LedgeLeft" : "LedgeRight", side * (LedgeInner + 540) / 2, (Ground + Ledge) / 2, 540 - LedgeInner, Ledge - Ground)
+                .With(C.Image(StoneWall, radius: 4), C.Box(540 - LedgeInner, Ledge - Ground));
         foreach (var p in people) yield return p.Root;
         yield return leftOut;
         yield return rightOut;
         yield return Wall("CurbLeft", -200, Ground + 15, 30, 30);
         yield return Wall("CurbRight", 200, Ground + 15, 30, 30);
-        yield return Wall("CurbOuterLeft", -400, Ground + 15, 30, 30);
-        yield return Wall("CurbOuterRight", 400, Ground + 15, 30, 30);
         yield return new Node("Floor", 0, -800, 1080, 260).With(C.Image(FloorStone, outline: false), C.Box(1080, 260));
     }
 
