@@ -15,23 +15,10 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [48] =
-        [
-            "Line: touch area over no thing",
-            "SwichLeft: touch area over no thing",
-        ],
         [50] =
         [
             "LampCord: touch area over no thing",
             "ItemPos_2: drop target over no thing",
-        ],
-        [52] =
-        [
-            "RodTouch: touch area over no thing",
-            "LineSegments/Line0: touch area over no thing",
-            "LineSegments/Line4: touch area over no thing",
-            "Fish: touch area over no thing",
-            "HookSpot: drop target over no thing",
         ],
     };
 
@@ -78,13 +65,6 @@ public static class StillToMend
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
-        [48] =
-        [
-            "People1: under the hint button at rest",
-            "People2: under the skip button at rest",
-            "People0: under the hint button at rest",
-            "People3: under the skip button at rest",
-        ],
         [49] =
         [
             "People0: under the skip button at rest",

@@ -6,12 +6,16 @@ namespace LevelBuilder.Levels;
 /// <summary>
 /// Level 48: a stone trap chamber. The egg hangs from a line over a shaft of three flaps (top, middle,
 /// left) with chutes to either side; a pair of explorers stands on each side of the floor, the snake lies
-/// coiled at the bottom under the gear's trapdoor and the lamp on the right wall turns onto the gear.
+/// coiled at the bottom under the gear's trapdoor and the lamp on the right wall turns onto the gear. The pairs stand on
+/// stone ledges raised above the floor, the arrows over their heads.
 /// </summary>
 public sealed class Level48 : LevelBuild<Action48, Action48.Step>
 {
     private const string A = "Action/Action048/";
-    private const float Ground = -670, EggRadius = 40, PlateThick = 20;
+    /// <summary>The chamber's floor, and the ledges either side the explorers stand on, clear of the corner buttons.</summary>
+    private const float Ground = -670, Ledge = -520, LedgeInner = 220, EggRadius = 40, PlateThick = 20;
+    /// <summary>The explorers are drawn small, so their heads stay under the left flap shut over them.</summary>
+    private const float PeopleScale = 0.8f, HeadTop = Ledge + 300 * PeopleScale;
     /// <summary>Flaps swing in a third of a second.</summary>
     private const float SwingTime = 0.3f;
     public const float TopClosed = -22, TopOpen = -90, MidClosed = 20, MidOpen = -20, LeftClosed = -20, LeftOpen = 90;
@@ -24,22 +28,25 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
 
     public readonly Node lineTop = new Node("LineTop", 0, 560, 60, 100).With(C.Skeleton(Action48.LineTop.Path));
     public readonly Node lineDown = new Node("LineDown", 0, 500, 60, 60).With(C.Skeleton(Action48.LineBottom.Path));
-    public readonly Node line = new Node("Line", 0, 540, 150, 160)
+    // Over the rope between the hook and the egg.
+    public readonly Node line = new Node("Line", 0, 545, 60, 130)
         .With(C.Image(Touchable, outline: false, touch: true), C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action48.Step.CutLine })).OnLayer("UI");
     public readonly Node egg = new Node("Egg", 0, 440, 2 * EggRadius, 2 * EggRadius + 12).Tagged(Action48.EggTag)
         .With(C.Image(Eggshell, ImageShape.Ellipse), C.Body(kinematic: true, mass: 1), C.Of(nameof(CircleCollider2D), new { radius = EggRadius, friction = 0.4f }));
 
-    // The flaps turn about their pivots (the top and middle ones start closed, the left one open); the touch areas stay put.
+    // The flaps turn about their pivots (the top and middle ones start closed, the left one open); the top and middle
+    // touch areas stay put, the left one turns with its flap, whose open and shut places lie apart (upright while
+    // the flap hangs open, so its hint's stroke runs across the flap).
     public readonly Node swichTop = Flap("SwichTopFlap", -125, 370, 300, TopClosed, Action48.SwichTopOpenClip, Action48.SwichTopCloseClip);
     public readonly Node swichMid = Flap("SwichMidFlap", -135, 0, 270, MidClosed, Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, centred: true);
     public readonly Node swichLeft = Flap("SwichLeftFlap", -170, -260, -270, LeftOpen, Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip);
     public readonly Node topTouch = SwipeArea("SwichTop", 0, 280, Action48.Step.SwichTop);
     // The middle flap turns about its centre, so its touch is a band along the plate.
     public readonly Node midTouch = SwipeArea("SwichMid", 0, 0, Action48.Step.SwichMid, height: 90);
-    public readonly Node leftTouch = SwipeArea("SwichLeft", -300, -215, Action48.Step.SwichLeft);
+    public readonly Node leftTouch = SwipeArea("SwichLeft", -135, 0, Action48.Step.SwichLeft, width: 90, height: 270).Turned(-LeftOpen);
 
     public readonly Node snake = new Node("Snake", 0, -560, 300, 200).With(C.Skeleton(Action48.Snake.Path));
-    public readonly Node array = new Node("ArrowTrap", 0, -300, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
+    public readonly Node array = new Node("ArrowTrap", 0, HeadTop + 70, 1080, 60).With(C.Skeleton(Action48.Arrows.Path));
     public readonly Node lamp = new Node("Lamp", 0, 0, 170, 170).With(C.Skeleton(Action48.Lamp.Path));
     public readonly Node light = new Node("Light", 400, 400, 180, 180)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action48.Step.Light)).OnLayer("UI");
@@ -47,14 +54,16 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     private readonly Node trapdoor;
 
     public readonly List<Person> people;
-    public readonly Node leftOut = new("LeftExit", -640, Ground, 10, 10);
-    public readonly Node rightOut = new("RightExit", 640, Ground, 10, 10);
+    public readonly Node leftOut = new("LeftExit", -640, Ledge, 10, 10);
+    public readonly Node rightOut = new("RightExit", 640, Ledge, 10, 10);
 
     public Level48()
     {
         // [0] and [3] stand under the side chutes, [1] and [2] beside them, nearer the exits.
         people = new[] { ("People0", -290f, 4), ("People1", -450f, 10), ("People2", 450f, 16), ("People3", 290f, 7) }
-            .Select(p => new Person(p.Item1, p.Item2, Ground, p.Item3).OnContact(RelayKind.Trigger, Action48.EggTag)).ToList();
+            .Select(p => new Person(p.Item1, p.Item2, Ledge, p.Item3).OnContact(RelayKind.Trigger, Action48.EggTag)).ToList();
+        foreach (var person in people) person.Root.Scaled(PeopleScale);
+        swichLeft.Add(leftTouch);
         people[2].FacingRight();
         people[3].FacingRight();
         trapdoor = new Node("Trapdoor", -140, -330, 10, 10)
@@ -71,8 +80,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
                 new Node("Hinge", 0, 0, 30, 30).With(C.Image(Metal, ImageShape.Circle)));
     }
 
-    private static Node SwipeArea(string name, float x, float y, Action48.Step step, float height = 150) =>
-        new Node(name, x, y, 240, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
+    private static Node SwipeArea(string name, float x, float y, Action48.Step step, float width = 240, float height = 150) =>
+        new Node(name, x, y, width, height).With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, step)).OnLayer("UI");
 
     private static Node Wall(string name, float x, float y, float width, float height, float turn = 0) =>
         new Node(name, x, y, width, height).Turned(turn).With(C.Image(StoneDark, radius: 4), C.Box(width, height));
@@ -108,10 +117,10 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return swichLeft;
         yield return topTouch;
         yield return midTouch;
-        yield return leftTouch;
         // The trap: the arrows over the floor, the snake under the gear's trapdoor, the lamp.
-        yield return Trigger("LeftDrop", -300, -320, 200, 40, nameof(Action48.OnLeftDrop));
-        yield return Trigger("RightDrop", 300, -320, 200, 40, nameof(Action48.OnRightDrop));
+        // Over the heads of the pair under each side chute, below the left flap shut.
+        yield return Trigger("LeftDrop", -300, HeadTop + 20, 200, 30, nameof(Action48.OnLeftDrop));
+        yield return Trigger("RightDrop", 300, HeadTop + 20, 200, 30, nameof(Action48.OnRightDrop));
         yield return Trigger("SnakePit", 0, -470, 240, 80, nameof(Action48.OnHitSnake));
         yield return array;
         yield return snake;
@@ -119,14 +128,15 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         yield return trapdoor;
         yield return new Node("LampBracket", 470, 400, 60, 30).With(C.Image(Metal));
         yield return light.Add(lamp);
-        // Front plane: the explorers and the floor.
+        // Front plane: the ledges, the explorers on them and the floor.
+        foreach (var side in new[] { -1, 1 })
+            yield return new Node(side < 0 ? "LedgeLeft" : "LedgeRight", side * (LedgeInner + 540) / 2, (Ground + Ledge) / 2, 540 - LedgeInner, Ledge - Ground)
+                .With(C.Image(StoneWall, radius: 4), C.Box(540 - LedgeInner, Ledge - Ground));
         foreach (var p in people) yield return p.Root;
         yield return leftOut;
         yield return rightOut;
         yield return Wall("CurbLeft", -200, Ground + 15, 30, 30);
         yield return Wall("CurbRight", 200, Ground + 15, 30, 30);
-        yield return Wall("CurbOuterLeft", -400, Ground + 15, 30, 30);
-        yield return Wall("CurbOuterRight", 400, Ground + 15, 30, 30);
         yield return new Node("Floor", 0, -800, 1080, 260).With(C.Image(FloorStone, outline: false), C.Box(1080, 260));
     }
 
@@ -149,7 +159,8 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Action48.Step.SwichTop, HelpType.SwipeLeft, topTouch, des: "open the top flap", distance: 90),
-        Hint(2, 2, Action48.Step.SwichLeft, HelpType.SwipeLeft, leftTouch, des: "close the left flap", distance: 90),
+        // The open flap hangs straight down: a short stroke, so the finger starts on it.
+        Hint(2, 2, Action48.Step.SwichLeft, HelpType.SwipeLeft, leftTouch, des: "close the left flap", distance: 40),
         Hint(3, 3, Action48.Step.Light, HelpType.Click, light, des: "turn the lamp onto the gear"),
         Hint(4, 4, Action48.Step.CutLine, HelpType.SwipeLeft, line, needPre: [1, 2], des: "cut the egg's line", distance: 80),
     ];
@@ -160,12 +171,12 @@ public sealed class Level48 : LevelBuild<Action48, Action48.Step>
         foreach (var asset in FlapClips(Action48.SwichMidOpenClip, Action48.SwichMidCloseClip, MidClosed, MidOpen)) yield return asset;
         foreach (var asset in FlapClips(Action48.SwichLeftOpenClip, Action48.SwichLeftCloseClip, LeftClosed, LeftOpen)) yield return asset;
         yield return new Prop("linetop", typeof(Action48.LineTop))
-            .Slot("rope", "body", ImageShape.Rectangle, new { y = 0, width = 8, height = 100, fill = WoodDark })
+            .Slot("rope", "body", ImageShape.Rectangle, new { y = 0, width = 14, height = 100, fill = WoodDark })
             .Anim(Action48.LineTop.Idle, 1)
             .Anim(Action48.LineTop.Snap, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 1), (0.4f, 1, 0.3f)), Keys.Move("body", (0, 0, 0), (0.4f, 0, 35))))
             .Asset();
         yield return new Prop("linedown", typeof(Action48.LineBottom))
-            .Slot("rope", "body", ImageShape.Rectangle, new { width = 8, height = 60, fill = WoodDark }, White)
+            .Slot("rope", "body", ImageShape.Rectangle, new { width = 14, height = 60, fill = WoodDark }, White)
             .Anim(Action48.LineBottom.Idle, 1)
             .Anim(Action48.LineBottom.Fall, 0.4f, Keys.Move("body", (0, 0, 0), (0.4f, 0, -120)), Keys.Colour("rope", (0, White), (0.4f, WithAlpha(White, 0x00))))
             .Asset();

@@ -33,17 +33,19 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action52.Step.ClickBird), C.Of(nameof(Move)));
     private readonly Node[] birdPoints = [new("BirdBucket", 350, 260, 10, 10), new("BirdAway", -900, 900, 10, 10)];
     public readonly Node bucket = new Node("Bucket", 350, Deck, 100, 120).Standing().With(C.Skeleton(Action52.Bucket.Path));
-    // Invisible until taken: the bucket's skeleton draws the spilled fish at the same place.
-    public readonly Node fish = new Node("Fish", 470, Deck + 28, 140, 80).OnLayer("UI")
+    // Shown once the bucket lies tipped, invisible until taken: the bucket's skeleton draws the spilled fish at the same place.
+    public readonly Node fish = new Node("Fish", 470, Deck + 28, 140, 80).OnLayer("UI").Inactive()
         .With(C.Of(nameof(Image), new { sprite = FishPicture, color = WithAlpha(White, 0x00), raycastTarget = false }),
               C.Input(TouchType.Click, Action52.Step.ClickFish, Action52.FishItemId));
 
     public readonly Node rod = new Node("Rod", RodX, RodY, 10, 10).With(C.Skeleton(Action52.Rod.Path));
     public readonly Node line = new Node("FishLine", 0, 0, 10, 10).With(C.Skeleton(Action52.Line.Path));
-    public readonly Node rodTouch = new Node("RodTouch", -290, 255, 440, 100).OnLayer("UI")
+    // Over the pole from its tip to the grip, a finger's height.
+    public readonly Node rodTouch = new Node("RodTouch", -270, 254, 500, 60).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action52.Step.SlideFishhook));
-    public readonly Node fishRect = new("HookSpot", RodX + Action52.BaitPosition.X, RodY + Action52.BaitPosition.Y, 170, 170);
-    private readonly Node ropeParent = new("LineSegments", 0, 0, 10, 10);
+    // The hook the bait goes on, and the line's cut strips: both out with the line at the cast.
+    public readonly Node fishRect = new Node("HookSpot", RodX + Action52.BaitPosition.X, RodY + Action52.BaitPosition.Y, 170, 170).Inactive();
+    private readonly Node ropeParent = new Node("LineSegments", 0, 0, 10, 10).Inactive();
     public readonly List<Node> segments;
 
     public readonly Node sharkSpine = new Node("Spine", 0, 0, 340, 150).Scaled(-1, 1).With(C.Skeleton(Action52.Shark.Path, start: Action52.Shark.Swim));
@@ -91,6 +93,11 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
                       C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)Action52.Step.CutLine, isRepeate = true }));
         }).ToList();
         ropeParent.Add(segments);
+        // The hook hangs from the line's end at the middle of its spot.
+        fishRect.Add(new Node("Shank", 0, -25, 12, 62).With(C.Image(Metal)),
+            new Node("Bend", 18, -52, 48, 12).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 6)),
+            new Node("Point", 38, -36, 12, 40).With(C.Image(Metal)),
+            new Node("Barb", 28, -22, 22, 20).With(C.Polygon(Metal, true, (1, 0), (1, 1), (0, 0.2f))));
         wrench.Add(WrenchShape("Shape"));
     }
 

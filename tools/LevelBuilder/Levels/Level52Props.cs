@@ -83,7 +83,7 @@ internal static class Level52Props
         var tip = Action52.RopeOpenPosition;
         return new Prop("rod", typeof(Action52.Rod))
             .Bones(Prop.Bone("root"), Prop.Bone("rod", "root", x: -60, y: 190))
-            .Slot("pole", "rod", ImageShape.Polygon, new { points = new[] { 0f, -7, tip.X + 60, tip.Y - 190 - 2, tip.X + 60, tip.Y - 190 + 2, 0, 7 }, fill = WoodDark })
+            .Slot("pole", "rod", ImageShape.Polygon, new { points = new[] { 0f, -10, tip.X + 60, tip.Y - 190 - 4, tip.X + 60, tip.Y - 190 + 4, 0, 10 }, fill = WoodDark })
             .Slot("grip", "rod", ImageShape.RoundedRectangle, new { x = 20, width = 80, height = 20, radius = 8, fill = Ink })
             .Slot("reel", "rod", ImageShape.Circle, new { x = 10, y = -22, radius = 16, fill = Metal })
             .Anim(Action52.Rod.Idle, 1)
@@ -102,14 +102,14 @@ internal static class Level52Props
         var tip = Action52.RopeOpenPosition;
         var hook = Action52.BaitPosition;
         float dx = hook.X - tip.X, dy = hook.Y - tip.Y;
-        string[] parts = ["cord", "float", "hook"];
+        // The hook itself is the level's hook spot, shown with the line.
+        string[] parts = ["cord", "float"];
         JsonObject Shown(bool shown) => Keys.All(parts.Select(p => Keys.Attachment(p, (0, shown ? p : null))).ToArray());
         JsonObject Snapped() => Keys.All(parts.Select(p => Keys.Attachment(p, (0, p), (0.25f, null))).ToArray());
         return new Prop("line", typeof(Action52.Line))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("float", "root", x: dx * 0.8f, y: dy * 0.8f))
             .Slot("cord", "body", ImageShape.Polygon, new { points = new[] { -2f, 0, 2, 0, dx + 2, dy, dx - 2, dy }, fill = Cord, outlineWidth = 0, outline = Cord }, shown: false)
             .Slot("float", "float", ImageShape.Circle, new { radius = 14, fill = Red }, shown: false)
-            .Slot("hook", "body", ImageShape.Polygon, new { points = new[] { dx - 4, dy, dx + 4, dy, dx + 16, dy - 22, dx + 8, dy - 26 }, fill = Metal }, shown: false)
             .Anim(Action52.Line.Idle, 1, null, Shown(false))
             .Anim(Action52.Line.Cast, 1, null, Shown(false))
             .Anim(Action52.Line.Open, 0.5f, Keys.Move("float", (0, 0, 40), (0.5f, 0, 0)), Shown(true))

@@ -279,6 +279,7 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
         }
         PlaySpine(fishhookSpine, Rod.Snap);
         PlaySpine(fishRopeSpine, Line.Snap);
+        fishRect!.SetActive(false);
         peoples[0].AniPlay(PeopleFlyClip);
         SharkMoveLoop();
         Invoke(nameof(PeopleFallen), PeopleFallenDelay);
@@ -353,7 +354,8 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
     public void BucketFallen()
     {
         _bucketFallen = true;
-        bucketTouch!.raycastTarget = true;
+        bucketTouch!.GameObject.SetActive(true);
+        bucketTouch.raycastTarget = true;
         PlaySpine(bucketSpine, Bucket.Still);
     }
 
@@ -363,6 +365,8 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
         fishRopeSpine!.Transform.LocalPosition = RopeOpenPosition;
         peoples[0].Play(AnimationType.LiftUp, false);
         PlaySpine(fishRopeSpine, Line.Open);
+        ropeParent!.SetActive(true);
+        fishRect!.SetActive(true);
         wrenchGo!.SetActive(true);
         Invoke(nameof(PlayPeopleLiftIdle), LiftIdleDelay);
         Invoke(nameof(PlayFishRopeOpenIdle), LiftIdleDelay);
