@@ -125,6 +125,36 @@ public class Level99Tests
     }
 
     [Fact]
+    public void Fired_while_person_3_runs_off_the_blast_kills_only_persons_1_and_2_and_the_level_still_fails()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        TakeGun(game);
+        TakeDart(game);
+        game.UseBarItem(DartItemId, Scene.gasCanRect);
+        game.UseBarItem(GunItemId, Scene.gasCanRect);
+        game.Until("the blast", () => game.KillCounter == "2/4", GunFireSeconds + DeathDelay + 1);
+        Assert.False(Person(game, 3).isDeath);
+        Assert.Contains(Scene.cast[3].Look, game.UntilFailedScreen(10));
+    }
+
+    [Fact]
+    public void Under_a_hint_for_another_step_a_touch_beside_the_drums_shuts_the_open_panel()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        OpenLift(game);
+        OpenPanel(game);
+        game.Hints.listHelpAction.RemoveAll(row => row.Step != (int)Step.ClickColdBox);
+        Assert.True(game.Hints.Help());
+        game.Tap(Scene.liftButton);
+        Assert.Equal(DrumPanel.Close, game.Playing(Scene.keyboardSpine));
+        game.Wait(KeyboardClosedDelay + 0.1f);
+        Assert.False(game.Shown(Scene.keyboardGo));
+        Assert.Equal(Lift.Open, game.Playing(Scene.lift));
+    }
+
+    [Fact]
     public void Under_the_darts_hint_a_dart_dropped_while_person_3_is_by_the_tank_goes_back_to_the_bar()
     {
         using var game = new GameHarness();
