@@ -50,7 +50,11 @@ public class LaunchFailureTests
                 case "missing table": assets = GameProcess.AssetsWith(root, "Table/Td_Action.json", File.Delete); break;
                 case "cut table": assets = GameProcess.AssetsWith(root, "Table/Td_Skin.json", f => File.WriteAllText(f, File.ReadAllText(f)[..1000])); break;
                 case "broken first level": assets = GameProcess.AssetsWith(root, "Action/Action9.json", f => File.WriteAllText(f, "{ broken")); break;
-                case "level not built": args.AddRange(["--level", "99", "--dev"]); break;
+                case "level not built":
+                    // Its template taken out of the assets, so the case holds whichever levels are built.
+                    assets = GameProcess.AssetsWith(root, "Action/Action99.json", File.Delete);
+                    args.AddRange(["--level", "99", "--dev"]);
+                    break;
                 case "position out of range": args.AddRange(["--position", "9999", "--dev"]); break;
                 case "autoplay on the player's own data": args = ["--headless", "--autoplay"]; break;
             }

@@ -205,7 +205,7 @@ internal static class Level73Props
             .Shape(ImageShape.Rectangle, 35, 45, 75, 65, Candy + "ff")
             .Shape(ImageShape.Rectangle, 40, 2, 70, 12, MetalDark + "ff").ToJson());
         for (int d = MinDigit; d <= MaxDigit; d++)
-            yield return (NumSpritePrePath + d, new VectorPicture(70, 110).Text(d.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 70, 110, Right + "ff", 96).ToJson());
+            yield return (NumSpritePrePath + d, SharedPictures.ScreenDigit(d));
     }
 
     public const string CandyColour = Candy + "ff", MintColour = Mint + "ff", ColaColour = ColaBrown + "ff", PaperColour = Paper + "ff", GlassColour = Glass + "60";
