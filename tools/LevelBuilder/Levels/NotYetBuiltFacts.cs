@@ -11,7 +11,6 @@ public static class NotYetBuiltFacts
     {
         [94] = new(2, "both persons"),
         [95] = new(3, "three deaths"),
-        [96] = new(3, "the sleeper and the two drinkers"),
         [97] = new(3, "the oil rig kills every character (three)"),
         [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [99] = new(4, "four kills at most"),
