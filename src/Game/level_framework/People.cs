@@ -45,6 +45,8 @@ public class People : Component
     [NonSerializedState] public float timer = 2f;
     [NonSerializedState] public bool isMove;
     [NonSerializedState] public bool isMoveLocal;
+    /// <summary>The level walks him leg after leg without end (a drunk's staggering): no walk of his is a gag to wait for.</summary>
+    [NonSerializedState] public bool isEndless;
     public bool isLoop = true;
     public string idleName = "idle";
     public string moveName = "walk2";

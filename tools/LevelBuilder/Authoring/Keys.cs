@@ -79,4 +79,18 @@ public static class Keys
             ["name"] = name, ["defaultState"] = states[0].state,
             ["states"] = new JsonArray(states.Select(s => (JsonNode?)new JsonObject { ["name"] = s.state, ["clip"] = s.clip, ["loop"] = true }).ToArray()),
         };
+
+    /// <summary>
+    /// An animator that rests until its bool parameter is set, then plays <paramref name="clip"/> (once, or
+    /// over and over), and goes back to rest when it is cleared.
+    /// </summary>
+    public static JsonObject BoolController(string name, string parameter, string clip, bool loop) => new()
+    {
+        ["name"] = name, ["defaultState"] = RestState,
+        ["parameters"] = new JsonArray(new JsonObject { ["name"] = parameter, ["type"] = "bool" }),
+        ["states"] = new JsonArray(new JsonObject { ["name"] = RestState }, new JsonObject { ["name"] = parameter, ["clip"] = clip, ["loop"] = loop }),
+        ["transitions"] = new JsonArray(
+            new JsonObject { ["from"] = RestState, ["to"] = parameter, ["conditions"] = new JsonArray(new JsonObject { ["parameter"] = parameter, ["mode"] = "if" }) },
+            new JsonObject { ["from"] = parameter, ["to"] = RestState, ["conditions"] = new JsonArray(new JsonObject { ["parameter"] = parameter, ["mode"] = "ifnot" }) }),
+    };
 }

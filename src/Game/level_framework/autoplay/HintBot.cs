@@ -238,13 +238,14 @@ public sealed class HintBot : Component
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop { isStop: false } && !walker.isEndless && (walker.isMove || walker.isMoveLocal)) return false;
-        // A startled person runs off a moment later: that run is part of the gag.
+        // A startled person runs off a moment later: that run is part of the gag. One the level walks without end is scenery.
         foreach (var person in level.GetComponentsInChildren<People>())
-            if (person.isMove || person.isMoveLocal || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
+            if (!person.isEndless && (person.isMove || person.isMoveLocal) || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
         foreach (var part in level.GetComponentsInChildren<IMoving>())
             if (part.IsMoving) return false;
+        // Liquid is never a falling thing to wait for, also once a level has untagged a drop on its floor.
         foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
-            if (body.GameObject.Tag != DynamicParticle.ParticleTag && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
+            if (body.GameObject.Tag != DynamicParticle.ParticleTag && body.GetComponent<DynamicParticle>() is null && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
         return true;
     }
 
