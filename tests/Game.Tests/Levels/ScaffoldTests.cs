@@ -16,7 +16,10 @@ public class ScaffoldTests
         {
             var list = Path.Combine(root, "tools", "LevelBuilder", "Levels", "NotYetBuiltFacts.cs");
             Directory.CreateDirectory(Path.GetDirectoryName(list)!);
-            var before = File.ReadAllLines(Path.Combine(Repository, "tools", "LevelBuilder", "Levels", "NotYetBuiltFacts.cs"));
+            var before = File.ReadAllLines(Path.Combine(Repository, "tools", "LevelBuilder", "Levels", "NotYetBuiltFacts.cs")).ToList();
+            // A level started since has taken its row out of the list: the copy gets it back as it stood.
+            if (!before.Any(l => l.TrimStart().StartsWith($"[{level}] =", StringComparison.Ordinal)))
+                before.Insert(before.FindIndex(l => l.Contains("Rows =", StringComparison.Ordinal)) + 2, $"        [{level}] = {stated[(stated.IndexOf("=> ", StringComparison.Ordinal) + 3)..^1]},");
             File.WriteAllLines(list, before);
 
             var written = LevelBuilder.Scaffold.Files(root, level, walkers: false);
@@ -25,7 +28,7 @@ public class ScaffoldTests
             Assert.Contains(stated, File.ReadAllLines(builder));
             var after = File.ReadAllLines(list);
             Assert.Equal(before.Where(l => !l.TrimStart().StartsWith($"[{level}] =", StringComparison.Ordinal)), after);
-            Assert.Equal(before.Length - 1, after.Length);
+            Assert.Equal(before.Count - 1, after.Length);
 
             // Started again, the level keeps its files and the list stays as it is.
             Assert.Empty(LevelBuilder.Scaffold.Files(root, level, walkers: false));

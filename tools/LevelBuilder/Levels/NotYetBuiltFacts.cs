@@ -18,7 +18,6 @@ public static class NotYetBuiltFacts
         [100] = new(2, "the two deaths of the winning chain"),
         [101] = new(3, "the laser chain kills the three characters", Piece: 606),
         [102] = new(4, "four deaths"),
-        [103] = new(3, "the leg scar kills the three characters", Bones: true),
         [104] = new(3, "three kills at most"),
         [105] = new(3, "three kills"),
         [106] = new(5, "the falling sign kills all five"),
