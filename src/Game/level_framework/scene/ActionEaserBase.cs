@@ -35,6 +35,8 @@ public abstract class ActionEaserBase : Component, IPointerDownHandler, IDragHan
     [NonSerializedState] public double fate;
 
     [NonSerializedState] protected Eraser? eraser;
+    /// <summary>The next level-driven sample starts a new stroke where it lies (see <see cref="RestartStroke"/>).</summary>
+    [NonSerializedState] protected bool strokeRestarts;
 
     /// <summary>Pixels erased so far.</summary>
     public float colorA => eraser?.ErasedCount ?? 0;
@@ -112,8 +114,17 @@ public abstract class ActionEaserBase : Component, IPointerDownHandler, IDragHan
     public void CheckPointLerp(Vector3 movePos)
     {
         var screen = ToScreen(movePos);
-        if (Vector2.Distance(lastPos, screen) > distance) Stroke(screen);
+        if (strokeRestarts)
+        {
+            strokeRestarts = false;
+            lastPos = penultPos = screen;
+            CheckPoint(new Vector3(screen, 0f));
+        }
+        else if (Vector2.Distance(lastPos, screen) > distance) Stroke(screen);
     }
+
+    /// <summary>A new press: its first sample stamps where it lies instead of drawing a line from the last press's end.</summary>
+    public void RestartStroke() => strokeRestarts = true;
 
     private void Stroke(Vector2 q)
     {
@@ -163,9 +174,25 @@ public abstract class ActionEaserBase : Component, IPointerDownHandler, IDragHan
         if (!isStartEraser)
         {
             isStartEraser = true;
-            InvokeRepeating(nameof(YellowRect), 0f, CheckEvery);
+            StartChecks();
         }
         MyTex.Apply();
+    }
+
+    /// <summary>What the first stamp inside the picture starts: the coverage check every 0.2 s.</summary>
+    protected virtual void StartChecks() => InvokeRepeating(nameof(YellowRect), 0f, CheckEvery);
+
+    /// <summary>
+    /// The texels of an area given in the picture's own units (centre and size, origin at the picture's
+    /// centre), as the stamps scale them: columns and rows from the low edge up to the high edge, excluded.
+    /// </summary>
+    protected PixelRect TexelsOf(Vector2 centre, Vector2 size)
+    {
+        var own = RectTransform?.Rect.size ?? new Vector2(mWidth, mHeight);
+        float sx = own.X > 0 ? mWidth / own.X : 1f, sy = own.Y > 0 ? mHeight / own.Y : 1f;
+        int x0 = (int)((centre.X - 0.5f * size.X) * sx) + mWidth / 2, x1 = (int)((centre.X + 0.5f * size.X) * sx) + mWidth / 2;
+        int y0 = (int)((centre.Y - 0.5f * size.Y) * sy) + mHeight / 2, y1 = (int)((centre.Y + 0.5f * size.Y) * sy) + mHeight / 2;
+        return PixelRect.FromBounds(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
     }
 
     public void YellowRect()

@@ -8,14 +8,14 @@ namespace Game.Tests.LevelFramework.Scene;
 /// </summary>
 public class EraserTests
 {
-    private static Texture2D Strip(int transparentFrom = int.MaxValue)
+    internal static Texture2D Strip(int transparentFrom = int.MaxValue)
     {
         var t = new Texture2D(102, 1);
         for (int x = 1; x <= 100; x++) t.SetPixel32(x, 0, x < transparentFrom ? new Color32(200, 50, 50, 255) : default);
         return t;
     }
 
-    private static T Eraser<T>(Texture2D picture, Action<T>? setUp = null) where T : ActionEaserBase, new()
+    internal static T Eraser<T>(Texture2D picture, Action<T>? setUp = null) where T : ActionEaserBase, new()
     {
         var go = new GameObject("Scratch", rect: true);
         go.RectTransform!.SizeDelta = new Vector2(picture.Width, picture.Height);
@@ -29,7 +29,7 @@ public class EraserTests
         return e;
     }
 
-    private static void ErasePixels(ActionEaserBase e, int from, int to)
+    internal static void ErasePixels(ActionEaserBase e, int from, int to)
     {
         for (int x = from; x < to; x++) e.StampLocal(new Vector2(x - e.mWidth / 2, 0));
     }
