@@ -15,11 +15,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [50] =
-        [
-            "LampCord: touch area over no thing",
-            "ItemPos_2: drop target over no thing",
-        ],
     };
 
     /// <summary>
@@ -71,11 +66,6 @@ public static class StillToMend
             "Liquor/Drop23: under the skip button at rest",
             "Liquor/Drop24: under the skip button at rest",
             "Liquor/Drop25: under the skip button at rest",
-        ],
-        [50] =
-        [
-            "StoreroomMask/PeopleParent/People1: under the skip button at rest",
-            "StoreroomMask/PeopleParent/People2: under the skip button at rest",
         ],
         [51] =
         [
