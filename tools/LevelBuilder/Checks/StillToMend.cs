@@ -67,11 +67,6 @@ public static class StillToMend
             "Liquor/Drop24: under the skip button at rest",
             "Liquor/Drop25: under the skip button at rest",
         ],
-        [51] =
-        [
-            "Pump: hidden when its hint points at it",
-            "Mirror: hidden when its hint points at it",
-        ],
     };
 
     /// <summary>
