@@ -60,13 +60,6 @@ public static class StillToMend
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
         [45] = ["Stand3/People3: under the skip button at rest"],
-        [49] =
-        [
-            "People0: under the skip button at rest",
-            "Liquor/Drop23: under the skip button at rest",
-            "Liquor/Drop24: under the skip button at rest",
-            "Liquor/Drop25: under the skip button at rest",
-        ],
     };
 
     /// <summary>
