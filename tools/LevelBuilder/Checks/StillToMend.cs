@@ -59,7 +59,6 @@ public static class StillToMend
             "People1: under the skip button at rest",
         ],
         [44] = ["CenterParent/People1: under the skip button at rest"],
-        [45] = ["Stand3/People3: under the skip button at rest"],
     };
 
     /// <summary>
