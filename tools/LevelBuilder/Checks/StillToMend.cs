@@ -58,7 +58,6 @@ public static class StillToMend
             "Bucket: under the skip button at rest",
             "People1: under the skip button at rest",
         ],
-        [44] = ["CenterParent/People1: under the skip button at rest"],
     };
 
     /// <summary>
