@@ -61,7 +61,7 @@ public sealed class StageWatch
             {
                 float share = Overlap(box, corner) / MathF.Max(1f, Area(box));
                 if (share >= UnderShare)
-                    Add(new Finding(PathOf(thing, root), "under " + corner.Name + " at rest", $"{share:P0} of its picture"));
+                    Add(new Finding(PathOf(thing, root), "under " + corner.Name + " at rest", $"{share:P0} of its picture, which spans ({box.XMin:0}, {box.YMin:0}) to ({box.XMax:0}, {box.YMax:0})"));
             }
         }
     }

@@ -15,11 +15,6 @@ public static class StillToMend
     /// <summary>Touch areas, drop targets and pictures that disagree on the scene as it opens (<see cref="TouchLayout"/>).</summary>
     public static readonly IReadOnlyDictionary<int, string[]> Touch = new Dictionary<int, string[]>
     {
-        [50] =
-        [
-            "LampCord: touch area over no thing",
-            "ItemPos_2: drop target over no thing",
-        ],
     };
 
     /// <summary>
@@ -62,25 +57,6 @@ public static class StillToMend
             "Shelf/Board2: under the skip button at rest",
             "Bucket: under the skip button at rest",
             "People1: under the skip button at rest",
-        ],
-        [44] = ["CenterParent/People1: under the skip button at rest"],
-        [45] = ["Stand3/People3: under the skip button at rest"],
-        [49] =
-        [
-            "People0: under the skip button at rest",
-            "Liquor/Drop23: under the skip button at rest",
-            "Liquor/Drop24: under the skip button at rest",
-            "Liquor/Drop25: under the skip button at rest",
-        ],
-        [50] =
-        [
-            "StoreroomMask/PeopleParent/People1: under the skip button at rest",
-            "StoreroomMask/PeopleParent/People2: under the skip button at rest",
-        ],
-        [51] =
-        [
-            "Pump: hidden when its hint points at it",
-            "Mirror: hidden when its hint points at it",
         ],
     };
 

@@ -26,7 +26,8 @@ public sealed class Level45 : LevelBuild<Action45, Action45.Step>
     public override int Number => 45;
     public override LevelFacts Facts => new(3, "the falling stones kill the three characters");
 
-    public readonly List<Node> stands = new[] { -300f, -20f, 300f }.Select((x, i) => new Node($"Stand{i + 1}", x, Ground, 10, 10)).ToList();
+    // The third visitor stands far enough in that, struck down, he lies clear of the skip button.
+    public readonly List<Node> stands = new[] { -300f, -20f, 280f }.Select((x, i) => new Node($"Stand{i + 1}", x, Ground, 10, 10)).ToList();
     public readonly List<Node> touches;
     public readonly List<Person> people;
     public readonly List<Node> stones = new[] { -130f, -20f, 90f }.Select((x, i) => new Node($"Stone{i + 1}", x, StoneY, 100, 90)

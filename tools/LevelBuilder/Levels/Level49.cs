@@ -64,7 +64,8 @@ public sealed class Level49 : LevelBuild<Action49, Action49.Step>
     private readonly Node waterCamera = LiquidLayer.MakeCamera();
     public readonly Person[] peoples =
     [
-        new Person("People0", 360, Ground, 7), new Person("People1", 210, Ground, 16), new Person("People2", -235, BarFloor, 2),
+        // The two guests stand, and fall, clear of the skip button, and so does the liquor trail that runs under them.
+        new Person("People0", 235, Ground, 7), new Person("People1", 135, Ground, 16), new Person("People2", -235, BarFloor, 2),
     ];
 
     public Level49()
@@ -72,7 +73,7 @@ public sealed class Level49 : LevelBuild<Action49, Action49.Step>
         effectFire.Inactive();
         effectFireLine.Add(Flames("CounterFlames", -230, CounterTop + 40, 240, 60), Flames("FloorFlames", 60, Ground + 20, 700, 30));
         // The drops slide rather than roll, so the push spreads the trail a little and it stays under the guests.
-        liquor.Add(Enumerable.Range(0, 26).Select(i => new Node($"Drop{i}", -260 + i * 26, Ground + 13 + (i % 2) * 4, 26, 26)
+        liquor.Add(Enumerable.Range(0, 20).Select(i => new Node($"Drop{i}", -260 + i * 26, Ground + 13 + (i % 2) * 4, 26, 26)
             .With(C.Image(Liquor, ImageShape.Circle, outline: false), C.Body(upright: true, drag: 3), C.Of(nameof(CircleCollider2D), new { radius = 12 }))));
         bottle.Add(emptyBottle, bottleCollider.Add(bottleInside), emptyBottleUp);
     }

@@ -17,6 +17,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     private const string AppleItem = A + "Apple", ClockItem = A + "Clock", SpoonItem = A + "Spoon";
     private const string PoliceTag = "Police", FloorTag = "Floor";
     private const float Ground = -670, Upstairs = 60, SlabTop = 60, SlabBottom = 20;
+    /// <summary>The storeroom is a step up from the hall, so who hides and falls in it stays clear of the skip button.</summary>
+    private const float StoreFloor = Ground + 140, RailY = -195, ClothHeight = RailY - 5 - StoreFloor;
     private const float PeopleScale = 0.8f;
     /// <summary>Heavy enough that the stones' random push drifts them only a few units: they drop on whoever stands under the lamp.</summary>
     private const float StoneMass = 20;
@@ -35,7 +37,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     private static readonly float[] ShelfX = [-420, -290, -160, -30];
 
     // Upstairs.
-    public readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, 110)).ToList();
+    // The spoon's place is as low as its shadow, so it lies over the shadow rather than the bare wall.
+    public readonly List<Node> itemPos = ShelfX.Select((x, i) => new Node(Action50.ItemPosPrefix + (i + 1), x, ShelfY, 110, i == Action50.SpoonRightPos ? 60 : 110)).ToList();
     public readonly Node apple = Pickup("Apple", 160, 205, 110, 110, Action50.Step.GetApple, Action50.AppleItemId, AppleShape);
     public readonly Node clock = Pickup("Clock", -10, -330, 130, 130, Action50.Step.GetClock, Action50.ClockItemId, ClockShape);
     public readonly Node spoon = Pickup("Spoon", 470, 110, 140, 70, Action50.Step.GetSpoon, Action50.SpoonItemId, SpoonShape);
@@ -59,22 +62,23 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
     public readonly Node pullRodTouch = new Node("PullRodTouch", -475, -230, 130, 180)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlidePullRod)).OnLayer("UI");
     public readonly Node lamp = new Node("Lamp", LampX, -90, 160, 220).With(C.Skeleton(Action50.Lamp.Path));
-    public readonly Node lampTouch = new Node("LampCord", LampX, -40, 120, 110)
+    // Over the cord between the slab and the shade.
+    public readonly Node lampTouch = new Node("LampCord", LampX, -40, 50, 110)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.CutLine)).OnLayer("UI");
     public readonly List<Node> stones;
     public readonly Node peopleMask = new Node("StoreroomMask", 305, -430, 470, 480).With(C.Image(Clear, outline: false), C.Of("Mask"));
     private readonly Node peopleParent = new("PeopleParent", 0, 0, 10, 10);
-    public readonly Node backDoor = new Node("BackDoor", 140, Ground + 125, 110, 250).With(C.Skeleton(Action50.BackDoor.Path));
-    public readonly Node cloth = new Node("Cloth", 430, -435, 220, 470).With(C.Skeleton(Action50.Cloth.Path));
-    public readonly Node clothTouch = new Node("ClothTouch", 430, -355, 220, 290)
+    public readonly Node backDoor = new Node("BackDoor", 140, StoreFloor + 125, 110, 250).With(C.Skeleton(Action50.BackDoor.Path));
+    public readonly Node cloth = new Node("Cloth", 430, StoreFloor + ClothHeight / 2, 220, ClothHeight).With(C.Skeleton(Action50.Cloth.Path));
+    public readonly Node clothTouch = new Node("ClothTouch", 430, StoreFloor + ClothHeight / 2 + 5, 220, ClothHeight - 30)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action50.Step.SlideCloth)).OnLayer("UI");
     public readonly Node bulletEffect = new Node("Shots", 100, 10, 20, 20).Turned(-90)
         .With(Fx.Particles(Shot, 0, (900, 1300), (10, 18), (0.2f, 0.35f), burst: 12, angle: 6));
 
     public readonly List<Node> points =
     [
-        new("Stairs", -470, Upstairs, 10, 10), new("BackDoorPoint", 140, Ground, 10, 10),
-        new("BehindCloth", 470, Ground, 10, 10), new("BehindCloth2", 380, Ground, 10, 10), new("BehindCrate", 250, Ground, 10, 10),
+        new("Stairs", -470, Upstairs, 10, 10), new("BackDoorPoint", 140, StoreFloor, 10, 10),
+        new("BehindCloth", 470, StoreFloor, 10, 10), new("BehindCloth2", 380, StoreFloor, 10, 10), new("BehindCrate", 250, StoreFloor, 10, 10),
         new("UnderLamp", LampX, Ground, 10, 10), new("FrontDoorPoint", -480, Ground, 10, 10),
     ];
     public readonly Person police;
@@ -190,6 +194,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         yield return pullRodTouch;
         yield return clock;
         yield return new Node("Storeroom", 305, -430, 470, 480).With(C.Image(Storeroom, outline: false));
+        // The step reaches out past the storeroom's door, so those shot in it fall on it rather than in the air.
+        yield return new Node("StoreStep", 240, (Ground + StoreFloor) / 2, 600, StoreFloor - Ground).With(C.Image(Stair));
         yield return backDoor;
         yield return peopleMask;
         foreach (var s in stones) yield return s;
@@ -198,9 +204,9 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         // Front plane: the cast, the crate and the cloth, the floor.
         yield return police.Root;
         foreach (var c in characters) yield return c.Root;
-        yield return new Node("Crate", 250, Ground + 75, 170, 150).With(C.Image(Wood, radius: 4))
+        yield return new Node("Crate", 250, StoreFloor + 75, 170, 150).With(C.Image(Wood, radius: 4))
             .Add(new Node("Plank1", 0, 0, 170, 10).With(C.Image(WoodDark, outline: false)), new Node("Plank2", 0, 0, 10, 150).With(C.Image(WoodDark, outline: false)));
-        yield return new Node("Rail", 430, -195, 240, 16).With(C.Image(WoodDark));
+        yield return new Node("Rail", 430, RailY, 240, 16).With(C.Image(WoodDark));
         yield return cloth;
         yield return clothTouch;
         yield return Label.Caption(Say(1, new Words("alarm", "警报", "警報", "警報", "경보")), SafeX, SafeY + 155, 140);
@@ -246,7 +252,8 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
         Hint(7, 7, Action50.Step.UseSpoon, HelpType.Drag, itemId: Action50.SpoonItemId, dragTo: itemPos[Action50.SpoonRightPos], des: "put the spoon on its shadow"),
         Hint(8, 8, Action50.Step.ClickControlBtn, HelpType.Click, controlBtn, des: "press the alarm button"),
         Hint(9, 9, Action50.Step.SlideCloth, HelpType.SwipeDown, clothTouch, des: "pull the cloth down", distance: 90),
-        Hint(10, 10, Action50.Step.CutLine, HelpType.SwipeRight, lampTouch, des: "cut the lamp's cord", distance: 80),
+        // A short stroke just off the cord's middle, so both the finger and the stroke start on the cord.
+        Hint(10, 10, Action50.Step.CutLine, HelpType.SwipeRight, lampTouch, des: "cut the lamp's cord", distance: 40, offset1: [20, 0, 0]),
     ];
 
     public override IEnumerable<JsonObject> Items() =>
@@ -310,7 +317,7 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
             .Asset();
         yield return new Prop("lamp", typeof(Action50.Lamp))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 110), Prop.Bone("flap", "body", x: 55, y: -190))
-            .Slot("cord", "body", ImageShape.Rectangle, new { y = -60, width = 8, height = 120, fill = Cord })
+            .Slot("cord", "body", ImageShape.Rectangle, new { y = -60, width = 14, height = 120, fill = Cord })
             .Slot("shade", "body", ImageShape.Polygon, new { points = new[] { -80, -190, 80, -190, 30, -120, -30, -120 }, fill = Danger })
             .Slot("flap", "flap", ImageShape.Rectangle, new { x = -55, width = 110, height = 12, fill = LampFlap })
             .Anim(Action50.Lamp.Idle, 3, Keys.Rotate("body", (0, -3), (1.5f, 3), (3, -3)))
@@ -318,12 +325,12 @@ public sealed class Level50 : LevelBuild<Action50, Action50.Step>
                 Keys.Rotate("flap", (0, 0), (0.8f, 0), (1f, 100), (1.2f, 95))))
             .Asset();
         yield return new Prop("cloth", typeof(Action50.Cloth))
-            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 235))
-            .Slot("sheet", "body", ImageShape.Rectangle, new { y = -235, width = 220, height = 470, fill = Cloth })
-            .Slot("fold1", "body", ImageShape.Rectangle, new { x = -50, y = -235, width = 10, height = 460, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
-            .Slot("fold2", "body", ImageShape.Rectangle, new { x = 50, y = -235, width = 10, height = 460, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
+            .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: ClothHeight / 2))
+            .Slot("sheet", "body", ImageShape.Rectangle, new { y = -ClothHeight / 2, width = 220, height = ClothHeight, fill = Cloth })
+            .Slot("fold1", "body", ImageShape.Rectangle, new { x = -50, y = -ClothHeight / 2, width = 10, height = ClothHeight - 10, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
+            .Slot("fold2", "body", ImageShape.Rectangle, new { x = 50, y = -ClothHeight / 2, width = 10, height = ClothHeight - 10, fill = WithAlpha(Fold, 0x30), outlineWidth = 0 })
             .Anim(Action50.Cloth.Idle, 2, Keys.Scale("body", (0, 1, 1), (1, 1.02f, 1), (2, 1, 1)))
-            .Anim(Action50.Cloth.Down, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, -400)), Keys.Scale("body", (0, 1, 1), (0.6f, 1.1f, 0.15f))))
+            .Anim(Action50.Cloth.Down, 0.6f, Keys.All(Keys.Move("body", (0, 0, 0), (0.6f, 0, -ClothHeight * 0.85f)), Keys.Scale("body", (0, 1, 1), (0.6f, 1.1f, 0.15f))))
             .Anim(Action50.Cloth.Refuse, Action50.SlideClothAnimEndDelay, Keys.Scale("body", (0, 1, 1), (0.12f, 1, 0.92f), (0.233f, 1, 1)))
             .Asset();
         yield return Template(AppleItem, BarCopy("Apple", 110, 110, Action50.Step.UseApple, Action50.AppleItemId).Add(AppleShape()));

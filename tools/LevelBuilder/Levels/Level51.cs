@@ -28,11 +28,12 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
         Resting(new Person("People1", 50, Floor + 60, 12)),
     ];
     public readonly Node[] windows;
-    public readonly Node mirror = new Node("Mirror", WindowX[2], RoofY - 10, 120, 120).OnLayer("UI");
+    // Shown once its skylight opens (drawn over the skylight, the sill it stands on), as the pump once its drawer opens.
+    public readonly Node mirror = new Node("Mirror", WindowX[2], RoofY - 10, 120, 120).OnLayer("UI").Inactive();
     private readonly Node drawer = new Node("Drawer", -380, Floor + 260, 230, 90).With(C.Skeleton(Action51.Drawer.Path));
     public readonly Node drawerTouch = new Node("DrawerFront", -380, Floor + 260, 240, 120).OnLayer("UI")
         .With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.ClickDrawer));
-    public readonly Node pump = new Node("Pump", -380, Floor + 330, 130, 130).OnLayer("UI");
+    public readonly Node pump = new Node("Pump", -380, Floor + 330, 130, 130).OnLayer("UI").Inactive();
     public readonly Node wrench = new Node("Wrench", 0, 180, 180, 70).OnLayer("UI");
     public readonly Node pumpRect = new Node("Valve", 200, Floor + 40, 70, 70).With(C.Image(Valve, ImageShape.RoundedRectangle, radius: 10));
     public readonly Node wrenchRect = new Node("NailSpot", 380, 250, 110, 110);
@@ -82,9 +83,9 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
         foreach (var x in new[] { -405f, -135f, 135f, 405f })
             yield return new Node($"Plank{x}", x, 0, 6, 1200).With(C.Image(Plank, outline: false));
         yield return new Node("Roof", 0, RoofY + 30, 1080, 240).With(C.Image(RoofBrown, outline: false));
+        foreach (var w in windows) yield return w;
         // The mirror on the third skylight's sill, behind its shutter.
         yield return mirror.With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.GetMirror, Action51.MirrorItemId)).Add(MirrorShapes("Glass"));
-        foreach (var w in windows) yield return w;
         yield return new Node("Beam", 0, 150, 1080, 30).With(C.Image(WoodDark));
         yield return wrench.With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action51.Step.GetWrench, Action51.WrenchItemId))
             .Add(new Node("Spine", 0, 0, 180, 70).With(C.Skeleton(Action51.Wrench.Path)));
@@ -105,10 +106,10 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
         // The chest of drawers with the pump inside.
         yield return new Node("Chest", -380, Floor, 240, 300).Standing().With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 10))
             .Add(new Node("Drawer2", 0, 80, 220, 70).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 8)), new Node("Drawer3", 0, 170, 220, 70).With(C.Image(WoodDark, ImageShape.RoundedRectangle, radius: 8)));
-        yield return pump.With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.GetPump, Action51.PumpItemId))
-            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(Action51.Pump.Path)));
         yield return drawer;
         yield return drawerTouch;
+        yield return pump.With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Action51.Step.GetPump, Action51.PumpItemId))
+            .Add(new Node("Spine", 0, -30, 130, 130).With(C.Skeleton(Action51.Pump.Path)));
         yield return mirrorRect;
         yield return mirrorParent;
         yield return light;
@@ -152,13 +153,13 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
         Hint(1, 1, Action51.Step.SlideWindow4, HelpType.SwipeUp, windows[3], des: "open the fourth skylight", distance: 100),
         Hint(2, 2, Action51.Step.ClickDrawer, HelpType.Click, drawer, des: "open the drawer"),
         Hint(3, 3, Action51.Step.GetPump, HelpType.Click, pump, des: "take the pump"),
-        // Pumped until the bed is swollen past full (twice): the wrench's row waits for that.
+        // Pumped until the bed is swollen past full (twice): the rows after it wait for that, even with the wrench taken early.
         Hint(4, 4, Action51.Step.UsePump, HelpType.Drag, itemId: Action51.PumpItemId, dragTo: pumpRect, des: "pump the air bed"),
         Hint(5, 5, Action51.Step.GetWrench, HelpType.Click, wrench, needPre: [4], des: "take the wrench"),
-        Hint(6, 6, Action51.Step.UseWrench, HelpType.Drag, itemId: Action51.WrenchItemId, dragTo: wrenchRect, des: "loosen the nail"),
-        Hint(7, 7, Action51.Step.SlideWindow3, HelpType.SwipeDown, windows[2], des: "open the third skylight", distance: 100),
-        Hint(8, 8, Action51.Step.GetMirror, HelpType.Click, mirror, des: "take the mirror"),
-        Hint(9, 9, Action51.Step.UseMirror, HelpType.Drag, itemId: Action51.MirrorItemId, dragTo: mirrorRect, des: "set the mirror in its frame"),
+        Hint(6, 6, Action51.Step.UseWrench, HelpType.Drag, itemId: Action51.WrenchItemId, dragTo: wrenchRect, needPre: [4], des: "loosen the nail"),
+        Hint(7, 7, Action51.Step.SlideWindow3, HelpType.SwipeDown, windows[2], needPre: [4], des: "open the third skylight", distance: 100),
+        Hint(8, 8, Action51.Step.GetMirror, HelpType.Click, mirror, needPre: [4], des: "take the mirror"),
+        Hint(9, 9, Action51.Step.UseMirror, HelpType.Drag, itemId: Action51.MirrorItemId, dragTo: mirrorRect, needPre: [4], des: "set the mirror in its frame"),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

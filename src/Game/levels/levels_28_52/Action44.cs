@@ -36,6 +36,8 @@ public sealed class Action44 : PeopleLevel<Action44.Step>
     public const float DoomedRunSpeed = 4f;
     public const float ElectrocutedTurn = 100f, ThrownTurn = -95f;
     public static readonly Vector2 MirrorThrow = new(1000, -1000);
+    /// <summary>The shock throws him back off the lift, away from the lamp's wall, so he lands clear of the skip button.</summary>
+    public static readonly Vector2 ShockThrow = new(-2200, 0);
 
     public const string LiftUpClip = "aniLineUp", LiftDownClip = "aniLineDown", CameraLookUpClip = "cameraLookUp";
     /// <summary>Character 0's walk onto the lift.</summary>
@@ -367,7 +369,7 @@ public sealed class Action44 : PeopleLevel<Action44.Step>
         var person = peoples[0];
         person.IsUseGravity = true;
         person.peopleCollider!.Transform.LocalEulerAngles = new Vector3(0, 0, ElectrocutedTurn);
-        ReleaseBody(person.peopleCollider);
+        ReleaseBody(person.peopleCollider)?.AddForce(ShockThrow);
     }
 
     private void LightDropDown()

@@ -155,7 +155,8 @@ public sealed class Action51 : PeopleLevel<Action51.Step>
     private void SlideWindow3(InputItem window)
     {
         CommonOpenWindow(2, window);
-        mirrorTouch!.raycastTarget = true;
+        mirrorTouch!.GameObject.SetActive(true);
+        mirrorTouch.raycastTarget = true;
     }
 
     private void SlideWindow4(InputItem window)
@@ -168,6 +169,7 @@ public sealed class Action51 : PeopleLevel<Action51.Step>
     {
         drawerTouch!.raycastTarget = false;
         foreach (var drawer in drawerSpines) PlaySpine(drawer, Drawer.Opening);
+        pumpTouch!.GameObject.SetActive(true);
         Invoke(nameof(PlayDrawerIdle), PlayDrawerIdleDelay);
         Invoke(nameof(CanGetPump), CanGetPumpDelay);
     }
