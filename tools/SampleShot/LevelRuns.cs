@@ -67,6 +67,8 @@ internal static class LevelRuns
                     if (queue.Count == 0) { WindowHost.StopAfterThisFrame = true; return; }
                     current = queue.Dequeue();
                     for (int p = 1; p <= 3; p++) Prefs.SetInt("GuideAction" + p, 0);
+                    // A challenge's first-entry overlay of its characters would cover the scene in the start shot.
+                    Prefs.SetInt("GuideChallenge" + current.Position.ToString(CultureInfo.InvariantCulture), 0);
                     AutoplayDirector.BuildAtPosition(current.Position);
                     AutoplayDirector.EnterLevel();
                     Enter(Phase.Opening);

@@ -60,7 +60,7 @@ public class HonestRoadTests
         Assert.True(tile.comeSoon!.ActiveSelf);
         Assert.False(tile.unLock!.ActiveSelf);
         // A challenge without its level offers no ad to unlock it.
-        var challenge = tiles.First(t => t.tdActionSpecial is not null);
+        var challenge = tiles.First(t => t.tdActionSpecial is { } special && !game.Levels.HasLevel(special.ID));
         Prefs.SetInt("ActionComplate" + challenge.tdActionSpecial!.preActionLevel, 1);
         challenge.RefreshAds();
         Assert.False(challenge.btn_Free!.GameObject.ActiveSelf);

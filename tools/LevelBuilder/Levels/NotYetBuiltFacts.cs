@@ -17,7 +17,6 @@ public static class NotYetBuiltFacts
         [104] = new(3, "three kills at most"),
         [106] = new(5, "the falling sign kills all five"),
         [107] = new(3, "the first death and the two on the floors"),
-        [1001] = new(3, "three deaths"),
         [1002] = new(2, "two kills"),
         [1003] = new(3, "three kills"),
         [1004] = new(3, "three deaths"),

@@ -139,9 +139,14 @@ public sealed class HintBot : Component
         finished?.Invoke(this);
     }
 
-    /// <summary>The tutorial overlay's button that waits for the player: "got it" on the target page, "next" on a plain dialog.</summary>
+    /// <summary>
+    /// The tutorial overlay's button that waits for the player: "got it" on the target page, "next" on a plain dialog,
+    /// or "got it" on a challenge's first-entry overlay of its characters.
+    /// </summary>
     private static GameObject? TutorialButton()
     {
+        if (S.m_UIMgr.GetView(ViewName.GuideChallenge) is GuideChallengeView { btn_GotIt.GameObject: { ActiveInHierarchy: true } challengeGotIt })
+            return challengeGotIt;
         if (S.m_UIMgr.GetView(ViewName.Guide) is not GuideView guide) return null;
         // An overlay left from another position (a level built under it) is not this level's tutorial.
         if (guide._curGuideConfig?.TriggerLevel != S.m_GameDataMgr.m_CurActionLevel) return null;
