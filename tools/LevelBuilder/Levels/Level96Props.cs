@@ -25,7 +25,8 @@ internal static class Level96Props
             .Slot("pail", "body", ImageShape.Polygon, new { y = 45, points = new[] { -55, -45, 55, -45, 65, 45, -65, 45 }, fill = Blue })
             .Slot("rim", "body", ImageShape.RoundedRectangle, new { y = 92, width = 140, height = 16, radius = 6, fill = Steel })
             .Anim(Action96.Bucket.Idle, 1, Still)
-            .Anim(Action96.Bucket.Fall, 0.5f, Keys.Rotate("body", (0, 0), (0.5f, -90)))
+            // It tips over onto its side, which lifts its middle to the pail's half width.
+            .Anim(Action96.Bucket.Fall, 0.5f, Keys.All(Keys.Rotate("body", (0, 0), (0.5f, -90)), Keys.Move("body", (0, 0, 0), (0.5f, -45, 65))))
             .Asset();
         yield return new Prop("phonewind", typeof(Action96.PhoneWindow))
             .Slot("case", "body", ImageShape.RoundedRectangle, new { width = 660, height = 900, radius = 60, fill = Ink })

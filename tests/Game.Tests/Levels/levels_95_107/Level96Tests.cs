@@ -254,6 +254,25 @@ public class Level96Tests
         game.FailsWith("0/3", Scene.cast.Select(p => p.Look), 8);
     }
 
+    [Fact]
+    public void After_ordinary_wine_the_switch_is_hinted_again_once_the_strong_liquor_is_in_and_not_before_it_pours()
+    {
+        using var game = new GameHarness();
+        var level = Start(game);
+        game.Tap(Scene.wineSwitch);
+        game.Until("the switch is free again", () => level._peopleDrinkCount == 0 && game.Touchable(Scene.wineSwitch) && !level.peoples[1].isMove, 10);
+        SortShelf(game);
+        game.Wait(SignUpDelay + 0.2f);
+        game.TakeIntoBar(Scene.strongWine, StrongWineItemId);
+        game.UseBarItem(StrongWineItemId, Scene.inlet);
+        game.Wait(UseStrongWineDelay + 0.2f);
+        // The switch's own row went with the ordinary wine; the handle's row asks for it again.
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.ClickWineSwitch, game.Hints.helpStep);
+        game.Tap(Scene.wineSwitch);
+        game.Until("the drinkers are drunk", () => level._startCounter, 10);
+    }
+
     [Theory]
     [InlineData("TimeArea_3", 3)]
     [InlineData("TimeArea_0", 0)]
