@@ -20,7 +20,6 @@ public static class NotYetBuiltFacts
         [102] = new(4, "four deaths"),
         [103] = new(3, "the leg scar kills the three characters", Bones: true),
         [104] = new(3, "three kills at most"),
-        [106] = new(5, "the falling sign kills all five"),
         [107] = new(3, "the first death and the two on the floors"),
         [1001] = new(3, "three deaths"),
         [1002] = new(2, "two kills"),
