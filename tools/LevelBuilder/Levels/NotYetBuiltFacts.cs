@@ -15,7 +15,6 @@ public static class NotYetBuiltFacts
         [100] = new(2, "the two deaths of the winning chain"),
         [102] = new(4, "four deaths"),
         [104] = new(3, "three kills at most"),
-        [106] = new(5, "the falling sign kills all five"),
         [107] = new(3, "the first death and the two on the floors"),
         [1002] = new(2, "two kills"),
         [1003] = new(3, "three kills"),
