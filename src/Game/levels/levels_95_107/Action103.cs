@@ -131,6 +131,8 @@ public sealed class Action103 : PeopleLevel<Action103.Step>
         BindSwipes(InputType.Down);
         Standard.DragBeginAtCurrent = true;
         Standard.HintGatedDrag = true;
+        // The rock's press steps on every frame of the hold: nothing to log each time.
+        Standard.LogPress = false;
         if (actionEraser != null)
         {
             actionEraser!.boneAction = ShowBone;
