@@ -49,15 +49,6 @@ public static class StillToMend
             "Board1: under the hint button at rest",
             "Dumbbells: under the hint button at rest",
         ],
-        [21] = ["People0: under the skip button at rest"],
-        [30] =
-        [
-            "People2: under the skip button at rest",
-            "Shelf/Board1: under the skip button at rest",
-            "Shelf/Board2: under the skip button at rest",
-            "Bucket: under the skip button at rest",
-            "People1: under the skip button at rest",
-        ],
     };
 
     /// <summary>

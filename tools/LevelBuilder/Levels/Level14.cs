@@ -65,7 +65,10 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     public readonly Node waterPos = new("waterPos", 0, 0, 10, 10);
     public readonly Node noticeL = Notice("VesselNoticeL", -290, -320);
     public readonly Node noticeR = Notice("VesselNoticeR", -130, -320);
-    public readonly Node bomb = new Node("Bomb", -210, -470, 460, 400).Inactive();
+    /// <summary>The explosion: shown at the burst, its stars swell and spin out as its sparks fly.</summary>
+    public readonly Node bomb = new Node("Bomb", -210, -470, 460, 400).Inactive().With(BurstPlayer());
+    private const string BombBurstClip = "bombBurst";
+    private const float BurstTime = 0.5f;
     public readonly Node effectWater = new Node("EffectWater", -210, -300, 20, 20).Inactive()
         .With(Fx.Particles(Fizz, 20, (60, 140), (40, 70), (1.5f, 2.2f), duration: 2, gravity: -0.05f, shape: ParticleShape.Circle, radius: 60));
     private readonly Node spill = new Node("SpillZone", -210, -560, 320, 100)
@@ -147,7 +150,8 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
         yield return ball;
         yield return waterPos;
         yield return liquid.Particles;
-        yield return bomb.Add(Star("Flash", 0, 0, 460, Danger), Star("Core", 0, 0, 260, Flash));
+        yield return bomb.Add(Star("Flash", 0, 0, 460, Danger), Star("Core", 0, 0, 260, Flash),
+            new Node("Sparks", 0, 0, 20, 20).With(Fx.Particles(Danger, 0, (400, 900), (14, 30), (0.4f, 0.8f), playOnAwake: true, burst: 36, gravity: 40, shape: ParticleShape.Circle, radius: 60)));
         yield return effectWater;
         yield return liquid.Picture;
         yield return liquid.Camera;
@@ -217,6 +221,14 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
     private static Node Notice(string name, float x, float y) =>
         new Node(name, x, y, 50, 40).With(C.Polygon(Danger, (0, 1), (1, 1), (0.5f, 0)));
 
+    /// <summary>Plays the burst as soon as the explosion shows.</summary>
+    private static JsonObject BurstPlayer()
+    {
+        var player = C.Clips(A + BombBurstClip);
+        player["playAutomatically"] = true;
+        return player;
+    }
+
     private static Node Star(string name, float x, float y, float size, string fill) =>
         new Node(name, x, y, size, size).With(C.Polygon(fill, (0.5f, 1), (0.62f, 0.62f), (1, 0.5f), (0.62f, 0.38f), (0.5f, 0), (0.38f, 0.38f), (0, 0.5f), (0.38f, 0.62f)));
 
@@ -246,6 +258,13 @@ public sealed class Level14 : LevelBuild<Action14, Action14.Step>
 
     protected override IEnumerable<Asset> Extras()
     {
+        yield return new Asset(A + BombBurstClip, Keys.Clip(BombBurstClip, BurstTime,
+            Keys.Curve("Flash", "localScale.x", [(0, 0.2f), (BurstTime * 0.5f, 1.2f), (BurstTime, 1)], "Transform"),
+            Keys.Curve("Flash", "localScale.y", [(0, 0.2f), (BurstTime * 0.5f, 1.2f), (BurstTime, 1)], "Transform"),
+            Keys.Curve("Flash", "localEulerAngles.z", [(0, 0), (BurstTime, 25)], "Transform"),
+            Keys.Curve("Core", "localScale.x", [(0, 0.1f), (BurstTime * 0.4f, 1.4f), (BurstTime, 1)], "Transform"),
+            Keys.Curve("Core", "localScale.y", [(0, 0.1f), (BurstTime * 0.4f, 1.4f), (BurstTime, 1)], "Transform"),
+            Keys.Curve("Core", "localEulerAngles.z", [(0, 0), (BurstTime, -30)], "Transform")));
         yield return new Prop("vessel", typeof(Action14.Vessel))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root", y: 180))
             .Slot("base", "root", ImageShape.RoundedRectangle, new { y = 20, width = 300, height = 40, radius = 10, fill = Slate })

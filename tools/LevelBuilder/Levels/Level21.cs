@@ -34,7 +34,9 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
     ];
     public readonly List<Person> cast = Places.Select((p, i) => new Person("People" + i, p.x, Floors[p.floor], p.look)).ToList();
     private readonly Node[] moveDoorPos = Floors.Select((y, f) => new Node($"moveDoorPos{f}", GateX + 45, y, 10, 10)).ToArray();
-    private readonly Node[] moveEleFloor1Pos = [new("moveEleFloor1Pos0", 360, Floors[0], 10, 10)];
+    // The ground floor's resident dies in the puddle the net stands in, short of its foot, so he lies clear of the skip button.
+    private const float PuddleFrom = 190;
+    private readonly Node[] moveEleFloor1Pos = [new("moveEleFloor1Pos0", 240, Floors[0], 10, 10)];
     private readonly Node[] moveEleFloor2Pos = new[] { 250f, 310f, 370f }.Select((x, i) => new Node($"moveEleFloor2Pos{i}", x, Floors[1], 10, 10)).ToArray();
     private readonly Node[] moveEleFloor3Pos = new[] { 250f, 310f, 370f }.Select((x, i) => new Node($"moveEleFloor3Pos{i}", x, Floors[2], 10, 10)).ToArray();
     private readonly Node atk6Pos = new("atk6Pos", -380, Floors[1], 10, 10);
@@ -92,6 +94,7 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
         yield return new Node("Roof", (NetX - 540) / 2, Roof + 10, 540 + NetX, 20).With(C.Image(Floor, outline: false));
         foreach (var d in doors) yield return d;
         foreach (var s in swichs) yield return s;
+        yield return new Node("Puddle", (PuddleFrom + NetX) / 2, Floors[0] + 2, NetX - PuddleFrom, 16).With(C.Image(Blue, ImageShape.Ellipse, outline: false));
         yield return ele;
         yield return warning;
         yield return pullRod;

@@ -39,14 +39,14 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         .With(C.Image(Red, ImageShape.Circle, touch: true), C.Input(TouchType.Click, Action30.Step.PasswordOut)).OnLayer("UI");
     public readonly Node board = new("Board", -190, 280, 380, 230);
     private readonly Node sheet = new Node("Sheet", 0, 0, SheetWidth, SheetHeight);
-    public readonly Node pot = new Node("PaintPot", -40, Ground, 190, 150).Standing();
-    public readonly Node brush = new Node("Brush", 250, -640, 170, 60)
+    public readonly Node pot = new Node("PaintPot", -80, Ground, 190, 150).Standing();
+    public readonly Node brush = new Node("Brush", 85, -640, 170, 60)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action30.Step.GetBrush, Action30.BrushItemId, isItem: true)).OnLayer("UI");
-    public readonly Node blueBrush = new Node("BlueBrush", -40, -560, 170, 60).Inactive()
+    public readonly Node blueBrush = new Node("BlueBrush", -80, -560, 170, 60).Inactive()
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action30.Step.GetBrush, Action30.BlueBrushItemId, isItem: true)).OnLayer("UI");
-    public readonly Node hold = new Node("Hold", 100, (Ground + LoftTop - 30) / 2, 60, LoftTop - 30 - Ground).With(C.Image(WoodDark), C.Body(kinematic: true));
+    public readonly Node hold = new Node("Hold", 110, (Ground + LoftTop - 30) / 2, 60, LoftTop - 30 - Ground).With(C.Image(WoodDark), C.Body(kinematic: true));
     private readonly Node shelf = new("Shelf", 0, 0, 10, 10);
-    public readonly Node bucket = new Node("Bucket", 460, LoftTop, 100, 110).Standing()
+    public readonly Node bucket = new Node("Bucket", 250, LoftTop, 100, 110).Standing()
         .With(C.Polygon(Steel, [(0, 1), (1, 1), (0.88f, 0), (0.12f, 0)]), C.Body(kinematic: true), C.Box(100, 110, 0, 55))
         .Add(new Node("Handle", 0, 62, 70, 30).With(C.Image(Clear, ImageShape.RoundedRectangle, radius: 14)))
         .Add(new Node("Rim", 0, -75, 90, 60).Tagged(BucketTag).With(C.Box(90, 60, trigger: true)));
@@ -70,7 +70,7 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         }
         for (int i = 0; i < Action30.RightKey.Length; i++)
             digits.Add(new Node("Digit", 0, 0, 50, 60).With(C.Image(Clear, outline: false, captionSize: 48, captionColor: Green)));
-        people = new[] { ("People0", 170f, LoftTop, 8, false), ("People1", 290f, LoftTop, 11, false), ("People2", 420f, Ground, 4, true) }
+        people = new[] { ("People0", 50f, LoftTop, 8, false), ("People1", 170f, LoftTop, 11, false), ("People2", 210f, Ground, 4, true) }
             .Select(p => new Person(p.Item1, p.Item2, p.Item3, p.Item4, new { isUseGravity = true }).WithBody(kinematic: p.Item5, mass: 40))
             .ToList();
         people[2].OnContact(RelayKind.Trigger, BucketTag);
@@ -104,10 +104,14 @@ public sealed class Level30 : LevelBuild<Action30, Action30.Step>
         yield return hammer.Add(HammerSpine());
         yield return door.Add(doorSpine);
         yield return keypad;
-        // The prop falls with the boards, out of sight behind the floor.
-        yield return shelf.Add(hold).Add(new[] { 130f, 290f, 450f }.Select((x, i) =>
+        // The prop falls with the boards, out of sight behind the floor. The loft stands in from the right wall, so what
+        // falls from it, and the one under the bucket, come to rest clear of the skip button.
+        yield return shelf.Add(hold).Add(new[] { -70f, 90f, 250f }.Select((x, i) =>
             new Node($"Board{i}", x, LoftTop - 15, 160, 30).With(C.Image(Wood), C.Body(kinematic: true), C.Box(160, 30))));
         yield return bucket;
+        // A crate by the right wall: what falls and rolls off the loft stops against it.
+        yield return new Node("Crate", 450, Ground + 55, 180, 110).With(C.Image(WoodLight, radius: 6), C.Box(180, 110))
+            .Add(new Node("Slat", 0, 0, 180, 10).With(C.Image(WoodDark, outline: false)));
         yield return pot.With(C.Image(SteelLight, ImageShape.RoundedRectangle, radius: 14), C.Box(190, 16, 0, 8), C.Box(16, 150, -87, 75), C.Box(16, 150, 87, 75))
             .Add(Enumerable.Range(0, 14).Select(i => Node.CopyOf("LiquidPhysics/DynamicParticle", $"Paint{i}", -60 + 24 * (i % 6), -55 + 22 * (i / 6))
                 .SetInside("", "layer", "Liquid").SetInside("Image", "rect", new JsonObject { ["size"] = Json.Of(34, 34) })

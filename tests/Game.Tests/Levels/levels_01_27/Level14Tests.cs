@@ -59,6 +59,11 @@ public class Level14Tests
         Pour(game, Colour.Blue, Scene.rightEvent);
         game.Until("the vessel bursts", () => game.Shown(Scene.bomb), 7f);
         Assert.Equal(Action14.Vessel.Burst, game.Playing(Scene.vessel));
+        // The explosion plays: its stars swell out of a point and its sparks fly.
+        var bomb = game.Object(Scene.bomb);
+        Assert.True(bomb.GetComponent<ClipPlayer>()!.isPlaying);
+        game.Step(5);
+        Assert.True(bomb.GetComponentInChildren<ParticleSystem>()!.ParticleCount > 0);
         Assert.Equal("2/3", game.KillCounter);
         game.Swipe(Scene.line2, new Vector2(-1, 0), 120);
         game.Until("the lamp falls on the third", () => GameHarness.State == GameState.Win, 3f);
