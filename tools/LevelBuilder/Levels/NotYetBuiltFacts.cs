@@ -10,7 +10,6 @@ public static class NotYetBuiltFacts
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
         [96] = new(3, "the sleeper and the two drinkers"),
-        [97] = new(3, "the oil rig kills every character (three)"),
         [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [99] = new(4, "four kills at most"),
         [100] = new(2, "the two deaths of the winning chain"),
