@@ -82,7 +82,7 @@ public class GameOptionsTests
         { ["--position", "46"], null },
         { ["--level", "9"], null },
         { ["--level", "52"], null },
-        { ["--position", "107"], "--position 107: play position 107 plays level 102, which is not built yet." },
+        { ["--position", "1005"], "--position 1005: play position 1005 plays level 1005, which is not built yet." },
         { ["--position", "108"], "--position 108: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
         { ["--position", "1001"], "--position 1001: play position 1001 plays level 1001, which is not built yet." },
         { ["--level", "99"], "--level 99: level 99 is not built yet (built levels: 1 to " },

@@ -16,7 +16,6 @@ public static class NotYetBuiltFacts
         [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [99] = new(4, "four kills at most"),
         [100] = new(2, "the two deaths of the winning chain"),
-        [102] = new(4, "four deaths"),
         [103] = new(3, "the leg scar kills the three characters", Bones: true),
         [104] = new(3, "three kills at most"),
         [105] = new(3, "three kills"),
