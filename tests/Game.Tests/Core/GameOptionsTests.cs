@@ -82,7 +82,7 @@ public class GameOptionsTests
         { ["--position", "46"], null },
         { ["--level", "9"], null },
         { ["--level", "52"], null },
-        { ["--position", "107"], "--position 107: play position 107 plays level 102, which is not built yet." },
+        { ["--position", "1005"], "--position 1005: play position 1005 plays level 1005, which is not built yet." },
         { ["--position", "108"], "--position 108: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
         { ["--position", "1001"], null },
         { ["--position", "1006"], "--position 1006: play position 1006 plays level 1006, which is not built yet." },
