@@ -37,18 +37,6 @@ public static class StillToMend
             "IcePart/Shard2: under the skip button at rest",
             "IcePart/Shard3: under the skip button at rest",
         ],
-        [11] =
-        [
-            "People0: under the hint button at rest",
-            "woodRoot/Crate1: under the hint button at rest",
-        ],
-        [18] =
-        [
-            "People3: under the hint button at rest",
-            "Board0: under the hint button at rest",
-            "Board1: under the hint button at rest",
-            "Dumbbells: under the hint button at rest",
-        ],
     };
 
     /// <summary>

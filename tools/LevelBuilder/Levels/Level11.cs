@@ -23,10 +23,12 @@ public sealed class Level11 : LevelBuild<Action11, Action11.Step>
     public readonly Node saw = new Node("Saw", 215, -645, 220, 80)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action11.Step.GetSaw, Action11.SawItemId)).OnLayer("UI");
     private readonly Node pointOut = new("pointOut", -700, -670, 10, 10);
-    public readonly List<Walker> walkers = new[] { (-340f, 4), (-230f, 6), (-120f, 7) }
+    public readonly List<Walker> walkers = new[] { (-260f, 4), (-150f, 6), (-40f, 7) }
         .Select((w, i) => new Walker("People" + i, w.Item1, -670, w.Item2, C.Relay<Action11>(RelayKind.Trigger, WoodTag, nameof(Action11.WoodHitPeople))))
         .ToList();
-    public readonly Node tree = new Node("Tree", -300, -330, 260, 300).With(C.Image(Green, ImageShape.Circle)).Add(new Node("Trunk", 0, -220, 50, 200).With(C.Image(WoodDark)));
+    public readonly Node tree = new Node("Tree", -300, -330, 260, 300).With(C.Image(Green, ImageShape.Circle))
+        // What slides off the deck stops against the trunk, clear of the hint button.
+        .Add(new Node("Trunk", 0, -220, 50, 200).With(C.Image(WoodDark), C.Box(50, 200)));
 
     protected override IEnumerable<Node> Scene()
     {

@@ -43,8 +43,9 @@ public sealed class Level18 : LevelBuild<Action18, Action18.Step>
         lifter.Root.With(C.Clips(A + Action18.Fling3));
     }
 
-    private readonly Node peopleShop1Point = new("peopleShop1Point", -350, ShopFloor, 10, 10);
-    private readonly Node peopleShop2Point = new("peopleShop2Point", -175, ShopFloor, 10, 10);
+    // Under the old boards, far enough in that who they strike down lies clear of the hint button.
+    private readonly Node peopleShop1Point = new("peopleShop1Point", -230, ShopFloor, 10, 10);
+    private readonly Node peopleShop2Point = new("peopleShop2Point", -110, ShopFloor, 10, 10);
     private readonly Node peopleOut1Point = new("peopleOut1Point", -660, GymFloor, 10, 10);
     private readonly Node peopleOut2Point = new("peopleOut2Point", 660, ShopFloor, 10, 10);
     private readonly Node point1 = new("point1", 140, GymFloor, 10, 10);
@@ -135,7 +136,9 @@ public sealed class Level18 : LevelBuild<Action18, Action18.Step>
     private IEnumerable<Node> ShopRoom()
     {
         yield return new Node("ShopWall", 0, -390, 1080, 560).With(C.Image(ShopWall, outline: false));
-        yield return new Node("Shelves", -290, -530, 470, 280).With(C.Image(Wood)).Add(Goods());
+        // What falls through the old boards past the shoppers lands on the shelves' top, and startles them as the floor would.
+        yield return new Node("Shelves", -290, -530, 470, 280).With(C.Image(Wood), C.Box(470, 20, 0, 130),
+            Relay(RelayKind.Collision, nameof(Action18.HitFloor))).Add(Goods());
         yield return new Node("Counter", 40, -600, 230, 140).With(C.Image(Carton, ImageShape.RoundedRectangle, radius: 8)).Add(
             new Node("Till", 40, 95, 90, 60).With(C.Image(Metal, ImageShape.RoundedRectangle, radius: 8)));
         yield return new Node("ShopDoor", 480, -510, 110, 320).With(C.Image(ShopGlass)).Add(
