@@ -13,7 +13,6 @@ public static class NotYetBuiltFacts
         [96] = new(3, "the sleeper and the two drinkers"),
         [97] = new(3, "the oil rig kills every character (three)"),
         [98] = new(2, "the two chains kill the two characters", Piece: 605),
-        [100] = new(2, "the two deaths of the winning chain"),
         [102] = new(4, "four deaths"),
         [103] = new(3, "the leg scar kills the three characters", Bones: true),
         [104] = new(3, "three kills at most"),
