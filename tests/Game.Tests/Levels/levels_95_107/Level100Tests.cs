@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Levels;
 using Game.Tests.Harness;
 using LevelBuilder.Levels;
@@ -19,6 +20,59 @@ public class Level100Tests
     {
         game.UseBarItem(SawItemId, trunk);
         game.Wait(SawEndDelay + 0.2f);
+    }
+
+    /// <summary>One press that leads the rope's end out past the stump, under the lower knob and onto the stake.</summary>
+    private static void LeadRope(GameHarness game)
+    {
+        var points = new[] { Scene.circleItem }.Concat(Scene.ropeRoute).Append(Scene.ropeEnd).Select(n => game.ScreenPointOf(game.Object(n))).ToList();
+        game.PointerDown(points[0]);
+        for (int i = 1; i < points.Count; i++)
+        {
+            int n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / 12));
+            for (int k = 1; k <= n; k++) game.PointerMove(Vector2.Lerp(points[i - 1], points[i], (float)k / n));
+        }
+        game.PointerUp(points[^1]);
+        game.Wait(0.2f);
+    }
+
+    private static void CutBranchAndLeadRope(GameHarness game)
+    {
+        game.TakeIntoBar(Scene.saw, SawItemId);
+        Saw(game, Scene.treeUp);
+        LeadRope(game);
+        Assert.True(Level(game).isRopeFit);
+    }
+
+    [Fact]
+    public void The_rope_round_the_stump_and_the_lower_knob_brings_him_down_beside_the_other_and_the_tree_kills_both()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        CutBranchAndLeadRope(game);
+        game.Tap(Scene.beginBoard);
+        game.Until("he stands beside the lower person", () => Level(game).isPeopleOnFloor && !game.Level!.GetComponentsInChildren<People>()[0].isMove, 20);
+        Assert.False(Level(game).isMonkeyHit || Level(game).isSnakeHit || Level(game).isTreeRect);
+        Saw(game, Scene.treeDown);
+        game.Until("the tree kills both", () => GameHarness.State == GameState.Win, 10);
+        Assert.Equal("2/2", game.KillCounter);
+    }
+
+    [Fact]
+    public void The_board_pressed_again_during_the_slide_neither_sends_him_back_up_nor_lets_the_rope_be_moved()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        CutBranchAndLeadRope(game);
+        game.Tap(Scene.beginBoard);
+        game.Wait(0.3f);
+        Assert.False(game.Touchable(Scene.circleItem));
+        game.Tap(Scene.beginBoard);
+        Assert.NotEqual(game.Object(Scene.ropePos).Transform.Position, game.Level!.GetComponentsInChildren<People>()[0].endPos);
+        game.Until("he lands", () => Level(game).isPeopleOnFloor, 20);
+        game.Until("he stands beside the lower person", () => !game.Level!.GetComponentsInChildren<People>()[0].isMove, 10);
+        Assert.Equal(game.Object(Scene.downRightPos).Transform.Position.X, game.Object(Scene.cast[0].Mover).Transform.Position.X, 2);
+        Assert.False(Singleton.Instance.m_GameMgr.m_HelpMgr!.isHelpWaitTime);
     }
 
     [Fact]
