@@ -9,7 +9,8 @@ namespace LevelBuilder.Levels;
 /// Level 100: a rope slide. The upper person on the cliff at the right, the rope's post and the start board beside him;
 /// the monkey clinging to the cliff and the snake on its rock lie on the straight way down. The old tree at the left
 /// reaches its two branches across, a leafy one high up (sawn off, it leaves a knob) and a short one with a knob lower
-/// down; the rope's stake by the tree's foot, the lower person at the right on the ground, the saw on the grass.
+/// down; the rope's stake by the tree's foot, the lower person at the right on the ground, the saw on the grass under
+/// the cliff (by the stake, the rope's end laid there would cover it).
 /// </summary>
 public sealed class Level100 : LevelBuild<Action100, Action100.Step>
 {
@@ -52,7 +53,7 @@ public sealed class Level100 : LevelBuild<Action100, Action100.Step>
     public readonly Node snakeRect = new("SnakeReach", 110, -60, 60, 60);
     public readonly Node monkey = new Node("Monkey", 220, 160, 140, 180).With(C.Skeleton(Action100.Monkey.Path));
     public readonly Node monkeyRect = new("MonkeyReach", 205, 170, 60, 60);
-    public readonly Node saw = new Node("Saw", -200, F + 40, 220, 100).OnLayer("UI")
+    public readonly Node saw = new Node("Saw", 420, F + 40, 220, 100).OnLayer("UI")
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Action100.Step.GetSaw, Action100.SawItemId));
     public readonly Node peopleRect = new("SliderReach", 40, -100, 50, 100);
     public readonly Node downLeftPos = new("Landing", -150, F, 10, 10), downRightPos = new("BesideLower", 150, F, 10, 10);
