@@ -12,6 +12,7 @@ public static class GameBoot
         Layers.Define(GameLayers.Liquid, "Liquid");
         Layers.Define(GameLayers.Touch, "Touch");
         Layers.Define(GameLayers.TouchTop, "TouchTop");
+        Layers.Define(GameLayers.Rope, "Rope");
     }
 
     public const string BootScene = "Boot";

@@ -86,7 +86,7 @@ public class GameOptionsTests
         { ["--position", "108"], "--position 108: there is no such play position (positions 1 to 107, challenges 1001 to 1006)." },
         { ["--position", "1001"], null },
         { ["--position", "1006"], "--position 1006: play position 1006 plays level 1006, which is not built yet." },
-        { ["--level", "100"], "--level 100: level 100 is not built yet (built levels: 1 to " },
+        { ["--level", "1006"], "--level 1006: level 1006 is not built yet (built levels: 1 to " },
         { ["--level", "999"], "--level 999: there is no such level on the road (levels 1 to 107, challenges 1001 to 1006)." },
     };
 
