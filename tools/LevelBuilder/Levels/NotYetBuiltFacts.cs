@@ -11,7 +11,6 @@ public static class NotYetBuiltFacts
     {
         [95] = new(3, "three deaths"),
         [97] = new(3, "the oil rig kills every character (three)"),
-        [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [100] = new(2, "the two deaths of the winning chain"),
         [102] = new(4, "four deaths"),
         [104] = new(3, "three kills at most"),
