@@ -27,7 +27,7 @@ public sealed class Level98 : LevelBuild<Action98, Action98.Step>
     ];
 
     // the camera and the hat
-    public readonly Node camera = new Node("Camera", -300, 560, 160, 90).With(C.Skeleton(Action98.Camera.Path));
+    public readonly Node camera = new Node("Camera", -300, 560, 160, 90).With(C.Skeleton(Action98.SpyCamera.Path));
     public readonly Node cameraBomb = new Node("CameraBomb", -300, 560, 200, 200).With(C.Skeleton(Action98.CameraBomb.Path));
     public readonly Node cameraRect = new("CameraTarget", -300, 560, 200, 130);
     public readonly Node hat = new Node("Hat", -400, 380, 170, 110).OnLayer("UI")
@@ -37,7 +37,7 @@ public sealed class Level98 : LevelBuild<Action98, Action98.Step>
 
     // the screen
     public readonly Node centerScreen = new Node("CenterScreen", ScreenX, ScreenY, 420, 280).OnLayer("UI")
-        .With(C.Skeleton(Action98.Screen.Path, touch: true), C.Input(TouchType.Click, Step.CenterScreen));
+        .With(C.Skeleton(Action98.MainScreen.Path, touch: true), C.Input(TouchType.Click, Step.CenterScreen));
     public readonly Node centerScreenFllow = new Node("ScreenPages", ScreenX, ScreenY, 420, 280).Inactive();
     public readonly Node filePage = new Node("FilePage", 0, 0, 380, 240).Inactive();
     public readonly Node researchPage = new Node("ResearchPage", 0, 0, 380, 240).Inactive();

@@ -37,7 +37,7 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
     private const string Props = "Spine/mission_98/";
 
     [PropSkeleton]
-    public static class Camera
+    public static class SpyCamera
     {
         public const string Path = Props + "camera_SkeletonData", Idle = "idle", OneToTwo = "1to2", TwoToThree = "2to3", ThreeToTwo = "3to2",
             TwoToOne = "2to1", Broken = "idle4";
@@ -61,7 +61,7 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
 
     /// <summary>The central screen: 1 the camera's picture, 2 the research page, 3 the file page; "hui" closes.</summary>
     [PropSkeleton]
-    public static class Screen
+    public static class MainScreen
     {
         public const string Path = Props + "screen_SkeletonData", Idle = "idle", CameraIn = "1_chuxian_1", CameraOn = "1_chuxian_2", CameraOut = "1_chuxian_3_hui",
             ResearchIn = "2_chuxian_1", ResearchOut = "2_chuxian_2_hui", BallTaken = "2_chuxian_3", EmptyOut = "2_chuxian_3_hui",
@@ -237,20 +237,20 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
         switch (cameraIndex)
         {
             case 1:
-                PlaySpine(camera, Camera.OneToTwo);
+                PlaySpine(camera, SpyCamera.OneToTwo);
                 cameraIndex = 2;
                 isCameraBack = false;
                 break;
             case 2 when isCameraBack:
-                PlaySpine(camera, Camera.TwoToOne);
+                PlaySpine(camera, SpyCamera.TwoToOne);
                 cameraIndex = 1;
                 break;
             case 2:
-                PlaySpine(camera, Camera.TwoToThree);
+                PlaySpine(camera, SpyCamera.TwoToThree);
                 cameraIndex = 3;
                 break;
             default:
-                PlaySpine(camera, Camera.ThreeToTwo);
+                PlaySpine(camera, SpyCamera.ThreeToTwo);
                 cameraIndex = 2;
                 isCameraBack = true;
                 break;
@@ -291,7 +291,7 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
         // A screen left open on the camera's picture closes with it, or it could never show its file page.
         HideCenterScreen();
         isCameraBroken = true;
-        PlaySpine(camera, Camera.Broken);
+        PlaySpine(camera, SpyCamera.Broken);
         PlaySpine(cameraBomb, CameraBomb.Bomb);
         Destroy(copy.GameObject);
     }
@@ -384,18 +384,18 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
         centerScreenFllow?.SetActive(true);
         if (!isCameraBroken)
         {
-            PlaySpine(centerScreen, Screen.CameraIn);
-            centerScreen?.AnimationState?.AddAnimation(0, Screen.CameraOn, true, 0f);
+            PlaySpine(centerScreen, MainScreen.CameraIn);
+            centerScreen?.AnimationState?.AddAnimation(0, MainScreen.CameraOn, true, 0f);
         }
         else if (isResearchPage)
         {
-            PlaySpine(centerScreen, Screen.ResearchIn);
+            PlaySpine(centerScreen, MainScreen.ResearchIn);
             filePage?.SetActive(false);
             researchPage?.SetActive(true);
         }
         else
         {
-            PlaySpine(centerScreen, Screen.FileIn);
+            PlaySpine(centerScreen, MainScreen.FileIn);
             filePage?.SetActive(true);
         }
     }
@@ -404,7 +404,7 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
     {
         if (!isCenterScreenShow) return;
         isCenterScreenShow = false;
-        PlaySpine(centerScreen, !isCameraBroken || !isResearchPage ? Screen.CameraOut : isGetRedBall ? Screen.EmptyOut : Screen.ResearchOut);
+        PlaySpine(centerScreen, !isCameraBroken || !isResearchPage ? MainScreen.CameraOut : isGetRedBall ? MainScreen.EmptyOut : MainScreen.ResearchOut);
         centerScreenFllow?.SetActive(false);
     }
 
@@ -412,21 +412,21 @@ public sealed class Action98 : PeopleLevel<Action98.Step>
     {
         if (!isCenterScreenShow) return;
         isResearchPage = true;
-        PlaySpine(centerScreen, Screen.ToResearch);
+        PlaySpine(centerScreen, MainScreen.ToResearch);
         filePage?.SetActive(false);
         researchPage?.SetActive(true);
     }
 
     private void ClickInfo()
     {
-        if (isCenterScreenShow) PlaySpine(centerScreen, Screen.Info);
+        if (isCenterScreenShow) PlaySpine(centerScreen, MainScreen.Info);
     }
 
     private void GetRedBall(InputItem? ball)
     {
         if (ball == null || isGetRedBall) return;
         isGetRedBall = true;
-        PlaySpine(centerScreen, Screen.BallTaken);
+        PlaySpine(centerScreen, MainScreen.BallTaken);
         if (ball!.GetComponent<Image>() is { } picture) picture.color = Color.White;
         GetItem(ball);
         Invoke(nameof(HideCenterScreen), HideScreenDelay);

@@ -208,4 +208,48 @@ public class Level98Tests
         Assert.True(game.Shown(Scene.centerScreenFllow));
         Assert.NotEqual(Capsule.Open, game.Playing(Scene.capsule));
     }
+
+    [Fact]
+    public void A_screen_left_on_the_cameras_picture_closes_as_the_bottle_breaks_the_camera_and_then_opens_on_its_file_page()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        game.Tap(Scene.centerScreen);
+        Assert.Equal(MainScreen.CameraIn, game.Playing(Scene.centerScreen));
+        TakeBottle(game);
+        game.UseBarItem(BottleItemId, Scene.cameraRect);
+        Assert.Equal(SpyCamera.Broken, game.Playing(Scene.camera));
+        Assert.False(game.Shown(Scene.centerScreenFllow));
+        game.Tap(Scene.centerScreen);
+        Assert.True(game.Shown(Scene.filePage));
+        game.Tap(Scene.research);
+        Assert.True(game.Shown(Scene.researchPage));
+    }
+
+    [Fact]
+    public void A_swipe_the_wrong_way_on_the_worm_does_not_leave_the_hint_pointing_at_scissors_still_hidden()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        game.Swipe(Scene.wormLeft, Left, 80);
+        Assert.True(game.Hints.isDoStep((int)Step.WormLeft));
+        game.Hints.listHelpAction.RemoveAll(row => row.Step != (int)Step.GetCut);
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.WormLeft, game.Hints.helpStep);
+        game.Swipe(Scene.wormLeft, Up, 80);
+        game.Wait(ShowCutDelay + 0.1f);
+        Assert.True(game.Shown(Scene.cutItem));
+    }
+
+    [Fact]
+    public void Under_the_hint_to_switch_gravity_back_a_tap_elsewhere_still_works()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        // The hint as it stands while gravity is on and the floor has gone.
+        game.Hints.isHelping = true;
+        game.Hints.helpStep = (int)Step.SwichGravity2;
+        game.Tap(Scene.capsule);
+        Assert.Equal(Capsule.Open, game.Playing(Scene.capsule));
+    }
 }
