@@ -9,7 +9,6 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [104] = new(3, "three kills at most"),
         [107] = new(3, "the first death and the two on the floors"),
         [1002] = new(2, "two kills"),
