@@ -14,7 +14,6 @@ public static class NotYetBuiltFacts
         [98] = new(2, "the two chains kill the two characters", Piece: 605),
         [100] = new(2, "the two deaths of the winning chain"),
         [102] = new(4, "four deaths"),
-        [104] = new(3, "three kills at most"),
         [107] = new(3, "the first death and the two on the floors"),
         [1002] = new(2, "two kills"),
         [1003] = new(3, "three kills"),
