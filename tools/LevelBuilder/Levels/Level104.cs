@@ -70,8 +70,8 @@ public sealed class Level104 : LevelBuild<Action104, Action104.Step>
             C.Body(kinematic: true, mass: 1), C.Box(60, 280))
         .Add(new Node(Action104.ForcePoint, 0, 120, 10, 10));
     public readonly Node broomRect = new Node("RiderSpot", 170, G + 120, 150, 240);
-    public readonly List<Node> movePoints = [new("RideTop", 170, G + 560, 10, 10)];
-    public readonly List<Node> loopPoints = [new("LoopLeft", -60, G + 560, 10, 10), new("LoopRight", 260, G + 560, 10, 10)];
+    public readonly List<Node> movePoints = [new("RideTop", 170, G + 430, 10, 10)];
+    public readonly List<Node> loopPoints = [new("LoopLeft", -60, G + 430, 10, 10), new("LoopRight", 260, G + 430, 10, 10)];
 
     // the green box, the old wand and the dragon
     public readonly Node greenBoxSpine = new Node("GreenBox", 400, 420, 150, 130).With(C.Skeleton(Action104.GreenBox.Path));
@@ -81,7 +81,7 @@ public sealed class Level104 : LevelBuild<Action104, Action104.Step>
         .With(Fx.Particles(BoxGreen, 0, (100, 200), (16, 28), (0.4f, 0.7f), burst: 16, angle: 180, playOnAwake: true));
     public readonly Node dragonSpine = new Node("Dragon", 410, G + 160, 260, 320).With(C.Skeleton(Action104.Dragon.Path));
     public readonly Node dragonRect = new Node("DragonSpot", 300, G + 170, 200, 220);
-    public readonly Node fireSpine = new Node("Fire", 130, G + 330, 520, 380).Inactive().With(C.Skeleton(Action104.Fire.Path));
+    public readonly Node fireSpine = new Node("Fire", 130, G + 400, 560, 440).Inactive().With(C.Skeleton(Action104.Fire.Path));
 
     // the gift, the lamp and the page
     public readonly Node giftLine = new Node("GiftString", 170, 600, 60, 130)

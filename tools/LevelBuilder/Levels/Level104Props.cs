@@ -67,7 +67,8 @@ internal static class Level104Props
             .Slot("wingshape", "wing", ImageShape.Ellipse, new { width = 56, height = 30, fill = Wing })
             .Anim(Action104.Bird.Idle, 1, Keys.Rotate("wing", (0, 0)))
             .Anim(Action104.Bird.Fly, 0.4f, Keys.Rotate("wing", (0, 0), (0.2f, 40), (0.4f, 0)))
-            .Anim(Action104.Bird.Idle2, 0.8f, Keys.All(Keys.Rotate("wing", (0, 0), (0.4f, 20), (0.8f, 0)), Keys.Scale("body", (0, 1, 1), (0.4f, 0.3f, 0.3f), (0.8f, 0, 0))))
+            // Turned into the cat: the bird is gone for as long as the loop plays.
+            .Anim(Action104.Bird.Idle2, 0.8f, Keys.Scale("body", (0, 0, 0)))
             .Asset();
         yield return new Prop("greenbox", typeof(Action104.GreenBox))
             .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lid", "body", x: -70, y: 50))
@@ -92,8 +93,8 @@ internal static class Level104Props
             .Anim(Action104.Dragon.Attack, Action104.ShowFireDelay, Keys.All(Keys.Rotate("head", (0, 15), (Action104.ShowFireDelay, -10)), Keys.Rotate("jaw", (0, -20), (Action104.ShowFireDelay, -35))))
             .Asset();
         yield return new Prop("fire", typeof(Action104.Fire))
-            .Slot("blaze", "body", ImageShape.Ellipse, new { width = 520, height = 300, fill = Flame, outline = NoLine })
-            .Slot("core", "body", ImageShape.Ellipse, new { x = 40, width = 380, height = 170, fill = FlameCore, outline = NoLine })
+            .Slot("blaze", "body", ImageShape.Ellipse, new { width = 560, height = 400, fill = Flame, outline = NoLine })
+            .Slot("core", "body", ImageShape.Ellipse, new { x = 40, width = 420, height = 230, fill = FlameCore, outline = NoLine })
             .Anim(Action104.Fire.Idle, 1, Keys.Scale("body", (0, 0, 0)))
             .Anim(Action104.Fire.Burn, 2.5f, Keys.Scale("body", (0, 0.1f, 0.2f), (0.4f, 1, 1), (2f, 1.05f, 1.1f), (2.5f, 0, 0)))
             .Asset();
