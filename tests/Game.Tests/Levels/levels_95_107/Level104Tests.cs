@@ -182,6 +182,51 @@ public class Level104Tests
         Assert.Equal("0/3", game.KillCounter);
     }
 
+    [Fact]
+    public void One_paid_hint_walks_the_drums_to_the_code_and_the_next_hint_waits_for_the_wand()
+    {
+        using var game = new GameHarness();
+        Start(game);
+        game.Tap(Scene.keyboardTouch);
+        game.Wait(0.5f);
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.SlidePwd1, game.Hints.helpStep);
+        Vector2[] ways = [Up, Down, Up];
+        for (int drum = 0; drum < 3; drum++)
+        {
+            if (drum < 2) game.Until("the hint shows drum " + drum, () => game.Hints.helpStep == (int)Step.SlidePwd1 + drum, 2f);
+            game.Swipe(Scene.drums[drum], ways[drum], 100);
+            game.Wait(0.6f);
+        }
+        Assert.False(game.Hints.isHelping);
+        game.Until("the mirror can be taken", () => game.Touchable(Scene.mirrorTouch), 3f);
+        game.TakeIntoBar(Scene.mirrorTouch, MirrorItemId);
+        game.UseBarItem(MirrorItemId, Scene.mirrorRect);
+        game.Wait(0.5f);
+        // The wand is not out yet: the hint button has nothing to show.
+        Assert.False(game.Hints.Help());
+        game.Until("the wand is left behind", () => game.Shown(Scene.wand), 12f);
+        game.Step(2);
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.GetWand, game.Hints.helpStep);
+    }
+
+    [Fact]
+    public void Under_a_hint_for_another_step_a_press_elsewhere_closes_the_open_page_and_the_panel()
+    {
+        using var game = new GameHarness();
+        Start(game);
+        game.Tap(Scene.pageTouch);
+        game.Wait(0.5f);
+        Assert.True(game.Shown(Scene.pageGo));
+        Assert.True(game.Hints.Help());
+        Assert.Equal((int)Step.OpenKeyboard, game.Hints.helpStep);
+        game.Tap(Scene.closePage);
+        game.Wait(0.5f);
+        Assert.False(game.Shown(Scene.pageGo));
+        Assert.True(game.Hints.isHelping);
+    }
+
     [Theory]
     [InlineData(Language.En, "ENG")]
     [InlineData(Language.Cn, "CHS")]
