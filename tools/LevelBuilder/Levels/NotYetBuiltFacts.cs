@@ -9,7 +9,6 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [104] = new(3, "three kills at most"),
         [107] = new(3, "the first death and the two on the floors"),
         [1002] = new(2, "two kills"),
         [1003] = new(3, "three kills"),
