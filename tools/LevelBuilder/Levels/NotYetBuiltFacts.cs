@@ -16,7 +16,6 @@ public static class NotYetBuiltFacts
         [102] = new(4, "four deaths"),
         [104] = new(3, "three kills at most"),
         [107] = new(3, "the first death and the two on the floors"),
-        [1002] = new(2, "two kills"),
         [1003] = new(3, "three kills"),
         [1004] = new(3, "three deaths"),
         [1005] = new(2, "both deaths"),
