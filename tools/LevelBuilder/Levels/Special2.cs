@@ -278,7 +278,7 @@ public sealed class Special2 : LevelBuild<S, Step>
         yield return Template(S.KnifeTemplate, new Node("Knife", 0, 0, 30, 120).PivotAt(0.5f, 1f).Tagged(S.KnifeTag)
             .With(C.Clips(A + S.KnifeShotClip), C.Body(kinematic: true),
                 C.Of(nameof(PolygonCollider2D), new { points = new[] { new[] { -8f, 0f }, new[] { 8f, 0f }, new[] { 8f, -60f }, new[] { -8f, -60f } } }))
-            .Add(new Node("Drawn", 0, -60, 30, 120).Add(KnifeShape())));
+            .Add(KnifeShape()));
         yield return new Asset(A + S.KnifeShotClip, Keys.Clip(S.KnifeShotClip, KnifeFlightSeconds,
             Keys.Curve("", "anchoredPosition.y", [(0, 0), (KnifeFlightSeconds, KnifeFlight)])));
         yield return new Asset(A + S.CircleClip, Keys.LoopingClip(S.CircleClip, CircleTurnSeconds,

@@ -449,7 +449,12 @@ public sealed class ActionSpecial2Shoot : Component
     {
         isFlying = false;
         if (GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
-        if (GetComponent<ClipPlayer>() is { } clips) clips.Enabled = false;
+        if (GetComponent<ClipPlayer>() is { } clips)
+        {
+            // Stopped as well as switched off: a flight left running would hold the scene as still moving.
+            clips.Stop();
+            clips.Enabled = false;
+        }
     }
 
     protected override void Update()
