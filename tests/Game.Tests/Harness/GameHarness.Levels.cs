@@ -39,6 +39,27 @@ public sealed partial class GameHarness
 
     private readonly Dictionary<Node, GameObject> builtObjects = new();
 
+    /// <summary>The challenge overlay of the characters, while it shows.</summary>
+    public Game.Screens.Flow.GuideChallengeView? ChallengeOverlay =>
+        Singleton.Instance.m_UIMgr.GetView(ViewName.GuideChallenge) as Game.Screens.Flow.GuideChallengeView;
+
+    /// <summary>
+    /// A challenge as a player first enters it: played as <see cref="PlayLevel{TLevel, TStep}"/> does, then its overlay of the
+    /// characters (shown to <paramref name="look"/>) dismissed by its button.
+    /// </summary>
+    public TLevel PlayChallenge<TLevel, TStep>(LevelBuild<TLevel, TStep> build, Action<Game.Screens.Flow.GuideChallengeView>? look = null)
+        where TLevel : LevelScript<TStep> where TStep : struct, Enum
+    {
+        var level = PlayLevel(build);
+        Until("the challenge overlay shows", () => ChallengeOverlay is not null, 1);
+        Step(50);
+        look?.Invoke(ChallengeOverlay!);
+        Tap(ChallengeOverlay!.btn_GotIt.GameObject);
+        Until("the overlay closes", () => ChallengeOverlay is null, 2);
+        Step(10);
+        return level;
+    }
+
     /// <summary>Builds the level of a play position and starts playing it.</summary>
     public void PlayAtPosition(int position)
     {

@@ -17,21 +17,6 @@ public class LevelSpecial1Tests
     private static readonly Special1 Scene = AllLevels.Get<Special1>();
     private static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0), Right = new(1, 0);
 
-    private static GuideChallengeView? Overlay => Singleton.Instance.m_UIMgr.GetView(ViewName.GuideChallenge) as GuideChallengeView;
-
-    /// <summary>The challenge as a player first enters it: its overlay of the characters shows and is dismissed.</summary>
-    private static ActionSpecial1 Play(GameHarness game, Action<GuideChallengeView>? look = null)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Until("the challenge overlay shows", () => Overlay is not null, 1);
-        game.Step(50);
-        look?.Invoke(Overlay!);
-        game.Tap(Overlay!.btn_GotIt.GameObject);
-        game.Until("the overlay closes", () => Overlay is null, 2);
-        game.Step(10);
-        return level;
-    }
-
     private static void TurnHook(GameHarness game, Vector2 direction)
     {
         game.Swipe(Scene.wallSwich, direction, 100);
@@ -79,7 +64,7 @@ public class LevelSpecial1Tests
     public void Potion_axe_bow_and_leg_bone_kill_all_three_and_the_carriers_take_everyone_away()
     {
         using var game = new GameHarness();
-        var level = Play(game, overlay => Assert.Equal(Scene.cast.Select(p => p.Look),
+        var level = game.PlayChallenge(Scene, overlay => Assert.Equal(Scene.cast.Select(p => p.Look),
             overlay.levelRoot.GetComponentsInChildren<People>().Select(p => p.peopleType)));
         BoneMealAndGem(game, legFirst: true);
         TurnHook(game, Up);
@@ -137,7 +122,7 @@ public class LevelSpecial1Tests
     public void The_potion_on_the_bow_first_leaves_the_hint_for_the_axe()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         BrewPotion(game);
         game.UseBarItem(PotionItemId, Scene.ironRect);
         Assert.True(level.isIronBowDis);
@@ -150,7 +135,7 @@ public class LevelSpecial1Tests
     public void While_the_hint_for_the_potion_on_the_bow_shows_the_potion_does_not_free_the_axe()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         BrewPotion(game);
         Hints.tdHelp = TableMgr.Instance.GetHelp(PotionOnBowHelpId);
         Hints.helpStep = Hints.tdHelp!.Step;
@@ -186,9 +171,9 @@ public class LevelSpecial1Tests
         Assert.True(game.StepUntil(() => tile.isUnLock, 1000), "the ad did not open the challenge");
         game.Tap(tile.GameObject);
         Assert.IsType<ActionSpecial1>(game.Level);
-        game.Until("the challenge overlay shows", () => Overlay is not null, 1);
+        game.Until("the challenge overlay shows", () => game.ChallengeOverlay is not null, 1);
         game.Step(50);
-        Assert.Equal(Scene.cast.Select(p => p.Look), Overlay!.levelRoot.GetComponentsInChildren<People>().Select(p => p.peopleType));
+        Assert.Equal(Scene.cast.Select(p => p.Look), game.ChallengeOverlay!.levelRoot.GetComponentsInChildren<People>().Select(p => p.peopleType));
     }
 
     [Theory]
@@ -200,7 +185,7 @@ public class LevelSpecial1Tests
     public void Only_an_upward_swipe_turns_the_hook_to_the_next_pot(int[] swipes, FlowerType shown)
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         foreach (var s in swipes) TurnHook(game, new[] { Up, Down, Left, Right }[s]);
         Assert.Equal(shown, level.m_FlowerType);
         Node[] pots = [Scene.flowerPot1, Scene.flowerPot2, Scene.flowerPot3];
@@ -211,7 +196,7 @@ public class LevelSpecial1Tests
     public void A_swipe_while_the_hook_turns_is_ignored()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         game.Swipe(Scene.wallSwich, Up, 100);
         game.Step(10);
         game.Swipe(Scene.wallSwich, Up, 100);
@@ -223,7 +208,7 @@ public class LevelSpecial1Tests
     public void The_flute_charms_the_snake_only_at_the_third_pot_and_the_awake_snake_bites()
     {
         using var game = new GameHarness();
-        Play(game);
+        game.PlayChallenge(Scene);
         game.Tap(Scene.snake);
         game.Step(3);
         Assert.Equal(Snake.Attack, game.Playing(Scene.snake));
@@ -250,7 +235,7 @@ public class LevelSpecial1Tests
     public void The_third_pot_cannot_be_cut_before_the_snake_is_taken_and_the_bow_needs_the_shown_pot_cut()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         TurnHook(game, Up);
         CutDown(game, Scene.lineLeftPot2);
         Assert.True(level.isCutLine2);
@@ -268,7 +253,7 @@ public class LevelSpecial1Tests
     public void The_bow_and_the_leg_bone_go_back_until_the_skeleton_can_take_them()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         level.isIronBowDis = true;
         level.IronBowDispear();
         game.Wait(1);
@@ -302,7 +287,7 @@ public class LevelSpecial1Tests
     public void The_left_wall_crumbles_away_and_the_right_one_stays_in_bricks()
     {
         using var game = new GameHarness();
-        Play(game);
+        game.PlayChallenge(Scene);
         game.Tap(Scene.wallPartLeft);
         game.Tap(Scene.wallPartRight);
         Assert.False(game.Touchable(Scene.wallPartLeft));
@@ -318,7 +303,7 @@ public class LevelSpecial1Tests
     public void Under_a_hint_another_touch_closes_the_open_book_and_does_nothing_else()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         game.Tap(Scene.menu);
         Assert.True(level.isMenuShow);
         Assert.True(game.Shown(Scene.menuFllow));

@@ -16,20 +16,6 @@ public class LevelSpecial2Tests
     private static readonly Special2 Scene = AllLevels.Get<Special2>();
     private static readonly Vector2 Down = new(0, -1), Up = new(0, 1);
 
-    private static GuideChallengeView? Overlay => Singleton.Instance.m_UIMgr.GetView(ViewName.GuideChallenge) as GuideChallengeView;
-
-    /// <summary>The challenge as a player first enters it, its overlay of the characters dismissed.</summary>
-    private static ActionSpecial2 Play(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Until("the challenge overlay shows", () => Overlay is not null, 1);
-        game.Step(50);
-        game.Tap(Overlay!.btn_GotIt.GameObject);
-        game.Until("the overlay closes", () => Overlay is null, 2);
-        game.Step(10);
-        return level;
-    }
-
     private static void DropCoin(GameHarness game)
     {
         game.Swipe(Scene.handLeft, Down, 100);
@@ -76,7 +62,7 @@ public class LevelSpecial2Tests
     public void The_walker_cut_off_the_rope_over_the_coin_kills_both_and_the_carriers_take_them()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         DropCoin(game);
         Assert.False(TaskFlagSet);
         PopBalloons(game);
@@ -102,7 +88,7 @@ public class LevelSpecial2Tests
     public void Fireworks_before_the_walker_is_on_the_rope_make_him_run_off()
     {
         using var game = new GameHarness();
-        Play(game);
+        game.PlayChallenge(Scene);
         ThrowUntilFireworks(game);
         game.UseBarItem(FireShootItemId, Scene.canmonRect);
         game.FailsWith("0/2", [Scene.cast[0].Look, Scene.cast[1].Look], 10);
@@ -112,7 +98,7 @@ public class LevelSpecial2Tests
     public void Without_the_coin_the_walker_falls_on_the_bare_floor_and_the_other_runs_off()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         PopBalloons(game);
         PoleToWalker(game);
         game.Until("character 0 is on the rope", () => level.isPeopleOnLine, 10);
@@ -126,7 +112,7 @@ public class LevelSpecial2Tests
     public void The_pole_comes_out_once_a_part_of_it_is_bare_and_a_swipe_up_drops_no_coin()
     {
         using var game = new GameHarness();
-        var level = Play(game);
+        var level = game.PlayChallenge(Scene);
         game.Swipe(Scene.handLeft, Up, 100);
         Assert.NotEqual(Hand.Switch, game.Playing(Scene.handLeft));
         // Each part of the pole is under two balloons, or under the front one alone: one popped bares none.
