@@ -240,7 +240,8 @@ public sealed class Level98 : LevelBuild<Action98, Action98.Step>
         Hint(1, 1, Step.HatLeft, HelpType.Click, hat, des: "lift the hat"),
         Hint(6, 2, Step.UseBottle, HelpType.Drag, itemId: Action98.BottleItemId, dragTo: cameraRect, des: "throw the bottle at the camera"),
         Hint(2, 3, Step.OutCapsule, HelpType.Click, capsule, des: "open the capsule"),
-        Hint(3, 4, Step.WormLeft, HelpType.SwipeUp, wormLeft, des: "lift the worm's left part", distance: 80),
+        // A stroke short enough that the drawn finger starts on the worm, where a swipe is taken.
+        Hint(3, 4, Step.WormLeft, HelpType.SwipeUp, wormLeft, des: "lift the worm's left part", distance: 40),
         Hint(4, 5, Step.GetCut, HelpType.Click, cutItem, needPre: [3], des: "take the scissors"),
         Hint(5, 6, Step.UseCut, HelpType.Drag, itemId: Action98.CutItemId, dragTo: line, des: "cut the line"),
         Hint(7, 7, Step.AirTightDoor, HelpType.Click, airlock, des: "open the airlock"),
