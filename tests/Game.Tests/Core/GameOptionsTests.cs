@@ -90,13 +90,17 @@ public class GameOptionsTests
         { ["--level", "999"], "--level 999: there is no such level on the road (levels 1 to 107, challenges 1001 to 1006)." },
     };
 
+    static readonly int[] StillUnbuilt = [1005, 1006];
+
     [Theory]
     [MemberData(nameof(Starts))]
     public void A_start_without_a_built_level_is_refused(string[] start, string? refusal)
     {
         var options = GameOptions.Parse([.. start, "--dev"]);
-        var road = TableMgr.ReadRoad();
-        Assert.NotNull(road);
+        var shipped = TableMgr.ReadRoad();
+        Assert.NotNull(shipped);
+        // The road as it stands while these levels are still being written, so the refusal is tested once all are built.
+        var road = shipped with { Built = shipped.Built.Except(StillUnbuilt).ToHashSet() };
         if (refusal is null) Assert.True(options.ResolveStart(road).Position is > 0);
         else Assert.StartsWith(refusal, Assert.Throws<ArgumentException>(() => options.ResolveStart(road)).Message);
     }
