@@ -51,7 +51,7 @@ public sealed class Special5 : LevelBuild<S, Step>
     public readonly Node fishSkeletonRect = new("FishPlace", PaintX - 75, PaintY - 75, 150, 90);
     public readonly Node skeletonRect = new("SkeletonPlace", PaintX + 100, PaintY, 120, 240);
     public readonly Node lampSpot = new("LampAtFish", LampX, LampY, 10, 10);
-    public readonly Node fishLight = new Node("LitFish", PaintX + 60, PaintY - 120, 170, 90).Inactive().Add(
+    public readonly Node fishLight = new Node("LitFish", LampX, LampY, 170, 90).Inactive().Add(
         new Node("Glow", 0, 0, 170, 90).With(C.Image(WithAlpha(Glow, 0x90), ImageShape.Ellipse, outline: false)),
         new Node("Body", -10, 0, 100, 50).With(C.Image(FishGold, ImageShape.Ellipse)),
         new Node("Tail", 50, 0, 40, 46).With(C.Polygon(FishGold, (0, 0.5f), (1, 1), (1, 0))),
@@ -65,12 +65,12 @@ public sealed class Special5 : LevelBuild<S, Step>
         .With(C.Skeleton(S.Bell.Path, touch: true), C.Input(TouchType.Click, Step.Bell)).OnLayer("UI");
     public readonly Node catMove = new Node("Cat", TreeX, Ground + 20, 140, 120).With(C.Of(nameof(Move)));
     public readonly Node cat = new("CatSpine", 0, 0, 10, 10);
-    private readonly Node catOutPos = new("CatOut", TreeX + 150, Ground + 5, 10, 10);
+    private readonly Node catOutPos = new("CatOut", TreeX + 115, Ground + 5, 10, 10);
     public readonly Node CatFloorMid = new("CatMiddleFloor", TreeX, MidFloor + 12, 10, 10);
     private readonly Node catFloorHigh = new("CatHighFloor", TreeX, HighFloor + 12, 10, 10);
     private readonly Node catPeoplePos = new("CatAtFloater", PaintX, PaintY + 80, 10, 10);
-    private readonly Node catFishPos = new("CatAtFish", PaintX + 60, PaintY - 150, 10, 10);
-    public readonly Node woolBallRect = new("WoolBallSpot", TreeX + 185, Ground + 50, 130, 100);
+    private readonly Node catFishPos = new("CatAtFish", LampX, LampY - 30, 10, 10);
+    public readonly Node woolBallRect = new("WoolBallSpot", TreeX + 205, Ground + 50, 130, 100);
 
     // The paper with the skeleton drawn on it.
     public readonly Node paperShow = new Node("Paper", PaperX, PaperY, SheetWidth + 40, 70)
@@ -130,6 +130,10 @@ public sealed class Special5 : LevelBuild<S, Step>
             yield return new Node("Stripe" + i, -450 + i * 180, 100, 70, 1500).With(C.Image(WallStripe, outline: false));
         yield return new Node("Floor", 0, Ground - 245, 1080, 490).With(C.Image(Boards, outline: false), C.Box(1080, 490));
         yield return new Node("Skirting", 0, Ground + 10, 1080, 20).With(C.Image(Skirting, outline: false));
+        // A fish chalked on the wall behind the painting: where the lamp finds it once the painting is gone.
+        yield return new Node("FishMark", LampX, LampY, 130, 60).Add(
+            new Node("Body", -10, 0, 100, 50).With(C.Image(WithAlpha(Ink, 0x50), ImageShape.Ellipse, outline: false)),
+            new Node("Tail", 50, 0, 40, 46).With(C.Polygon(WithAlpha(Ink, 0x50), false, (0, 0.5f), (1, 1), (1, 0))));
         // Middle plane: the shelves, the painting, the bell, the cat's tree, the paper, the swing, the socket.
         yield return new Node("UpperShelf", ShelfX, UpperShelf, 420, 24).With(C.Image(WoodDark));
         yield return new Node("LowerShelf", ShelfX, LowerShelf, 420, 24).With(C.Image(WoodDark));

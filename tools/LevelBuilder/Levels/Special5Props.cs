@@ -94,7 +94,7 @@ public static class Special5Props
         .Slot("lid", "lid", ImageShape.RoundedRectangle, new { x = 75, y = 12, width = 158, height = 26, radius = 8, fill = WoodDark })
         .Slot("clasp", "lid", ImageShape.Rectangle, new { x = 75, y = 0, width = 22, height = 24, fill = Brass })
         .Anim(S.Box.Idle, 1)
-        .Anim(S.Box.Open, 0.5f, Keys.Rotate("lid", (0, 0), (0.5f, 110)))
+        .Anim(S.Box.Open, 0.5f, Keys.Rotate("lid", (0, 0), (0.5f, 75)))
         .Asset();
 
     /// <summary>
@@ -132,8 +132,8 @@ public static class Special5Props
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("bladeA", "body"), Prop.Bone("bladeB", "body"))
         .Slot("bladeA", "bladeA", ImageShape.Polygon, new { points = new[] { -6, 0, 6, 0, 3, 70, -1, 70 }, rotation = 12, fill = Steel })
         .Slot("bladeB", "bladeB", ImageShape.Polygon, new { points = new[] { -6, 0, 6, 0, 1, 70, -3, 70 }, rotation = -12, fill = Steel })
-        .Slot("ringA", "bladeA", ImageShape.Ellipse, new { x = -22, y = -28, width = 36, height = 36, fill = Clear, outline = Red, outlineWidth = 9 })
-        .Slot("ringB", "bladeB", ImageShape.Ellipse, new { x = 22, y = -28, width = 36, height = 36, fill = Clear, outline = Red, outlineWidth = 9 })
+        .Slot("ringA", "bladeA", ImageShape.Ellipse, new { x = -22, y = -28, width = 36, height = 36, fill = Red })
+        .Slot("ringB", "bladeB", ImageShape.Ellipse, new { x = 22, y = -28, width = 36, height = 36, fill = Red })
         .Slot("pin", "body", ImageShape.Ellipse, new { width = 12, height = 12, fill = Ink })
         .Anim(S.Scissors.Idle, 1)
         .Anim(S.Scissors.Snip, 0.3f, Keys.All(Keys.Rotate("bladeA", (0, 0), (0.15f, -12), (0.3f, 0)), Keys.Rotate("bladeB", (0, 0), (0.15f, 12), (0.3f, 0))))
