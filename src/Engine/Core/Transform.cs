@@ -189,7 +189,7 @@ public class Transform : Component
             Position = worldPos;
         }
         OnParentChanged();
-        Touch();
+        TouchSize();
         GameObject.Runtime?.MarkTreeDirty();
         GameObject.AfterHierarchyChange(wasActive);
     }
@@ -262,13 +262,17 @@ public class Transform : Component
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
-    protected void Touch()
+    /// <summary>A change of pose: what follows this transform sees a new <see cref="Version"/>.</summary>
+    protected void Touch() => version++;
+
+    /// <summary>A change that can resize rects below (a parent, anchors, a size): the sizes they keep are worked out again.</summary>
+    protected void TouchSize()
     {
         version++;
         LayoutChanged();
     }
 
-    /// <summary>The count of changes to the poses and parents of this world's transforms.</summary>
+    /// <summary>The count of changes to the parents, anchors and sizes of this world's transforms (a move is not one).</summary>
     internal ChangeCount LayoutChanges => GameObject.Runtime?.LayoutChanges ?? ChangeCount.LayoutOutsideWorlds;
 
     private protected void LayoutChanged() => LayoutChanges.Changed();
@@ -279,7 +283,7 @@ public class Transform : Component
         localPosition = other.localPosition;
         localEuler = other.localEuler;
         localScale = other.localScale;
-        Touch();
+        TouchSize();
     }
 
     /// <summary>Links a child under this transform without any lifecycle or pose work (tree building).</summary>
