@@ -90,7 +90,7 @@ internal static class LevelBench
         return 0;
     }
 
-    /// <summary>The play positions whose level template exists, and a position without one to start on.</summary>
+    /// <summary>The play positions (the road's and the challenges') whose level template exists, and a road position without one to start on.</summary>
     public static (int resident, List<int> built) Positions()
     {
         // The tables are per thread: reading them on a thread of its own leaves this one's start-up untouched.
@@ -110,7 +110,9 @@ internal static class LevelBench
         var rows = tables.GetActionSortList();
         bool Built(int level) => tables.GetActionLevel(level)?.Prefab is { Length: > 0 } prefab
             && AssetPaths.Resolve(ActionMgr.pathAction + prefab, ".json") is not null;
-        var built = rows.Where(r => Built(r.ActionLevel)).Select(r => r.ID).ToList();
+        // The road's positions, then the challenges' (1001 on).
+        var built = rows.Where(r => Built(r.ActionLevel)).Select(r => r.ID)
+            .Concat(tables.GetSpeialActionList().Where(r => Built(r.ActionLevel)).Select(r => r.ID)).ToList();
         int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).FirstOrDefault();
         return (resident, built);
     }

@@ -129,6 +129,13 @@ public sealed class ClipPlayer : Component, IAnimated
         if (s is not null) StopState(s);
     }
 
+    /// <summary>On a template, beside the play (a loading worker): binds and samples each of its clips once, changing nothing.</summary>
+    public void PrepareClips()
+    {
+        foreach (var path in clips)
+            if (path.Length > 0 && AnimationClip.Load(path) is { } clip) PoseMixer.Prepare(Transform, clip);
+    }
+
     /// <summary>Writes the pose of the playing clips at their current times, now.</summary>
     public void Sample()
     {

@@ -14,7 +14,22 @@ internal sealed class PoseMixer
     private readonly List<AnimatedProperty> touched = new();
     private int stamp;
 
+    private readonly bool reports = true;
+
     public PoseMixer(Transform root) => this.root = root;
+
+    private PoseMixer(Transform root, bool reports) : this(root) => this.reports = reports;
+
+    /// <summary>
+    /// Binds and samples <paramref name="clip"/> on <paramref name="root"/> (a template) without writing anything
+    /// or reporting its misses: the first-run work a first play of it pays (1-5 ms for the hint finger's tap).
+    /// </summary>
+    public static void Prepare(Transform root, AnimationClip clip)
+    {
+        var mixer = new PoseMixer(root, reports: false);
+        mixer.Begin();
+        mixer.Add(mixer.BindingFor(clip), 0f, 1f);
+    }
 
     public Transform Root => root;
 
@@ -64,7 +79,7 @@ internal sealed class PoseMixer
             if (p is null)
             {
                 b.HasMisses = true;
-                if (reported.Add($"{b.Clip.Name}|{c.Path}|{c.Component}|{c.Property}"))
+                if (reports && reported.Add($"{b.Clip.Name}|{c.Path}|{c.Component}|{c.Property}"))
                     Log.Warning($"Clip '{b.Clip.Name}' on '{root.PathFrom(null)}': {c.Component}.{c.Property} at '{c.Path}' not animated: {error}.");
             }
             else properties[key] = p;

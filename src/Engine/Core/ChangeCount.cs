@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Counts one kind of change to one world's objects: poses and parents of transforms (the sizes rects keep),
+/// Counts one kind of change to one world's objects: parents, anchors and sizes of transforms (the sizes rects keep),
 /// active flags and parents (whether an object is active up its chain). A value worked out from the parents
 /// and stored with the count it was worked out under, and which count, is still right while both are unchanged.
 /// One per world, not one for the process: worlds stepped side by side (tests, on their own threads) no longer

@@ -186,6 +186,20 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Whether a component of type <typeparamref name="T"/> on this object or below passes <paramref name="test"/>; the
+    /// objects and components <see cref="GetComponentsInChildren{T}"/> would return, walked without making an array.
+    /// </summary>
+    public bool AnyInChildren<T>(Func<T, bool> test, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchyOrPrototype) return false;
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && test(t)) return true;
+        foreach (var child in Transform.children)
+            if (child.GameObject.AnyInChildren(test, includeInactive)) return true;
+        return false;
+    }
+
     private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchyOrPrototype) return;

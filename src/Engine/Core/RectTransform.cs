@@ -32,11 +32,11 @@ public class RectTransform : Transform
     private Vector2 sizeDelta = new(100, 100);
     private float z;
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Touch(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; Touch(); } }
+    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; TouchSize(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; TouchSize(); } }
     public Vector2 Pivot { get => pivot; set { pivot = value; Touch(); } }
     public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; Touch(); } }
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; Touch(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; TouchSize(); } }
 
     private Vector2 ParentSize => (Parent as RectTransform)?.RectSize ?? Vector2.Zero;
 
@@ -45,8 +45,8 @@ public class RectTransform : Transform
     {
         get
         {
-            // Each size depends on every parent's: kept until any transform of the world changes, so a frame's
-            // drawing and pointer tests work each one out once instead of once per descendant.
+            // Each size depends on every parent's: kept until a parent, anchor or size in the world changes (a move
+            // does not), so a frame's drawing, pointer tests and physics work each one out once, not once per descendant.
             var clock = LayoutChanges;
             long layout = clock.Count;
             if (sizeLayout == layout && ReferenceEquals(sizeClock, clock)) return size;
@@ -98,7 +98,7 @@ public class RectTransform : Transform
             var offsetMax = OffsetMax;
             sizeDelta = offsetMax - value;
             anchoredPosition = value + sizeDelta * pivot;
-            Touch();
+            TouchSize();
         }
     }
 
@@ -110,7 +110,7 @@ public class RectTransform : Transform
             var offsetMin = OffsetMin;
             sizeDelta = value - offsetMin;
             anchoredPosition = offsetMin + sizeDelta * pivot;
-            Touch();
+            TouchSize();
         }
     }
 
@@ -156,7 +156,7 @@ public class RectTransform : Transform
         {
             anchorMin = r.anchorMin; anchorMax = r.anchorMax; pivot = r.pivot;
             anchoredPosition = r.anchoredPosition; sizeDelta = r.sizeDelta; z = r.z;
-            Touch();
+            TouchSize();
         }
     }
 }

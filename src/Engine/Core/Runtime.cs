@@ -18,7 +18,7 @@ public sealed class Runtime : IDisposable
     private bool treeDirty = true;
     private float fixedAccumulator;
 
-    /// <summary>Changes to this world's transforms' poses and parents, and to its objects' active flags and parents.</summary>
+    /// <summary>Changes to this world's transforms' parents, anchors and sizes, and to its objects' active flags and parents.</summary>
     internal ChangeCount LayoutChanges { get; } = new();
     internal ChangeCount ChainChanges { get; } = new();
 

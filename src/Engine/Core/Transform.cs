@@ -117,6 +117,37 @@ public class Transform : Component
 
     private float MirrorSign => Snap(MathF.Cos(localEuler.X * Mathf.Deg2Rad)) * Snap(MathF.Cos(localEuler.Y * Mathf.Deg2Rad)) < 0 ? -1f : 1f;
 
+    /// <summary>What a child reads up its chain, worked out once for many children (a pour's drops share one parent).</summary>
+    internal readonly record struct ChainFrame(int Version, Matrix3x2 ToWorld, Matrix3x2 ToLocal, float RawRotation, float Z);
+
+    /// <summary>This transform's frame as its children see it.</summary>
+    internal ChainFrame FrameForChildren()
+    {
+        var toWorld = LocalToWorldMatrix;
+        Matrix3x2.Invert(toWorld, out var toLocal);
+        return new(Version, toWorld, toLocal, RawWorldRotation, WorldZ);
+    }
+
+    // The same arithmetic as LocalToWorldMatrix, Position and Rotation, with the parent's part taken from its frame.
+    internal Matrix3x2 LocalToWorldIn(in ChainFrame parentFrame) => parent is null ? LocalMatrix : LocalMatrix * parentFrame.ToWorld;
+
+    internal float RotationIn(in ChainFrame parentFrame) => Mathf.NormalizeAngle(localEuler.Z * (MirrorSign) + (parent is null ? 0f : parentFrame.RawRotation));
+
+    internal Vector3 PositionIn(in ChainFrame parentFrame)
+    {
+        var p = Vector2.Transform(Vector2.Zero, LocalToWorldIn(parentFrame));
+        return new Vector3(p, LocalPosition.Z + (parent is null ? 0f : parentFrame.Z));
+    }
+
+    internal void SetPositionIn(in ChainFrame parentFrame, Vector3 value)
+    {
+        if (parent is null) { LocalPosition = value; return; }
+        var p = Vector2.Transform(new Vector2(value.X, value.Y), parentFrame.ToLocal);
+        LocalPosition = new Vector3(p, value.Z - parentFrame.Z);
+    }
+
+    internal void SetRotationIn(in ChainFrame parentFrame, float value) => LocalRotation = value - (parent is null ? 0f : parentFrame.RawRotation);
+
     public Vector3 EulerAngles
     {
         get => new(0, 0, Rotation);
@@ -189,7 +220,7 @@ public class Transform : Component
             Position = worldPos;
         }
         OnParentChanged();
-        Touch();
+        TouchSize();
         GameObject.Runtime?.MarkTreeDirty();
         GameObject.AfterHierarchyChange(wasActive);
     }
@@ -262,13 +293,17 @@ public class Transform : Component
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 
-    protected void Touch()
+    /// <summary>A change of pose: what follows this transform sees a new <see cref="Version"/>.</summary>
+    protected void Touch() => version++;
+
+    /// <summary>A change that can resize rects below (a parent, anchors, a size): the sizes they keep are worked out again.</summary>
+    protected void TouchSize()
     {
         version++;
         LayoutChanged();
     }
 
-    /// <summary>The count of changes to the poses and parents of this world's transforms.</summary>
+    /// <summary>The count of changes to the parents, anchors and sizes of this world's transforms (a move is not one).</summary>
     internal ChangeCount LayoutChanges => GameObject.Runtime?.LayoutChanges ?? ChangeCount.LayoutOutsideWorlds;
 
     private protected void LayoutChanged() => LayoutChanges.Changed();
@@ -279,7 +314,7 @@ public class Transform : Component
         localPosition = other.localPosition;
         localEuler = other.localEuler;
         localScale = other.localScale;
-        Touch();
+        TouchSize();
     }
 
     /// <summary>Links a child under this transform without any lifecycle or pose work (tree building).</summary>

@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
         rb.writtenAngle = b.Rotation + (rb.following ? turn : 0f);
     }
 
-    private static void AfterStep(Rigidbody2D rb, float dt)
+    private void AfterStep(Rigidbody2D rb, float dt)
     {
         var b = rb.body;
         if (b is null) return;
@@ -145,15 +145,16 @@ public sealed partial class PhysicsWorld
         WriteBack(rb, b);
     }
 
-    private static void WriteBack(Rigidbody2D rb, Body b)
+    private void WriteBack(Rigidbody2D rb, Body b)
     {
         var t = rb.Transform;
         var p = b.Position;
-        var old = t.Position;
-        if (old.X != p.X || old.Y != p.Y) t.Position = new Vector3(p.X, p.Y, old.Z);
+        var parentFrame = ParentFrame(t);
+        var old = t.PositionIn(parentFrame);
+        if (old.X != p.X || old.Y != p.Y) t.SetPositionIn(parentFrame, new Vector3(p.X, p.Y, old.Z));
         if (b.Rotation != rb.writtenAngle)
         {
-            t.Rotation = b.Rotation * Mathf.Rad2Deg;
+            t.SetRotationIn(parentFrame, b.Rotation * Mathf.Rad2Deg);
             rb.writtenAngle = b.Rotation;
         }
     }

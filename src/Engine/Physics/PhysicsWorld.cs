@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     private bool structureDirty;
     private bool filtersDirty;
     private SolverIterations iterations;
+    private readonly Dictionary<Transform, Transform.ChainFrame> parentFrames = new(ReferenceEqualityComparer.Instance);
+    private bool keepFrames;
 
     public PhysicsWorld()
     {
@@ -181,6 +183,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     public override void FixedStep(float dt)
     {
         if (dt <= 0f) return;
+        // Frames of parents are kept through the step's own passes, where nothing but the bodies' objects moves.
+        keepFrames = true;
         CheckOwners();
         SyncStructure();
         foreach (var rb in bodies) BeforeStep(rb, dt);
@@ -195,6 +199,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var rb in bodies) AfterStep(rb, dt);
         foreach (var rb in bodies)
             if (rb.body is not null) rb.poseVersion = rb.Transform.Version;
+        keepFrames = false;
+        parentFrames.Clear();
         CollectContacts();
         DeliverContacts();
     }
@@ -324,12 +330,41 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>Maps the collider's local space into its body's frame (the owner object's pivot and rotation, no scale).</summary>
-    private static Matrix3x2 ShapeMatrix(Collider2D c)
+    private Matrix3x2 ShapeMatrix(Collider2D c)
     {
-        var frameT = c.ownerBody?.Transform ?? c.Transform;
-        var (pos, angle) = FrameOf(frameT);
+        var t = c.Transform;
+        var frameT = c.ownerBody?.Transform ?? t;
+        var own = ParentFrame(t);
+        var toWorld = t.LocalToWorldIn(own);
+        // On the body's own object (a drop, a ball) its pivot is the one just worked out.
+        var (pos, angle) = ReferenceEquals(frameT, t)
+            ? (Vector2.Transform(Vector2.Zero, toWorld), t.RotationIn(own) * Mathf.Deg2Rad)
+            : FrameIn(frameT, ParentFrame(frameT));
         var toFrame = Matrix3x2.CreateTranslation(-pos) * Matrix3x2.CreateRotation(-angle);
-        return c.Transform.LocalToWorldMatrix * toFrame;
+        return toWorld * toFrame;
+    }
+
+    /// <summary>
+    /// The frame of <paramref name="t"/>'s parent. During a step each is worked out once for all its children
+    /// (a pour's drops share one parent) and kept while nothing above it changes; otherwise afresh.
+    /// </summary>
+    private Transform.ChainFrame ParentFrame(Transform t)
+    {
+        var p = t.Parent;
+        if (p is null) return default;
+        if (!keepFrames) return p.FrameForChildren();
+        int version = p.Version;
+        if (parentFrames.TryGetValue(p, out var f) && f.Version == version) return f;
+        f = p.FrameForChildren();
+        parentFrames[p] = f;
+        return f;
+    }
+
+    /// <summary><see cref="FrameOf"/>, with the parent's part from <paramref name="parentFrame"/>.</summary>
+    private static (Vector2 pos, float angle) FrameIn(Transform t, in Transform.ChainFrame parentFrame)
+    {
+        var p = t.PositionIn(parentFrame);
+        return (new Vector2(p.X, p.Y), t.RotationIn(parentFrame) * Mathf.Deg2Rad);
     }
 
     /// <summary>Rebuilds the shape when the geometry or its place on the body changed; re-reads trigger and layer.</summary>
@@ -340,7 +375,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         bool wake = false;
         if (c.ownStaticBody is not null && version != c.poseVersion)
         {
-            var (pos, angle) = FrameOf(c.Transform);
+            var (pos, angle) = FrameIn(c.Transform, ParentFrame(c.Transform));
             var old = c.ownStaticBody.Position;
             if (old != pos.ToAether() || c.ownStaticBody.Rotation != angle)
             {

@@ -8,7 +8,8 @@ namespace Game.Core;
 /// While the game starts, a worker thread reads the template of the level the player is most likely
 /// to enter first (the highest unlocked play position that has one), the props beside it, and the
 /// templates every level's play opens (the in-level screen, the hint finger, the item bar's entry,
-/// the soul, the touch effects) with the animation clips they play. Besides having them ready, this
+/// the soul, the touch effects) with the animation clips they play, each bound and sampled once on the
+/// template (nothing written). Besides having them ready, this
 /// does the one-time work a first level build and its first hints share (the component types'
 /// reflection data, code that runs for the first time), so the play no longer pays it.
 /// </summary>
@@ -90,6 +91,7 @@ public static class LevelWarmUp
                 var (clips, controllers) = AnimationsOf(template);
                 foreach (var clip in clips) AnimationClip.Load(clip);
                 foreach (var controller in controllers) AnimatorController.Load(controller);
+                foreach (var player in template.GetComponentsInChildren<ClipPlayer>(includeInactive: true)) player.PrepareClips();
             }
             catch (Exception) { }
         }

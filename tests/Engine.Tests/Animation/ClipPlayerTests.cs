@@ -184,11 +184,15 @@ public class ClipPlayerTests
         Assert.Equal(1f, holder.glow, 4);
     }
 
-    [Fact]
-    public void UnboundCurvesAreSkippedWithOneWarning()
+    /// <summary>Prepared ahead (as the loading worker does on a template), a clip writes and reports nothing until it plays.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnboundCurvesAreSkippedWithOneWarning(bool preparedFirst)
     {
         using var rt = new Runtime(seed: 1);
         var go = new GameObject("Mover");
+        go.Transform.LocalPosition = new Vector3(3, 0, 0);
         var clip = AnimationTestKit.MoveX();
         clip.SetCurve("Nobody", "Transform", "localPosition.y", AnimationCurve.Constant(0, 1, 5));
         clip.SetCurve("", "Graphic", "color.a", AnimationCurve.Constant(0, 1, 5));
@@ -197,6 +201,12 @@ public class ClipPlayerTests
         Log.Written += OnLog;
         try
         {
+            if (preparedFirst)
+            {
+                PoseMixer.Prepare(go.Transform, clip);
+                Assert.Equal(3f, X(go));
+                Assert.Empty(warnings);
+            }
             var p = AnimationTestKit.PlayerWith(go, clip);
             p.Play("MoveX");
             rt.Steps(3);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.Tests.Core;
 
 /// <summary>
-/// A rect's size is kept until a transform of its world changes, and whether an object is active up its
+/// A rect's size is kept until a parent, anchor or size of its world changes, and whether an object is active up its
 /// chain until an active flag or parent of its world changes: each must follow its parent whether the two
 /// are in a world or in none (a template built on a worker thread), after the child moved into another
 /// world, and while another world changes on its own thread.
@@ -86,6 +86,40 @@ public class KeptPerWorldTests
         });
         world.MakeCurrent();
         ResizeFollows(parent, child);
+    }
+
+    /// <summary>Each change that can resize a rect, made after moves (which keep the sizes): the child's size follows it.</summary>
+    [Theory]
+    [InlineData("the parent's size", 380f, 290f)]
+    [InlineData("the parent's upper offset", 280f, 90f)]
+    [InlineData("the parent's lower offset", 180f, 140f)]
+    [InlineData("the parent's width with its anchors", 280f, 90f)]
+    [InlineData("the child's upper anchor", 80f, 90f)]
+    [InlineData("the child's lower anchor", 180f, 40f)]
+    [InlineData("the child under another parent", 30f, 40f)]
+    public void A_kept_size_follows_every_change_that_resizes_it_and_outlasts_moves(string change, float width, float height)
+    {
+        using var world = new Runtime(seed: 1);
+        var (parent, child) = Stretched();
+        var other = new GameObject("other", rect: true).RectTransform!;
+        other.SizeDelta = new Vector2(50, 50);
+        Assert.Equal(new Vector2(180, 90), child.RectSize);
+        parent.AnchoredPosition = new Vector2(30, 40);
+        parent.LocalRotation = 20f;
+        child.Pivot = Vector2.Zero;
+        child.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(new Vector2(180, 90), child.RectSize);
+        switch (change)
+        {
+            case "the parent's size": parent.SizeDelta = new Vector2(400, 300); break;
+            case "the parent's upper offset": parent.OffsetMax += new Vector2(100, 0); break;
+            case "the parent's lower offset": parent.OffsetMin -= new Vector2(0, 50); break;
+            case "the parent's width with its anchors": parent.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 300); break;
+            case "the child's upper anchor": child.AnchorMax = new Vector2(0.5f, 1); break;
+            case "the child's lower anchor": child.AnchorMin = new Vector2(0, 0.5f); break;
+            case "the child under another parent": child.SetParent(other, false); break;
+        }
+        Assert.Equal(new Vector2(width, height), child.RectSize);
     }
 
     [Fact]

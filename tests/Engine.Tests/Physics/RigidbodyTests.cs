@@ -182,6 +182,38 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void BodiesSharingATurnedParentAndOneRidingAnotherLandWhereTheirBodiesAre()
+    {
+        using var rt = new Runtime(seed: 1);
+        var tray = new GameObject("Tray", rect: true);
+        tray.Transform.Position = new Vector3(1, 1, 0);
+        tray.Transform.LocalRotation = 30f;
+        tray.Transform.LocalScale = new Vector3(2, 2, 1);
+        var drops = new[] { (new Vector2(0, 0), new Vector2(1, 0), 45f), (new Vector2(1, 0), new Vector2(0, -1), 0f), (new Vector2(0, 1), new Vector2(-1, 1), -90f) }
+            .Select((d, i) =>
+            {
+                var drop = Ball("Drop" + i, d.Item1, 0.1f);
+                drop.Transform.SetParent(tray.Transform, true);
+                (drop.Velocity, drop.AngularVelocity) = (d.Item2, d.Item3);
+                return drop;
+            }).ToArray();
+        // Carried on the first drop: its parent moves in the same write-back, just before it.
+        var rider = Ball("Rider", new Vector2(0, 0.5f), 0.1f);
+        rider.Transform.SetParent(drops[0].Transform, true);
+        rider.Velocity = new Vector2(0, 2);
+        var all = drops.Append(rider).ToArray();
+        foreach (var body in all) body.gravityScale = 0f;
+
+        for (int step = 0; step < 25; step++)
+        {
+            rt.Step(Step);
+            foreach (var body in all) Assert.Equal(body.Position, body.Transform.Position.XY(), new Vector2Comparer(1e-4f));
+            foreach (var drop in drops) Assert.Equal(0f, Mathf.DeltaAngle(drop.Rotation, drop.Transform.Rotation), 2);
+        }
+        Assert.True(rider.Transform.Position.Y > 1f);
+    }
+
+    [Fact]
     public void SettingTheBodyPositionJumpsWithoutPushing()
     {
         using var rt = new Runtime(seed: 1);

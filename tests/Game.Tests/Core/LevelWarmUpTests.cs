@@ -36,4 +36,36 @@ public class LevelWarmUpTests
         Assert.Contains(clips, c => c.EndsWith("/fingerPress", StringComparison.Ordinal));
         Assert.All(clips, c => Assert.NotNull(Engine.AnimationClip.Load(c)));
     }
+
+    [Fact]
+    public void Preparing_the_fingers_clips_on_a_worker_leaves_its_template_as_it_was_and_says_nothing()
+    {
+        var finger = Engine.Resources.Load<Engine.GameObject>(HelpMgr.FingerTemplate)!;
+        string Pose() => string.Join("\n", finger.GetComponentsInChildren<Engine.Transform>(includeInactive: true)
+            .Select(t => $"{t.PathFrom(null)} {t.LocalPosition} {t.LocalScale} {t.LocalRotation} {t.GameObject.ActiveSelf}"));
+        string before = Pose();
+        var said = new List<string>();
+        // Other tests log beside this one: only what names the template (not a live copy under a level) counts.
+        void OnLog(Engine.LogLevel level, string message)
+        {
+            if (level >= Engine.LogLevel.Warning && (message.Contains("on 'Help/", StringComparison.Ordinal) || message.Contains("on 'Help'", StringComparison.Ordinal)))
+                lock (said) said.Add(message);
+        }
+        Engine.Log.Written += OnLog;
+        Exception? failure = null;
+        try
+        {
+            var worker = new Thread(() =>
+            {
+                try { foreach (var player in finger.GetComponentsInChildren<Engine.ClipPlayer>(includeInactive: true)) player.PrepareClips(); }
+                catch (Exception e) { failure = e; }
+            });
+            worker.Start();
+            worker.Join();
+        }
+        finally { Engine.Log.Written -= OnLog; }
+        Assert.Null(failure);
+        Assert.Empty(said);
+        Assert.Equal(before, Pose());
+    }
 }

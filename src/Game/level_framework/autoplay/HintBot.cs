@@ -230,29 +230,32 @@ public sealed class HintBot : Component
         // A repeating call (a drip, an idle loop) never ends; a one-off one is the gag still running.
         if (level.IsInvokingOnce()) return false;
         if (level is LevelScript { PartsMoving: true }) return false;
-        // A clip that plays once (a person carried along a bounce, a door swinging) is the gag; looping ones are scenery.
-        foreach (var clips in level.GetComponentsInChildren<ClipPlayer>())
-            if (clips.States.Any(s => s.Enabled && s.WrapMode is WrapMode.Once or WrapMode.Default)) return false;
         // An item on its way into the bar is not there to be dragged yet.
-        if (S.m_UIMgr.m_Item is { } items && items.GetComponentsInChildren<ItemMove>().Any(m => m.isMove)) return false;
-        // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
-        foreach (var keypad in level.GetComponentsInChildren<NumKeyboard>())
-            if (keypad.IsInvoking()) return false;
-        foreach (var pad in level.GetComponentsInChildren<PasswordPad>())
-            if (pad.IsInvoking()) return false;
-        // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
-        foreach (var walker in level.GetComponentsInChildren<Move>())
-            if (walker is not MoveLoop { isStop: false } && !walker.isEndless && (walker.isMove || walker.isMoveLocal)) return false;
-        // A startled person runs off a moment later: that run is part of the gag. One the level walks without end is scenery.
-        foreach (var person in level.GetComponentsInChildren<People>())
-            if (!person.isEndless && (person.isMove || person.isMoveLocal) || person.IsInvoking(nameof(People.BeginMoveOut))) return false;
-        foreach (var part in level.GetComponentsInChildren<IMoving>())
-            if (part.IsMoving) return false;
-        // Liquid is never a falling thing to wait for, also once a level has untagged a drop on its floor.
-        foreach (var body in level.GetComponentsInChildren<Rigidbody2D>())
-            if (body.GameObject.Tag != DynamicParticle.ParticleTag && body.GetComponent<DynamicParticle>() is null && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed) return false;
-        return true;
+        if (S.m_UIMgr.m_Item is { } items && items.AnyInChildren<ItemMove>(static m => m.isMove)) return false;
+        // Asked every frame while a gag plays out: one walk of the level, making nothing.
+        return !level.GameObject.AnyInChildren<Component>(StillMoving);
     }
+
+    private static readonly Func<Component, bool> StillMoving = c =>
+    {
+        // A clip that plays once (a person carried along a bounce, a door swinging) is the gag; looping ones are scenery.
+        if (c is ClipPlayer clips)
+        {
+            var states = clips.States;
+            for (int i = 0; i < states.Count; i++)
+                if (states[i].Enabled && states[i].WrapMode is WrapMode.Once or WrapMode.Default) return true;
+        }
+        // The toolkit's locks keep their own timing (a panel opening, a code being checked), which a player waits for too.
+        if (c is NumKeyboard or PasswordPad && c.IsInvoking()) return true;
+        // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
+        if (c is Move walker && walker is not MoveLoop { isStop: false } && !walker.isEndless && (walker.isMove || walker.isMoveLocal)) return true;
+        // A startled person runs off a moment later: that run is part of the gag. One the level walks without end is scenery.
+        if (c is People person && (!person.isEndless && (person.isMove || person.isMoveLocal) || person.IsInvoking(nameof(People.BeginMoveOut)))) return true;
+        if (c is IMoving { IsMoving: true }) return true;
+        // Liquid is never a falling thing to wait for, also once a level has untagged a drop on its floor.
+        return c is Rigidbody2D body && body.GameObject.Tag != DynamicParticle.ParticleTag && body.GetComponent<DynamicParticle>() is null
+            && !body.IsKinematic && body.simulated && body.Velocity.Length() > RestingSpeed;
+    };
 
     private IEnumerator Perform(Td_Help.Param row)
     {
