@@ -13,6 +13,5 @@ public static class NotYetBuiltFacts
         [1003] = new(3, "three kills"),
         [1004] = new(3, "three deaths"),
         [1005] = new(2, "both deaths"),
-        [1006] = new(3, "person 0 by the knife, persons 1 and 2 in the fire"),
     };
 }
