@@ -18,7 +18,7 @@ public sealed class Special6 : LevelBuild<S, Step>
     private const string A = "Action/ActionSpecial6/";
     private const float Ground = -500, CounterTop = -270, CounterLeft = 60, CounterRight = 340, MachineX = 445, MachineTop = -120;
     private const float WheelX = -350, WheelY = 175, NetX = -430, NetY = 520, BucketX = -205, BucketY = 480, ClosetX = 80, ClosetY = 120;
-    private const float StatueX = 150, StatueY = 300, ShelfY = 330, OilX = BucketX - 10, LeftEdge = -540;
+    private const float StatueX = 150, StatueY = 300, ShelfY = 330, OilX = BucketX - 10, LeftEdge = -540, SillX = -110;
     /// <summary>How long the machine's rumble takes, and how hard it shakes.</summary>
     private const float RumbleSeconds = 0.4f, Rumble = 0.04f;
     private const string Tiles = "#e8e2d0ff", TileLine = "#d3cab2ff", Boards = "#8a6a4aff", Counter = "#c99a63ff", MachineRed = "#c0504dff",
@@ -54,7 +54,7 @@ public sealed class Special6 : LevelBuild<S, Step>
     public readonly Node oilPrefab = Node.CopyOf("LiquidPhysics/DynamicParticle", "Oil", 0, 0).Inactive()
         .SetInside("", "layer", "Liquid").Override("", nameof(DynamicParticle), new { IsDestory = false, waterColor = OilBrown });
     public readonly Node lighterRect = new("FloorOil", -290, Ground + 50, 320, 110);
-    public readonly Node puddle = new Node("Puddle", -300, Ground + 6, 480, 26).Inactive().With(C.Image(OilBrown, ImageShape.Ellipse, outline: false));
+    public readonly Node puddle = new Node("Puddle", -325, Ground + 6, 420, 26).Inactive().With(C.Image(OilBrown, ImageShape.Ellipse, outline: false));
     public readonly Node fire = new Node("Fire", 0, 0, 10, 10).Inactive();
     private readonly LiquidLayer liquid = new();
 
@@ -160,14 +160,12 @@ public sealed class Special6 : LevelBuild<S, Step>
         yield return new Node("Beam", 0, 640, 1080, 40).With(C.Image(WoodDark, outline: false));
         yield return new Node("Floor", 0, Ground - 250, 1080, 500).With(C.Image(Boards, outline: false), C.Box(1080, 500),
             C.Relay<S>(RelayKind.Collision, OilTag, nameof(S.FloorColliderOil)));
-        // The drains where floor oil runs away, and the catch of oil flung off the stage's left edge.
-        yield return new Node("DrainLeft", LeftEdge + 10, Ground + 12, 40, 30)
-            .With(C.Box(40, 30, trigger: true), C.Relay<S>(RelayKind.Trigger, S.UntaggedTag, nameof(S.TriggerOil2Pool)));
-        yield return new Node("DrainRight", -85, Ground + 12, 30, 30)
-            .With(C.Box(30, 30, trigger: true), C.Relay<S>(RelayKind.Trigger, S.UntaggedTag, nameof(S.TriggerOil2Pool)));
-        yield return new Node("Grate", -85, Ground - 4, 50, 10).With(C.Image(Ink, outline: false));
-        yield return new Node("EdgeCatch", LeftEdge - 30, 100, 40, 1400)
-            .With(C.Box(40, 1400, trigger: true), C.Relay<S>(RelayKind.Trigger, OilTag, nameof(S.TriggerOil2Pool)));
+        // The oil's basin: the wall on the left and the sill before the counter keep the floor oil under characters 1
+        // and 2; anything that leaves the stage is caught below it and goes back to the bucket.
+        yield return new Node("WallLeft", LeftEdge - 10, 500, 20, 2000).With(C.Box(20, 2000));
+        yield return new Node("Sill", SillX, Ground + 14, 24, 28).With(C.Image(WoodDark), C.Box(24, 28));
+        yield return new Node("Spill", 0, Ground - 600, 1600, 200)
+            .With(C.Box(1600, 200, trigger: true), C.Relay<S>(RelayKind.Trigger, OilTag, nameof(S.TriggerOil2Pool)));
         yield return new Node("OilTemplates", 0, 0, 10, 10).Add(oilPrefab);
         yield return liquid.Camera;
         // Middle plane, left: the pipe and its net, the stream, the wheel over its trough, the bucket and the lamp.

@@ -135,6 +135,8 @@ public sealed class ActionSpecial6 : PeopleLevel<ActionSpecial6.Step>
     [NonSerializedState] public bool _waterWheelRotate = true;
     [NonSerializedState] public bool _startCounter, _floorHadOil;
     [NonSerializedState] public int _oilCount;
+    /// <summary>What is in the machine: the dough and the bedding may be in it at once, and hints wait for both.</summary>
+    [NonSerializedState] public int _feeding;
     private readonly Once peopleFright = new();
     private readonly Queue<GameObject> floorDrops = new();
 
@@ -194,9 +196,10 @@ public sealed class ActionSpecial6 : PeopleLevel<ActionSpecial6.Step>
         return go;
     }
 
-    private static void WaitForHints(bool wait)
+    private void WaitForHints(bool wait)
     {
-        if (Hints is { } help) help.isHelpWaitTime = wait;
+        _feeding = Math.Max(0, _feeding + (wait ? 1 : -1));
+        if (Hints is { } help) help.isHelpWaitTime = _feeding > 0;
     }
 
     private static void MakeTouchable(Graphic? graphic)
@@ -357,7 +360,7 @@ public sealed class ActionSpecial6 : PeopleLevel<ActionSpecial6.Step>
         if (_startCounter && ++_oilCount > maxOilCount) oilTriggerGo!.SetActive(true);
     }
 
-    /// <summary>A drop that reached a drain waits hidden for its turn at the spout again.</summary>
+    /// <summary>A drop that left the stage waits hidden for its turn at the spout again.</summary>
     public void TriggerOil2Pool(Collider2D other, GameObject relay) => Recycle(other.GameObject);
 
     public void WaterWheelTriggerOil(Collider2D other, GameObject relay)

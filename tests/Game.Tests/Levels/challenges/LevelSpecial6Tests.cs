@@ -140,6 +140,24 @@ public class LevelSpecial6Tests
     }
 
     [Fact]
+    public void Dough_and_bedding_in_the_machine_together_hold_the_hints_until_both_are_out()
+    {
+        using var game = new GameHarness();
+        game.PlayChallenge(Scene);
+        game.Swipe(Scene.door, Right, 80);
+        game.Wait(AfterSlideDoorDelay + 0.1f);
+        game.TakeIntoBar(Scene.bedding, BeddingItemId);
+        game.TakeIntoBar(Scene.paste, PasteItemId);
+        game.UseBarItem(PasteItemId, Scene.pasteRect);
+        game.Wait(1f);
+        game.UseBarItem(BeddingItemId, Scene.pasteRect);
+        game.Until("the sheet flies into the bar", () => game.Level!.GetItem(LongPasteItemId) is not null, UsePasteEndDelay);
+        Assert.False(game.Hints.Help());
+        game.Until("the cotton flies into the bar", () => game.Level!.GetItem(CottonItemId) is not null, UseBeddingEndDelay);
+        Assert.True(game.Hints.Help());
+    }
+
+    [Fact]
     public void Oil_flows_on_for_good_past_the_still_wheel_with_the_drops_on_the_floor_bounded_and_the_puddle_shows()
     {
         using var game = new GameHarness();
