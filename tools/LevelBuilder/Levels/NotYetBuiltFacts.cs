@@ -10,6 +10,5 @@ public static class NotYetBuiltFacts
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
         [107] = new(3, "the first death and the two on the floors"),
-        [1006] = new(3, "person 0 by the knife, persons 1 and 2 in the fire"),
     };
 }
