@@ -9,7 +9,6 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [107] = new(3, "the first death and the two on the floors"),
         [1003] = new(3, "three kills"),
         [1004] = new(3, "three deaths"),
         [1005] = new(2, "both deaths"),
