@@ -191,6 +191,10 @@ public sealed class Level107 : LevelBuild<Action107, Step>
         yield return new Node("LaserFrame", 110, Hangar + 255, 110, 20).With(C.Image(Metal));
         // The tray's place on the wall, painted, where it folds down to.
         yield return new Node("TrayMark", -380, -380, 200, 100).With(C.Image(WithAlpha(Yellow, 0x40), ImageShape.RoundedRectangle, radius: 10));
+        // The checkpoint's sign: guns go in the tray before the lasers let anyone by.
+        yield return new Node("CheckInSign", -195, -215, 150, 90).With(C.Image(Yellow, ImageShape.RoundedRectangle, radius: 12)).Add(
+            GunShape("SignGun").Scaled(0.55f), new Node("ArrowShaft", -48, -28, 40, 8).With(C.Image(Ink, outline: false)),
+            new Node("ArrowHead", -68, -28, 20, 22).With(C.Polygon(Ink, (1, 0), (1, 1), (0, 0.5f))));
         yield return shelfDownRect;
         yield return shelfDown;
         yield return ufo;
@@ -255,7 +259,7 @@ public sealed class Level107 : LevelBuild<Action107, Step>
     [
         Hint(1, 1, Step.GetGun, HelpType.Click, gun, des: "take the gun"),
         Hint(2, 2, Step.UseGun, HelpType.Drag, itemId: GunItemId, dragTo: gunShelfRect, des: "put the gun on the shelf"),
-        Hint(3, HelpMgr.LevelChosenImportance, Step.ShelfDown, HelpType.SwipeRight, shelfDown, des: "fold the check-in shelf down", distance: 60),
+        Hint(3, HelpMgr.LevelChosenImportance, Step.ShelfDown, HelpType.SwipeRight, shelfDown, des: "fold the check-in shelf down", distance: 40),
         Hint(4, HelpMgr.NeverListedImportance, Step.GetLooseTile, HelpType.Click, looseTile, des: "pick up the loose tile"),
         Hint(5, HelpMgr.NeverListedImportance, Step.Password, HelpType.Click, passwordOpen, des: "open the letter board"),
         Hint(6, HelpMgr.NeverListedImportance, Step.UseLooseTile, HelpType.Drag, itemId: LooseTileItemId, dragTo: tileTarget, des: "put the loose tile in its slot"),
