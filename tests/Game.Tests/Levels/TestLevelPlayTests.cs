@@ -21,6 +21,30 @@ public class TestLevelPlayTests
     }
 
     [Fact]
+    public void A_hint_the_level_shows_by_itself_while_its_gag_runs_is_followed_at_once()
+    {
+        using var game = new GameHarness();
+        game.Boot();
+        var level = game.PlayTestLevel();
+        bool shown = false;
+        float shownAt = 0;
+        var bot = game.RunHintBot(eachFrame: () =>
+        {
+            if (game.Find("HintBotTest")?.GetComponent<HintBot>() is not { steps.Count: 1 } playing || shown) return;
+            // A gag that keeps the level from rest well past the bot's wait; a moment in, the level shows the next hint itself.
+            if (!level.IsInvokingOnce()) level.Invoke(nameof(ActionTest.ListMissingPeople), 60f);
+            else if (playing.elapsed > playing.steps[0].StartedAt + playing.steps[0].Seconds + 0.5f && game.Hints.Help())
+            {
+                shown = true;
+                shownAt = playing.elapsed;
+            }
+        });
+        Assert.True(shown);
+        Assert.InRange(bot.steps[1].StartedAt - shownAt, 0f, 1f);
+        Assert.Equal(HintBotOutcome.Won, bot.outcome);
+    }
+
+    [Fact]
     public void Cutting_the_rope_first_fails_with_person_0_as_the_survivor()
     {
         using var game = new GameHarness();

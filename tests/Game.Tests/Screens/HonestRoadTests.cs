@@ -12,9 +12,29 @@ public class HonestRoadTests
     private static UIManager Ui => Singleton.Instance.m_UIMgr;
     private static GameDataMgr Data => Singleton.Instance.m_GameDataMgr;
 
-    /// <summary>The first numbered position without its level (the road past the tutorial, today).</summary>
+    private const int FirstRoadLevel = 9;
+
+    /// <summary>
+    /// Every numbered level is built: the road's newest level (the highest number) is made one that is not, its
+    /// row naming a template that is not there, in this game's own tables (they are the thread's).
+    /// </summary>
+    private static int TakeOutNewestLevel()
+    {
+        var tables = TableMgr.Instance;
+        // Before a boot the tables are read here; the boot's reading keeps the rows already indexed.
+        if (tables.GetActionLevel(FirstRoadLevel) is null) tables.Init();
+        // A fixture may have put the test level on the road: it is not the newest.
+        var last = tables.GetActionSortList().Where(r => r.ActionLevel != TestLevel.Level).MaxBy(r => r.ActionLevel)!;
+        tables.GetActionLevel(last.ActionLevel)!.Prefab = "ActionNotBuiltYet";
+        return last.ID;
+    }
+
+    /// <summary>The first numbered position without its level: the one taken out.</summary>
     private static int FirstMissing(GameHarness game)
-        => TableMgr.Instance.GetActionSortList().Select(r => r.ID).First(p => !game.Levels.HasLevel(p));
+    {
+        TakeOutNewestLevel();
+        return TableMgr.Instance.GetActionSortList().Select(r => r.ID).First(p => !game.Levels.HasLevel(p));
+    }
 
     private static int FirstMissingWithoutAGame()
     {
@@ -78,7 +98,10 @@ public class HonestRoadTests
         using var store = InLevelFixture.Store(bulbs: 10);
         store.SetInt("RateUs", 1);
         using var game = new GameHarness(store);
+        // Out for the boot's road, and again in the tables the fixture reads afresh.
+        TakeOutNewestLevel();
         InLevelFixture.EnterAtPosition(game, last);
+        TakeOutNewestLevel();
         TestLevelAtEveryPosition.WinNow(game);
         Assert.True(game.StepUntil(() => Ui.GetView(ViewName.Win) is not null, 3000), "the win screen did not open");
         var win = (WinView)Ui.GetView(ViewName.Win)!;
@@ -102,6 +125,7 @@ public class HonestRoadTests
         for (int p = 1; p <= missing; p++) store.SetInt("ActionLock_" + p, 1);
         for (int p = 1; p < missing; p++) store.SetInt("ActionComplate" + p, 1);
         using var game = new GameHarness(store);
+        TakeOutNewestLevel();
         game.Boot();
         Assert.Equal(missing - 1, Data.m_ActionLevel);
         Assert.NotNull(game.Level);

@@ -9,6 +9,5 @@ public static class NotYetBuiltFacts
 {
     public static readonly IReadOnlyDictionary<int, LevelFacts> Rows = new SortedDictionary<int, LevelFacts>
     {
-        [107] = new(3, "the first death and the two on the floors"),
     };
 }

@@ -210,13 +210,18 @@ public sealed class HintBot : Component
 
     private static NoticeView? RefillPopup() => S.m_UIMgr.GetView(ViewName.Notice) as NoticeView;
 
-    /// <summary>Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), no clip playing once, no item flying into the bar, no walker walking or part of the level moving, no body falling.</summary>
+    /// <summary>
+    /// Waits until the step's gag has played out: no one-off delayed call of the level pending (its repeating ambient calls go on for ever), no clip playing once, no item flying into the bar, no walker walking or part of the level moving, no body falling.
+    /// A hint the level shows by itself meanwhile (a chase that never comes to rest, going on to its next move) is followed at once, as a player follows the finger.
+    /// </summary>
     private IEnumerator PlayOut()
     {
         float until = elapsed + SettleSeconds;
         float stillSince = elapsed;
+        bool showing = Help?.isHelping ?? false;
         while (elapsed < until && Ending() == HintBotOutcome.Running)
         {
+            if (!showing && (Help?.isHelping ?? false)) yield break;
             if (!LevelAtRest()) stillSince = elapsed;
             else if (elapsed - stillSince >= RestSeconds) yield break;
             yield return null;
