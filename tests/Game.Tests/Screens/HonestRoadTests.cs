@@ -29,6 +29,14 @@ public class HonestRoadTests
         return last.ID;
     }
 
+    /// <summary>Every challenge is built too: the last one is made one that is not, the same way.</summary>
+    private static int TakeOutLastChallenge()
+    {
+        var last = TableMgr.Instance.GetSpeialActionList().MaxBy(r => r.ID)!;
+        TableMgr.Instance.GetActionLevel(last.ActionLevel)!.Prefab = "ActionNotBuiltYet";
+        return last.ID;
+    }
+
     /// <summary>The first numbered position without its level: the one taken out.</summary>
     private static int FirstMissing(GameHarness game)
     {
@@ -80,7 +88,9 @@ public class HonestRoadTests
         Assert.True(tile.comeSoon!.ActiveSelf);
         Assert.False(tile.unLock!.ActiveSelf);
         // A challenge without its level offers no ad to unlock it.
-        var challenge = tiles.First(t => t.tdActionSpecial is { } special && !game.Levels.HasLevel(special.ID));
+        int missingChallenge = TakeOutLastChallenge();
+        var challenge = tiles.Single(t => t.tdActionSpecial?.ID == missingChallenge);
+        Assert.False(game.Levels.HasLevel(missingChallenge));
         Prefs.SetInt("ActionComplate" + challenge.tdActionSpecial!.preActionLevel, 1);
         challenge.RefreshAds();
         Assert.False(challenge.btn_Free!.GameObject.ActiveSelf);
