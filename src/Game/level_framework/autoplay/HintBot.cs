@@ -240,6 +240,8 @@ public sealed class HintBot : Component
             if (keypad.IsInvoking()) return false;
         foreach (var pad in level.GetComponentsInChildren<PasswordPad>())
             if (pad.IsInvoking()) return false;
+        foreach (var drums in level.GetComponentsInChildren<DigitDrumLock>(includeInactive: true))
+            if (drums.IsInvoking()) return false;
         // A patrol never ends, but one that was stopped and sent somewhere walks until it arrives.
         foreach (var walker in level.GetComponentsInChildren<Move>())
             if (walker is not MoveLoop { isStop: false } && !walker.isEndless && (walker.isMove || walker.isMoveLocal)) return false;

@@ -47,6 +47,7 @@ public class DigitDrumLock : Component
     [NonSerializedState] public Action? requestHint;
 
     private int Middle => (tileCount - 1) / 2;
+    private GameObject? _closingPanel;
 
     protected override void Awake() => EnsureDigits();
 
@@ -56,6 +57,45 @@ public class DigitDrumLock : Component
     private void EnsureDigits()
     {
         while (_curPwd.Count < pwdContents.Length) _curPwd.Add(0);
+    }
+
+    /// <summary>
+    /// Shows the lock's panel and plays its opening; the drums take swipes once it has opened. The calls
+    /// are this lock's own, which the hint bot waits for as it does for the other locks' timing.
+    /// </summary>
+    public void OpenPanel(GameObject? panel, SkeletonGraphic? skeleton, string animation, float openedDelay, bool fromSetupPose = false)
+    {
+        CancelPanelCalls();
+        panel?.SetActive(true);
+        PlayPanel(skeleton, animation, fromSetupPose);
+        Invoke(nameof(PanelOpened), openedDelay);
+    }
+
+    /// <summary>The drums stop taking swipes at once; the panel hides once its closing has played.</summary>
+    public void ClosePanel(GameObject? panel, SkeletonGraphic? skeleton, string animation, float closedDelay, bool fromSetupPose = false)
+    {
+        CancelPanelCalls();
+        _keyboardOpened = false;
+        _closingPanel = panel;
+        PlayPanel(skeleton, animation, fromSetupPose);
+        Invoke(nameof(PanelClosed), closedDelay);
+    }
+
+    private void PanelOpened() => _keyboardOpened = true;
+
+    private void PanelClosed() => _closingPanel?.SetActive(false);
+
+    private void CancelPanelCalls()
+    {
+        CancelInvoke(nameof(PanelOpened));
+        CancelInvoke(nameof(PanelClosed));
+    }
+
+    private static void PlayPanel(SkeletonGraphic? skeleton, string animation, bool fromSetupPose)
+    {
+        if (skeleton == null) return;
+        if (fromSetupPose) Gutil.PlaySpine(skeleton!, animation, false);
+        else LevelScript.PlaySpine(skeleton, animation);
     }
 
     /// <summary>A swipe on drum <paramref name="handleContent"/> in the direction of <see cref="_slideDir"/>.</summary>

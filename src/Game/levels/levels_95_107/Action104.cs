@@ -339,21 +339,10 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
     private void OpenKeyboard()
     {
         if (PwdIsRight) return;
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        Restart(keyboardSpine, Keyboard.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
+        drumLock?.OpenPanel(keyboardGo, keyboardSpine, Keyboard.Open, KeyboardOpenedDelay, fromSetupPose: true);
     }
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        Restart(keyboardSpine, Keyboard.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, Keyboard.Close, KeyboardClosedDelay, fromSetupPose: true);
 
     private void CodeRight()
     {
@@ -564,10 +553,6 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         bird?.Init(birdPoint!.Transform.Position, BirdSpeed, Fly, Fly, null);
         wand?.SetActive(true);
     }
-
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
 
     public void PwdRight()
     {

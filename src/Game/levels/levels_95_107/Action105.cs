@@ -333,23 +333,9 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         _shownDigits = new int[drumLock.pwdContents.Length];
     }
 
-    private void OpenKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        Restart(keyboardSpine, Keyboard.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
-    }
+    private void OpenKeyboard() => drumLock?.OpenPanel(keyboardGo, keyboardSpine, Keyboard.Open, KeyboardOpenedDelay, fromSetupPose: true);
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        Restart(keyboardSpine, Keyboard.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, Keyboard.Close, KeyboardClosedDelay, fromSetupPose: true);
 
     private void CodeRight()
     {
@@ -590,10 +576,6 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     }
 
     // ---- delayed calls, in the order they fire ----
-
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
 
     public void PwdRight()
     {

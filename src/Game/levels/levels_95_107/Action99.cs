@@ -235,23 +235,9 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
 
     // ---- drum panel ----
 
-    private void OpenKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        PlaySpine(keyboardSpine, DrumPanel.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
-    }
+    private void OpenKeyboard() => drumLock?.OpenPanel(keyboardGo, keyboardSpine, DrumPanel.Open, KeyboardOpenedDelay);
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        PlaySpine(keyboardSpine, DrumPanel.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, DrumPanel.Close, KeyboardClosedDelay);
 
     // ---- cold box, ice and water ----
 
@@ -378,10 +364,6 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
     public void AfterCloseLift() => TouchSwitch.Set(btnTouch?.GameObject, true);
 
     public void PlayLiftCantClose() => PlaySpine(liftSpine, Lift.CantClose, true);
-
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
 
     public void PwdRight()
     {
