@@ -39,6 +39,18 @@ public sealed partial class GameHarness
 
     private readonly Dictionary<Node, GameObject> builtObjects = new();
 
+    /// <summary>Frames a level's test gives its opening (people walking in, props taking their idle) before it acts.</summary>
+    public const int SettleFrames = 40;
+
+    /// <summary>Level <paramref name="build"/> played as <see cref="PlayLevel{TLevel, TStep}"/> does, then left to settle for <paramref name="frames"/> frames.</summary>
+    public TLevel PlaySettled<TLevel, TStep>(LevelBuild<TLevel, TStep> build, int frames = SettleFrames)
+        where TLevel : LevelScript<TStep> where TStep : struct, Enum
+    {
+        var level = PlayLevel(build);
+        Step(frames);
+        return level;
+    }
+
     /// <summary>The challenge overlay of the characters, while it shows.</summary>
     public Game.Screens.Flow.GuideChallengeView? ChallengeOverlay =>
         Singleton.Instance.m_UIMgr.GetView(ViewName.GuideChallenge) as Game.Screens.Flow.GuideChallengeView;

@@ -86,8 +86,7 @@ public class Level52Tests
     public void A_run_off_ends_on_the_failed_screen_with_the_survivors(Ending ending, int[] survivors)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         if (ending != Ending.AnchorFirst) ReadyTheWrench(game);
         switch (ending)
         {
@@ -114,8 +113,7 @@ public class Level52Tests
     public void The_bait_before_the_wrench_is_taken_goes_back_to_the_bar()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         TakeFish(game);
         Cast(game);
         game.UseBarItem(Action52.FishItemId, Scene.fishRect);
@@ -209,8 +207,7 @@ public class Level52Tests
     public void The_sharks_patrol_does_not_keep_the_hint_bot_waiting_but_its_rise_to_the_hook_does()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         Assert.True(Shark(game).isMove);
         Assert.True(HintBot.LevelAtRest(), "the patrol keeps the level busy");
         TakeFish(game);
