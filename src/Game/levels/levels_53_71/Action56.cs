@@ -99,15 +99,7 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
     public override void Init()
     {
         base.Init();
-        var pad = passwordPad!;
-        pad.rightKey = RightKey.ToList();
-        pad.codeStep = Number(Step.Password1);
-        pad.spritePrefix = DigitSprites;
-        pad.clearOnClose = true;
-        pad.pressKey.Clear();
-        pad.isPasswordDoorOpen = pad.isShowPassword = false;
-        pad.onMatch = () => ReportStep(Step.Password1);
-        pad.onSuccess = PasswordSame;
+        passwordPad!.Setup(RightKey, Number(Step.Password1), DigitSprites, () => ReportStep(Step.Password1), PasswordSame, clearWhenClosed: true);
         hand.centre = hourNewYork!.Transform;
         hand.turned = hourNewYork.Transform;
         hand.goal = h => isShowClock && InWindow(h.totalAngle);
