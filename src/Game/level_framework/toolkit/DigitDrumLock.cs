@@ -59,6 +59,26 @@ public class DigitDrumLock : Component
         while (_curPwd.Count < pwdContents.Length) _curPwd.Add(0);
     }
 
+    /// <summary>A level's wiring, in its Init: the scheduler its OnUpdate ticks, what it does once the code is right and its reward.</summary>
+    public void Setup(TimerTaskScheduler tasks, Action? codeRight, Action? reward)
+    {
+        Tasks = tasks;
+        onCodeRight = codeRight;
+        onPwdRight = reward;
+    }
+
+    /// <summary>Every drum's tiles show the digits round 0, which the middle tile shows.</summary>
+    public void ShowStartDigits()
+    {
+        foreach (var drum in pwdContents)
+            for (int k = 1; k <= tileCount && drum != null; k++)
+                if (Tile(drum!, k) is { } tile && Gutil.FindChirdInParent("Num", tile)?.GetComponent<Image>() is { } num)
+                {
+                    num.sprite = DigitSprite(WrapDigit(k - 1 - Middle));
+                    if (spriteOwnSize) num.SetNativeSize();
+                }
+    }
+
     /// <summary>
     /// Shows the lock's panel and plays its opening; the drums take swipes once it has opened. The calls
     /// are this lock's own, which the hint bot waits for as it does for the other locks' timing.

@@ -140,12 +140,7 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
             Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
         Gate.BeforeGate = HintedTouch;
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
-        if (drumLock != null)
-        {
-            drumLock!.Tasks = tasks;
-            drumLock.onCodeRight = CodeRight;
-            drumLock.onPwdRight = PwdRight;
-        }
+        drumLock?.Setup(tasks, CodeRight, PwdRight);
         for (int i = 0; i < pufferMoves.Length; i++)
         {
             var points = Gutil.FindChirdInParent(LoopPoints, pufferMoves[i]!.Transform.Parent)?.Transform;

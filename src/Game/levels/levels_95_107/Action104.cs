@@ -323,17 +323,9 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
     private void InitPwdContent()
     {
         if (drumLock == null) return;
-        drumLock!.Tasks = tasks;
+        drumLock!.Setup(tasks, CodeRight, PwdRight);
         drumLock._rightPwd = RightPwd.ToList();
-        drumLock.onCodeRight = CodeRight;
-        drumLock.onPwdRight = PwdRight;
-        foreach (var drum in drumLock.pwdContents)
-            for (int k = 1; k <= ChangedNumCount && drum != null; k++)
-                if (Gutil.FindChirdInParent("Num", Gutil.FindChirdInParent(k.ToString(System.Globalization.CultureInfo.InvariantCulture), drum!.Transform)?.Transform)?.GetComponent<Image>() is { } num)
-                {
-                    num.sprite = drumLock.DigitSprite(DigitDrumLock.WrapDigit(k - 3));
-                    num.SetNativeSize();
-                }
+        drumLock.ShowStartDigits();
     }
 
     private void OpenKeyboard()

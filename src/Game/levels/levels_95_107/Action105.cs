@@ -316,20 +316,9 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     private void InitPwdContent()
     {
         if (drumLock == null) return;
-        drumLock!.Tasks = tasks;
+        drumLock!.Setup(tasks, CodeRight, PwdRight);
         drumLock._rightPwd = RightPwd.ToList();
-        drumLock.onCodeRight = CodeRight;
-        drumLock.onPwdRight = PwdRight;
-        foreach (var drum in drumLock.pwdContents)
-        {
-            if (drum == null) continue;
-            for (int k = 1; k <= 3; k++)
-                if (Gutil.FindChirdInParent("Num", Gutil.FindChirdInParent(k.ToString(System.Globalization.CultureInfo.InvariantCulture), drum!.Transform)?.Transform)?.GetComponent<Image>() is { } num)
-                {
-                    num.sprite = drumLock.DigitSprite(k == 1 ? 9 : k == 2 ? 0 : 1);
-                    num.SetNativeSize();
-                }
-        }
+        drumLock.ShowStartDigits();
         _shownDigits = new int[drumLock.pwdContents.Length];
     }
 

@@ -105,12 +105,7 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         Standard.DragBeginAtCurrent = true;
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
         Invoke(nameof(InitRenderTexture), RenderTextureDelay);
-        if (drumLock != null)
-        {
-            drumLock!.Tasks = tasks;
-            drumLock.onCodeRight = CloseKeyboard;
-            drumLock.onPwdRight = PwdRight;
-        }
+        drumLock?.Setup(tasks, CloseKeyboard, PwdRight);
     }
 
     public override void OnUpdate()
