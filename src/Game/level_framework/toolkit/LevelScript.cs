@@ -36,11 +36,13 @@ public abstract partial class LevelScript : ActionBase
         if (waterCamera != null) Invoke(nameof(InitRenderTexture), RenderTextureDelay);
     }
 
+    /// <summary>The level stops listening, and its delayed calls are dropped: a level left fires none of them.</summary>
     public override void OnUnRegister()
     {
         base.OnUnRegister();
         boundSwipes.Clear();
         ReleaseRenderTexture();
+        CancelInvoke();
     }
 
     protected override void OnDestroy() => ReleaseRenderTexture();

@@ -97,12 +97,6 @@ public sealed class Action30 : PeopleLevel<Action30.Step>
         actionEaser!.eraserEndEvent = EraserEndEvent;
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

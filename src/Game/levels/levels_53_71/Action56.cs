@@ -111,12 +111,6 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
         BindSwipes(InputType.Left, InputType.Right);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>The hand's clockwise turn, taken round the dial, lies on the hour the mirror shows.</summary>
     public static bool InWindow(float turned)
     {

@@ -150,12 +150,6 @@ public sealed class Action65 : PeopleLevel<Action65.Step>
         Standard.ScreenFit = ScreenFitMode.Exact;
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>
     /// The keypad is open; the menu and the microscope are shut (either left open covers the scene under the next
     /// hint, so their closing comes back as a prerequisite).

@@ -153,12 +153,6 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
         InvokeRepeating(nameof(People2Heart), SecondHeartDelay, HeartEvery);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.ClickKeyboard => KeyboardOpened,
