@@ -113,8 +113,7 @@ public class DigitDrumLock : Component
 
     private static void PlayPanel(SkeletonGraphic? skeleton, string animation, bool fromSetupPose)
     {
-        if (skeleton == null) return;
-        if (fromSetupPose) Gutil.PlaySpine(skeleton!, animation, false);
+        if (fromSetupPose) LevelScript.RestartSpine(skeleton, animation);
         else LevelScript.PlaySpine(skeleton, animation);
     }
 

@@ -116,6 +116,12 @@ public abstract partial class LevelScript : ActionBase
     public static void PlaySpine(SkeletonGraphic? spine, string animation, bool loop = false)
         => spine?.AnimationState?.SetAnimation(0, animation, loop);
 
+    /// <summary>A prop's skeleton back to its setup pose, tracks cleared and time scale 1, then the animation once.</summary>
+    public static void RestartSpine(SkeletonGraphic? spine, string animation)
+    {
+        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
+    }
+
     /// <summary>The first skeleton on an object or below it (a bar item's copy carries its skeleton on a child).</summary>
     public static SkeletonGraphic? SkeletonOf(GameObject go) =>
         go.GetComponent<SkeletonGraphic>() ?? go.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);

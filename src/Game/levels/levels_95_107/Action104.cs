@@ -140,12 +140,6 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         BindSwipes(InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -207,14 +201,8 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
     protected override void OnCut(Step step, GameObject line)
     {
         line.SetActive(false);
-        Restart(giftSpine, Gift.Cut);
+        RestartSpine(giftSpine, Gift.Cut);
         Invoke(nameof(CanClickGift), CanClickGiftDelay);
-    }
-
-    /// <summary>Setup pose, tracks cleared, then the animation once.</summary>
-    private static void Restart(SkeletonGraphic? spine, string animation)
-    {
-        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
     }
 
     private int Later(float delay, Action action) => tasks.CreateTimerTask(delay, (id, _) => { tasks.StopTask(id); action(); }, null, false, 0);
@@ -447,7 +435,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         var go = copy!.GameObject;
         StopTakingTouches(go);
         Seat(go, dragonRect!, OldWandSeat);
-        Restart(SkeletonOf(go), Wand.Stick2);
+        RestartSpine(SkeletonOf(go), Wand.Stick2);
         _oldWand = go;
         Invoke(nameof(UseOldWandEnd), UseOldWandEndDelay);
     }
@@ -548,7 +536,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
 
     public void PwdRight()
     {
-        Restart(mirrorSpine, Mirror.Move);
+        RestartSpine(mirrorSpine, Mirror.Move);
         Invoke(nameof(CanGetMirror), CanGetMirrorDelay);
     }
 
@@ -583,7 +571,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
 
     public void DropBroom_Step1()
     {
-        if (_animal != null) Restart(SkeletonOf(_animal!), Animal.Bump);
+        if (_animal != null) RestartSpine(SkeletonOf(_animal!), Animal.Bump);
         Invoke(nameof(DropBroom_Step2), DropBroomStep2Delay);
     }
 

@@ -140,12 +140,6 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step)
     {
         var s = StepOf(step);
@@ -222,12 +216,6 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         }
     }
 
-    /// <summary>Setup pose, tracks cleared, time scale 1, then the animation once.</summary>
-    private static void Restart(SkeletonGraphic? spine, string animation)
-    {
-        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
-    }
-
     // ---- the magnet ----
 
     private void UseMagnet(InputItem? copy)
@@ -258,7 +246,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     private void SlidePullRod()
     {
         if (pullRodTouch != null) pullRodTouch!.raycastTarget = false;
-        if (pullRodTouch != null) Restart(SkeletonOf(pullRodTouch!.GameObject), PullRod.Action);
+        if (pullRodTouch != null) RestartSpine(SkeletonOf(pullRodTouch!.GameObject), PullRod.Action);
         _rotateDraw = true;
         PlaySpine(pointSpine, Pointer.Action);
         SetDrawRotateTarget(_magnetInstalled ? MagnetTarget : RandomDrawRotateTarget());
@@ -568,7 +556,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
 
     public void PwdRight()
     {
-        Restart(boxSpine, Box.Open);
+        RestartSpine(boxSpine, Box.Open);
         Invoke(nameof(BoardOpened), BoardOpenedDelay);
     }
 
@@ -584,7 +572,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     {
         if (!clockFalls.First()) return;
         if (baseClockSpine != null) baseClockSpine!.timeScale = 1f;
-        Restart(baseClockSpine, BaseClock.Fall);
+        RestartSpine(baseClockSpine, BaseClock.Fall);
         Invoke(nameof(FloorFallen), FloorFallDelay);
         Invoke(nameof(HandleGameLogic), GameLogicDelay);
     }
