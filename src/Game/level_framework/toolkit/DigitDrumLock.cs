@@ -126,6 +126,9 @@ public class DigitDrumLock : Component
         Tasks.CreateTimerTask(SlideStartDelay, HandleSlidePwd, new PwdArgs { CurHandle = handleContent, SlideDir = _slideDir }, true, 0);
     }
 
+    /// <summary>A swipe's drum step: an up swipe turns the drum one digit up, a down swipe one down.</summary>
+    public void SlideBySwipe(int handleContent, InputType swipe) => SlidePwd(handleContent, swipe == InputType.Down ? -1 : +1);
+
     public void SlidePwd(int handleContent, int direction)
     {
         _slideDir = direction;

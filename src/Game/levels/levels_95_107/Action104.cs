@@ -137,7 +137,8 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         InitPwdContent();
         InitPageImg();
         Later(StartMagicDelay, StartMagic);
-        BindSwipes(InputType.Up, InputType.Down);
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3);
     }
 
     public override void OnUpdate()
@@ -167,16 +168,6 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         Standard.HintGatedDrag = true;
     }
 
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipes.StepFilter = s => s is >= 50 and <= 52;
-        Swipes.Handle(this, swipe);
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
@@ -194,7 +185,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
             case Step.ClosePage: ClosePage(); break;
             case Step.ClickBox: ClickGift(item); break;
             case Step.ClickItem: peoples[0].PlayFace(FaceType.wenhao); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd3: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd3: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 

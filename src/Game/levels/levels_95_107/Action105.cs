@@ -137,7 +137,11 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         InitWheelMap();
         InitPwdContent();
         PlaySpine(timerClockSpine, TimerClock.Motion);
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
+        // Up and down turn a drum; any direction pulls the rod.
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
+        BindSwipe(InputType.Left, Step.SlidePullRod);
+        BindSwipe(InputType.Right, Step.SlidePullRod);
     }
 
     public override bool IsPreHelpFinish(int step)
@@ -167,24 +171,6 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         return DigitDrumLock.WrapDigit(RightPwd[drum] - drumLock._curPwd[drum]);
     }
 
-    // Up and down turn a drum; any direction pulls the rod.
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-    public override void Left(int id, object? param) => Swipe(InputType.Left, Step.SlidePullRod);
-    public override void Right(int id, object? param) => Swipe(InputType.Right, Step.SlidePullRod);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipe(swipe, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
-    }
-
-    private void Swipe(InputType direction, params Step[] steps)
-    {
-        Swipes.StepFilter = s => steps.Contains(StepOf(s));
-        Swipes.Handle(this, direction);
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -212,7 +198,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
             case Step.CloseKeyboard: CloseKeyboard(); break;
             case Step.UseWheel1 or Step.UseWheel2: UseWheel(item); break;
             case Step.ClickTimerClock: ClickTimerClock(); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 

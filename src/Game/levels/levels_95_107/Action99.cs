@@ -103,7 +103,11 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         // Under the hint for the gun on the tower, the gun's copy (whose step is the tank's) and everything else pass.
         Gate.PassWhile([Number(Step.UseGun2)], null);
         Standard.DragBeginAtCurrent = true;
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
+        // A plate slides off to its own side; up and down turn a drum.
+        BindSwipe(InputType.Left, Step.ClickLeftPlate);
+        BindSwipe(InputType.Right, Step.ClickRightPlate);
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
         Invoke(nameof(InitRenderTexture), RenderTextureDelay);
         drumLock?.Setup(tasks, CloseKeyboard, PwdRight);
     }
@@ -152,19 +156,6 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         copy.Transform.LocalScale = new Vector3(scale, scale, scale);
     }
 
-    public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, only: Number(Step.ClickLeftPlate));
-    public override void Right(int id, object? param) => Swipes.Handle(this, InputType.Right, only: Number(Step.ClickRightPlate));
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipes.StepFilter = IsDrumStep;
-        Swipes.Handle(this, swipe);
-        Swipes.StepFilter = null;
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
@@ -181,7 +172,7 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
             case Step.UseDart: UseDart(item); break;
             case Step.UseGun or Step.UseGun2: UseGun(item); break;
             case Step.CloseLift: CloseLift(); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 
