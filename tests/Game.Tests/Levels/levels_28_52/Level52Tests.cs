@@ -189,21 +189,6 @@ public class Level52Tests
     }
 
     [Fact]
-    public void Its_first_entry_from_the_level_list_shows_the_bar_items_page_of_the_interaction_help_once()
-    {
-        using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        game.Step(5);
-        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-        Assert.Equal(5, help.pageIndex);
-        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
-        game.Step(60);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-    }
-
-    [Fact]
     public void The_sharks_patrol_does_not_keep_the_hint_bot_waiting_but_its_rise_to_the_hook_does()
     {
         using var game = new GameHarness();

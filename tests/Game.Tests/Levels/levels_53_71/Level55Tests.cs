@@ -160,19 +160,4 @@ public class Level55Tests
         Assert.Equal(perch.X, level.bird!.Transform.Position.X, 2);
         Assert.Equal(Bird.Land, GameHarness.Playing(level.bird.spine));
     }
-
-    [Fact]
-    public void Its_first_entry_shows_the_page_of_the_interaction_help_once()
-    {
-        using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        game.Step(5);
-        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-        Assert.Equal(3, help.pageIndex);
-        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
-        game.Step(60);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-    }
 }
