@@ -200,6 +200,12 @@ public class DigitDrumLock : Component
         else help?.Help();
     }
 
+    /// <summary>Drum <paramref name="drum"/> shows its digit of the code.</summary>
+    public bool DrumRight(int drum) => drum >= 0 && drum < _curPwd.Count && drum < _rightPwd.Count && _curPwd[drum] == _rightPwd[drum];
+
+    /// <summary>Every drum shows its digit of the code.</summary>
+    public bool AllDrumsRight => Enumerable.Range(0, pwdContents.Length).All(DrumRight);
+
     public void CheckPwdRight()
     {
         for (int i = 0; i < pwdContents.Length; i++)

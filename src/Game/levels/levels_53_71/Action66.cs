@@ -161,11 +161,11 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
     {
         Step.ClickKeyboard => KeyboardOpened,
         >= Step.SlidePwd1 and <= Step.SlidePwd3 => DrumRight(step - Number(Step.SlidePwd1)),
-        Step.SlidePwd4 => Enumerable.Range(0, 4).All(DrumRight),
+        Step.SlidePwd4 => drumLock != null && drumLock!.AllDrumsRight,
         _ => base.IsPreHelpFinish(step),
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drumLock._curPwd[drum] == drumLock._rightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     /// <summary>
     /// While a hint shows: an unmarked lantern is ignored; with the panel open, any step but a drum's only

@@ -157,7 +157,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         _ => true,
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drumLock._curPwd[drum] == RightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     // Every drag is free under the hint for the wand on the bird.
     public override void Drag(int id, object? param)

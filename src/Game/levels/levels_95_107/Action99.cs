@@ -123,12 +123,11 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         Step.ClickLift => _liftOpened,
         Step.OpenKeyboard => PanelOpen,
         >= Step.SlidePwd1 and <= Step.SlidePwd3 => DrumRight(step - Number(Step.SlidePwd1)),
-        Step.SlidePwd4 => drumLock != null && Enumerable.Range(0, drumLock!.pwdContents.Length).All(DrumRight),
+        Step.SlidePwd4 => drumLock != null && drumLock!.AllDrumsRight,
         _ => true,
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drum < drumLock._rightPwd.Count
-        && drumLock._curPwd[drum] == drumLock._rightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     private static bool IsDrumStep(int step) => step >= Number(Step.SlidePwd1) && step <= Number(Step.SlidePwd4);
 
