@@ -12,7 +12,8 @@ public sealed partial class GameHarness
 
     /// <summary>
     /// Boots, closes the tutorial, builds level <paramref name="level"/> (a Td_Action id: 9, or 1002 for
-    /// challenge 2) at its play position and starts playing it, as a player past the tutorial.
+    /// challenge 2) at its play position and starts playing it, as a player past the tutorial. Its script must be a
+    /// <typeparamref name="T"/> (any level's: <see cref="ActionBase"/>).
     /// </summary>
     public T PlayLevel<T>(int level) where T : ActionBase
     {
@@ -23,7 +24,7 @@ public sealed partial class GameHarness
             ?? tables.GetSpeialActionList().FirstOrDefault(r => r.ActionLevel == level)?.ID
             ?? throw new InvalidOperationException($"Level {level} has no play position.");
         PlayAtPosition(position);
-        return Assert.IsType<T>(Level);
+        return Assert.IsAssignableFrom<T>(Level);
     }
 
     /// <summary>Level <paramref name="build"/>'s number played as <see cref="PlayLevel{T}(int)"/> does; the test names its objects through the builder's nodes.</summary>
@@ -38,6 +39,18 @@ public sealed partial class GameHarness
     }
 
     private readonly Dictionary<Node, GameObject> builtObjects = new();
+
+    /// <summary>Frames a level's test gives its opening (people walking in, props taking their idle) before it acts.</summary>
+    public const int SettleFrames = 40;
+
+    /// <summary>Level <paramref name="build"/> played as <see cref="PlayLevel{TLevel, TStep}"/> does, then left to settle for <paramref name="frames"/> frames.</summary>
+    public TLevel PlaySettled<TLevel, TStep>(LevelBuild<TLevel, TStep> build, int frames = SettleFrames)
+        where TLevel : LevelScript<TStep> where TStep : struct, Enum
+    {
+        var level = PlayLevel(build);
+        Step(frames);
+        return level;
+    }
 
     /// <summary>The challenge overlay of the characters, while it shows.</summary>
     public Game.Screens.Flow.GuideChallengeView? ChallengeOverlay =>

@@ -12,6 +12,11 @@ public sealed class ScriptedLevel : LevelScript
     /// <summary>The object each step that ran was handed (a cut line's step: the line's own object).</summary>
     public readonly List<GameObject?> Handed = new();
 
+    /// <summary>How often <see cref="Fire"/>, a delayed call a test schedules, has run.</summary>
+    public int Fired;
+
+    public void Fire() => Fired++;
+
     public override int HelpIndex() => NamedHint();
 
     public RotateTasks MakeRotations() => Rotations(5f, wrapped: false);

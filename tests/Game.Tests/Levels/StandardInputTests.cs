@@ -124,6 +124,32 @@ public class StandardInputTests
         Assert.False(Singleton.Instance.m_EventMgr.HasListener(EventName.Up, rig.Level.Up));
     }
 
+    // Up is bound to step 8 only; right, not listed, runs any swipe object's step.
+    [Theory]
+    [InlineData(8, 0, 1, true)]
+    [InlineData(9, 0, 1, false)]
+    [InlineData(9, 1, 0, true)]
+    public void A_direction_bound_with_its_steps_runs_only_those(int step, float dx, float dy, bool runs)
+    {
+        using var rig = new Rig();
+        rig.Level.Swipes.StepsByDirection[InputType.Up] = [8];
+        rig.Level.BindSwipes(InputType.Up, InputType.Right);
+        var rope = rig.Touchable("Rope", TouchType.Swipe, step, Vector2.Zero);
+        rig.Game.Swipe(rope.GameObject, new Vector2(dx, dy), 60);
+        Assert.Equal(runs ? new[] { step } : Array.Empty<int>(), rig.Level.StepsRun.Distinct());
+    }
+
+    [Fact]
+    public void A_level_that_unregisters_fires_none_of_its_delayed_calls()
+    {
+        using var rig = new Rig();
+        rig.Level.Invoke(nameof(ScriptedLevel.Fire), 0.1f);
+        rig.Level.InvokeRepeating(nameof(ScriptedLevel.Fire), 0.1f, 0.1f);
+        rig.Level.OnUnRegister();
+        rig.Game.Wait(0.5f);
+        Assert.Equal(0, rig.Level.Fired);
+    }
+
     [Theory]
     [InlineData(TouchType.Click)]
     [InlineData(TouchType.LongPress)]

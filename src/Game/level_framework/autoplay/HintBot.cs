@@ -238,7 +238,9 @@ public sealed class HintBot : Component
         // An item on its way into the bar is not there to be dragged yet.
         if (S.m_UIMgr.m_Item is { } items && items.AnyInChildren<ItemMove>(static m => m.isMove)) return false;
         // Asked every frame while a gag plays out: one walk of the level, making nothing.
-        return !level.GameObject.AnyInChildren<Component>(StillMoving);
+        if (level.GameObject.AnyInChildren<Component>(StillMoving)) return false;
+        // A drum lock's panel may sit on an object that is hidden while it opens or closes.
+        return !level.GameObject.AnyInChildren<DigitDrumLock>(static drums => drums.IsInvoking(), includeInactive: true);
     }
 
     private static readonly Func<Component, bool> StillMoving = c =>

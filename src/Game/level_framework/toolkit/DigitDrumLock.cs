@@ -47,6 +47,7 @@ public class DigitDrumLock : Component
     [NonSerializedState] public Action? requestHint;
 
     private int Middle => (tileCount - 1) / 2;
+    private GameObject? _closingPanel;
 
     protected override void Awake() => EnsureDigits();
 
@@ -58,6 +59,64 @@ public class DigitDrumLock : Component
         while (_curPwd.Count < pwdContents.Length) _curPwd.Add(0);
     }
 
+    /// <summary>A level's wiring, in its Init: the scheduler its OnUpdate ticks, what it does once the code is right and its reward.</summary>
+    public void Setup(TimerTaskScheduler tasks, Action? codeRight, Action? reward)
+    {
+        Tasks = tasks;
+        onCodeRight = codeRight;
+        onPwdRight = reward;
+    }
+
+    /// <summary>Every drum's tiles show the digits round 0, which the middle tile shows.</summary>
+    public void ShowStartDigits()
+    {
+        foreach (var drum in pwdContents)
+            for (int k = 1; k <= tileCount && drum != null; k++)
+                if (Tile(drum!, k) is { } tile && Gutil.FindChirdInParent("Num", tile)?.GetComponent<Image>() is { } num)
+                {
+                    num.sprite = DigitSprite(WrapDigit(k - 1 - Middle));
+                    if (spriteOwnSize) num.SetNativeSize();
+                }
+    }
+
+    /// <summary>
+    /// Shows the lock's panel and plays its opening; the drums take swipes once it has opened. The calls
+    /// are this lock's own, which the hint bot waits for as it does for the other locks' timing.
+    /// </summary>
+    public void OpenPanel(GameObject? panel, SkeletonGraphic? skeleton, string animation, float openedDelay, bool fromSetupPose = false)
+    {
+        CancelPanelCalls();
+        panel?.SetActive(true);
+        PlayPanel(skeleton, animation, fromSetupPose);
+        Invoke(nameof(PanelOpened), openedDelay);
+    }
+
+    /// <summary>The drums stop taking swipes at once; the panel hides once its closing has played.</summary>
+    public void ClosePanel(GameObject? panel, SkeletonGraphic? skeleton, string animation, float closedDelay, bool fromSetupPose = false)
+    {
+        CancelPanelCalls();
+        _keyboardOpened = false;
+        _closingPanel = panel;
+        PlayPanel(skeleton, animation, fromSetupPose);
+        Invoke(nameof(PanelClosed), closedDelay);
+    }
+
+    private void PanelOpened() => _keyboardOpened = true;
+
+    private void PanelClosed() => _closingPanel?.SetActive(false);
+
+    private void CancelPanelCalls()
+    {
+        CancelInvoke(nameof(PanelOpened));
+        CancelInvoke(nameof(PanelClosed));
+    }
+
+    private static void PlayPanel(SkeletonGraphic? skeleton, string animation, bool fromSetupPose)
+    {
+        if (fromSetupPose) LevelScript.RestartSpine(skeleton, animation);
+        else LevelScript.PlaySpine(skeleton, animation);
+    }
+
     /// <summary>A swipe on drum <paramref name="handleContent"/> in the direction of <see cref="_slideDir"/>.</summary>
     public void InternalSlidePwd(int handleContent)
     {
@@ -66,6 +125,9 @@ public class DigitDrumLock : Component
         TouchSwitch.Set(SlideTouchTarget(handleContent), false);
         Tasks.CreateTimerTask(SlideStartDelay, HandleSlidePwd, new PwdArgs { CurHandle = handleContent, SlideDir = _slideDir }, true, 0);
     }
+
+    /// <summary>A swipe's drum step: an up swipe turns the drum one digit up, a down swipe one down.</summary>
+    public void SlideBySwipe(int handleContent, InputType swipe) => SlidePwd(handleContent, swipe == InputType.Down ? -1 : +1);
 
     public void SlidePwd(int handleContent, int direction)
     {
@@ -137,6 +199,12 @@ public class DigitDrumLock : Component
         if (requestHint is not null) requestHint();
         else help?.Help();
     }
+
+    /// <summary>Drum <paramref name="drum"/> shows its digit of the code.</summary>
+    public bool DrumRight(int drum) => drum >= 0 && drum < _curPwd.Count && drum < _rightPwd.Count && _curPwd[drum] == _rightPwd[drum];
+
+    /// <summary>Every drum shows its digit of the code.</summary>
+    public bool AllDrumsRight => Enumerable.Range(0, pwdContents.Length).All(DrumRight);
 
     public void CheckPwdRight()
     {

@@ -28,4 +28,11 @@ public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enu
 
     /// <summary>Steps the gate does not report: they report themselves once they take effect.</summary>
     protected void ExcludeFromGate(params TStep[] steps) => Gate.Exclude(steps.Select(Number).ToArray());
+
+    /// <summary>Binds swipes in <paramref name="direction"/>, which then run only <paramref name="steps"/>.</summary>
+    protected void BindSwipe(InputType direction, params TStep[] steps)
+    {
+        Swipes.StepsByDirection[direction] = steps.Select(Number).ToArray();
+        BindSwipes(direction);
+    }
 }

@@ -36,11 +36,13 @@ public abstract partial class LevelScript : ActionBase
         if (waterCamera != null) Invoke(nameof(InitRenderTexture), RenderTextureDelay);
     }
 
+    /// <summary>The level stops listening, and its delayed calls are dropped: a level left fires none of them.</summary>
     public override void OnUnRegister()
     {
         base.OnUnRegister();
         boundSwipes.Clear();
         ReleaseRenderTexture();
+        CancelInvoke();
     }
 
     protected override void OnDestroy() => ReleaseRenderTexture();
@@ -113,6 +115,12 @@ public abstract partial class LevelScript : ActionBase
     /// <summary>A prop's skeleton plays an animation on track 0 (once unless <paramref name="loop"/>).</summary>
     public static void PlaySpine(SkeletonGraphic? spine, string animation, bool loop = false)
         => spine?.AnimationState?.SetAnimation(0, animation, loop);
+
+    /// <summary>A prop's skeleton back to its setup pose, tracks cleared and time scale 1, then the animation once.</summary>
+    public static void RestartSpine(SkeletonGraphic? spine, string animation)
+    {
+        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
+    }
 
     /// <summary>The first skeleton on an object or below it (a bar item's copy carries its skeleton on a child).</summary>
     public static SkeletonGraphic? SkeletonOf(GameObject go) =>

@@ -39,6 +39,23 @@ public class PasswordPad : Component, ICodeLock
 
     public int CodeStep => codeStep;
 
+    /// <summary>
+    /// A level's code and outcomes, set in its Init: the code shown under the hint of <paramref name="codeHintStep"/>,
+    /// digits drawn from <paramref name="digitSprites"/> ("" writes them on their slots); the pad starts shut with no entry.
+    /// </summary>
+    public void Setup(IEnumerable<int> code, int codeHintStep, string digitSprites, Action? match, Action? success, Action? error = null, bool clearWhenClosed = false)
+    {
+        rightKey = code.ToList();
+        codeStep = codeHintStep;
+        spritePrefix = digitSprites;
+        clearOnClose = clearWhenClosed;
+        pressKey.Clear();
+        isPasswordDoorOpen = isShowPassword = false;
+        onMatch = match;
+        onSuccess = success;
+        onError = error;
+    }
+
     public IEnumerable<GameObject> CodeKeys() => rightKey.Select(d => passWordNumbtn[d]!.GameObject);
 
     public void ClickPassword(int num)

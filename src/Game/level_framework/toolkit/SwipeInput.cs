@@ -10,6 +10,8 @@ public sealed class SwipeInput
     public bool RecordDirection = true;
     /// <summary>When set, only steps it accepts run (levels that narrow a direction to one object).</summary>
     public Func<int, bool>? StepFilter;
+    /// <summary>The steps a direction runs, for the directions listed (levels whose objects each take some directions).</summary>
+    public readonly Dictionary<InputType, int[]> StepsByDirection = new();
 
     /// <param name="only">When given, only this step runs for this swipe (a level whose directions each belong to one object).</param>
     public void Handle(LevelScript level, InputType direction, int? only = null)
@@ -19,6 +21,7 @@ public sealed class SwipeInput
         level.m_InputItem = touched!.GetComponent<InputItem>();
         if (level.m_InputItem is not { touchType: TouchType.Swipe } item) return;
         if (StepFilter is not null && !StepFilter(item.stepIndex)) return;
+        if (StepsByDirection.TryGetValue(direction, out var steps) && !steps.Contains(item.stepIndex)) return;
         if (only is { } step && item.stepIndex != step) return;
         if (RecordDirection) level.m_InputType = direction;
         level.DoStep(item.stepIndex, item);

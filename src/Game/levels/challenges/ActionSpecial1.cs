@@ -158,12 +158,6 @@ public sealed class ActionSpecial1 : PeopleLevel<ActionSpecial1.Step>
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>The hook's pot for the switch's two hint steps, and the bow's iron for the potion's.</summary>
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {

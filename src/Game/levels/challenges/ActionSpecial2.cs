@@ -119,12 +119,6 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>The launcher's hint stands until the fireworks are out; the balloons' until the pole is.</summary>
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {

@@ -96,12 +96,6 @@ public sealed class Action1 : PeopleLevel<Action1.Step>
         InvokeRepeating(nameof(ShowElectRepeat), FirstStrikeDelay, StrikeInterval);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)

@@ -102,12 +102,6 @@ public sealed class Action2 : PeopleLevel<Action2.Step>
         BindSwipes(InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)

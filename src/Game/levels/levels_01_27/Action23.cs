@@ -122,12 +122,6 @@ public sealed class Action23 : PeopleLevel<Action23.Step>
         ExcludeFromGate(Step.UseSaw, Step.UseKey, Step.UseCrowBar, Step.SafeBox);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

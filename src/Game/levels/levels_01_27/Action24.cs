@@ -90,12 +90,6 @@ public sealed class Action24 : PeopleLevel<Action24.Step>
         ExcludeFromGate(Step.UseBucket, Step.UseHornetNest, Step.UseRacnskin, Step.UseWaterBucket, Step.Well, Step.GetWaterBucket);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>The well's press: a hold with no hold time set runs its step on every press event.</summary>
     public override void Press(int id, object? param)
     {

@@ -100,12 +100,6 @@ public sealed class Action25 : PeopleLevel<Action25.Step>
         ExcludeFromGate(Step.Stone1, Step.UsePick, Step.UsePliers);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override int HelpIndex() => isTopStoneBroken ? base.HelpIndex() : StrikeLeftHint;
 
     /// <summary>Striking the upper-right rock is done once its pliers have fallen or been taken.</summary>

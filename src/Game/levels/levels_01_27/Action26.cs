@@ -128,12 +128,6 @@ public sealed class Action26 : PeopleLevel<Action26.Step>
         ExcludeFromGate(Step.Coconut, Step.UseStone, Step.UseCrab, Step.UsePropeller, Step.UseOil);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override int HelpIndex() => m_HammockType == HammockType.Oil ? ThrowOilHint : base.HelpIndex();
 
     /// <summary>Throwing out what lies in the hammock is done while it is empty.</summary>

@@ -113,12 +113,6 @@ public sealed class Action27 : PeopleLevel<Action27.Step>
         Gate.Exclude(keys).Exclude(Number(Step.UseKnife), Number(Step.UseRedGem), Number(Step.BatSculpture), Number(Step.Swich));
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>Opening the keyboard is done while its panel shows.</summary>
     public override bool IsPreHelpFinish(int step) =>
         step == Number(Step.piano) ? pianoFllow != null && pianoFllow!.ActiveSelf : base.IsPreHelpFinish(step);

@@ -95,12 +95,6 @@ public sealed class Action5 : PeopleLevel<Action5.Step>
         InvokeRepeating(nameof(Metter), MetterDelay, MetterInterval);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)

@@ -92,18 +92,9 @@ public sealed class Action30 : PeopleLevel<Action30.Step>
             Step.Password8, Step.Password9, Step.Password0, Step.UseBrush, Step.UseBlueBrush, Step.UseHummer);
         Standard.ToolStep = Number(Step.UseBlueBrush);
         Standard.ToolBeforeMove = true;
-        var pad = passwordPad!;
-        pad.rightKey = RightKey.ToList();
-        pad.clearOnClose = true;
-        pad.onMatch = () => ReportStep(Step.Password1);
-        pad.onSuccess = PasswordSame;
+        // No digit pictures: the pad writes each digit on its slot.
+        passwordPad!.Setup(RightKey, Number(Step.Password1), "", () => ReportStep(Step.Password1), PasswordSame, clearWhenClosed: true);
         actionEaser!.eraserEndEvent = EraserEndEvent;
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
     }
 
     public override void OnUpdate()

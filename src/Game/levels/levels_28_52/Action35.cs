@@ -88,13 +88,7 @@ public sealed class Action35 : PeopleLevel<Action35.Step>
         curDonutIndex = 1;
         movePeopleIndex = 1;
         isDonutMoving = isPeopleMovingDonut = isPeopleAtDonutPos = isShowDonut = isGunFit = false;
-        var pad = passwordPad!;
-        pad.rightKey = RightKey.ToList();
-        pad.spritePrefix = DigitSprites;
-        pad.pressKey.Clear();
-        pad.isPasswordDoorOpen = pad.isShowPassword = false;
-        pad.onMatch = () => TouchSwitch.Set(doorEvent!.GameObject, false);
-        pad.onSuccess = ShowSame;
+        passwordPad!.Setup(RightKey, Number(Step.Password1), DigitSprites, () => TouchSwitch.Set(doorEvent!.GameObject, false), ShowSame);
         // Under the code's hint every touch works; under any other only the hinted one.
         Gate.PassWhile([Number(Step.Password1)], null, "ddd");
         ExcludeFromGate(Step.Password1, Step.Password2, Step.Password3, Step.Password4, Step.Password5, Step.Password6, Step.Password7,

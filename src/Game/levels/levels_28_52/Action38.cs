@@ -90,12 +90,6 @@ public sealed class Action38 : PeopleLevel<Action38.Step>
         ExcludeFromGate(Step.UseMirror, Step.UsePumperSwich);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)

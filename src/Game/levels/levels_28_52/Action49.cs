@@ -91,7 +91,6 @@ public sealed class Action49 : PeopleLevel<Action49.Step>
     {
         base.OnUnRegister();
         StopListeningToGlass();
-        CancelInvoke();
     }
 
     protected override void OnStep(Step step, InputItem? item)

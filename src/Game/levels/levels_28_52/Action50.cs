@@ -114,8 +114,6 @@ public sealed class Action50 : PeopleLevel<Action50.Step>
     [NonSerializedState] public bool _people1Hide, _clothFallen;
     /// <summary>A stone touched the floor.</summary>
     private readonly Once floorHit = new();
-    /// <summary>The direction of the swipe being handled: down pulls the cloth, left and right turn the camera or cut the cord.</summary>
-    private InputType swiping;
     [NonSerializedState] public bool _clickedControl;
 
     private static HelpMgr? Help => Singleton.Instance.m_GameMgr.m_HelpMgr;
@@ -125,8 +123,10 @@ public sealed class Action50 : PeopleLevel<Action50.Step>
     {
         base.Init();
         ExcludeFromGate(Step.UseApple, Step.UseClock, Step.UseSpoon, Step.SlideCloth);
-        BindSwipes(InputType.Down, InputType.Left, InputType.Right);
-        Swipes.StepFilter = step => swiping == InputType.Down ? step == Number(Step.SlideCloth) : step == Number(Step.SlidePullRod) || step == Number(Step.CutLine);
+        // Down pulls the cloth; left and right turn the camera or cut the cord.
+        BindSwipe(InputType.Down, Step.SlideCloth);
+        BindSwipe(InputType.Left, Step.SlidePullRod, Step.CutLine);
+        BindSwipe(InputType.Right, Step.SlidePullRod, Step.CutLine);
         _usedPosList = [0];
     }
 
@@ -148,19 +148,6 @@ public sealed class Action50 : PeopleLevel<Action50.Step>
         Step.GetSpoon => _hadSpoon || _spoonRight,
         _ => base.IsPreHelpFinish(step),
     };
-
-    // The cloth comes down; the pull rod and the lamp's cord take left and right swipes.
-    public override void Down(int id, object? param) => Swipe(InputType.Down);
-
-    public override void Left(int id, object? param) => Swipe(InputType.Left);
-
-    public override void Right(int id, object? param) => Swipe(InputType.Right);
-
-    private void Swipe(InputType direction)
-    {
-        swiping = direction;
-        Swipes.Handle(this, direction);
-    }
 
     /// <summary>The standard bar-item copy; the apple's is drawn a little larger.</summary>
     public override void UseItem(int id, object? param)

@@ -104,21 +104,10 @@ public sealed class Action51 : PeopleLevel<Action51.Step>
         base.Init();
         Standard.DragBeginAtCurrent = true;
         Swipes.RecordDirection = false;
-        BindSwipes(InputType.Up, InputType.Down);
+        // Windows 1 to 3 open downwards, window 4 upwards.
+        BindSwipe(InputType.Up, Step.SlideWindow4);
+        BindSwipe(InputType.Down, Step.SlideWindow1, Step.SlideWindow2, Step.SlideWindow3);
         ExcludeFromGate(Step.UsePump, Step.UseWrench, Step.UseMirror);
-    }
-
-    /// <summary>Windows 1 to 3 open downwards, window 4 upwards.</summary>
-    public override void Up(int id, object? param)
-    {
-        Swipes.StepFilter = step => step == Number(Step.SlideWindow4);
-        base.Up(id, param);
-    }
-
-    public override void Down(int id, object? param)
-    {
-        Swipes.StepFilter = step => step >= Number(Step.SlideWindow1) && step <= Number(Step.SlideWindow3);
-        base.Down(id, param);
     }
 
     public override bool IsPreHelpFinish(int step) => step == Number(Step.UsePump) ? _airBedWaitBoom : base.IsPreHelpFinish(step);

@@ -77,12 +77,6 @@ public sealed class Action54 : PeopleLevel<Action54.Step>
         BindSwipes(InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override int HelpIndex() => isPeopleGetSofa ? base.HelpIndex() : WindowPeopleHint;
 
     /// <summary>The mast's two hint steps are done or not by where the mast stands, for the row being resolved.</summary>

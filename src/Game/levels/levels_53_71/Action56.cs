@@ -99,15 +99,7 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
     public override void Init()
     {
         base.Init();
-        var pad = passwordPad!;
-        pad.rightKey = RightKey.ToList();
-        pad.codeStep = Number(Step.Password1);
-        pad.spritePrefix = DigitSprites;
-        pad.clearOnClose = true;
-        pad.pressKey.Clear();
-        pad.isPasswordDoorOpen = pad.isShowPassword = false;
-        pad.onMatch = () => ReportStep(Step.Password1);
-        pad.onSuccess = PasswordSame;
+        passwordPad!.Setup(RightKey, Number(Step.Password1), DigitSprites, () => ReportStep(Step.Password1), PasswordSame, clearWhenClosed: true);
         hand.centre = hourNewYork!.Transform;
         hand.turned = hourNewYork.Transform;
         hand.goal = h => isShowClock && InWindow(h.totalAngle);
@@ -117,12 +109,6 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
         ExcludeFromGate(Step.Password1, Step.Password2, Step.Password3, Step.Password4, Step.Password5, Step.Password6, Step.Password7,
             Step.Password8, Step.Password9, Step.Password0, Step.Clock, Step.UseWheel, Step.WaterOut);
         BindSwipes(InputType.Left, InputType.Right);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
     }
 
     /// <summary>The hand's clockwise turn, taken round the dial, lies on the hour the mirror shows.</summary>

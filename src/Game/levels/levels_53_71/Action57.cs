@@ -120,12 +120,6 @@ public sealed class Action57 : PeopleLevel<Action57.Step>
         BindSwipes(InputType.Left, InputType.Right);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.ShowMagnifying => !isMagnifyingFit || isShowMagnifying,

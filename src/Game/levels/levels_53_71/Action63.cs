@@ -116,12 +116,6 @@ public sealed class Action63 : PeopleLevel<Action63.Step>
             Step.CubWallL, Step.MaizeBucket);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>
     /// The hammer once person 0 stands under the ball; nothing while a trip of the popcorn is under way; before,
     /// the popcorn's own row, whose prerequisites bring back what the trolley lost. Before the popcorn is ordered, the bell.

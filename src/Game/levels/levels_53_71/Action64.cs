@@ -171,12 +171,6 @@ public sealed class Action64 : PeopleLevel<Action64.Step>
         Invoke(nameof(DelayPlayBgSpine), BgSpineDelay);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

@@ -138,13 +138,7 @@ public sealed class Action65 : PeopleLevel<Action65.Step>
     public override void Init()
     {
         base.Init();
-        var pad = passwordPad!;
-        pad.rightKey = RightKey.ToList();
-        pad.codeStep = Number(Step.Password1);
-        pad.spritePrefix = DigitSprites;
-        pad.onMatch = CodeMatches;
-        pad.onSuccess = ShowSame;
-        pad.onError = ShowError;
+        passwordPad!.Setup(RightKey, Number(Step.Password1), DigitSprites, CodeMatches, ShowSame, ShowError);
         // Under the code's hint every step runs, with a log line.
         Gate.PassWhile([Number(Step.Password1)], null);
         ExcludeFromGate(Step.Password1, Step.Password2, Step.Password3, Step.Password4, Step.Password5, Step.Password6, Step.Password7,
@@ -154,12 +148,6 @@ public sealed class Action65 : PeopleLevel<Action65.Step>
         Standard.ToolStep = Number(Step.MicroscopeDrag);
         Standard.ToolBeforeMove = true;
         Standard.ScreenFit = ScreenFitMode.Exact;
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
     }
 
     /// <summary>

@@ -139,13 +139,12 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
         ExcludeFromGate(Step.UsePicture, Step.UseScissor, Step.UsePuffer, Step.UseRawPuffer,
             Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
         Gate.BeforeGate = HintedTouch;
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
-        if (drumLock != null)
-        {
-            drumLock!.Tasks = tasks;
-            drumLock.onCodeRight = CodeRight;
-            drumLock.onPwdRight = PwdRight;
-        }
+        // Each direction passes only its own steps: left tips the vase or tears the tape, right tears it, up and down turn a drum.
+        BindSwipe(InputType.Left, Step.SlideVase, Step.ToreTape);
+        BindSwipe(InputType.Right, Step.ToreTape);
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
+        drumLock?.Setup(tasks, CodeRight, PwdRight);
         for (int i = 0; i < pufferMoves.Length; i++)
         {
             var points = Gutil.FindChirdInParent(LoopPoints, pufferMoves[i]!.Transform.Parent)?.Transform;
@@ -158,21 +157,15 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
         InvokeRepeating(nameof(People2Heart), SecondHeartDelay, HeartEvery);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.ClickKeyboard => KeyboardOpened,
         >= Step.SlidePwd1 and <= Step.SlidePwd3 => DrumRight(step - Number(Step.SlidePwd1)),
-        Step.SlidePwd4 => Enumerable.Range(0, 4).All(DrumRight),
+        Step.SlidePwd4 => drumLock != null && drumLock!.AllDrumsRight,
         _ => base.IsPreHelpFinish(step),
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drumLock._curPwd[drum] == drumLock._rightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     /// <summary>
     /// While a hint shows: an unmarked lantern is ignored; with the panel open, any step but a drum's only
@@ -191,24 +184,6 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
     }
 
     private static bool IsDrumStep(int step) => step >= Number(Step.SlidePwd1) && step <= Number(Step.SlidePwd4);
-
-    // Each direction passes only its own steps: left tips the vase or tears the tape, right tears it, up and down turn a drum.
-    public override void Left(int id, object? param) => Swipe(InputType.Left, Step.SlideVase, Step.ToreTape);
-    public override void Right(int id, object? param) => Swipe(InputType.Right, Step.ToreTape);
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipe(swipe, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
-    }
-
-    private void Swipe(InputType direction, params Step[] steps)
-    {
-        Swipes.StepFilter = s => steps.Contains(StepOf(s));
-        Swipes.Handle(this, direction);
-    }
 
     public override void OnUpdate()
     {
@@ -237,7 +212,7 @@ public sealed class Action66 : PeopleLevel<Action66.Step>
             case Step.UseRawPuffer: UseRawPuffer(item); break;
             case Step.ToreTape: ToreTape(); break;
             case Step.ClickPuffer: ClickPuffer(item); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 

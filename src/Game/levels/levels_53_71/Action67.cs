@@ -119,12 +119,6 @@ public sealed class Action67 : PeopleLevel<Action67.Step>
         BindSwipes(InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>
     /// The fridge's steps come back through the hints' prerequisites: the door open, the fish out of the upper
     /// compartment, the fish lying in the lower one, the door shut on it (or its frozen fish already taken), the hold game.

@@ -94,17 +94,6 @@ public sealed class Action69 : PeopleLevel<Action69.Step>
     private static readonly HashSet<Step> NoteSteps =
         [Step.GetRedNote, Step.UsePurpleNote, Step.UseGreenNote, Step.UseRedNote, Step.DragPurpleNote, Step.DragGreenNote, Step.DragRedNote, Step.DragNewNote];
 
-    /// <summary>The swipe steps each direction passes.</summary>
-    private static readonly Dictionary<InputType, Step[]> SwipeSteps = new()
-    {
-        [InputType.Left] = [Step.SlidePoster, Step.SlideRope],
-        [InputType.Right] = [Step.SlideChair],
-        [InputType.Up] = [Step.SlidePoster],
-        [InputType.Down] = [Step.SlideRope],
-    };
-
-    private InputType swiping;
-
     public override void Init()
     {
         base.Init();
@@ -116,8 +105,10 @@ public sealed class Action69 : PeopleLevel<Action69.Step>
         Standard.DragBeginAtCurrent = true;
         Standard.HintGatedDrag = true;
         Swipes.RecordDirection = false;
-        Swipes.StepFilter = step => SwipeSteps[swiping].Contains(StepOf(step));
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
+        BindSwipe(InputType.Left, Step.SlidePoster, Step.SlideRope);
+        BindSwipe(InputType.Right, Step.SlideChair);
+        BindSwipe(InputType.Up, Step.SlidePoster);
+        BindSwipe(InputType.Down, Step.SlideRope);
     }
 
     public override void OnUpdate()
@@ -137,17 +128,6 @@ public sealed class Action69 : PeopleLevel<Action69.Step>
         Step.DragNewNote => CheckNoteRight(NoteType.New),
         _ => base.IsPreHelpFinish(step),
     };
-
-    public override void Up(int id, object? param) => Swipe(InputType.Up);
-    public override void Down(int id, object? param) => Swipe(InputType.Down);
-    public override void Left(int id, object? param) => Swipe(InputType.Left);
-    public override void Right(int id, object? param) => Swipe(InputType.Right);
-
-    private void Swipe(InputType direction)
-    {
-        swiping = direction;
-        Swipes.Handle(this, direction);
-    }
 
     /// <summary>The pen shows the hidden picture while it is over the frame.</summary>
     public override void Drag(int id, object? param)

@@ -97,12 +97,6 @@ public sealed class Action70 : PeopleLevel<Action70.Step>
         InvokeRepeating(nameof(PeoplePlayXin), PeoplePlayXinFirst, PeoplePlayXinEvery);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>The barbell lifted off its stand while it is dragged.</summary>
     public override void DragBegin(int id, object? param)
     {

@@ -105,20 +105,11 @@ public sealed class Action72 : PeopleLevel<Action72.Step>
         base.Init();
         Swipes.RecordDirection = false;
         ExcludeFromGate(Step.UseWine, Step.UsePump, Step.UseMatch);
-        BindSwipes(InputType.Left, InputType.Right, InputType.Down);
-    }
-
-    // Each direction runs only its own steps: the chests open to the left, the canister and the cover go
-    // to the right, the board falls down.
-    public override void Left(int id, object? param) => SwipeOnly(InputType.Left, Step.SlideWineChest, Step.SlideWineChest1);
-
-    public override void Right(int id, object? param) => SwipeOnly(InputType.Right, Step.SlideCanister, Step.SlideCover);
-
-    public override void Down(int id, object? param) => SwipeOnly(InputType.Down, Step.SlideBoard);
-
-    private void SwipeOnly(InputType direction, params Step[] steps)
-    {
-        foreach (var step in steps) Swipes.Handle(this, direction, only: Number(step));
+        // Each direction runs only its own steps: the chests open to the left, the canister and the cover go
+        // to the right, the board falls down.
+        BindSwipe(InputType.Left, Step.SlideWineChest, Step.SlideWineChest1);
+        BindSwipe(InputType.Right, Step.SlideCanister, Step.SlideCover);
+        BindSwipe(InputType.Down, Step.SlideBoard);
     }
 
     protected override void OnStep(Step step, InputItem? item)

@@ -128,7 +128,7 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
         Standard.HintGatedDrag = true;
         dial.centre = cursorRect!.Transform;
         dial.turned = cursorRect.Transform;
-        BindSwipes(InputType.Up);
+        BindSwipe(InputType.Up, Step.SlideCamera);
     }
 
     /// <summary>While a hint for anything but the dial shows, a touch with the panel open only shuts it.</summary>
@@ -138,8 +138,6 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
         CloseMoneyDoor();
         return false;
     }
-
-    public override void Up(int id, object? param) => Swipes.Handle(this, InputType.Up, only: Number(Step.SlideCamera));
 
     /// <summary>
     /// The panel's row while it is shut, then the row of the code's next position not yet entered. The

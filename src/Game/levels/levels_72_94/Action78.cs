@@ -145,12 +145,6 @@ public sealed class Action78 : PeopleLevel<Action78.Step>, IMoving
             Step.Input5, Step.Input6, Step.Input7, Step.Input8, Step.Input9);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

@@ -104,12 +104,6 @@ public sealed class Action80 : PeopleLevel<Action80.Step>
         ExcludeFromGate(Step.CubDoor, Step.UseHummer, Step.UseBullet, Step.Gunsight, Step.UseGun);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.Gunsight => isWaterPipeBroken,

@@ -87,24 +87,11 @@ public sealed class Action82 : PeopleLevel<Action82.Step>
     public override void Init()
     {
         base.Init();
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
+        // Each direction passes only its own steps; an up swipe, not bound, does nothing.
+        BindSwipe(InputType.Left, Step.SlideGear);
+        BindSwipe(InputType.Right, Step.SlideWindow2, Step.SlideWindow1, Step.SlideWindow3, Step.SlideWindow4, Step.SlideWindow5, Step.SlideKeyWindow);
+        BindSwipe(InputType.Down, Step.SlideStoneGun);
         ExcludeFromGate(Step.UseStick, Step.UseHammer, Step.UseStoneGun, Step.UseKey, Step.SlideGear);
-    }
-
-    // Each direction passes only its own steps; an up swipe does nothing.
-    public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, Number(Step.SlideGear));
-
-    public override void Right(int id, object? param) => Swipe(InputType.Right, Step.SlideWindow2, Step.SlideWindow1, Step.SlideWindow3, Step.SlideWindow4, Step.SlideWindow5, Step.SlideKeyWindow);
-
-    public override void Down(int id, object? param) => Swipes.Handle(this, InputType.Down, Number(Step.SlideStoneGun));
-
-    public override void Up(int id, object? param) { }
-
-    private void Swipe(InputType direction, params Step[] steps)
-    {
-        Swipes.StepFilter = s => steps.Any(step => Number(step) == s);
-        Swipes.Handle(this, direction);
-        Swipes.StepFilter = null;
     }
 
     protected override void OnStep(Step step, InputItem? item)

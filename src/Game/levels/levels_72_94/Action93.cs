@@ -147,12 +147,6 @@ public sealed class Action93 : PeopleLevel<Action93.Step>
         Standard.LogPress = false;
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override int HelpIndex() => isBoxingDrop ? base.HelpIndex() : PunchHelpId;
 
     /// <summary>

@@ -140,12 +140,6 @@ public sealed class Action103 : PeopleLevel<Action103.Step>
         }
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

@@ -137,13 +137,8 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         InitPwdContent();
         InitPageImg();
         Later(StartMagicDelay, StartMagic);
-        BindSwipes(InputType.Up, InputType.Down);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3);
     }
 
     public override void OnUpdate()
@@ -162,7 +157,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         _ => true,
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drumLock._curPwd[drum] == RightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     // Every drag is free under the hint for the wand on the bird.
     public override void Drag(int id, object? param)
@@ -171,16 +166,6 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         Standard.HintGatedDrag = !free;
         base.Drag(id, param);
         Standard.HintGatedDrag = true;
-    }
-
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipes.StepFilter = s => s is >= 50 and <= 52;
-        Swipes.Handle(this, swipe);
     }
 
     protected override void OnStep(Step step, InputItem? item)
@@ -200,21 +185,15 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
             case Step.ClosePage: ClosePage(); break;
             case Step.ClickBox: ClickGift(item); break;
             case Step.ClickItem: peoples[0].PlayFace(FaceType.wenhao); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd3: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd3: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 
     protected override void OnCut(Step step, GameObject line)
     {
         line.SetActive(false);
-        Restart(giftSpine, Gift.Cut);
+        RestartSpine(giftSpine, Gift.Cut);
         Invoke(nameof(CanClickGift), CanClickGiftDelay);
-    }
-
-    /// <summary>Setup pose, tracks cleared, then the animation once.</summary>
-    private static void Restart(SkeletonGraphic? spine, string animation)
-    {
-        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
     }
 
     private int Later(float delay, Action action) => tasks.CreateTimerTask(delay, (id, _) => { tasks.StopTask(id); action(); }, null, false, 0);
@@ -323,37 +302,18 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
     private void InitPwdContent()
     {
         if (drumLock == null) return;
-        drumLock!.Tasks = tasks;
+        drumLock!.Setup(tasks, CodeRight, PwdRight);
         drumLock._rightPwd = RightPwd.ToList();
-        drumLock.onCodeRight = CodeRight;
-        drumLock.onPwdRight = PwdRight;
-        foreach (var drum in drumLock.pwdContents)
-            for (int k = 1; k <= ChangedNumCount && drum != null; k++)
-                if (Gutil.FindChirdInParent("Num", Gutil.FindChirdInParent(k.ToString(System.Globalization.CultureInfo.InvariantCulture), drum!.Transform)?.Transform)?.GetComponent<Image>() is { } num)
-                {
-                    num.sprite = drumLock.DigitSprite(DigitDrumLock.WrapDigit(k - 3));
-                    num.SetNativeSize();
-                }
+        drumLock.ShowStartDigits();
     }
 
     private void OpenKeyboard()
     {
         if (PwdIsRight) return;
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        Restart(keyboardSpine, Keyboard.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
+        drumLock?.OpenPanel(keyboardGo, keyboardSpine, Keyboard.Open, KeyboardOpenedDelay, fromSetupPose: true);
     }
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        Restart(keyboardSpine, Keyboard.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, Keyboard.Close, KeyboardClosedDelay, fromSetupPose: true);
 
     private void CodeRight()
     {
@@ -466,7 +426,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         var go = copy!.GameObject;
         StopTakingTouches(go);
         Seat(go, dragonRect!, OldWandSeat);
-        Restart(SkeletonOf(go), Wand.Stick2);
+        RestartSpine(SkeletonOf(go), Wand.Stick2);
         _oldWand = go;
         Invoke(nameof(UseOldWandEnd), UseOldWandEndDelay);
     }
@@ -565,13 +525,9 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
         wand?.SetActive(true);
     }
 
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
-
     public void PwdRight()
     {
-        Restart(mirrorSpine, Mirror.Move);
+        RestartSpine(mirrorSpine, Mirror.Move);
         Invoke(nameof(CanGetMirror), CanGetMirrorDelay);
     }
 
@@ -606,7 +562,7 @@ public sealed class Action104 : PeopleLevel<Action104.Step>
 
     public void DropBroom_Step1()
     {
-        if (_animal != null) Restart(SkeletonOf(_animal!), Animal.Bump);
+        if (_animal != null) RestartSpine(SkeletonOf(_animal!), Animal.Bump);
         Invoke(nameof(DropBroom_Step2), DropBroomStep2Delay);
     }
 

@@ -137,13 +137,11 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         InitWheelMap();
         InitPwdContent();
         PlaySpine(timerClockSpine, TimerClock.Motion);
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
-    }
-
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
+        // Up and down turn a drum; any direction pulls the rod.
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
+        BindSwipe(InputType.Left, Step.SlidePullRod);
+        BindSwipe(InputType.Right, Step.SlidePullRod);
     }
 
     public override bool IsPreHelpFinish(int step)
@@ -173,24 +171,6 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
         return DigitDrumLock.WrapDigit(RightPwd[drum] - drumLock._curPwd[drum]);
     }
 
-    // Up and down turn a drum; any direction pulls the rod.
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-    public override void Left(int id, object? param) => Swipe(InputType.Left, Step.SlidePullRod);
-    public override void Right(int id, object? param) => Swipe(InputType.Right, Step.SlidePullRod);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipe(swipe, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4, Step.SlidePullRod);
-    }
-
-    private void Swipe(InputType direction, params Step[] steps)
-    {
-        Swipes.StepFilter = s => steps.Contains(StepOf(s));
-        Swipes.Handle(this, direction);
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -218,14 +198,8 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
             case Step.CloseKeyboard: CloseKeyboard(); break;
             case Step.UseWheel1 or Step.UseWheel2: UseWheel(item); break;
             case Step.ClickTimerClock: ClickTimerClock(); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
-    }
-
-    /// <summary>Setup pose, tracks cleared, time scale 1, then the animation once.</summary>
-    private static void Restart(SkeletonGraphic? spine, string animation)
-    {
-        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
     }
 
     // ---- the magnet ----
@@ -258,7 +232,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     private void SlidePullRod()
     {
         if (pullRodTouch != null) pullRodTouch!.raycastTarget = false;
-        if (pullRodTouch != null) Restart(SkeletonOf(pullRodTouch!.GameObject), PullRod.Action);
+        if (pullRodTouch != null) RestartSpine(SkeletonOf(pullRodTouch!.GameObject), PullRod.Action);
         _rotateDraw = true;
         PlaySpine(pointSpine, Pointer.Action);
         SetDrawRotateTarget(_magnetInstalled ? MagnetTarget : RandomDrawRotateTarget());
@@ -316,40 +290,15 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     private void InitPwdContent()
     {
         if (drumLock == null) return;
-        drumLock!.Tasks = tasks;
+        drumLock!.Setup(tasks, CodeRight, PwdRight);
         drumLock._rightPwd = RightPwd.ToList();
-        drumLock.onCodeRight = CodeRight;
-        drumLock.onPwdRight = PwdRight;
-        foreach (var drum in drumLock.pwdContents)
-        {
-            if (drum == null) continue;
-            for (int k = 1; k <= 3; k++)
-                if (Gutil.FindChirdInParent("Num", Gutil.FindChirdInParent(k.ToString(System.Globalization.CultureInfo.InvariantCulture), drum!.Transform)?.Transform)?.GetComponent<Image>() is { } num)
-                {
-                    num.sprite = drumLock.DigitSprite(k == 1 ? 9 : k == 2 ? 0 : 1);
-                    num.SetNativeSize();
-                }
-        }
+        drumLock.ShowStartDigits();
         _shownDigits = new int[drumLock.pwdContents.Length];
     }
 
-    private void OpenKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        Restart(keyboardSpine, Keyboard.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
-    }
+    private void OpenKeyboard() => drumLock?.OpenPanel(keyboardGo, keyboardSpine, Keyboard.Open, KeyboardOpenedDelay, fromSetupPose: true);
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        Restart(keyboardSpine, Keyboard.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, Keyboard.Close, KeyboardClosedDelay, fromSetupPose: true);
 
     private void CodeRight()
     {
@@ -591,13 +540,9 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
 
     // ---- delayed calls, in the order they fire ----
 
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
-
     public void PwdRight()
     {
-        Restart(boxSpine, Box.Open);
+        RestartSpine(boxSpine, Box.Open);
         Invoke(nameof(BoardOpened), BoardOpenedDelay);
     }
 
@@ -613,7 +558,7 @@ public sealed class Action105 : PeopleLevel<Action105.Step>
     {
         if (!clockFalls.First()) return;
         if (baseClockSpine != null) baseClockSpine!.timeScale = 1f;
-        Restart(baseClockSpine, BaseClock.Fall);
+        RestartSpine(baseClockSpine, BaseClock.Fall);
         Invoke(nameof(FloorFallen), FloorFallDelay);
         Invoke(nameof(HandleGameLogic), GameLogicDelay);
     }

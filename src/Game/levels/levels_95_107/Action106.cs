@@ -104,12 +104,6 @@ public sealed class Action106 : PeopleLevel<Action106.Step>
         BindSwipes(InputType.Up);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void PressEnd(int id, object? param)
     {
         var item = TouchedItem;
@@ -189,11 +183,11 @@ public sealed class Action106 : PeopleLevel<Action106.Step>
         {
             if (nest != null) StopTakingTouches(nest!.GameObject);
             ReportStep(Step.ClickNest);
-            Restart(nestSpine, Nest.FallOnUmbrellas);
+            RestartSpine(nestSpine, Nest.FallOnUmbrellas);
             Invoke(nameof(People1Anger), People1AngerDelay);
             return;
         }
-        Restart(nestSpine, Nest.Fall);
+        RestartSpine(nestSpine, Nest.Fall);
         Invoke(nameof(AllPeopleQuestion), AllPeopleQuestionDelay);
     }
 
@@ -247,15 +241,9 @@ public sealed class Action106 : PeopleLevel<Action106.Step>
     private void ClickBell()
     {
         Lured.PlayFace(FaceType.wenhao);
-        Restart(bellSpine, Bell.Waiting);
+        RestartSpine(bellSpine, Bell.Waiting);
         CancelInvoke(nameof(AfterClickBell));
         Invoke(nameof(AfterClickBell), AfterBellDelay);
-    }
-
-    /// <summary>Setup pose, tracks cleared, time scale 1, then the animation once.</summary>
-    private static void Restart(SkeletonGraphic? spine, string animation)
-    {
-        if (spine != null) Gutil.PlaySpine(spine!, animation, false);
     }
 
     // ---- delayed calls and arrivals, in the order they fire ----

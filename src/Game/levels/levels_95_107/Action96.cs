@@ -131,12 +131,6 @@ public sealed partial class Action96 : PeopleLevel<Action96.Step>
         wineParent.triggerObject = wineTriggerGo;
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override void OnUpdate()
     {
         base.OnUpdate();

@@ -103,14 +103,13 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         // Under the hint for the gun on the tower, the gun's copy (whose step is the tank's) and everything else pass.
         Gate.PassWhile([Number(Step.UseGun2)], null);
         Standard.DragBeginAtCurrent = true;
-        BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
+        // A plate slides off to its own side; up and down turn a drum.
+        BindSwipe(InputType.Left, Step.ClickLeftPlate);
+        BindSwipe(InputType.Right, Step.ClickRightPlate);
+        BindSwipe(InputType.Up, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
+        BindSwipe(InputType.Down, Step.SlidePwd1, Step.SlidePwd2, Step.SlidePwd3, Step.SlidePwd4);
         Invoke(nameof(InitRenderTexture), RenderTextureDelay);
-        if (drumLock != null)
-        {
-            drumLock!.Tasks = tasks;
-            drumLock.onCodeRight = CloseKeyboard;
-            drumLock.onPwdRight = PwdRight;
-        }
+        drumLock?.Setup(tasks, CloseKeyboard, PwdRight);
     }
 
     public override void OnUpdate()
@@ -124,12 +123,11 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         Step.ClickLift => _liftOpened,
         Step.OpenKeyboard => PanelOpen,
         >= Step.SlidePwd1 and <= Step.SlidePwd3 => DrumRight(step - Number(Step.SlidePwd1)),
-        Step.SlidePwd4 => drumLock != null && Enumerable.Range(0, drumLock!.pwdContents.Length).All(DrumRight),
+        Step.SlidePwd4 => drumLock != null && drumLock!.AllDrumsRight,
         _ => true,
     };
 
-    private bool DrumRight(int drum) => drumLock != null && drum < drumLock!._curPwd.Count && drum < drumLock._rightPwd.Count
-        && drumLock._curPwd[drum] == drumLock._rightPwd[drum];
+    private bool DrumRight(int drum) => drumLock != null && drumLock!.DrumRight(drum);
 
     private static bool IsDrumStep(int step) => step >= Number(Step.SlidePwd1) && step <= Number(Step.SlidePwd4);
 
@@ -157,19 +155,6 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
         copy.Transform.LocalScale = new Vector3(scale, scale, scale);
     }
 
-    public override void Left(int id, object? param) => Swipes.Handle(this, InputType.Left, only: Number(Step.ClickLeftPlate));
-    public override void Right(int id, object? param) => Swipes.Handle(this, InputType.Right, only: Number(Step.ClickRightPlate));
-    public override void Up(int id, object? param) => SlideDrum(+1, InputType.Up);
-    public override void Down(int id, object? param) => SlideDrum(-1, InputType.Down);
-
-    private void SlideDrum(int direction, InputType swipe)
-    {
-        if (drumLock != null) drumLock!._slideDir = direction;
-        Swipes.StepFilter = IsDrumStep;
-        Swipes.Handle(this, swipe);
-        Swipes.StepFilter = null;
-    }
-
     protected override void OnStep(Step step, InputItem? item)
     {
         switch (step)
@@ -186,7 +171,7 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
             case Step.UseDart: UseDart(item); break;
             case Step.UseGun or Step.UseGun2: UseGun(item); break;
             case Step.CloseLift: CloseLift(); break;
-            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.InternalSlidePwd(Number(step) - Number(Step.SlidePwd1)); break;
+            case >= Step.SlidePwd1 and <= Step.SlidePwd4: drumLock?.SlideBySwipe(Number(step) - Number(Step.SlidePwd1), m_InputType); break;
         }
     }
 
@@ -235,23 +220,9 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
 
     // ---- drum panel ----
 
-    private void OpenKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        keyboardGo?.SetActive(true);
-        PlaySpine(keyboardSpine, DrumPanel.Open);
-        Invoke(nameof(KeyboardOpened), KeyboardOpenedDelay);
-    }
+    private void OpenKeyboard() => drumLock?.OpenPanel(keyboardGo, keyboardSpine, DrumPanel.Open, KeyboardOpenedDelay);
 
-    private void CloseKeyboard()
-    {
-        CancelInvoke(nameof(KeyboardOpened));
-        CancelInvoke(nameof(KeyboardClosed));
-        if (drumLock != null) drumLock!._keyboardOpened = false;
-        PlaySpine(keyboardSpine, DrumPanel.Close);
-        Invoke(nameof(KeyboardClosed), KeyboardClosedDelay);
-    }
+    private void CloseKeyboard() => drumLock?.ClosePanel(keyboardGo, keyboardSpine, DrumPanel.Close, KeyboardClosedDelay);
 
     // ---- cold box, ice and water ----
 
@@ -378,10 +349,6 @@ public sealed class Action99 : PeopleLevel<Action99.Step>
     public void AfterCloseLift() => TouchSwitch.Set(btnTouch?.GameObject, true);
 
     public void PlayLiftCantClose() => PlaySpine(liftSpine, Lift.CantClose, true);
-
-    public void KeyboardOpened() { if (drumLock != null) drumLock!._keyboardOpened = true; }
-
-    public void KeyboardClosed() => keyboardGo?.SetActive(false);
 
     public void PwdRight()
     {

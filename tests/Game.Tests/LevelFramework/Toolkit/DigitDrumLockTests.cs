@@ -100,4 +100,40 @@ public class DigitDrumLockTests
         for (int i = 0; i < 25; i++) rt.Step(0.01f);
         Assert.Equal(1, rewards);
     }
+
+    private static void Run(Runtime rt, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 0.01f) rt.Step(0.01f);
+    }
+
+    // Each case: the panel is opened (o) or closed (c) after a wait; then, long after, whether it shows and takes swipes.
+    [Theory]
+    [InlineData("o", true, true)]
+    [InlineData("oc", false, false)]
+    [InlineData("co", true, true)]
+    [InlineData("oco", true, true)]
+    [InlineData("occ", false, false)]
+    public void The_panel_takes_swipes_only_once_its_last_opening_has_played_and_hides_after_its_last_closing(string presses, bool shows, bool opened)
+    {
+        const float OpenedDelay = 0.367f, ClosedDelay = 0.4f;
+        using var rt = new Runtime(1);
+        var l = Lock(1, 3, 100f, new[] { 5 });
+        var panel = l.GameObject;
+        l._keyboardOpened = false;
+        panel.SetActive(false);
+        rt.Step(0.01f);
+        foreach (var press in presses)
+        {
+            if (press == 'o') l.OpenPanel(panel, null, "open", OpenedDelay);
+            else l.ClosePanel(panel, null, "close", ClosedDelay);
+            // Pressed again before the animation ends: the earlier call must not land afterwards.
+            Assert.False(l._keyboardOpened);
+            Run(rt, 0.1f);
+        }
+        Run(rt, 1f);
+        Assert.Equal(shows, panel.ActiveSelf);
+        Assert.Equal(opened, l._keyboardOpened);
+        Slide(rt, l, 0, +1);
+        Assert.Equal(opened ? 1 : 0, l._curPwd[0]);
+    }
 }

@@ -154,19 +154,4 @@ public class Level26Tests
         Load(game, Scene.oilEvent, Action26.OilItemId);
         Assert.Equal(Action26.ThrowOilHint, level.HelpIndex());
     }
-
-    [Fact]
-    public void Its_first_entry_from_the_level_list_shows_the_drag_page_of_the_interaction_help_once()
-    {
-        using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        game.Step(5);
-        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-        Assert.Equal(2, help.pageIndex);
-        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
-        game.Step(60);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-    }
 }

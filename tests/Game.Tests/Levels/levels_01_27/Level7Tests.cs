@@ -191,8 +191,7 @@ public class Level7Tests
     public void The_hint_bot_waits_for_the_pairs_walk_and_the_sharks_legs_but_not_for_its_patrol()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(150);
+        game.PlaySettled(Scene, 150);
         Assert.True(HintBot.LevelAtRest(), "the patrol keeps the level busy");
         game.Tap(Scene.cabinDoors[2]);
         Assert.False(game.Level!.IsInvoking());

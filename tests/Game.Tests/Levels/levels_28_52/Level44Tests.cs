@@ -56,8 +56,7 @@ public class Level44Tests
     public void Cutting_the_left_rope_at_the_top_swings_the_lift_into_the_lamp_and_both_die()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         RideUp(game);
         float cameraAt = game.Object(Scene.cameraRig).Transform.Position.Y;
         Cut(game, Scene.leftLinks[14]);
@@ -80,8 +79,7 @@ public class Level44Tests
     public void A_wrong_cut_ends_on_the_failed_screen_with_the_survivors(Ending ending, int[] survivors)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         switch (ending)
         {
             case Ending.CutAtOnce:
@@ -110,8 +108,7 @@ public class Level44Tests
     public void The_right_curtain_opens_only_to_the_right_in_two_swipes_and_the_left_one_only_to_the_left()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         var rightShut = game.Playing(Scene.rightCloth);
         var leftShut = game.Playing(Scene.leftCloth);
         game.Swipe(Scene.rightClothTouch, Left);
@@ -137,8 +134,7 @@ public class Level44Tests
     public void The_button_sends_the_empty_lift_up_and_down_and_a_cut_on_its_ride_is_ignored()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         OpenRightCloth(game);
         game.Tap(Scene.controlBtn);
         game.Step(5);

@@ -68,8 +68,7 @@ public class Level45Tests
     public void Each_visitor_counts_once_the_third_only_after_the_fire_and_the_gem_drops_after_all_three()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         game.Tap(Scene.touches[2]);
         game.Tap(Scene.touches[0]);
         game.Tap(Scene.touches[0]);

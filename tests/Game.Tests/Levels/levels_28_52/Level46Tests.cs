@@ -32,8 +32,7 @@ public class Level46Tests
     public void Turned_down_with_the_door_unchained_all_three_run_out_and_the_level_fails()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         game.Swipe(Scene.temBtn, Down);
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 8);
         Assert.Equal("0/3", game.KillCounter);
@@ -46,8 +45,7 @@ public class Level46Tests
     public void The_chain_holds_only_the_closed_door_and_the_room_turned_down_twice_freezes_each_once()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         Pull(game, Right, 2);
         Assert.Equal(Level46.RackRR, RackAt(game), 1);
         game.TakeIntoBar(Scene.chain, Action46.ChainItemId);
@@ -84,8 +82,7 @@ public class Level46Tests
     public void The_rod_moves_the_rail_one_place_a_swipe_and_at_an_end_only_wobbles(int[] swipes, float rackAt, string last)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         foreach (int s in swipes) Pull(game, s > 0 ? Right : Left, 1);
         Assert.Equal(rackAt, RackAt(game), 1);
         Assert.Equal(last, game.Playing(Scene.rod));
@@ -95,8 +92,7 @@ public class Level46Tests
     public void The_knife_cuts_only_whole_fish_and_comes_back_two_seconds_after_a_cut()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         var whole = Scene.fishRects.Where(fish => TakesTouches(game, fish)).ToList();
         Assert.Equal(new[] { Scene.fishRects[1], Scene.fishRects[3], Scene.fishRects[4] }, whole);
         game.TakeIntoBar(Scene.knife, Action46.KnifeItemId);

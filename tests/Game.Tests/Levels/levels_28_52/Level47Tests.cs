@@ -14,12 +14,6 @@ public class Level47Tests
     private static readonly Level47 Scene = AllLevels.Get<Level47>();
     private static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0);
 
-    private static void Start(GameHarness game)
-    {
-        game.PlayLevel(Scene);
-        game.Step(60);
-    }
-
     private static void TakeShears(GameHarness game)
     {
         game.Tap(Scene.cupboard);
@@ -55,7 +49,7 @@ public class Level47Tests
     public void The_blast_kills_the_two_below_and_the_live_water_the_one_above()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         TakeShears(game);
         FitStick(game);
         Cut(game, Scene.heaterTop);
@@ -86,7 +80,7 @@ public class Level47Tests
     public void Person_0_runs_out_and_the_level_fails(string path, bool openWell, bool blast, int[] survivors)
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         if (openWell)
         {
             FitStick(game);
@@ -109,7 +103,7 @@ public class Level47Tests
     public void A_second_drop_on_the_heater_top_within_the_second_cuts_and_reports_it_once()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         TakeShears(game);
         game.UseBarItem(Action47.ShearsItemId, Scene.heaterTop);
         game.Step(10);
@@ -132,7 +126,7 @@ public class Level47Tests
     public void The_stick_is_taken_only_in_the_dark_and_lights_room_3_once_fitted()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         game.Tap(Scene.glowStick);
         game.Step(60);
         Assert.Null(game.Level!.GetItem(Action47.StickItemId));
@@ -154,7 +148,7 @@ public class Level47Tests
     public void Opened_in_the_light_the_well_is_closed_again_by_person_0_and_only_an_upward_swipe_opens_it()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         game.Swipe(Scene.well, Down);
         game.Step(30);
         game.Swipe(Scene.well, Left);
@@ -176,7 +170,7 @@ public class Level47Tests
     public void The_flood_rises_only_in_the_dark_and_switching_the_light_on_freezes_it()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         FitStick(game);
         OpenWellInTheDark(game);
         game.Until("the drips show below", () => game.Shown(Scene.waterDrop), 3);
@@ -193,7 +187,7 @@ public class Level47Tests
     public void The_television_shows_its_four_pictures_in_turn()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 60);
         var seen = new List<string>();
         for (int i = 0; i < 5; i++)
         {

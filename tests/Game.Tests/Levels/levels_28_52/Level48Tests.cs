@@ -41,8 +41,7 @@ public class Level48Tests
     public void A_side_drop_sends_that_pair_running_and_fails_the_level(string opened, int[] runners)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         if (opened.Contains("top")) SwipeSwitch(game, Scene.topTouch, Left);
         if (opened.Contains("mid")) SwipeSwitch(game, Scene.midTouch, Right);
         CutLine(game);
@@ -57,8 +56,7 @@ public class Level48Tests
     public void The_egg_waits_on_the_closed_trapdoor_until_the_lamp_opens_the_gear_and_then_the_snake_and_the_arrows_kill_all_four()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         SwipeSwitch(game, Scene.topTouch, Left);
         SwipeSwitch(game, Scene.leftTouch, Left);
         var places = Enumerable.Range(0, 4).Select(i => StandsAt(game, i)).ToList();
@@ -83,8 +81,7 @@ public class Level48Tests
     public void The_left_flap_starts_open_a_right_swipe_keeps_it_and_a_left_swipe_closes_it()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         Assert.Equal(Level48.TopClosed, Turn(game, Scene.swichTop), 1);
         Assert.Equal(Level48.MidClosed, Turn(game, Scene.swichMid), 1);
         Assert.Equal(Level48.LeftOpen, Turn(game, Scene.swichLeft), 1);
@@ -108,8 +105,7 @@ public class Level48Tests
     public void After_a_side_drop_only_the_character_under_the_chute_is_spared(bool left, int spared, int neighbour)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         if (left) SwipeSwitch(game, Scene.topTouch, Left);
         CutLine(game);
         game.Until("the pair looks up", () => game.Playing(Scene.people[spared].Body) == Body(AnimationType.LookUp), 5);

@@ -42,8 +42,7 @@ public class Level49Tests
     public void The_oil_in_the_bottle_and_the_liquor_on_the_floor_carry_the_fire_to_all_three()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         PourOil(game);
         game.Tap(Scene.glass);
         TakeRibbon(game);
@@ -66,8 +65,7 @@ public class Level49Tests
     public void Without_oil_or_without_the_trail_the_survivors_run_out_and_the_level_fails(bool pourOil, bool breakGlass, int[] survivors)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         if (pourOil) PourOil(game);
         if (breakGlass) game.Tap(Scene.glass);
         TakeRibbon(game);
@@ -82,8 +80,7 @@ public class Level49Tests
     public void Oil_and_glass_after_the_ribbon_still_count_within_the_fall()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         game.TakeIntoBar(Scene.oilCan, Action49.OilItemId);
         TakeRibbon(game);
         game.UseBarItem(Action49.RibbonItemId, Scene.airConditioner);
@@ -99,8 +96,7 @@ public class Level49Tests
     public void Every_click_on_the_glass_replays_its_break_but_adds_its_end_listener_once()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         int before = EndListeners(game);
         for (int i = 0; i < 3; i++)
         {
@@ -116,8 +112,7 @@ public class Level49Tests
     public void A_drop_of_oil_that_misses_the_bottle_is_gone_on_the_counter_and_the_counter_stays()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         PourOil(game);
         game.Step(100);
         var drop = game.Object(Scene.bottleCollider).GetComponentsInChildren<CircleCollider2D>(includeInactive: true).First().GameObject;
@@ -132,8 +127,7 @@ public class Level49Tests
     public void The_door_opens_once_and_then_the_ribbon_behind_it_takes_the_tap_while_a_picture_swings_at_every_tap()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         game.Tap(Scene.doorTouch);
         game.Step(70);
         Assert.Equal(Action49.Door.Open, game.Playing(Scene.doorSpine));
@@ -153,8 +147,7 @@ public class Level49Tests
     public void Wrong_drops_go_back_to_the_bar_and_start_nothing()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(60);
+        game.PlaySettled(Scene, 60);
         game.TakeIntoBar(Scene.oilCan, Action49.OilItemId);
         TakeRibbon(game);
         game.UseBarItem(Action49.OilItemId, Scene.airConditioner);

@@ -70,8 +70,7 @@ public class Level50Tests
     public void Found_behind_the_cloth_the_three_are_shot_and_the_lamp_s_stones_kill_the_policeman_under_it()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         SoundTheAlarm(game);
         WaitUntilTheFirstHides(game);
         game.Swipe(Scene.clothTouch, Down);
@@ -98,8 +97,7 @@ public class Level50Tests
     public void Each_failure_ends_on_the_failed_screen_with_the_survivors(Ending ending, int[] survivors)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         Person[] cast = [Scene.police, .. Scene.characters];
         switch (ending)
         {
@@ -138,8 +136,7 @@ public class Level50Tests
     public void The_shelf_takes_an_item_on_a_free_place_refuses_a_taken_one_and_gives_a_picked_up_one_back()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         TakeAllThree(game);
 
         game.UseBarItem(Action50.AppleItemId, Place(Action50.SpoonRightPos));
@@ -178,8 +175,7 @@ public class Level50Tests
     public void Under_a_hint_the_hinted_item_takes_its_place_and_sends_the_one_there_back_to_the_bar()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         TakeAllThree(game);
         game.UseBarItem(Action50.SpoonItemId, Place(Action50.AppleRightPos));
         Assert.Equal(new[] { 0, Action50.AppleRightPos }, Taken(game));
@@ -197,8 +193,7 @@ public class Level50Tests
     public void The_pull_rod_turns_the_camera_round_its_three_views_and_the_cloth_refuses_before_the_alarm()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         var camera = game.Object(Scene.camera).GetComponent<ClipPlayer>()!;
         game.Swipe(Scene.pullRodTouch, Left);
         Assert.True(camera.IsPlaying(string.Format(System.Globalization.CultureInfo.InvariantCulture, Action50.CameraClip, 1, 3)));
@@ -225,8 +220,7 @@ public class Level50Tests
     public void A_sliding_door_eases_five_percent_a_frame_snaps_within_one_unit_and_turns_back_at_once()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         var door = game.Object(Scene.leftDoor).GetComponent<Action50_Door>()!;
         Assert.Equal(Action50_Door.L_StartPos, door.Transform.LocalPosition.X);
         door.Open();

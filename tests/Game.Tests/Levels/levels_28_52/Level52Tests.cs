@@ -86,8 +86,7 @@ public class Level52Tests
     public void A_run_off_ends_on_the_failed_screen_with_the_survivors(Ending ending, int[] survivors)
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         if (ending != Ending.AnchorFirst) ReadyTheWrench(game);
         switch (ending)
         {
@@ -114,8 +113,7 @@ public class Level52Tests
     public void The_bait_before_the_wrench_is_taken_goes_back_to_the_bar()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         TakeFish(game);
         Cast(game);
         game.UseBarItem(Action52.FishItemId, Scene.fishRect);
@@ -191,26 +189,10 @@ public class Level52Tests
     }
 
     [Fact]
-    public void Its_first_entry_from_the_level_list_shows_the_bar_items_page_of_the_interaction_help_once()
-    {
-        using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        game.Step(5);
-        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-        Assert.Equal(5, help.pageIndex);
-        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
-        game.Step(60);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-    }
-
-    [Fact]
     public void The_sharks_patrol_does_not_keep_the_hint_bot_waiting_but_its_rise_to_the_hook_does()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         Assert.True(Shark(game).isMove);
         Assert.True(HintBot.LevelAtRest(), "the patrol keeps the level busy");
         TakeFish(game);

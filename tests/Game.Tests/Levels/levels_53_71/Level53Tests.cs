@@ -16,13 +16,6 @@ public class Level53Tests
 
     private static GameObject RightPlayer(GameHarness game) => game.Object(Scene.people[3].Root, Scene.rightPlayerTouch);
 
-    private static Action53 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void LayRamp(GameHarness game, Action53 level)
     {
         game.Tap(Scene.sign);
@@ -54,7 +47,7 @@ public class Level53Tests
     public void The_ramp_the_quarrel_the_kite_and_the_drone_win_it_person_0_runs_into_the_live_string()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         LayRamp(game, level);
         Pass(game, level, LeftPlayer(game), FootballState.Right);
         game.Tap(RightPlayer(game));
@@ -72,7 +65,7 @@ public class Level53Tests
     public void Without_the_ramp_the_ball_goes_back_and_forth_and_a_kick_out_of_turn_does_nothing()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(RightPlayer(game));
         game.Step(60);
         Assert.Equal(FootballState.Left, level._footballState);
@@ -91,7 +84,7 @@ public class Level53Tests
     public void With_the_ramp_the_ball_flies_into_the_stall_and_the_keeper_and_players_meet_to_quarrel()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         LayRamp(game, level);
         Pass(game, level, LeftPlayer(game), FootballState.Right);
         game.Tap(RightPlayer(game));
@@ -111,7 +104,7 @@ public class Level53Tests
     public void A_missed_sign_drop_goes_back_to_the_bar_and_reports_nothing()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.sign);
         game.Until("the sign lies on the lawn", () => level.signTouch!.GetComponent<InputItem>()!.stepIndex == (int)Step.GetSign, 3);
         game.TakeIntoBar(Scene.sign, SignItemId);
@@ -125,7 +118,7 @@ public class Level53Tests
     public void The_remote_turns_the_drone_only_towards_its_other_side_and_only_by_a_sideways_swipe()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         foreach (var wrong in new[] { Left, Up })
         {
             game.Swipe(Scene.remote, wrong);
@@ -148,7 +141,7 @@ public class Level53Tests
     public void The_drone_is_shocked_at_the_right_once_the_string_is_broken_whichever_came_last(string order, bool kiteFirst)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         if (kiteFirst)
         {
             BreakKite(game, level, Up);
@@ -172,7 +165,7 @@ public class Level53Tests
     public void A_drone_down_before_the_quarrel_kills_the_players_and_the_keeper_runs_off_the_level_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         BreakKite(game, level, Right);
         SteerRight(game, level);
         var listed = game.UntilFailedScreen(10);
@@ -188,7 +181,7 @@ public class Level53Tests
     public void A_swipe_the_remote_refuses_keeps_its_hint_row_and_the_one_that_turns_the_drone_takes_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.remote, Left);
         game.Step(30);
         Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.SlideConsole);

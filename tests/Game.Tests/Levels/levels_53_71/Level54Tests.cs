@@ -14,13 +14,6 @@ public class Level54Tests
 
     private static GameObject WindowMan(GameHarness game) => game.Object(Scene.people[0].Root, Scene.windowManTouch);
 
-    private static Action54 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void HangShelf(GameHarness game, Action54 level)
     {
         game.Swipe(Scene.clothTouch, Down);
@@ -60,7 +53,7 @@ public class Level54Tests
     public void The_window_man_falls_from_the_sofa_and_the_shelf_and_sofa_fall_on_the_two_below()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         LoadSofa(game, level);
         GiveBanana(game, level);
         Mast(game, level, Up);
@@ -77,7 +70,7 @@ public class Level54Tests
     public void The_cat_shakes_the_shelf_loose_at_the_top_and_the_window_man_runs_off(bool banana, int[] survivors)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         LoadSofa(game, level);
         if (banana) GiveBanana(game, level);
         Mast(game, level, Up);
@@ -97,7 +90,7 @@ public class Level54Tests
     public void The_preparation_order_is_forced_by_refusing_what_comes_too_early()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // The pot hook under the cloth cannot be taken; an up swipe does not pull the cloth.
         game.Swipe(Scene.clothTouch, Up);
         Assert.False(level.isDragCloth);
@@ -130,7 +123,7 @@ public class Level54Tests
     public void The_mast_moves_one_height_a_swipe_and_not_past_its_ends_nor_during_a_move()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Mast(game, level, Down);
         Assert.Equal(MasterFloor.floor1, level.m_MasterFloor);
         game.Swipe(Scene.mastTouch, Up);
@@ -150,7 +143,7 @@ public class Level54Tests
     public void At_the_top_the_window_man_goes_back_angry_and_in_the_middle_he_goes_for_the_sofa_and_the_mast_locks()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         LoadSofa(game, level);
         Mast(game, level, Up);
         Mast(game, level, Up);
@@ -174,7 +167,7 @@ public class Level54Tests
     public void Under_the_hint_to_lower_the_mast_every_step_runs_and_the_mast_reaching_the_street_ends_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         HangShelf(game, level);
         game.TakeIntoBar(Scene.sofaPick, SofaItemId);
         Mast(game, level, Up);
@@ -199,7 +192,7 @@ public class Level54Tests
     public void An_up_swipe_on_the_cloth_and_a_tap_on_the_covered_pot_hook_keep_their_hint_rows()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.clothTouch, Up);
         game.Tap(Scene.pothookPick);
         game.Step(30);

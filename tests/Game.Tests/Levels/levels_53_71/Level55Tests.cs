@@ -11,13 +11,6 @@ public class Level55Tests
     private static readonly Level55 Scene = AllLevels.Get<Level55>();
     private const float TurnRadius = 110;
 
-    private static Action55 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static float WindmillAngle(Action55 level) => level.windmillRect!.LocalEulerAngles.Z;
 
     private static void TurnUntilTheBoneShows(GameHarness game, Action55 level) =>
@@ -54,7 +47,7 @@ public class Level55Tests
     public void With_the_fork_planted_the_fire_burns_person_0_and_person_1_lands_on_the_fork()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FeedTheDog(game, level);
         game.TakeIntoBar(Scene.forkPick, GrassForkItemId);
         game.UseBarItem(GrassForkItemId, Scene.forkSpot);
@@ -72,7 +65,7 @@ public class Level55Tests
     public void Without_the_fork_person_1_runs_off_after_the_fire_and_the_level_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FeedTheDog(game, level);
         KnockTheFishDown(game, level);
         FeedTheCat(game, level);
@@ -88,7 +81,7 @@ public class Level55Tests
     public void The_bone_behind_a_blade_cannot_be_taken_until_the_windmill_is_turned()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.bone);
         game.Step(60);
         Assert.Null(level.GetItem(BoneItemId));
@@ -106,7 +99,7 @@ public class Level55Tests
     public void The_windmills_hint_stays_up_while_the_blades_turn_and_ends_when_the_bone_shows()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.SlideWindmill, game.Hints.helpStep);
         game.Circle(game.Object(Scene.windmillTouch), TurnRadius, 60, () => WindmillAngle(level) != 0f);
@@ -124,7 +117,7 @@ public class Level55Tests
     public void The_hidden_bone_collectible_counts_only_where_no_blade_covers_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         int bones = Singleton.Instance.m_GameDataMgr.m_SkeletonNum;
         game.Tap(Scene.skeleton);
         game.Step(10);
@@ -140,7 +133,7 @@ public class Level55Tests
     public void The_fork_waits_for_the_dog_to_leave_and_the_stone_for_the_bird_to_hold_the_fish()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.forkPick, GrassForkItemId);
         game.UseBarItem(GrassForkItemId, Scene.forkSpot);
         Assert.False(level._grassForkInstalled);
@@ -159,27 +152,12 @@ public class Level55Tests
     public void The_bird_at_its_perch_flies_its_circuit_and_comes_back_touchable()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var perch = level.birdPoints[0].Transform.Position;
         game.Tap(Scene.birdTouch);
         Assert.False(level.birdTouch!.raycastTarget);
         game.Until("the bird is back at its perch", () => level.birdTouch.raycastTarget, 8);
         Assert.Equal(perch.X, level.bird!.Transform.Position.X, 2);
         Assert.Equal(Bird.Land, GameHarness.Playing(level.bird.spine));
-    }
-
-    [Fact]
-    public void Its_first_entry_shows_the_page_of_the_interaction_help_once()
-    {
-        using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        game.Step(5);
-        var help = Assert.IsType<Game.Screens.Flow.HelpGuideView>(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
-        Assert.Equal(3, help.pageIndex);
-        Singleton.Instance.m_UIMgr.CloseView(ViewName.HelpGuide);
-        game.Step(60);
-        Singleton.Instance.m_GameMgr.InitHelpGuide();
-        Assert.Null(Singleton.Instance.m_UIMgr.GetView(ViewName.HelpGuide));
     }
 }

@@ -13,13 +13,6 @@ public class Level56Tests
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
     private const float HandRadius = 60;
 
-    private static Action56 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void TypeCode(GameHarness game, Action56 level, IEnumerable<int> digits)
     {
         if (!level.isShowPassword) game.Tap(Scene.keypad);
@@ -55,7 +48,7 @@ public class Level56Tests
     public void With_person_1_in_the_flood_drops_person_2_and_the_floors_on_the_two_below()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.pizzaBox);
         TypeCode(game, level, RightKey);
         game.Until("person 1 is in the house", () => level.isPeopleInHouse, 6);
@@ -70,7 +63,7 @@ public class Level56Tests
     public void A_flood_while_person_1_is_outside_sends_him_off_and_the_level_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenTheTank(game, level);
         var listed = game.UntilFailedScreen(15);
         Assert.Equal(new[] { level.peoples[1].peopleType }, listed);
@@ -82,7 +75,7 @@ public class Level56Tests
     public void The_keypad_takes_four_digits_a_wrong_code_clears_and_closing_it_discards_a_partial_entry()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.pizzaBox);
         Assert.True(level.isPizza);
         // Opening the pad puts the pizza's lid down.
@@ -111,7 +104,7 @@ public class Level56Tests
     public void The_tap_moves_one_step_a_swipe_and_only_the_hot_water_steams_the_mirror()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.outlet, Left);
         Assert.Equal(WaterType.Left, level.m_WaterType);
         Assert.True(level.water!.ActiveSelf);
@@ -133,7 +126,7 @@ public class Level56Tests
     public void The_hand_does_not_turn_back_past_its_start_and_releases_the_wheel_only_once_the_mirror_showed_the_hour()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         TurnHand(game, level, -90);
         Assert.Equal(0f, level.totalAngle);
         Assert.Equal(0f, level.hourNewYork!.Transform.LocalEulerAngles.Z, 2);
@@ -166,7 +159,7 @@ public class Level56Tests
     public void Only_the_hot_water_takes_the_taps_hint_row()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.outlet, Left);
         game.Swipe(Scene.outlet, Right);
         Assert.Equal(WaterType.Mid, level.m_WaterType);

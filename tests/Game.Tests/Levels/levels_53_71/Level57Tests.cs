@@ -12,13 +12,6 @@ public class Level57Tests
     private static readonly Level57 Scene = AllLevels.Get<Level57>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Action57 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void Press(GameHarness game, params int[] buttons)
     {
         foreach (var n in buttons)
@@ -81,7 +74,7 @@ public class Level57Tests
     public void The_four_tiles_open_the_panel_and_the_posters_three_buttons_kill_everyone()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         PlaceA(game);
         PlaceC(game);
         Place1(game, level);
@@ -98,7 +91,7 @@ public class Level57Tests
     public void A_closed_row_or_column_takes_no_press_and_a_wrong_set_lights_the_red_lamp_and_resets()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // Column 0 is closed without tile A, row 1 without tile 2: buttons 1 and 5 do nothing.
         Press(game, 1, 5);
         Assert.Empty(level.listPressKey);
@@ -126,7 +119,7 @@ public class Level57Tests
     public void A_screen_moves_one_place_a_swipe_never_past_an_end_and_the_order_lights_them_and_opens_the_drawer()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // Screen 2 stands at the left end: a left swipe moves nothing, and the order is checked all the same.
         game.Swipe(Scene.screens[1], Left);
         Assert.Equal(StartPositions, level.dicPos);
@@ -147,7 +140,7 @@ public class Level57Tests
     public void The_view_closes_and_opens_again_until_the_lens_finds_the_number_which_drops_tile_1_and_closes_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenTheView(game, level);
         game.Tap(Scene.closeView);
         game.Until("the view is closed", () => !game.Shown(Scene.viewRoot), 1);
@@ -170,7 +163,7 @@ public class Level57Tests
     public void The_drawers_open_and_close_any_number_of_times_and_drop_their_piece_once()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         for (int i = 0; i < 2; i++)
         {
             game.Tap(Scene.upFront);
@@ -194,7 +187,7 @@ public class Level57Tests
     public void Under_the_panels_hint_every_step_runs_and_a_reported_one_ends_it_but_a_button_does_not()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         PlaceA(game);
         PlaceC(game);
         Place1(game, level);
@@ -212,7 +205,7 @@ public class Level57Tests
     public void A_screen_swipe_that_moves_nothing_or_leaves_them_out_of_order_keeps_the_screens_hint_row()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.screens[1], Left);
         game.Swipe(Scene.screens[0], Left);
         Assert.False(level.isScreenPosFit);

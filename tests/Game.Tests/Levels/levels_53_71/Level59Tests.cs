@@ -20,8 +20,7 @@ public class Level59Tests
     private static GameHarness Play()
     {
         var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         return game;
     }
 

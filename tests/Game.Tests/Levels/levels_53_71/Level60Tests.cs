@@ -18,8 +18,7 @@ public class Level60Tests
     private static GameHarness Play()
     {
         var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         return game;
     }
 

@@ -19,8 +19,7 @@ public class Level61Tests
     private static GameHarness Play()
     {
         var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(40);
+        game.PlaySettled(Scene);
         return game;
     }
 

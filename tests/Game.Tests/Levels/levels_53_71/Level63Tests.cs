@@ -12,13 +12,6 @@ public class Level63Tests
     private static readonly Level63 Scene = AllLevels.Get<Level63>();
     private static readonly float UpstairsY = 0f;
 
-    private static Action63 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(60);
-        return level;
-    }
-
     private static Node Food(Step step) => Scene.foods[step];
 
     /// <summary>The world height of a person's feet: above the slab he is upstairs. (The lift takes his moving root away from his copy.)</summary>
@@ -70,7 +63,7 @@ public class Level63Tests
     public void The_milk_then_the_popcorn_bring_persons_2_and_0_under_the_ball_which_kills_them_both()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         // Ordered first, the milk starts the trip when it lands on the trolley.
         game.Tap(Scene.bell);
         Assert.Equal(AnimationVocabulary.Face(FaceType.Milk), Face(game, 1));
@@ -104,7 +97,7 @@ public class Level63Tests
     public void The_ball_broken_early_falls_on_nobody_and_persons_2_and_0_run_off()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         BreakTheBall(game);
         game.Until("the ball reaches the floor", () => level.isShake, 3);
         Assert.Equal("0/2", game.KillCounter);
@@ -117,7 +110,7 @@ public class Level63Tests
     public void The_ball_broken_while_person_2_is_upstairs_sends_him_down_in_the_lift_and_out()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         game.Tap(Scene.fridges[1]);
         game.Step(40);
         game.Drag(Food(Step.Milk1), Scene.shopCarRect);
@@ -136,7 +129,7 @@ public class Level63Tests
     public void A_second_food_sends_the_first_back_to_its_shelf_and_only_the_ordered_food_starts_the_trip()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         game.Tap(Scene.fridges[0]);
         game.Tap(Scene.fridges[1]);
         game.Step(40);
@@ -162,7 +155,7 @@ public class Level63Tests
     public void The_shovel_wants_the_corn_in_first_and_the_locked_cupboard_keeps_its_hint_row()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         game.Tap(Scene.cubWallL);
         game.Step(40);
         Assert.NotEqual(Cupboard.Open, game.Playing(Scene.cubWallL));
@@ -186,7 +179,7 @@ public class Level63Tests
     public void Food_the_trolley_lost_comes_back_in_the_hints()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         // The milk put on the trolley and sent back by a juice: the bell's row asks for the milk again.
         game.Tap(Scene.fridges[1]);
         game.Step(40);
@@ -221,7 +214,7 @@ public class Level63Tests
     public void The_microphone_calls_person_0_to_sing_angers_person_1_and_is_set_up_only_where_it_goes()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         game.TakeIntoBar(Scene.microphone, MicrophoneItemId);
         // Let go on nothing it goes back to the bar; shown to person 1 it makes him angry and goes back too.
         game.UseBarItem(MicrophoneItemId, Scene.key);
@@ -238,7 +231,7 @@ public class Level63Tests
     public void The_microphone_cannot_call_person_0_away_on_his_way_under_the_ball()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 60);
         ServeMilk(game, level);
         game.Tap(Scene.bell);
         MakePopcorn(game);

@@ -12,13 +12,6 @@ public class Level64Tests
     /// <summary>An exchange keeps the chest busy for its close and its open.</summary>
     private const float ExchangeSeconds = 2 * ChestTime + 0.4f;
 
-    private static Action64 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     /// <summary>The things lying in the chest, as the player sees them.</summary>
     private static List<GameObject> InChest(GameHarness game) =>
         game.Object(Scene.itemParent).Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveInHierarchy).ToList();
@@ -64,7 +57,7 @@ public class Level64Tests
     public void The_chest_trades_round_its_table_and_each_trade_comes_out_to_be_taken()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.TakeIntoBar(Scene.bear, BearItemId);
         OpenChest(game);
         // Bear to rabbit, rabbit back to bear, and the bear again to a rabbit.
@@ -98,7 +91,7 @@ public class Level64Tests
     public void A_drop_into_the_closed_or_busy_chest_goes_back_to_the_bar()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.TakeIntoBar(Scene.bear, BearItemId);
         game.UseBarItem(BearItemId, Scene.chestRect);
         game.Step(20);
@@ -119,7 +112,7 @@ public class Level64Tests
     public void A_thing_the_table_does_not_know_stays_in_the_chest_to_be_clicked_back()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         level.itemMaps.RemoveAll(m => m.itemId == BearItemId);
         game.TakeIntoBar(Scene.bear, BearItemId);
         OpenChest(game);
@@ -136,7 +129,7 @@ public class Level64Tests
     public void Under_a_hint_the_chest_refuses_the_rabbit_and_the_key_meant_for_the_box()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.TakeIntoBar(Scene.bear, BearItemId);
         OpenChest(game);
         game.Tap(Trade(game, BearItemId));
@@ -169,7 +162,7 @@ public class Level64Tests
     public void The_key_opens_the_box_and_comes_back_and_the_hammer_drops_the_fish_into_the_tank()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         KeyFromTheChest(game);
         game.UseBarItem(KeyItemId, Scene.boxRect);
         Assert.Equal(Box.Open, game.Playing(Scene.boxSpine));
@@ -192,7 +185,7 @@ public class Level64Tests
     public void The_crank_counts_clockwise_net_and_a_full_turn_sends_person_0_into_the_tank_where_without_fish_he_floats()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         // Half a turn back, then a turn: net 180, still shut.
         TurnCrank(game, -180);
         TurnCrank(game, 180);
@@ -212,7 +205,7 @@ public class Level64Tests
     public void Fish_dropped_after_person_0_is_in_the_water_go_for_him_and_he_dies_once()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         KeyFromTheChest(game);
         game.UseBarItem(KeyItemId, Scene.boxRect);
         game.Until("the hammer drops out of the box", () => game.Shown(Scene.hammer), 2);
@@ -231,7 +224,7 @@ public class Level64Tests
     public void The_match_on_the_brazier_burns_the_rope_the_machete_kills_person_1_once_and_the_match_comes_back()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         KeyFromTheChest(game);
         game.Tap(Trade(game, KeyItemId));
         // Anywhere but the brazier, the match goes back.
@@ -254,7 +247,7 @@ public class Level64Tests
     public void The_timer_clock_takes_a_click_only_after_ten_seconds()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.timerClockSpine);
         Assert.Equal(TimerClock.Motion, game.Playing(Scene.timerClockSpine));
         game.Step((int)(TimerClockLength / 0.01f));

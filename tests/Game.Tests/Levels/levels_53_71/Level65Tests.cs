@@ -13,13 +13,6 @@ public class Level65Tests
     /// <summary>A pour's reaction comes 1 s after the drop; the bottle is back in the bar 1.33 s after it.</summary>
     private const int PourFrames = 150;
 
-    private static Action65 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static void Type(GameHarness game, params int[] digits)
     {
         foreach (var d in digits)
@@ -57,7 +50,7 @@ public class Level65Tests
     public void A_wrong_code_clears_the_entry_the_right_one_opens_the_safe_and_an_entry_survives_the_keypad_closing()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.keypad);
         game.Step(30);
         Type(game, 1, 2, 3);
@@ -82,7 +75,7 @@ public class Level65Tests
     public void A_key_typed_just_after_a_wrong_third_digit_keeps_its_slot_shown_with_the_entry_it_starts()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.keypad);
         game.Step(30);
         Type(game, 1, 2, 3, RightKey[0]);
@@ -110,7 +103,7 @@ public class Level65Tests
     public void A_reagent_changes_a_plant_by_its_table_and_comes_back_to_the_bar(string plant, int reagent, string animation, string state)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         TakeRedAndGreen(game);
         var (node, skeleton) = plant switch
         {
@@ -136,7 +129,7 @@ public class Level65Tests
     public void Red_on_the_corpse_flower_without_spines_on_the_cactus_lets_person_1_escape_and_the_level_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         TakeRedAndGreen(game);
         Pour(game, RedItemId, Scene.corpseFlowerRect);
         game.Until("the flower eats person 2", () => level.peoples[2].isDeath, 3);
@@ -155,7 +148,7 @@ public class Level65Tests
     public void Green_on_the_cactus_after_the_flower_woke_still_stabs_person_1_on_his_way_out()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         TakeRedAndGreen(game);
         game.UseBarItem(RedItemId, Scene.corpseFlowerRect);
         game.Step(60);
@@ -171,7 +164,7 @@ public class Level65Tests
     public void The_card_raises_the_desk_the_hammer_smashes_it_one_blue_reagent_is_taken_and_it_grows_the_vine_through_the_canopy()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         TakeRedAndGreen(game);
         Pour(game, GreenItemId, Scene.cactusRect);
         Pour(game, RedItemId, Scene.corpseFlowerRect);

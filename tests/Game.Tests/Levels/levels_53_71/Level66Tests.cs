@@ -16,13 +16,6 @@ public class Level66Tests
     private static readonly Level66 Scene = AllLevels.Get<Level66>();
     private static readonly Vector2 Left = new(-1, 0);
 
-    private static Action66 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static void OpenPanel(GameHarness game)
     {
         game.Tap(Scene.keyboardTouch);
@@ -58,7 +51,7 @@ public class Level66Tests
     public void Only_the_marked_lantern_drops_the_picture_once_and_the_hung_picture_shows_the_code_that_opens_the_door()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.lanterns[0]);
         game.Wait(2f);
         Assert.False(game.Shown(Scene.pictureSpine));
@@ -91,7 +84,7 @@ public class Level66Tests
     public void With_the_lock_panel_left_open_the_hinted_swipe_first_shuts_it_and_then_tips_the_vase()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         OpenPanel(game);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.SlideVase, game.Hints.helpStep);
@@ -110,7 +103,7 @@ public class Level66Tests
     public void Tape_torn_before_the_shock_only_puzzles_person_0_and_the_shock_then_kills_him()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Swipe(Scene.tapeTouch, Left, 150);
         game.Wait(2.5f);
         Assert.True(game.Shown(Scene.waterGo));
@@ -125,7 +118,7 @@ public class Level66Tests
     public void After_the_shock_only_one_puffer_is_taken_and_the_raw_puffer_down_the_belt_poisons_the_couple()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         CutTheLiveCable(game);
         var puffers = Scene.puffers.Select(p => game.Object(p.Children[1])).ToList();
         game.Tap(puffers[0]);

@@ -15,13 +15,6 @@ public class Level67Tests
 {
     private static readonly Level67 Scene = AllLevels.Get<Level67>();
 
-    private static Action67 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static void PowerOn(GameHarness game)
     {
         game.Swipe(Scene.powerSwitch, new Vector2(0, 1), 120);
@@ -61,7 +54,7 @@ public class Level67Tests
     public void The_shutter_let_go_before_it_is_caught_rolls_back_down_and_held_past_it_rises_by_itself()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.shutterSwitch);
         game.Wait(0.5f);
         Assert.True(game.Shown(Scene.holdGame));
@@ -88,7 +81,7 @@ public class Level67Tests
     public void The_mower_started_while_the_two_stand_in_the_kitchen_sends_them_out_and_the_level_fails()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         OilIntoMower(game);
         var survivors = game.UntilFailedScreen(15f);
         Assert.Equal(3, survivors.Count);
@@ -98,7 +91,7 @@ public class Level67Tests
     public void A_down_swipe_on_the_power_switch_does_nothing_and_leaves_its_hint_up_for_the_up_swipe()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Swipe(Scene.powerSwitch, new Vector2(0, -1), 120);
         game.Wait(1.5f);
         Assert.Equal(PowerSwitch.Idle, game.Playing(Scene.powerSwitch));
@@ -117,7 +110,7 @@ public class Level67Tests
     public void The_fish_in_the_freezer_freezes_when_the_power_comes_on(bool leaveItThere, bool frozen)
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         FishIntoFreezer(game);
         Assert.False(game.Shown(Scene.frozenFish));
         Assert.DoesNotContain(game.Level!.listItem, i => i != null && i.GameObject.ActiveInHierarchy);
@@ -136,7 +129,7 @@ public class Level67Tests
     public void The_frozen_fish_cuts_the_bag_down_on_character_0_who_dies_once_and_the_two_others_go_out_to_the_garden()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         PowerOn(game);
         FishIntoFreezer(game);
         OpenFridge(game);

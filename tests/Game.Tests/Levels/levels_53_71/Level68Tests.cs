@@ -10,13 +10,6 @@ public class Level68Tests
 {
     private static readonly Level68 Scene = AllLevels.Get<Level68>();
 
-    private static Action68 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void FillTheBucket(GameHarness game)
     {
         game.TakeIntoBar(Scene.bucketSpot, BucketItemId);
@@ -57,7 +50,7 @@ public class Level68Tests
     public void The_song_draws_person_0_beside_the_sign_and_the_full_bucket_knocked_over_electrocutes_both()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FillTheBucket(game);
         SetTheChain(game);
         PlayTheSong(game);
@@ -83,7 +76,7 @@ public class Level68Tests
     public void The_chain_knocking_over_a_bucket_with_no_one_waiting_by_the_sign_ends_on_the_failed_screen(string road, bool fill, string kills, int survivors)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         if (fill) FillTheBucket(game);
         SetTheChain(game);
         ThrowTheFootball(game);
@@ -98,7 +91,7 @@ public class Level68Tests
     public void A_throw_without_the_box_only_reaches_the_tray_and_one_without_the_egg_puts_the_box_on_the_board_and_leaves_the_bucket()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         ThrowTheFootball(game);
         game.Until("the football lies in the tray", () => level._footballInSign, 2);
         Assert.Equal(Bucket.Idle, game.Playing(Scene.bucketSpine));
@@ -120,7 +113,7 @@ public class Level68Tests
     public void An_empty_bucket_set_back_on_its_spot_is_taken_again_and_filled_and_once_full_the_tap_runs_no_more()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.bucketSpot, BucketItemId);
         game.UseBarItem(BucketItemId, Scene.bucketRect);
         Assert.True(game.Shown(Scene.bucketSpine));
@@ -141,7 +134,7 @@ public class Level68Tests
     public void Under_a_hint_for_another_step_a_swipe_on_the_open_record_player_closes_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.recordPlayer);
         game.Step(30);
         Assert.True(level._songBoxOpened);

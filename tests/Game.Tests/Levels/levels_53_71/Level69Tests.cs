@@ -12,13 +12,6 @@ public class Level69Tests
     private static readonly Level69 Scene = AllLevels.Get<Level69>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1), Down = new(0, -1);
 
-    private static Action69 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void FindTheNotes(GameHarness game)
     {
         game.Swipe(Scene.posterTouch, Left);
@@ -56,7 +49,7 @@ public class Level69Tests
     public void The_right_staff_opens_the_book_and_the_song_brings_the_ceiling_down_on_three_and_the_rope_and_lamp_on_the_singer()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FindTheNotes(game);
         PlaceAll(game, level);
         Assert.True(level._musicRight);
@@ -78,7 +71,7 @@ public class Level69Tests
     public void Without_the_rope_the_singer_runs_out_of_the_door_and_the_level_fails_with_him_alone_left()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FindTheNotes(game);
         PlaceAll(game, level);
         game.Step(60);
@@ -93,7 +86,7 @@ public class Level69Tests
     public void A_note_dropped_while_the_staff_is_shut_leaves_no_claim_on_its_place_so_another_colour_cannot_take_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FindTheNotes(game);
         game.UseBarItem(PurpleNoteItemId, Scene.frame);
         game.BarItem(PurpleNoteItemId);
@@ -112,7 +105,7 @@ public class Level69Tests
     public void A_note_dropped_on_a_place_not_its_own_goes_back_and_the_miss_leaves_the_placed_notes_right()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FindTheNotes(game);
         OpenTheStaffAndTakeRed(game, level);
         game.UseBarItem(PurpleNoteItemId, Scene.purpleSlot);
@@ -138,7 +131,7 @@ public class Level69Tests
     public void The_rope_slides_across_on_a_left_or_down_swipe_only(string direction, Vector2 swipe, bool slides)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.ropeTouch, swipe);
         game.Step(150);
         Assert.True(level._ropeBind == slides, direction);
@@ -148,7 +141,7 @@ public class Level69Tests
     public void The_singer_asked_early_only_looks_up_and_the_pen_over_the_frame_shows_the_staff_which_fades_once_it_leaves()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Singer(game));
         Assert.True(AnimationVocabulary.TryBody(AnimationType.LookUp, false, out var lookUp, out _));
         Assert.Equal(lookUp, GameHarness.Playing(level.peoples[0].peopleSpine));
@@ -167,7 +160,7 @@ public class Level69Tests
     public void Under_the_pens_hint_a_step_dropped_shuts_the_open_staff_but_under_a_notes_hint_it_stays_open()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FindTheNotes(game);
         OpenTheStaff(game, level);
         Assert.True(game.Hints.Help());

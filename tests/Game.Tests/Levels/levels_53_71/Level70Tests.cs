@@ -12,13 +12,6 @@ public class Level70Tests
     private static readonly Level70 Scene = AllLevels.Get<Level70>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Action70 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void PutTheBarOn(GameHarness game)
     {
         game.TakeIntoBar(Scene.bar, BarItemId);
@@ -55,7 +48,7 @@ public class Level70Tests
     public void The_full_barbell_kills_the_pair_and_the_bucket_poured_over_the_shower_sends_the_third_onto_the_soap()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         BuildTheBarbell(game);
         Assert.Equal(BarbellType.All, level.m_BarbellType);
         Throw(game, level, Scene.barbell);
@@ -74,7 +67,7 @@ public class Level70Tests
     public void The_durian_bursts_the_cushion_and_the_pair_run_out()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.durian, DurianItemId);
         game.UseBarItem(DurianItemId, Scene.airBagRect);
         game.Until("the cushion bursts", () => game.Playing(Scene.airBag) == AirBag.Broken, 4);
@@ -94,7 +87,7 @@ public class Level70Tests
     public void A_heavy_ball_throws_the_one_on_the_cushion_and_the_two_change_places_while_a_light_good_only_puzzles_them(string good, bool throws)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var node = (LevelBuilder.Authoring.Node)typeof(Level70).GetField(good)!.GetValue(Scene)!;
         Throw(game, level, node);
         Assert.Equal(throws ? 2 : 1, level.onAirPeopleIndex);
@@ -109,7 +102,7 @@ public class Level70Tests
     public void A_barbell_not_fully_built_throws_and_comes_back_to_its_stand_and_a_disc_on_a_taken_end_goes_back_to_the_bar()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // Without its bar on the stand the barbell is not thrown.
         game.Drag(Scene.barbell, Scene.airBagRect);
         Assert.False(level.isDraging);
@@ -132,7 +125,7 @@ public class Level70Tests
     public void The_tap_turned_on_first_stays_until_a_bucket_is_filled_and_the_bucket_is_not_taken_while_it_fills()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.tap, Left);
         Assert.True(game.Shown(Scene.fog));
         game.Swipe(Scene.tap, Right);

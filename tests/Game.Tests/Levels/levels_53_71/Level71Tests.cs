@@ -12,13 +12,6 @@ public class Level71Tests
     private static readonly Level71 Scene = AllLevels.Get<Level71>();
     private static readonly Vector2 Down = new(0, -1), Left = new(-1, 0);
 
-    private static Action71 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void GloveBoth(GameHarness game)
     {
         game.Swipe(Scene.sandBag, Down);
@@ -55,7 +48,7 @@ public class Level71Tests
     public void The_gas_on_the_fight_the_lamp_on_the_desk_and_the_sparks_of_the_wire_box_kill_all_four()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         StartTheFight(game, level);
         game.Tap(Scene.atomizerTouch);
         game.Until("the boxers die in the gas", () => game.KillCounter == "2/4", 3);
@@ -73,7 +66,7 @@ public class Level71Tests
     public void The_unfrozen_screen_smashed_only_frightens_the_spectators_out_and_the_level_fails()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.hummer, HummerItemId);
         game.UseBarItem(HummerItemId, Scene.screenRect);
         game.Until("the screen is knocked", () => game.Playing(Scene.screen) == BigScreen.KnockUnfrozen, 2);
@@ -87,7 +80,7 @@ public class Level71Tests
     public void Two_wire_ends_swapped_overload_the_screen_whose_sparks_kill_the_one_by_the_box_and_the_other_spectator_runs_out()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.boxTouch);
         Assert.True(level.isBoxOpen);
         // An end dropped on no other end goes back; dropped on the other end of its own wire it still swaps.
@@ -105,7 +98,7 @@ public class Level71Tests
     public void The_sandbag_splits_only_on_a_swipe_down_and_gloves_on_the_wrong_boxer_go_back_to_the_bar()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.sandBag, Left);
         Assert.False(game.Shown(Scene.glovesBlue));
         Assert.Contains(game.Hints.listHelpAction, row => row.Step == (int)Step.SandBag);

@@ -12,13 +12,6 @@ public class Level72Tests
     private static readonly Level72 Scene = AllLevels.Get<Level72>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1), Down = new(0, -1);
 
-    private static Action72 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     /// <summary>The wine poured into the glass; person 0 walks off the cover and into the house.</summary>
     private static void PourWine(GameHarness game, Action72 level)
     {
@@ -50,7 +43,7 @@ public class Level72Tests
     public void With_the_cover_moved_the_lit_match_blows_the_gas_up_and_kills_everyone()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         PourWine(game, level);
         GasToTheFloor(game, level);
         GetMatch(game);
@@ -68,7 +61,7 @@ public class Level72Tests
     public void With_the_cover_closed_the_small_blast_kills_person_0_only_outside_and_the_rest_run_off(string where, bool inHouse, string kills)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         GasToTheFloor(game, level);
         GetMatch(game);
         if (inHouse) PourWine(game, level);
@@ -98,7 +91,7 @@ public class Level72Tests
     public void Whichever_of_canister_and_button_comes_last_starts_one_leak_from_the_pipeline(string order, bool buttonFirst)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // From the button: 1.5 s once the house is full; from the full house: 1 s once the button is on.
         float wait;
         if (buttonFirst)
@@ -132,7 +125,7 @@ public class Level72Tests
     public void The_leak_at_the_cover_is_small_while_it_is_closed_and_big_once_it_is_moved(string when, bool afterLeak)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         PourWine(game, level);
         if (afterLeak)
         {
@@ -159,13 +152,13 @@ public class Level72Tests
     {
         using (var game = new GameHarness())
         {
-            var level = Start(game);
+            var level = game.PlaySettled(Scene);
             GasToTheFloor(game, level);
             Assert.Equal(GameHarness.BodyAnimation(AnimationType.LookUp), game.Playing(Scene.people[0].Body));
         }
         using (var game = new GameHarness())
         {
-            var level = Start(game);
+            var level = game.PlaySettled(Scene);
             PourWine(game, level);
             GasToTheFloor(game, level);
             Assert.NotEqual(GameHarness.BodyAnimation(AnimationType.LookUp), game.Playing(Scene.people[0].Body));
@@ -176,7 +169,7 @@ public class Level72Tests
     public void The_match_goes_back_to_the_bar_until_gas_leaks_and_person_0_is_off_the_cover_and_the_cover_waits_for_him()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // On the cover, person 0 keeps it shut: a swipe does nothing.
         game.Swipe(Scene.cover, Right);
         game.Step(60);
@@ -202,7 +195,7 @@ public class Level72Tests
     public void Swipes_the_wrong_way_do_nothing_and_the_second_chest_only_opens()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.chest, Right);
         game.Swipe(Scene.canister, Left);
         game.Swipe(Scene.board, Up);

@@ -12,13 +12,6 @@ public class Level73Tests
     private static readonly Level73 Scene = AllLevels.Get<Level73>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Action73 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     /// <summary>Each digit's keys pressed until it shows the torn page's code.</summary>
     private static void SetCode(GameHarness game, Action73 level)
     {
@@ -55,7 +48,7 @@ public class Level73Tests
     public void Candies_let_into_the_cola_under_the_shut_cap_burst_the_tank_and_kill_everyone()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         MakeCola(game, level);
         Assert.Equal(Canister.Fill, game.Playing(Scene.cola));
         OpenCap(game);
@@ -75,7 +68,7 @@ public class Level73Tests
     public void Candies_let_into_the_cola_under_the_open_cap_only_make_a_fountain_and_everyone_runs_off(string road, bool boardFirst)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         MakeCola(game, level);
         OpenCap(game);
         if (boardFirst) SlideBoardOut(game);
@@ -93,7 +86,7 @@ public class Level73Tests
     public void A_wrong_code_blinks_the_screen_until_a_second_after_the_last_press_and_a_digit_stops_at_1_and_9()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Assert.Equal(ControlScreen.Idle, game.Playing(Scene.screen));
         game.Tap(Scene.screen);
         Assert.Equal(ControlScreen.Wrong, game.Playing(Scene.screen));
@@ -117,7 +110,7 @@ public class Level73Tests
     public void The_code_hint_skips_a_digit_already_right_and_points_at_the_key_that_moves_the_next_one_towards_the_code()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // Digit 1 (3, code 5) needs raising: its minus counts as done, its plus is shown.
         Assert.True(game.Hints.Help());
         Assert.Equal(Action73.Number(Step.ClickAdd1), game.Hints.helpStep);
@@ -143,7 +136,7 @@ public class Level73Tests
     public void The_candies_go_back_to_the_bar_while_the_cap_is_shut_or_still_opening_and_the_cap_stays_open_while_they_fall()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         MakeCola(game, level);
         game.TakeIntoBar(Scene.pack, VorbelItemId);
         game.UseBarItem(VorbelItemId, Scene.mouth);
@@ -172,7 +165,7 @@ public class Level73Tests
     public void A_board_released_short_of_its_mark_slides_back_shut_and_can_be_slid_out_again()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         float shut = BoardX(game);
         game.Drag(Scene.board, Scene.mouth);
         game.Step(60);
@@ -188,7 +181,7 @@ public class Level73Tests
     public void The_book_leafs_from_page_0_to_3_and_no_further_and_the_torn_page_opens()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.book);
         game.Step(60);
         Assert.Equal(BookIdlePrefix + 1, game.Playing(Scene.book));

@@ -13,13 +13,6 @@ public class Level74Tests
     private static readonly Level74 Scene = AllLevels.Get<Level74>();
     private static readonly Vector2 Right = new(1, 0);
 
-    private static Action74 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void GetHammer(GameHarness game)
     {
         game.Tap(Scene.ring);
@@ -64,7 +57,7 @@ public class Level74Tests
     public void Both_valves_open_and_person_2_under_the_board_the_left_lantern_kills_all_three()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         GetPliers(game);
         OpenValve(game, Scene.valveUp);
         OpenValve(game, Scene.valveDown);
@@ -93,7 +86,7 @@ public class Level74Tests
         string kills, int[] survivors)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         if (up || down) GetPliers(game);
         if (up) OpenValve(game, Scene.valveUp);
         if (down) OpenValve(game, Scene.valveDown);
@@ -110,7 +103,7 @@ public class Level74Tests
     public void Touching_the_bin_before_its_lock_turns_or_the_pliers_behind_whole_glass_does_nothing_and_keeps_their_hints()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.bin);
         game.Tap(Scene.pliers);
         game.Step(60);
@@ -127,7 +120,7 @@ public class Level74Tests
     public void The_hammer_breaks_the_first_intact_showcase_it_overlaps_in_the_order_pliers_tiger_buddha_jade_and_comes_back()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         GetHammer(game);
         void DropBetween(Node a, Node b)
         {
@@ -152,7 +145,7 @@ public class Level74Tests
     public void The_upper_valve_only_dismisses_the_pliers_hint_and_then_counts_as_done_for_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         GetPliers(game);
         Assert.True(game.Hints.Help());
         Assert.Equal(Scene.valveUp.Name, game.Hints.tdHelp!.DragToObj);
@@ -172,7 +165,7 @@ public class Level74Tests
     public void A_gong_on_person_2s_side_only_puzzles_him_and_a_strike_while_he_walks_is_refused()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // He crosses the room in a blink; a spot set far off keeps him walking while the second strike comes.
         var right = game.Object(Scene.rightPos).Transform;
         var near = right.Position;

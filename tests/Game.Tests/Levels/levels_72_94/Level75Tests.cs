@@ -13,13 +13,6 @@ public class Level75Tests
     private static readonly Level75 Scene = AllLevels.Get<Level75>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Action75 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static int TapsFrom(WindowColor from, WindowColor to) => ((int)to - (int)from + 3) % 3;
 
     private static void SetWindows(GameHarness game)
@@ -44,7 +37,7 @@ public class Level75Tests
     public void The_ball_rolled_out_by_the_broken_door_brings_the_trees_snow_down_on_everyone()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         SetWindows(game);
         Assert.Equal(Building.Open, game.Playing(Scene.building));
         PlaceBall(game);
@@ -61,7 +54,7 @@ public class Level75Tests
     public void A_door_broken_with_no_ball_by_it_sends_everyone_running_off()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene);
         BreakDoor(game);
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 10);
         Assert.Equal("0/3", game.KillCounter);
@@ -73,7 +66,7 @@ public class Level75Tests
     public void Each_tap_moves_a_window_round_its_colours_only_its_target_reports_it_and_the_set_windows_stop()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.windowUp);
         Assert.Equal(Window.OrangeToPurple, game.Playing(Scene.windowUp));
         Assert.Equal(WindowColor.Purple, level.windowUpColor);
@@ -94,7 +87,7 @@ public class Level75Tests
     public void The_light_ball_is_out_of_reach_until_the_windows_match_and_a_touch_before_keeps_its_hint()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.lightBall);
         game.Step(70);
         Assert.True(game.Shown(Scene.lightBall));
@@ -109,7 +102,7 @@ public class Level75Tests
     public void The_pillar_falls_to_a_left_swipe_only_once_the_bird_has_sent_the_fox_running()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var pillar = game.Object(Scene.pillar).Transform;
         game.Tap(Scene.fox);
         Assert.Equal(FoxFaceProp.Angry, game.Playing(Scene.foxFace));

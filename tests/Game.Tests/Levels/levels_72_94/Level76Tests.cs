@@ -12,13 +12,6 @@ public class Level76Tests
     private static readonly Level76 Scene = AllLevels.Get<Level76>();
     private static readonly Vector2 Up = new(0, 1);
 
-    private static Action76 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void FireHook(GameHarness game)
     {
         game.Tap(Scene.backpack);
@@ -69,7 +62,7 @@ public class Level76Tests
     public void The_crash_of_the_loosened_airplane_kills_person_0_and_the_melon_eaters_the_tv_sent_to_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FireHook(game);
         LoosenNail(game);
         SwingCamera(game);
@@ -97,7 +90,7 @@ public class Level76Tests
     public void Each_failure_road_ends_on_the_failed_screen_with_its_survivors(string plane, bool nail, bool camera, string kills, int survivors)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         FireHook(game);
         if (nail) LoosenNail(game);
         if (camera) SwingCamera(game);
@@ -113,7 +106,7 @@ public class Level76Tests
     public void Three_releases_without_the_code_put_the_lamps_out_and_spin_the_dial_back_before_it_takes_a_press_again()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenPanel(game);
         // A wrong position, the first of the code, then a release without turning: three lamps used up.
         Turn(game, level, 1);
@@ -139,7 +132,7 @@ public class Level76Tests
     public void The_dial_reads_its_position_clockwise_from_rest_and_a_little_anticlockwise_of_rest_reads_12(float z, int position)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Object(Scene.dial).Transform.LocalEulerAngles = new Vector3(0, 0, z);
         Assert.Equal(position, level.CalcCursor());
     }
@@ -148,7 +141,7 @@ public class Level76Tests
     public void Only_the_cameras_second_swing_reports_its_hint_and_the_tv_follows_each_view()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.camera, Up, 100);
         game.Step(70);
         Assert.False(game.Hints.isDoStep(Action76.Number(Step.SlideCamera)));
@@ -166,7 +159,7 @@ public class Level76Tests
     public void A_launcher_touched_before_its_hook_keeps_its_hint_and_the_dials_hint_follows_the_codes_order_after_a_position_dialled_by_hand()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.launcher);
         Assert.False(game.Hints.isDoStep(Action76.Number(Step.ClickHookSpawn)));
         Assert.Equal(HookLauncher.Idle, game.Playing(Scene.launcher));

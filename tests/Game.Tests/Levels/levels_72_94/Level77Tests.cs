@@ -12,13 +12,6 @@ public class Level77Tests
     private static readonly Level77 Scene = AllLevels.Get<Level77>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1), Down = new(0, -1);
 
-    private static Action77 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void OpenBoard(GameHarness game)
     {
         game.Swipe(Scene.curtains[1], Up, 120);
@@ -56,7 +49,7 @@ public class Level77Tests
     public void With_the_lanterns_matching_the_open_poster_the_dropped_bell_falls_on_person_0_as_he_runs()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenBoard(game);
         RubFlower(game, level);
         GetSign(game);
@@ -77,7 +70,7 @@ public class Level77Tests
     public void Only_the_second_curtain_hides_the_key_and_each_opens_once()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene);
         game.Swipe(Scene.curtains[0], Down, 120);
         game.Step(30);
         Assert.Equal(Action77.Curtain.Idle, game.Playing(Scene.curtains[0]));
@@ -96,7 +89,7 @@ public class Level77Tests
     public void The_sign_goes_back_to_the_bar_while_the_flower_covers_the_small_board_and_the_bell_only_sways()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenBoard(game);
         GetSign(game);
         game.UseBarItem(SignItemId, Scene.smallBoard);
@@ -119,7 +112,7 @@ public class Level77Tests
     public void A_lantern_turns_one_picture_a_swipe_and_a_swipe_during_its_turn_is_ignored()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var lantern = level.bigLantern[1]!;
         int at = lantern.curIndex;
         game.Swipe(Scene.lanterns[1], Left);
@@ -135,7 +128,7 @@ public class Level77Tests
     public void A_tap_on_another_small_lantern_keeps_the_hint_that_points_at_the_fourth()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene);
         game.Tap(Scene.smallLanterns[0]);
         game.Step(20);
         Assert.Equal(SmallLanternProp.Click, game.Playing(Scene.smallLanterns[0]));

@@ -11,13 +11,6 @@ public class Level78Tests
     private static readonly Level78 Scene = AllLevels.Get<Level78>();
     private static readonly Vector2 Right = new(1, 0);
 
-    private static Game.Levels.Action78 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void OpenKeypad(GameHarness game, Game.Levels.Action78 level)
     {
         game.Tap(Scene.safe);
@@ -75,7 +68,7 @@ public class Level78Tests
     public void The_burning_plank_on_the_soaked_bag_with_person_0_beside_it_kills_both()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var plank = BurningPlank(game, level);
         SoakTheBag(game, level);
         LurePersonZero(game, level);
@@ -92,7 +85,7 @@ public class Level78Tests
     public void The_plank_before_the_bag_is_ready_or_person_0_is_there_fails_with_the_runners(bool soaked, int[] survivors, string counter)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var plank = BurningPlank(game, level);
         if (soaked) SoakTheBag(game, level);
         game.Drag(plank, Scene.bagRect);
@@ -109,7 +102,7 @@ public class Level78Tests
     public void The_code_opens_in_any_order_a_key_counts_once_and_a_wrong_code_flashes_the_nine_lights_before_keys_count_again()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenKeypad(game, level);
         var wrong = Enumerable.Range(1, 9).Where(k => !Code.Contains(k)).Take(3).ToArray();
         PressKeys(game, wrong[0], wrong[0]);
@@ -139,7 +132,7 @@ public class Level78Tests
     public void Closing_the_keypad_during_the_flash_stops_it_and_the_next_opening_starts_empty()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenKeypad(game, level);
         PressKeys(game, [.. Enumerable.Range(1, 9).Where(k => !Code.Contains(k)).Take(3)]);
         game.Until("the flash has begun", () => level._errorShowIndex >= 1, 3);
@@ -156,7 +149,7 @@ public class Level78Tests
     public void A_coconut_breaks_on_the_umbrella_falls_past_it_aside_and_knocks_over_only_a_standing_wine()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         int Coconuts() => level.cocoParent!.Transform.ChildCount;
         int start = Coconuts();
         game.Tap(Scene.tree);
@@ -182,7 +175,7 @@ public class Level78Tests
     public void The_plank_on_the_fire_burns_after_a_second_and_a_throw_off_the_bag_lays_it_back_on_the_fire()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.barrier);
         var body = game.Object(Scene.board).GetComponent<Rigidbody2D>()!;
         game.Until("the plank lies on the sand", () => body.Velocity.Length() < 0.05f && body.Transform.Position.Y < -3f, 5);
@@ -208,7 +201,7 @@ public class Level78Tests
     public void While_the_keypad_is_open_a_hint_for_another_step_closes_it_but_the_codes_hint_takes_every_key()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenKeypad(game, level);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.ClickBarrier, game.Hints.helpStep);

@@ -11,13 +11,6 @@ public class Level79Tests
     private static readonly Level79 Scene = AllLevels.Get<Level79>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Game.Levels.Action79 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void Turn(GameHarness game, Game.Levels.Action79 level, Vector2 way)
     {
         game.Swipe(Scene.turntable, way);
@@ -67,7 +60,7 @@ public class Level79Tests
     public void The_buyers_downstairs_and_the_cracked_extinguisher_flying_kill_all_three()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         BuyersDown(game, level);
         BreakTheExtinguisher(game, level);
         game.Drag(Scene.light, Scene.lightRect);
@@ -80,7 +73,7 @@ public class Level79Tests
     public void The_fire_before_the_purchase_sends_the_buyers_out_upstairs_and_person_2_fails_the_level()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Drag(Scene.light, Scene.lightRect);
         Assert.True(game.Shown(Scene.fire));
         game.Until("person 2 is gone", () => GameHarness.State == GameState.Faild, 5);
@@ -92,7 +85,7 @@ public class Level79Tests
     public void A_whole_extinguisher_puts_the_fire_out_and_the_level_fails_with_nobody_dead()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         BuyersDown(game, level);
         game.Drag(Scene.light, Scene.lightRect);
         game.Until("person 0 holds the extinguisher", () => game.Object(Scene.fireItem).Transform.Parent == game.Object(Scene.fireItemParent).Transform, 3);
@@ -107,7 +100,7 @@ public class Level79Tests
     public void The_display_turns_round_its_ring_either_way_and_its_arm_once_taken_stays_gone()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         // Shut, the display takes no swipe.
         game.Swipe(Scene.turntable, Left);
         Assert.Equal(FirstShow, level._curShow);
@@ -141,7 +134,7 @@ public class Level79Tests
     public void A_full_box_below_the_price_flies_over_the_machine_and_drops_its_goods_back_among_the_toys()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         ArmInTheMachine(game, level);
         game.TakeIntoBar(Scene.towel, TowelItemId);
         game.UseBarItem(TowelItemId, Scene.buyBoxRect);
@@ -167,7 +160,7 @@ public class Level79Tests
     public void Under_the_buttons_hint_the_claw_brings_up_the_dearest_toy_that_has_a_price()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         ArmInTheMachine(game, level);
         // A toy without a row in the price table is passed over.
         game.Object(Scene.toys[0]).Name = "Gift";
@@ -190,7 +183,7 @@ public class Level79Tests
     public void The_lamp_stays_on_its_cord_below_its_rest_and_released_short_glides_back_straight()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         var lamp = game.Object(Scene.light).Transform;
         var rest = lamp.Position;
         var anchor = game.Object(Scene.anchor).Transform.Position;

@@ -11,13 +11,6 @@ public class Level80Tests
     private static readonly Level80 Scene = AllLevels.Get<Level80>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0);
 
-    private static Game.Levels.Action80 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void TakeTheHammer(GameHarness game, Game.Levels.Action80 level)
     {
         game.Tap(Scene.doors[HammerDoor - 1]);
@@ -73,7 +66,7 @@ public class Level80Tests
     public void The_burst_pipe_the_open_picture_and_the_armed_figure_kill_all_three()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Ready(game, level, armed: true);
         BurstThePipe(game, level);
         game.Until("person 2 dies", () => level.peoples[2].isDeath, 2);
@@ -97,7 +90,7 @@ public class Level80Tests
     public void An_unarmed_figure_only_falls_and_person_1_runs_off_to_fail_the_level()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Ready(game, level, armed: false);
         // The picture first: person 0 goes straight on to it once he is in the house.
         game.Swipe(Scene.picture, Right);
@@ -115,7 +108,7 @@ public class Level80Tests
     public void Only_the_third_door_drops_the_hammer_and_the_left_brick_breaks_without_the_bullets()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.doors[0]);
         game.Tap(Scene.doors[1]);
         game.Step(30);
@@ -136,7 +129,7 @@ public class Level80Tests
     public void Unloaded_the_rifle_fires_once_then_shows_red_and_the_mirror_takes_a_shot_before_the_duck()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenTheSight(game, level);
         Shoot(game, Scene.mirror);
         Assert.Equal(0, level.bulletNum);
@@ -155,7 +148,7 @@ public class Level80Tests
     public void Loaded_four_shots_refill_and_a_third_hit_on_the_burst_pipe_does_nothing_more()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Ready(game, level, armed: true);
         OpenTheSight(game, level);
         Shoot(game, Scene.duck);
@@ -181,7 +174,7 @@ public class Level80Tests
     public void The_sight_shut_by_the_hinted_close_before_the_death_still_breaks_the_window_and_frees_the_touch()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         Ready(game, level, armed: true);
         OpenTheSight(game, level);
         Shoot(game, Scene.pipe);

@@ -11,13 +11,6 @@ public class Level81Tests
     private static readonly Level81 Scene = AllLevels.Get<Level81>();
     private static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0), Right = new(1, 0);
 
-    private static Game.Levels.Action81 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void BuildTheBurger(GameHarness game, Game.Levels.Action81 level)
     {
         game.Drag(Scene.meat, Scene.plateRect);
@@ -52,7 +45,7 @@ public class Level81Tests
     public void The_cow_on_the_two_buyers_and_the_oven_on_person_0_kill_all_three()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         BuildTheBurger(game, level);
         TapTheCan(game, CanTaps);
         game.Until("both wait under the cow", () => game.Shown(Scene.hamburgDesk) && !level.IsInvoking(nameof(Game.Levels.Action81.PeopleMove))
@@ -71,7 +64,7 @@ public class Level81Tests
     public void The_oven_before_the_cow_kills_person_0_and_the_others_run_out()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         HeatTo(game, TopHeat);
         Assert.Equal(Bomb.Blow, game.Playing(Scene.bomb));
         game.Until("the level fails", () => GameHarness.State == GameState.Faild, 10);
@@ -83,7 +76,7 @@ public class Level81Tests
     public void The_can_flies_only_after_three_taps_none_six_seconds_after_the_last()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         TapTheCan(game, 2);
         game.Until("the count is forgotten", () => level.zelkTimes == 0, 7);
         TapTheCan(game, 1);
@@ -97,7 +90,7 @@ public class Level81Tests
     public void The_food_turns_only_up_and_back_down_and_its_bun_then_goes_on_the_burger()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         foreach (var way in new[] { Left, Right, Down })
         {
             game.Swipe(Scene.food, way);
@@ -126,7 +119,7 @@ public class Level81Tests
     public void The_open_oven_hides_its_heat_and_takes_no_key_and_the_heat_hint_shuts_it_first()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         HeatTo(game, 2);
         Assert.Equal([false, true, false, false], level.KovrasilTem.Select(l => l.ActiveSelf));
         game.Tap(Scene.ovenDoor);

@@ -11,13 +11,6 @@ public class Level83Tests
     private static readonly Level83 Scene = AllLevels.Get<Level83>();
     private static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, 1);
 
-    private static Game.Levels.Action83 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(40);
-        return level;
-    }
-
     private static void OpenThePanel(GameHarness game)
     {
         game.Tap(Scene.power);
@@ -57,7 +50,7 @@ public class Level83Tests
     public void With_the_blanket_spread_the_burning_board_kills_the_three_even_after_a_first_clew_thrown_too_early()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.blanket, BlanketItemId);
         game.UseBarItem(BlanketItemId, Scene.blanketRect);
         Assert.True(game.Shown(Scene.blanketSpread));
@@ -86,7 +79,7 @@ public class Level83Tests
     public void Without_the_blanket_the_persons_run_out_and_the_level_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Swipe(Scene.trunk, Left);
         MakeTheClew(game, level);
         game.UseBarItem(ClewItemId, Scene.chairRect);
@@ -101,7 +94,7 @@ public class Level83Tests
     public void The_rack_moves_only_by_left_swipes_and_the_yarn_knits_the_third_sweater_only_at_its_end()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.yarn, YarnItemId);
         // A tap or a right swipe on the rack moves nothing and keeps its hint row.
         game.Tap(Scene.rail);
@@ -136,7 +129,7 @@ public class Level83Tests
     public void Sliders_stop_at_their_ends_ignore_up_swipes_and_the_code_closes_the_panel_and_powers_the_machine()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.TakeIntoBar(Scene.clippers, ClippersItemId);
         game.UseBarItem(ClippersItemId, Scene.sheepRect);
         game.Until("the wool is off the sheep", () => level.sheepwool!.raycastTarget, ShowWoolDelay + 0.5f);
@@ -165,7 +158,7 @@ public class Level83Tests
     public void A_slider_hint_moves_on_with_its_own_slider_and_another_sliders_move_leaves_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         OpenThePanel(game);
         // Blue pushed past its place: its hint asks for it back.
         for (int p = FirstPosition; p < LastPosition; p++) Slide(game, Scene.blue, Right);
@@ -197,7 +190,7 @@ public class Level83Tests
     public void A_touch_under_another_hint_closes_the_open_sweater_but_a_slider_hint_keeps_the_panel_open()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene);
         game.Tap(Scene.sweater1Touch);
         Assert.True(level.isSweaterShow1Open);
         Assert.True(game.Hints.Help());

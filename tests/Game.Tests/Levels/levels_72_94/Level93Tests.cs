@@ -15,13 +15,6 @@ public class Level93Tests
 {
     private static readonly Level93 Scene = AllLevels.Get<Level93>();
 
-    private static Action93 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     /// <summary>A finger in a hole, dragged clockwise round the dial's centre by <paramref name="degrees"/>, then lifted.</summary>
     private static void Dial(GameHarness game, int digit, float degrees)
     {
@@ -76,7 +69,7 @@ public class Level93Tests
     public void The_dial_turned_short_of_its_stop_adds_nothing_and_reaching_the_stop_adds_the_digit_after_the_return()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.phone);
         game.Wait(0.5f);
         Assert.True(game.Shown(Scene.phoneFllow));
@@ -95,7 +88,7 @@ public class Level93Tests
     public void A_wrong_number_clears_the_display_and_the_right_one_rings_the_phone_upstairs_and_brings_character_0_down()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.phone);
         game.Wait(0.5f);
         DialNumber(game, [5, 2, 8, 1]);
@@ -120,7 +113,7 @@ public class Level93Tests
     public void A_full_punch_kills_nobody_without_the_battery_or_before_the_cut()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         QuickPunch(game);
         Assert.Equal(BoxingMachine.FullPunch, game.Playing(Scene.boxing));
         Assert.Equal(Sprites + "m93_5_1", game.Object(Scene.score[0]).GetComponent<Image>()!.sprite);
@@ -137,7 +130,7 @@ public class Level93Tests
     public void The_drop_before_character_0_comes_down_kills_the_two_below_and_a_later_punch_kills_him()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         CutLoose(game);
         BatteryIn(game);
         QuickPunch(game);
@@ -157,7 +150,7 @@ public class Level93Tests
     public void A_punch_let_go_with_the_needle_out_wide_is_weak_a_pull_within_two_seconds_starts_no_new_swing_and_the_next_swings_from_the_middle()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         CutLoose(game);
         BatteryIn(game);
         var from = game.ScreenPointOf(game.Object(Scene.handle));
@@ -200,7 +193,7 @@ public class Level93Tests
     public void The_screen_comes_down_only_with_a_down_swipe_and_its_movies_switch_only_once_the_reel_plays()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Swipe(Scene.screenBar, new Vector2(0, 1), 120);
         game.Wait(0.5f);
         Assert.False(level.isScreenOpen);

@@ -273,11 +273,9 @@ public class Level103Tests
     public void Playing_again_leaves_no_liquid_texture_of_the_last_play()
     {
         using var game = new GameHarness();
-        game.PlayLevel(Scene);
-        game.Step(20);
+        game.PlaySettled(Scene, 20);
         int live = LevelScript.LiveLiquidTextures;
-        game.PlayLevel(Scene);
-        game.Step(20);
+        game.PlaySettled(Scene, 20);
         Assert.Equal(live, LevelScript.LiveLiquidTextures);
     }
 }

@@ -16,13 +16,6 @@ public class Level104Tests
     private static readonly Level104 Scene = AllLevels.Get<Level104>();
     private static readonly Vector2 Up = new(0, 1), Down = new(0, -1);
 
-    private static Action104 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     /// <summary>The padlock opened and its drums turned to the code: up, down, up.</summary>
     private static void DialTheCode(GameHarness game)
     {
@@ -63,7 +56,7 @@ public class Level104Tests
     public void The_whole_chain_kills_the_magician_the_flyer_and_the_onlooker()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         MirrorTheSpell(game);
         Assert.Equal("1/3", game.KillCounter);
         KnockTheBroomDown(game);
@@ -97,7 +90,7 @@ public class Level104Tests
     public void A_drum_wraps_round_and_its_neighbours_show_the_next_digits(int[] swipes, int digit)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.keyboardTouch);
         game.Wait(0.5f);
         foreach (int way in swipes)
@@ -114,7 +107,7 @@ public class Level104Tests
     public void A_swipe_before_the_panel_has_opened_turns_nothing()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.keyboardTouch);
         game.Swipe(Scene.drums[0], Up, 100);
         game.Wait(0.6f);
@@ -126,7 +119,7 @@ public class Level104Tests
     public void The_wand_over_the_dragon_only_shows_there_and_the_table_gives_one_rabbit()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         MirrorTheSpell(game);
         game.UseBarItem(WandItemId, Scene.dragonRect);
         game.Wait(0.5f);
@@ -146,7 +139,7 @@ public class Level104Tests
     public void The_old_wand_waits_for_the_ride_when_the_cat_comes_first()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         MirrorTheSpell(game);
         KnockTheBroomDown(game);
         game.TakeIntoBar(Scene.broom, BroomItemId);
@@ -165,7 +158,7 @@ public class Level104Tests
     public void The_gifts_bulb_put_in_the_lamp_darkens_it()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Swipe(Scene.giftLine, new Vector2(1, 0), 120);
         Assert.False(game.Shown(Scene.giftLine));
         game.Wait(1.3f);
@@ -186,7 +179,7 @@ public class Level104Tests
     public void One_paid_hint_walks_the_drums_to_the_code_and_the_next_hint_waits_for_the_wand()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.keyboardTouch);
         game.Wait(0.5f);
         Assert.True(game.Hints.Help());
@@ -215,7 +208,7 @@ public class Level104Tests
     public void Under_a_hint_for_another_step_a_press_elsewhere_closes_the_open_page_and_the_panel()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.pageTouch);
         game.Wait(0.5f);
         Assert.True(game.Shown(Scene.pageGo));

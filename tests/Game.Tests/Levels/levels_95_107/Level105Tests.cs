@@ -17,13 +17,6 @@ public class Level105Tests
     private static readonly Level105 Scene = AllLevels.Get<Level105>();
     private static readonly Vector2 Down = new(0, -1), Up = new(0, 1);
 
-    private static Action105 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static void InstallMagnet(GameHarness game)
     {
         game.TakeIntoBar(Scene.magnet, MagnetItemId);
@@ -83,7 +76,7 @@ public class Level105Tests
     public void Without_the_magnet_a_pull_never_stops_on_the_heart_and_the_rod_takes_another_pull()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         for (int pull = 0; pull < 2; pull++)
         {
             Pull(game);
@@ -116,7 +109,7 @@ public class Level105Tests
     public void With_the_magnet_the_wheel_stops_on_the_heart_and_the_two_run_under_the_base_clock(bool magnetFirst)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         if (magnetFirst) InstallMagnet(game);
         Pull(game);
         game.Wait(0.5f);
@@ -133,7 +126,7 @@ public class Level105Tests
     public void A_speed_curve_that_drops_to_nothing_still_lets_the_wheel_stop()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         level.rotateSpeedCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0f));
         level.rotateSpeed = 2000f;
         InstallMagnet(game);
@@ -148,7 +141,7 @@ public class Level105Tests
     public void Both_gears_in_the_lower_slots_in_either_order_turn_the_last_gear_back_and_the_fall_kills_all_three(int firstGearSlot, int boxGearSlot)
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         InstallMagnet(game);
         Pull(game);
         UntilSpinEnds(game, level);
@@ -168,7 +161,7 @@ public class Level105Tests
     public void A_gear_left_in_the_first_slot_keeps_the_last_gear_turning_forwards_and_the_clock_up()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         OpenTheBox(game);
         game.TakeIntoBar(Scene.wheel2, Wheel2ItemId);
         game.UseBarItem(Wheel2ItemId, Scene.wheelPoints[1]);
@@ -190,7 +183,7 @@ public class Level105Tests
     public void Under_a_hint_the_first_and_last_slots_take_no_gear()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         TakeBothGears(game);
         // The hint that asks for the first slot's gear in a lower slot shows (the level's own row).
         game.Hints.tdHelp = TableMgr.Instance.GetHelp(Scene.Number * 1000 + 8);
@@ -209,7 +202,7 @@ public class Level105Tests
     public void The_clock_falling_before_the_two_wait_kills_person_0_and_the_others_run_off()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         TakeBothGears(game);
         game.UseBarItem(Wheel1ItemId, Scene.wheelPoints[1]);
         game.UseBarItem(Wheel2ItemId, Scene.wheelPoints[2]);
@@ -220,7 +213,7 @@ public class Level105Tests
     public void Drum_swipes_do_nothing_while_the_panel_is_shut_and_a_hinted_touch_elsewhere_shuts_an_open_panel()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.boxTouch);
         game.Step(5);
         // Still opening: the drums take no swipe yet.
@@ -243,7 +236,7 @@ public class Level105Tests
     public void The_timer_clock_answers_a_click_only_once_its_ten_seconds_are_up()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.timerClockTouch);
         game.Step(5);
         Assert.Equal(TimerClock.Motion, game.Playing(Scene.timerClockSpine));

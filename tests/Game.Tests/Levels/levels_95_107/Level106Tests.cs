@@ -17,13 +17,6 @@ public class Level106Tests
     private static readonly Level106 Scene = AllLevels.Get<Level106>();
     private static readonly string Puzzled = AnimationVocabulary.Face(FaceType.wenhao)!;
 
-    private static Action106 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static int Particles(GameHarness game) => game.Level!.GetComponentsInChildren<DynamicParticle>().Length;
 
     private static string Face(GameHarness game, int person) => game.Playing(Scene.cast[person].Face);
@@ -69,7 +62,7 @@ public class Level106Tests
     public void Before_the_wrench_a_long_hold_sprays_a_low_jet_and_puzzles_the_three_while_a_short_one_does_nothing()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.LongPress(Scene.hydrant, 0.3f);
         game.Step(5);
         Assert.Equal(0, Particles(game));
@@ -87,7 +80,7 @@ public class Level106Tests
     public void After_the_wrench_a_hold_blows_the_cover_off_the_high_jet_never_stops_and_the_umbrellas_open()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         BreakTheBox(game);
         game.LongPress(Scene.hydrant, 0.5f);
         var cover = game.Object(Scene.fireBoxCover).GetComponent<Rigidbody2D>()!;
@@ -103,7 +96,7 @@ public class Level106Tests
     public void The_nest_and_the_sign_clicked_too_early_only_play_their_gags_and_keep_their_hints()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.nest);
         game.Wait(AllPeopleQuestionDelay + 0.2f);
         Assert.Equal(Nest.Fall, game.Playing(Scene.nestSpine));
@@ -125,7 +118,7 @@ public class Level106Tests
     public void The_water_chain_first_then_the_doll_blown_up_and_the_sign_clicked_kill_all_five()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         Assert.False(game.Touchable(Scene.windMachineTouch));
         LurePersonOne(game, level);
         SendTheBird(game);
@@ -147,7 +140,7 @@ public class Level106Tests
     public void The_doll_chain_done_before_person_1_waits_under_the_sign_lets_him_survive_and_fails()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         FillTheDoll(game, level);
         game.Tap(Scene.signTouch);
         game.FailsWith("4/5", [Scene.cast[1].Look], 10f);
@@ -157,7 +150,7 @@ public class Level106Tests
     public void Each_bell_click_restarts_the_wait_before_the_ringing_loop()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.bellTouch);
         game.Wait(0.6f);
         game.Tap(Scene.bellTouch);

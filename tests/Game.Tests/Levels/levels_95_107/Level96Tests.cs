@@ -16,13 +16,6 @@ public class Level96Tests
 {
     private static readonly Level96 Scene = AllLevels.Get<Level96>();
 
-    private static Action96 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static Node Bottle(string colour) => Scene.bottles.Single(b => b.Name == colour + "_Bottle");
 
     private static void AtSamePlace(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
@@ -66,7 +59,7 @@ public class Level96Tests
     public void Bottles_sorted_by_hand_raise_the_sign_and_free_the_strong_liquor_and_a_drop_on_a_full_slot_sends_the_bottle_back()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         Assert.False(game.Touchable(Scene.strongWine));
         // A full slot refuses: the red bottle stays where it stood.
         game.Drag(Bottle("Red"), Slot(1));
@@ -89,7 +82,7 @@ public class Level96Tests
     public void One_hint_guides_every_move_of_the_shelf_and_a_bottle_other_than_the_hinted_one_goes_back()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         Assert.True(game.Hints.Help());
         Assert.Equal((int)Step.DragBottleInHelp, game.Hints.helpStep);
         // The first wrong bottle with an empty slot of its colour: green, to the last slot.
@@ -115,7 +108,7 @@ public class Level96Tests
     public void Ordinary_wine_is_drunk_again_and_again_and_leads_nowhere()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         for (int round = 0; round < 2; round++)
         {
             game.Tap(Scene.wineSwitch);
@@ -133,7 +126,7 @@ public class Level96Tests
     public void A_wrong_zone_goes_back_to_the_timer_page_and_the_right_one_rings_the_phone_and_wakes_the_sleeper()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         OpenZones(game);
         Assert.True(game.Shown(Scene.timeAreaPage));
         game.Tap(Scene.zones[1]);
@@ -160,7 +153,7 @@ public class Level96Tests
     public void The_light_brought_down_before_the_strong_liquor_sends_everyone_out()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Swipe(Scene.light, new(1, 0));
         game.FailsWith("0/3", Scene.cast.Select(p => p.Look), 8);
     }
@@ -169,7 +162,7 @@ public class Level96Tests
     public void With_the_strong_liquor_in_and_the_sleeper_asleep_the_fire_kills_the_drinkers_and_he_runs_out()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         PourStrongLiquor(game);
         game.Until("the drinkers are drunk", () => level._startCounter, 10);
         game.Swipe(Scene.light, new(1, 0));
@@ -181,7 +174,7 @@ public class Level96Tests
     public void After_the_strong_drink_the_drunks_stagger_the_spilt_wine_is_kept_few_and_the_handle_wakes_when_the_bucket_falls()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         PourStrongLiquor(game);
         game.Until("the bucket falls", () => game.Playing(Scene.bucket) == Bucket.Fall, 20);
         game.Wait(CanSlideHandleDelay + 0.1f);
@@ -211,7 +204,7 @@ public class Level96Tests
     public void The_whole_chain_by_hand_kills_the_three_and_the_lights_hint_waits_until_the_sleeper_stands_under_it()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         PourStrongLiquor(game);
         game.Until("the handle wakes", () => game.Touchable(Scene.handle), 20);
         game.Swipe(Scene.handle, new(-1, 0));
@@ -238,7 +231,7 @@ public class Level96Tests
     public void A_hint_asked_for_with_the_phone_open_first_closes_it_and_a_left_swipe_on_the_light_brings_it_down_too()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Tap(Scene.phone);
         game.Wait(PhoneOpenedDelay + 0.1f);
         Assert.True(game.Hints.Help());
@@ -258,7 +251,7 @@ public class Level96Tests
     public void After_ordinary_wine_the_switch_is_hinted_again_once_the_strong_liquor_is_in_and_not_before_it_pours()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         game.Tap(Scene.wineSwitch);
         game.Until("the switch is free again", () => level._peopleDrinkCount == 0 && game.Touchable(Scene.wineSwitch) && !level.peoples[1].isMove, 10);
         SortShelf(game);

@@ -139,6 +139,23 @@ public class Level99Tests
     }
 
     [Fact]
+    public void The_hint_bot_waits_while_the_drum_panel_opens_and_while_it_closes()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        OpenLift(game);
+        game.Until("at rest", HintBot.LevelAtRest, 3);
+        foreach (var (press, shows) in new[] { (Scene.board, true), (Scene.closePanel, false) })
+        {
+            game.Tap(press);
+            Assert.False(HintBot.LevelAtRest(), "the panel's own calls keep the level busy");
+            game.Until("at rest", HintBot.LevelAtRest, 2);
+            Assert.Equal(shows, Level(game).drumLock!._keyboardOpened);
+            Assert.Equal(shows, game.Shown(Scene.keyboardGo));
+        }
+    }
+
+    [Fact]
     public void Under_a_hint_for_another_step_a_touch_beside_the_drums_shuts_the_open_panel()
     {
         using var game = new GameHarness();
