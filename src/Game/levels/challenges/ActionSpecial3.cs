@@ -127,12 +127,6 @@ public sealed class ActionSpecial3 : PeopleLevel<ActionSpecial3.Step>
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public SkullPos PositionOf(int lever) => lever switch { 0 => m_SkullPos1, 1 => m_SkullPos2, _ => m_SkullPos3 };
 
     public override bool IsPreHelpFinish(int step)

@@ -124,12 +124,6 @@ public sealed class ActionSpecial4 : PeopleLevel<ActionSpecial4.Step>
         _smallSlotRectList.AddRange(smallSlotRectList);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     public override bool IsPreHelpFinish(int step) => StepOf(step) switch
     {
         Step.DragCoinPot => Holds(smallSlotRectList[0], CoinPotName, IronName),

@@ -117,12 +117,6 @@ public sealed class ActionSpecial5 : PeopleLevel<ActionSpecial5.Step>
         BindSwipes(InputType.Left, InputType.Right, InputType.Up, InputType.Down);
     }
 
-    public override void OnUnRegister()
-    {
-        base.OnUnRegister();
-        CancelInvoke();
-    }
-
     /// <summary>
     /// The paper's row stands while it is closed. The box's and the bell's rows are prerequisites answered from the
     /// scene: the gate reports those steps whether or not they act, so a press too early must not take their hints away.

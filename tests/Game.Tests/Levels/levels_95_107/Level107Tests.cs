@@ -16,13 +16,6 @@ public class Level107Tests
     private static readonly Level107 Scene = AllLevels.Get<Level107>();
     private static readonly Vector2 Right = new(1, 0), Left = new(-1, 0);
 
-    private static Action107 Start(GameHarness game)
-    {
-        var level = game.PlayLevel(Scene);
-        game.Step(30);
-        return level;
-    }
-
     private static void GunOnShelf(GameHarness game)
     {
         game.TakeIntoBar(Scene.gun, GunItemId);
@@ -75,7 +68,7 @@ public class Level107Tests
     public void The_word_opens_the_tank_the_pilot_shoots_character_2_boards_past_the_lasers_and_the_floors_kill_the_other_two()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         GunOnShelf(game);
         Assert.True(game.Shown(Scene.gunShelf));
         LowerTheShelf(game);
@@ -99,7 +92,7 @@ public class Level107Tests
     public void The_gun_put_on_the_tray_before_the_shelf_is_lowered_switches_the_lasers_off_with_the_swipe()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         GunOnShelf(game);
         SpellTheWord(game);
         DroppedGunOnTray(game);
@@ -117,7 +110,7 @@ public class Level107Tests
     public void Without_the_gun_on_its_shelf_character_2_kills_the_pilot_and_the_level_fails()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         SpellTheWord(game);
         // The pilot's death is counted as any other.
         game.FailsWith("1/3", [Scene.cast[0].Look, Scene.cast[1].Look, Scene.cast[2].Look], 10f);
@@ -129,7 +122,7 @@ public class Level107Tests
     public void The_pilot_dies_at_the_lift_foot_unless_the_shelf_is_down_and_the_dropped_gun_on_it(bool lowered, bool gunPlaced)
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         GunOnShelf(game);
         if (lowered) LowerTheShelf(game);
         SpellTheWord(game);
@@ -141,7 +134,7 @@ public class Level107Tests
     public void Misplaced_tiles_spell_nothing_and_a_slot_holding_one_tile_takes_only_its_partners()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         OpenBoard(game);
         // The F beside the L makes an E in the L's place; the L is not taken beside the F.
         PlaceTile(game, (int)PasswordType.Tile2, 1);
@@ -170,7 +163,7 @@ public class Level107Tests
     public void The_two_halves_of_the_A_stand_side_by_side_and_the_E_is_one_on_the_other()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         OpenBoard(game);
         for (int t = 0; t < 6; t++) PlaceTile(game, t, SnapSlot[t]);
         Vector3 Offset(int t) => game.Object(Scene.tiles[t]).Transform.LocalPosition;
@@ -183,7 +176,7 @@ public class Level107Tests
     public void A_tile_hint_ends_with_its_tile_in_place_and_the_next_one_takes_a_blocking_tile_out_first()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         GunOnShelf(game);
         LowerTheShelf(game);
         OpenBoard(game);
@@ -212,7 +205,7 @@ public class Level107Tests
     public void A_hint_asked_before_the_dropped_gun_is_refused_and_the_last_tile_hint_runs_on_through_the_gun()
     {
         using var game = new GameHarness();
-        var level = Start(game);
+        var level = game.PlaySettled(Scene, 30);
         GunOnShelf(game);
         LowerTheShelf(game);
         SpellTheWord(game);
@@ -234,7 +227,7 @@ public class Level107Tests
     public void The_warning_switch_shuts_the_stop_door_once_and_sends_character_1_to_it_and_the_fence_opens_only_to_the_right()
     {
         using var game = new GameHarness();
-        Start(game);
+        game.PlaySettled(Scene, 30);
         game.Swipe(Scene.windowFence, Left, 120);
         game.Step(5);
         Assert.Equal(WindowFence.Idle, game.Playing(Scene.windowFence));
