@@ -121,6 +121,13 @@ public sealed partial class GameDataMgr
         VarnowEvent.Instance.GetItem("皮肤", TableMgr.Instance.GetSkin(id)?.des ?? "", Dec(id));
     }
 
+    /// <summary>Owns and wears the skin in one commit: a process killed between the two never leaves a new skin owned but not worn.</summary>
+    public void UnlockAndWearSkin(int id) => Prefs.Batch(() =>
+    {
+        UnlockSkin(id);
+        m_CurSkinID = id;
+    });
+
     /// <summary>Advances the skin-reward ladder by one step on every read (stopping at its last row) and returns the new step.</summary>
     public int GetSkinCount
     {

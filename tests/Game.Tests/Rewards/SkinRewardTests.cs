@@ -118,6 +118,39 @@ public class SkinRewardTests
     }
 
     [Fact]
+    public void The_skin_an_ad_gives_is_owned_and_worn_in_the_same_commit()
+    {
+        var folder = Directory.CreateTempSubdirectory("skin-write").FullName;
+        var copies = new List<string>();
+        try
+        {
+            int skin;
+            using (var store = TestLevelAtEveryPosition.Prepare(SettingsStore.Open(folder), maxLevel: 2))
+            {
+                using var game = AtMainScreen(store);
+                var popup = OpenTimes(game, 1);
+                skin = popup._getSkin;
+                // Each commit is a moment a kill can leave the file in.
+                store.Committed += () => copies.Add(KilledStore.CopyOf(folder, "skin-write"));
+                game.Tap(popup.btn_GetIt!.GameObject);
+                game.Until("the ad is watched and the popup closes", () => View(ViewName.SkinReward) is null, 5f);
+            }
+            var moments = copies.Select(copy =>
+            {
+                using var killed = SettingsStore.Open(copy);
+                return (owned: killed.GetInt("SkinUnlocked" + skin, 0), worn: killed.GetInt("CurSkinID", 1));
+            }).ToList();
+            Assert.Contains((1, skin), moments);
+            Assert.DoesNotContain(moments, m => m.owned == 1 && m.worn != skin);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+            foreach (var copy in copies) Directory.Delete(copy, true);
+        }
+    }
+
+    [Fact]
     public void A_closed_ad_gives_nothing_and_the_offer_stays()
     {
         using var store = TestLevelAtEveryPosition.Store(maxLevel: 2);

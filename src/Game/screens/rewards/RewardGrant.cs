@@ -38,8 +38,7 @@ public static class RewardGrant
     /// <summary>Owns and wears the skin, and shows its figure idling under <paramref name="parent"/> for two seconds.</summary>
     public static void SkinWithShow(int skinId, Transform parent)
     {
-        S.m_GameDataMgr.UnlockSkin(skinId);
-        S.m_GameDataMgr.m_CurSkinID = skinId;
+        S.m_GameDataMgr.UnlockAndWearSkin(skinId);
         var show = Gutil.InstanceGameObject(SkinShowPath, parent);
         if (show is null) return;
         var stage = show.GetComponent<SkinShow>()!.figure;

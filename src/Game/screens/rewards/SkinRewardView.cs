@@ -81,8 +81,7 @@ public sealed class SkinRewardView : AdScreen
         if (AdPlacement.Of(param) != Adsit.GetSkin) return;
         OnClickLoseIt();
         S.m_GameMgr.IsSeeAdInAction = true;
-        S.m_GameDataMgr.UnlockSkin(_getSkin);
-        S.m_GameDataMgr.m_CurSkinID = _getSkin;
+        S.m_GameDataMgr.UnlockAndWearSkin(_getSkin);
     }
 
     public override void AdClose(int id, object? param)
