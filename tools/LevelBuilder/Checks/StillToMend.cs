@@ -23,11 +23,6 @@ public static class StillToMend
     /// </summary>
     public static readonly IReadOnlyDictionary<int, string[]> Play = new Dictionary<int, string[]>
     {
-        [9] =
-        [
-            "peopleRoot/People0: under the hint button at rest",
-            "People2: under the skip button at rest",
-        ],
         [10] =
         [
             "People1: under the skip button at rest",
