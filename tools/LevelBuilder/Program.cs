@@ -5,7 +5,7 @@ namespace LevelBuilder;
 /// <summary>
 /// Writes every level's assets and hint and item rows (no arguments), checks that the committed assets
 /// are the builder's output and that every level's layout keeps clear of the in-level controls, its bar
-/// items are drawings and its touch areas lie over their pictures (--check), or starts a new level from
+/// items are drawings, its touch areas lie over their pictures and its swipe hints start on them (--check), or starts a new level from
 /// the model (new N [--people]; challenge 2 is 1002).
 /// </summary>
 internal static class Program
@@ -38,7 +38,8 @@ internal static class Program
 
     /// <summary>
     /// The bar-item and touch checks: a fault of a level not on its list (every new level) fails the build; the listed
-    /// ones are counted, and a listed fault that is mended is said so it leaves the list.
+    /// ones are counted, and a listed fault that is mended is said so it leaves the list. Every swipe hint's finger
+    /// starts on its touch area, with no list.
     /// </summary>
     private static List<string> PictureProblems()
     {
@@ -52,6 +53,7 @@ internal static class Program
                 problems.AddRange(found.Select(f => $"{level.TemplatePath}: {f}"));
                 problems.AddRange(mended.Select(m => $"{level.TemplatePath}: '{m}' is mended: take it off Checks/StillToMend.cs"));
             }
+        problems.AddRange(AllLevels.List.SelectMany(level => Checks.SwipeStarts.Findings(level).Select(f => $"{level.TemplatePath}: {f}")));
         if (listed > 0) Console.WriteLine($"{listed} picture faults of levels built before the checks are still to mend (Checks/StillToMend.cs).");
         return problems;
     }

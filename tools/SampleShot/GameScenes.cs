@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Data;
+using Game.LevelFramework;
 
 // Looks of the game's services: texts in five languages, the ad overlay, every effect.
 internal static class GameScenes
@@ -36,13 +37,13 @@ internal static class GameScenes
         string[] paths =
         {
             "FX/mission_click", "FX/gacha_dummy", "FX/Mission_27/Mission_27_music", "FX/Mission_61/Mission_61_yanwu",
-            "FX/Mission_hell/Hell_AP_FX", "FX/UI/Mission_ui_jiangli/ui_laba_jiangli", "FX/Mission_25/Mission_25_suikuai", "FX/Blood_Water",
+            "FX/Mission_hell/Hell_AP_FX", "FX/UI/Mission_ui_jiangli/ui_laba_jiangli", "FX/Mission_25/Mission_25_suikuai", Blood.WaterTemplate,
         };
         for (int i = 0; i < paths.Length; i++)
         {
             var spot = AddRect(canvas, "Spot" + i, new Vector2(i % 2 == 0 ? -270 : 270, 640 - (i / 2) * 430), new Vector2(400, 400));
             var fx = Gutil.InstanceGameObject(paths[i], spot)!;
-            if (paths[i] == "FX/Blood_Water") fx.Transform.LocalScale *= 50f; // as its level shows it
+            if (paths[i] == Blood.WaterTemplate) fx.Transform.LocalScale *= Blood.WaterScale; // as its levels show it
             foreach (var ps in fx.GetComponentsInChildren<ParticleSystem>(true)) ps.looping = true;
             AddText(spot, "Name", new Vector2(0, -170), new Vector2(400, 50), paths[i][3..], 26).color = Color.White;
         }

@@ -26,6 +26,14 @@ public class PictureChecksTests
     public void Every_touch_area_and_drop_target_lies_over_its_picture(int number) =>
         AssertAgainst(StillToMend.Touch, number, TouchLayout.Findings(LevelOf(number)));
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_swipe_hints_finger_starts_where_its_swipe_is_taken(int number)
+    {
+        var found = SwipeStarts.Findings(LevelOf(number));
+        Assert.True(found.Count == 0, $"level {number}:\n" + string.Join("\n", found));
+    }
+
     private static void AssertAgainst(IReadOnlyDictionary<int, string[]> list, int number, List<Finding> findings)
     {
         var (found, mended) = StillToMend.Against(list, number, findings);
@@ -34,7 +42,8 @@ public class PictureChecksTests
     }
 
     /// <summary>A stage of test nodes, with its bar items' copies and the hints that name drop targets.</summary>
-    private sealed class Stage(Node[] nodes, (int Id, Node Copy, string Pic)[]? items = null, Node? dropTarget = null, Node[]? worked = null)
+    private sealed class Stage(Node[] nodes, (int Id, Node Copy, string Pic)[]? items = null, Node? dropTarget = null, Node[]? worked = null,
+        (Node Obj, HelpType Kind, float Distance, float[]? Offset)? swipe = null)
         : LevelBuild<ActionTest, ActionTest.Step>
     {
         public override int Number => ActionTest.LevelNumber;
@@ -51,8 +60,11 @@ public class PictureChecksTests
 
         public override IEnumerable<JsonObject> Items() => (items ?? []).Select(i => Item(i.Id, Path(i.Id), "thing", pic: i.Pic));
 
-        public override IEnumerable<JsonObject> Hints() => dropTarget is null ? [] :
-            [Hint(1, 1, ActionTest.Step.UseKnife, HelpType.Drag, itemId: 999001, dragTo: dropTarget)];
+        public override IEnumerable<JsonObject> Hints() =>
+        [
+            .. dropTarget is null ? [] : new[] { Hint(1, 1, ActionTest.Step.UseKnife, HelpType.Drag, itemId: 999001, dragTo: dropTarget) },
+            .. swipe is not { } s ? [] : new[] { Hint(2, 2, ActionTest.Step.CutRope, s.Kind, s.Obj, distance: s.Distance, offset1: s.Offset) },
+        ];
     }
 
     private static Node Touchable(string name, float x, float y, float w, float h, TouchType touch = TouchType.Click) =>
@@ -155,6 +167,50 @@ public class PictureChecksTests
         if (sameView) { page.Active = true; view.Add(page); }
         var found = TouchLayout.Findings(new Stage(sameView ? [view] : [page, view], dropTarget: spot));
         Assert.Equal(fault, found.Any(f => f.Key == "View/Spot: drop target over no thing"));
+    }
+
+    public enum SwipeScene { OnItsOwnArea, OnTheAreaItIsDrawnIn, CutLine, UnderAnotherArea, UnderAnAreaTheLevelHides }
+
+    public static TheoryData<SwipeScene, HelpType, float, float[]?, string?> SwipeHints() => new()
+    {
+        // The flap is 200 × 120 at the middle: a stroke may start up to 60 units below or 100 units beside its centre.
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeUp, 50, null, null },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeUp, 80, null, "swipe finger starts off its touch area/a distance of 60 or less" },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeDown, 80, null, "swipe finger starts off its touch area/a distance of 60 or less" },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeLeft, 80, null, null },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeRight, 120, null, "swipe finger starts off its touch area/a distance of 100 or less" },
+        // The offset moves the stroke's middle: 40 units up leaves room for 100 below.
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeUp, 80, [0, 40, 0], null },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeUp, 50, [0, -40, 0], "swipe finger starts off its touch area/a distance of 20 or less" },
+        { SwipeScene.OnItsOwnArea, HelpType.SwipeRight, 50, [300, 0, 0], "swipe finger starts off its touch area/no distance starts on it" },
+        // The hint names the flap's picture; the touch area it is drawn in takes the swipe.
+        { SwipeScene.OnTheAreaItIsDrawnIn, HelpType.SwipeUp, 50, null, null },
+        { SwipeScene.OnTheAreaItIsDrawnIn, HelpType.SwipeUp, 80, null, "swipe finger starts off its touch area/a distance of 60 or less" },
+        // A rope is cut by any stroke across it.
+        { SwipeScene.CutLine, HelpType.SwipeRight, 300, null, null },
+        { SwipeScene.UnderAnotherArea, HelpType.SwipeLeft, 80, null, "swipe finger starts on another touch area/'Button'" },
+        { SwipeScene.UnderAnotherArea, HelpType.SwipeRight, 80, null, null },
+        { SwipeScene.UnderAnAreaTheLevelHides, HelpType.SwipeLeft, 80, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SwipeHints))]
+    public void A_swipe_hints_finger_starts_on_the_touch_area_that_takes_the_swipe(SwipeScene scene, HelpType kind, float distance, float[]? offset, string? fault)
+    {
+        var flap = Touchable("Flap", 0, 0, 200, 120, TouchType.Swipe).Add(Solid("Plate", 0, 0, 200, 120));
+        var named = scene == SwipeScene.OnTheAreaItIsDrawnIn ? flap.Children[0] : flap;
+        if (scene == SwipeScene.CutLine)
+            flap = named = new Node("Rope", 0, 0, 200, 120).OnLayer("UI")
+                .With(C.Image(Palette.Touchable, outline: false, touch: true), C.Of(nameof(LineSwipe), new { action = "", stepIndex = (int)ActionTest.Step.CutRope }));
+        // A button drawn over the flap's right end takes presses there.
+        var button = Touchable("Button", 90, 0, 40, 120).Add(Solid("Face", 0, 0, 40, 120, Palette.Red));
+        Node[] nodes = scene is SwipeScene.UnderAnotherArea or SwipeScene.UnderAnAreaTheLevelHides ? [flap, button] : [flap];
+        var found = SwipeStarts.Findings(new Stage(nodes, swipe: (named, kind, distance, offset), worked: scene == SwipeScene.UnderAnAreaTheLevelHides ? [button] : null));
+        if (fault is null) { Assert.Empty(found); return; }
+        var (key, detail) = (fault.Split('/')[0], fault.Split('/')[1]);
+        var finding = Assert.Single(found);
+        Assert.Equal("hint 999002 (): " + key, finding.Key);
+        Assert.Contains(detail, finding.Detail);
     }
 
     private static Node Copy(params Node[] picture) => new Node("Copy", 0, 0, 160, 100).OnLayer("UI")

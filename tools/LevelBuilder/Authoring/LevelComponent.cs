@@ -17,14 +17,14 @@ public sealed class LevelComponent<TLevel> where TLevel : ActionBase
         return this;
     }
 
-    /// <summary>The walker cast of a walker level: walkers, bodies, faces, blood and, for the failed screen, their looks.</summary>
-    public LevelComponent<TLevel> Cast(IReadOnlyList<Walker> walkers, bool looks = false)
+    /// <summary>The walker cast of a walker level: walkers, bodies, faces, blood (their floor pools, unless the level bleeds otherwise) and, for the failed screen, their looks.</summary>
+    public LevelComponent<TLevel> Cast(IReadOnlyList<Walker> walkers, bool looks = false, bool pools = true)
     {
         // The cast's field names are the walker toolkit's, whatever the level's Step enum.
         Set(nameof(WalkerLevel<TouchType>.people), walkers.Select(w => w.Root).ToList());
         Set(nameof(WalkerLevel<TouchType>.peopleSpine), walkers.Select(w => w.Spine).ToList());
         Set(nameof(WalkerLevel<TouchType>.peopleFace), walkers.Select(w => w.Face).ToList());
-        Set(nameof(WalkerLevel<TouchType>.peopleBlood), walkers.Select(w => w.Blood).ToList());
+        if (pools) Set(nameof(WalkerLevel<TouchType>.peopleBlood), walkers.Select(w => w.Blood).ToList());
         if (looks) Set(nameof(LevelScript.peopleTypes), walkers.Select(w => w.Look).ToList());
         return this;
     }

@@ -23,20 +23,6 @@ public static class StillToMend
     /// </summary>
     public static readonly IReadOnlyDictionary<int, string[]> Play = new Dictionary<int, string[]>
     {
-        [9] =
-        [
-            "peopleRoot/People0: under the hint button at rest",
-            "People2: under the skip button at rest",
-        ],
-        [10] =
-        [
-            "People1: under the skip button at rest",
-            "icePos2/Ice2: under the skip button at rest",
-            "Wall: under the skip button at rest",
-            "IcePart/Shard1: under the skip button at rest",
-            "IcePart/Shard2: under the skip button at rest",
-            "IcePart/Shard3: under the skip button at rest",
-        ],
     };
 
     /// <summary>

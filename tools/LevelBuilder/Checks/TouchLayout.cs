@@ -36,7 +36,7 @@ public static class TouchLayout
     public static bool IsTouchable(Drawing.Placed p) =>
         p.Components.Any(c => Drawing.Type(c) == nameof(InputItem) && (string?)c["touchType"] != nameof(TouchType.None) || IsCutLine(c));
 
-    private static bool IsCutLine(JsonObject c) =>
+    public static bool IsCutLine(JsonObject c) =>
         Drawing.Type(c) is { } name && ComponentTypes.Find(name, out _) is { } type && typeof(LineSwipe).IsAssignableFrom(type);
 
     private static bool IsSwipe(Drawing.Placed p) =>

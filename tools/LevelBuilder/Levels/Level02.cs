@@ -204,7 +204,7 @@ public sealed class Level02 : LevelBuild<Action2, Action2.Step>
     // Following these rows in order wins: the left palm falls on 2, 3 and 4; the wood on the barrels is thrown into 0 and 1.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action2.Step.blind, HelpType.SwipeUp, blindL, distance: 100, des: "close the left blind"),
+        Hint(1, 1, Action2.Step.blind, HelpType.SwipeUp, blindL, distance: 55, des: "close the left blind"),
         Hint(2, 2, Action2.Step.Saw, HelpType.Click, saw, des: "take the saw"),
         Hint(3, 3, Action2.Step.SawDragEnd, HelpType.Drag, itemId: Action2.SawItemId, dragTo: treel1, des: "saw the left palm"),
         Hint(4, 4, Action2.Step.Wood, HelpType.Click, wood, des: "take the driftwood"),

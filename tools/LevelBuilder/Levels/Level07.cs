@@ -212,7 +212,7 @@ public sealed class Level07 : LevelBuild<Action7, Action7.Step>
 
 
     protected override void Bind(LevelComponent<Action7> level) => level
-        .Cast(cast, looks: true)
+        .Cast(cast, looks: true, pools: false)
         .Set(nameof(Action7.doorU_R_LEvent), leafLeftTouch)
         .Set(nameof(Action7.doorU_R_REvent), leafRightTouch)
         .Set(nameof(Action7.doorU_R_LSpine), leafLeft)

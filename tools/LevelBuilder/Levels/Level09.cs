@@ -12,26 +12,29 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
     private const string WarningOrange = "#f08a24ff", ShopGlass = "#d7eef7ff", ShopWall = "#e8d1b5ff", Kerb = "#6f5f4fff",
         Manhole = "#1f1f1fff", Chain = "#555555ff", BillboardEdge = "#e0c04a", BinDark = "#3f7f4a";
 
+    /// <summary>The pavement's top, where everything stands: high enough that the fallen rest clear of the corner buttons.</summary>
+    private const float Ground = -500, FloorHeight = Ground + LevelStage.Height / 2;
+
     public override int Number => 9;
     public override LevelFacts Facts => new(3, "walkers 0 to 2: walker 0 falls, the others are hit by the balls");
 
     public readonly Node board = new Node("Board", 170, 160, 560, 300)
         .With(C.Skeleton(Action9.Billboard.Path, touch: true), C.Input(TouchType.Click, Action9.Step.Board), C.Body(kinematic: true), C.Box(560, 300))
         .Tagged(BoardTag).OnLayer("UI");
-    public readonly Node bucket = new Node("Bucket", -80, -670, 120, 190).Standing()
+    public readonly Node bucket = new Node("Bucket", -80, Ground, 120, 190).Standing()
         .With(C.Skeleton(Action9.Bin.Path, touch: true), C.Input(TouchType.Click, Action9.Step.Bucket)).OnLayer("UI");
-    public readonly Node peopleRoot = new("peopleRoot", -300, -700, 10, 10);
-    private readonly Node movePoint1 = new("movePoint1", -265, -670, 10, 10);
-    private readonly Node movePoint2 = new("movePoint2", -300, -690, 10, 10);
+    public readonly Node peopleRoot = new("peopleRoot", -300, Ground - 30, 10, 10);
+    private readonly Node movePoint1 = new("movePoint1", -265, Ground, 10, 10);
+    private readonly Node movePoint2 = new("movePoint2", -300, Ground - 20, 10, 10);
     private readonly Node balloons = new Node("Balloons", 170, 430, 300, 240)
         .With(C.Body(gravity: 0, mass: 1), C.Box(300, 240, trigger: true), C.Of(nameof(AddForce), new { force = new[] { 0, 0 } }));
     // A warning lamp on the shop wall over the manhole, clear of the hint button below it.
-    public readonly Node light = new Node("Light", -300, -500, 60, 110).Standing().With(C.Image(WarningOrange, ImageShape.RoundedRectangle));
-    private readonly Node rubbish = new Node("Rubbish", -80, -660, 140, 60)
+    public readonly Node light = new Node("Light", -300, Ground + 170, 60, 110).Standing().With(C.Image(WarningOrange, ImageShape.RoundedRectangle));
+    private readonly Node rubbish = new Node("Rubbish", -80, Ground + 10, 140, 60)
         .With(C.Of(nameof(ClipPlayer), new { playAutomatically = false }), C.Box(140, 60, trigger: true),
               C.Relay<Action9>(RelayKind.Trigger, BoardTag, nameof(Action9.HitRubbish)));
     public readonly List<Walker> walkers = new[] { (-190f, 1), (60f, 5), (300f, 3) }
-        .Select((w, i) => new Walker("People" + i, w.Item1, -670, w.Item2, C.Relay<Action9>(RelayKind.Trigger, BoardTag, nameof(Action9.OnHitPeople))))
+        .Select((w, i) => new Walker("People" + i, w.Item1, Ground, w.Item2, C.Relay<Action9>(RelayKind.Trigger, BoardTag, nameof(Action9.OnHitPeople))))
         .ToList();
     /// <summary>The balloons by colour: red, blue, yellow.</summary>
     private static readonly (string Name, Type Names, string Fill)[] Balloons =
@@ -52,9 +55,9 @@ public sealed class Level09 : LevelBuild<Action9, Action9.Step>
             new Node("Beam", -200, 420, 240, 30).With(C.Image(Metal)));
         // Walker 0 drops behind the pavement when he falls into the manhole.
         yield return peopleRoot;
-        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(Floor, outline: false), C.Box(1080, 290))
-            .Add(new Node("Kerb", 0, 135, 1080, 20).With(C.Image(Kerb, outline: false)));
-        yield return new Node("Manhole", -300, -672, 150, 40).With(C.Image(Manhole, ImageShape.Ellipse));
+        yield return new Node("Floor", 0, (Ground - LevelStage.Height / 2) / 2, 1080, FloorHeight).With(C.Image(Floor, outline: false), C.Box(1080, FloorHeight))
+            .Add(new Node("Kerb", 0, FloorHeight / 2 - 10, 1080, 20).With(C.Image(Kerb, outline: false)));
+        yield return new Node("Manhole", -300, Ground - 2, 150, 40).With(C.Image(Manhole, ImageShape.Ellipse));
         yield return light.Add(
             new Node("Lamp", 0, 70, 36, 36).With(C.Image(Danger, ImageShape.Circle)),
             Label.Caption(Say(2, new Words("open!", "井盖开了!", "井蓋開了!", "フタなし!", "열려 있음!")), 0, -75, 150));

@@ -15,40 +15,43 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         Cable = "#222222ff", FloorBoards = "#a98b6bff", Antenna = "#333333", TvCase = "#3b3b3b", TvBlue = "#6fa8dcff",
         TvPurple = "#9b59b6ff";
 
+    /// <summary>The floor's top, where everything stands: high enough that what falls, breaks or dies there rests clear of the corner buttons.</summary>
+    private const float Ground = -500, FloorHeight = Ground + LevelStage.Height / 2;
+
     public override int Number => 10;
     public override LevelFacts Facts => new(2, "both walkers (ice and rat)");
 
-    public readonly Node tv = new Node("TV", -280, -450, 240, 170)
+    public readonly Node tv = new Node("TV", -280, Ground + 220, 240, 170)
         .With(C.Skeleton(Action10.Tv.Path, touch: true), C.Input(TouchType.Click, Action10.Step.TVScreen)).OnLayer("UI");
-    public readonly Node door = new Node("Door", 455, -665, 160, 340).Standing().With(C.Skeleton(Action10.Door.Path));
-    public readonly Node bell = new Node("Bell", 230, -260, 80, 100)
+    public readonly Node door = new Node("Door", 455, Ground + 5, 160, 340).Standing().With(C.Skeleton(Action10.Door.Path));
+    public readonly Node bell = new Node("Bell", 230, Ground + 410, 80, 100)
         .With(C.Skeleton(Action10.Bell.Path, touch: true), C.Input(TouchType.Click, Action10.Step.ClickDoor)).OnLayer("UI");
     private readonly Node icePos1 = new("icePos1", 258, 420, 10, 10);
     private readonly Node icePos2 = new("icePos2", 322, 420, 10, 10);
     /// <summary>The two pieces of ice under the freezer; a new pair takes their names and places.</summary>
     public readonly Node ice1 = Node.CopyOf(Action10.IceTemplate1, "Ice1");
     public readonly Node ice2 = Node.CopyOf(Action10.IceTemplate2, "Ice2");
-    public readonly Node wall = new Node("Wall", 110, -595, 200, 150)
+    public readonly Node wall = new Node("Wall", 110, Ground + 75, 200, 150)
         .With(C.Image(RatHole, ImageShape.RoundedRectangle, touch: true), C.Input(TouchType.Click, Action10.Step.Wall)).OnLayer("UI");
-    private readonly Node mouse = new Node("Mouse", 110, -670, 100, 60).Standing().With(C.Clips(A + Action10.RatClip));
+    private readonly Node mouse = new Node("Mouse", 110, Ground, 100, 60).Standing().With(C.Clips(A + Action10.RatClip));
     public readonly Node mouseSpine = new Node("Spine", 0, 0, 100, 60).Standing().AnchorAt(0.5f, 0).With(C.Skeleton(Action10.Rat.Path));
     public readonly Node curtain = new Node("Curtain", 150, 220, 340, 320)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Swipe, Action10.Step.curtain),
               C.Clips(A + Action10.CurtainOpenClip, A + Action10.CurtainCloseClip)).OnLayer("UI");
-    public readonly Node peopleRoot = new("peopleRoot", -40, -670, 10, 10);
-    private readonly Node movePoint1 = new("movePoint1", 290, -670, 10, 10);
-    private readonly Node movePoint2 = new("movePoint2", -120, -670, 10, 10);
+    public readonly Node peopleRoot = new("peopleRoot", -40, Ground, 10, 10);
+    private readonly Node movePoint1 = new("movePoint1", 290, Ground, 10, 10);
+    private readonly Node movePoint2 = new("movePoint2", -120, Ground, 10, 10);
     private readonly Node water = LiquidLayer.MakePicture();
-    public readonly Walker girl = new("People0", 50, -670, 9);
+    public readonly Walker girl = new("People0", 50, Ground, 9);
     // The visitor waits outside, behind the door.
-    public readonly Walker visitor = new("People1", 540, -670, 2, C.Relay<Action10>(RelayKind.Trigger, IceTag, nameof(Action10.IceDropPeople)));
+    public readonly Walker visitor = new("People1", 540, Ground, 2, C.Relay<Action10>(RelayKind.Trigger, IceTag, nameof(Action10.IceDropPeople)));
 
     protected override IEnumerable<Node> Scene()
     {
         var bricks = new[] { (-45, -55), (45, -55), (0, -5), (-45, 45), (45, 45), (0, 95) }
             .Select((b, i) => new Node($"Brick{i}", b.Item1, b.Item2, 86, 46).With(C.Image(Brick), C.Body(kinematic: true, mass: 4), C.Box(86, 46)));
         yield return new Node("Room", 0, 0, 1080, 1920).With(C.Image(Wall, outline: false));
-        yield return new Node("Skirting", 0, -650, 1080, 40).With(C.Image(Skirting, outline: false));
+        yield return new Node("Skirting", 0, Ground + 20, 1080, 40).With(C.Image(Skirting, outline: false));
         yield return new Node("Ceiling", 0, 640, 1080, 80).With(C.Image(Ceiling, outline: false));
         // The curtain in front of the window; behind it a face at the glass.
         yield return new Node("Window", 150, 220, 320, 300).With(C.Image(WindowGlass))
@@ -61,9 +64,9 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
         yield return icePos1.Add(ice1);
         yield return icePos2.Add(ice2);
         yield return visitor.Root;
-        yield return new Node("DoorFrame", 455, -670, 210, 390).Standing().With(C.Image(DoorFrame));
+        yield return new Node("DoorFrame", 455, Ground, 210, 390).Standing().With(C.Image(DoorFrame));
         yield return door;
-        yield return Label.Plate("Visitor", Say(4, new Words("a visitor is outside", "门外有客人", "門外有客人", "外にお客さん", "밖에 손님이 있어요")), 420, -250, 240, 40, CaptionPlate, font: 24);
+        yield return Label.Plate("Visitor", Say(4, new Words("a visitor is outside", "门外有客人", "門外有客人", "外にお客さん", "밖에 손님이 있어요")), 420, Ground + 420, 240, 40, CaptionPlate, font: 24);
         yield return bell.Add(Label.Caption(Say(5, new Words("bell", "门铃", "門鈴", "ベル", "초인종")), 0, 75, 110));
         yield return new Node("Pipe", -120, 250, 40, 740).With(C.Image(Metal));
         yield return new Node("Drip", -120, -130, 40, 30).With(C.Image(PipeGrey), C.Of(nameof(ParticleAction10), new
@@ -72,14 +75,14 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
             particlesParent = Json.Ref(liquid), min = -0.2f, max = 0.2f, minY = 0, maxY = 0, isAutoShoot = true,
         }));
         yield return liquid;
-        yield return new Node("TVStand", -280, -670, 220, 130).Standing().With(C.Image(Wood));
+        yield return new Node("TVStand", -280, Ground, 220, 130).Standing().With(C.Image(Wood));
         yield return tv.Add(Label.Caption(Say(6, new Words("TV", "电视", "電視", "テレビ", "TV")), 0, -115, 110));
-        yield return new Node("Cable", -190, -625, 110, 8).Turned(-20).With(C.Image(Cable, outline: false));
-        yield return new Node("Puddle", -120, -672, 190, 34).Tagged(WaterTag).With(C.Image(WithAlpha(Blue, 0xc0), ImageShape.Ellipse), C.Box(190, 34, trigger: true)).Add(
+        yield return new Node("Cable", -190, Ground + 45, 110, 8).Turned(-20).With(C.Image(Cable, outline: false));
+        yield return new Node("Puddle", -120, Ground - 2, 190, 34).Tagged(WaterTag).With(C.Image(WithAlpha(Blue, 0xc0), ImageShape.Ellipse), C.Box(190, 34, trigger: true)).Add(
             new Node("Spark1", -40, 24, 22, 22).With(C.Image(Danger, ImageShape.Circle)),
             new Node("Spark2", 30, 30, 16, 16).With(C.Image(Danger, ImageShape.Circle)),
             Label.Plate("Caption", Say(7, new Words("live wire!", "漏电!", "漏電!", "漏電注意!", "감전 주의!")), 0, 60, 170, 40, Danger, font: 26));
-        yield return new Node("Floor", 0, -815, 1080, 290).With(C.Image(FloorBoards, outline: false), C.Box(1080, 290),
+        yield return new Node("Floor", 0, (Ground - LevelStage.Height / 2) / 2, 1080, FloorHeight).With(C.Image(FloorBoards, outline: false), C.Box(1080, FloorHeight),
             C.Relay<Action10>(RelayKind.Collision, IceTag, nameof(Action10.IceDropFloor)));
         yield return mouse.Add(mouseSpine);
         // The rat hole behind the cracked bricks.
@@ -149,7 +152,7 @@ public sealed class Level10 : LevelBuild<Action10, Action10.Step>
             Keys.Curve("", "localScale.y", [(0, 0.2f), (0.3f, 1)], "Transform")));
         yield return new Asset(A + Action10.RatClip, Keys.Clip(Action10.RatClip, 1.1f,
             Keys.Curve("", "anchoredPosition.x", [(0, 110), (1.1f, -20)]),
-            Keys.Curve("", "anchoredPosition.y", [(0, -670), (1.1f, -670)])));
+            Keys.Curve("", "anchoredPosition.y", [(0, Ground), (1.1f, Ground)])));
         yield return new Asset(A + Action10.CurtainOpenClip, Keys.Clip(Action10.CurtainOpenClip, 0.4f,
             Keys.Curve("PanelL", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform"),
             Keys.Curve("PanelR", "localScale.x", [(0, 1), (0.4f, 0.25f)], "Transform")));

@@ -283,7 +283,7 @@ public sealed class Level101 : LevelBuild<Action101, Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Step.PlugHeadLine, HelpType.Drag, dragFrom: plug, dragTo: socket, des: "plug the cable in"),
-        Hint(2, HelpMgr.NeverListedImportance, Step.Swich, HelpType.SwipeUp, wallSwitch, des: "switch the power on", distance: 140),
+        Hint(2, HelpMgr.NeverListedImportance, Step.Swich, HelpType.SwipeUp, wallSwitch, des: "switch the power on", distance: 70),
         Hint(3, HelpMgr.NeverListedImportance, Step.Atm, HelpType.Click, atm, needPre: [2], des: "open the cash machine's screen"),
         Hint(5, 2, Step.Atm_O, HelpType.Passward, pagePassword, needPre: [3], des: "enter the code from the note"),
         Hint(20, HelpMgr.NeverListedImportance, Step.AtmMoveRight, HelpType.SwipeRight, swipeArea, des: "turn the page back", distance: 200),

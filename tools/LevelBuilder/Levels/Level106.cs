@@ -207,7 +207,7 @@ public sealed class Level106 : LevelBuild<Action106, Action106.Step>
     // under the sign, then the wind machine and the sign.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(5, 1, Action106.Step.SlideWindow, HelpType.SwipeUp, blind, des: "shut the blind", distance: 90),
+        Hint(5, 1, Action106.Step.SlideWindow, HelpType.SwipeUp, blind, des: "shut the blind", distance: 60),
         Hint(1, 2, Action106.Step.GetWrench, HelpType.Click, wrench, des: "take the wrench"),
         Hint(2, 3, Action106.Step.UseWrench, HelpType.Drag, itemId: Action106.WrenchItemId, dragTo: wrenchRect, des: "break the hydrant box"),
         Hint(3, 4, Action106.Step.PressFireBox, HelpType.Press, hydrant, des: "hold the hydrant"),

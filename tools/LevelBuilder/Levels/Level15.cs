@@ -135,7 +135,7 @@ public sealed class Level15 : LevelBuild<Action15, Action15.Step>
         Hint(2, 2, Action15.Step.Phone, HelpType.Click, phone, des: "ring the phone"),
         Hint(3, 3, Action15.Step.GetWine, HelpType.Click, wine, des: "take the wine"),
         Hint(Action15.HintWine - 15000, 50, Action15.Step.UseWine, HelpType.Drag, itemId: Action15.WineItemId, dragTo: cupBoardRect, des: "put the wine in the oven"),
-        Hint(Action15.HintWindow - 15000, 51, Action15.Step.WindWindow, HelpType.SwipeUp, topWindow, des: "open the upper window", distance: 150),
+        Hint(Action15.HintWindow - 15000, 51, Action15.Step.WindWindow, HelpType.SwipeUp, topWindow, des: "open the upper window", distance: 95),
         Hint(Action15.HintCupBoard - 15000, 52, Action15.Step.CupBoard, HelpType.Click, cupboard, des: "open or close the oven"),
     ];
 

@@ -170,7 +170,7 @@ public sealed class Level17 : LevelBuild<Action17, Action17.Step>
     public override IEnumerable<JsonObject> Hints() =>
     [
         Hint(1, 1, Action17.Step.Trolley, HelpType.SwipeLeft, trolley, des: "push the trolley aside", distance: 90),
-        Hint(2, 2, Action17.Step.DragSwichMask, HelpType.SwipeUp, cover, des: "slide the cover off the switch", distance: 150),
+        Hint(2, 2, Action17.Step.DragSwichMask, HelpType.SwipeUp, cover, des: "slide the cover off the switch", distance: 65),
         Hint(3, 3, Action17.Step.cureChange, HelpType.Drag, dragFrom: labels[Medicine.Cure], dragTo: labels[Medicine.Power], needPre: [1],
             des: "put the cure label on the strength cubby"),
         Hint(4, 4, Action17.Step.Swich, HelpType.Click, switchLamp, needPre: [7, 9, 3], des: "press the switch"),

@@ -184,8 +184,8 @@ public sealed class Level21 : LevelBuild<Action21, Action21.Step>
         Hint(1, 1, Action21.Step.Swich1, HelpType.Click, swichs[0], des: "turn the first light on"),
         Hint(2, 2, Action21.Step.Swich2, HelpType.Click, swichs[1], des: "turn the second light on"),
         Hint(3, 3, Action21.Step.Swich3, HelpType.Click, swichs[2], needPre: [4], des: "turn the last light on"),
-        Hint(4, HelpMgr.NeverListedImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "switch the net on", distance: 120),
-        Hint(5, HelpMgr.LevelChosenImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "the level's choice: the lever while the net is off", distance: 120),
+        Hint(4, HelpMgr.NeverListedImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "switch the net on", distance: 60),
+        Hint(5, HelpMgr.LevelChosenImportance, Action21.Step.PullRod, HelpType.SwipeLeft, pullRod, des: "the level's choice: the lever while the net is off", distance: 60),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

@@ -158,10 +158,10 @@ public sealed class Level22 : LevelBuild<Action22, Action22.Step>
         Hint(5, 3, Action22.Step.UseSpner, HelpType.Drag, itemId: Action22.SpnerItemId, dragTo: wheel, des: "loosen the wheel"),
         Hint(6, 4, Action22.Step.AirBottle, HelpType.Click, airBottle, des: "blow air into the tyre"),
         Hint(7, 5, Action22.Step.WheelHeap, HelpType.Click, wheelHeap, des: "knock the tyres over"),
-        Hint(8, HelpMgr.LevelChosenImportance, Action22.Step.Trolley, HelpType.SwipeLeft, trolleySpine, des: "the level's choice: the fan, then the crane", distance: 120),
-        Hint(1, HelpMgr.NeverListedImportance, Action22.Step.Trolley, HelpType.SwipeLeft, trolleySpine, needPre: [2], des: "send the crane left", distance: 120),
-        Hint(2, HelpMgr.NeverListedImportance, Action22.Step.EleSwich, HelpType.SwipeUp, eleSwich, des: "switch the fan on", distance: 100),
-        Hint(100, HelpMgr.NeverListedImportance, Action22.Step.Trolley, HelpType.SwipeRight, trolleySpine, des: "send the crane back right", distance: 120),
+        Hint(8, HelpMgr.LevelChosenImportance, Action22.Step.Trolley, HelpType.SwipeLeft, trolleySpine, des: "the level's choice: the fan, then the crane", distance: 50),
+        Hint(1, HelpMgr.NeverListedImportance, Action22.Step.Trolley, HelpType.SwipeLeft, trolleySpine, needPre: [2], des: "send the crane left", distance: 50),
+        Hint(2, HelpMgr.NeverListedImportance, Action22.Step.EleSwich, HelpType.SwipeUp, eleSwich, des: "switch the fan on", distance: 60),
+        Hint(100, HelpMgr.NeverListedImportance, Action22.Step.Trolley, HelpType.SwipeRight, trolleySpine, des: "send the crane back right", distance: 50),
     ];
 
     public override IEnumerable<JsonObject> Items() => [Item(Action22.SpnerItemId, A + "Spanner", "spanner", pic: "Texture/mission_22/spanner")];

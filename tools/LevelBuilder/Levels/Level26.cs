@@ -201,8 +201,8 @@ public sealed class Level26 : LevelBuild<Action26, Action26.Step>
         Hint(2, 2, Action26.Step.GetOil, HelpType.Click, oilEvent, des: "take the fallen oil tank"),
         Hint(3, 3, Action26.Step.UseOil, HelpType.Drag, itemId: Action26.OilItemId, dragTo: hammockDown, needPre: [101], des: "load it into the hammock"),
         Hint(4, HelpMgr.LevelChosenImportance, Action26.Step.Hammock, HelpType.SwipeDown, des: "the level names the next row"),
-        Hint(100, HelpMgr.NeverListedImportance, Action26.Step.Hammock, HelpType.SwipeDown, hammockDown, des: "throw the oil tank", distance: 120),
-        Hint(101, HelpMgr.NeverListedImportance, Action26.Step.Hammock, HelpType.SwipeDown, hammockDown, des: "throw out the surfboard", distance: 120),
+        Hint(100, HelpMgr.NeverListedImportance, Action26.Step.Hammock, HelpType.SwipeDown, hammockDown, des: "throw the oil tank", distance: 60),
+        Hint(101, HelpMgr.NeverListedImportance, Action26.Step.Hammock, HelpType.SwipeDown, hammockDown, des: "throw out the surfboard", distance: 60),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

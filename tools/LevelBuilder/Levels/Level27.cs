@@ -114,7 +114,7 @@ public sealed class Level27 : LevelBuild<Action27, Action27.Step>
         Hint(3, 3, Action27.Step.UseRedGem, HelpType.Drag, itemId: Action27.RedGemItemId, dragTo: eye, des: "set it in the gargoyle's eye"),
         Hint(4, 4, Action27.Step.GetKnife, HelpType.Click, knife, des: "take the knife"),
         Hint(5, 5, Action27.Step.UseKnife, HelpType.Drag, itemId: Action27.KnifeItemId, dragTo: knight, des: "arm the knight"),
-        Hint(6, 6, Action27.Step.Swich, HelpType.SwipeDown, swich, des: "pull the switch down", distance: 100),
+        Hint(6, 6, Action27.Step.Swich, HelpType.SwipeDown, swich, des: "pull the switch down", distance: 65),
         Hint(101, HelpMgr.NeverListedImportance, Action27.Step.piano, HelpType.Click, pianoTouch, des: "open the piano's keyboard"),
     ];
 

@@ -171,14 +171,14 @@ public sealed class Level37 : LevelBuild<Action37, Action37.Step>
     // Following these rows in order wins: the disc, the code and the wheel, the lift down, the heart, the button.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action37.Step.SlideBucket, HelpType.SwipeRight, bucket, des: "tip the bucket over", distance: 150),
+        Hint(1, 1, Action37.Step.SlideBucket, HelpType.SwipeRight, bucket, des: "tip the bucket over", distance: 75),
         Hint(2, 2, Action37.Step.GetCdCard, HelpType.Click, disc, des: "take the disc"),
         Hint(3, 3, Action37.Step.UseCdCard, HelpType.Drag, itemId: Action37.CdItemId, dragTo: cdSocket, des: "put it in the robot"),
         Hint(4, HelpMgr.NeverListedImportance, Action37.Step.OpenKeyboard, HelpType.Click, keypad, des: "open the keypad"),
         Hint(5, 4, Action37.Step.Input0, HelpType.Password37, keypad, needPre: [4], des: "type the code on the note"),
         Hint(6, 5, Action37.Step.GetWheel, HelpType.Click, wheel, des: "take the wheel"),
         Hint(7, 6, Action37.Step.UseWheel, HelpType.Drag, itemId: Action37.WheelItemId, dragTo: wheelRect, des: "give the robot its wheel"),
-        Hint(8, 7, Action37.Step.MoveLift, HelpType.SwipeDown, liftTouch, des: "bring the lift down", distance: 150),
+        Hint(8, 7, Action37.Step.MoveLift, HelpType.SwipeDown, liftTouch, des: "bring the lift down", distance: 100),
         Hint(9, 8, Action37.Step.GetHeart, HelpType.Click, heart, des: "take the heart"),
         Hint(10, 9, Action37.Step.UseHeart, HelpType.Drag, itemId: Action37.HeartItemId, dragTo: heartRect, des: "give the robot its heart"),
         Hint(11, 10, Action37.Step.ClickControlBtn, HelpType.Click, button, des: "wake the robot"),

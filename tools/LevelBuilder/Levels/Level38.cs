@@ -168,11 +168,11 @@ public sealed class Level38 : LevelBuild<Action38, Action38.Step>
     // Following these rows in order wins: the pump on first, then the mirror in the beam's way and the laser.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(3, 1, Action38.Step.BookShelf, HelpType.SwipeRight, shelf, des: "push the bookshelf aside", distance: 150),
+        Hint(3, 1, Action38.Step.BookShelf, HelpType.SwipeRight, shelf, des: "push the bookshelf aside", distance: 95),
         Hint(5, 2, Action38.Step.GetPumperSwich, HelpType.Click, looseSwitch, des: "take the switch behind it"),
         Hint(6, 3, Action38.Step.UsePumperSwich, HelpType.Drag, itemId: Action38.PumperSwichItemId, dragTo: pumpSocket, des: "fit it to the pump"),
         Hint(7, 4, Action38.Step.ClickPumperSwich, HelpType.Click, pumpSwitch, des: "pump the tank empty"),
-        Hint(4, 5, Action38.Step.Rubbish, HelpType.SwipeRight, rubbish, des: "sweep the rubbish aside", distance: 150),
+        Hint(4, 5, Action38.Step.Rubbish, HelpType.SwipeRight, rubbish, des: "sweep the rubbish aside", distance: 90),
         Hint(1, 6, Action38.Step.GetMirror, HelpType.Click, mirror, des: "take the mirror"),
         Hint(2, 7, Action38.Step.UseMirror, HelpType.Drag, itemId: Action38.MirrorItemId, dragTo: mirrorRect, des: "stand it in the beam's way"),
         Hint(8, 8, Action38.Step.LaserSwich, HelpType.Click, laserSwitch, des: "switch the laser on"),

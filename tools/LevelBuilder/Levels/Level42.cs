@@ -222,12 +222,12 @@ public sealed class Level42 : LevelBuild<Action42, Action42.Step>
     // then the right lift down (its hint carries on by itself at the middle floor), the torch on the lower planks, the ball.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action42.Step.Window, HelpType.SwipeRight, window, distance: 120, des: "open the window"),
+        Hint(1, 1, Action42.Step.Window, HelpType.SwipeRight, window, distance: 70, des: "open the window"),
         Hint(2, 2, Action42.Step.BirdWindow, HelpType.Click, birdWindow, needPre: [1], des: "tap the bird"),
         Hint(3, 3, Action42.Step.ElevatorSwichRight, HelpType.Click, elevatorSwichRight, des: "bring the right lift down"),
         Hint(4, 4, Action42.Step.GetFire, HelpType.Click, fire, needPre: [3], des: "take the blowtorch"),
         Hint(5, 5, Action42.Step.UseFire, HelpType.Drag, itemId: Action42.FireItemId, dragTo: shelfDownRect, needPre: [4], des: "burn the lower planks"),
-        Hint(6, 6, Action42.Step.DropShelf, HelpType.SwipeUp, dropShelf, distance: 120, needPre: [5], des: "tip the ball rack"),
+        Hint(6, 6, Action42.Step.DropShelf, HelpType.SwipeUp, dropShelf, distance: 50, needPre: [5], des: "tip the ball rack"),
     ];
 
     public override IEnumerable<JsonObject> Items() => [Item(Action42.FireItemId, FireItem, "blowtorch", repeat: true, pic: FirePicture)];

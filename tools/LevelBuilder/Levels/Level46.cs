@@ -144,13 +144,13 @@ public sealed class Level46 : LevelBuild<Action46, Action46.Step>
         Hint(1, 1, Action46.Step.GetKnife, HelpType.Click, knife, des: "take the knife"),
         Hint(2, 2, Action46.Step.UseKnife, HelpType.Drag, itemId: Action46.KnifeItemId, dragTo: fishRects[Action46.ReportedFish], des: "cut the fish"),
         Hint(3, 3, Action46.Step.GetChain, HelpType.Click, chain, needPre: [101], des: "take the chain"),
-        Hint(4, 4, Action46.Step.Door, HelpType.SwipeRight, doorTouch, des: "close the door", distance: 90),
+        Hint(4, 4, Action46.Step.Door, HelpType.SwipeRight, doorTouch, des: "close the door", distance: 60),
         Hint(5, 5, Action46.Step.UseChain, HelpType.Drag, itemId: Action46.ChainItemId, dragTo: doorRect, des: "chain the door"),
-        Hint(6, 6, Action46.Step.temDrag, HelpType.SwipeDown, temBtn, des: "turn the cold up", distance: 80),
+        Hint(6, 6, Action46.Step.temDrag, HelpType.SwipeDown, temBtn, des: "turn the cold up", distance: 45),
         Hint(7, 7, Action46.Step.GetKey, HelpType.Click, key, needPre: [100], des: "take the key"),
         Hint(8, 8, Action46.Step.UseKey, HelpType.Drag, itemId: Action46.KeyItemId, dragTo: lockEvent, des: "open the padlock"),
-        Hint(100, 1000, Action46.Step.pullRod, HelpType.SwipeLeft, rod, des: "pull the rail to the left", distance: 80),
-        Hint(101, 1000, Action46.Step.pullRod, HelpType.SwipeRight, rod, des: "pull the rail to the far right", distance: 80),
+        Hint(100, 1000, Action46.Step.pullRod, HelpType.SwipeLeft, rod, des: "pull the rail to the left", distance: 55),
+        Hint(101, 1000, Action46.Step.pullRod, HelpType.SwipeRight, rod, des: "pull the rail to the far right", distance: 55),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

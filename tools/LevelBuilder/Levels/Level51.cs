@@ -150,14 +150,14 @@ public sealed class Level51 : LevelBuild<Action51, Action51.Step>
     // Following these rows in order wins: the bed is swollen before the light reaches it.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action51.Step.SlideWindow4, HelpType.SwipeUp, windows[3], des: "open the fourth skylight", distance: 100),
+        Hint(1, 1, Action51.Step.SlideWindow4, HelpType.SwipeUp, windows[3], des: "open the fourth skylight", distance: 60),
         Hint(2, 2, Action51.Step.ClickDrawer, HelpType.Click, drawer, des: "open the drawer"),
         Hint(3, 3, Action51.Step.GetPump, HelpType.Click, pump, des: "take the pump"),
         // Pumped until the bed is swollen past full (twice): the rows after it wait for that, even with the wrench taken early.
         Hint(4, 4, Action51.Step.UsePump, HelpType.Drag, itemId: Action51.PumpItemId, dragTo: pumpRect, des: "pump the air bed"),
         Hint(5, 5, Action51.Step.GetWrench, HelpType.Click, wrench, needPre: [4], des: "take the wrench"),
         Hint(6, 6, Action51.Step.UseWrench, HelpType.Drag, itemId: Action51.WrenchItemId, dragTo: wrenchRect, needPre: [4], des: "loosen the nail"),
-        Hint(7, 7, Action51.Step.SlideWindow3, HelpType.SwipeDown, windows[2], needPre: [4], des: "open the third skylight", distance: 100),
+        Hint(7, 7, Action51.Step.SlideWindow3, HelpType.SwipeDown, windows[2], needPre: [4], des: "open the third skylight", distance: 60),
         Hint(8, 8, Action51.Step.GetMirror, HelpType.Click, mirror, needPre: [4], des: "take the mirror"),
         Hint(9, 9, Action51.Step.UseMirror, HelpType.Drag, itemId: Action51.MirrorItemId, dragTo: mirrorRect, needPre: [4], des: "set the mirror in its frame"),
     ];

@@ -182,7 +182,7 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
     [
         Hint(1, 1, Action52.Step.ClickBird, HelpType.Click, bird, des: "scare the gull off the bucket"),
         Hint(2, 2, Action52.Step.ClickFish, HelpType.Click, fish, des: "take a fish"),
-        Hint(3, 3, Action52.Step.SlideFishhook, HelpType.SwipeDown, rodTouch, des: "cast the rod", distance: 80),
+        Hint(3, 3, Action52.Step.SlideFishhook, HelpType.SwipeDown, rodTouch, des: "cast the rod", distance: 20),
         Hint(4, 4, Action52.Step.ClickWrench, HelpType.Click, wrench, des: "take the wrench"),
         Hint(5, 5, Action52.Step.UseFish, HelpType.Drag, itemId: Action52.FishItemId, dragTo: fishRect, des: "bait the hook"),
         Hint(6, 6, Action52.Step.CutLine, HelpType.SwipeRight, segments[2], des: "cut the tight line", distance: 80),

@@ -180,7 +180,7 @@ public sealed class Level53 : LevelBuild<Action53, Action53.Step>
         Hint(2, 2, Action53.Step.GetSign, HelpType.Click, sign, des: "pick up the sign"),
         Hint(3, 3, Action53.Step.UseSign, HelpType.Drag, itemId: Action53.SignItemId, dragTo: stone, des: "lay the sign on the stone as a ramp"),
         Hint(5, 4, Action53.Step.ClickRightPeople, HelpType.Click, rightPlayerTouch, needPre: [4], des: "the right player kicks the ball off the ramp"),
-        Hint(6, 5, Action53.Step.SlideKiteRope, HelpType.SwipeRight, kiteString, des: "cut the kite's string", distance: 80),
+        Hint(6, 5, Action53.Step.SlideKiteRope, HelpType.SwipeRight, kiteString, des: "cut the kite's string", distance: 60),
         Hint(7, 6, Action53.Step.SlideConsole, HelpType.SwipeRight, remote, des: "steer the drone to the right", distance: 80),
         Hint(4, 1000, Action53.Step.ClickLeftPeople, HelpType.Click, leftPlayerTouch, des: "the left player passes the ball"),
     ];

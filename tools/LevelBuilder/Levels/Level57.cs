@@ -255,12 +255,12 @@ public sealed class Level57 : LevelBuild<Action57, Action57.Step>
         Hint(10, 10, Action57.Step.DragMagnifing, HelpType.Drag, dragFrom: lens, dragTo: spot, needPre: [23], des: "move the lens over the mark"),
         Hint(11, 11, Action57.Step.Get1, HelpType.Click, tile1, des: "take tile 1"),
         Hint(12, 12, Action57.Step.Use1, HelpType.Drag, itemId: Action57.Tile1ItemId, dragTo: rect1, des: "put tile 1 by the last row"),
-        Hint(13, 13, Action57.Step.Screen1, HelpType.SwipeLeft, screens[0], needPre: [28], des: "move screen 1 to the left", distance: 80),
+        Hint(13, 13, Action57.Step.Screen1, HelpType.SwipeLeft, screens[0], needPre: [28], des: "move screen 1 to the left", distance: 40),
         Hint(14, 14, Action57.Step.Get2, HelpType.Click, tile2, des: "take tile 2"),
         Hint(15, 15, Action57.Step.Use2, HelpType.Drag, itemId: Action57.Tile2ItemId, dragTo: rect2, des: "put tile 2 by the middle row"),
         Hint(16, 16, Action57.Step.Btn1, HelpType.Password57, panel, des: "press the poster's three buttons"),
         Hint(23, HelpMgr.NeverListedImportance, Action57.Step.ShowMagnifying, HelpType.Click, hook, des: "look through the magnifier"),
-        Hint(28, HelpMgr.NeverListedImportance, Action57.Step.Screen3, HelpType.SwipeRight, screens[2], des: "move screen 3 to the right", distance: 80),
+        Hint(28, HelpMgr.NeverListedImportance, Action57.Step.Screen3, HelpType.SwipeRight, screens[2], des: "move screen 3 to the right", distance: 40),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

@@ -237,7 +237,7 @@ public sealed class Level58 : LevelBuild<Action58, Action58.Step>
             Hint(11, 11, Action58.Step.UsePliers, HelpType.Drag, itemId: Action58.PliersItemId, dragTo: wire1Spot, des: "cut the left wire"),
             Hint(12, 12, Action58.Step.UsePliers2, HelpType.Drag, itemId: Action58.PliersItemId, dragTo: wire2Spot, des: "cut the right wire"),
             Hint(13, 13, Action58.Step.ClickElectricityBox, HelpType.Click, fuseBox, des: "open the fuse box"),
-            Hint(14, 14, Action58.Step.SlideElectricityPullRod, HelpType.SwipeRight, fuseLever, needPre: [lastPull], des: "throw the lever", distance: 80),
+            Hint(14, 14, Action58.Step.SlideElectricityPullRod, HelpType.SwipeRight, fuseLever, needPre: [lastPull], des: "throw the lever", distance: 60),
         ]);
         return rows;
     }

@@ -254,7 +254,7 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
     // a floating puffer goes on the board, the raw puffer on the belt; the torn tape lets the live water out.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(4, 1, Action66.Step.SlideVase, HelpType.SwipeLeft, vaseTouch, des: "tip the vase", distance: 90),
+        Hint(4, 1, Action66.Step.SlideVase, HelpType.SwipeLeft, vaseTouch, des: "tip the vase", distance: 60),
         Hint(5, 2, Action66.Step.GetScissor, HelpType.Click, scissor, des: "take the scissors"),
         Hint(8, 3, Action66.Step.ClickElectricBtn, HelpType.Click, electricBtnTouch, des: "switch the current on"),
         Hint(9, 4, Action66.Step.UseScissor, HelpType.Drag, itemId: Action66.ScissorItemId, dragTo: scissorRect, des: "cut the cable"),
@@ -262,7 +262,7 @@ public sealed class Level66 : LevelBuild<Action66, Action66.Step>
         Hint(11, 6, Action66.Step.UsePuffer, HelpType.Drag, itemId: Action66.PufferItemId, dragTo: cutRect, des: "cut the puffer"),
         Hint(12, 7, Action66.Step.GetRawPuffer, HelpType.Click, rawPufferTouch, des: "take the raw puffer"),
         Hint(13, 8, Action66.Step.UseRawPuffer, HelpType.Drag, itemId: Action66.RawPufferItemId, dragTo: rawPufferRect, des: "serve it on the belt"),
-        Hint(14, 9, Action66.Step.ToreTape, HelpType.SwipeLeft, tapeTouch, des: "tear the tape", distance: 90),
+        Hint(14, 9, Action66.Step.ToreTape, HelpType.SwipeLeft, tapeTouch, des: "tear the tape", distance: 55),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

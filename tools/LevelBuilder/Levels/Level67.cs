@@ -251,7 +251,7 @@ public sealed class Level67 : LevelBuild<Action67, Action67.Step>
     // prerequisites), the bag on the hook and the frozen fish to cut it; then the shutter held up, the oil into the mower.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action67.Step.Eicom, HelpType.SwipeUp, powerSwitch, des: "switch the power on", distance: 90),
+        Hint(1, 1, Action67.Step.Eicom, HelpType.SwipeUp, powerSwitch, des: "switch the power on", distance: 60),
         Hint(2, HelpMgr.NeverListedImportance, Action67.Step.IceCubDoor, HelpType.Click, fridgeDoor, des: "open the fridge"),
         Hint(3, 2, Action67.Step.GetFish, HelpType.Click, fish, needPre: [2], des: "take the fish"),
         Hint(4, 3, Action67.Step.UseFish, HelpType.Drag, itemId: Action67.FishItemId, dragTo: lowerRect, needPre: [3, 2], des: "put it in the freezer"),

@@ -235,7 +235,7 @@ public sealed class Level70 : LevelBuild<Action70, Action70.Step>
         Hint(7, 7, Action70.Step.Barbell, HelpType.Drag, dragFrom: barbell, dragTo: airBagRect, des: "throw the barbell on the cushion"),
         Hint(8, 8, Action70.Step.GetBucket, HelpType.Click, bucket, des: "take the bucket"),
         Hint(9, 9, Action70.Step.UseBucket, HelpType.Drag, itemId: Action70.BucketItemId, dragTo: bucketRect, des: "stand it under the tap"),
-        Hint(10, 10, Action70.Step.swichWater, HelpType.SwipeRight, tap, distance: 80, des: "turn the tap on"),
+        Hint(10, 10, Action70.Step.swichWater, HelpType.SwipeRight, tap, distance: 50, des: "turn the tap on"),
         Hint(11, 11, Action70.Step.GetWaterBucket, HelpType.Click, waterBucket, des: "take the full bucket"),
         Hint(12, 12, Action70.Step.UseWaterBucket, HelpType.Drag, itemId: Action70.WaterBucketItemId, dragTo: overShower, des: "pour it over the shower"),
     ];

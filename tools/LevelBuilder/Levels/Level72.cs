@@ -187,7 +187,7 @@ public sealed class Level72 : LevelBuild<Action72, Action72.Step>
         Hint(1, 1, Action72.Step.SlideWineChest, HelpType.SwipeLeft, chest, des: "open the wine chest", distance: 80),
         Hint(2, 2, Action72.Step.GetWine, HelpType.Click, wine, des: "take the wine"),
         Hint(3, 3, Action72.Step.UseWine, HelpType.Drag, itemId: Action72.WineItemId, dragTo: cup, des: "pour the wine into the glass"),
-        Hint(4, 4, Action72.Step.SlideCanister, HelpType.SwipeRight, canister, des: "tip the gas canister over", distance: 80),
+        Hint(4, 4, Action72.Step.SlideCanister, HelpType.SwipeRight, canister, des: "tip the gas canister over", distance: 45),
         Hint(5, 5, Action72.Step.ClickMachineBtn, HelpType.Click, button, des: "switch the machine on"),
         Hint(6, 6, Action72.Step.SlideBoard, HelpType.SwipeDown, board, des: "knock the board down", distance: 80),
         Hint(7, 7, Action72.Step.GetPump, HelpType.Click, pump, des: "take the pump"),

@@ -192,7 +192,7 @@ public sealed class Level76 : LevelBuild<Action76, Action76.Step>
         Hint(5, 5, Action76.Step.ClickDrawer, HelpType.Click, cabinet, des: "open the drawers"),
         Hint(6, 6, Action76.Step.GetWrench, HelpType.Click, wrench, des: "take the wrench"),
         Hint(7, 7, Action76.Step.UseWrench, HelpType.Drag, itemId: Action76.WrenchItemId, dragTo: nail, des: "loosen the airplane's nail"),
-        Hint(8, 8, Action76.Step.SlideCamera, HelpType.SwipeUp, camera, des: "swing the camera up, twice", distance: 100),
+        Hint(8, 8, Action76.Step.SlideCamera, HelpType.SwipeUp, camera, des: "swing the camera up, twice", distance: 40),
         Hint(13, HelpMgr.LevelChosenImportance, Action76.Step.OpenMoneyDoor, HelpType.Click, safePanel, des: "the level's choice: the panel, then the dial"),
         Hint(9, HelpMgr.NeverListedImportance, Action76.Step.OpenMoneyDoor, HelpType.Click, safePanel, des: "open the safe's dial panel"),
         Hint(10, HelpMgr.NeverListedImportance, Action76.Step.ScrollPwdDoor, HelpType.Circle, dial, des: "turn the dial to the clock's first mark"),

@@ -201,10 +201,10 @@ public sealed class Level77 : LevelBuild<Action77, Action77.Step>
     public override IEnumerable<JsonObject> Hints()
     {
         var turns = Enumerable.Range(1, Action77.Lanterns).Select(k => Hint(100 + k, HelpMgr.NeverListedImportance,
-            Action77.StepOf(Action77.FirstLanternHint + k - 1), HelpType.SwipeLeft, lanterns[k], des: $"turn lantern {k} to the poster's picture", distance: 100));
+            Action77.StepOf(Action77.FirstLanternHint + k - 1), HelpType.SwipeLeft, lanterns[k], des: $"turn lantern {k} to the poster's picture", distance: 60));
         return
         [
-            Hint(1, 1, Action77.Step.Curtain, HelpType.SwipeUp, curtains[1], des: "lift the right curtain", distance: 120),
+            Hint(1, 1, Action77.Step.Curtain, HelpType.SwipeUp, curtains[1], des: "lift the right curtain", distance: 85),
             Hint(2, 2, Action77.Step.GetKey, HelpType.Click, key, des: "take the key"),
             Hint(3, 3, Action77.Step.UseKey, HelpType.Drag, itemId: Action77.KeyItemId, dragTo: lockNode, des: "unlock the board"),
             Hint(4, 4, Action77.Step.SmallBoard, HelpType.Circle, smallBoardPress, des: "rub the green flower off"),
@@ -215,7 +215,7 @@ public sealed class Level77 : LevelBuild<Action77, Action77.Step>
             Hint(9, 9, Action77.Step.UseSignBoard, HelpType.Drag, itemId: Action77.SignItemId, dragTo: smallBoard, des: "put the sign on the small board"),
             Hint(10, 10, Action77.Step.GetLanternDark, HelpType.Click, darkLantern, des: "take the dark lantern"),
             Hint(11, 11, Action77.Step.UseLanternDark, HelpType.Drag, itemId: Action77.LanternDarkItemId, dragTo: darkSlot, des: "hang it in the gap"),
-            Hint(12, 12, Action77.Step.Bell, HelpType.SwipeDown, bell, needPre: [101, 102, 103, 104, 105], des: "drop the bell", distance: 120),
+            Hint(12, 12, Action77.Step.Bell, HelpType.SwipeDown, bell, needPre: [101, 102, 103, 104, 105], des: "drop the bell", distance: 70),
             .. turns,
         ];
     }

@@ -189,7 +189,7 @@ public sealed class Level81 : LevelBuild<Action81, Action81.Step>
     [
         Hint(1, 1, Action81.Step.Meat, HelpType.Drag, dragFrom: meat, dragTo: plateRect, des: "put the meat on the burger"),
         Hint(2, 2, Action81.Step.Vegetables, HelpType.Drag, dragFrom: vegetables, dragTo: plateRect, des: "put the salad on the burger"),
-        Hint(3, 3, Action81.Step.FoodDrag, HelpType.SwipeUp, food, des: "swipe the food up until it is a bun", distance: 80),
+        Hint(3, 3, Action81.Step.FoodDrag, HelpType.SwipeUp, food, des: "swipe the food up until it is a bun", distance: 40),
         Hint(4, 4, Action81.Step.HamburgT, HelpType.Drag, dragFrom: bun, dragTo: plateRect, des: "put the top bun on the burger"),
         Hint(5, 5, Action81.Step.Zelk, HelpType.Click, can, des: "tap the can three times"),
         Hint(6, 6, Action81.Step.Board, HelpType.Click, board, des: "knock the board aside"),

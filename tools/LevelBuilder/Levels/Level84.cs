@@ -226,7 +226,7 @@ public sealed class Level84 : LevelBuild<Action84, Action84.Step>
     [
         Hint(1, 1, Action84.Step.GetFlower, HelpType.Click, flower, des: "take the flower"),
         Hint(2, 2, Action84.Step.UseFlower, HelpType.Drag, itemId: Action84.FlowerItemId, dragTo: flowerSpot, des: "put it on the little shelf"),
-        Hint(3, 3, Action84.Step.CutLine, HelpType.SwipeLeft, rope, des: "cut the flowerpot's rope", distance: 120),
+        Hint(3, 3, Action84.Step.CutLine, HelpType.SwipeLeft, rope, des: "cut the flowerpot's rope", distance: 45),
         Hint(4, 4, Action84.Step.CloseWindow1, HelpType.Click, window1, des: "shut window 1"),
         Hint(5, 5, Action84.Step.ClickWindow3, HelpType.Click, window3, des: "open window 3"),
         Hint(6, 6, Action84.Step.GetBirdBox, HelpType.Click, birdBox, needPre: [5], des: "take the bird box"),

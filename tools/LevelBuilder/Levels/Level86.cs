@@ -243,7 +243,7 @@ public sealed class Level86 : LevelBuild<Action86, Action86.Step>
         Hint(26, 4, Action86.Step.UseMonty, HelpType.Drag, itemId: Action86.MoneyItemId, dragTo: coinSlot, des: "pay the vending machine"),
         Hint(5, HelpMgr.NeverListedImportance, Action86.Step.VendingMachine, HelpType.Click, machine, des: "open the menu"),
         Hint(8, 5, Action86.Step.VendingMachineDuck, HelpType.Click, goods[(int)Action86.RightGoods - 1], needPre: [5], des: "buy the toy duck"),
-        Hint(29, 6, Action86.Step.Bucket, HelpType.SwipeRight, bucket, des: "tip the bucket", distance: 120),
+        Hint(29, 6, Action86.Step.Bucket, HelpType.SwipeRight, bucket, des: "tip the bucket", distance: 60),
         Hint(30, 7, Action86.Step.GetSpner, HelpType.Click, spner, des: "take the wrench"),
         Hint(32, 8, Action86.Step.SubWay, HelpType.Click, subway, des: "open the subway's gate"),
         Hint(33, 9, Action86.Step.Car, HelpType.SwipeRight, car, des: "drive to the bridge", distance: 120),

@@ -156,7 +156,7 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
         Hint(3, 1, Action87.Step.GetKnife, HelpType.Click, knife, needPre: [2], des: "take the knife"),
         Hint(22, 2, Action87.Step.UseKnife2, HelpType.Drag, itemId: Action87.KnifeItemId, dragTo: nailSpots[0], des: "pull the left nail"),
         Hint(4, 3, Action87.Step.UseKnife, HelpType.Drag, itemId: Action87.KnifeItemId, dragTo: nailSpots[1], needPre: [22], des: "pull the right nail"),
-        Hint(5, 4, Action87.Step.SlideBoard, HelpType.SwipeDown, board, des: "slide the board down", distance: 120),
+        Hint(5, 4, Action87.Step.SlideBoard, HelpType.SwipeDown, board, des: "slide the board down", distance: 80),
         Hint(6, 5, Action87.Step.GetRealBombBox, HelpType.Click, realBox, des: "take the real bomb box"),
         Hint(7, 6, Action87.Step.GetBombBox, HelpType.Click, dummyBox, des: "take the dummy out of the pipe"),
         Hint(8, 7, Action87.Step.UseRealBombBox, HelpType.Drag, itemId: Action87.RealBombItemId, dragTo: slot, needPre: [7], des: "put the real bomb in"),

@@ -179,12 +179,12 @@ public sealed class Level88 : LevelBuild<Action88, Action88.Step>
     // group 1; the wine starts the dance and the wrench on the pipe's nail brings it down on group 2.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action88.Step.SlidePoster, HelpType.SwipeUp, poster, des: "tear the poster down", distance: 160),
+        Hint(1, 1, Action88.Step.SlidePoster, HelpType.SwipeUp, poster, des: "tear the poster down", distance: 110),
         Hint(2, HelpMgr.NeverListedImportance, Action88.Step.OpenSafeBox, HelpType.Click, safe, needPre: [1], des: "open the safe's keypad"),
         Hint(20, 2, Action88.Step.Input0, HelpType.Password88, safe, needPre: [2], des: "type the time on the clock"),
         Hint(4, 3, Action88.Step.GetBullet, HelpType.Click, bullet, des: "take the bullet"),
         Hint(5, 4, Action88.Step.UseBullet, HelpType.Drag, itemId: Action88.BulletItemId, dragTo: pan, des: "drop it in the hot pan"),
-        Hint(8, 5, Action88.Step.SlideWine, HelpType.SwipeRight, wine, des: "pour the wine", distance: 160),
+        Hint(8, 5, Action88.Step.SlideWine, HelpType.SwipeRight, wine, des: "pour the wine", distance: 45),
         Hint(6, 6, Action88.Step.GetWrench, HelpType.Click, wrench, des: "take the wrench"),
         Hint(7, 7, Action88.Step.UseWrench, HelpType.Drag, itemId: Action88.WrenchItemId, dragTo: wrenchRect, des: "loosen the pipe's nail"),
     ];

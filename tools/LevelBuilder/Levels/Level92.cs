@@ -217,7 +217,7 @@ public sealed class Level92 : LevelBuild<Action92, Action92.Step>
         Hint(4, 3, Action92.Step.GetProjector, HelpType.Click, projector, des: "take the projector"),
         Hint(5, 4, Action92.Step.UseProjector, HelpType.Drag, itemId: Action92.ProjectorItemId, dragTo: projectorRect, des: "mount the projector"),
         Hint(6, 5, Action92.Step.AirConditionCircle, HelpType.Drag, dragFrom: hose, dragTo: socketRect, des: "fit the hose to the air conditioner"),
-        Hint(7, 6, Action92.Step.DragClothShelf, HelpType.SwipeRight, rack, des: "roll the coat rack aside", distance: 160),
+        Hint(7, 6, Action92.Step.DragClothShelf, HelpType.SwipeRight, rack, des: "roll the coat rack aside", distance: 80),
         Hint(8, 7, Action92.Step.Jack, HelpType.Click, socket, des: "plug the microwave in"),
         Hint(9, 8, Action92.Step.CubT, HelpType.Click, drawerTouches[0], des: "open the top drawer"),
         Hint(10, 9, Action92.Step.GetBookSewer, HelpType.Click, book, des: "take the book"),

@@ -161,17 +161,17 @@ public sealed class Level94 : LevelBuild<Action94, Action94.Step>
     // spot, the stick in the ice, and the shot at the ice.
     public override IEnumerable<JsonObject> Hints() =>
     [
-        Hint(1, 1, Action94.Step.SlideDoor, HelpType.SwipeLeft, door, des: "slide the door open", distance: 160),
+        Hint(1, 1, Action94.Step.SlideDoor, HelpType.SwipeLeft, door, des: "slide the door open", distance: 60),
         Hint(2, 2, Action94.Step.GetShell, HelpType.Click, shell, needPre: [1], des: "take the shell"),
         Hint(3, 3, Action94.Step.UseShell, HelpType.Drag, itemId: Action94.ShellItemId, dragTo: shellRect, des: "load the cannon"),
-        Hint(4, 4, Action94.Step.SlideCannon, HelpType.SwipeLeft, cannonTouch, des: "turn the cannon to the stones", distance: 160),
+        Hint(4, 4, Action94.Step.SlideCannon, HelpType.SwipeLeft, cannonTouch, des: "turn the cannon to the stones", distance: 100),
         Hint(5, 5, Action94.Step.ClickCannonBtn, HelpType.Click, buttonTouch, needPre: [4], des: "fire at the stones"),
         Hint(6, 6, Action94.Step.GetBox, HelpType.Click, box, needPre: [5], des: "take the box"),
         Hint(7, 7, Action94.Step.UseBox, HelpType.Drag, itemId: Action94.BoxItemId, dragTo: boxRect, des: "set the box down on the cliff"),
-        Hint(8, 8, Action94.Step.SlideSail, HelpType.SwipeUp, sailTouch, des: "hoist the sail", distance: 160),
+        Hint(8, 8, Action94.Step.SlideSail, HelpType.SwipeUp, sailTouch, des: "hoist the sail", distance: 50),
         Hint(9, 9, Action94.Step.GetStick, HelpType.Click, stick, needPre: [8], des: "take the stick"),
         Hint(10, 10, Action94.Step.UseStick, HelpType.Drag, itemId: Action94.StickItemId, dragTo: stickRect, des: "plug the stick into the ice"),
-        Hint(11, 11, Action94.Step.SlideCannon2, HelpType.SwipeRight, cannonTouch, des: "turn the cannon to the ice", distance: 160),
+        Hint(11, 11, Action94.Step.SlideCannon2, HelpType.SwipeRight, cannonTouch, des: "turn the cannon to the ice", distance: 100),
         Hint(12, 12, Action94.Step.ClickCannonBtn2, HelpType.Click, buttonTouch, needPre: [11], des: "fire at the ice"),
     ];
 

@@ -277,13 +277,13 @@ public sealed class Level96 : LevelBuild<Action96, Action96.Step>
         Hint(20, HelpMgr.NeverListedImportance, Action96.Step.DragBottleInHelp, HelpType.Drag, dragFrom: startAnchor, dragTo: targetAnchor, needPre: [10],
             des: "put the bottle in the slot of its colour"),
         Hint(3, 2, Action96.Step.UseStrongWine, HelpType.Drag, itemId: Action96.StrongWineItemId, dragTo: inlet, needPre: [10], des: "pour it into the dispenser"),
-        Hint(5, 3, Action96.Step.SlideHandle, HelpType.SwipeLeft, handle, needPre: [10, 4], des: "pull the handle", distance: 160),
+        Hint(5, 3, Action96.Step.SlideHandle, HelpType.SwipeLeft, handle, needPre: [10, 4], des: "pull the handle", distance: 50),
         Hint(4, HelpMgr.NeverListedImportance, Action96.Step.ClickWineSwitch, HelpType.Click, wineSwitch, needPre: [10], des: "pour the wine"),
         Hint(10, HelpMgr.NeverListedImportance, Action96.Step.ClosePhone, HelpType.Click, closePhone, des: "close the phone"),
         Hint(8, 4, Action96.Step.ClickTimeArea, HelpType.Click, zones[Action96.RightTimeArea], needPre: [7], des: "pick the sleeper's home zone"),
         Hint(7, HelpMgr.NeverListedImportance, Action96.Step.ClickEarth, HelpType.Click, earth, needPre: [6], des: "open the time zones"),
         Hint(6, HelpMgr.NeverListedImportance, Action96.Step.OpenPhone, HelpType.Click, phone, des: "open the phone"),
-        Hint(9, 5, Action96.Step.SlideLight, HelpType.SwipeRight, light, needPre: [10], des: "bring the light down", distance: 160),
+        Hint(9, 5, Action96.Step.SlideLight, HelpType.SwipeRight, light, needPre: [10], des: "bring the light down", distance: 60),
     ];
 
     public override IEnumerable<JsonObject> Items() =>

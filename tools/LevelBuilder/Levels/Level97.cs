@@ -209,7 +209,7 @@ public sealed class Level97 : LevelBuild<Action97, Action97.Step>
         Hint(5, 5, Action97.Step.GetValve, HelpType.Click, wheel, needPre: [4], des: "take the hand wheel"),
         Hint(6, 6, Action97.Step.UseValve, HelpType.Drag, itemId: Action97.ValveItemId, dragTo: wheelRect, des: "put the wheel on the valve seat"),
         Hint(7, 7, Action97.Step.ClickValve, HelpType.Click, wheelRect, needPre: [6], des: "open the valve"),
-        Hint(8, 8, Action97.Step.SlideCloth, HelpType.SwipeUp, cloth, needPre: [7], des: "blow the cloth away", distance: 160),
+        Hint(8, 8, Action97.Step.SlideCloth, HelpType.SwipeUp, cloth, needPre: [7], des: "blow the cloth away", distance: 50),
         Hint(9, 9, Action97.Step.GetPipe, HelpType.Click, pipe, needPre: [8], des: "take the pipe"),
         Hint(10, 10, Action97.Step.UsePipe, HelpType.Drag, itemId: Action97.PipeItemId, dragTo: pipeRect, des: "fit the pipe between the tanks"),
     ];

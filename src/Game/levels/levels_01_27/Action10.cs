@@ -18,6 +18,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     public const float RingDelay = 0.3f, LookUpSeconds = 1f, Ice2Delay = 0.5f, NewIceDelay = 2f, VisitorSpeed = 5f;
     public const float RatDelay = 0.5f, RatJumpDelay = 0.3333f, RatLandDelay = 0.833333f, StartleSeconds = 1f, GirlSpeed = 8f;
     public const float CurtainSeconds = 1.5f;
+    public const string FallenIceName = "FallenIce";
     public const string IceClip = "aniIce", RatClip = "aniMouse", CurtainOpenClip = "anicurtainOpen", CurtainCloseClip = "anicurtainClose";
     /// <summary>The looks' own body animations the level plays.</summary>
     public const string LookUpAnimation = "lookup", ElectricDeath = "electr_death";
@@ -120,7 +121,7 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
     {
         if (!isHaveIce) return;
         isHaveIce = false;
-        ReleaseBody(ice1);
+        Drop(ice1);
         Invoke(nameof(Ice2Down), Ice2Delay);
         Invoke(nameof(CreateIce), NewIceDelay);
         // Dropped before the visitor is in, the ice is wasted and the hint stays.
@@ -214,7 +215,17 @@ public sealed class Action10 : WalkerLevel<Action10.Step>
         if (!IsDead(Visitor)) PlayBody(Visitor, AnimationVocabulary.IdleName, loop: true);
     }
 
-    public void Ice2Down() => ReleaseBody(ice2);
+    public void Ice2Down() => Drop(ice2);
+
+    /// <summary>
+    /// A dropped piece gives up its name: one that comes to rest on old shards rather than the floor stays whole, and the
+    /// hint and the hint bot must find the new piece hanging under the freezer, not it.
+    /// </summary>
+    private void Drop(GameObject? ice)
+    {
+        ReleaseBody(ice);
+        if (ice != null) ice!.Name = FallenIceName;
+    }
 
     public void CreateIce()
     {

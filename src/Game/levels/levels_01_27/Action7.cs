@@ -92,7 +92,6 @@ public sealed class Action7 : LevelScript<Action7.Step>
     public Action4_People[] people = Array.Empty<Action4_People>();
     public SkeletonGraphic[] peopleSpine = Array.Empty<SkeletonGraphic>();
     public SkeletonGraphic[] peopleFace = Array.Empty<SkeletonGraphic>();
-    public GameObject[] peopleBlood = Array.Empty<GameObject>();
     // peopleTypes: the toolkit's looks of the characters, for the failed screen.
     public Image? doorU_R_LEvent, doorU_R_REvent;
     public SkeletonGraphic? doorU_R_LSpine, doorU_R_RSpine;
@@ -501,7 +500,7 @@ public sealed class Action7 : LevelScript<Action7.Step>
         else SharkTo(shakePointOut!.Transform.Position, null);
     }
 
-    /// <summary>A bite: the victim is gone, his blood left in the water, one kill; the shore characters flee at the first.</summary>
+    /// <summary>A bite: the victim is gone, a burst of his blood in the water where he swam, one kill; the shore characters flee at the first.</summary>
     public void ShakeMovePeopleEnd()
     {
         int id = movePeopleId[movePeopleIndex];
@@ -510,8 +509,8 @@ public sealed class Action7 : LevelScript<Action7.Step>
         peopleSpine[id].AnimationState?.SetAnimation(VictimTrack, Death, false);
         var victim = people[id].GameObject;
         victim.SetActive(false);
-        peopleBlood[id].Transform.SetParent(people[0].Transform.Parent, true);
-        peopleBlood[id].SetActive(true);
+        // Not the floor pool a walker leaves: that would float flat on the water.
+        if (Blood.InWater(victim.Transform.Parent!) is { } blood) blood.Transform.Position = victim.Transform.Position;
         CountDeath(id, id is 1 or 5 or 6 ? Scream.Girl : Scream.Boy, victim);
         movePeopleIndex += 1;
         if (movePeopleIndex == 1)

@@ -28,7 +28,7 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
     public static readonly Vector3 PatrolHalfWidth = new(10, 0, 0);
     /// <summary>The hooked shark comes up from this far below its waiting point.</summary>
     public const float BigFishRise = 100f, BigFishTimeScale = 3f;
-    public const float WrenchCopyScale = 1.5f, ShakeDelta = 5f, BloodScale = 50f;
+    public const float WrenchCopyScale = 1.5f, ShakeDelta = 5f;
     public static readonly Vector3 RopeOpenPosition = new(-497, 197, 0), BaitPosition = new(-457, -270, 0);
 
     public const float BirdFlyOutDelay = 0.2f, BucketFallenDelay = 1f, FishPromptEndDelay = 1f, LiftIdleDelay = 0.5f;
@@ -38,7 +38,6 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
     public const float AllPeopleDeathDelay = 0.3f;
 
     public const string PeopleFlyClip = "action52_PeopleFly", PeopleFlyOutClip = "Action52_PeopleFlyOut";
-    public const string BloodWater = "FX/Blood_Water";
 
     /// <summary>The folder of the level's prop skeletons; each class below names one skeleton and its animations.</summary>
     private const string Props = "Spine/mission_52/";
@@ -480,8 +479,7 @@ public sealed class Action52 : PeopleLevel<Action52.Step>
         {
             var body = person.GetComponentInChildren<Rigidbody2D>(includeInactive: true);
             if (body is not null) body.GameObject.SetActive(false);
-            var blood = Gutil.InstanceGameObject(BloodWater, person.Transform);
-            if (blood is not null) blood.Transform.LocalScale *= BloodScale;
+            Blood.InWater(person.Transform);
             Kill(person, death: null, stopWalk: false);
         }
         if (!_peopleFallen) People0Leave();

@@ -35,7 +35,7 @@ public sealed class Action64 : PeopleLevel<Action64.Step>
     /// <summary>Seconds between two uses of the timer clock.</summary>
     public const float TimerClockLength = 10.0f;
     public const float BgSpineDelay = 1.5f, ChestTime = 0.667f, SmokeDelay = 0.1f, ShowItemDelay = 0.2f, CapTime = 0.667f;
-    public const float HammerDropDelay = 1f, HammerStrike = 1f, FishDropDelay = 0.5f, BiteDelay = 1f, BloodLife = 3f, BloodScale = 50f;
+    public const float HammerDropDelay = 1f, HammerStrike = 1f, FishDropDelay = 0.5f, BiteDelay = 1f, BloodLife = 3f;
     public const float FrightenDelay = 0.4f, RunDelay = 1f, MatchLight = 0.5f, SmokingDelay = 0.5f, MacheteDelay = 2f, People1DeathDelay = 0.3f;
     public const float TimerReverseTime = 1.767f;
     public const float RunSpeed = 12f, SwimSpeed = 5f, FishSpeed = 5f, FishBiteSpeed = 20f;
@@ -45,7 +45,6 @@ public sealed class Action64 : PeopleLevel<Action64.Step>
 
     public const string FishIdle = "idol", FishBite = "bite", WaterIdle = "idle_water";
     public const string FishPrefix = "Fish_", LoopStart = "LoopPoints/Start", LoopEnd = "LoopPoints/End";
-    public const string BloodWater = "FX/Blood_Water";
     public const string ItemInCapClip = "Action64_ItemInCap", ItemOutCapClip = "Action64_ItemOutCap", HammerDropClip = "Action64_HammerDrop",
         PuzzleClip = "Action64_Puzzle";
 
@@ -594,12 +593,7 @@ public sealed class Action64 : PeopleLevel<Action64.Step>
         Kill(Person0, death: null);
         if (Person0.moveRoot is { } mover)
         {
-            var blood = Gutil.InstanceGameObject(BloodWater, mover.Transform);
-            if (blood is not null)
-            {
-                blood.Transform.LocalScale *= BloodScale;
-                Destroy(blood, BloodLife);
-            }
+            if (Blood.InWater(mover.Transform) is { } blood) Destroy(blood, BloodLife);
         }
         // His body goes, and his face with it (here it is a skeleton of its own).
         Person0.peopleSpine?.GameObject.SetActive(false);

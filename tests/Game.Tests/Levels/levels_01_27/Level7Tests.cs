@@ -70,12 +70,17 @@ public class Level7Tests
         game.Playing(Scene.cast[0].Spine) == Action7.InWater && game.Shown(Scene.people2Swiming) && game.Playing(Scene.people2Swiming) == Action7.InWater;
 
     [Fact]
-    public void With_the_pair_in_the_water_the_raised_barrier_lets_the_shark_take_all_seven_in_its_order()
+    public void With_the_pair_in_the_water_the_raised_barrier_lets_the_shark_take_all_seven_in_its_order_each_bleeding_into_the_water()
     {
         using var game = new GameHarness();
         game.PlayLevel(Scene);
         var victims = new List<int>();
-        Singleton.Instance.m_EventMgr.AddEvent(EventName.Soul, (_, body) => victims.Add(Scene.cast.FindIndex(w => ReferenceEquals(game.Object(w.Root), body))));
+        var bitten = new List<Vector3>();
+        Singleton.Instance.m_EventMgr.AddEvent(EventName.Soul, (_, body) =>
+        {
+            victims.Add(Scene.cast.FindIndex(w => ReferenceEquals(game.Object(w.Root), body)));
+            bitten.Add(((GameObject)body!).Transform.Position);
+        });
         game.Tap(Scene.cabinDoors[2]);
         game.Until("the pair is in the water", () => PairInTheWater(game), 10);
         OpenTheLocker(game);
@@ -83,6 +88,12 @@ public class Level7Tests
         game.Until("the win", () => GameHarness.State == GameState.Win, 20);
         Assert.Equal("7/7", game.KillCounter);
         Assert.Equal(new[] { 5, 2, 1, 0, 3, 6, 4 }, victims);
+        // A burst of blood in the water where each was bitten; no walker's floor pool floats on it.
+        var bursts = game.Levels.m_Action!.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .Where(p => p.GameObject.Name.StartsWith(Blood.WaterTemplate[(Blood.WaterTemplate.LastIndexOf('/') + 1)..], StringComparison.Ordinal)).ToList();
+        Assert.Equal(bitten.Count, bursts.Count);
+        Assert.All(bitten, at => Assert.Contains(bursts, b => Vector3.Distance(b.Transform.Position, at) < 0.01f));
+        Assert.All(Scene.cast, w => Assert.False(game.Shown(w.Blood)));
     }
 
     [Fact]
