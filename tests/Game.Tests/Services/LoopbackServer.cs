@@ -57,18 +57,26 @@ public sealed class LoopbackServer : IDisposable
             HttpListenerContext context;
             try { context = await listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
-            using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-            string body = await reader.ReadToEndAsync();
-            var url = context.Request.Url!;
-            lock (requests) requests.Add(new Request(context.Request.HttpMethod, url.PathAndQuery, body, context.Request.ContentType));
-            (int status, string type, byte[] bytes) reply;
-            lock (routes) reply = routes.TryGetValue(url.AbsolutePath, out var r) ? r : (404, "text/plain", Encoding.UTF8.GetBytes("no route"));
-            context.Response.StatusCode = reply.status;
-            context.Response.ContentType = reply.type;
-            context.Response.ContentLength64 = reply.bytes.Length;
-            await context.Response.OutputStream.WriteAsync(reply.bytes);
-            context.Response.Close();
+            try { await Answer(context); }
+            // A test may end while the game's last report is still being answered (a panel posts its impression
+            // as it opens), and a client may go away halfway: either ends that exchange, never the server.
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException) { }
         }
+    }
+
+    private async Task Answer(HttpListenerContext context)
+    {
+        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+        string body = await reader.ReadToEndAsync();
+        var url = context.Request.Url!;
+        lock (requests) requests.Add(new Request(context.Request.HttpMethod, url.PathAndQuery, body, context.Request.ContentType));
+        (int status, string type, byte[] bytes) reply;
+        lock (routes) reply = routes.TryGetValue(url.AbsolutePath, out var r) ? r : (404, "text/plain", Encoding.UTF8.GetBytes("no route"));
+        context.Response.StatusCode = reply.status;
+        context.Response.ContentType = reply.type;
+        context.Response.ContentLength64 = reply.bytes.Length;
+        await context.Response.OutputStream.WriteAsync(reply.bytes);
+        context.Response.Close();
     }
 
     public void Dispose()

@@ -139,7 +139,7 @@ public class SmallAdTests
         Engine.Platform.InternetReachable = false;
         f.Client.Init();
         var panel = f.Client.CreateSmallAd(Singleton.Instance.m_UIMgr.m_Normal!.Transform)!;
-        f.Game.Step(20);
+        f.Settle(); // a fetch, had one started, has reached the server by now, beside the panel's impression
         Assert.DoesNotContain(f.Server.Requests, r => r.Method == "GET");
         Assert.True(panel.m_LocalVideo!.ActiveSelf);
         Assert.Equal(GL_WindowAD.LocalOfferName, panel.lbl_PackageName!.text);
