@@ -37,25 +37,14 @@ internal static class Program
     }
 
     /// <summary>
-    /// The bar-item and touch checks: a fault of a level not on its list (every new level) fails the build; the listed
-    /// ones are counted, and a listed fault that is mended is said so it leaves the list. Every swipe hint's finger
-    /// starts on its touch area, with no list.
+    /// The bar-item, touch and swipe-start checks: any fault of any level fails the build.
     /// </summary>
     private static List<string> PictureProblems()
     {
-        var problems = new List<string>();
-        int listed = 0;
-        foreach (var level in AllLevels.List)
-            foreach (var (list, findings) in new[] { (Checks.StillToMend.BarItems, Checks.BarItems.Findings(level)), (Checks.StillToMend.Touch, Checks.TouchLayout.Findings(level)) })
-            {
-                var (found, mended) = Checks.StillToMend.Against(list, level.Number, findings);
-                listed += findings.Count - found.Count;
-                problems.AddRange(found.Select(f => $"{level.TemplatePath}: {f}"));
-                problems.AddRange(mended.Select(m => $"{level.TemplatePath}: '{m}' is mended: take it off Checks/StillToMend.cs"));
-            }
-        problems.AddRange(AllLevels.List.SelectMany(level => Checks.SwipeStarts.Findings(level).Select(f => $"{level.TemplatePath}: {f}")));
-        if (listed > 0) Console.WriteLine($"{listed} picture faults of levels built before the checks are still to mend (Checks/StillToMend.cs).");
-        return problems;
+        return AllLevels.List.SelectMany(level =>
+                Checks.BarItems.Findings(level).Concat(Checks.TouchLayout.Findings(level)).Concat(Checks.SwipeStarts.Findings(level))
+                    .Select(f => $"{level.TemplatePath}: {f}"))
+            .ToList();
     }
 
     private static int NewLevel(string[] args)

@@ -7,8 +7,7 @@ namespace Game.Tests.Levels;
 /// Following the hints always wins: the hint bot plays every play position whose level is built, as a
 /// player past the tutorial, with the real physics; nothing may be logged at warning or error level on the way.
 /// All play long the scene reads (<see cref="StageWatch"/>): at every rest and after the win nothing is under the
-/// corner buttons, and a hinted object is not hidden; the levels built before this check may keep only the faults
-/// <see cref="LevelBuilder.Checks.StillToMend.Play"/> lists. The positions are dealt round to the nested
+/// corner buttons, and a hinted object is not hidden. The positions are dealt round to the nested
 /// slices, which run side by side.
 /// </summary>
 public static class EveryLevelBotTests
@@ -52,12 +51,7 @@ public static class EveryLevelBotTests
         game.Step(StageWatch.SettleFrames);
         if (game.Level is { } level) watch.AtRest(level);
         Assert.True(log.Errors.Count == 0, $"{prefab} logged on its winning run:\n" + string.Join("\n", log.Errors));
-        int number = prefab.StartsWith("ActionSpecial", StringComparison.Ordinal)
-            ? LevelBuilder.Authoring.LevelBuild.ChallengeBase + int.Parse(prefab["ActionSpecial".Length..], System.Globalization.CultureInfo.InvariantCulture)
-            : int.Parse(prefab["Action".Length..], System.Globalization.CultureInfo.InvariantCulture);
-        var (found, mended) = LevelBuilder.Checks.StillToMend.Against(LevelBuilder.Checks.StillToMend.Play, number, watch.Findings);
-        Assert.True(found.Count == 0, $"{prefab}:\n" + string.Join("\n", found));
-        Assert.True(mended.Count == 0, $"{prefab}: mended, so to take off Checks/StillToMend.cs:\n" + string.Join("\n", mended));
+        Assert.True(watch.Findings.Count == 0, $"{prefab}:\n" + string.Join("\n", watch.Findings));
     }
 
     public class Slice0 { [Theory, MemberData(nameof(Slice), 0, MemberType = typeof(EveryLevelBotTests))] public void The_hint_bot_wins_the_level_at(int position, string prefab) => Run(position, prefab); }

@@ -6,9 +6,8 @@ using LevelBuilder.Levels;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// Bar items are drawings and touch lies where it is drawn: every built level passes the builder's checks but for
-/// the faults its list still names (and no listed fault is mended without leaving the list); small scenes show
-/// each fault the checks find, and the looks they let pass.
+/// Bar items are drawings and touch lies where it is drawn: every built level passes the builder's checks; small
+/// scenes show each fault the checks find, and the looks they let pass.
 /// </summary>
 public class PictureChecksTests
 {
@@ -18,28 +17,18 @@ public class PictureChecksTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_bar_shows_a_drawing_of_each_item(int number) =>
-        AssertAgainst(StillToMend.BarItems, number, BarItems.Findings(LevelOf(number)));
+    public void The_bar_shows_a_drawing_of_each_item(int number) => AssertNone(number, BarItems.Findings(LevelOf(number)));
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_touch_area_and_drop_target_lies_over_its_picture(int number) =>
-        AssertAgainst(StillToMend.Touch, number, TouchLayout.Findings(LevelOf(number)));
+    public void Every_touch_area_and_drop_target_lies_over_its_picture(int number) => AssertNone(number, TouchLayout.Findings(LevelOf(number)));
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_swipe_hints_finger_starts_where_its_swipe_is_taken(int number)
-    {
-        var found = SwipeStarts.Findings(LevelOf(number));
-        Assert.True(found.Count == 0, $"level {number}:\n" + string.Join("\n", found));
-    }
+    public void Every_swipe_hints_finger_starts_where_its_swipe_is_taken(int number) => AssertNone(number, SwipeStarts.Findings(LevelOf(number)));
 
-    private static void AssertAgainst(IReadOnlyDictionary<int, string[]> list, int number, List<Finding> findings)
-    {
-        var (found, mended) = StillToMend.Against(list, number, findings);
-        Assert.True(found.Count == 0, $"level {number}:\n" + string.Join("\n", found));
-        Assert.True(mended.Count == 0, $"level {number}: mended, so to take off Checks/StillToMend.cs:\n" + string.Join("\n", mended));
-    }
+    private static void AssertNone<T>(int number, IReadOnlyCollection<T> findings) =>
+        Assert.True(findings.Count == 0, $"level {number}:\n" + string.Join("\n", findings));
 
     /// <summary>A stage of test nodes, with its bar items' copies and the hints that name drop targets.</summary>
     private sealed class Stage(Node[] nodes, (int Id, Node Copy, string Pic)[]? items = null, Node? dropTarget = null, Node[]? worked = null,
