@@ -185,7 +185,8 @@ public sealed class Level52 : LevelBuild<Action52, Action52.Step>
         Hint(3, 3, Action52.Step.SlideFishhook, HelpType.SwipeDown, rodTouch, des: "cast the rod", distance: 20),
         Hint(4, 4, Action52.Step.ClickWrench, HelpType.Click, wrench, des: "take the wrench"),
         Hint(5, 5, Action52.Step.UseFish, HelpType.Drag, itemId: Action52.FishItemId, dragTo: fishRect, des: "bait the hook"),
-        Hint(6, 6, Action52.Step.CutLine, HelpType.SwipeRight, segments[2], des: "cut the tight line", distance: 80),
+        // Short enough that the drawn finger starts on the screen: the line hangs close to its left edge.
+        Hint(6, 6, Action52.Step.CutLine, HelpType.SwipeRight, segments[2], des: "cut the tight line", distance: 50),
         Hint(7, 7, Action52.Step.UseWrench, HelpType.Drag, itemId: Action52.WrenchItemId, dragTo: rightNut, des: "loosen the right nut"),
         Hint(8, 8, Action52.Step.SlideAnchor, HelpType.SwipeDown, anchorTouch, des: "drop the anchor", distance: 80),
     ];
