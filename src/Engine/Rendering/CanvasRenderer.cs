@@ -46,6 +46,9 @@ public sealed class CanvasRenderer : IDisposable
         public bool Nothing;
         public int First;
         public Color? CoverColor;
+        /// <summary>A flat translucent rectangle over the whole view (a screen's dim), folded into the colours under it (-1: none).</summary>
+        public int DimAt = -1;
+        public Color Dim;
         public Placement[] Placements = new Placement[256];
     }
 
@@ -67,6 +70,7 @@ public sealed class CanvasRenderer : IDisposable
     public void Prepare(Runtime runtime)
     {
         planned = 0;
+        onScreenPlanned = false;
         var system = runtime.FindSystem<CanvasSystem>();
         if (system is null) return;
         cameras.Clear();
@@ -100,6 +104,14 @@ public sealed class CanvasRenderer : IDisposable
                 }
                 else plan.Map = PixelMapping.For(cam, Raylib.GetScreenHeight());
                 Place(plan);
+                // Only the first camera on screen draws everything under its dim itself.
+                plan.DimAt = -1;
+                if (plan.Target is null && !onScreenPlanned)
+                {
+                    onScreenPlanned = true;
+                    plan.DimAt = LastDim(plan.Items, plan.First, plan.Map, plan.Map.Viewport, out plan.Dim);
+                    if (plan.DimAt >= 0 && !AllFlatUnder(plan)) plan.DimAt = -1;
+                }
             }
         // Texts asked for their characters while their meshes were built: the fonts load them before
         // anything is drawn (and the texts lay out again with the real metrics).
@@ -146,6 +158,23 @@ public sealed class CanvasRenderer : IDisposable
     }
 
     private bool recorded;
+    private bool onScreenPlanned;
+
+    /// <summary>
+    /// True when everything shown under the plan's dim takes its colour from its corners alone: flat shapes and
+    /// texts (the glyph atlases are white), no picture and no liquid image with anything in it. Then the dim
+    /// can be folded into those colours.
+    /// </summary>
+    private bool AllFlatUnder(CameraPlan plan)
+    {
+        for (int i = Math.Max(0, plan.First); i < plan.DimAt; i++)
+        {
+            if (!plan.Placements[i].Shown) continue;
+            var graphic = plan.Items[i].Graphic;
+            if (graphic.GetMesh().Texture is { } t && !(t is RenderTexture rt && textures.IsEmpty(rt))) return false;
+        }
+        return true;
+    }
 
     private bool ShowsPendingGlyph()
     {
@@ -239,10 +268,13 @@ public sealed class CanvasRenderer : IDisposable
         scissor = null;
         SetScissor(plan.Map.Viewport);
 
-        if (plan.CoverColor is { } plain) Clear(plain);
-        else if (first < 0 && fillBackground) Clear(plan.Camera.backgroundColor);
+        // Under a folded dim every colour is the one the dim would have left there, and the dim is not drawn.
+        dimming = plan.DimAt >= 0 ? plan.Dim : null;
+        if (plan.CoverColor is { } plain) Clear(Dimmed(plain));
+        else if (first < 0 && fillBackground) Clear(Dimmed(plan.Camera.backgroundColor));
         for (int i = Math.Max(0, first); i < items.Count; i++)
         {
+            if (i == plan.DimAt) { dimming = null; continue; }
             var (shown, m, clip) = placements[i];
             if (!shown) continue;
             var item = items[i];
@@ -257,6 +289,36 @@ public sealed class CanvasRenderer : IDisposable
         glyphs.Emit(batch!);
         batch!.EndScissor();
         scissor = null;
+        dimming = null;
+    }
+
+    // The dim being folded into the colours drawn (its alpha is how much it covers), or null.
+    private Color? dimming;
+
+    /// <summary>A colour as the dim over it leaves it: its own alpha is kept, so it blends over what is under it as before.</summary>
+    private Color Dimmed(Color c) => dimming is { } d ? DimmedBy(c, d) : c;
+
+    internal static Color DimmedBy(Color c, Color dim) =>
+        new(c.r + (dim.r - c.r) * dim.a, c.g + (dim.g - c.g) * dim.a, c.b + (dim.b - c.b) * dim.a, c.a);
+
+    /// <summary>
+    /// The index of the last item after <paramref name="first"/> that lays one flat translucent colour over the
+    /// whole viewport (a screen's dim; -1: none), and that colour with the alpha it is drawn at.
+    /// </summary>
+    internal static int LastDim(IReadOnlyList<DrawItem> items, int first, PixelMapping map, Rect view, out Color dim)
+    {
+        dim = default;
+        for (int i = items.Count - 1; i > first; i--)
+        {
+            var item = items[i];
+            if (item.Alpha <= 0f || item.Graphic is RawImage or IGlyphGraphic { Glyphs.Count: > 0 }) continue;
+            if (!FillsView(item, map, view, out var mesh, out bool flat) || !flat) continue;
+            float alpha = mesh.Colors[0].a * item.Alpha;
+            if (alpha <= 0f || alpha >= 1f) continue;
+            dim = mesh.Colors[0] with { a = alpha };
+            return i;
+        }
+        return -1;
     }
 
     private static bool AnyVisible(IReadOnlyList<DrawItem> items)
@@ -283,29 +345,40 @@ public sealed class CanvasRenderer : IDisposable
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Alpha < 1f || !item.Graphic.IsActiveAndEnabled || item.Graphic is RawImage) continue;
-            var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
-            if (!Holds(clip, view)) continue;
-            var m = item.World * map.WorldToPixel;
-            if (m.M12 != 0f || m.M21 != 0f) continue;
-            var mesh = item.Graphic.GetMesh();
-            if (mesh.Texture is not null || mesh.VertexCount != 4 || mesh.Indices.Count != 6) continue;
-            var colour = mesh.Colors[0];
-            bool flat = true;
-            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-            for (int v = 0; v < 4; v++)
-            {
-                if (mesh.Colors[v].a < 1f) { flat = false; x0 = float.NaN; break; }
-                if (mesh.Colors[v] != colour) flat = false;
-                var p = Vector2.Transform(mesh.Positions[v], m);
-                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-            }
-            if (float.IsNaN(x0) || !Holds(new Rect(x0, y0, x1 - x0, y1 - y0), view)) continue;
-            if (!IsRectangle(mesh, m)) continue;
-            if (flat) plainColor = colour;
+            if (item.Alpha < 1f || item.Graphic is RawImage || !FillsView(item, map, view, out var mesh, out bool flat)) continue;
+            bool opaque = true;
+            for (int v = 0; v < 4; v++) opaque &= mesh.Colors[v].a >= 1f;
+            if (!opaque) continue;
+            if (flat) plainColor = mesh.Colors[0];
             return i;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// True when the item is one untextured rectangle, not turned, over the whole viewport (to within half a
+    /// pixel), and its clip does not cut it; <paramref name="flat"/> when its four corners share one colour.
+    /// </summary>
+    private static bool FillsView(in DrawItem item, PixelMapping map, Rect view, out Mesh2D mesh, out bool flat)
+    {
+        mesh = null!;
+        flat = false;
+        if (!item.Graphic.IsActiveAndEnabled) return false;
+        var clip = item.Clip is { } c ? DrawListBuilder.Intersect(view, map.ToPixels(c)) : view;
+        if (!Holds(clip, view)) return false;
+        var m = item.World * map.WorldToPixel;
+        if (m.M12 != 0f || m.M21 != 0f) return false;
+        mesh = item.Graphic.GetMesh();
+        if (mesh.Texture is not null || mesh.VertexCount != 4 || mesh.Indices.Count != 6) return false;
+        flat = true;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int v = 0; v < 4; v++)
+        {
+            flat &= mesh.Colors[v] == mesh.Colors[0];
+            var p = Vector2.Transform(mesh.Positions[v], m);
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        return Holds(new Rect(x0, y0, x1 - x0, y1 - y0), view) && IsRectangle(mesh, m);
     }
 
     /// <summary>True when <paramref name="outer"/> holds <paramref name="inner"/> to within half a pixel (pixel centres are what is drawn).</summary>
@@ -485,7 +558,7 @@ public sealed class CanvasRenderer : IDisposable
         void AddCorner(int v)
         {
             var c = col[v];
-            if (!packedAny || c != lastColour) { packed = VertexBatch.Pack(c, alpha); lastColour = c; packedAny = true; }
+            if (!packedAny || c != lastColour) { packed = VertexBatch.Pack(Dimmed(c), alpha); lastColour = c; packedAny = true; }
             var p = corners[v];
             if (tex == 0) b.AddFlat(p, packed);
             else
@@ -518,7 +591,7 @@ public sealed class CanvasRenderer : IDisposable
             float scale = quad.Scale, x0 = quad.Left, y1 = quad.Top, w = quad.Width, h = quad.Height;
             float tw = sprite.TextureWidth, th = sprite.TextureHeight;
             float u0 = quad.Uv0.X, v0 = quad.Uv0.Y, u1 = quad.Uv1.X, v1 = quad.Uv1.Y;
-            uint rgba = VertexBatch.Pack(g.Color, alpha);
+            uint rgba = VertexBatch.Pack(Dimmed(g.Color), alpha);
             if (g.Outline > 0f)
             {
                 // The outline's quad: the glyph's, grown by the width all round, its texture coordinates with it.

@@ -12,6 +12,13 @@ public class CoverTests
     private static (string cover, Color? plain) Cover(Top top)
     {
         using var rt = new Runtime(seed: 1);
+        var (items, map) = Scene(rt, top);
+        int index = CanvasRenderer.LastCover(items, map, map.Viewport, out var plain);
+        return (index < 0 ? "none" : items[index].Graphic.Name, plain);
+    }
+
+    private static (IReadOnlyList<DrawItem> items, PixelMapping map) Scene(Runtime rt, Top top)
+    {
         Screen.Width = 540; Screen.Height = 960;
         var cam = UiScene.Camera(position: new Vector3(0, 0, -10));
         var canvas = UiScene.Canvas();
@@ -30,8 +37,8 @@ public class CoverTests
 
         var map = PixelMapping.For(cam, Screen.Height);
         var items = new DrawListBuilder().Build(rt, cam);
-        int index = CanvasRenderer.LastCover(items, map, map.Viewport, out var plain);
-        return (index < 0 ? "none" : items[index].Graphic.Name, plain);
+        foreach (var item in items) item.Graphic.GetMesh();
+        return (items.ToList(), map);
     }
 
     // The level's backdrop under the screen is itself a plain full-view rectangle: it is the cover
@@ -50,5 +57,46 @@ public class CoverTests
         var (cover, colour) = Cover(top);
         Assert.Equal(expected, cover);
         Assert.Equal(expected != "none", colour is not null);
+    }
+
+    // A dim is folded into the colours under it only when it lays one translucent colour over the whole view.
+    [Theory]
+    [InlineData(Top.Translucent, "Screen", 0.9f)]
+    [InlineData(Top.FadedGroup, "Screen", 0.5f)]
+    [InlineData(Top.Plain, "none", 0f)]
+    [InlineData(Top.Outlined, "none", 0f)]
+    [InlineData(Top.Turned, "none", 0f)]
+    [InlineData(Top.Small, "none", 0f)]
+    [InlineData(Top.Circle, "none", 0f)]
+    [InlineData(Top.ClippedByMask, "none", 0f)]
+    public void Only_a_translucent_rectangle_over_the_whole_view_is_a_dim(Top top, string expected, float alpha)
+    {
+        using var rt = new Runtime(seed: 1);
+        var (items, map) = Scene(rt, top);
+        int index = CanvasRenderer.LastDim(items, 0, map, map.Viewport, out var dim);
+        Assert.Equal(expected, index < 0 ? "none" : items[index].Graphic.Name);
+        if (index >= 0) Assert.Equal(alpha, dim.a, 3);
+    }
+
+    // What is drawn under a folded dim, blended over the folded colour under it, comes out as the dim
+    // drawn over the two would have left it.
+    [Theory]
+    [InlineData(1f, 0.2f, 0.9f)]
+    [InlineData(0.5f, 0.7f, 0.9f)]
+    [InlineData(0.25f, 0f, 0.5f)]
+    [InlineData(0f, 1f, 0.3f)]
+    public void A_folded_dim_leaves_what_the_dim_drawn_over_it_would(float alpha, float under, float dimAlpha)
+    {
+        var dim = new Color(0.1f, 0.2f, 0.35f, dimAlpha);
+        var top = new Color(0.9f, 0.6f, 0.3f, alpha);
+        var below = new Color(under, under, under, 1f);
+        static Color Over(Color src, Color dst, float a) =>
+            new(src.r * a + dst.r * (1 - a), src.g * a + dst.g * (1 - a), src.b * a + dst.b * (1 - a), 1f);
+        var drawn = Over(dim, Over(top, below, alpha), dim.a);
+        var folded = Over(CanvasRenderer.DimmedBy(top, dim), CanvasRenderer.DimmedBy(below, dim), alpha);
+        Assert.Equal(drawn.r, folded.r, 5);
+        Assert.Equal(drawn.g, folded.g, 5);
+        Assert.Equal(drawn.b, folded.b, 5);
+        Assert.Equal(alpha, CanvasRenderer.DimmedBy(top, dim).a);
     }
 }
