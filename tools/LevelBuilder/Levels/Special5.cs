@@ -23,7 +23,7 @@ public sealed class Special5 : LevelBuild<S, Step>
     /// <summary>The watering can's tilt as it pours, and how long the pour's picture runs.</summary>
     private const float PourTilt = -40, PourSeconds = 2.4f, CutMoveSeconds = 1f, CutMoveReach = 40;
     private const string WallPaper = "#e9d9b8ff", WallStripe = "#e0cda8ff", Boards = "#9a7452ff", Skirting = "#7d5a3cff", TreeFelt = "#b99a78ff",
-        HouseDoor = "#4a3426ff", Rug = "#6fa0c8ff", PotClay = "#c8643cff", Leaf = "#5fae6bff", Socket = "#f2f2eaff", Spark = "#ffe14dff";
+        HouseDoor = "#4a3426ff", Rug = "#b8574aff", RugBand = "#e8b860ff", PotClay = "#c8643cff", Leaf = "#5fae6bff", Socket = "#f2f2eaff";
 
     public override int Number => 1005;
     public override LevelFacts Facts => new(2, "both deaths");
@@ -104,11 +104,13 @@ public sealed class Special5 : LevelBuild<S, Step>
         paint.Add(fishSkeletonPaint, skeletonPaint);
         catMove.Add(cat.With(C.Skeleton(S.Cat.Path)));
         paperFllow.Inactive().Add(paperClose);
+        // A cable hanging from the plug in the socket, its end stripped to bare copper and crackling: a live wire.
         cable.Add(
-            new Node("Wire", 0, 80, 10, 140).With(C.Image(Ink, outline: false)),
-            new Node("Frayed", 0, -30, 30, 30).With(C.Image(Red, ImageShape.Circle)),
-            new Node("SparkA", -22, -45, 30, 30).Turned(45).With(C.Image(Spark)),
-            new Node("SparkB", 22, -40, 22, 22).Turned(20).With(C.Image(Spark)));
+            new Node("Wire", 0, 60, 16, 170).With(C.Image(Ink, outline: false)),
+            new Node("StrandA", -10, -36, 7, 34).Turned(-25).With(C.Image(Copper, outline: false)),
+            new Node("StrandB", 0, -38, 7, 34).With(C.Image(Copper, outline: false)),
+            new Node("StrandC", 10, -36, 7, 34).Turned(25).With(C.Image(Copper, outline: false)),
+            new Node("Sparks", 0, -45, 120, 100).With(C.Skeleton(CableSparksPath)));
         flowerPot.Add(
             new Node("Pot", 0, 45, 100, 90).With(C.Polygon(PotClay, (0, 1), (1, 1), (0.85f, 0), (0.15f, 0))),
             new Node("Leaves", 0, 115, 110, 60).With(C.Image(Leaf, ImageShape.Ellipse)),
@@ -153,9 +155,13 @@ public sealed class Special5 : LevelBuild<S, Step>
         yield return new Node("TreeHighFloor", TreeX, HighFloor, 180, 24).With(C.Image(TreeFelt, ImageShape.RoundedRectangle, radius: 10));
         yield return new Node("CatHouse", TreeX, Ground + 85, 200, 170).With(C.Image(TreeFelt, ImageShape.RoundedRectangle, radius: 20));
         yield return new Node("CatHouseDoor", TreeX, Ground + 70, 130, 110).With(C.Image(HouseDoor, ImageShape.Ellipse));
-        yield return new Node("CatRug", TreeX + 180, Ground + 5, 220, 40).With(C.Image(Rug, ImageShape.Ellipse));
+        // A woven rug, banded and warm: flat blue by the live wire it read as a puddle.
+        yield return new Node("CatRug", TreeX + 180, Ground + 5, 220, 40).With(C.Image(Rug, ImageShape.Ellipse)).Add(
+            new Node("Band", 0, 0, 170, 22).With(C.Image(RugBand, ImageShape.Ellipse, outline: false)),
+            new Node("Middle", 0, 0, 120, 12).With(C.Image(Rug, ImageShape.Ellipse, outline: false)));
         yield return woolBallRect;
-        yield return new Node("Socket", CableX, Ground + 220, 60, 70).With(C.Image(Socket, ImageShape.RoundedRectangle, radius: 10));
+        yield return new Node("Socket", CableX, Ground + 220, 70, 80).With(C.Image(Socket, ImageShape.RoundedRectangle, radius: 10)).Add(
+            new Node("Plug", 0, -6, 40, 44).With(C.Image(Ink, ImageShape.RoundedRectangle, radius: 8)));
         yield return swing;
         yield return swingSeat;
         yield return flowerPot;

@@ -14,7 +14,7 @@ public static class Special5Props
         Fur = "#e59a3cff", FurDark = "#b8732aff", PaperTone = "#f5ecd2ff", Pencil = "#6d6256ff", Bag = "#7b5fb0ff", BagDark = "#5b4390ff",
         Wool = "#e0567cff", WoolDark = "#b03a5cff", Brass = "#e0b43cff", Rope = "#d8c08aff", CanGreen = "#4f9e6bff", Water = "#7cc7f0ff",
         Glow = "#ffe88aff", FishGold = "#f2a93bff", Steel = "#c9d1d8ff", Shade = "#3f7fbfff", Sea = "#24406aff", Nose = "#e27a8aff",
-        Mesh = "#3b2d55ff", Hole = "#4a3c30ff";
+        Mesh = "#3b2d55ff", Hole = "#4a3c30ff", Copper = "#d9822bff";
     /// <summary>The painting's empty places, a pale outline; its glow; slots an animation shows or hides.</summary>
     private const string PlaceFill = "#ffffff30", PlaceLine = "#ffffffa0", Hidden = "#ffffff00", Seen = "#ffffffff", HalfSeen = "#ffffffc0", Faint = "#ffffff60";
 
@@ -35,6 +35,7 @@ public static class Special5Props
         yield return ScissorsProp();
         yield return CatBagProp();
         yield return SwingProp();
+        yield return CableSparks();
     }
 
     /// <summary>A gilt frame round a night sea under the moon, two pale outlines where a fish and a skeleton belong: "action" makes it glow and shiver.</summary>
@@ -44,8 +45,14 @@ public static class Special5Props
         .Slot("canvas", "body", ImageShape.Rectangle, new { width = 350, height = 280, fill = CanvasBlue, outline = FrameDark, outlineWidth = 6 })
         .Slot("moon", "body", ImageShape.Ellipse, new { x = -110, y = 90, width = 60, height = 60, fill = Moon, outline = Clear })
         .Slot("sea", "body", ImageShape.Rectangle, new { y = -95, width = 350, height = 90, fill = Sea, outline = Clear })
-        .Slot("fishPlace", "body", ImageShape.Ellipse, new { x = -75, y = -75, width = 130, height = 60, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
-        .Slot("skeletonPlace", "body", ImageShape.RoundedRectangle, new { x = 100, y = 0, width = 90, height = 220, radius = 40, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        // Each empty place is the outline of what fits it (a fish, a standing skeleton), so it reads as a gap and not as the sea.
+        .Slot("fishPlace", "body", ImageShape.Ellipse, new { x = -90, y = -75, width = 100, height = 56, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("fishPlaceTail", "body", ImageShape.Polygon, new { points = new[] { -42, -75, -10, -50, -10, -100 }, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("skeletonPlace", "body", ImageShape.RoundedRectangle, new { x = 100, y = 20, width = 70, height = 110, radius = 20, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("skeletonPlaceArms", "body", ImageShape.RoundedRectangle, new { x = 100, y = 50, width = 110, height = 16, radius = 8, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("skeletonPlaceLegL", "body", ImageShape.RoundedRectangle, new { x = 84, y = -70, width = 18, height = 90, radius = 8, rotation = -10, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("skeletonPlaceLegR", "body", ImageShape.RoundedRectangle, new { x = 116, y = -70, width = 18, height = 90, radius = 8, rotation = 10, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
+        .Slot("skeletonPlaceSkull", "body", ImageShape.Ellipse, new { x = 100, y = 88, width = 56, height = 52, fill = PlaceFill, outline = PlaceLine, outlineWidth = 3 })
         .Slot("shine", "body", ImageShape.RoundedRectangle, new { width = 400, height = 330, radius = 10, fill = Glow, outline = Clear }, color: Hidden)
         .Anim(S.Paint.Idle, 1)
         .Anim(S.Paint.Action, 1, Keys.Rotate("body", (0, 0), (0.15f, 3), (0.3f, -3), (0.45f, 3), (0.6f, -3), (1, 0)),
@@ -160,6 +167,36 @@ public static class Special5Props
         .Anim(S.Swing.Idle, 1)
         .Anim(S.Swing.Sway, 1.2f, Keys.Rotate("body", (0, 0), (0.3f, 4), (0.9f, -4), (1.2f, 0)))
         .Asset();
+
+    /// <summary>The path of the frayed cable's sparks, which only ever crackle.</summary>
+    public const string CableSparksPath = Props + "cable_SkeletonData";
+    private const string Props = "Spine/special_5/";
+
+    /// <summary>Sparks round the cable's frayed end, flickering all the time so the eye finds the danger.</summary>
+    private static Asset CableSparks()
+    {
+        var bursts = new[] { ("sparkA", -34f, 18f, 34f), ("sparkB", 30f, 26f, 28f), ("sparkC", 6f, 44f, 24f), ("sparkD", -10f, -8f, 20f) };
+        var prop = new Prop("cable");
+        foreach (var (slot, x, y, r) in bursts)
+            prop.Slot(slot, "body", ImageShape.Polygon, new { points = Star(x, y, r), fill = Danger, outline = Red, outlineWidth = 3 });
+        const float beat = 0.45f;
+        prop.Anim("idle", beat, Keys.Scale("body", (0, 1, 1), (beat / 2, 1.15f, 1.15f), (beat, 1, 1)), Keys.All(bursts.Select((b, i) => Keys.Colour(b.Item1,
+            (0, i % 2 == 0 ? Seen : Hidden), (beat / 2, i % 2 == 0 ? Hidden : Seen), (beat, i % 2 == 0 ? Seen : Hidden))).ToArray()));
+        return new Asset(CableSparksPath, prop.ToJson());
+    }
+
+    /// <summary>A four-pointed spark round (x, y).</summary>
+    private static int[] Star(float x, float y, float r)
+    {
+        var points = new List<int>();
+        for (int i = 0; i < 8; i++)
+        {
+            double angle = Math.PI / 4 * i, reach = i % 2 == 0 ? r : r * 0.35;
+            points.Add((int)Math.Round(x + reach * Math.Cos(angle)));
+            points.Add((int)Math.Round(y + reach * Math.Sin(angle)));
+        }
+        return points.ToArray();
+    }
 
     // ---- pictures the scene and the bar copies share ----
 

@@ -129,16 +129,26 @@ public sealed class Special6 : LevelBuild<S, Step>
     private static Node Bird(string name, float x, float y, int facing) => new Node(name, x, y, 90, 70).Scaled(facing, 1).With(C.Of(nameof(Move)))
         .Add(new Node("Spine", 0, 0, 10, 10).With(C.Skeleton(S.Bird.Path)));
 
+    /// <summary>A face mask: eye holes, a nose ridge, a grin and its ties out to the sides, so it reads as a mask and not a pot.</summary>
     private static Node MaskShape() => new Node("Picture", 0, 0, 110, 80).Add(
-        new Node("Face", 0, 0, 100, 76).With(C.Image(Red, ImageShape.Ellipse)),
-        new Node("EyeL", -22, 8, 24, 12).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("EyeR", 22, 8, 24, 12).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("Brow", 0, 26, 70, 8).With(C.Image(Yellow, outline: false)));
+        new Node("TieL", -48, 6, 22, 6).With(C.Image(Ink, outline: false)),
+        new Node("TieR", 48, 6, 22, 6).With(C.Image(Ink, outline: false)),
+        new Node("Face", 0, 0, 84, 78).With(C.Image(Red, ImageShape.Ellipse)),
+        new Node("EyeL", -18, 10, 26, 16).With(C.Image(White, ImageShape.Ellipse)),
+        new Node("EyeR", 18, 10, 26, 16).With(C.Image(White, ImageShape.Ellipse)),
+        new Node("Nose", 0, -2, 10, 22).With(C.Image(Yellow, ImageShape.RoundedRectangle, radius: 5, outline: false)),
+        new Node("Grin", 0, -22, 40, 8).With(C.Image(Ink, ImageShape.RoundedRectangle, radius: 4, outline: false)),
+        new Node("Brow", 0, 28, 60, 8).With(C.Image(Yellow, outline: false)));
 
-    private static Node CottonShape() => new Node("Picture", 0, 0, 110, 80).Add(
-        new Node("PuffL", -28, -6, 60, 54).With(C.Image(White, ImageShape.Ellipse)),
-        new Node("PuffR", 28, -6, 60, 54).With(C.Image(White, ImageShape.Ellipse)),
-        new Node("PuffTop", 0, 16, 64, 56).With(C.Image(White, ImageShape.Ellipse)));
+    /// <summary>A tuft of cotton: inked puffs under plain ones, one fluffy outline and no balls inside it.</summary>
+    private static Node CottonShape()
+    {
+        var puffs = new (float x, float y, float d)[] { (-34, -8, 40), (-14, 14, 44), (14, 18, 42), (34, -4, 40), (12, -16, 44), (-14, -18, 42), (0, 0, 50) };
+        var picture = new Node("Picture", 0, 0, 110, 80);
+        picture.Add(puffs.Select((p, i) => new Node("Puff" + i, p.x, p.y, p.d, p.d).With(C.Image(White, ImageShape.Circle))).ToArray());
+        picture.Add(puffs.Select((p, i) => new Node("Fluff" + i, p.x, p.y, p.d - 8, p.d - 8).With(C.Image(White, ImageShape.Circle, outline: false))).ToArray());
+        return picture;
+    }
 
     /// <summary>The lighter; its copy carries the flame the script lights once it is held to the oil.</summary>
     private static Node LighterShape(bool flame)

@@ -12,7 +12,7 @@ namespace LevelBuilder.Levels;
 public static class Special6Props
 {
     public const string Dough = "#f3e2b3ff", DoughDark = "#d9c08aff", Water = "#5fb4f0ff", Foam = "#e6f4ffff", Stone = "#a7a19aff",
-        StoneDark = "#7e7870ff", Steel = "#d0d8dfff", OilBrown = "#4d3814ff", Quilt = "#e98aa8ff", QuiltDark = "#c96b8aff",
+        StoneDark = "#7e7870ff", Steel = "#d0d8dfff", OilBrown = "#4d3814ff", Quilt = "#9cc3e6ff", QuiltDark = "#5f8fc0ff",
         Straw = "#e6c35cff", Cloth = "#8a6fc4ff", Porcelain = "#4f7fc9ff", Bamboo = "#d8b26aff", Lampshade = "#f29a3cff", Glow = "#fff3a8a0",
         Feather = "#6b8fb5ff", Orange = "#f29a3cff";
 
@@ -249,6 +249,10 @@ public static class Special6Props
         .Slot("quilt", "body", ImageShape.RoundedRectangle, new { width = 130, height = 90, radius = 16, fill = Quilt })
         .Slot("fold1", "body", ImageShape.Rectangle, new { y = 15, width = 130, height = 8, fill = QuiltDark, outline = Clear })
         .Slot("fold2", "body", ImageShape.Rectangle, new { y = -15, width = 130, height = 8, fill = QuiltDark, outline = Clear })
+        // Quilted diamonds between the folds: a soft blanket, where plain pink stripes read as meat.
+        .Slot("stitchA", "body", ImageShape.Rectangle, new { x = -40, y = 0, width = 16, height = 16, rotation = 45, fill = White, outline = Clear })
+        .Slot("stitchB", "body", ImageShape.Rectangle, new { x = 0, y = 0, width = 16, height = 16, rotation = 45, fill = White, outline = Clear })
+        .Slot("stitchC", "body", ImageShape.Rectangle, new { x = 40, y = 0, width = 16, height = 16, rotation = 45, fill = White, outline = Clear })
         .Anim(S.Bedding.Idle, 1)
         .Anim(S.Bedding.Pull, S.BeddingMachineSeconds, Keys.All(Keys.Scale("body", (0, 1, 1), (S.BeddingMachineSeconds, 0.5f, 0.05f)),
             Keys.Move("body", (0, 0, 0), (S.BeddingMachineSeconds, 0, -50))))
