@@ -7,8 +7,9 @@ using Game.Data;
 using Game.LevelFramework;
 
 /// <summary>
-/// "--bench-level P", one process per call: the game boots headless on progress whose resident play
-/// position has no level yet, so the build of P that follows is the first level build of the process;
+/// "--bench-level P", one process per call: the game boots headless on progress whose farthest play
+/// position is the first without a level (or the road's last), so the build of P that follows is its
+/// template's first in the process (P the road's last excepted once every position is built);
 /// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed.
 /// Each time is also given in the main thread's own CPU time, which a loaded machine's other work
 /// does not stretch (a wall time there also counts the moments the thread waited for a core).
@@ -113,7 +114,8 @@ internal static class LevelBench
         // The road's positions, then the challenges' (1001 on).
         var built = rows.Where(r => Built(r.ActionLevel)).Select(r => r.ID)
             .Concat(tables.GetSpeialActionList().Where(r => Built(r.ActionLevel)).Select(r => r.ID)).ToList();
-        int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).FirstOrDefault();
+        // With every position built, the farthest is the road's last: a store at 0 would be a first launch's tutorial.
+        int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).DefaultIfEmpty(rows.Max(r => r.ID)).First();
         return (resident, built);
     }
 
