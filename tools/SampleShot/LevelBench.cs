@@ -20,7 +20,7 @@ internal static class LevelBench
 {
     private const int MaxFrames = 30000;
 
-    /// <summary>With BENCH_SLOW_MS set, every frame of play slower than that is printed (to find what a first play still compiles or reads).</summary>
+    /// <summary>With BENCH_SLOW_MS set, every frame of play slower than that is printed with its phases' times (to find what a first play still compiles, reads or runs).</summary>
     private static readonly double? Slow =
         double.TryParse(Environment.GetEnvironmentVariable("BENCH_SLOW_MS"), CultureInfo.InvariantCulture, out var ms) ? ms : null;
 
@@ -42,7 +42,9 @@ internal static class LevelBench
         double firstCpu = ThreadCpu.Ms;
         double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
         firstCpu = ThreadCpu.Ms - firstCpu;
+        double warmCpu = ThreadCpu.Ms;
         double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
+        warmCpu = ThreadCpu.Ms - warmCpu;
         AutoplayDirector.EnterLevel();
         var bot = new GameObject("BenchBot").AddComponent<HintBot>();
         // Times go into an array made before the play, so the loop compiles nothing of its own.
@@ -58,6 +60,7 @@ internal static class LevelBench
         int collectionsAtStart = collections;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         AllocationTypes.Begin();
+        if (Slow is not null) runtime.Phases = new FramePhases();
         while (!bot.IsDone && played < MaxFrames)
         {
             double cpuStart = ThreadCpu.Ms;
@@ -73,7 +76,7 @@ internal static class LevelBench
             int gcs = GC.CollectionCount(0);
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms; {runtime.Phases!.Describe()}"));
             compiled = c;
             compiling = t;
             compiledAll = all;
@@ -87,7 +90,7 @@ internal static class LevelBench
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 
