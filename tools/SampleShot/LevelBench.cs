@@ -43,8 +43,12 @@ internal static class LevelBench
         double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
         firstCpu = ThreadCpu.Ms - firstCpu;
         double warmCpu = ThreadCpu.Ms;
+        int warmGcs = GC.CollectionCount(0);
+        var warmPaused = GC.GetTotalPauseDuration();
         double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
         warmCpu = ThreadCpu.Ms - warmCpu;
+        warmGcs = GC.CollectionCount(0) - warmGcs;
+        double warmPause = (GC.GetTotalPauseDuration() - warmPaused).TotalMilliseconds;
         AutoplayDirector.EnterLevel();
         var bot = new GameObject("BenchBot").AddComponent<HintBot>();
         // Times go into an array made before the play, so the loop compiles nothing of its own.
@@ -90,7 +94,7 @@ internal static class LevelBench
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 
