@@ -7,8 +7,9 @@ using Game.Data;
 using Game.LevelFramework;
 
 /// <summary>
-/// "--bench-level P", one process per call: the game boots headless on progress whose resident play
-/// position has no level yet, so the build of P that follows is the first level build of the process;
+/// "--bench-level P", one process per call: the game boots headless on progress whose farthest play
+/// position is the first without a level (or the road's last), so the build of P that follows is its
+/// template's first in the process (P the road's last excepted once every position is built);
 /// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed.
 /// Each time is also given in the main thread's own CPU time, which a loaded machine's other work
 /// does not stretch (a wall time there also counts the moments the thread waited for a core).
@@ -19,7 +20,7 @@ internal static class LevelBench
 {
     private const int MaxFrames = 30000;
 
-    /// <summary>With BENCH_SLOW_MS set, every frame of play slower than that is printed (to find what a first play still compiles or reads).</summary>
+    /// <summary>With BENCH_SLOW_MS set, every frame of play slower than that is printed with its phases' times (to find what a first play still compiles, reads or runs).</summary>
     private static readonly double? Slow =
         double.TryParse(Environment.GetEnvironmentVariable("BENCH_SLOW_MS"), CultureInfo.InvariantCulture, out var ms) ? ms : null;
 
@@ -41,7 +42,13 @@ internal static class LevelBench
         double firstCpu = ThreadCpu.Ms;
         double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
         firstCpu = ThreadCpu.Ms - firstCpu;
+        double warmCpu = ThreadCpu.Ms;
+        int warmGcs = GC.CollectionCount(0);
+        var warmPaused = GC.GetTotalPauseDuration();
         double warm = Timed(() => AutoplayDirector.BuildAtPosition(position));
+        warmCpu = ThreadCpu.Ms - warmCpu;
+        warmGcs = GC.CollectionCount(0) - warmGcs;
+        double warmPause = (GC.GetTotalPauseDuration() - warmPaused).TotalMilliseconds;
         AutoplayDirector.EnterLevel();
         var bot = new GameObject("BenchBot").AddComponent<HintBot>();
         // Times go into an array made before the play, so the loop compiles nothing of its own.
@@ -57,6 +64,7 @@ internal static class LevelBench
         int collectionsAtStart = collections;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         AllocationTypes.Begin();
+        if (Slow is not null) runtime.Phases = new FramePhases();
         while (!bot.IsDone && played < MaxFrames)
         {
             double cpuStart = ThreadCpu.Ms;
@@ -72,7 +80,7 @@ internal static class LevelBench
             int gcs = GC.CollectionCount(0);
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms"));
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms; {runtime.Phases!.Describe()}"));
             compiled = c;
             compiling = t;
             compiledAll = all;
@@ -86,7 +94,7 @@ internal static class LevelBench
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 
@@ -113,7 +121,8 @@ internal static class LevelBench
         // The road's positions, then the challenges' (1001 on).
         var built = rows.Where(r => Built(r.ActionLevel)).Select(r => r.ID)
             .Concat(tables.GetSpeialActionList().Where(r => Built(r.ActionLevel)).Select(r => r.ID)).ToList();
-        int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).FirstOrDefault();
+        // With every position built, the farthest is the road's last: a store at 0 would be a first launch's tutorial.
+        int resident = rows.Where(r => !Built(r.ActionLevel)).Select(r => r.ID).DefaultIfEmpty(rows.Max(r => r.ID)).First();
         return (resident, built);
     }
 

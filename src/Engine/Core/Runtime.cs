@@ -200,7 +200,10 @@ public sealed class Runtime : IDisposable
         unscaledTime += unscaledDelta;
         float scaled = unscaledDelta * TimeScale;
 
+        var phases = Phases;
+        phases?.Begin();
         foreach (var s in SystemsSnapshot()) s.PreUpdate();
+        phases?.End(FramePhases.Phase.SystemsEarly);
 
         fixedAccumulator += scaled;
         while (fixedAccumulator >= FixedDeltaTime - 1e-6f && FixedDeltaTime > 0)
@@ -208,22 +211,33 @@ public sealed class Runtime : IDisposable
             fixedAccumulator -= FixedDeltaTime;
             fixedTime += FixedDeltaTime;
             RunFixedStep();
+            phases?.End(FramePhases.Phase.Fixed);
         }
 
         DeltaTime = scaled;
         time += scaled;
 
         Lifecycle.RunPendingStarts();
+        phases?.End(FramePhases.Phase.Starts);
         ForEachActive(ComponentHooks.Update, static c => c.Update(), "Update");
+        phases?.End(FramePhases.Phase.Update);
         Scheduler.RunDue();
+        phases?.End(FramePhases.Phase.Delayed);
         Coroutines.Step();
+        phases?.End(FramePhases.Phase.Coroutines);
         ForEachActive(ComponentHooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
+        phases?.End(FramePhases.Phase.LateUpdate);
         foreach (var s in SystemsSnapshot()) s.LateUpdate();
+        phases?.End(FramePhases.Phase.SystemsLate);
 
         Coroutines.StepEndOfFrame();
         EndOfFrame();
         foreach (var s in SystemsSnapshot()) s.EndOfFrame();
+        phases?.End(FramePhases.Phase.EndOfFrame);
     }
+
+    /// <summary>When set, each step's time by phase goes here (for a bench naming what a slow frame did).</summary>
+    public FramePhases? Phases { get; set; }
 
     private EngineSystem[] systemsSnapshot = Array.Empty<EngineSystem>();
     private int systemsSnapshotCount = -1;
@@ -257,12 +271,15 @@ public sealed class Runtime : IDisposable
     private void ForEachActive(ComponentHooks hook, Action<Component> call, string what)
     {
         if (treeDirty) RebuildUpdateList();
+        var phases = Phases;
         foreach (var c in updateList)
         {
             if (!c.started || c.IsDestroyed || !HookTable.Has(c, hook)) continue;
             if (!c.IsActiveAndEnabled) continue;
+            long started = phases is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
             try { call(c); }
             catch (Exception e) { Lifecycle.Report(c, what, e); }
+            phases?.Component(c, started);
         }
     }
 
