@@ -108,7 +108,7 @@ public sealed class Level102 : LevelBuild<Action102, Step>
     {
         foreach (var p in cast) p.Root.Scaled(CastScale);
         cast[3].FacingRight();
-        scissors = new Node("Scissors", -220, 225, 140, 70).OnLayer("UI")
+        scissors = new Node("Scissors", -236, 206, 186, 104).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Step.GetCut, ScissorsItemId)).Add(ScissorsShape("Picture"));
         fork = new Node("Fork", -220, 70, 110, 120).OnLayer("UI")
             .With(C.Image(Touchable, outline: false, touch: false), C.Input(TouchType.Click, Step.GetFork, ForkItemId)).Add(ForkShape("Picture"));
@@ -166,7 +166,7 @@ public sealed class Level102 : LevelBuild<Action102, Step>
         boat.Add(boatFront);
     }
 
-    private static Node ScissorsShape(string name) => new Node(name, 0, 0, 140, 70).With(C.Skeleton(Scissors.Path));
+    private static Node ScissorsShape(string name, float scale = 1) => new Node(name, 0, 0, 186, 104).With(C.Skeleton(Scissors.Path)).Scaled(scale);
 
     private static Node ForkShape(string name) => new Node(name, 0, 0, 90, 110).Add(
         new Node("Handle", 0, -25, 16, 70).With(C.Image(Metal)),
@@ -301,7 +301,7 @@ public sealed class Level102 : LevelBuild<Action102, Step>
     protected override IEnumerable<Asset> Extras()
     {
         foreach (var asset in Skeletons()) yield return asset;
-        yield return Template(ScissorsItem, BarCopy("Scissors", 150, 80, Step.UseCut, ScissorsItemId).Add(ScissorsShape("Picture")));
+        yield return Template(ScissorsItem, BarCopy("Scissors", 150, 84, Step.UseCut, ScissorsItemId).Add(ScissorsShape("Picture", 0.78f)));
         yield return Template(ForkItem, BarCopy("Fork", 110, 120, Step.UseFork, ForkItemId).Add(ForkShape("Picture")));
         yield return Template(FlowerItem, BarCopy("BlueFlower", 110, 110, Step.UseBlueFlower, BlueFlowerItemId).Add(FlowerShape("Picture")));
         yield return Template(GoldItem, BarCopy("Gold", 120, 80, Step.UseGold, GoldItemId).Add(GoldShape("Picture")));

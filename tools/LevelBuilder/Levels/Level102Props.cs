@@ -142,13 +142,18 @@ public static class Level102Props
         .Anim(Action102.PinkFish.Swim2, 0.4f, Keys.Rotate("tail", (0, 20), (0.2f, -20), (0.4f, 20)))
         .Asset();
 
-    /// <summary>A pair of scissors; the copy's blades snap open and shut while it cuts.</summary>
+    /// <summary>A pair of open scissors: two long blades crossing at a riveted pivot, each ending in a red finger ring; the copy's blades snap shut while it cuts.</summary>
     private static Asset Scissors() => new Prop("scissors", typeof(Action102.Scissors))
         .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("bladeA", "body"), Prop.Bone("bladeB", "body"))
-        .Slot("bladeA", "bladeA", ImageShape.Polygon, new { points = new[] { 0, 4, -70, 10, -70, 0 }, fill = Blade })
-        .Slot("bladeB", "bladeB", ImageShape.Polygon, new { points = new[] { 0, -4, -70, -10, -70, 0 }, fill = Blade })
-        .Slot("ringA", "bladeA", ImageShape.Ellipse, new { x = 25, y = 14, width = 36, height = 26, fill = Red })
-        .Slot("ringB", "bladeB", ImageShape.Ellipse, new { x = 25, y = -14, width = 36, height = 26, fill = Red })
+        .Slot("bladeA", "bladeA", ImageShape.Polygon, new { points = new[] { -96, -34, 30, 26, 44, 6, 0, -12 }, fill = Metal })
+        .Slot("edgeA", "bladeA", ImageShape.Polygon, new { points = new[] { -92, -31, 28, 22, 34, 14 }, fill = Blade, outline = Clear })
+        .Slot("bladeB", "bladeB", ImageShape.Polygon, new { points = new[] { -96, 34, 30, -26, 44, -6, 0, 12 }, fill = Metal })
+        .Slot("edgeB", "bladeB", ImageShape.Polygon, new { points = new[] { -92, 31, 28, -22, 34, -14 }, fill = Blade, outline = Clear })
+        .Slot("ringInkA", "bladeA", ImageShape.Ellipse, new { x = 58, y = 30, width = 52, height = 42, fill = Clear, outline = Ink, outlineWidth = 14 })
+        .Slot("ringInkB", "bladeB", ImageShape.Ellipse, new { x = 58, y = -30, width = 52, height = 42, fill = Clear, outline = Ink, outlineWidth = 14 })
+        .Slot("ringA", "bladeA", ImageShape.Ellipse, new { x = 58, y = 30, width = 50, height = 40, fill = Clear, outline = Red, outlineWidth = 10 })
+        .Slot("ringB", "bladeB", ImageShape.Ellipse, new { x = 58, y = -30, width = 50, height = 40, fill = Clear, outline = Red, outlineWidth = 10 })
+        .Slot("pivot", "body", ImageShape.Circle, new { radius = 8, fill = Ink })
         .Anim(Action102.Scissors.Idle, 1)
         .Anim(Action102.Scissors.Cut, 0.3f, Keys.All(Keys.Rotate("bladeA", (0, 0), (0.15f, 20), (0.3f, 0)), Keys.Rotate("bladeB", (0, 0), (0.15f, -20), (0.3f, 0))))
         .Asset();

@@ -11,7 +11,7 @@ namespace LevelBuilder.Levels;
 public static class Special3Props
 {
     public const string BoneWhite = "#efe8d6ff", Groove = "#2a2530ff", DoorBlack = "#1d1a22ff", DoorWood = "#4a3b32ff", Earth = "#6b4a2fff",
-        EarthDark = "#4f3521ff", Terracotta = "#c8643cff", FlowerRed = "#b8324aff", FlowerSpot = "#f2d0d6ff", Stem = "#4e8a3eff", Iron = "#6d747bff";
+        EarthDark = "#4f3521ff", Terracotta = "#c8643cff", FlowerRed = "#b8324aff", FlowerSpot = "#f2d0d6ff", HideShade = "#dcdcdcff", Stem = "#4e8a3eff", Iron = "#6d747bff";
 
     /// <summary>How far a skull lever's skull stands above (high) or below (low) the middle of its slot.</summary>
     public const float SkullStep = 90;

@@ -149,11 +149,19 @@ public static class Special4Props
             .Asset();
     }
 
-    /// <summary>The stick wedged upright between small slots 3 and 4: "tz4_gunduan" snaps it and drops the halves.</summary>
+    /// <summary>One wooden stick wedged upright between small slots 3 and 4, its capped ends jammed against the shelf boards and
+    /// its grain running its length: "tz4_gunduan" snaps it and drops the halves (the seam's cover goes with the top half).</summary>
     private static Asset ShelfStick() => new Prop("shelfstick", typeof(S.ShelfStick))
         .Bones(Prop.Bone("root"), Prop.Bone("top", "root"), Prop.Bone("bottom", "root"))
-        .Slot("top", "top", ImageShape.RoundedRectangle, new { y = 42, width = 24, height = 86, radius = 8, fill = Wood })
-        .Slot("bottom", "bottom", ImageShape.RoundedRectangle, new { y = -42, width = 24, height = 86, radius = 8, fill = Wood })
+        .Slot("top", "top", ImageShape.Rectangle, new { y = 43, width = 26, height = 86, fill = Wood })
+        .Slot("bottom", "bottom", ImageShape.Rectangle, new { y = -43, width = 26, height = 86, fill = Wood })
+        .Slot("seam", "top", ImageShape.Rectangle, new { width = 24, height = 8, fill = Wood, outline = Clear })
+        .Slot("grainTop", "top", ImageShape.Rectangle, new { x = -5, y = 40, width = 3, height = 70, fill = WoodDark, outline = Clear })
+        .Slot("grainTop2", "top", ImageShape.Rectangle, new { x = 6, y = 48, width = 3, height = 50, fill = WoodDark, outline = Clear })
+        .Slot("grainBottom", "bottom", ImageShape.Rectangle, new { x = -5, y = -40, width = 3, height = 70, fill = WoodDark, outline = Clear })
+        .Slot("grainBottom2", "bottom", ImageShape.Rectangle, new { x = 6, y = -34, width = 3, height = 50, fill = WoodDark, outline = Clear })
+        .Slot("capTop", "top", ImageShape.RoundedRectangle, new { y = 86, width = 36, height = 12, radius = 5, fill = WoodDark })
+        .Slot("capBottom", "bottom", ImageShape.RoundedRectangle, new { y = -86, width = 36, height = 12, radius = 5, fill = WoodDark })
         .Anim(S.ShelfStick.Idle, 1)
         .Anim(S.ShelfStick.Cut, S.CanClickStickDelay, Keys.All(Keys.Rotate("top", (0, 0), (S.CanClickStickDelay, 70)),
             Keys.Move("top", (0, 0, 0), (S.CanClickStickDelay, 20, -70)), Keys.Rotate("bottom", (0, 0), (S.CanClickStickDelay, -20))))
