@@ -42,6 +42,23 @@ public abstract partial class LevelScript
         }
     }
 
+    /// <summary>A drop's tag once it has landed on a floor that pushes it: the floor meets it only once.</summary>
+    public const string LandedDropTag = "Untagged";
+
+    /// <summary>
+    /// A drop landing on a floor: pushed along it by <paramref name="push"/> one way or the other at random, untagged so
+    /// the floor pushes it once, and kept among the last <paramref name="limit"/> landed; an older one is handed to
+    /// <paramref name="retire"/> (spilt liquid stays bounded).
+    /// </summary>
+    protected static void LandOnFloor(GameObject drop, float push, Queue<GameObject> landed, int limit, Action<GameObject> retire)
+    {
+        drop.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Shared.Range(-1, 1) == -1 ? -push : push, 0f));
+        drop.Tag = LandedDropTag;
+        landed.Enqueue(drop);
+        while (landed.Count > limit)
+            if (landed.Dequeue() is { } oldest && oldest != null) retire(oldest);
+    }
+
     /// <summary>The camera lives beside the UI camera, outside the level, so the level removes it and frees its texture.</summary>
     public void ReleaseRenderTexture()
     {

@@ -41,7 +41,7 @@ public sealed class ActionSpecial6 : PeopleLevel<ActionSpecial6.Step>
     public const float WheelPushX = -100f, FloorPush = 50f;
     public const int WheelPushYMin = 50, WheelPushYMax = 100;
     /// <summary>The noodle machine's clip, and the lighter's flame inside its copy.</summary>
-    public const string PeopleScaleClip = "PeopleScale", LighterFx = "Challenge_06_lighter/fx", UntaggedTag = "Untagged";
+    public const string PeopleScaleClip = "PeopleScale", LighterFx = "Challenge_06_lighter/fx";
     /// <summary>Drops lying on the floor beyond this many go back to the bucket, oldest first: the flow never stops.</summary>
     public const int FloorDropLimit = 40;
 
@@ -378,12 +378,16 @@ public sealed class ActionSpecial6 : PeopleLevel<ActionSpecial6.Step>
     public void FloorColliderOil(Collision2D collision, GameObject relay)
     {
         _floorHadOil = true;
-        var drop = collision.GameObject;
-        drop.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Shared.Range(-1, 1) == -1 ? -FloorPush : FloorPush, 0f));
-        drop.Tag = UntaggedTag;
-        floorDrops.Enqueue(drop);
-        while (floorDrops.Count > FloorDropLimit)
-            if (floorDrops.Dequeue() is { } oldest && oldest != null && oldest.ActiveSelf) Recycle(oldest);
+        LandOnFloor(collision.GameObject, FloorPush, floorDrops, FloorDropLimit, retireLanded ??= RetireLanded);
+    }
+
+    // Made once: drops land on the floor many times a second.
+    private Action<GameObject>? retireLanded;
+
+    /// <summary>A drop back in the pool already (it left the stage) is not taken back twice.</summary>
+    private void RetireLanded(GameObject oldest)
+    {
+        if (oldest.ActiveSelf) Recycle(oldest);
     }
 
     /// <summary>A drop goes back to the pool as new: tagged as oil again, so the wheel and the floor meet it next time.</summary>

@@ -23,7 +23,7 @@ public sealed partial class Action96 : PeopleLevel<Action96.Step>
     public const int StrongWineItemId = 96001;
     /// <summary>The right zone: the sleeper's home, whose flag hangs over his bed.</summary>
     public const int RightTimeArea = 3;
-    public const string TimeAreaPrefix = "TimeArea_", YellowPrefix = "Yellow", RedPrefix = "Red", UntaggedTag = "Untagged", ZoneNameChild = "Name";
+    public const string TimeAreaPrefix = "TimeArea_", YellowPrefix = "Yellow", RedPrefix = "Red", ZoneNameChild = "Name";
     /// <summary>The animator parameters of the zone entries and the light.</summary>
     public const string Play = "Play", Fall = "Fall";
     public const float WalkSpeed = 10f, RunSpeed = 14f, LeaveSpeed = 12f, StaggerSpeed = 5f, LiftSpeed = 30f, WinePush = 50f, HandleSnap = 0.2f;
@@ -346,12 +346,7 @@ public sealed partial class Action96 : PeopleLevel<Action96.Step>
 
     public void FloorColliderWine(Collision2D col, GameObject self)
     {
-        var drop = col.GameObject;
-        drop.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Shared.Range(-1, 1) == -1 ? -WinePush : WinePush, 0f));
-        drop.Tag = UntaggedTag;
-        floorDrops.Enqueue(drop);
-        while (floorDrops.Count > FloorDropLimit)
-            if (floorDrops.Dequeue() is { } oldest && oldest != null) Destroy(oldest);
+        LandOnFloor(col.GameObject, WinePush, floorDrops, FloorDropLimit, oldest => Destroy(oldest));
     }
 
     private void WineFullCup()
