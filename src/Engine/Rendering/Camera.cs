@@ -104,7 +104,8 @@ public class Camera : Component
 /// <summary>A texture a camera renders into, shown by a raw image. Release it when done.</summary>
 public class RenderTexture : Texture2D
 {
-    public RenderTexture(int width, int height) : base(width, height) => Pixels = null;
+    // A canvas-sized target would otherwise hold an 8 MB pixel store nothing reads.
+    public RenderTexture(int width, int height) : base(width, height, cpuPixels: false) { }
 
     public bool Released { get; private set; }
 

@@ -66,10 +66,13 @@ public class Texture2D : EngineObject
     private Runtime? appliedIn;
     private int appliedFrame = -1;
 
-    public Texture2D(int width, int height)
+    public Texture2D(int width, int height) : this(width, height, cpuPixels: true) { }
+
+    /// <summary>Without <paramref name="cpuPixels"/> the texture lives on the GPU only (a camera's target), and no pixel store is made.</summary>
+    protected Texture2D(int width, int height, bool cpuPixels)
     {
         Width = width; Height = height;
-        Pixels = new uint[width * height];
+        if (cpuPixels) Pixels = new uint[width * height];
     }
 
     /// <summary>A texture drawn from an image file; the renderer loads the file, no CPU pixels are kept.</summary>

@@ -96,4 +96,16 @@ public class TexturePixelTests
         Assert.Contains("bad.png", Assert.Throws<InvalidDataException>(() => Texture2D.LoadPng(bad)).Message);
         Directory.Delete(dir, recursive: true);
     }
+
+    [Fact]
+    public void A_render_target_as_large_as_the_canvas_makes_no_pixel_store()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var target = new RenderTexture(1080, 1920);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(target.Pixels);
+        Assert.True(made < 64 * 1024, $"{made} bytes for a texture that lives on the GPU");
+        Assert.Equal((1080, 1920), (target.Width, target.Height));
+    }
 }

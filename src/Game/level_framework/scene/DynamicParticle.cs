@@ -6,7 +6,8 @@ namespace Game.LevelFramework;
 /// One liquid particle: a small body whose state gives its colour and its weight. Water and oil get
 /// one push when they become so, lava is light, gas floats up and lives half as long; water touching
 /// lava turns to gas. Particles stretch with their speed, may shrink over their lifetime and are
-/// destroyed at its end (with <see cref="IsDestory"/>) or in a trigger tagged "water".
+/// destroyed at its end (with <see cref="IsDestory"/>) or in a trigger tagged "water". One an emitter made
+/// goes back to the emitter's <see cref="DropPool"/> instead, at the end of its frame's updates.
 /// </summary>
 public class DynamicParticle : Component
 {
@@ -31,13 +32,60 @@ public class DynamicParticle : Component
 
     [NonSerializedState] private Rigidbody2D? body;
     [NonSerializedState] private bool gone;
+    [NonSerializedState] private DropPool? pool;
 
     private Rigidbody2D? Body => body ??= GetComponent<Rigidbody2D>();
 
-    protected override void Awake()
+    /// <summary>The pool this drop ends in rather than being destroyed (its emitter's), or null.</summary>
+    public DropPool? Pool
     {
-        // A template state of NONE means "not set yet": the particle starts as water.
+        get => pool;
+        internal set => pool = value;
+    }
+
+    /// <summary>Ended and waiting to be hidden or destroyed at the end of the frame.</summary>
+    public bool IsGone => gone;
+
+    protected override void Awake() => Begin();
+
+    // A template state of NONE means "not set yet": the particle starts as water.
+    private void Begin()
+    {
         if (currentState == STATES.NONE) SetState(STATES.WATER);
+    }
+
+    /// <summary>
+    /// A pooled drop shown again starts as a new copy of <paramref name="template"/> would: its settings, its
+    /// picture's colour and size, then what its creation does. Called once its object is active again.
+    /// </summary>
+    internal void StartOver(DynamicParticle template)
+    {
+        ChangeScale = template.ChangeScale;
+        IsDestory = template.IsDestory;
+        currentState = template.currentState;
+        waterColor = template.waterColor;
+        gasColor = template.gasColor;
+        lavaColor = template.lavaColor;
+        oilColor = template.oilColor;
+        GAS_FLOATABILITY = template.GAS_FLOATABILITY;
+        particleLifeTime = template.particleLifeTime;
+        force = template.force;
+        startTime = 0f;
+        gone = false;
+        if (particleImage is not null && template.particleImage is { } look)
+        {
+            particleImage.color = look.color;
+            particleImage.Transform.LocalScale = look.Transform.LocalScale;
+        }
+        Begin();
+    }
+
+    /// <summary>A level's own end of a drop (a drain, a floor that soaks it up): back to its pool if it has one, else destroyed.</summary>
+    public static void Retire(GameObject drop)
+    {
+        if (drop == null) return;
+        if (drop.GetComponent<DynamicParticle>() is { pool: not null } pooled) pooled.Remove();
+        else Destroy(drop);
     }
 
     public void SetState(STATES newState)
@@ -109,7 +157,13 @@ public class DynamicParticle : Component
     private void Remove()
     {
         gone = true;
-        Destroy(GameObject);
+        if (pool is null) Destroy(GameObject);
+    }
+
+    // As late in the frame as a destroyed drop would leave: whatever else meets it this frame still does.
+    protected override void LateUpdate()
+    {
+        if (gone && pool is not null) pool.Put(GameObject);
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -5,7 +5,7 @@ namespace Game.LevelFramework;
 /// <summary>
 /// A liquid source at a nozzle: every <see cref="spawnSpeed"/> seconds it shows one particle at the
 /// nozzle (a pooled one first, oldest returned first, else a new one from the template) and pushes it
-/// once. The level's catching colliders hand particles back with <see cref="Catch"/>. The pre-filled
+/// once. The level's catching colliders hand particles back with <see cref="Catch"/> (a <see cref="DropPool"/>). The pre-filled
 /// form queues the particles already placed under the nozzle and lets out 31 of them at random times.
 /// </summary>
 public class LiquidEmitter : Component
@@ -33,7 +33,7 @@ public class LiquidEmitter : Component
 
     [NonSerializedState] public int count;
     [NonSerializedState] public int spawned;
-    private readonly Queue<GameObject> pool = new();
+    private readonly DropPool pool = new();
 
     public int PoolCount => pool.Count;
 
@@ -48,11 +48,7 @@ public class LiquidEmitter : Component
     /// <summary>A hidden particle: from the pool, or new under the nozzle.</summary>
     public GameObject? Generate()
     {
-        while (!alwaysInstantiate && pool.Count > 0)
-        {
-            var reused = pool.Dequeue();
-            if (reused != null) return reused;
-        }
+        if (!alwaysInstantiate && pool.Take() is { } reused) return reused;
         if (particleTemplate is null) return null;
         var go = Instantiate(particleTemplate, nozzle ?? Transform);
         go.SetActive(false);
@@ -92,12 +88,7 @@ public class LiquidEmitter : Component
     }
 
     /// <summary>A particle reached a catcher: hidden and back in the pool.</summary>
-    public void Catch(GameObject particle)
-    {
-        if (particle == null) return;
-        particle.SetActive(false);
-        pool.Enqueue(particle);
-    }
+    public void Catch(GameObject particle) => pool.Put(particle);
 
     // ---- the pre-filled form ----
 
@@ -110,15 +101,14 @@ public class LiquidEmitter : Component
             var go = parent.GetChild(i).GameObject;
             if (!go.ActiveSelf) continue;
             go.SetActive(false);
-            pool.Enqueue(go);
+            pool.AddHidden(go);
         }
     }
 
     public void SpawnPrefilled()
     {
         if (pool.Count == 0) return;
-        var go = pool.Dequeue();
-        if (go != null)
+        if (pool.Take() is { } go)
         {
             go.SetActive(true);
             go.Transform.LocalPosition = new Vector3(Rand.Shared.Range(-22, 25), 0f, 0f);

@@ -295,7 +295,7 @@ public sealed class Action23 : PeopleLevel<Action23.Step>
     /// <summary>The paint's sink inside the upright bucket: a drop that reaches it is gone.</summary>
     public void WaterHitIn(Collider2D co, GameObject obj)
     {
-        if (co != null) Destroy(co.GameObject);
+        if (co != null) DynamicParticle.Retire(co.GameObject);
     }
 
     // ---- delayed calls, in the order they fire ----

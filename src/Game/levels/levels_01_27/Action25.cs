@@ -270,12 +270,12 @@ public sealed class Action25 : PeopleLevel<Action25.Step>
 
     public void WaterDestory(Collider2D co, object obj)
     {
-        if (co != null && co.GameObject != null) Destroy(co.GameObject);
+        if (co != null && co.GameObject != null) DynamicParticle.Retire(co.GameObject);
     }
 
     public void WaterHitFloor(Collision2D co, object obj)
     {
-        if (co.GameObject != null) Destroy(co.GameObject);
+        if (co.GameObject != null) DynamicParticle.Retire(co.GameObject);
         if (!waterOnFloor.First()) return;
         Gutil.ClearSpineLerp(waterDown!);
         PlaySpine(waterDown, Puddle.Spread);

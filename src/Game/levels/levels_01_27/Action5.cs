@@ -226,7 +226,7 @@ public sealed class Action5 : PeopleLevel<Action5.Step>
     }
 
     /// <summary>The drain's relay: whatever enters it is gone.</summary>
-    public void WaterTrigger(Collider2D collider, GameObject obj) => Destroy(collider.GameObject);
+    public void WaterTrigger(Collider2D collider, GameObject obj) => DynamicParticle.Retire(collider.GameObject);
 
     public override void OnUpdate()
     {

@@ -307,7 +307,7 @@ public sealed class Action47 : PeopleLevel<Action47.Step>
                 RunOffAndFail(peoples[0], outPos!);
             }
         }
-        Destroy(drop);
+        DynamicParticle.Retire(drop);
     }
 
     private void ClickTVScreen()

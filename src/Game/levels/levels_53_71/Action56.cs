@@ -234,7 +234,7 @@ public sealed class Action56 : PeopleLevel<Action56.Step>
     }
 
     /// <summary>A drop of the outlet's stream reached the drain.</summary>
-    public void OnWaterHit(Collider2D collider, GameObject obj) => Destroy(collider.GameObject);
+    public void OnWaterHit(Collider2D collider, GameObject obj) => DynamicParticle.Retire(collider.GameObject);
 
     /// <summary>What fell through the upper floor lands on the floor below, which breaks too.</summary>
     public void OnHitFloor2(Collision2D collision, GameObject obj)
