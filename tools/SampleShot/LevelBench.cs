@@ -64,6 +64,7 @@ internal static class LevelBench
         int collectionsAtStart = collections;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         AllocationTypes.Begin();
+        double botBefore = bot.OwnMilliseconds;
         if (Slow is not null) runtime.Phases = new FramePhases();
         while (!bot.IsDone && played < MaxFrames)
         {
@@ -78,9 +79,11 @@ internal static class LevelBench
             long all = JitInfo.GetCompiledMethodCount(currentThread: false);
             var pause = GC.GetTotalPauseDuration();
             int gcs = GC.CollectionCount(0);
+            double botMs = bot.OwnMilliseconds;
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms; {runtime.Phases!.Describe()}"));
+                    $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms; {runtime.Phases!.Describe()}; the hint bot's own work {botMs - botBefore:0.00}"));
+            botBefore = botMs;
             compiled = c;
             compiling = t;
             compiledAll = all;

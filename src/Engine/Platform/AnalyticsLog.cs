@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -32,18 +33,31 @@ public sealed class AnalyticsLog : EngineSystem
             else w.WriteStringValue(json);
         });
 
+    // One buffer and writer for every line: an event in play makes no stream, writer or document of its own.
+    private readonly ArrayBufferWriter<byte> lineBuffer = new(256);
+    private Utf8JsonWriter? writer;
+
     private void Write(string name, Action<Utf8JsonWriter> body)
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        string text;
+        lock (lineBuffer)
         {
+            lineBuffer.ResetWrittenCount();
+            var w = writer ??= new Utf8JsonWriter(lineBuffer, WriterOptions);
+            w.Reset(lineBuffer);
             w.WriteStartObject();
             w.WriteNumber("t", Runtime.Clock.UnixMilliseconds());
             w.WriteString("event", name);
             body(w);
             w.WriteEndObject();
+            w.Flush();
+            text = Encoding.UTF8.GetString(lineBuffer.WrittenSpan);
         }
-        string line = Encoding.UTF8.GetString(buffer.ToArray());
+        Append(text);
+    }
+
+    private void Append(string line)
+    {
         Log.Info("Analytics " + line);
         if (string.IsNullOrEmpty(FilePath)) return;
         try { File.AppendAllText(FilePath, line + "\n", NoBom); }
@@ -58,13 +72,18 @@ public sealed class AnalyticsLog : EngineSystem
 
     private string? unwritable;
 
-    private static bool IsJson(string text)
+    /// <summary>One whole JSON value (with whitespace around it at most), checked by reading it through without building a document.</summary>
+    internal static bool IsJson(string text)
     {
+        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
         {
-            using var _ = JsonDocument.Parse(text);
-            return true;
+            var reader = new Utf8JsonReader(utf8.AsSpan(0, Encoding.UTF8.GetBytes(text, utf8)));
+            if (!reader.Read()) return false;
+            reader.Skip();
+            return !reader.Read();
         }
         catch (JsonException) { return false; }
+        finally { ArrayPool<byte>.Shared.Return(utf8); }
     }
 }

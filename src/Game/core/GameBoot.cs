@@ -21,15 +21,13 @@ public static class GameBoot
 
     /// <summary>
     /// Once a process, on worker threads: the skeleton data read while the start-up runs, so the
-    /// first level build does not wait for it, and the analytics records' JSON layouts worked out, so
-    /// a level's first events do not.
+    /// first level build does not wait for it.
     /// </summary>
     private static void WarmUp()
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
         StartScreensWarmUp.Start();
-        Task.Run(() => JsonUtility.Prepare(typeof(VarnowEvent).GetNestedTypes()));
     }
 
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>

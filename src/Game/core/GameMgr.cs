@@ -130,17 +130,23 @@ public sealed class GameMgr : Component
         var s = Singleton.Instance;
         m_GameState = GameState.Gaming;
         duration = 0f;
-        s.m_GameDataMgr.m_GameTimes += 1;
         int position = s.m_GameDataMgr.m_CurActionLevel;
         string level = position.ToString(CultureInfo.InvariantCulture);
+        string key = "LevelUser" + level;
+        bool firstPlay = Prefs.GetInt(key, 0) == 0;
+        // The count of plays and the level's first-play mark go to the disk in one commit: this frame waits
+        // for one sync, not two, and a kill leaves both or neither.
+        Prefs.Batch(() =>
+        {
+            s.m_GameDataMgr.m_GameTimes += 1;
+            if (firstPlay) Prefs.SetInt(key, 1);
+        });
         s.m_TolvikSdk.MyEvent(level, LogEventType.LevelPlay);
         s.m_TolvikSdk.SetLevel(position);
         VarnowEvent.Instance.PlayBegin("关卡");
-        string key = "LevelUser" + level;
-        if (Prefs.GetInt(key, 0) == 0)
+        if (firstPlay)
         {
             s.m_TolvikSdk.MyEvent(level, LogEventType.LevelUser);
-            Prefs.SetInt(key, 1);
             if (MilestonePositions.Contains(position)) s.m_TolvikSdk.MyEvent(level, "LevelUser" + level);
         }
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.LevelFramework;
 
 /// <summary>
@@ -26,9 +28,16 @@ public sealed class HelpMgr : Component
 
     private static ActionMgr? Levels => Singleton.Instance.m_GameMgr.m_ActionMgr;
 
+    // The next hint's finger, copied ahead under a switched-off holder (so nothing wakes, draws or is found
+    // in it): a press then only moves it into the level instead of copying the template in that frame.
+    private GameObject? spareHolder;
+    private HelpItem? spare;
+    private bool spareTaken;
+
     /// <summary>Takes the rows of the level just built; a restart forgets the done steps.</summary>
     public void Init()
     {
+        PrepareSpareFinger();
         // A hint still showing belonged to the level torn down (won under its finger): without this the new
         // level's gate would let only that old step through.
         EndHint();
@@ -70,13 +79,43 @@ public sealed class HelpMgr : Component
         var pre = GetPreHelp(tdHelp);
         if (pre is not null) tdHelp = pre;
         Log.Info("Heling Id " + tdHelp.Id);
-        var finger = Gutil.InstanceGameObject(FingerTemplate, root!.Transform);
+        var finger = TakeSpareFinger(root!.Transform);
         if (finger is null) return false;
-        m_HelpItem = finger.AddComponent<HelpItem>();
+        m_HelpItem = finger;
         m_HelpItem.Init(tdHelp);
         isHelping = true;
         helpStep = tdHelp.Step;
         return true;
+    }
+
+    /// <summary>Copies the finger template for the next hint unless a copy waits already; false when the template is missing.</summary>
+    private bool PrepareSpareFinger()
+    {
+        if (spare != null) return true;
+        if (spareHolder == null)
+        {
+            spareHolder = new GameObject("SpareFinger");
+            spareHolder.Transform.SetParent(Transform, false);
+            spareHolder.SetActive(false);
+        }
+        var copy = Gutil.InstanceGameObject(FingerTemplate, spareHolder!.Transform);
+        if (copy is null) return false;
+        // Awake runs now (finding the finger's children), the rest of its wake-up when it joins the level.
+        spare = copy.AddComponent<HelpItem>();
+        return true;
+    }
+
+    /// <summary>The waiting finger moved under <paramref name="parent"/> and woken there, as a fresh copy of the template would be.</summary>
+    private HelpItem? TakeSpareFinger(Transform parent)
+    {
+        if (!PrepareSpareFinger()) return null;
+        var finger = spare!;
+        spare = null;
+        spareTaken = true;
+        finger.Transform.SetParent(parent, false);
+        finger.Transform.LocalPosition = Vector3.Zero;
+        finger.Transform.LocalScale = Vector3.One;
+        return finger;
     }
 
     /// <summary>The deepest unfinished prerequisite along the first unfinished ones, or null when all are done.</summary>
@@ -128,5 +167,11 @@ public sealed class HelpMgr : Component
     public void OnUpdate()
     {
         if (m_HelpItem != null) m_HelpItem!.OnUpdate();
+        // The next finger is copied in a frame after the hint that took the last one, not in the next press's.
+        else if (spareTaken && !isHelping)
+        {
+            spareTaken = false;
+            PrepareSpareFinger();
+        }
     }
 }

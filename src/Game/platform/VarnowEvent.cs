@@ -1,3 +1,8 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
 namespace Game.Platform;
 
 /// <summary>The publisher's analytics vocabulary: named events with a small record as JSON.</summary>
@@ -6,13 +11,88 @@ public sealed class VarnowEvent
     private static VarnowEvent? instance;
     public static VarnowEvent Instance => instance ??= new VarnowEvent();
 
-    [Serializable] public sealed class AdShowData { public string ad_type = "", ad_position = "", ad_position_type = "", rit_id = ""; }
-    [Serializable] public sealed class CoinData { public string coin_type = "", method = ""; public int coin_num, coin_left; }
-    [Serializable] public sealed class GuideData { public int guide_id; public string guide_name = ""; }
-    [Serializable] public sealed class PlayBeginData { public string play_type = ""; public int play_lev, is_continue; public string skin_id = ""; }
-    [Serializable] public sealed class PlayEndData { public string play_type = ""; public int play_lev; public string result = ""; public int duration, kill_num; }
-    [Serializable] public sealed class ItemData { public string item_type = "", item_name = "", item_id = ""; }
-    [Serializable] public sealed class PathData { public int module_id; public string module_name = ""; }
+    /// <summary>A record writes its own fields, in declaration order, as <see cref="JsonUtility.ToJson"/> would (no reflection in play).</summary>
+    public interface IRecord { void Write(Utf8JsonWriter w); }
+
+    [Serializable] public sealed class AdShowData : IRecord
+    {
+        public string ad_type = "", ad_position = "", ad_position_type = "", rit_id = "";
+        public void Write(Utf8JsonWriter w)
+        {
+            Text(w, "ad_type", ad_type); Text(w, "ad_position", ad_position);
+            Text(w, "ad_position_type", ad_position_type); Text(w, "rit_id", rit_id);
+        }
+    }
+
+    [Serializable] public sealed class CoinData : IRecord
+    {
+        public string coin_type = "", method = ""; public int coin_num, coin_left;
+        public void Write(Utf8JsonWriter w)
+        {
+            Text(w, "coin_type", coin_type); Text(w, "method", method);
+            w.WriteNumber("coin_num", coin_num); w.WriteNumber("coin_left", coin_left);
+        }
+    }
+
+    [Serializable] public sealed class GuideData : IRecord
+    {
+        public int guide_id; public string guide_name = "";
+        public void Write(Utf8JsonWriter w) { w.WriteNumber("guide_id", guide_id); Text(w, "guide_name", guide_name); }
+    }
+
+    [Serializable] public sealed class PlayBeginData : IRecord
+    {
+        public string play_type = ""; public int play_lev, is_continue; public string skin_id = "";
+        public void Write(Utf8JsonWriter w)
+        {
+            Text(w, "play_type", play_type); w.WriteNumber("play_lev", play_lev);
+            w.WriteNumber("is_continue", is_continue); Text(w, "skin_id", skin_id);
+        }
+    }
+
+    [Serializable] public sealed class PlayEndData : IRecord
+    {
+        public string play_type = ""; public int play_lev; public string result = ""; public int duration, kill_num;
+        public void Write(Utf8JsonWriter w)
+        {
+            Text(w, "play_type", play_type); w.WriteNumber("play_lev", play_lev); Text(w, "result", result);
+            w.WriteNumber("duration", duration); w.WriteNumber("kill_num", kill_num);
+        }
+    }
+
+    [Serializable] public sealed class ItemData : IRecord
+    {
+        public string item_type = "", item_name = "", item_id = "";
+        public void Write(Utf8JsonWriter w) { Text(w, "item_type", item_type); Text(w, "item_name", item_name); Text(w, "item_id", item_id); }
+    }
+
+    [Serializable] public sealed class PathData : IRecord
+    {
+        public int module_id; public string module_name = "";
+        public void Write(Utf8JsonWriter w) { w.WriteNumber("module_id", module_id); Text(w, "module_name", module_name); }
+    }
+
+    // As JsonUtility writes texts: null as "", nothing escaped that JSON does not require.
+    private static void Text(Utf8JsonWriter w, string name, string? value) => w.WriteString(name, value ?? "");
+
+    private static readonly JsonWriterOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Per thread: tests run games side by side, each sending from its own thread.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? buffer;
+    [ThreadStatic] private static Utf8JsonWriter? writer;
+
+    /// <summary>The record as one line of JSON, the same text <see cref="JsonUtility.ToJson"/> gives it.</summary>
+    public static string ToJson(IRecord record)
+    {
+        var b = buffer ??= new ArrayBufferWriter<byte>(256);
+        b.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(b, Relaxed);
+        w.Reset(b);
+        w.WriteStartObject();
+        record.Write(w);
+        w.WriteEndObject();
+        w.Flush();
+        return Encoding.UTF8.GetString(b.WrittenSpan);
+    }
 
     private static string AdWord(AdType t) => t switch
     {
@@ -22,8 +102,8 @@ public sealed class VarnowEvent
         _ => "",
     };
 
-    private static void Send(string name, object record)
-        => Singleton.Instance.m_TolvikSdk.LogVarnowEvent(name, JsonUtility.ToJson(record));
+    private static void Send(string name, IRecord record)
+        => Singleton.Instance.m_TolvikSdk.LogVarnowEvent(name, ToJson(record));
 
     public void AdShow(AdType adType, string ad_position, string ad_position_type, string adsit)
         => Send("gt_ad_button_show", new AdShowData { ad_type = AdWord(adType), ad_position = ad_position, ad_position_type = ad_position_type, rit_id = adsit });

@@ -41,4 +41,34 @@ public class AnalyticsLogTests
         finally { Log.Written -= Capture; }
         Assert.Contains(lines, l => l.Contains("\"event\":\"IntoGame\""));
     }
+
+    public static TheoryData<string> DataTexts => new()
+    {
+        "{}", " [1, 2] ", "3", "\"s\"", "null", "{\"a\":{\"b\":[true,false]}}",
+        "", "   ", "{} x", "{}{}", "{\"a\":1,}", "// note\n{}", "{'a':1}", "\uFEFF{}", "nan", "{\"a\":", "[" + new string('[', 70) + new string(']', 71),
+    };
+
+    /// <summary>A record's text goes in as JSON exactly when a JSON reader takes it whole; anything else stays a string.</summary>
+    [Theory]
+    [MemberData(nameof(DataTexts))]
+    public void DataIsKeptAsJsonOnlyWhenItIsOneWholeJsonValue(string data)
+    {
+        bool json;
+        try { using var _ = JsonDocument.Parse(data); json = true; }
+        catch (JsonException) { json = false; }
+        Assert.Equal(json, AnalyticsLog.IsJson(data));
+
+        using var rt = new Runtime(seed: 1);
+        var lines = new List<string>();
+        // The log is shared with tests running alongside: only this event's line is taken.
+        string name = "data-" + Guid.NewGuid().ToString("N");
+        void Capture(LogLevel level, string message) { if (message.StartsWith("Analytics ") && message.Contains(name)) lines.Add(message["Analytics ".Length..]); }
+        Log.Written += Capture;
+        try { rt.GetSystem<AnalyticsLog>().RecordData(name, data); }
+        finally { Log.Written -= Capture; }
+        using var line = JsonDocument.Parse(Assert.Single(lines));
+        var written = line.RootElement.GetProperty("data");
+        if (json) Assert.Equal(JsonDocument.Parse(data).RootElement.GetRawText(), written.GetRawText());
+        else Assert.Equal(data, written.GetString());
+    }
 }

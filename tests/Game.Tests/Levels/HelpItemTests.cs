@@ -86,6 +86,30 @@ public class HelpItemTests
         }
     }
 
+    [Fact]
+    public void Each_hint_shows_a_fresh_finger_in_the_level_while_the_next_one_waits_out_of_it()
+    {
+        using var rig = new Rig(Row(HelpType.Press, offset1: [5, 6, 0]));
+        var first = rig.Show();
+        Assert.True(first.GameObject.ActiveInHierarchy);
+        Assert.Equal(new[] { first }, rig.Level.GetComponentsInChildren<HelpItem>(includeInactive: true));
+        rig.Game.Hints.DoStep(42); // a step of no row: the hint ends and its row stays
+        rig.Game.Step(2);
+        Assert.True(first == null);
+
+        var second = rig.Show();
+        Assert.NotSame(first, second);
+        Assert.Equal(new[] { second }, rig.Level.GetComponentsInChildren<HelpItem>(includeInactive: true));
+        // As placed on a copy of its own: the offset is not added again to the one before's.
+        Near(TargetAt, second.Transform.LocalPosition);
+        Near(Vector3.One, second.Transform.LocalScale);
+        Near(new Vector3(5, 6, 0), second.m_Press!.Transform.LocalPosition);
+        Assert.Equal(new[] { "Press" }, Shown(second));
+        Assert.True(second.m_Press.GetComponentInChildren<ClipPlayer>()!.IsPlaying("fingerPress"));
+        // The copy waiting for the next hint is found by no search of the scene.
+        Assert.Same(second.GameObject, GameObject.Find(second.GameObject.Name));
+    }
+
     public static TheoryData<int> PressKinds()
     {
         var data = new TheoryData<int>();

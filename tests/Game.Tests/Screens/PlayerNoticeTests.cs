@@ -27,7 +27,8 @@ public class PlayerNoticeTests
         Assert.True(game.StepUntil(() => PlayerNotice.Current is null, (int)(PlayerNotice.ShowSeconds / GameHarness.Frame) + 10), "the notice stayed");
         game.Step(50);
         Assert.Null(PlayerNotice.Current);
-        Assert.Single(errors.Errors, e => e.Contains("could not save"));
+        // Said once, by the first write refused (the play's start, which saves its writes together).
+        Assert.Single(errors.Errors, e => e.StartsWith("Settings store") && e.Contains("could not"));
     }
 
     [Fact]

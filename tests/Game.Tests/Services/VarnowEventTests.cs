@@ -40,4 +40,26 @@ public class VarnowEventTests
             ("gt_get_item", "{\"item_type\":\"皮肤\",\"item_name\":\"动作3\",\"item_id\":\"3\"}"),
         }, sent);
     }
+
+    public static TheoryData<string?> Texts => new()
+    {
+        "", null, "关卡提示", "quote \" backslash \\ slash /", "tab\tnew line\n\u0001", "<b>&amp;'", "emoji \U0001F600", "\u2028\u00e9",
+    };
+
+    /// <summary>Each record writes itself; a field added, renamed or moved in one but not in its writer shows here.</summary>
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void EveryRecordWritesWhatTheGeneralJsonWriterWrites(string? text)
+    {
+        int n = 0;
+        var types = typeof(VarnowEvent).GetNestedTypes().Where(t => t.IsClass && typeof(VarnowEvent.IRecord).IsAssignableFrom(t)).ToList();
+        Assert.NotEmpty(types);
+        foreach (var type in types)
+        {
+            var record = (VarnowEvent.IRecord)Activator.CreateInstance(type)!;
+            foreach (var field in type.GetFields())
+                field.SetValue(record, field.FieldType == typeof(string) ? text : (object)(-7 + 1000 * n++));
+            Assert.Equal(JsonUtility.ToJson(record), VarnowEvent.ToJson(record));
+        }
+    }
 }

@@ -53,10 +53,38 @@ public sealed class HintBot : Component
 
     public bool IsDone => outcome != HintBotOutcome.Running;
 
+    private long ownTicks;
+
+    /// <summary>
+    /// The time the bot's own work has taken so far (finding its targets, deciding, moving the pointer), in
+    /// milliseconds: a player's hand costs a frame nothing, so a bench tells it apart from the game's.
+    /// </summary>
+    public double OwnMilliseconds => ownTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
     protected override void Start()
     {
         Engine.Input.Scripted = true;
-        StartCoroutine(Play());
+        StartCoroutine(Timed(Play()));
+    }
+
+    /// <summary>
+    /// Runs the bot's steps as the engine runs a coroutine (a step that hands over another runs it through
+    /// at once; any other wait goes to the engine), timing each of them.
+    /// </summary>
+    private IEnumerator Timed(IEnumerator root)
+    {
+        var steps = new Stack<IEnumerator>();
+        steps.Push(root);
+        while (steps.Count > 0)
+        {
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool more;
+            try { more = steps.Peek().MoveNext(); }
+            finally { ownTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started; }
+            if (!more) { steps.Pop(); continue; }
+            if (steps.Peek().Current is IEnumerator nested) { steps.Push(nested); continue; }
+            yield return steps.Peek().Current;
+        }
     }
 
     protected override void Update() => elapsed += Time.DeltaTime;
