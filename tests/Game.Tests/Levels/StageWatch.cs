@@ -66,6 +66,10 @@ public sealed class StageWatch
         }
     }
 
+    /// <summary>The box on the canvas of what an object and its children draw as they stand now.</summary>
+    public static StageArea DrawnBox(GameObject obj) =>
+        Box(obj.GetComponentsInChildren<Graphic>().Where(Shown).SelectMany(g => Triangles(g)).SelectMany(t => t));
+
     /// <summary>The object a hint points at: its picture is not under pictures drawn after it.</summary>
     private void Hinted(ActionBase level, GameObject target)
     {

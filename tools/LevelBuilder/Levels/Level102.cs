@@ -62,6 +62,8 @@ public sealed class Level102 : LevelBuild<Action102, Step>
     public readonly List<Node> links = new();
     public readonly Node hook;
     public readonly Node boatOut = new("CutOff", 0, 0, 10, 10);
+    /// <summary>The line from the bow's davit down to the lowered hook line: drawn as long as the line is let down.</summary>
+    public readonly Node cable = new Node("Cable", 0, 0, 12, HookDrop).PivotAt(0.5f, 0).Scaled(1, 0).With(C.Image(Line, outline: false));
 
     // the sea
     public readonly Node sailfishBody = new Node("SailfishBody", 0, 0, 220, 90).With(C.Skeleton(Action102.Sailfish.Path));
@@ -132,7 +134,7 @@ public sealed class Level102 : LevelBuild<Action102, Step>
                 C.Relay<Action102>(RelayKind.Trigger, SailfishTag, nameof(Action102.HookHitFish)),
                 C.Of(nameof(HingeJoint2D), new { connectedBody = Json.Ref(previous), anchor = new[] { 0, 30 } }))
             .Add(new Node("Shank", 0, 10, 12, 50).With(C.Image(Metal)), new Node("Bend", 0, -18, 50, 40).With(C.Image(Metal, ImageShape.Ellipse)));
-        hookRoot.Add(links).Add(hook);
+        hookRoot.Add(cable).Add(links).Add(hook);
         screll = new Node("Scroll", -700, FloorY + 50, 130, 90).Inactive().OnLayer("UI").With(C.Image(Parchment, ImageShape.RoundedRectangle, touch: true, radius: 20),
             C.Input(TouchType.Click, Step.Screll), C.Clips(A + ScrollShowClip));
         redscale = new Node("RedScale", -400, FloorY + 50, 120, 90).Inactive().OnLayer("UI").With(C.Image(Touchable, outline: false, touch: true),
@@ -311,8 +313,11 @@ public sealed class Level102 : LevelBuild<Action102, Step>
         yield return new Asset(A + ScreenRightClip, Slide(ScreenRightClip, "", PanX, 0));
         yield return new Asset(A + BoatLeftClip, Slide(BoatLeftClip, "", BoatRightX, BoatLeftX));
         yield return new Asset(A + BoatRightClip, Slide(BoatRightClip, "", BoatLeftX, BoatRightX));
-        yield return new Asset(A + HookLineClip, Keys.Clip(HookLineClip, 0.3f, Keys.Curve("", "anchoredPosition.y", [(0, DavitY), (0.3f, DavitY - HookDrop)])));
-        yield return new Asset(A + HookBackClip, Keys.Clip(HookBackClip, 1f, Keys.Curve("", "anchoredPosition.y", [(0, DavitY - HookDrop), (1, DavitY)])));
+        // The cable grows up from the lowered line to the davit as the line goes down, so the line always hangs from the bow.
+        yield return new Asset(A + HookLineClip, Keys.Clip(HookLineClip, 0.3f, Keys.Curve("", "anchoredPosition.y", [(0, DavitY), (0.3f, DavitY - HookDrop)]),
+            Keys.Curve(cable.Name, "localScale.y", [(0, 0), (0.3f, 1)], "Transform")));
+        yield return new Asset(A + HookBackClip, Keys.Clip(HookBackClip, 1f, Keys.Curve("", "anchoredPosition.y", [(0, DavitY - HookDrop), (1, DavitY)]),
+            Keys.Curve(cable.Name, "localScale.y", [(0, 1), (1, 0)], "Transform")));
         // The first character tumbles from the deck to the lowered hook, in his own scaled frame.
         float dx = (DavitX - Person0X) / CastScale, dy = (DavitY - HookDrop - HookBelow - 180 - DeckY) / CastScale;
         yield return new Asset(A + FallWaterClip, Keys.Clip(FallWaterClip, 1.2f,

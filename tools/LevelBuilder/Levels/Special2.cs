@@ -23,7 +23,12 @@ public sealed class Special2 : LevelBuild<S, Step>
     private const float LineMoveSeconds = 3f, LineMoveLoopSeconds = 2f;
     /// <summary>The knife's flight up from the launcher, past the target's lower rim.</summary>
     private const float KnifeFlight = 360, KnifeFlightSeconds = 0.3f, CircleTurnSeconds = 4f;
-    private const string Tent = "#7a2f3aff", TentStripe = "#8f3a46ff", Sawdust = "#c9a46aff", Bone = "#efe8d6ff";
+    /// <summary>The tally on the podium: a lamp for each knife stuck in the target, bottom up.</summary>
+    private const float TallyX = TargetX + 22, TallyBottom = -400, TallyStep = 38, PrizeX = TargetX - 36;
+    /// <summary>The pole across the walker's hands, above his feet.</summary>
+    private const float HeldPoleY = 105;
+    private const float PoleLength = 370;
+    private const string Tent = "#7a2f3aff", TallyOff = "#24314fff", TentStripe = "#8f3a46ff", Sawdust = "#c9a46aff", Bone = "#efe8d6ff";
 
     public override int Number => 1002;
     public override LevelFacts Facts => new(2, "the tightrope walker and the one he falls on");
@@ -52,6 +57,9 @@ public sealed class Special2 : LevelBuild<S, Step>
     public readonly Node slingShotPos = new("KnifeSeat", TargetX, LauncherY + 60, 10, 10);
     public readonly Node Circle;
     public readonly Node ball, colorLine, fireShoot;
+    /// <summary>The tally's lamps, each lit while that many knives stand in the target.</summary>
+    public readonly List<Node> listTally;
+    private readonly List<Node> tallyCells = [];
 
     // The mortar and its effects.
     public readonly Node Canmon = new Node("Mortar", 10, Ground, 10, 10).With(C.Skeleton(S.Mortar.Path));
@@ -68,6 +76,8 @@ public sealed class Special2 : LevelBuild<S, Step>
     ];
     public readonly Node pole = new Node("BalancingPole", PoleX, PoleY, 70, 300)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.None, Step.GetBalancingPole, S.PoleItemId)).OnLayer("UI");
+    /// <summary>The pole in the walker's hands, shown when it is given to him.</summary>
+    public readonly Node heldPole = new Node("HeldPole", 0, HeldPoleY, 40, PoleLength).Turned(90).Inactive();
     public readonly Node BalancingPoleRect = new("RopeWalker", WalkerX, Ground + 140, 170, 280);
     private readonly Node polePos = new("TowerFoot", TowerX + 40, Ground, 10, 10);
     private readonly Node linePos = new("TowerTop", TowerX, RopeY, 10, 10);
@@ -97,6 +107,21 @@ public sealed class Special2 : LevelBuild<S, Step>
         fireShoot = Released("Fireworks", Step.GetFireShoot, S.FireShootItemId, FireworksShape());
         knife.Add(KnifeShape());
         pole.Add(PoleShape());
+        heldPole.Add(PoleShape());
+        cast[0].Root.AddInside(Person.Collider, heldPole);
+        listTally = [];
+        for (int i = 0; i < S.FireShootKnives; i++)
+        {
+            var lit = new Node("Lit", 0, 0, 52, 28).Inactive().With(C.Image(Yellow, ImageShape.RoundedRectangle, radius: 6, outline: false))
+                .Add(KnifeShape().Turned(-90).Scaled(0.36f));
+            listTally.Add(lit);
+            tallyCells.Add(new Node("Tally" + (i + 1), TallyX, TallyBottom + i * TallyStep, 60, 32)
+                .With(C.Image(TallyOff, ImageShape.RoundedRectangle, radius: 7)).Add(lit));
+        }
+        // The marks where the stuck knives drop a prize: its picture beside the lamp that releases it.
+        tallyCells.Add(Prize("BallMark", S.BallKnives, BallShape()));
+        tallyCells.Add(Prize("ColorLineMark", S.ColorLineKnives, ColorLineShape()));
+        tallyCells.Add(Prize("FireworksMark", S.FireShootKnives, FireworksShape()));
         bird.Add(new Node("Spine", 0, 0, 10, 10).With(C.Skeleton(S.Bird.Path)));
         effectColorLine = new Node("Streamers", CoinX, RopeY + 180, 260, 120).Inactive().Add(
             new Node("Pink", -70, 0, 30, 110).Turned(20).With(C.Image(Pink, ImageShape.RoundedRectangle, radius: 10)),
@@ -113,6 +138,9 @@ public sealed class Special2 : LevelBuild<S, Step>
         ];
         ballRoot.Add(balloons.ToArray());
     }
+
+    private static Node Prize(string name, int knives, Node picture) =>
+        new Node(name, PrizeX, TallyBottom + (knives - 1) * TallyStep, 40, 40).Add(picture.Scaled(0.5f));
 
     private static Node Balloon(string name, float x, float y) => new Node(name, x, y, 150, 170)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Step.Ball)).OnLayer("UI")
@@ -153,10 +181,20 @@ public sealed class Special2 : LevelBuild<S, Step>
         new Node("Cone", 0, 35, 40, 24).With(C.Polygon(Yellow, (0.5f, 1), (1, 0), (0, 0))),
         new Node("Fuse", 0, -52, 4, 16).With(C.Image(Ink, outline: false)));
 
-    private static Node PoleShape() => new Node("Picture", 0, 0, 24, 290).Add(
-        new Node("Pole", 0, 0, 18, 290).With(C.Image(Wood, ImageShape.RoundedRectangle, radius: 8)),
-        new Node("TipTop", 0, 140, 28, 20).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 6)),
-        new Node("TipBottom", 0, -140, 28, 20).With(C.Image(Red, ImageShape.RoundedRectangle, radius: 6)));
+    /// <summary>
+    /// A circus balancing pole: a long striped shaft with a weight at each end, longer than the balloons are wide, so
+    /// its ends show past the bunch and it reads as a pole lying behind them, not the stick they are tied to.
+    /// </summary>
+    private static Node PoleShape()
+    {
+        var picture = new Node("Picture", 0, 0, 40, PoleLength).Add(
+            new Node("Pole", 0, 0, 20, PoleLength - 30).With(C.Image(White, ImageShape.RoundedRectangle, radius: 8)));
+        for (int i = 0; i < 5; i++)
+            picture.Add(new Node("Band" + i, 0, (i - 2) * 64, 20, 26).With(C.Image(Red, outline: false)));
+        return picture.Add(
+            new Node("WeightTop", 0, PoleLength / 2 - 20, 40, 40).With(C.Image(Metal, ImageShape.Circle)),
+            new Node("WeightBottom", 0, -PoleLength / 2 + 20, 40, 40).With(C.Image(Metal, ImageShape.Circle)));
+    }
 
     protected override IEnumerable<Node> Scene()
     {
@@ -182,6 +220,7 @@ public sealed class Special2 : LevelBuild<S, Step>
         yield return show;
         yield return showFllow;
         yield return new Node("Podium", TargetX, (Ground + LauncherY - 110) / 2, 120, LauncherY - 110 - Ground).With(C.Image(Blue));
+        foreach (var cell in tallyCells) yield return cell;
         yield return Circle;
         yield return knifeShoot;
         yield return knifeShootRect;
@@ -230,6 +269,8 @@ public sealed class Special2 : LevelBuild<S, Step>
         .Set(nameof(S.ballRoot), ballRoot)
         .Set(nameof(S.listPoleRect), listPoleRect)
         .Set(nameof(S.pole), pole)
+        .Set(nameof(S.heldPole), cast[0].Root.Name + "/" + Person.Collider + "/" + heldPole.Name)
+        .Set(nameof(S.listTally), listTally)
         .Set(nameof(S.BalancingPoleRect), BalancingPoleRect)
         .Set(nameof(S.polePos), polePos)
         .Set(nameof(S.linePos), linePos)
@@ -273,7 +314,7 @@ public sealed class Special2 : LevelBuild<S, Step>
         yield return Template(A + "Ball", BarCopy("Ball", 100, 100, Step.UseBall, S.BallItemId).Add(BallShape()));
         yield return Template(A + "ColorLine", BarCopy("ColorLine", 100, 100, Step.UseColorLine, S.ColorLineItemId).Add(ColorLineShape()));
         yield return Template(A + "Fireworks", BarCopy("Fireworks", 70, 110, Step.UseFireShoot, S.FireShootItemId).Add(FireworksShape()));
-        yield return Template(A + "BalancingPole", BarCopy("BalancingPole", 70, 300, Step.UseBalancingPole, S.PoleItemId).Add(PoleShape()));
+        yield return Template(A + "BalancingPole", BarCopy("BalancingPole", 70, PoleLength, Step.UseBalancingPole, S.PoleItemId).Add(PoleShape()));
         // The knife loaded for every throw: tip up, its flight a clip, its blade what strikes.
         yield return Template(S.KnifeTemplate, new Node("Knife", 0, 0, 30, 120).PivotAt(0.5f, 1f).Tagged(S.KnifeTag)
             .With(C.Clips(A + S.KnifeShotClip), C.Body(kinematic: true),

@@ -24,6 +24,8 @@ public static class Special5Props
     public const float DrawingY = -175;
     /// <summary>The sheet's height, rolled up under the rod.</summary>
     private const float Rolled = 0.22f;
+    /// <summary>Each half of the box's lid, hinged at the chest's edge, and how far it swings open (a little past upright).</summary>
+    private const float LidHalf = 72, LidOpen = 100;
 
     public static IEnumerable<Asset> Skeletons()
     {
@@ -93,15 +95,19 @@ public static class Special5Props
         .Anim(S.Cat.Jump, 0.4f, Keys.All(Keys.Scale("body", (0, 1, 0.75f), (0.15f, 1.1f, 1.2f), (0.4f, 1, 1)), Keys.Rotate("tail", (0, 0), (0.2f, 40), (0.4f, 0))))
         .Asset();
 
-    /// <summary>A wooden box with a brass clasp: "action" throws its lid open.</summary>
+    /// <summary>
+    /// A wooden box with a brass clasp and a lid in two halves: "action" throws them open, each to its own side. Each
+    /// half stands up beside the scissors, short enough to stay clear of the Retry button above the shelf.
+    /// </summary>
     private static Asset BoxProp() => new Prop("box", typeof(S.Box))
-        .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lid", "body", x: -75, y: 90))
+        .Bones(Prop.Bone("root"), Prop.Bone("body", "root"), Prop.Bone("lidLeft", "body", x: -LidHalf, y: 90), Prop.Bone("lidRight", "body", x: LidHalf, y: 90))
         .Slot("chest", "body", ImageShape.RoundedRectangle, new { y = 45, width = 150, height = 90, radius = 6, fill = Wood })
         .Slot("band", "body", ImageShape.Rectangle, new { y = 30, width = 150, height = 12, fill = WoodDark })
-        .Slot("lid", "lid", ImageShape.RoundedRectangle, new { x = 75, y = 12, width = 158, height = 26, radius = 8, fill = WoodDark })
-        .Slot("clasp", "lid", ImageShape.Rectangle, new { x = 75, y = 0, width = 22, height = 24, fill = Brass })
+        .Slot("lidLeft", "lidLeft", ImageShape.RoundedRectangle, new { x = LidHalf / 2, y = 12, width = LidHalf, height = 26, radius = 8, fill = WoodDark })
+        .Slot("lidRight", "lidRight", ImageShape.RoundedRectangle, new { x = -LidHalf / 2, y = 12, width = LidHalf, height = 26, radius = 8, fill = WoodDark })
+        .Slot("clasp", "body", ImageShape.Rectangle, new { y = 84, width = 22, height = 24, fill = Brass })
         .Anim(S.Box.Idle, 1)
-        .Anim(S.Box.Open, 0.5f, Keys.Rotate("lid", (0, 0), (0.5f, 75)))
+        .Anim(S.Box.Open, 0.5f, Keys.All(Keys.Rotate("lidLeft", (0, 0), (0.5f, LidOpen)), Keys.Rotate("lidRight", (0, 0), (0.5f, -LidOpen))))
         .Asset();
 
     /// <summary>

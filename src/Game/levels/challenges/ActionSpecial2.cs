@@ -23,6 +23,8 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
     public const float PeopleMoveCoinDelay = 1.5f, ShowKnifeDelay = 0.73f, PeopleWenHaoDelay = 0.5f, ShowColorLineEffectDelay = 0.6f,
         ShowFireShootEffectDelay = 0.6f, PeopleDropDelay = 0.2f, PeopleOutDelay = 0.2f;
     public const float CoinRunSpeed = 10f, PoleWalkSpeed = 6f, KnifeShootSpeed = 5f, BalloonDestroyDelay = 1f, PoleCheckMargin = 0.1f;
+    /// <summary>How far a knife that strikes sinks past the rim, so it stands in the target's face and not beside it.</summary>
+    public const float KnifeSink = 55f;
     /// <summary>Stuck knives that release the ball, the colour line and the fireworks.</summary>
     public const int BallKnives = 4, ColorLineKnives = 8, FireShootKnives = 10;
 
@@ -85,6 +87,10 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
     /// <summary>The pole behind the balloons: it takes touches once uncovered.</summary>
     public InputItem? pole;
     public GameObject? BalancingPoleRect, polePos, linePos, outPos, outPosDown;
+    /// <summary>The pole across character 0's hands, shown once he has it.</summary>
+    public GameObject? heldPole;
+    /// <summary>The podium's tally, bottom up: a lamp lit for each knife standing in the target.</summary>
+    public GameObject[] listTally = Array.Empty<GameObject>();
     public SkeletonGraphic? hat;
     public Move? bird;
     public GameObject? birdPos;
@@ -209,9 +215,16 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
         // A knife that struck already (the skeleton and the target in one step) counts once.
         if (thrown.GetComponent<ActionSpecial2Shoot>() is not { isFlying: true } flight) return false;
         flight.Stop();
+        thrown.Transform.LocalPosition += new System.Numerics.Vector3(0, KnifeSink, 0);
         thrown.Transform.SetParent(Circle!.Transform, true);
         listShootedKnife.Add(thrown);
+        ShowTally();
         return true;
+    }
+
+    private void ShowTally()
+    {
+        for (int i = 0; i < listTally.Length; i++) listTally[i].SetActive(i < listShootedKnife.Count);
     }
 
     public void OnHitCircle(Collider2D other, GameObject obj)
@@ -243,6 +256,7 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
         foreach (var stuck in listShootedKnife)
             if (stuck != null) stuck.AddComponent<HideObj>().InitHide(0);
         listShootedKnife.Clear();
+        ShowTally();
         EndLauncherHint();
     }
 
@@ -330,6 +344,7 @@ public sealed class ActionSpecial2 : PeopleLevel<ActionSpecial2.Step>
         if (!DropTest(copy, BalancingPoleRect)) return;
         Destroy(copy!.GameObject);
         if (Walker == null) return;
+        heldPole?.SetActive(true);
         Walker.PlayFace(FaceType.xin);
         Walker.InitMove(polePos!.Transform.Position, PoleWalkSpeed, WalkPoleAnimation, WalkPoleAnimation, PeopleMovePole);
     }

@@ -480,6 +480,10 @@ public sealed class Action102 : PeopleLevel<Action102.Step>
         var person = peoples[0];
         if (person.moveRoot != null) person.moveRoot.Transform.LocalEulerAngles = Vector3.Zero;
         Kill(person);
+        // Dead, he lets go of the hook and sinks to the sea floor, which holds him: left on the hook he would hang in
+        // mid-water once the view scrolls back.
+        person.Transform.SetParent(boatOut!.Transform, worldPositionStays: true);
+        if (person.moveRoot?.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = false;
     }
 
     public void HideRadarFllow() => radarFllow!.SetActive(false);

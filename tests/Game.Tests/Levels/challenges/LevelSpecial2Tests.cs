@@ -68,8 +68,10 @@ public class LevelSpecial2Tests
         PopBalloons(game);
         Assert.True(TaskFlagSet, "popping every balloon is the one-off feat");
         Assert.True(level.isPoleOut);
+        Assert.False(level.heldPole!.ActiveInHierarchy);
         PoleToWalker(game);
         game.Until("character 0 is on the rope", () => level.isPeopleOnLine, 10);
+        Assert.True(level.heldPole.ActiveInHierarchy, "the walker holds the pole on the rope");
         ThrowUntilFireworks(game);
         game.Wait(4f);
         game.UseBarItem(FireShootItemId, Scene.canmonRect);
@@ -82,6 +84,41 @@ public class LevelSpecial2Tests
         Assert.Equal(GameState.Win, GameHarness.State);
         var people = level.peoples.ToList();
         game.Until("everyone is carried off", () => people.All(p => p == null), 20);
+    }
+
+    /// <summary>
+    /// Each throw shows what it did: a knife that strikes stands in the target's face (not beside its rim) and lights
+    /// one more lamp of the podium's tally; a knife in the skeleton knocks them off and the tally goes dark.
+    /// </summary>
+    [Fact]
+    public void Every_stuck_knife_stands_in_the_target_and_lights_one_lamp_and_the_skeleton_darkens_them()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayChallenge(Scene);
+        game.Tap(Scene.box);
+        game.Until("the knife shows", () => game.Shown(Scene.knife), ShowKnifeDelay + 0.2f);
+        game.TakeIntoBar(Scene.knife, KnifeItemId);
+        game.UseBarItem(KnifeItemId, Scene.knifeShootRect);
+        int Lit() => level.listTally.Count(lamp => lamp.ActiveInHierarchy);
+        Assert.Equal(0, Lit());
+        bool grew = false, darkened = false;
+        for (int throws = 0; throws < 60 && !(grew && darkened); throws++)
+        {
+            int before = level.listShootedKnife.Count;
+            game.Tap(Scene.knifeShoot);
+            game.Wait(0.5f);
+            int now = level.listShootedKnife.Count;
+            Assert.Equal(Math.Min(now, FireShootKnives), Lit());
+            if (now == before + 1)
+            {
+                grew = true;
+                // The knife's tip is its pivot, in the target's turning frame: well inside the rim, so the blade stands in the face.
+                var tip = level.listShootedKnife[^1].Transform.LocalPosition;
+                Assert.True(new Vector2(tip.X, tip.Y).Length() < Scene.Circle.Size.X / 3, $"a stuck knife's tip at {tip}, by the rim");
+            }
+            else if (now == 0 && before > 0) darkened = true;
+        }
+        Assert.True(grew && darkened, "a knife stuck and the skeleton hit within 60 throws");
     }
 
     [Fact]

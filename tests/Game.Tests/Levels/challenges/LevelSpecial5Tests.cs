@@ -126,6 +126,10 @@ public class LevelSpecial5Tests
         game.Tap(Scene.box);
         Assert.Equal(Box.Open, game.Playing(Scene.box));
         Assert.True(game.Shown(Scene.cut));
+        // Thrown open, its lid stays below the top band, clear of the Retry button over the shelf.
+        game.Wait(0.6f);
+        var open = StageWatch.DrawnBox(game.Object(Scene.box));
+        Assert.True(open.YMax < LevelStage.TopBand.YMin, $"the open box reaches up to {open.YMax:0}");
         Assert.True(Hints.Help());
         Assert.Equal(ActionSpecial5.Number(Step.GetCut), Hints.helpStep);
     }

@@ -107,6 +107,41 @@ public class Level102Tests
         Assert.Equal("4/4", game.KillCounter);
     }
 
+    /// <summary>
+    /// Taken by the octopus while still on the hook (no cut), the first character lets go, sinks to the sea floor and
+    /// stays on it when the view scrolls back, instead of hanging dead in mid-water under the boat.
+    /// </summary>
+    [Fact]
+    public void Killed_on_the_hook_the_first_character_sinks_to_the_floor_and_scrolls_with_it()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        HookTheFish(game);
+        SailTo(game, Left);
+        game.Until("the octopus takes the first character", () => game.KillCounter == "1/4", PeopleHitDelay + 2);
+        var victim = game.Object(Scene.cast[0].Root);
+        var body = victim.GetComponent<People>()!.moveRoot!.GetComponent<Rigidbody2D>()!;
+        game.Until("he comes to rest on the floor", () => body.IsKinematic, 4);
+        Assert.Same(game.Object(Scene.boatOut).Transform, victim.Transform.Parent);
+        var floor = game.Object(Scene.seaFloor).Transform;
+        var onFloor = body.Transform.Position - floor.Position;
+        SailTo(game, Right);
+        game.Step(20);
+        Assert.True(Vector3.Distance(onFloor, body.Transform.Position - floor.Position) < 0.01f, "he moved with the sea floor");
+    }
+
+    /// <summary>Let down, the line still hangs from the bow: the cable over it is as long as the line has gone down.</summary>
+    [Fact]
+    public void The_lowered_line_hangs_from_the_bow()
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        var cable = game.Object(Scene.cable).Transform;
+        Assert.Equal(0f, cable.LocalScale.Y, 3);
+        HookTheFish(game);
+        Assert.Equal(1f, cable.LocalScale.Y, 3);
+    }
+
     [Fact]
     public void The_four_pieces_before_the_two_leave_the_boat_send_them_straight_from_the_deck()
     {
