@@ -583,34 +583,36 @@ public sealed class CanvasRenderer : IDisposable
     private void DrawGlyphs(IReadOnlyList<PlacedGlyph> placed, Matrix3x2 m, float alpha)
     {
         var queue = glyphs;
+        float pixelUnits = -1f;
         for (int i = 0; i < placed.Count; i++)
         {
             var g = placed[i];
             if (!fonts.TryGetGlyph(g.Codepoint, out var sprite)) continue;
-            var quad = GlyphQuad.Of(g, sprite);
-            float scale = quad.Scale, x0 = quad.Left, y1 = quad.Top, w = quad.Width, h = quad.Height;
-            float tw = sprite.TextureWidth, th = sprite.TextureHeight;
-            float u0 = quad.Uv0.X, v0 = quad.Uv0.Y, u1 = quad.Uv1.X, v1 = quad.Uv1.Y;
+            var whole = GlyphQuad.Of(g, sprite);
+            if (pixelUnits < 0f) pixelUnits = UnitsPerPixel(m);
+            // Only the part of the glyph's quad where its samples find ink (an outline's grown by its width all round).
+            if (whole.Inked(sprite, g.Outline, pixelUnits / whole.Scale) is not { } quad) continue;
+            var tl = Vector2.Transform(new Vector2(quad.Left, quad.Top), m);
+            var tr = Vector2.Transform(new Vector2(quad.Right, quad.Top), m);
+            var bl = Vector2.Transform(new Vector2(quad.Left, quad.Bottom), m);
+            var br = Vector2.Transform(new Vector2(quad.Right, quad.Bottom), m);
             uint rgba = VertexBatch.Pack(Dimmed(g.Color), alpha);
             if (g.Outline > 0f)
             {
-                // The outline's quad: the glyph's, grown by the width all round, its texture coordinates with it.
-                float o = g.Outline;
-                var reach = new Vector2(o / scale / tw, o / scale / th);
-                queue.Add(sprite.TextureId, Vector2.Transform(new Vector2(x0 - o, y1 + o), m), Vector2.Transform(new Vector2(x0 - o, y1 - h - o), m),
-                          Vector2.Transform(new Vector2(x0 + w + o, y1 - h - o), m), Vector2.Transform(new Vector2(x0 + w + o, y1 + o), m),
-                          new Vector2(u0, v0) - reach, new Vector2(u1, v1) + reach, rgba, new Vector4(u0, v0, u1, v1), reach);
-                continue;
+                float tw = sprite.TextureWidth, th = sprite.TextureHeight;
+                queue.Add(sprite.TextureId, tl, bl, br, tr, quad.Uv0, quad.Uv1, rgba, new Vector4(whole.Uv0.X, whole.Uv0.Y, whole.Uv1.X, whole.Uv1.Y),
+                          new Vector2(g.Outline / whole.Scale / tw, g.Outline / whole.Scale / th));
             }
-
-            var tl = Vector2.Transform(new Vector2(x0, y1), m);
-            var tr = Vector2.Transform(new Vector2(x0 + w, y1), m);
-            var bl = Vector2.Transform(new Vector2(x0, y1 - h), m);
-            var br = Vector2.Transform(new Vector2(x0 + w, y1 - h), m);
-
-            queue.Add(sprite.TextureId, tl, bl, br, tr, new Vector2(u0, v0), new Vector2(u1, v1), rgba);
+            else queue.Add(sprite.TextureId, tl, bl, br, tr, quad.Uv0, quad.Uv1, rgba);
         }
         queue.EndText();
+    }
+
+    /// <summary>The most local units a target pixel spans, along either of the target's axes.</summary>
+    private static float UnitsPerPixel(Matrix3x2 m)
+    {
+        if (!Matrix3x2.Invert(m, out var inverse)) return 0f;
+        return MathF.Max(Vector2.TransformNormal(Vector2.UnitX, inverse).Length(), Vector2.TransformNormal(Vector2.UnitY, inverse).Length());
     }
 
     private static void Vertex(Vector2 p, Vector2 uv)

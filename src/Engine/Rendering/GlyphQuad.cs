@@ -27,4 +27,30 @@ internal readonly record struct GlyphQuad(float Left, float Top, float Width, fl
         var uv1 = new Vector2((sprite.X + sprite.Width + pad) / tw, (sprite.Y + sprite.Height + pad) / th);
         return new GlyphQuad(x0, y1, w, h, uv0, uv1, scale);
     }
+
+    /// <summary>
+    /// The part of this quad whose samples find ink, drawn at <paramref name="texelsPerPixel"/> atlas
+    /// pixels to a target pixel (the size picks the mipmap levels read), grown by <paramref name="outline"/>
+    /// (local units) all round for an outline, whose samples reach that far: the pixels left out would
+    /// have been drawn clear. Null when no sample finds ink.
+    /// </summary>
+    public GlyphQuad? Inked(in GlyphSprite sprite, float outline, float texelsPerPixel)
+    {
+        float tw = sprite.TextureWidth, th = sprite.TextureHeight;
+        // The cell's corners in atlas pixels (this quad's own).
+        var cell = new Vector4(Uv0.X * tw, Uv0.Y * th, Uv1.X * tw, Uv1.Y * th);
+        var box = cell;
+        if (sprite.Ink is { } ink)
+        {
+            // Trilinear filtering reads the level of the footprint and the one above it; half a level of
+            // slack for the driver's estimate of the footprint (a turned quad's, say).
+            int level = texelsPerPixel > 0f ? Math.Max(0, (int)MathF.Floor(MathF.Log2(texelsPerPixel) + 0.5f) + 1) : 0;
+            box = ink.UpToLevel(level);
+            if (box.X > box.Z || box.Y > box.W) return null;
+        }
+        float reach = outline / Scale;
+        box += new Vector4(-reach, -reach, reach, reach);
+        return new GlyphQuad(Left + (box.X - cell.X) * Scale, Top - (box.Y - cell.Y) * Scale, (box.Z - box.X) * Scale, (box.W - box.Y) * Scale,
+                             new Vector2(box.X / tw, box.Y / th), new Vector2(box.Z / tw, box.W / th), Scale);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Engine;
@@ -197,16 +198,31 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering. They are made on
         // the CPU: software GL makes them through its blitter, a tenth of a second for one atlas.
         Raylib.ImageMipmaps(&atlas);
+        var alphaAt = MipAlpha(atlas);
         var raster = new Raster { Atlas = atlas, Width = width, Height = height, Glyphs = new GlyphSprite[count], Values = new int[count] };
         for (int i = 0; i < count; i++)
         {
             var g = glyphs[i];
             raster.Values[i] = g.Value;
+            var (px, py) = places[i];
+            var ink = GlyphInkBounds.Measure(new Vector4(px - Padding, py - Padding, px + g.Image.Width + Padding, py + g.Image.Height + Padding),
+                                             width, height, atlas.Mipmaps, alphaAt);
             // The texture is not made yet: Upload puts its id in.
-            raster.Glyphs[i] = new GlyphSprite(0, width, height, places[i].x, places[i].y,
-                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, Padding);
+            raster.Glyphs[i] = new GlyphSprite(0, width, height, px, py,
+                g.Image.Width, g.Image.Height, g.OffsetX, g.OffsetY + baselineShift, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, standsFor, Padding, ink);
         }
         return raster;
+    }
+
+    /// <summary>A texel's alpha by mipmap level, column and row, in an RGBA image that holds its levels one after another.</summary>
+    private static Func<int, int, int, byte> MipAlpha(Raylib_cs.Image image)
+    {
+        var starts = new long[Math.Max(1, image.Mipmaps)];
+        for (int k = 1; k < starts.Length; k++)
+            starts[k] = starts[k - 1] + 4L * Math.Max(1, image.Width >> (k - 1)) * Math.Max(1, image.Height >> (k - 1));
+        nint data = (nint)image.Data;
+        int width = image.Width;
+        return (level, x, y) => ((byte*)data)[starts[level] + 4L * ((long)y * Math.Max(1, width >> level) + x) + 3];
     }
 
     private static void Upload(Loaded slot, Raster raster)
