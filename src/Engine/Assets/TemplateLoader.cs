@@ -58,8 +58,9 @@ public static class TemplateLoader
 
     /// <summary>
     /// What the frame loop, the contacts and delayed calls look up about a component type by
-    /// reflection, the first time its object steps, touches or calls: read here, while a template
-    /// is read (on the loading worker or in a level's build), rather than in a frame of play.
+    /// reflection, the first time its object steps, touches or calls, and a particle system's first
+    /// emission: done here, while a template is read (on the loading worker or in a level's build),
+    /// rather than in a frame of play.
     /// </summary>
     private static void PrepareType(Type type)
     {
@@ -67,6 +68,7 @@ public static class TemplateLoader
         HookTable.Of(type);
         PhysicsWorld.PrepareContactHooks(type);
         Scheduler.Prepare(type);
+        if (typeof(ParticleSystem).IsAssignableFrom(type)) ParticleSystem.Prepare();
     }
 
     /// <summary>An image whose sprite names no picture draws its shape instead: said once, when its template loads.</summary>
