@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -51,6 +52,23 @@ public static class TemplateLoader
             return go;
         }
         finally { loading.Pop(); }
+    }
+
+    private static readonly ConcurrentDictionary<Type, byte> Prepared = new();
+
+    /// <summary>
+    /// What the frame loop, the contacts and delayed calls look up about a component type by
+    /// reflection, the first time its object steps, touches or calls, and a particle system's first
+    /// emission: done here, while a template is read (on the loading worker or in a level's build),
+    /// rather than in a frame of play.
+    /// </summary>
+    private static void PrepareType(Type type)
+    {
+        if (!Prepared.TryAdd(type, 0)) return;
+        HookTable.Of(type);
+        PhysicsWorld.PrepareContactHooks(type);
+        Scheduler.Prepare(type);
+        if (typeof(ParticleSystem).IsAssignableFrom(type)) ParticleSystem.Prepare();
     }
 
     /// <summary>An image whose sprite names no picture draws its shape instead: said once, when its template loads.</summary>
@@ -244,6 +262,7 @@ public static class TemplateLoader
             var typeName = co["type"]?.GetValue<string>() ?? throw Error(path, "components", "a component needs a \"type\"");
             var type = ComponentTypes.Find(typeName, out var problem) ?? throw Error(path, typeName, problem!);
             var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            PrepareType(type);
             go.AttachComponent(c, runLifecycle: false);
             built.Add(c);
             SetFields(c, co, path, skip: "type");

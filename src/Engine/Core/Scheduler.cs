@@ -14,7 +14,8 @@ internal sealed class Scheduler
     {
         public required Component Target;
         public required string Name;
-        public required MethodInfo? Method;
+        /// <summary>The method bound to its target: a call through a delegate, where a reflection call builds its own invoker on the first and second calls.</summary>
+        public required Action Call;
         public double Due;
         public float Repeat;
         public long Order;
@@ -22,6 +23,9 @@ internal sealed class Scheduler
     }
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    /// <summary>Each type's own parameterless instance methods by name: one reflection call a type, where a lookup by name costs one each.</summary>
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo>> Declared = new();
 
     private readonly Runtime runtime;
     private readonly List<Entry> entries = new();
@@ -34,11 +38,25 @@ internal sealed class Scheduler
     public static MethodInfo? Resolve(Type type, string name) => MethodCache.GetOrAdd((type, name), static key =>
     {
         for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m is not null) return m;
-        }
+            if (DeclaredBy(t).TryGetValue(key.Item2, out var m)) return m;
         return null;
+    });
+
+    /// <summary>
+    /// Reads a component type's methods ahead of its first delayed call (a template's reading does it,
+    /// off the frame), so that a level's first Invoke, often in the frame of its win, does not.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType) DeclaredBy(t);
+    }
+
+    private static Dictionary<string, MethodInfo> DeclaredBy(Type type) => Declared.GetOrAdd(type, static t =>
+    {
+        var byName = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
+        foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (!m.IsGenericMethodDefinition && m.GetParameters().Length == 0) byName.TryAdd(m.Name, m);
+        return byName;
     });
 
     public void Add(Component target, string name, float delay, float repeat)
@@ -50,8 +68,12 @@ internal sealed class Scheduler
             Log.Warning($"Trying to Invoke method: {target.GetType().Name}.{name} couldn't be called.");
             return;
         }
-        entries.Add(new Entry { Target = target, Name = name, Method = method, Due = runtime.PreciseTime + Math.Max(0f, delay), Repeat = repeat, Order = order++ });
+        entries.Add(new Entry { Target = target, Name = name, Call = Bind(method, target), Due = runtime.PreciseTime + Math.Max(0f, delay), Repeat = repeat, Order = order++ });
     }
+
+    /// <summary>A method that returns something is called for its effect; its value is dropped.</summary>
+    private static Action Bind(MethodInfo method, Component target) =>
+        method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(target) : () => method.Invoke(target, null);
 
     public void Cancel(Component target, string? name)
     {
@@ -82,8 +104,7 @@ internal sealed class Scheduler
                 if (e.Cancelled) continue;
                 if (e.Target.IsDestroyed) { e.Cancelled = true; continue; }
                 if (e.Repeat > 0f) e.Due += e.Repeat; else e.Cancelled = true;
-                var method = e.Method!;
-                Lifecycle.Safe(e.Target, () => method.Invoke(e.Target, null), "Invoke " + e.Name);
+                Lifecycle.Safe(e.Target, e.Call, "Invoke " + e.Name);
             }
         }
         entries.RemoveAll(static e => e.Cancelled);

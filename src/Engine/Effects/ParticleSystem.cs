@@ -94,6 +94,38 @@ public class ParticleSystem : Graphic
     /// <summary>Positions of the live particles in the simulation space (for tests and tools).</summary>
     public IEnumerable<Vector2> ParticlePositions => particles.Select(p => p.Position);
 
+    private static int prepared;
+
+    /// <summary>
+    /// Runs a burst, a few steps and a mesh of every shape and look on systems of their own outside the
+    /// world (a template's reading calls it once): the first run of that code costs several times a
+    /// later one, otherwise in the frame of the first tap's click effect. Writes nothing shared and
+    /// draws none of the game's random numbers.
+    /// </summary>
+    internal static void Prepare()
+    {
+        if (Interlocked.Exchange(ref prepared, 1) == 0) WarmUp();
+    }
+
+    internal static void WarmUp()
+    {
+        var mesh = new Mesh2D();
+        foreach (var shape in Enum.GetValues<ParticleShape>())
+            foreach (var look in Enum.GetValues<ParticleLook>())
+            {
+                var ps = new ParticleSystem
+                {
+                    random = new Rand(0), shape = shape, look = look, looping = false, duration = 0.1f, rateOverTime = 20f,
+                    gravityModifier = 1f, colorOverLifetime = true, sizeOverLifetime = true,
+                };
+                ps.bursts.Add(new ParticleBurst(0f, 4));
+                new GameObject("particle warm-up", rect: true, runtime: null).AttachComponent(ps, runLifecycle: false);
+                ps.Play();
+                for (int i = 0; i < 3; i++) ps.Simulate(0.02f);
+                ps.BuildMesh(mesh);
+            }
+    }
+
     /// <summary>Sets a constant start lifetime (what effects tune from code).</summary>
     public void SetStartLifetime(float seconds) { startLifetime = seconds; startLifetimeMax = 0f; }
 

@@ -192,21 +192,42 @@ public sealed partial class PhysicsWorld
         ContactPoint2D[] contacts, Vector2 relativeVelocity, ref Collision2D? collision)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy || !AnyListens(go, hook)) return;
-        foreach (var c in go.Components.ToArray())
+        // The calls may add or remove components, so they go over a copy: a list kept for each depth of
+        // calls inside calls, rather than an array made at every contact.
+        var copies = notifyCopies ??= new();
+        if (copies.Count <= notifyDepth) copies.Add(new List<Component>());
+        var listeners = copies[notifyDepth++];
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++) listeners.Add(list[i]);
+        try
         {
-            if (!ContactHookTable.Has(c, hook) || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (hook)
-                {
-                    case ContactHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                    case ContactHooks.TriggerExit: c.OnTriggerExit2D(other); break;
-                    case ContactHooks.CollisionEnter: c.OnCollisionEnter2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
-                    case ContactHooks.CollisionExit: c.OnCollisionExit2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
-                }
-            }
-            catch (Exception ex) { Lifecycle.Report(c, hook.ToString(), ex); }
+            foreach (var c in listeners) NotifyComponent(c, self, other, hook, contacts, relativeVelocity, ref collision);
         }
+        finally
+        {
+            listeners.Clear();
+            notifyDepth--;
+        }
+    }
+
+    [ThreadStatic] private static List<List<Component>>? notifyCopies;
+    [ThreadStatic] private static int notifyDepth;
+
+    private static void NotifyComponent(Component c, Collider2D self, Collider2D other, ContactHooks hook,
+        ContactPoint2D[] contacts, Vector2 relativeVelocity, ref Collision2D? collision)
+    {
+        if (!ContactHookTable.Has(c, hook) || !c.IsActiveAndEnabled) return;
+        try
+        {
+            switch (hook)
+            {
+                case ContactHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                case ContactHooks.TriggerExit: c.OnTriggerExit2D(other); break;
+                case ContactHooks.CollisionEnter: c.OnCollisionEnter2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
+                case ContactHooks.CollisionExit: c.OnCollisionExit2D(collision ??= new Collision2D(other, self, contacts, relativeVelocity)); break;
+            }
+        }
+        catch (Exception ex) { Lifecycle.Report(c, hook.ToString(), ex); }
     }
 
     private static bool AnyListens(GameObject go, ContactHooks hook)
@@ -228,6 +249,9 @@ public sealed partial class PhysicsWorld
     [Flags]
     private enum ContactHooks { None = 0, TriggerEnter = 1, TriggerExit = 2, CollisionEnter = 4, CollisionExit = 8 }
 
+    /// <summary>Works out which contact calls a component type overrides before its first contact needs to know.</summary>
+    internal static void PrepareContactHooks(Type type) => ContactHookTable.Of(type);
+
     /// <summary>Which contact calls a component type overrides, so the rest are skipped without allocating.</summary>
     private static class ContactHookTable
     {
@@ -235,7 +259,9 @@ public sealed partial class PhysicsWorld
 
         private static readonly Func<Type, ContactHooks> ComputeHooks = Compute;
 
-        public static bool Has(Component c, ContactHooks hook) => (Cache.GetOrAdd(c.GetType(), ComputeHooks) & hook) != 0;
+        public static bool Has(Component c, ContactHooks hook) => (Of(c.GetType()) & hook) != 0;
+
+        public static ContactHooks Of(Type type) => Cache.GetOrAdd(type, ComputeHooks);
 
         private static ContactHooks Compute(Type type)
         {

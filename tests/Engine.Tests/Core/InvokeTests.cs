@@ -8,6 +8,14 @@ public class InvokeTests
         public void Ring() => calls.Add("base.Ring");
         private void Secret() => calls.Add("Secret");
         public void Tick() => calls.Add("Tick");
+        public int Count() { calls.Add("Count"); return calls.Count; }
+        public void Fail() => throw new InvalidOperationException("fuse blew");
+    }
+
+    private sealed class OverloadedCaller : Caller
+    {
+        // Only a parameterless method answers to its name: the base's Tick runs, not this one.
+        public void Tick(int times) => calls.Add("Tick x" + times);
     }
 
     private sealed class LoudCaller : Caller
@@ -136,5 +144,32 @@ public class InvokeTests
         rt.TimeScale = 1f;
         Run(rt, 0.03f);
         Assert.Single(c.calls);
+    }
+
+    [Theory]
+    [InlineData(typeof(Caller), "Count", "Count")] // a method that returns a value is called for its effect
+    [InlineData(typeof(OverloadedCaller), "Tick", "Tick")] // a derived overload with parameters is passed over
+    public void Methods_other_than_plain_void_ones_resolve_as_named(Type type, string name, string expected)
+    {
+        using var rt = new Runtime(1);
+        var c = (Caller)new GameObject("c").AddComponent(type);
+        c.Invoke(name, 0f);
+        rt.Step(0.01f);
+        Assert.Equal(new[] { expected }, c.calls);
+    }
+
+    [Fact]
+    public void A_call_that_throws_is_reported_with_its_own_exception_and_the_next_still_runs()
+    {
+        using var rt = new Runtime(1);
+        var c = new GameObject("c").AddComponent<Caller>();
+        using var errors = new Storage.LogLines("Invoke Fail");
+        c.Invoke("Fail", 0f);
+        c.InvokeRepeating(nameof(Caller.Tick), 0f, 0.01f);
+        Run(rt, 0.03f);
+        var line = Assert.Single(errors.Lines);
+        Assert.Contains("InvalidOperationException: fuse blew", line);
+        Assert.DoesNotContain("TargetInvocationException", line);
+        Assert.Equal(3, c.calls.Count);
     }
 }

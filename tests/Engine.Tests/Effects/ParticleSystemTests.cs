@@ -215,4 +215,17 @@ public class ParticleSystemTests
         }
         Assert.Equal(Positions(), Positions());
     }
+
+    [Fact]
+    public void The_warm_up_leaves_the_running_world_and_its_random_numbers_alone()
+    {
+        using var warmed = new Runtime(seed: 7);
+        ParticleSystem.WarmUp();
+        float afterWarmUp = warmed.Random.Range(0f, 1f);
+        Assert.Empty(warmed.Roots);
+        warmed.Dispose();
+
+        using var untouched = new Runtime(seed: 7);
+        Assert.Equal(untouched.Random.Range(0f, 1f), afterWarmUp);
+    }
 }

@@ -315,4 +315,45 @@ public class ColliderTests
 
         Assert.Equal(expected, log.Calls);
     }
+
+    /// <summary>On its first trigger call adds a log to its object and removes the object's other log.</summary>
+    private sealed class Rewirer : Component
+    {
+        public ContactLog? Added;
+        public ContactLog? Removed;
+
+        protected internal override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (Added is not null) return;
+            Added = GameObject.AddComponent<ContactLog>();
+            Destroy(Removed!);
+        }
+    }
+
+    [Fact]
+    public void ListenersChangedByAContactCallTakeEffectFromTheNextContact()
+    {
+        using var rt = new Runtime(seed: 1);
+        var zone = Static("Zone", new Vector2(0, 0), new Vector2(4, 1));
+        zone.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var rewirer = zone.AddComponent<Rewirer>();
+        var kept = zone.AddComponent<ContactLog>();
+        rewirer.Removed = zone.AddComponent<ContactLog>();
+        var otherZone = Static("OtherZone", new Vector2(10, 0), new Vector2(4, 1));
+        otherZone.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        var otherLog = otherZone.AddComponent<ContactLog>();
+        Ball("First", new Vector2(0, 3), 0.25f);
+        Ball("Second", new Vector2(0, 6), 0.25f);
+        Ball("Third", new Vector2(10, 3), 0.25f);
+
+        Run(rt, 2f);
+
+        // The removed log had heard the first ball, being on the object when the contact was delivered;
+        // the added one hears only the second.
+        Assert.Equal(new[] { "TriggerEnter:First" }, rewirer.Removed!.Calls);
+        Assert.Equal(new[] { "TriggerExit:First", "TriggerEnter:Second", "TriggerExit:Second" }, rewirer.Added!.Calls);
+        Assert.Equal(new[] { "TriggerEnter:First", "TriggerExit:First", "TriggerEnter:Second", "TriggerExit:Second" }, kept.Calls);
+        // Another object's calls in the same steps reach only its own components.
+        Assert.Equal(new[] { "TriggerEnter:Third", "TriggerExit:Third" }, otherLog.Calls);
+    }
 }
