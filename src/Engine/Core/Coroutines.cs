@@ -93,8 +93,10 @@ internal sealed class Coroutines
     public void Step(bool fixedStep = false)
     {
         if (running.Count == 0) return;
-        foreach (var co in running.ToArray())
+        // Those started while stepping are added at the end and wait for the next step; none is removed before the end.
+        for (int i = 0, started = running.Count; i < started; i++)
         {
+            var co = running[i];
             if (co.IsDone) continue;
             if (fixedStep != co.Waiting is WaitForFixedUpdate) continue;
             if (!fixedStep && co.ResumeFrame > runtime.FrameCount) continue;

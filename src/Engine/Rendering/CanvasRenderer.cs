@@ -21,7 +21,6 @@ public sealed class CanvasRenderer : IDisposable
     private readonly DrawListBuilder builder = new();
     private VertexBatch? batch;
     private readonly GlyphQueue glyphs = new();
-    private Vector2[] corners = new Vector2[256];
     private readonly record struct Placement(bool Shown, Matrix3x2 ToPixels, Rect Clip);
     private readonly RaylibFonts fonts = new();
     private readonly GpuTextures textures = new();
@@ -282,7 +281,7 @@ public sealed class CanvasRenderer : IDisposable
             if (i != first || plan.CoverColor is null)
             {
                 if (item.Graphic is RawImage { alphaThreshold: > 0f } liquid) RecordThresholded(liquid, m, item.Alpha);
-                else DrawMesh(item.Graphic.GetMesh(), m, item.Alpha);
+                else DrawMesh(item.Graphic, m, item.Alpha);
             }
             if (item.Graphic is IGlyphGraphic text) DrawGlyphs(text.Glyphs, m, item.Alpha);
         }
@@ -508,12 +507,12 @@ public sealed class CanvasRenderer : IDisposable
         scissor = r;
     }
 
-    private void DrawMesh(Mesh2D mesh, Matrix3x2 m, float alpha)
+    private void DrawMesh(Graphic graphic, Matrix3x2 m, float alpha)
     {
+        var mesh = graphic.GetMesh();
         var idx = mesh.Indices;
         int n = idx.Count - idx.Count % 3;
         if (n < 3) return;
-        var pos = mesh.Positions; var col = mesh.Colors; var uv = mesh.Uvs;
         uint tex = 0;
         bool flipV = false;
         if (mesh.Texture is { } t)
@@ -524,61 +523,28 @@ public sealed class CanvasRenderer : IDisposable
             if (tex == 0) return;
             flipV = t is RenderTexture;
         }
+        var drawn = DrawnCorners.Of(graphic, mesh, m, alpha, dimming, textured: tex != 0, flipV);
         // A mesh with no opacity at any corner (a backdrop that only takes presses) changes no pixel.
-        if (!AnyOpacity(col)) return;
+        if (!drawn.AnyOpacity) return;
         var b = batch!;
-        packedAny = false;
-        // Corners to pixels first: a held text under this mesh has to be drawn before it.
-        int nv = mesh.VertexCount;
-        if (corners.Length < nv) corners = new Vector2[Math.Max(nv, corners.Length * 2)];
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        for (int v = 0; v < nv; v++)
-        {
-            var p = corners[v] = Vector2.Transform(pos[v], m);
-            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-        }
-        if (!glyphs.IsEmpty && glyphs.Overlaps(new Rect(x0, y0, x1 - x0, y1 - y0))) glyphs.Emit(b);
-        if (mesh.VertexCount > VertexBatch.MaxVertices)
+        // A held text under this mesh has to be drawn before it.
+        if (!glyphs.IsEmpty && glyphs.Overlaps(drawn.Bounds)) glyphs.Emit(b);
+        var corners = drawn.Corners;
+        if (drawn.Count > VertexBatch.MaxVertices)
         {
             // Too many corners for one upload: every triangle's own three.
             for (int k = 0; k < n; k += 3)
             {
                 int first = b.Prepare(3, 3, tex);
-                for (int j = 0; j < 3; j++) { AddCorner(idx[k + j]); b.AddIndex(first + j); }
+                for (int j = 0; j < 3; j++) { b.Add(corners[idx[k + j]]); b.AddIndex(first + j); }
             }
             return;
         }
-        bool opaque = tex == 0 && alpha >= 1f;
-        for (int v = 0; opaque && v < col.Count; v++) opaque = col[v].a >= 1f;
-        int baseVertex = b.Prepare(mesh.VertexCount, n, tex, opaque, pixels: (x1 - x0) * (y1 - y0));
-        for (int v = 0; v < mesh.VertexCount; v++) AddCorner(v);
-        for (int k = 0; k < n; k++) b.AddIndex(baseVertex + idx[k]);
-
-        // Flat meshes are mostly one colour: a corner's colour is packed only when it differs from the last.
-        void AddCorner(int v)
-        {
-            var c = col[v];
-            if (!packedAny || c != lastColour) { packed = VertexBatch.Pack(Dimmed(c), alpha); lastColour = c; packedAny = true; }
-            var p = corners[v];
-            if (tex == 0) b.AddFlat(p, packed);
-            else
-            {
-                var u = uv[v];
-                b.AddTextured(p, new Vector2(u.X, flipV ? 1f - u.Y : u.Y), packed);
-            }
-        }
+        bool opaque = tex == 0 && alpha >= 1f && drawn.OpaqueColours;
+        int baseVertex = b.Prepare(drawn.Count, n, tex, opaque, pixels: drawn.Bounds.width * drawn.Bounds.height);
+        b.AddCorners(corners.AsSpan(0, drawn.Count));
+        b.AddIndices(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(idx)[..n], baseVertex);
     }
-
-    private static bool AnyOpacity(IReadOnlyList<Color> colours)
-    {
-        for (int v = 0; v < colours.Count; v++)
-            if (colours[v].a > 0f) return true;
-        return false;
-    }
-
-    private Color lastColour;
-    private uint packed;
-    private bool packedAny;
 
     private void DrawGlyphs(IReadOnlyList<PlacedGlyph> placed, Matrix3x2 m, float alpha)
     {

@@ -304,6 +304,24 @@ internal sealed unsafe class VertexBatch : IDisposable
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
+    /// <summary>A corner already in target pixels with its colour packed.</summary>
+    public void Add(in Vertex corner) => vertices[count++] = corner;
+
+    /// <summary>Corners already in target pixels (a graphic's, as <see cref="DrawnCorners"/> keeps them).</summary>
+    public void AddCorners(ReadOnlySpan<Vertex> corners)
+    {
+        corners.CopyTo(vertices.AsSpan(count));
+        count += corners.Length;
+    }
+
+    /// <summary>A mesh's indices, counted from the corner <paramref name="baseVertex"/>.</summary>
+    public void AddIndices(ReadOnlySpan<int> meshIndices, int baseVertex)
+    {
+        var into = indices.AsSpan(indexCount, meshIndices.Length);
+        for (int k = 0; k < meshIndices.Length; k++) into[k] = (ushort)(baseVertex + meshIndices[k]);
+        indexCount += meshIndices.Length;
+    }
+
     /// <summary>Closes the run being gathered (the next corners start another).</summary>
     public void EndRun()
     {

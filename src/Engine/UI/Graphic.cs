@@ -25,6 +25,12 @@ public abstract class Graphic : Component
     private Color builtColor;
     private int builtState;
 
+    /// <summary>Counts the mesh's builds, so what is made from it knows when it is stale.</summary>
+    internal int MeshBuild { get; private set; }
+
+    /// <summary>The renderer's corners of this graphic from its last frame.</summary>
+    internal DrawnCorners? drawnCorners;
+
     /// <summary>Fills the mesh of this graphic; called by the renderer when the graphic is dirty or animated.</summary>
     public virtual void BuildMesh(Mesh2D mesh) { }
 
@@ -61,6 +67,7 @@ public abstract class Graphic : Component
             mesh ??= new Mesh2D();
             mesh.Clear();
             meshDirty = false;
+            MeshBuild++;
             builtSize = size; builtColor = color; builtState = state; builtPixelsPerUnit = PixelsPerUnit;
             BuildMesh(mesh);
             for (int i = 0; i < comps.Count; i++)

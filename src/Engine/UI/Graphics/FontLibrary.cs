@@ -34,6 +34,8 @@ public static class FontLibrary
     {
         get
         {
+            // Found once, then read without the lock: every glyph drawn asks for the chain.
+            if (Volatile.Read(ref faces) is { } found) return found;
             lock (gate) return faces ??= Discover();
         }
     }
