@@ -19,17 +19,20 @@ public static class GameBoot
 
     private static int warmedUp;
 
+    /// <summary>Other records the start-up and play read or write: the ad outcome's (the end of an ad), the clock's, the volumes'.</summary>
+    private static readonly Type[] PreparedRecords = [typeof(AdResult), typeof(Platform.AdsitData), typeof(TimeData), typeof(OffLineTime), typeof(DeathConfig)];
+
     /// <summary>
     /// Once a process, on worker threads: the skeleton data read while the start-up runs, so the
-    /// first level build does not wait for it, and the analytics records' JSON layouts worked out, so
-    /// a level's first events do not.
+    /// first level build does not wait for it, and the JSON layouts of the analytics records and the
+    /// others below worked out, so a level's first events and the end of its first ad do not.
     /// </summary>
     private static void WarmUp()
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
         StartScreensWarmUp.Start();
-        Task.Run(() => JsonUtility.Prepare(typeof(VarnowEvent).GetNestedTypes()));
+        Task.Run(() => JsonUtility.Prepare([.. typeof(VarnowEvent).GetNestedTypes(), .. PreparedRecords]));
     }
 
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>
