@@ -6,7 +6,8 @@ using System.Globalization;
 /// that has seen one launch, each until its bot's end and a few seconds more; every frame's time comes
 /// from the game's "--frame-times" file. Frames over 15, 20, 33 and 50 ms are counted per minute of play
 /// and in the first second after the first frame of each launch, and each one over 15 ms is listed with
-/// its step and draw and the game's last log line before it.
+/// what its interval ran (the step, the draw and the swap's wait: see Engine.FrameTiming) and the game's
+/// last log line before that interval ended, the line of the step it ran or of one before it.
 /// </summary>
 internal static partial class Benchmark
 {
@@ -15,7 +16,7 @@ internal static partial class Benchmark
     private static readonly double[] Limits = [15, 20, 33, 50];
     private const double FirstSecondMs = 1000, AfterTheEndMs = 4000;
 
-    private sealed record Launch(string Name, List<(int frame, double update, double draw, double ms, double sinceLaunch)> Frames, List<(DateTime at, string line)> Log, DateTime Started);
+    private sealed record Launch(string Name, List<(int frame, double update, double draw, double ms, double sinceLaunch, double swap)> Frames, List<(DateTime at, string line)> Log, DateTime Started);
 
     private static IEnumerable<string> Smooth(Paths paths, int rounds)
     {
@@ -59,7 +60,7 @@ internal static partial class Benchmark
         yield return "| in play, per minute (count) | " + string.Join(" | ", Limits.Select(Per)) + " |";
         yield return "| the first second after the first frame, per launch (count) | " + string.Join(" | ", Limits.Select(PerLaunch)) + " |";
         yield return "";
-        yield return $"Frames over {Limits[0]:0} ms (launch, frame, ms after the first frame: frame / step / draw ms; the game's last log line before it):";
+        yield return $"Frames over {Limits[0]:0} ms (launch, frame, ms after the first frame: frame / step / draw (of it the swap's wait) ms, each the work of the frame's own interval; the game's last log line before its end):";
         int listed = 0, slow = launches.Sum(l => l.Frames.Count(f => f.ms > Limits[0]));
         foreach (var l in launches)
         {
@@ -68,10 +69,10 @@ internal static partial class Benchmark
             {
                 // A loaded machine makes thousands: the first ones say where to look.
                 if (++listed > MaxListed) continue;
-                var at = l.Started.AddMilliseconds(f.sinceLaunch - f.ms);
+                var at = l.Started.AddMilliseconds(f.sinceLaunch);
                 var before = l.Log.LastOrDefault(x => x.at <= at).line ?? "";
                 yield return string.Create(CultureInfo.InvariantCulture,
-                    $"- {l.Name}, frame {f.frame}, {f.sinceLaunch - origin:0} ms: {f.ms:0.0} / {f.update:0.0} / {f.draw:0.0}; {(before.Length > 110 ? before[..110] + "…" : before)}");
+                    $"- {l.Name}, frame {f.frame}, {f.sinceLaunch - origin:0} ms: {f.ms:0.0} / {f.update:0.0} / {f.draw:0.0} ({f.swap:0.0}); {(before.Length > 110 ? before[..110] + "…" : before)}");
             }
         }
         if (listed > MaxListed) yield return $"- … and {slow - MaxListed} more.";
@@ -86,8 +87,8 @@ internal static partial class Benchmark
         string times = dataFolder + "-times.csv";
         var run = BenchProcess.RunUntil(paths.Game, [.. args, "--data-dir", dataFolder, "--frame-times", times], line => line.StartsWith(endLine, StringComparison.Ordinal), AfterTheEndMs);
         if (!File.Exists(times)) { Console.Error.WriteLine($"{name}: no frame times (exit {run.ExitCode}).\n{Tail(run.Output)}"); return null; }
-        var frames = File.ReadLines(times).Skip(1).Select(l => l.Split(',')).Where(f => f.Length == 5)
-            .Select(f => (int.Parse(f[0], CultureInfo.InvariantCulture), D(f[1]), D(f[2]), D(f[3]), D(f[4]))).ToList();
+        var frames = File.ReadLines(times).Skip(1).Select(l => l.Split(',')).Where(f => f.Length == 6)
+            .Select(f => (int.Parse(f[0], CultureInfo.InvariantCulture), D(f[1]), D(f[2]), D(f[3]), D(f[4]), D(f[5]))).ToList();
         if (frames.Count == 0) return null;
         var log = new List<(DateTime, string)>();
         var logFile = Path.Combine(dataFolder, "game.log");

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// Every window frame's times as CSV, for measuring smoothness: "frame,update_ms,draw_ms,frame_ms,since_launch_ms"
-/// (see <see cref="FrameTiming"/>; the last column is when the frame was shown, counted from the
+/// Every window frame's times as CSV, for measuring smoothness: "frame,update_ms,draw_ms,frame_ms,since_launch_ms,swap_ms"
+/// (see <see cref="FrameTiming"/>; since_launch_ms is when the frame was shown, counted from the
 /// process's start). Each line is written through, so a run that is killed keeps its frames. A file
 /// that cannot be written is reported once and the game goes on without it.
 /// </summary>
 public sealed class FrameTimesLog : IDisposable
 {
-    public const string Header = "frame,update_ms,draw_ms,frame_ms,since_launch_ms";
+    public const string Header = "frame,update_ms,draw_ms,frame_ms,since_launch_ms,swap_ms";
 
     private StreamWriter? writer;
 
@@ -36,7 +36,7 @@ public sealed class FrameTimesLog : IDisposable
         try
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{t.Frame},{t.UpdateMs:0.000},{t.DrawMs:0.000},{t.FrameMs:0.000},{sinceLaunchMs:0.0}"));
+                $"{t.Frame},{t.UpdateMs:0.000},{t.DrawMs:0.000},{t.FrameMs:0.000},{sinceLaunchMs:0.0},{t.SwapMs:0.000}"));
         }
         catch (IOException e)
         {

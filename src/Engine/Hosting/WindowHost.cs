@@ -8,7 +8,7 @@ namespace Engine;
 /// mouse → <see cref="Input.SetPointer"/> (y up, every press and release in order: <see cref="WindowPointer"/>), pressed keys → <see cref="Input.PressKey"/>, wheel → <see cref="Input.AddScroll"/>,
 /// focus changes → <see cref="Runtime.SendApplicationFocus"/>, one <see cref="Runtime.Step"/> with
 /// the time since the last step (at most 0.1 s), <paramref name="perFrame"/>, then the draw, whose
-/// buffer swap waits until the next frame's step has run.
+/// buffer swap waits until the next frame's step has run (so that step is timed with this frame: <see cref="FrameTiming"/>).
 /// </summary>
 public static class WindowHost
 {
@@ -104,8 +104,11 @@ public static class WindowHost
             // Each frame is submitted and flushed, then the next frame's input, step and the part of its
             // drawing that needs no GL run while the GL driver rasterizes it, then the swap shows it:
             // input still reaches the screen one frame after it is read.
+            // A frame's record holds the work its own interval ran (its draw, the next frame's step and
+            // preparation, its swap), so a long frame names the step that made it long.
             double update = Open() ? StepFrame() : -1, prepared = 0;
             if (update >= 0) prepared = Prepare();
+            double intervalStep = Math.Max(0, update), intervalPrepare = prepared;
             while (update >= 0)
             {
                 frames++;
@@ -129,17 +132,19 @@ public static class WindowHost
                 {
                     Raylib.PollInputEvents();
                     next = StepFrame();
+                    intervalStep += next;
+                    prepared = Prepare();
+                    intervalPrepare += prepared;
                 }
-                double drawn = prepared;
-                if (more) prepared = Prepare();
                 double swapStart = clock.Elapsed.TotalMilliseconds;
                 Raylib.SwapScreenBuffer();
                 double end = clock.Elapsed.TotalMilliseconds;
                 frameEnds.Add(end);
-                var timing = new FrameTiming(frames, update, drawn + submitted - drawStart + (end - swapStart), end - lastEnd);
+                var timing = new FrameTiming(frames, intervalStep, intervalPrepare + submitted - drawStart + (end - swapStart), end - lastEnd, end - swapStart);
                 options.FrameTimed?.Invoke(timing);
                 frameTimes?.Write(timing, launchedMs + end);
                 lastEnd = end;
+                intervalStep = intervalPrepare = 0;
                 update = next;
                 if (!more) break;
                 double wait = pacer.WaitAfter(clock.Elapsed.TotalMilliseconds, fps);

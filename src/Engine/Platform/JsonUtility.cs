@@ -64,6 +64,12 @@ public static class JsonUtility
     private static void FieldsOnly(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
+        // Created by plain reflection too: the serializer's emitted constructor is compiled at its first read.
+        if (info.CreateObject is not null && !info.Type.IsAbstract && info.Type.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            var type = info.Type;
+            info.CreateObject = () => Activator.CreateInstance(type)!;
+        }
         for (int i = info.Properties.Count - 1; i >= 0; i--)
         {
             var member = info.Properties[i];

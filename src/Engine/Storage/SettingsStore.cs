@@ -242,19 +242,27 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (unsaved.TryGet(key, out var entry) || known.TryGetValue(key, out entry))
-                return entry is { } e && e.Kind == (long)kind ? e.Value : null;
-            return Reading("read " + key, null, () =>
-            {
-                using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
-                cmd.Parameters.AddWithValue("$key", key);
-                using var reader = cmd.ExecuteReader();
-                (long Kind, object Value)? stored = reader.Read() ? (reader.GetInt64(0), reader.GetValue(1)) : null;
-                // Inside a batch the answer may still be undone.
-                if (!inBatch) known[key] = stored;
-                return stored is { } s && s.Kind == (long)kind ? s.Value : null;
-            });
+            if (unsaved.TryGet(key, out var entry)) return entry is { } e && e.Kind == (long)kind ? e.Value : null;
+            return TryHeld(key, out entry) && entry is { } s && s.Kind == (long)kind ? s.Value : null;
         }
+    }
+
+    /// <summary>What the file holds under the key (<paramref name="entry"/> null: no such key); false when it could not be read.</summary>
+    private bool TryHeld(string key, out (long Kind, object Value)? entry)
+    {
+        if (known.TryGetValue(key, out entry)) return true;
+        var read = Reading<(bool Ok, (long Kind, object Value)? Stored)>("read " + key, (false, null), () =>
+        {
+            using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
+            cmd.Parameters.AddWithValue("$key", key);
+            using var reader = cmd.ExecuteReader();
+            (long Kind, object Value)? stored = reader.Read() ? (reader.GetInt64(0), reader.GetValue(1)) : null;
+            // Inside a batch the answer may still be undone.
+            if (!inBatch) known[key] = stored;
+            return (true, stored);
+        });
+        entry = read.Stored;
+        return read.Ok;
     }
 
     /// <summary>Stores a value, or deletes the key for a null entry; a write the disk refuses is kept unsaved for the run.</summary>
@@ -264,6 +272,9 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            // The value the file already holds is not written again: a read costs microseconds, a write's
+            // sync milliseconds of the frame that asked, and game code often stores what is there.
+            if (!inBatch && !unsaved.TryGet(key, out _) && TryHeld(key, out var held) && Same(held, entry)) return;
             known.Remove(key);
             if (inBatch && batch is null)
             {
@@ -298,6 +309,9 @@ public sealed class SettingsStore : IDisposable
             }
         }
     }
+
+    private static bool Same((long Kind, object Value)? a, (long Kind, object Value)? b) =>
+        a is { } x ? b is { } y && x.Kind == y.Kind && Equals(x.Value, y.Value) : b is null;
 
     /// <summary>A batch whose write or commit failed: its transaction is undone and its writes wait unsaved.</summary>
     private void UndoBatch(string what, SqliteException e)

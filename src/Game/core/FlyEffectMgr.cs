@@ -8,6 +8,7 @@ namespace Game.Core;
 /// </summary>
 public sealed class FlyEffectMgr : Component
 {
+    public const string LayerTemplate = "UI/FlyEffect/FlyEffetMgr";
     public const string ItemTemplate = "UI/FlyEffect/FlyItem";
     public const int MinIcons = 5;
     public const int MaxIcons = 7;

@@ -19,15 +19,20 @@ public static class GameBoot
 
     private static int warmedUp;
 
+    /// <summary>Other records the start-up and play read or write: the ad outcome's (the end of an ad), the clock's, the volumes'.</summary>
+    private static readonly Type[] PreparedRecords = [typeof(AdResult), typeof(Platform.AdsitData), typeof(TimeData), typeof(OffLineTime), typeof(DeathConfig)];
+
     /// <summary>
     /// Once a process, on worker threads: the skeleton data read while the start-up runs, so the
-    /// first level build does not wait for it.
+    /// first level build does not wait for it, and the JSON layouts of the records below worked out,
+    /// so the end of a level's first ad does not (analytics records write their own JSON).
     /// </summary>
     private static void WarmUp()
     {
         if (Interlocked.Exchange(ref warmedUp, 1) == 1) return;
         SkeletonWarmUp.Start();
         StartScreensWarmUp.Start();
+        Task.Run(() => JsonUtility.Prepare(PreparedRecords));
     }
 
     /// <summary>Loads the boot scene into <paramref name="runtime"/>; the start-up takes it from there.</summary>

@@ -87,7 +87,7 @@ public sealed class GameMgr : Component
         m_HelpMgr = NewChild<HelpMgr>("HelpMgr");
 
         var ui = Singleton.Instance.m_UIMgr;
-        var flyLayer = Gutil.InstanceGameObject("UI/FlyEffect/FlyEffetMgr", ui.m_Normal?.Transform);
+        var flyLayer = Gutil.InstanceGameObject(FlyEffectMgr.LayerTemplate, ui.m_Normal?.Transform);
         if (flyLayer is not null)
         {
             m_FlyEffectMgr = flyLayer.AddComponent<FlyEffectMgr>();

@@ -20,6 +20,9 @@ public static class LevelWarmUp
     [
         PathMgr.pathGameUI, HelpMgr.FingerTemplate, ItemBar.EntryTemplate, SoulSpawner.SoulTemplate,
         ActionMgr.ClickEffectTemplate, ActionMgr.DragEffectTemplate,
+        // Opened later in a play, each the first time in a frame of its own: the bulbs' flight (an ad's
+        // reward), the out-of-bulbs notice and the win screen.
+        FlyEffectMgr.ItemTemplate, PathMgr.pathNoticeUI, PathMgr.pathWinUI,
     ];
 
     public static Task? Start(int maxPosition)

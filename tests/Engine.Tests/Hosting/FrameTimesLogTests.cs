@@ -10,12 +10,12 @@ public class FrameTimesLogTests
         var file = Path.Combine(Path.GetTempPath(), "frame-times-" + Guid.NewGuid().ToString("N"), "times.csv");
         using (var log = new FrameTimesLog(file))
         {
-            log.Write(new FrameTiming(1, 0.25, 52.5, 60), 640.04);
+            log.Write(new FrameTiming(1, 0.25, 52.5, 60, 41.25), 640.04);
             log.Write(new FrameTiming(2, 0.3, 4, 10.0004), 650);
             // Read while the log is still open: a killed run keeps what it wrote.
             using var read = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             Assert.Equal(
-                [FrameTimesLog.Header, "1,0.250,52.500,60.000,640.0", "2,0.300,4.000,10.000,650.0"],
+                [FrameTimesLog.Header, "1,0.250,52.500,60.000,640.0,41.250", "2,0.300,4.000,10.000,650.0,0.000"],
                 new StreamReader(read).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         Directory.Delete(Path.GetDirectoryName(file)!, true);

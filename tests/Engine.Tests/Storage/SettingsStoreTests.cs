@@ -225,6 +225,68 @@ public class SettingsStoreTests
             Assert.False(store.HasKey("netClickUrl"));
     }
 
+    // "int:3", "float:NaN", "string:a", "delete", "none" (nothing written first).
+    private static void Apply(SettingsStore s, string op)
+    {
+        var (kind, value) = op.IndexOf(':') is var colon and > 0 ? (op[..colon], op[(colon + 1)..]) : (op, "");
+        switch (kind)
+        {
+            case "int": s.SetInt("KeyNum", int.Parse(value)); break;
+            case "float": s.SetFloat("KeyNum", float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case "string": s.SetString("KeyNum", value); break;
+            case "delete": s.DeleteKey("KeyNum"); break;
+        }
+    }
+
+    public static TheoryData<string, string, bool> Rewrites => new()
+    {
+        { "int:3", "int:3", false },
+        { "float:2.5", "float:2.5", false },
+        { "float:NaN", "float:NaN", false },
+        { "string:第一", "string:第一", false },
+        { "none", "delete", false },
+        { "int:3", "delete", true },
+        { "int:3", "int:4", true },
+        { "int:1", "float:1", true },
+        { "string:1", "int:1", true },
+        { "none", "int:0", true },
+        { "none", "string:", true },
+    };
+
+    [Theory, MemberData(nameof(Rewrites))]
+    public void A_write_of_what_the_file_holds_commits_nothing_and_any_change_commits(string first, string second, bool commits)
+    {
+        foreach (bool reopened in new[] { false, true })
+        {
+            using var dir = new TempDataDir();
+            var store = SettingsStore.Open(dir.Path);
+            try
+            {
+                Apply(store, first);
+                if (reopened)
+                {
+                    // Known only from the file, not from this run's own writes.
+                    store.Dispose();
+                    store = SettingsStore.Open(dir.Path);
+                }
+                int committed = 0;
+                store.Committed += () => committed++;
+                Apply(store, second);
+                Assert.Equal(commits ? 1 : 0, committed);
+            }
+            finally { store.Dispose(); }
+            // Either way the file ends as both writes leave it.
+            using var expected = SettingsStore.OpenInMemory();
+            Apply(expected, first);
+            Apply(expected, second);
+            using var stored = SettingsStore.Open(dir.Path);
+            Assert.Equal(Held(expected), Held(stored));
+        }
+    }
+
+    private static (bool, int, float, string) Held(SettingsStore s) =>
+        (s.HasKey("KeyNum"), s.GetInt("KeyNum", -777), s.GetFloat("KeyNum", -777f), s.GetString("KeyNum", "default"));
+
     [Fact]
     public void SecondOpenOfAFolderIsRefusedUntilTheFirstIsDisposed()
     {
