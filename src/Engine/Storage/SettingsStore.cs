@@ -118,13 +118,10 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            if (unsaved.TryGet(key, out var entry) || known.TryGetValue(key, out entry)) return entry is not null;
-            return Reading("read " + key, false, () =>
-            {
-                using var cmd = Command("SELECT 1 FROM prefs WHERE key = $key");
-                cmd.Parameters.AddWithValue("$key", key);
-                return cmd.ExecuteScalar() is not null;
-            });
+            if (unsaved.TryGet(key, out var entry)) return entry is not null;
+            // Through the kept answers, an absent key's too: a value never stored (no coins yet) is asked
+            // for every frame.
+            return TryHeld(key, out entry) && entry is not null;
         }
     }
 
