@@ -54,6 +54,8 @@ internal static class LevelBench
         // Times go into an array made before the play, so the loop compiles nothing of its own.
         var frames = new double[MaxFrames];
         var cpu = new double[MaxFrames];
+        // The frame's CPU less the hint bot's own work in it: what the game spends, a player's hand costing nothing.
+        var game = new double[MaxFrames];
         int played = 0;
         var clock = new Stopwatch();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -72,14 +74,16 @@ internal static class LevelBench
             clock.Restart();
             runtime.Step(HeadlessHost.FrameSeconds);
             frames[played] = clock.Elapsed.TotalMilliseconds;
-            cpu[played++] = ThreadCpu.Ms - cpuStart;
-            if (Slow is null) continue;
+            cpu[played] = ThreadCpu.Ms - cpuStart;
+            double botMs = bot.OwnMilliseconds;
+            game[played] = Math.Max(0, cpu[played] - (botMs - botBefore));
+            played++;
+            if (Slow is null) { botBefore = botMs; continue; }
             long c = JitInfo.GetCompiledMethodCount(currentThread: true);
             var t = JitInfo.GetCompilationTime(currentThread: true);
             long all = JitInfo.GetCompiledMethodCount(currentThread: false);
             var pause = GC.GetTotalPauseDuration();
             int gcs = GC.CollectionCount(0);
-            double botMs = bot.OwnMilliseconds;
             if (frames[played - 1] > Slow)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"slow frame {played}: {frames[played - 1]:0.00} ms ({cpu[played - 1]:0.00} ms of this thread's CPU), {c - compiled} methods compiled in {(t - compiling).TotalMilliseconds:0.00} ms ({all - compiledAll} on any thread), {gcs - collections} collections pausing {(pause - paused).TotalMilliseconds:0.00} ms; {runtime.Phases!.Describe()}; the hint bot's own work {botMs - botBefore:0.00}"));
@@ -96,8 +100,9 @@ internal static class LevelBench
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
+        var gameOnly = FrameStats.Of(new ArraySegment<double>(game, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} p99_game_cpu_ms={gameOnly.P99:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 
