@@ -160,7 +160,10 @@ public sealed class Level87 : LevelBuild<Action87, Action87.Step>
         Hint(6, 5, Action87.Step.GetRealBombBox, HelpType.Click, realBox, des: "take the real bomb box"),
         Hint(7, 6, Action87.Step.GetBombBox, HelpType.Click, dummyBox, des: "take the dummy out of the pipe"),
         Hint(8, 7, Action87.Step.UseRealBombBox, HelpType.Drag, itemId: Action87.RealBombItemId, dragTo: slot, needPre: [7], des: "put the real bomb in"),
-        Hint(24, HelpMgr.NeverListedImportance, Action87.Step.SlideLightLeft, HelpType.SwipeLeft, railTrack, des: "move the light to the left", distance: 120),
+        // It stands until the light is at the left stop, so over two swipes: its finger starts on the beam between the
+        // right and middle stops and under the light's foot, never on the light (a press there would throw).
+        Hint(24, HelpMgr.NeverListedImportance, Action87.Step.SlideLightLeft, HelpType.SwipeLeft, railTrack, des: "move the light to the left", distance: 120,
+            offset1: [40, -37, 0]),
         Hint(10, 8, Action87.Step.ClickSignalLight2, HelpType.Click, light, needPre: [8, 24], des: "throw the real bomb to the left"),
     ];
 

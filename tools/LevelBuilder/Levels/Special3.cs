@@ -49,7 +49,7 @@ public sealed class Special3 : LevelBuild<S, Step>
     public readonly Node pot = new Node("Pot", PotX, Ground, 10, 10).With(C.Skeleton(S.Pot.Path));
     public readonly Node potRect = new("PotMouth", PotX, Ground + 150, 200, 130);
     public readonly Node corpseFlowerUp = new Node("GrownFlower", PotX, Ground + 165, 10, 10).With(C.Skeleton(S.CorpseFlower.Path)).Inactive();
-    public readonly Node Cowhide = new Node("Cowhide", EatenX, Ground + 35, 200, 90)
+    public readonly Node Cowhide = new Node("Cowhide", EatenX - 25, Ground - 5, 180, 120)
         .With(C.Image(Touchable, outline: false, touch: true), C.Input(TouchType.Click, Step.GetCowhide, S.CowhideItemId)).OnLayer("UI").Inactive();
 
     // The ledge: the skeleton figure, the wheel and its switch.
@@ -99,25 +99,27 @@ public sealed class Special3 : LevelBuild<S, Step>
         new Node("SpotL", -25, 55, 18, 18).With(C.Image(FlowerSpot, ImageShape.Circle, outline: false)),
         new Node("SpotR", 25, 45, 18, 18).With(C.Image(FlowerSpot, ImageShape.Circle, outline: false)));
 
-    /// <summary>A cowhide rug spread flat: four stretched leg flaps, a neck and a tail round a white body with black patches.</summary>
-    private static Node CowhideShape() => new Node("Picture", 0, 0, 190, 86).Add(
-        HideLeg("LegFR", 1, 1), HideLeg("LegFL", -1, 1), HideLeg("LegBR", 1, -1), HideLeg("LegBL", -1, -1),
-        new Node("Neck", -82, 0, 30, 38).With(C.Polygon(White, (0, 0.2f), (1, 0), (1, 1), (0, 0.8f))),
-        new Node("Tail", 86, -2, 26, 8).With(C.Image(White, ImageShape.RoundedRectangle, radius: 4)),
-        new Node("Tuft", 99, -2, 12, 14).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("Hide", 0, 0, 140, 60).With(C.Image(White, ImageShape.Ellipse)),
-        new Node("Shade", 0, -16, 110, 18).With(C.Image(HideShade, ImageShape.Ellipse, outline: false)),
-        new Node("PatchL", -36, 8, 38, 26).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("PatchR", 36, -8, 32, 22).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("PatchC", 6, 16, 18, 14).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
-        new Node("PatchLeg", 74, 30, 12, 10).With(C.Image(Ink, ImageShape.Ellipse, outline: false)));
+    /// <summary>
+    /// A cowhide rug spread flat, seen from above and nearly as deep as it is wide (so it shows big in the bar): four
+    /// leg flaps out at the corners, the neck at one end and the tail at the other, round a white hide with big black
+    /// patches.
+    /// </summary>
+    private static Node CowhideShape() => new Node("Picture", 0, 0, 170, 110).Add(
+        HideLeg("LegFL", -1, 1), HideLeg("LegFR", 1, 1), HideLeg("LegBL", -1, -1), HideLeg("LegBR", 1, -1),
+        new Node("Neck", -70, 0, 40, 42).With(C.Image(White, ImageShape.RoundedRectangle, radius: 14)),
+        new Node("Tail", 80, -4, 30, 8).With(C.Image(White, ImageShape.RoundedRectangle, radius: 4)),
+        new Node("Tuft", 96, -4, 12, 14).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
+        new Node("Hide", 0, 0, 130, 84).With(C.Image(White, ImageShape.Ellipse)),
+        new Node("Shade", 0, -24, 100, 18).With(C.Image(HideShade, ImageShape.Ellipse, outline: false)),
+        new Node("PatchL", -30, 12, 44, 30).Turned(20).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
+        new Node("PatchR", 24, -12, 48, 30).Turned(-15).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
+        new Node("PatchTop", 36, 24, 24, 16).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
+        new Node("PatchLow", -14, -26, 22, 14).With(C.Image(Ink, ImageShape.Ellipse, outline: false)),
+        new Node("PatchNeck", -72, 6, 18, 16).With(C.Image(Ink, ImageShape.Ellipse, outline: false)));
 
-    /// <summary>One stretched leg flap, wide where it joins the body and tapering out to a corner.</summary>
-    private static Node HideLeg(string name, int sideX, int sideY)
-    {
-        (float x, float y) At(float x, float y) => (sideX > 0 ? x : 1 - x, sideY > 0 ? y : 1 - y);
-        return new Node(name, sideX * 64, sideY * 24, 44, 36).With(C.Polygon(White, At(0.5f, 0), At(1, 0.85f), At(0.85f, 1), At(0, 0.5f)));
-    }
+    /// <summary>One leg flap, a rounded strip leaning out from the hide's corner.</summary>
+    private static Node HideLeg(string name, int sideX, int sideY) =>
+        new Node(name, sideX * 48, sideY * 36, 26, 56).Turned(sideX * sideY * -40).With(C.Image(White, ImageShape.RoundedRectangle, radius: 12));
 
     private static Node FlowerBed() => new Node("FlowerBed", BedX, Ground, 10, 10).Add(
         new Node("Bed", 0, 30, 220, 70).With(C.Image(Earth, ImageShape.Ellipse)),
@@ -227,6 +229,6 @@ public sealed class Special3 : LevelBuild<S, Step>
             new Node(S.ShovelSpine, 0, -10, 10, 10).With(C.Skeleton(S.FullShovel.Path)),
             new Node(S.ShovelEmptyChild, 0, 0, 100, 260).With(C.Image(Touchable, outline: false), C.Input(TouchType.Click, Step.GetShovel, S.ShovelItemId))));
         yield return Template(A + "CorpseFlower", BarCopy("CorpseFlower", 130, 200, Step.UseCorpseFlower, S.CorpseFlowerItemId).Add(DugFlowerShape()));
-        yield return Template(A + "Cowhide", BarCopy("Cowhide", 200, 90, Step.UseCowhide, S.CowhideItemId).Add(CowhideShape()));
+        yield return Template(A + "Cowhide", BarCopy("Cowhide", 180, 120, Step.UseCowhide, S.CowhideItemId).Add(CowhideShape()));
     }
 }

@@ -68,6 +68,32 @@ public class Level87Tests
         Assert.Equal(Action87.Flag.Collapse, game.Playing(Scene.flag));
     }
 
+    /// <summary>
+    /// The hint to move the light left stands over two swipes (right stop to middle, middle to left): a player copying its
+    /// finger each time moves the light a stop. A finger starting on the light gives the stroke to the light, which does
+    /// not slide (and, tapped, throws).
+    /// </summary>
+    [Fact]
+    public void Copying_the_left_hint_finger_moves_the_light_a_stop_each_time_and_never_throws()
+    {
+        using var game = new GameHarness();
+        var level = game.PlayLevel(Scene);
+        FreeTheRealBomb(game);
+        var hints = Singleton.Instance.m_GameMgr.m_HelpMgr!;
+        for (int stop = Action87.RightStop; stop > Action87.LeftStop; stop--)
+        {
+            Assert.Equal(stop, level._curLightPos);
+            if (!hints.isHelping) Assert.True(hints.Help());
+            Assert.Equal(Action87.Number(Action87.Step.SlideLightLeft), hints.helpStep);
+            var finger = hints.m_HelpItem!;
+            game.Stroke(HintBot.ScreenPointOf(finger.dragBeginpos), HintBot.ScreenPointOf(finger.dragEndPos));
+            game.Step(5);
+            Assert.False(level.isSignalLighting, "the stroke pressed the light, which throws");
+            game.Step(60);
+            Assert.Equal(stop - 1, level._curLightPos);
+        }
+    }
+
     [Fact]
     public void The_real_bomb_thrown_right_only_frightens_them_and_two_run_off()
     {
