@@ -19,26 +19,31 @@ internal sealed class GlyphInkBounds
     /// <summary>The box for samples from levels 0 to <paramref name="level"/>; empty (right below left) when they find no ink.</summary>
     public Vector4 UpToLevel(int level) => upToLevel[Math.Clamp(level, 0, upToLevel.Length - 1)];
 
+    /// <summary>The alpha of a texel of an atlas's mipmap level, by level, column and row (inside the level).</summary>
+    internal interface IAtlasLevels
+    {
+        byte AlphaAt(int level, int x, int y);
+    }
+
     /// <summary>
     /// Measures a glyph's cell (<paramref name="cell"/>: left, top, right, bottom in full-size pixels) in an
-    /// atlas of <paramref name="levels"/> mipmap levels: <paramref name="alphaAt"/> gives the alpha of a
-    /// level's texel by level, column and row.
+    /// atlas of <paramref name="width"/> × <paramref name="height"/> pixels and <paramref name="levels"/> mipmap levels.
     /// </summary>
-    public static GlyphInkBounds Measure(Vector4 cell, int width, int height, int levels, Func<int, int, int, byte> alphaAt)
+    public static GlyphInkBounds Measure<TAtlas>(Vector4 cell, int width, int height, int levels, TAtlas atlas) where TAtlas : IAtlasLevels
     {
         var boxes = new Vector4[Math.Max(1, levels)];
         var box = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         for (int k = 0; k < boxes.Length; k++)
         {
             if (box.X > cell.X || box.Y > cell.Y || box.Z < cell.Z || box.W < cell.W)
-                box = Union(box, LevelBox(cell, width, height, k, alphaAt));
+                box = Union(box, LevelBox(cell, width, height, k, atlas));
             boxes[k] = box;
         }
         return new GlyphInkBounds(boxes);
     }
 
     /// <summary>One level's box: its texels with ink that a sample inside the cell reads, and the samples that read them.</summary>
-    private static Vector4 LevelBox(Vector4 cell, int width, int height, int level, Func<int, int, int, byte> alphaAt)
+    private static Vector4 LevelBox<TAtlas>(Vector4 cell, int width, int height, int level, TAtlas atlas) where TAtlas : IAtlasLevels
     {
         int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
         // Full-size pixels per texel of this level (not a power of two when a side is odd).
@@ -46,21 +51,30 @@ internal sealed class GlyphInkBounds
         // A sample at u reads texels floor(u - 0.5) and the one after, in the level's texels.
         int jx0 = (int)MathF.Floor(cell.X / fx - 0.5f), jx1 = (int)MathF.Floor(cell.Z / fx - 0.5f) + 1;
         int jy0 = (int)MathF.Floor(cell.Y / fy - 0.5f), jy1 = (int)MathF.Floor(cell.W / fy - 0.5f) + 1;
-        int ax0 = int.MaxValue, ay0 = int.MaxValue, ax1 = int.MinValue, ay1 = int.MinValue;
-        for (int jy = jy0; jy <= jy1; jy++)
-            for (int jx = jx0; jx <= jx1; jx++)
-            {
-                if (!Inked(jx, jy)) continue;
-                ax0 = Math.Min(ax0, jx); ay0 = Math.Min(ay0, jy); ax1 = Math.Max(ax1, jx); ay1 = Math.Max(ay1, jy);
-            }
-        if (ax0 > ax1) return new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        // The inked texels' bounds, scanned in from each side (most of a cell is its clear padding).
+        int top = jy0, bottom = jy1, left = jx0, right = jx1;
+        while (top <= jy1 && !Inked(jx0, jx1, top, top)) top++;
+        if (top > jy1) return new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        while (!Inked(jx0, jx1, bottom, bottom)) bottom--;
+        while (!Inked(left, left, top, bottom)) left++;
+        while (!Inked(right, right, top, bottom)) right--;
         // The samples that read those texels, clipped to the cell the shader keeps its samples in.
-        return new Vector4(MathF.Max(cell.X, (ax0 - 0.5f) * fx), MathF.Max(cell.Y, (ay0 - 0.5f) * fy),
-                           MathF.Min(cell.Z, (ax1 + 1.5f) * fx), MathF.Min(cell.W, (ay1 + 1.5f) * fy));
+        return new Vector4(MathF.Max(cell.X, (left - 0.5f) * fx), MathF.Max(cell.Y, (top - 0.5f) * fy),
+                           MathF.Min(cell.Z, (right + 1.5f) * fx), MathF.Min(cell.W, (bottom + 1.5f) * fy));
+
+        bool Inked(int x0, int x1, int y0, int y1)
+        {
+            for (int jy = y0; jy <= y1; jy++)
+                for (int jx = x0; jx <= x1; jx++)
+                    if (TexelInked(jx, jy)) return true;
+            return false;
+        }
 
         // Past the atlas's edge the texture repeats or clamps (whichever the driver was given): both count.
-        bool Inked(int jx, int jy) =>
-            alphaAt(level, Wrap(jx, w), Wrap(jy, h)) != 0 || alphaAt(level, Math.Clamp(jx, 0, w - 1), Math.Clamp(jy, 0, h - 1)) != 0;
+        bool TexelInked(int jx, int jy) =>
+            (uint)jx < (uint)w && (uint)jy < (uint)h
+                ? atlas.AlphaAt(level, jx, jy) != 0
+                : atlas.AlphaAt(level, Wrap(jx, w), Wrap(jy, h)) != 0 || atlas.AlphaAt(level, Math.Clamp(jx, 0, w - 1), Math.Clamp(jy, 0, h - 1)) != 0;
     }
 
     private static int Wrap(int j, int n) => ((j % n) + n) % n;

@@ -198,7 +198,7 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         // Mipmaps keep small labels (a 64 px atlas drawn at 12 px) from shimmering. They are made on
         // the CPU: software GL makes them through its blitter, a tenth of a second for one atlas.
         Raylib.ImageMipmaps(&atlas);
-        var alphaAt = MipAlpha(atlas);
+        var alphaAt = new MipAlpha(atlas);
         var raster = new Raster { Atlas = atlas, Width = width, Height = height, Glyphs = new GlyphSprite[count], Values = new int[count] };
         for (int i = 0; i < count; i++)
         {
@@ -214,15 +214,23 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
         return raster;
     }
 
-    /// <summary>A texel's alpha by mipmap level, column and row, in an RGBA image that holds its levels one after another.</summary>
-    private static Func<int, int, int, byte> MipAlpha(Raylib_cs.Image image)
+    /// <summary>An RGBA image's alpha by mipmap level, column and row: the image holds its levels one after another.</summary>
+    private readonly struct MipAlpha : GlyphInkBounds.IAtlasLevels
     {
-        var starts = new long[Math.Max(1, image.Mipmaps)];
-        for (int k = 1; k < starts.Length; k++)
-            starts[k] = starts[k - 1] + 4L * Math.Max(1, image.Width >> (k - 1)) * Math.Max(1, image.Height >> (k - 1));
-        nint data = (nint)image.Data;
-        int width = image.Width;
-        return (level, x, y) => ((byte*)data)[starts[level] + 4L * ((long)y * Math.Max(1, width >> level) + x) + 3];
+        private readonly byte* data;
+        private readonly long[] starts;
+        private readonly int width;
+
+        public MipAlpha(Raylib_cs.Image image)
+        {
+            data = (byte*)image.Data;
+            width = image.Width;
+            starts = new long[Math.Max(1, image.Mipmaps)];
+            for (int k = 1; k < starts.Length; k++)
+                starts[k] = starts[k - 1] + 4L * Math.Max(1, image.Width >> (k - 1)) * Math.Max(1, image.Height >> (k - 1));
+        }
+
+        public byte AlphaAt(int level, int x, int y) => data[starts[level] + 4L * ((long)y * Math.Max(1, width >> level) + x) + 3];
     }
 
     private static void Upload(Loaded slot, Raster raster)

@@ -10,7 +10,7 @@ namespace Engine.Tests.Rendering;
 public class GlyphInkBoundsTests
 {
     /// <summary>A mip chain of an atlas as raylib lays it out (each level half the one before, at least one texel), clear.</summary>
-    private sealed class Chain
+    private sealed class Chain : GlyphInkBounds.IAtlasLevels
     {
         public readonly int Width, Height;
         public readonly byte[][] Levels;
@@ -30,9 +30,9 @@ public class GlyphInkBoundsTests
         public int LevelWidth(int k) => Math.Max(1, Width >> k);
         public int LevelHeight(int k) => Math.Max(1, Height >> k);
         public void Ink(int level, int x, int y) => Levels[level][y * LevelWidth(level) + x] = 200;
-        public byte At(int level, int x, int y) => Levels[level][y * LevelWidth(level) + x];
+        public byte AlphaAt(int level, int x, int y) => Levels[level][y * LevelWidth(level) + x];
 
-        public GlyphInkBounds Measure(Vector4 cell) => GlyphInkBounds.Measure(cell, Width, Height, Levels.Length, At);
+        public GlyphInkBounds Measure(Vector4 cell) => GlyphInkBounds.Measure(cell, Width, Height, Levels.Length, this);
 
         /// <summary>Whether a bilinear sample of a level at (u, v), in full-size pixels, gives any weight to an inked texel (the texture repeats).</summary>
         public bool SampleFindsInk(int level, float u, float v)
@@ -45,7 +45,7 @@ public class GlyphInkBoundsTests
                 for (int dx = 0; dx < 2; dx++)
                 {
                     float weight = (dx == 0 ? 1 - fx : fx) * (dy == 0 ? 1 - fy : fy);
-                    if (weight > 0 && At(level, ((x0 + dx) % w + w) % w, ((y0 + dy) % h + h) % h) != 0) return true;
+                    if (weight > 0 && AlphaAt(level, ((x0 + dx) % w + w) % w, ((y0 + dy) % h + h) % h) != 0) return true;
                 }
             return false;
         }
