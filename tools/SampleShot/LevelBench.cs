@@ -41,8 +41,12 @@ internal static class LevelBench
         runtime.Step(HeadlessHost.FrameSeconds);
 
         double firstCpu = ThreadCpu.Ms;
+        int firstGcs = GC.CollectionCount(0);
+        var firstPaused = GC.GetTotalPauseDuration();
         double first = Timed(() => AutoplayDirector.BuildAtPosition(position));
         firstCpu = ThreadCpu.Ms - firstCpu;
+        firstGcs = GC.CollectionCount(0) - firstGcs;
+        double firstPause = (GC.GetTotalPauseDuration() - firstPaused).TotalMilliseconds;
         double warmCpu = ThreadCpu.Ms;
         int warmGcs = GC.CollectionCount(0);
         var warmPaused = GC.GetTotalPauseDuration();
@@ -104,7 +108,7 @@ internal static class LevelBench
         var s = FrameStats.Of(new ArraySegment<double>(frames, 0, played));
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} next_build_ms={next:0.00} next_build_cpu_ms={nextCpu:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} first_build_collections={firstGcs} first_build_paused_ms={firstPause:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} next_build_ms={next:0.00} next_build_cpu_ms={nextCpu:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 
