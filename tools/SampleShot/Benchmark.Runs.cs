@@ -93,16 +93,24 @@ internal static partial class Benchmark
         Directory.Delete(profile, true);
         yield return "Headless, one process a run: the first level build of the process, a second build, then every frame's step while the hint bot plays (0.01 s frames); each run with the compile profile the run before wrote (another level), as a player's second launch has. CPU: the main thread's own CPU time, which other work on the machine does not stretch.";
         yield return "";
-        yield return "| position (level) | first build ms | first build, CPU ms | warm build ms | frames played | frame mean ms | frame p99 ms | frame p99, CPU ms | frame p99, CPU ms, less the hint bot's own work | frame max ms | bytes allocated a frame | collections in play | outcome |";
-        yield return "|---|---|---|---|---|---|---|---|---|---|---|---|---|";
+        yield return "Next build: the build of the position after, once it was read ahead as the win screen reads it (the build a player waits for after a win; '-' where no road position follows).";
+        yield return "";
+        yield return "| position (level) | first build ms | first build, CPU ms | warm build ms | next build, CPU ms | frames played | frame mean ms | frame p99 ms | frame p99, CPU ms | frame p99, CPU ms, less the hint bot's own work | frame max ms | bytes allocated a frame | collections in play | outcome |";
+        yield return "|---|---|---|---|---|---|---|---|---|---|---|---|---|---|";
         foreach (var (position, r) in runs)
         {
             if (r.Count == 0) continue;
             string S(string key, string format) => FrameStats.Spread(r.Select(x => D(x[key])), format);
-            yield return $"| {position} ({r[0]["level"]}) | {S("first_build_ms", "0.0")} | {S("first_build_cpu_ms", "0.0")} | {S("warm_build_ms", "0.00")} | {S("frames", "0")} | "
+            yield return $"| {position} ({r[0]["level"]}) | {S("first_build_ms", "0.0")} | {S("first_build_cpu_ms", "0.0")} | {S("warm_build_ms", "0.00")} | {Next(r)} | {S("frames", "0")} | "
                 + $"{S("mean_ms", "0.000")} | {S("p99_ms", "0.000")} | {S("p99_cpu_ms", "0.000")} | {S("p99_game_cpu_ms", "0.000")} | {S("max_ms", "0.0")} | {S("bytes_a_frame", "0")} | {S("collections", "0")} | {string.Join(", ", r.Select(x => x["outcome"]).Distinct())} |";
         }
         yield return "";
+    }
+
+    private static string Next(List<Dictionary<string, string>> runs)
+    {
+        var cpu = runs.Select(x => x.TryGetValue("next_build_cpu_ms", out var v) ? D(v) : double.NaN).Where(v => !double.IsNaN(v)).ToList();
+        return cpu.Count == 0 ? "-" : FrameStats.Spread(cpu, "0.0");
     }
 
     private static IEnumerable<string> StartUp(Paths paths, int rounds, bool display)

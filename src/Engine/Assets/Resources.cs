@@ -34,16 +34,27 @@ public static class Resources
             if (Cache.TryGetValue((type, path), out var cached)) return cached;
         }
         Func<string, object?>? loader;
+        int readFrom;
         lock (Gate)
         {
             loader = FindLoader(type);
+            readFrom = generation;
         }
         if (loader is null) throw new InvalidOperationException($"No loader for assets of type {type.Name} (\"{path}\").");
         var asset = loader(path);
         if (asset is null) Log.Warning($"Resource not found: \"{path}\" ({type.Name})");
-        lock (Gate) Cache[(type, path)] = asset;
+        lock (Gate)
+        {
+            // A worker may read the same asset meanwhile: the first one stored is everyone's. One read
+            // from before a clear (a read-ahead still running while a test rewrites the files) is not kept.
+            if (Cache.TryGetValue((type, path), out var first)) return first;
+            if (readFrom == generation) Cache[(type, path)] = asset;
+        }
         return asset;
     }
+
+    // Counts the clears, so that a read begun before one does not refill the cache.
+    private static int generation;
 
     /// <summary>True when a loader for the type is registered (used by the template loader).</summary>
     public static bool CanLoad(Type type)
@@ -73,7 +84,7 @@ public static class Resources
     /// <summary>Forgets everything, templates included (tests that rewrite assets).</summary>
     public static void ClearCache()
     {
-        lock (Gate) Cache.Clear();
+        lock (Gate) { generation++; Cache.Clear(); }
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim().TrimStart('/');

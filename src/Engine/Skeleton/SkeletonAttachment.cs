@@ -15,26 +15,40 @@ public sealed class SkeletonAttachment
     private const int CornerSegments = 3;
 
     /// <summary>A polygon and its outline ring's outer edge (empty without an outline).</summary>
-    internal readonly record struct Detail(Vector2[] Fill, Vector2[] Outline);
+    internal sealed record Detail(Vector2[] Fill, Vector2[] Outline);
 
-    // levels[i] has the (i + 1)th fewest corners; the last is the full shape.
-    private readonly Detail[] levels;
+    // levels[i] has the (i + 1)th fewest corners; the last is the full shape. A level is made when a
+    // drawing first needs it: an ellipse has up to 23, and most are never drawn, while a skeleton's
+    // file is read in a level's first build.
+    private readonly Detail?[] levels;
+    private readonly Func<int, Vector2[]> pointsOf;
     private readonly float curveRadius;
     private readonly int fewestSegments;
 
     private SkeletonAttachment(string name, AttachmentShape shape, Color fill, Color? outline, float outlineWidth,
-                               string? spritePath, IReadOnlyList<Vector2[]> levelPoints, float curveRadius = 0, int fewestSegments = 0)
+                               string? spritePath, int levelCount, Func<int, Vector2[]> pointsOf, float curveRadius = 0, int fewestSegments = 0)
     {
         Name = name; Shape = shape; Fill = fill; Outline = outline; OutlineWidth = outlineWidth; SpritePath = spritePath;
         this.curveRadius = curveRadius;
         this.fewestSegments = fewestSegments;
-        levels = new Detail[levelPoints.Count];
-        for (int i = 0; i < levels.Length; i++)
-        {
-            var points = levelPoints[i];
-            if (SignedArea(points) < 0) Array.Reverse(points);
-            levels[i] = new Detail(points, outline is null || outlineWidth <= 0 ? Array.Empty<Vector2>() : Grow(points, outlineWidth));
-        }
+        this.pointsOf = pointsOf;
+        levels = new Detail?[levelCount];
+    }
+
+    private SkeletonAttachment(string name, AttachmentShape shape, Color fill, Color? outline, float outlineWidth, string? spritePath, Vector2[] points)
+        : this(name, shape, fill, outline, outlineWidth, spritePath, 1, _ => points)
+    {
+        // Made at once: making turns the points in place, which two threads must not both do.
+        levels[0] = Made(points);
+    }
+
+    // Threads that draw or measure the same shared data at once may both make a level from fresh points: they make the same one.
+    private Detail Level(int i) => levels[i] ??= Made(pointsOf(i));
+
+    private Detail Made(Vector2[] points)
+    {
+        if (SignedArea(points) < 0) Array.Reverse(points);
+        return new Detail(points, Outline is null || OutlineWidth <= 0 ? Array.Empty<Vector2>() : Grow(points, OutlineWidth));
     }
 
     public string Name { get; }
@@ -46,20 +60,20 @@ public sealed class SkeletonAttachment
     public string? SpritePath { get; }
 
     /// <summary>The full shape: the filled convex polygon, counter-clockwise, in bone space.</summary>
-    internal Vector2[] FillPoints => levels[^1].Fill;
+    internal Vector2[] FillPoints => Level(levels.Length - 1).Fill;
 
     /// <summary>The full shape's corners in bone space (what a layout check measures the drawing by).</summary>
-    public IReadOnlyList<Vector2> Corners => levels[^1].Fill;
+    public IReadOnlyList<Vector2> Corners => Level(levels.Length - 1).Fill;
     /// <summary>The outer edge of the full shape's outline ring (same count as <see cref="FillPoints"/>), or empty.</summary>
-    internal Vector2[] OutlinePoints => levels[^1].Outline;
+    internal Vector2[] OutlinePoints => Level(levels.Length - 1).Outline;
 
     /// <summary>The polygon with just enough corners for a drawing at <paramref name="pixelsPerUnit"/> pixels per bone unit.</summary>
     internal Detail For(float pixelsPerUnit)
     {
-        if (levels.Length == 1) return levels[0];
+        if (levels.Length == 1) return Level(0);
         float arc = Shape == AttachmentShape.Ellipse ? MathF.Tau : MathF.PI / 2;
         int needed = Tessellation.ArcSegments(curveRadius * pixelsPerUnit, arc);
-        return levels[Math.Clamp(needed - fewestSegments, 0, levels.Length - 1)];
+        return Level(Math.Clamp(needed - fewestSegments, 0, levels.Length - 1));
     }
 
     /// <summary>A rectangle centred at (x, y), turned by rotation degrees; a radius above 0 rounds its corners.</summary>
@@ -71,12 +85,12 @@ public sealed class SkeletonAttachment
         if (r <= 0)
         {
             List<Vector2> corners = [new(-hw, -hh), new(hw, -hh), new(hw, hh), new(-hw, hh)];
-            return new SkeletonAttachment(name, AttachmentShape.Rectangle, fill, outline, outlineWidth, null, [Place(corners, x, y, rotation)]);
+            return new SkeletonAttachment(name, AttachmentShape.Rectangle, fill, outline, outlineWidth, null, Place(corners, x, y, rotation));
         }
         Vector2[] centres = [new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r)];
-        var levels = new List<Vector2[]>();
-        for (int steps = 1; steps <= CornerSegments; steps++)
+        Vector2[] Rounded(int level)
         {
+            int steps = level + 1;
             var pts = new List<Vector2>(4 * (steps + 1));
             for (int c = 0; c < 4; c++)
                 for (int s = 0; s <= steps; s++)
@@ -84,27 +98,27 @@ public sealed class SkeletonAttachment
                     float a = (-90f + c * 90f + s * 90f / steps) * Mathf.Deg2Rad;
                     pts.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
                 }
-            levels.Add(Place(pts, x, y, rotation));
+            return Place(pts, x, y, rotation);
         }
-        return new SkeletonAttachment(name, AttachmentShape.RoundedRectangle, fill, outline, outlineWidth, null, levels, r, 1);
+        return new SkeletonAttachment(name, AttachmentShape.RoundedRectangle, fill, outline, outlineWidth, null, CornerSegments, Rounded, r, 1);
     }
 
     public static SkeletonAttachment Ellipse(string name, float x, float y, float width, float height, float rotation,
                                              Color fill, Color? outline = null, float outlineWidth = 0)
     {
         int most = Math.Clamp((int)(MathF.PI * (width + height) / 2 / SegmentLength), MinEllipseSegments, MaxEllipseSegments);
-        var levels = new List<Vector2[]>();
-        for (int segments = MinEllipseSegments; segments <= most; segments++)
+        Vector2[] Ring(int level)
         {
+            int segments = MinEllipseSegments + level;
             var pts = new List<Vector2>(segments);
             for (int i = 0; i < segments; i++)
             {
                 float a = i * MathF.Tau / segments;
                 pts.Add(new Vector2(MathF.Cos(a) * width / 2, MathF.Sin(a) * height / 2));
             }
-            levels.Add(Place(pts, x, y, rotation));
+            return Place(pts, x, y, rotation);
         }
-        return new SkeletonAttachment(name, AttachmentShape.Ellipse, fill, outline, outlineWidth, null, levels,
+        return new SkeletonAttachment(name, AttachmentShape.Ellipse, fill, outline, outlineWidth, null, most - MinEllipseSegments + 1, Ring,
             MathF.Max(width, height) / 2, MinEllipseSegments);
     }
 
@@ -112,14 +126,14 @@ public sealed class SkeletonAttachment
     public static SkeletonAttachment Polygon(string name, IReadOnlyList<Vector2> points, Color fill, Color? outline = null, float outlineWidth = 0)
     {
         if (points.Count < 3) throw new ArgumentException($"Polygon attachment '{name}' needs at least 3 points.", nameof(points));
-        return new SkeletonAttachment(name, AttachmentShape.Polygon, fill, outline, outlineWidth, null, [points.ToArray()]);
+        return new SkeletonAttachment(name, AttachmentShape.Polygon, fill, outline, outlineWidth, null, points.ToArray());
     }
 
     public static SkeletonAttachment Sprite(string name, string path, float x, float y, float width, float height, float rotation, Color tint)
     {
         float hw = width / 2, hh = height / 2;
         List<Vector2> pts = [new(-hw, -hh), new(hw, -hh), new(hw, hh), new(-hw, hh)];
-        return new SkeletonAttachment(name, AttachmentShape.Sprite, tint, null, 0, path, [Place(pts, x, y, rotation)]);
+        return new SkeletonAttachment(name, AttachmentShape.Sprite, tint, null, 0, path, Place(pts, x, y, rotation));
     }
 
     private static Vector2[] Place(List<Vector2> pts, float x, float y, float rotation)

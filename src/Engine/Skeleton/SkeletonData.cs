@@ -43,8 +43,19 @@ public sealed class SkeletonData
     {
         var file = AssetPaths.Resolve(resourcePath, ".json")
             ?? throw new FileNotFoundException($"Skeleton data '{resourcePath}' not found under {AssetPaths.Root}.");
-        return Cache.GetOrAdd(file, f => SkeletonJson.Parse(File.ReadAllText(f), f));
+        if (Cache.TryGetValue(file, out var cached)) return cached;
+        int readFrom = Volatile.Read(ref generation);
+        var data = SkeletonJson.Parse(File.ReadAllText(file), file);
+        // A read begun before a clear (a worker's read-ahead while a test rewrites the file) is not kept.
+        lock (ClearGate)
+        {
+            if (readFrom == generation) return Cache.GetOrAdd(file, data);
+        }
+        return Cache.TryGetValue(file, out var fresh) ? fresh : data;
     }
+
+    private static readonly object ClearGate = new();
+    private static int generation;
 
     /// <summary>As <see cref="Load"/>, but logs the failure and returns null (for use during play).</summary>
     public static SkeletonData? TryLoad(string resourcePath)
@@ -75,5 +86,8 @@ public sealed class SkeletonData
     });
 
     /// <summary>Forgets cached data (after the files change, e.g. in tools and tests).</summary>
-    public static void ClearCache() => Cache.Clear();
+    public static void ClearCache()
+    {
+        lock (ClearGate) { generation++; Cache.Clear(); }
+    }
 }

@@ -11,7 +11,8 @@ namespace Game.Core;
 /// the soul, the touch effects) with the animation clips they play, each bound and sampled once on the
 /// template (nothing written). Besides having them ready, this
 /// does the one-time work a first level build and its first hints share (the component types'
-/// reflection data, code that runs for the first time), so the play no longer pays it.
+/// reflection data, code that runs for the first time), so the play no longer pays it. A win reads the
+/// next position's level the same way (<see cref="ReadAhead"/>).
 /// </summary>
 public static class LevelWarmUp
 {
@@ -27,19 +28,44 @@ public static class LevelWarmUp
 
     public static Task? Start(int maxPosition)
     {
-        var tables = TableMgr.Instance;
         for (int position = maxPosition; position >= 1; position--)
         {
-            if (tables.GetActionSort(position) is not { } sort || tables.GetActionLevel(sort.ActionLevel)?.Prefab is not { Length: > 0 } prefab)
-                continue;
-            string path = ActionMgr.pathAction + prefab;
-            if (AssetPaths.Resolve(path, ".json") is null) continue;
+            if (ActionMgr.TemplatePathOf(position) is not { } path) continue;
             var templates = new List<string> { path };
             templates.AddRange(PropsBeside(path));
             templates.AddRange(PlayTemplates);
             return Task.Run(() => Read(templates));
         }
         return Task.Run(() => Read(PlayTemplates));
+    }
+
+    // Per thread, as the game's tables are: the game that started a read-ahead is the one that builds it.
+    [ThreadStatic] private static Dictionary<string, Task>? readingAhead;
+
+    /// <summary>
+    /// Starts reading a play position's template, its props and its skeletons on a worker, where the
+    /// player's road makes the next level known before it is built (a win leads to the next position);
+    /// null when the position has no template. The build waits for it through <see cref="Finish"/>.
+    /// </summary>
+    public static Task? ReadAhead(int position)
+    {
+        // The tables belong to this thread: the path is found here, the files are read on the worker.
+        if (ActionMgr.TemplatePathOf(position) is not { } path) return null;
+        readingAhead ??= new(StringComparer.Ordinal);
+        if (readingAhead.TryGetValue(path, out var running) && !running.IsCompleted) return running;
+        return readingAhead[path] = Task.Run(() => Read([path, .. PropsBeside(path)]));
+    }
+
+    /// <summary>
+    /// Waits for a read-ahead of this template, if this thread started one, and forgets it, so the build
+    /// finds what it read; whether there was one.
+    /// </summary>
+    public static bool Finish(string path)
+    {
+        if (readingAhead is null || !readingAhead.Remove(path, out var reading)) return false;
+        // Read keeps its failures to itself: the build's own load reports them.
+        reading.Wait();
+        return true;
     }
 
     /// <summary>The templates in the folder named as the level ("Action/Action011" beside "Action/Action11").</summary>
@@ -95,6 +121,9 @@ public static class LevelWarmUp
                 foreach (var clip in clips) AnimationClip.Load(clip);
                 foreach (var controller in controllers) AnimatorController.Load(controller);
                 foreach (var player in template.GetComponentsInChildren<ClipPlayer>(includeInactive: true)) player.PrepareClips();
+                // A skeleton's data is parsed when its object first wakes: some levels' take 10 ms and more.
+                foreach (var data in template.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true).Select(g => g.skeletonDataPath).Where(d => d.Length > 0).Distinct())
+                    SkeletonData.TryLoad(data);
             }
             catch (Exception) { }
         }

@@ -107,7 +107,12 @@ public sealed class ActionMgr : Component
 
     /// <summary>Whether a play position has a level to play: its order or challenge row, its level row and its template.</summary>
     public bool HasLevel(int position)
-        => LevelRowOf(position, out _, out _) is { } row && AssetPaths.Resolve(pathAction + row.Prefab, ".json") is not null;
+        => TemplatePathOf(position) is not null;
+
+    /// <summary>The resource path of a play position's level template; null without its rows or its file.</summary>
+    public static string? TemplatePathOf(int position)
+        => LevelRowOf(position, out _, out _) is { Prefab: { Length: > 0 } prefab } && AssetPaths.Resolve(pathAction + prefab, ".json") is not null
+            ? pathAction + prefab : null;
 
     /// <summary>The level row of a position and the order or challenge row that names it; null without them.</summary>
     private static Td_Action.Param? LevelRowOf(int position, out Td_ActionSort.Param? sort, out Td_ActionSpecial.Param? special)
@@ -178,6 +183,7 @@ public sealed class ActionMgr : Component
         GameObject? proto;
         try
         {
+            LevelWarmUp.Finish(path);
             proto = Resources.Load<GameObject>(path);
         }
         catch (TemplateException e) when (!Singleton.Instance.IsLoading)
@@ -234,6 +240,8 @@ public sealed class ActionMgr : Component
         if (p < TableMgr.Instance.GetActionSortList().Count)
         {
             Prefs.SetInt("ActionLock_" + Dec(p + 1), 1);
+            // The win screen's seconds read the next level, whose build is then the warm one.
+            LevelWarmUp.ReadAhead(p + 1);
             if (p >= MaxLevel)
             {
                 Prefs.SetInt("MaxLevel", p + 1);

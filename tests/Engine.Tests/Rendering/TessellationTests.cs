@@ -55,4 +55,50 @@ public class TessellationTests
         Assert.Equal(small.Fill.Length, small.Outline.Length);
         Assert.All(small.Fill, p => Assert.Equal(40f, p.Length(), 3));
     }
+
+    public static TheoryData<string, Func<SkeletonAttachment>, int, int> CurvedShapes => new()
+    {
+        // 90 by 70: the full ellipse has the most corners a curve gets.
+        { "ellipse", () => SkeletonAttachment.Ellipse("head", 5, -3, 90, 70, 30, Color.White, Color.Black, 3), 6, 28 },
+        // One to three steps a corner.
+        { "rounded rectangle", () => SkeletonAttachment.Rectangle("box", 0, 0, 80, 40, 15, 10, Color.White, Color.Black, 2), 8, 16 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CurvedShapes))]
+    public void Every_level_of_a_curved_shape_is_counter_clockwise_with_its_ring_and_the_same_each_time_it_is_asked(
+        string shape, Func<SkeletonAttachment> make, int fewest, int most)
+    {
+        var a = make();
+        var levels = new[] { 0.01f, 0.1f, 0.3f, 1f, 3f, 100f }.Select(a.For).ToList();
+        Assert.Equal(fewest, levels[0].Fill.Length);
+        Assert.Equal(most, levels[^1].Fill.Length);
+        Assert.Same(a.FillPoints, levels[^1].Fill);
+        foreach (var level in levels)
+        {
+            Assert.True(Area(level.Fill) > 0, shape);
+            Assert.Equal(level.Fill.Length, level.Outline.Length);
+        }
+        // A second drawing gets the level made for the first, not one made again.
+        Assert.Same(levels[2], a.For(0.3f));
+    }
+
+    [Fact]
+    public void A_polygon_given_clockwise_is_turned_once_even_when_two_threads_draw_it_first()
+    {
+        for (int round = 0; round < 50; round++)
+        {
+            var a = SkeletonAttachment.Polygon("wedge", [new(0, 0), new(0, 10), new(10, 0)], Color.White, Color.Black, 1);
+            var areas = new float[2];
+            Parallel.For(0, 2, i => areas[i] = Area(a.For(1f).Fill));
+            Assert.All(areas, area => Assert.True(area > 0));
+        }
+    }
+
+    private static float Area(Vector2[] p)
+    {
+        float a = 0;
+        for (int i = 0; i < p.Length; i++) a += p[i].X * p[(i + 1) % p.Length].Y - p[(i + 1) % p.Length].X * p[i].Y;
+        return a / 2;
+    }
 }

@@ -23,6 +23,28 @@ public class LevelWarmUpTests
         Assert.Empty(LevelWarmUp.PropsBeside(levelPath));
 
     [Fact]
+    public void A_read_ahead_is_taken_once_by_the_build_of_its_position()
+    {
+        using var game = new Harness.GameHarness();
+        game.Boot();
+        Assert.Null(LevelWarmUp.ReadAhead(5000));
+        const int position = 29;
+        string path = ActionMgr.TemplatePathOf(position)!;
+        LevelWarmUp.ReadAhead(position)!.Wait();
+        AutoplayDirector.BuildAtPosition(position);
+        Assert.Equal(position, game.Levels.residentPosition);
+        Assert.False(LevelWarmUp.Finish(path));
+        // Another thread's game (a test beside this one) does not take this one's read-ahead.
+        LevelWarmUp.ReadAhead(position)!.Wait();
+        bool tookOther = true;
+        var other = new Thread(() => tookOther = LevelWarmUp.Finish(path));
+        other.Start();
+        other.Join();
+        Assert.False(tookOther);
+        Assert.True(LevelWarmUp.Finish(path));
+    }
+
+    [Fact]
     public void Every_template_a_play_opens_is_in_the_assets()
     {
         foreach (var path in LevelWarmUp.PlayTemplates)

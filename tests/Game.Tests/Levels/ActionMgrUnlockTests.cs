@@ -22,6 +22,9 @@ public class ActionMgrUnlockTests
         if (unlocked > 0) Assert.Equal(1, Prefs.GetInt("ActionLock_" + unlocked, 0));
         Assert.Equal(0, Prefs.GetInt("ActionLock_" + (position + 1 == unlocked ? unlocked + 1 : position + 1), 0));
         Assert.Equal(maxAfter, game.Levels.MaxLevel);
+        // The unlocked level is read while the win screen shows; nothing is read past the road's end or after a challenge.
+        if (unlocked > 0) Assert.True(LevelWarmUp.Finish(ActionMgr.TemplatePathOf(unlocked)!));
+        else if (ActionMgr.TemplatePathOf(position + 1) is { } next) Assert.False(LevelWarmUp.Finish(next));
     }
 
     [Theory]

@@ -48,9 +48,16 @@ public class SelectActionViewTests
         Assert.True(tiles[0].isUnLock);
         Assert.True(tiles[1].isUnLock);
         Assert.False(tiles[2].isUnLock);
+        // A press reads the level ahead of the click that builds it, on an unlocked tile only.
+        game.PointerDown(game.ScreenPointOf(tiles[0].GameObject));
+        Assert.True(LevelWarmUp.Finish(ActionMgr.TemplatePathOf(1)!));
+        game.PointerUp(System.Numerics.Vector2.Zero);
+        foreach (var tile in tiles.Skip(1).Take(2)) tile.OnPointerDown(new PointerEventData(null));
+        Assert.False(LevelWarmUp.Finish(ActionMgr.TemplatePathOf(3)!));
         tiles[2].OnClickItem();
         Assert.NotNull(Singleton.Instance.m_UIMgr.GetView(ViewName.SelectAction));
         tiles[1].OnClickItem();
+        Assert.False(LevelWarmUp.Finish(ActionMgr.TemplatePathOf(2)!));
         var ui = Singleton.Instance.m_UIMgr;
         Assert.Null(ui.GetView(ViewName.SelectAction));
         Assert.Null(ui.GetView(ViewName.Main));

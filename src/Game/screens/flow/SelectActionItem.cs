@@ -1,7 +1,7 @@
 namespace Game.Screens.Flow;
 
 /// <summary>One tile of the level list: a numbered position, a challenge level or the coming-soon tile.</summary>
-public sealed class SelectActionItem : Component
+public sealed class SelectActionItem : Component, IPointerDownHandler
 {
     private const string AdPosition = "内容_解锁挑战关";
     private const string AdPositionType = "内容";
@@ -150,6 +150,12 @@ public sealed class SelectActionItem : Component
     {
         VarnowEvent.Instance.AdClick(AdType.Video, AdPosition, AdPositionType, Adsit.ChallengeAction);
         m_SelectActionView?.ClickActionFree(this);
+    }
+
+    /// <summary>A press comes a moment before the click that builds the level: its read starts with the press.</summary>
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (isUnLock && (tdActionSort?.ID ?? tdActionSpecial?.ID ?? 0) is int id and not 0) LevelWarmUp.ReadAhead(id);
     }
 
     public void OnClickItem()
