@@ -163,7 +163,8 @@ public sealed class HintBot : Component
         outcome = end;
         Engine.Input.SetPointer(Engine.Input.MousePosition, false);
         Engine.Input.Scripted = false;
-        Log.Headline($"Hint bot: {end} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
+        // The name through ToString: an enum as a hole of its own compiles two generic methods at the win's frame.
+        Log.Headline($"Hint bot: {end.ToString()} after {elapsed:0.00} s and {steps.Count} hints ({adsWatched} ads watched)");
         finished?.Invoke(this);
     }
 
