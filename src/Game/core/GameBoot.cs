@@ -41,6 +41,8 @@ public static class GameBoot
         runtime.MakeCurrent();
         Prefs.Store = store;
         DefineLayers();
+        // A game before this one on the thread (a test's) may have read a level ahead that it never built.
+        LevelWarmUp.ForgetReadAheads();
         WarmUp();
         Loading.AllProgress = 0f;
         SceneManager.Of(runtime).LoadScene(BootScene);

@@ -56,6 +56,9 @@ public static class LevelWarmUp
         return readingAhead[path] = Task.Run(() => Read([path, .. PropsBeside(path)]));
     }
 
+    /// <summary>Drops this thread's read-aheads not yet built (a new game starts on the thread).</summary>
+    public static void ForgetReadAheads() => readingAhead = null;
+
     /// <summary>
     /// Waits for a read-ahead of this template, if this thread started one, and forgets it, so the build
     /// finds what it read; whether there was one.

@@ -42,6 +42,11 @@ public class LevelWarmUpTests
         other.Join();
         Assert.False(tookOther);
         Assert.True(LevelWarmUp.Finish(path));
+        // Nor does the next game on this thread take one the game before it never built.
+        LevelWarmUp.ReadAhead(position)!.Wait();
+        using var next = new Harness.GameHarness();
+        next.Boot();
+        Assert.False(LevelWarmUp.Finish(path));
     }
 
     [Fact]
