@@ -63,7 +63,8 @@ internal static class SettingsFile
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new SqliteException("attempt to write a readonly database", 8);
             PrepareSchema(connection);
-            cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;";
+            // NORMAL: a commit is in the file when it returns; the store syncs the log on a thread of its own.
+            cmd.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
             cmd.ExecuteNonQuery();
             return connection;
         }

@@ -5,8 +5,10 @@ namespace Engine;
 /// <summary>
 /// The persistent key-value settings: int, float and string values under arbitrary text keys,
 /// one SQLite file per data folder.
-/// <para>Durability: every write is its own transaction, committed and synced before the call returns
-/// (WAL journal, synchronous=FULL: one fsync of the log per write, and a crash mid-write loses only that write).
+/// <para>Durability: every write is its own transaction, in the file when the call returns (WAL journal,
+/// synchronous=NORMAL: a killed process loses nothing written, and a crash mid-write only that write),
+/// and synced to the disk right after by a thread of its own (<see cref="LogSyncer"/>), so a frame that
+/// writes does not wait for the disk.
 /// <see cref="Batch"/> commits several writes as one transaction: all of them are stored, or none.</para>
 /// <para>Typing: a value keeps the type it was written with. Reading it as another type returns the
 /// reader's default (an int read with GetFloat gives the float default, never a conversion); writing
@@ -31,6 +33,7 @@ public sealed class SettingsStore : IDisposable
     // the file's only writer while it holds the folder, and screens read some keys every frame.
     private readonly Dictionary<string, (long Kind, object Value)?> known = new();
     private DataFolderLock? folderLock;
+    private readonly LogSyncer? syncer;
     private bool disposed;
 
     // The open batch: its transaction (null once it failed and was undone) and the writes made in it.
@@ -43,7 +46,11 @@ public sealed class SettingsStore : IDisposable
         this.connection = connection;
         this.folderLock = folderLock;
         DatabasePath = databasePath;
+        if (databasePath is not null) syncer = new LogSyncer(databasePath);
     }
+
+    /// <summary>The log's syncs: commits asked to be synced and the last one synced (for tests).</summary>
+    internal (long Requested, long Synced) Syncs => syncer?.Counts ?? (0, 0);
 
     /// <summary>The database file, or null for an in-memory store.</summary>
     public string? DatabasePath { get; }
@@ -138,7 +145,7 @@ public sealed class SettingsStore : IDisposable
                 using var cmd = Command("DELETE FROM prefs");
                 cmd.ExecuteNonQuery();
                 unsaved.Clear();
-                if (!inBatch) Committed?.Invoke();
+                if (!inBatch) AfterCommit();
             }
             catch (SqliteException e)
             {
@@ -181,7 +188,7 @@ public sealed class SettingsStore : IDisposable
                 {
                     batch.Commit();
                     foreach (var (key, _) in batchWrites) unsaved.Saved(key);
-                    Committed?.Invoke();
+                    AfterCommit();
                 }
             }
             catch (SqliteException e) // the commit
@@ -204,12 +211,19 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    private void AfterCommit()
+    {
+        syncer?.Request();
+        Committed?.Invoke();
+    }
+
     public void Dispose()
     {
         lock (gate)
         {
             if (disposed) return;
             disposed = true;
+            syncer?.Dispose();
             connection.Dispose();
             folderLock?.Dispose();
             folderLock = null;
@@ -295,7 +309,7 @@ public sealed class SettingsStore : IDisposable
                 {
                     unsaved.Saved(key);
                     known[key] = entry;
-                    Committed?.Invoke();
+                    AfterCommit();
                 }
             }
             catch (SqliteException e)

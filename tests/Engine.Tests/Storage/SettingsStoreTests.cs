@@ -79,7 +79,7 @@ public class SettingsStoreTests
         using var copy2 = new TempDataDir();
         using var store = SettingsStore.Open(dir.Path);
         Assert.Equal("wal", store.Pragma("journal_mode"));
-        Assert.Equal("2", store.Pragma("synchronous")); // FULL
+        Assert.Equal("1", store.Pragma("synchronous")); // NORMAL: in the file at once, synced by the store's own thread
 
         store.SetFloat("Coin", 12.5f);
         store.SetString("netOfferName", "第一");
@@ -286,6 +286,26 @@ public class SettingsStoreTests
 
     private static (bool, int, float, string) Held(SettingsStore s) =>
         (s.HasKey("KeyNum"), s.GetInt("KeyNum", -777), s.GetFloat("KeyNum", -777f), s.GetString("KeyNum", "default"));
+
+    [Fact]
+    public void Every_commit_is_synced_by_the_log_syncer_and_the_last_before_the_store_closes()
+    {
+        using var dir = new TempDataDir();
+        var store = SettingsStore.Open(dir.Path);
+        store.SetInt("KeyNum", 1);
+        store.Batch(() => { store.SetInt("KeyNum", 2); store.SetString("name", "x"); });
+        store.DeleteKey("name");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (store.Syncs.Synced < 3 && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        Assert.Equal((3L, 3L), store.Syncs);
+
+        // Commits made just before the close are synced by it, not left to the disk's own time.
+        for (int i = 0; i < 20; i++) store.SetInt("KeyNum", 10 + i);
+        store.Dispose();
+        Assert.Equal((23L, 23L), store.Syncs);
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(29, reopened.GetInt("KeyNum"));
+    }
 
     [Fact]
     public void SecondOpenOfAFolderIsRefusedUntilTheFirstIsDisposed()
