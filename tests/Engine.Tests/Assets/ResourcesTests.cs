@@ -35,13 +35,13 @@ public class ResourcesTests
     }
 
     [Fact]
-    public void A_read_begun_before_a_clear_is_not_kept_so_the_next_load_reads_the_files_again()
+    public async Task A_read_begun_before_a_clear_is_not_kept_so_the_next_load_reads_the_files_again()
     {
         var loader = new SlowLoader<StaleProbe>(read => new StaleProbe(read));
         var early = loader.BeginSlowRead("Fixture/Stale");
         Resources.ClearCache();
         loader.Release.Set();
-        Assert.Equal(1, early.Result!.Read);
+        Assert.Equal(1, (await early)!.Read);
 
         var fresh = Resources.Load<StaleProbe>("Fixture/Stale");
         Assert.Equal(2, fresh!.Read);
@@ -49,13 +49,13 @@ public class ResourcesTests
     }
 
     [Fact]
-    public void Two_reads_of_one_asset_at_once_both_get_the_one_stored_first()
+    public async Task Two_reads_of_one_asset_at_once_both_get_the_one_stored_first()
     {
         var loader = new SlowLoader<SharedProbe>(read => new SharedProbe(read));
         var slow = loader.BeginSlowRead("Fixture/Shared");
         var quick = Resources.Load<SharedProbe>("Fixture/Shared");
         loader.Release.Set();
         Assert.Equal(2, quick!.Read);
-        Assert.Same(quick, slow.Result);
+        Assert.Same(quick, await slow);
     }
 }

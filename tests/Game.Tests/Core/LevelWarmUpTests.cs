@@ -30,12 +30,12 @@ public class LevelWarmUpTests
         Assert.Null(LevelWarmUp.ReadAhead(5000));
         const int position = 29;
         string path = ActionMgr.TemplatePathOf(position)!;
-        LevelWarmUp.ReadAhead(position)!.Wait();
+        ReadAheadDone(position);
         AutoplayDirector.BuildAtPosition(position);
         Assert.Equal(position, game.Levels.residentPosition);
         Assert.False(LevelWarmUp.Finish(path));
         // Another thread's game (a test beside this one) does not take this one's read-ahead.
-        LevelWarmUp.ReadAhead(position)!.Wait();
+        ReadAheadDone(position);
         bool tookOther = true;
         var other = new Thread(() => tookOther = LevelWarmUp.Finish(path));
         other.Start();
@@ -43,10 +43,17 @@ public class LevelWarmUpTests
         Assert.False(tookOther);
         Assert.True(LevelWarmUp.Finish(path));
         // Nor does the next game on this thread take one the game before it never built.
-        LevelWarmUp.ReadAhead(position)!.Wait();
+        ReadAheadDone(position);
         using var next = new Harness.GameHarness();
         next.Boot();
         Assert.False(LevelWarmUp.Finish(path));
+    }
+
+    // The read-aheads are this thread's, so the test waits on it rather than awaiting (which may go on elsewhere).
+    private static void ReadAheadDone(int position)
+    {
+        var reading = LevelWarmUp.ReadAhead(position)!;
+        Assert.True(SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
