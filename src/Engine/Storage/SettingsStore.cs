@@ -283,8 +283,8 @@ public sealed class SettingsStore : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            // The value the file already holds is not written again: a read costs microseconds, a write's
-            // sync milliseconds of the frame that asked, and game code often stores what is there.
+            // The value the file already holds is not written again: a read costs microseconds, a write a
+            // transaction and a sync of the log, and game code often stores what is there.
             if (!inBatch && !unsaved.TryGet(key, out _) && TryHeld(key, out var held) && Same(held, entry)) return;
             known.Remove(key);
             if (inBatch && batch is null)
