@@ -18,19 +18,23 @@ internal static partial class Benchmark
 
     private sealed record Launch(string Name, List<(int frame, double update, double draw, double ms, double sinceLaunch, double swap)> Frames, List<(DateTime at, string line)> Log, DateTime Started);
 
-    private static IEnumerable<string> Smooth(Paths paths, int rounds)
+    /// <param name="scenes">When given, only these launches: "tutorial" and any built road positions by number.</param>
+    private static IEnumerable<string> Smooth(Paths paths, int rounds, string[]? scenes)
     {
         var tmp = Directory.CreateTempSubdirectory("bench-smooth-").FullName;
         var seeded = Path.Combine(tmp, "seed");
         BenchProcess.Run(paths.Game, "--headless", "--frames", "20", "--data-dir", seeded);
         var built = BuiltPositions().Select(p => p.Position).ToHashSet();
+        bool tutorial = scenes is null || scenes.Contains("tutorial");
+        var positions = (scenes is null ? SmoothPositions : scenes.Where(s => s != "tutorial").Select(s => int.Parse(s, CultureInfo.InvariantCulture)))
+            .Where(built.Contains).ToArray();
         var launches = new List<Launch>();
         for (int round = 1; round <= rounds; round++)
         {
             Console.Error.WriteLine($"smoothness round {round}/{rounds}");
             var first = Path.Combine(tmp, "first-" + round);
-            if (Play(paths, "tutorial road (first launch)", first, ["--autoplay"], "Tutorial: ") is { } road) launches.Add(road);
-            foreach (var position in SmoothPositions.Where(built.Contains))
+            if (tutorial && Play(paths, "tutorial road (first launch)", first, ["--autoplay"], "Tutorial: ") is { } road) launches.Add(road);
+            foreach (var position in positions)
             {
                 string F(int n) => n.ToString(CultureInfo.InvariantCulture);
                 if (Play(paths, $"position {position}", Fresh(seeded, tmp), ["--dev", "--position", F(position), "--autoplay"], "Hint bot: ") is { } level)
@@ -49,7 +53,7 @@ internal static partial class Benchmark
         var sorted = play.Select(f => f.ms).OrderBy(v => v).ToArray();
         double P(double q) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 
-        yield return $"Smoothness at the cap of 100: {rounds} round(s) of the tutorial road from a first launch and positions {string.Join(", ", SmoothPositions.Where(built.Contains))}, "
+        yield return $"Smoothness at the cap of 100: {rounds} round(s) of {(tutorial ? "the tutorial road from a first launch and " : "")}positions {string.Join(", ", positions)}, "
             + $"each a launch of its own played by the bot until its end and {AfterTheEndMs / 1000:0} s more ({launches.Count} launches, {play.Count + start.Count} frames).";
         yield return string.Create(CultureInfo.InvariantCulture,
             $"In play (each launch after its first second): {minutes:0.0} minutes; frame p50 {P(0.5):0.00}, p99 {P(0.99):0.00}, p99.9 {P(0.999):0.00}, max {(sorted.Length > 0 ? sorted[^1] : double.NaN):0.0} ms.");

@@ -75,7 +75,7 @@ internal static partial class Benchmark
         }
         if (only is "smooth")
         {
-            if (display) report.AddRange(Smooth(paths, rounds));
+            if (display) report.AddRange(Smooth(paths, rounds, scenes));
             else report.Add("No display: the smoothness figures need one (run under xvfb-run -a -s \"-screen 0 1280x1024x24\").");
         }
         if (only is null or "headless") report.AddRange(Headless(paths, rounds));
