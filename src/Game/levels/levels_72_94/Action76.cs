@@ -296,10 +296,16 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
 
     public void PeopleWait4Death() => _peopleWait4Death = true;
 
-    /// <summary>Person 0 passes the roof door on his flight: the money is gone, and the TV says so.</summary>
+    /// <summary>Person 0 passes the stairs on his flight: the money is gone, and the TV says so.</summary>
     public void TriggerPeople(Collider2D person, GameObject relay)
     {
         Destroy(relay);
+        MoneyGone();
+    }
+
+    private void MoneyGone()
+    {
+        if (_noMoney) return;
         _noMoney = true;
         if (_curShow != LastView) return;
         _curShow = MelonChannel;
@@ -485,6 +491,9 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
 
     public void People0InRoof()
     {
+        // His run ends inside the stairs' trigger and this moves him off at once: a long frame and then a
+        // quick one can take him there and away between two physics steps, so the trigger never sees him.
+        MoneyGone();
         var person = peoples[0];
         person.Transform.SetParent(people0Parent1!.Transform, worldPositionStays: true);
         person.Transform.Position = movePoints[3].Transform.Position;

@@ -149,6 +149,21 @@ public class Level41Tests
         Assert.Single(coins, c => c.GameObject != null && !c.GameObject.ActiveSelf);
     }
 
+    /// <summary>The first ball hits the prize in front of the gun at any frame time, up to the window's longest frame.</summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 30)]
+    [InlineData(WindowHost.MaxFrameTime)]
+    public void A_ball_hits_the_prize_in_its_way_however_long_the_frames(float frame)
+    {
+        using var game = new GameHarness();
+        game.PlayLevel(Scene);
+        game.Tap(Scene.gun);
+        for (float played = 0; played < 1.5f; played += frame) game.StepFrameOf(frame);
+        Assert.Equal(1, Hits(game));
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]

@@ -77,6 +77,33 @@ public class Level76Tests
         Assert.Equal("3/3", game.KillCounter);
     }
 
+    /// <summary>
+    /// A loaded machine's frames as person 0 nears the stairs: one of the window's longest frames lands him at
+    /// the end of his run, inside the stairs' trigger, and a quick frame with no physics step moves him on to
+    /// the roof. The trigger never sees him there; the TV must still send the melon eaters.
+    /// </summary>
+    [Fact]
+    public void The_melon_eaters_are_sent_even_when_person_0_reaches_and_leaves_the_stairs_between_two_physics_steps()
+    {
+        using var game = new GameHarness();
+        var level = game.PlaySettled(Scene);
+        FireHook(game);
+        LoosenNail(game);
+        SwingCamera(game);
+        OpenPanel(game);
+        DialCode(game, level);
+        var runner = level.peoples[0].moveRoot!.Transform;
+        float stairs = game.Object(Scene.points[2]).Transform.Position.X;
+        game.Until("person 0 is one long frame from the stairs", () => runner.Position.X <= stairs + RunSpeed * WindowHost.MaxFrameTime, 6);
+        game.StepFrameOf(WindowHost.MaxFrameTime);
+        game.StepFrameOf(0.001f);
+        Assert.True(runner.Position.Y > 0, "person 0 is not on the roof yet");
+        Assert.True(game.Find(Scene.stairsTrigger.Name) != null, "the stairs' trigger saw him: the frames did not carry him past it");
+        game.Until("the melon eaters set off", () => game.Playing(Scene.tv) == string.Format(System.Globalization.CultureInfo.InvariantCulture, TvIdle, MelonChannel), 3);
+        game.Until("everyone dies", () => GameHarness.State == GameState.Win, 25);
+        Assert.Equal("3/3", game.KillCounter);
+    }
+
     public static TheoryData<string, bool, bool, string, int> Failures => new()
     {
         // what the airplane does, nail loosened, camera swung, kills, survivors: it takes off whole, or
