@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -73,8 +74,10 @@ public sealed partial class PhysicsWorld
         bool aFirst = ca.sequence < cb.sequence;
         var pair = aFirst ? new TouchingPair(ca, cb, trigger) : new TouchingPair(cb, ca, trigger);
         long key = KeyOf(pair.a, pair.b, trigger);
-        if (touchingNext.ContainsKey(key)) return;
-        touchingNext[key] = pair;
+        // Noted once, in one look-up, though a collider of several fixtures touches through several contacts.
+        ref var noted = ref CollectionsMarshal.GetValueRefOrAddDefault(touchingNext, key, out bool seen);
+        if (seen) return;
+        noted = pair;
         if (touching.ContainsKey(key)) return;
         var points = trigger || contact is null || !(Listens(pair.a) || Listens(pair.b))
             ? Array.Empty<ContactPoint2D>()

@@ -44,8 +44,17 @@ public sealed class PersistentCall
     }
 
     /// <summary>The object the method is called on: the named component of the target, or the target itself.</summary>
-    public object? Receiver(GameObject go) => component.Length == 0 ? go
-        : go.Components.FirstOrDefault(c => c.GetType().Name == component || c.GetType().FullName == component);
+    public object? Receiver(GameObject go)
+    {
+        if (component.Length == 0) return go;
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var type = list[i].GetType();
+            if (type.Name == component || type.FullName == component) return list[i];
+        }
+        return null;
+    }
 
     /// <summary>The method of that name on the type or its bases, most derived first, whose parameters fit.</summary>
     public MethodInfo? FindMethod(Type type, Func<ParameterInfo[], bool> takes)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Game.LevelFramework;
@@ -21,9 +22,13 @@ public abstract class ContactEvent<TContact> : ICopyable, ITemplateResolvable wh
 
     public void Invoke(TContact contact, GameObject obj)
     {
-        foreach (var call in persistentCalls.ToArray()) InvokeSaved(call, contact, obj);
-        foreach (var l in listeners.ToArray()) l(contact, obj);
+        // Copies, as a call may add or remove calls; none made for the usual empty list (a relay fires at every contact).
+        if (persistentCalls.Count > 0) foreach (var call in persistentCalls.ToArray()) InvokeSaved(call, contact, obj);
+        if (listeners.Count > 0) foreach (var l in listeners.ToArray()) l(contact, obj);
     }
+
+    /// <summary>The method a saved call runs, by receiver type, method name and contact type: the search walks the type's methods by reflection.</summary>
+    private static readonly ConcurrentDictionary<(Type receiver, string method, Type contact), MethodInfo?> Methods = new();
 
     private static void InvokeSaved(PersistentCall call, TContact contact, GameObject obj)
     {
@@ -32,7 +37,8 @@ public abstract class ContactEvent<TContact> : ICopyable, ITemplateResolvable wh
         var receiver = call.Receiver(go!);
         if (receiver is null) { Log.Warning($"Contact call '{call.method}': no component '{call.component}' on '{go!.Name}'."); return; }
         if (receiver is Component c && c.IsDestroyed) return;
-        var method = call.FindMethod(receiver.GetType(), ps => Takes(ps) && ps[0].ParameterType.IsInstanceOfType(contact));
+        var method = contact is null ? null : Methods.GetOrAdd((receiver.GetType(), call.method, contact.GetType()),
+            static (key, saved) => saved.FindMethod(key.receiver, ps => Takes(ps) && ps[0].ParameterType.IsAssignableFrom(key.contact)), call);
         if (method is null) { Log.Warning($"Contact call '{call.method}': no method taking ({typeof(TContact).Name}, object) on {receiver.GetType().Name}."); return; }
         method.Invoke(receiver, new object?[] { contact, obj });
     }
