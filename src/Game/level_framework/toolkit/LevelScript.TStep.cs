@@ -42,7 +42,7 @@ public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enu
     /// <summary>Binds swipes in <paramref name="direction"/>, which then run only <paramref name="steps"/>.</summary>
     protected void BindSwipe(InputType direction, params TStep[] steps)
     {
-        Swipes.StepsByDirection[direction] = steps.Select(Number).ToArray();
+        Swipes.LimitSteps(direction, steps.Select(Number).ToArray());
         BindSwipes(direction);
     }
 }
