@@ -13,7 +13,10 @@ public sealed class Runtime : IDisposable
     private readonly HashSet<GameObject> persistent = new();
     private readonly List<EngineSystem> systems = new();
     private readonly HashSet<EngineObject> destroyQueue = new();
-    private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
+    // Entries of a class, not a tuple: a list over a value type is compiled at its first use, which
+    // would fall in the frame of a level's first click effect.
+    private sealed record DelayedDestroy(EngineObject Obj, double Due);
+    private readonly List<DelayedDestroy> delayedDestroys = new();
     private List<Component> updateList = new();
     private bool treeDirty = true;
     private float fixedAccumulator;
@@ -312,7 +315,7 @@ public sealed class Runtime : IDisposable
 
     internal void DestroyLater(EngineObject obj, float delay)
     {
-        if (delay > 0f) delayedDestroys.Add((obj, time + delay));
+        if (delay > 0f) delayedDestroys.Add(new DelayedDestroy(obj, time + delay));
         else destroyQueue.Add(obj);
     }
 
@@ -322,9 +325,9 @@ public sealed class Runtime : IDisposable
         {
             for (int i = delayedDestroys.Count - 1; i >= 0; i--)
             {
-                if (delayedDestroys[i].due <= time + TimeEpsilon)
+                if (delayedDestroys[i].Due <= time + TimeEpsilon)
                 {
-                    destroyQueue.Add(delayedDestroys[i].obj);
+                    destroyQueue.Add(delayedDestroys[i].Obj);
                     delayedDestroys.RemoveAt(i);
                 }
             }

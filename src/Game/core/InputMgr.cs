@@ -44,8 +44,9 @@ public sealed class InputMgr : Component
         var system = EventSystem.Current;
         if (system is null) return uiObjects;
         system.RaycastAll(at, uiHits);
-        foreach (var hit in uiHits)
-            if (hit.gameObject is { } go) uiObjects.Add(go);
+        // Indexed as the event system reads the list: its enumerator over the struct would be compiled at the first touch.
+        for (int i = 0; i < uiHits.Count; i++)
+            if (uiHits[i].gameObject is { } go) uiObjects.Add(go);
         return uiObjects;
     }
 

@@ -114,14 +114,22 @@ public sealed class HelpItem : Component
     private void LogFinger(Td_Help.Param row)
     {
         var kind = (HelpType)row.Type;
-        IEnumerable<Vector3> points = kind switch
+        // Arrays and loops, not sequences of Vector3: the framework's generic code over a value type is
+        // compiled at its first use, which would land in the frame of the first hint.
+        Vector3[] points = kind switch
         {
             HelpType.Drag or (>= HelpType.SwipeUp and <= HelpType.SwipeRight) => [dragBeginpos, dragEndPos],
             _ when m_Press is { ActiveSelf: true } press => [press.Transform.Position],
             _ => [Transform.Position],
         };
-        if (Level is { } level && HintBot.CodeFor(level, row) is { } keys) points = keys.Select(k => CentreOf(k));
-        Log.Info($"Hint finger: hint {row.Id} ({kind}) at " + string.Join(" then ", points.Select(Placed)));
+        if (Level is { } level && HintBot.CodeFor(level, row) is { } keys)
+        {
+            points = new Vector3[keys.Count];
+            for (int i = 0; i < points.Length; i++) points[i] = CentreOf(keys[i]);
+        }
+        var placed = new string[points.Length];
+        for (int i = 0; i < points.Length; i++) placed[i] = Placed(points[i]);
+        Log.Info($"Hint finger: hint {row.Id} ({kind.ToString()}) at " + string.Join(" then ", placed));
     }
 
     /// <summary>A world point as canvas units (from the canvas centre, y up) and as a pixel of the window (from its top left).</summary>

@@ -168,7 +168,8 @@ public class People : Component
 
     public void PlayFace(FaceType faceType)
     {
-        if (!Enum.IsDefined(faceType)) throw new ArgumentOutOfRangeException(nameof(faceType), faceType, "Not a face.");
+        // Not the generic overload: compiled at its first use, that one would land in a frame of play.
+        if (!Enum.IsDefined(typeof(FaceType), faceType)) throw new ArgumentOutOfRangeException(nameof(faceType), faceType, "Not a face.");
         if (isDeath || faceType == FaceType.Null) return;
         var name = AnimationVocabulary.Face(faceType);
         if (name is null || peopleFace?.AnimationState is not { } state) return;

@@ -132,7 +132,7 @@ public class StandardInputTests
     public void A_direction_bound_with_its_steps_runs_only_those(int step, float dx, float dy, bool runs)
     {
         using var rig = new Rig();
-        rig.Level.Swipes.StepsByDirection[InputType.Up] = [8];
+        rig.Level.Swipes.LimitSteps(InputType.Up, [8]);
         rig.Level.BindSwipes(InputType.Up, InputType.Right);
         var rope = rig.Touchable("Rope", TouchType.Swipe, step, Vector2.Zero);
         rig.Game.Swipe(rope.GameObject, new Vector2(dx, dy), 60);

@@ -143,32 +143,38 @@ public static class ShapeMesh
     /// <summary>Keeps only the part of the mesh left of <paramref name="cutX"/> (a horizontal fill).</summary>
     public static void CutRightOf(Mesh2D mesh, float cutX)
     {
-        var pos = mesh.Positions.ToArray(); var col = mesh.Colors.ToArray(); var uv = mesh.Uvs.ToArray();
+        // Arrays and the lists' indexers, which the renderer uses anyway: a list's copy or a list of tuples
+        // over these structs would be compiled in the frame of the first fill drawn (an ad's progress bar).
+        int n = mesh.VertexCount;
+        var pos = new Vector2[n]; var col = new Color[n]; var uv = new Vector2[n];
+        for (int i = 0; i < n; i++) { pos[i] = mesh.Positions[i]; col[i] = mesh.Colors[i]; uv[i] = mesh.Uvs[i]; }
         var tris = mesh.Indices.ToArray();
         var texture = mesh.Texture;
         mesh.Clear();
         mesh.Texture = texture;
         Span<int> tri = stackalloc int[3];
-        var poly = new List<(Vector2 p, Color c, Vector2 uv)>(4);
+        // A triangle cut by a vertical line keeps at most four corners.
+        var polyP = new Vector2[4]; var polyC = new Color[4]; var polyUv = new Vector2[4];
         for (int t = 0; t + 2 < tris.Length; t += 3)
         {
             tri[0] = tris[t]; tri[1] = tris[t + 1]; tri[2] = tris[t + 2];
-            poly.Clear();
+            int count = 0;
             for (int k = 0; k < 3; k++)
             {
                 int a = tri[k], b = tri[(k + 1) % 3];
                 bool aIn = pos[a].X <= cutX, bIn = pos[b].X <= cutX;
-                if (aIn) poly.Add((pos[a], col[a], uv[a]));
+                if (aIn) { polyP[count] = pos[a]; polyC[count] = col[a]; polyUv[count] = uv[a]; count++; }
                 if (aIn != bIn)
                 {
                     float f = (cutX - pos[a].X) / (pos[b].X - pos[a].X);
-                    poly.Add((Vector2.Lerp(pos[a], pos[b], f), Color.Lerp(col[a], col[b], f), Vector2.Lerp(uv[a], uv[b], f)));
+                    polyP[count] = Vector2.Lerp(pos[a], pos[b], f); polyC[count] = Color.Lerp(col[a], col[b], f); polyUv[count] = Vector2.Lerp(uv[a], uv[b], f);
+                    count++;
                 }
             }
-            if (poly.Count < 3) continue;
+            if (count < 3) continue;
             int first = mesh.VertexCount;
-            foreach (var v in poly) mesh.AddVertex(v.p, v.c, v.uv);
-            for (int k = 1; k < poly.Count - 1; k++) mesh.AddTriangle(first, first + k, first + k + 1);
+            for (int v = 0; v < count; v++) mesh.AddVertex(polyP[v], polyC[v], polyUv[v]);
+            for (int k = 1; k < count - 1; k++) mesh.AddTriangle(first, first + k, first + k + 1);
         }
     }
 }

@@ -81,8 +81,8 @@ public sealed class VectorSprite
         var points = new List<Vector2>();
         if (s.TryGetProperty("points", out var pts))
         {
-            var flat = pts.EnumerateArray().Select(p => p.GetSingle()).ToList();
-            for (int k = 0; k + 1 < flat.Count; k += 2) points.Add(new Vector2(flat[k], flat[k + 1]));
+            // Indexed, not a sequence of floats: the framework's generic code over a value type is compiled at its first use.
+            for (int k = 0; k + 1 < pts.GetArrayLength(); k += 2) points.Add(new Vector2(pts[k].GetSingle(), pts[k + 1].GetSingle()));
         }
         return new VectorShape(shape, rect, ColorOf(s, "fill", Color.White, where, source), ColorOf(s, "outline", Color.Clear, where, source),
             Number(s, "outlineWidth", 0), Number(s, "radius", 12), points,

@@ -22,6 +22,16 @@ public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enu
 
     public static TStep StepOf(int number) => (TStep)Enum.ToObject(typeof(TStep), number);
 
+    // ReadyToRun does not compile these for each level's own step enum: reached only through the base's
+    // virtual call, they would be compiled in the frame of the level's first step.
+    private protected sealed override void CompileStepCode()
+    {
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var method in typeof(LevelScript<TStep>).GetMethods(Own))
+            if (!method.IsAbstract && !method.IsGenericMethodDefinition) System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
     public static int Number(TStep step) => Convert.ToInt32(step, System.Globalization.CultureInfo.InvariantCulture);
 
     public static void ReportStep(TStep step) => ReportStep(Number(step));
@@ -32,7 +42,7 @@ public abstract class LevelScript<TStep> : LevelScript where TStep : struct, Enu
     /// <summary>Binds swipes in <paramref name="direction"/>, which then run only <paramref name="steps"/>.</summary>
     protected void BindSwipe(InputType direction, params TStep[] steps)
     {
-        Swipes.StepsByDirection[direction] = steps.Select(Number).ToArray();
+        Swipes.LimitSteps(direction, steps.Select(Number).ToArray());
         BindSwipes(direction);
     }
 }

@@ -31,6 +31,8 @@ public abstract partial class LevelScript : ActionBase
     public override void Init()
     {
         base.Init();
+        // A worker has it compiled long before the player's first touch reaches a step.
+        Task.Run(CompileStepCode);
         _failed = false;
         InitSurvivorStates();
         if (waterCamera != null) Invoke(nameof(InitRenderTexture), RenderTextureDelay);
@@ -78,6 +80,9 @@ public abstract partial class LevelScript : ActionBase
 
     /// <summary>A cut line's step, after the gate let it through.</summary>
     protected virtual void OnCut(int stepIndex, GameObject line) => OnStep(stepIndex, m_InputItem);
+
+    /// <summary>Compiles the code a step runs through that ReadyToRun leaves to the JIT (see <see cref="LevelScript{TStep}"/>); on a worker.</summary>
+    private protected virtual void CompileStepCode() { }
 
     /// <summary>The object under the touch a level's own input handler is handling (a step is handed it instead).</summary>
     protected InputItem? TouchedItem => m_InputItem;

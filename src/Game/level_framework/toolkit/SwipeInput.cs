@@ -10,8 +10,14 @@ public sealed class SwipeInput
     public bool RecordDirection = true;
     /// <summary>When set, only steps it accepts run (levels that narrow a direction to one object).</summary>
     public Func<int, bool>? StepFilter;
-    /// <summary>The steps a direction runs, for the directions listed (levels whose objects each take some directions).</summary>
-    public readonly Dictionary<InputType, int[]> StepsByDirection = new();
+    // By direction, for the directions limited: an array, as a dictionary keyed by the enum would be
+    // compiled at the level's first swipe.
+    private readonly int[]?[] stepsByDirection = new int[]?[(int)InputType.Left + 1];
+
+    /// <summary>Swipes in <paramref name="direction"/> run only <paramref name="steps"/> (levels whose objects each take some directions).</summary>
+    public void LimitSteps(InputType direction, int[] steps) => stepsByDirection[(int)direction] = steps;
+
+    private int[]? StepsOf(InputType direction) => (uint)direction < (uint)stepsByDirection.Length ? stepsByDirection[(int)direction] : null;
 
     /// <param name="only">When given, only this step runs for this swipe (a level whose directions each belong to one object).</param>
     public void Handle(LevelScript level, InputType direction, int? only = null)
@@ -21,7 +27,7 @@ public sealed class SwipeInput
         level.m_InputItem = touched!.GetComponent<InputItem>();
         if (level.m_InputItem is not { touchType: TouchType.Swipe } item) return;
         if (StepFilter is not null && !StepFilter(item.stepIndex)) return;
-        if (StepsByDirection.TryGetValue(direction, out var steps) && !steps.Contains(item.stepIndex)) return;
+        if (StepsOf(direction) is { } steps && !steps.Contains(item.stepIndex)) return;
         if (only is { } step && item.stepIndex != step) return;
         if (RecordDirection) level.m_InputType = direction;
         level.DoStep(item.stepIndex, item);
