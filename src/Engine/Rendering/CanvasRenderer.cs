@@ -43,6 +43,8 @@ public sealed class CanvasRenderer : IDisposable
         public RenderTexture2D TargetTexture;
         /// <summary>A target with nothing to draw: cleared once, then left as it is.</summary>
         public bool Nothing;
+        /// <summary>A screen camera whose whole viewport a later camera's cover hides: not drawn at all.</summary>
+        public bool Hidden;
         public int First;
         public Color? CoverColor;
         /// <summary>A flat translucent rectangle over the whole view (a screen's dim), folded into the colours under it (-1: none).</summary>
@@ -53,6 +55,29 @@ public sealed class CanvasRenderer : IDisposable
 
     private readonly List<CameraPlan> plans = new();
     private int planned;
+
+    /// <summary>A screen camera's viewport, and whether its draw list starts with a cover over all of it.</summary>
+    internal readonly record struct ScreenView(Rect Viewport, bool Covered);
+
+    private readonly List<ScreenView> screens = new();
+
+    /// <summary>
+    /// Whether screen camera <paramref name="index"/> (of <paramref name="screens"/>, in drawing order)
+    /// shows nothing: a camera drawn after it covers all of its viewport with opaque colour.
+    /// </summary>
+    internal static bool HiddenByLater(IReadOnlyList<ScreenView> screens, int index)
+    {
+        for (int later = index + 1; later < screens.Count; later++)
+            if (screens[later].Covered && Holds(screens[later].Viewport, screens[index].Viewport)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the first camera drawn on screen leaves no pixel of a window this size from the frame before:
+    /// its viewport holds the window and it starts with a clear of it (of its cover's or its background's colour).
+    /// </summary>
+    internal static bool ClearsWindow(Rect viewport, bool plainCover, bool covered, int width, int height) =>
+        (plainCover || !covered) && Holds(viewport, new Rect(0, 0, width, height));
 
     /// <summary>Prepares and draws a frame (<see cref="Prepare"/>, then <see cref="Draw"/>).</summary>
     public void Render(Runtime runtime)
@@ -89,7 +114,7 @@ public sealed class CanvasRenderer : IDisposable
                 plan.Camera = cam;
                 plan.Items = builder.ItemsOf(k);
                 plan.Target = cam.targetTexture;
-                plan.Nothing = false;
+                plan.Nothing = plan.Hidden = false;
                 if (plan.Target is { } rt)
                 {
                     // A render texture needs no more pixels than the window has to show it (a canvas-sized
@@ -99,19 +124,33 @@ public sealed class CanvasRenderer : IDisposable
                     plan.Map = PixelMapping.For(cam, plan.TargetTexture.Texture.Height, scale);
                     // With nothing to draw (a liquid layer without particles) a cleared target stays as it is.
                     plan.Nothing = cam.backgroundColor.a <= 0f && !AnyVisible(plan.Items);
-                    if (plan.Nothing) continue;
                 }
                 else plan.Map = PixelMapping.For(cam, Raylib.GetScreenHeight());
-                Place(plan);
-                // Only the first camera on screen draws everything under its dim itself.
-                plan.DimAt = -1;
-                if (plan.Target is null && !onScreenPlanned)
-                {
-                    onScreenPlanned = true;
-                    plan.DimAt = LastDim(plan.Items, plan.First, plan.Map, plan.Map.Viewport, out plan.Dim);
-                    if (plan.DimAt >= 0 && !AllFlatUnder(plan)) plan.DimAt = -1;
-                }
+                // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
+                // plain one is drawn as a clear of the viewport in its colour.
+                if (!plan.Nothing) plan.First = LastCover(plan.Items, plan.Map, plan.Map.Viewport, out plan.CoverColor);
             }
+        // A screen camera under another's cover (the boot camera under the game's, while both are
+        // there) would be drawn in full and then painted over: it is neither placed nor drawn.
+        screens.Clear();
+        for (int p = 0; p < planned; p++)
+            if (plans[p].Target is null) screens.Add(new ScreenView(plans[p].Map.Viewport, plans[p].First >= 0));
+        for (int p = 0, s = 0; p < planned; p++)
+            if (plans[p].Target is null) plans[p].Hidden = HiddenByLater(screens, s++);
+        for (int p = 0; p < planned; p++)
+        {
+            var plan = plans[p];
+            if (plan.Nothing || plan.Hidden) continue;
+            Place(plan);
+            // Only the first camera drawn on screen draws everything under its dim itself.
+            plan.DimAt = -1;
+            if (plan.Target is null && !onScreenPlanned)
+            {
+                onScreenPlanned = true;
+                plan.DimAt = LastDim(plan.Items, plan.First, plan.Map, plan.Map.Viewport, out plan.Dim);
+                if (plan.DimAt >= 0 && !AllFlatUnder(plan)) plan.DimAt = -1;
+            }
+        }
         // Texts asked for their characters while their meshes were built: the fonts load them before
         // anything is drawn (and the texts lay out again with the real metrics).
         fonts.Update();
@@ -130,9 +169,11 @@ public sealed class CanvasRenderer : IDisposable
         batch.BeginFrame();
         thresholded.Clear();
         bool onScreen = false, first = true;
+        windowCleared = false;
         for (int p = 0; p < planned; p++)
         {
             var plan = plans[p];
+            if (plan.Hidden) continue;
             if (plan.Target is { } rt)
             {
                 if (plan.Nothing && textures.IsEmpty(rt)) continue;
@@ -149,6 +190,7 @@ public sealed class CanvasRenderer : IDisposable
                 batch.BeginScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 onScreen = true;
             }
+            if (first) windowCleared = ClearsWindow(plan.Map.Viewport, plan.CoverColor is not null, plan.First >= 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             RecordCamera(plan, fillBackground: first);
             first = false;
         }
@@ -158,6 +200,8 @@ public sealed class CanvasRenderer : IDisposable
 
     private bool recorded;
     private bool onScreenPlanned;
+    // The recorded frame clears the whole window itself, so the clear to black before it is not needed.
+    private bool windowCleared;
 
     /// <summary>
     /// True when everything shown under the plan's dim takes its colour from its corners alone: flat shapes and
@@ -180,7 +224,7 @@ public sealed class CanvasRenderer : IDisposable
         for (int p = 0; p < planned; p++)
         {
             var plan = plans[p];
-            if (plan.Nothing) continue;
+            if (plan.Nothing || plan.Hidden) continue;
             for (int i = Math.Max(0, plan.First); i < plan.Items.Count; i++)
             {
                 if (!plan.Placements[i].Shown || plan.Items[i].Graphic is not IGlyphGraphic text) continue;
@@ -217,7 +261,8 @@ public sealed class CanvasRenderer : IDisposable
     {
         if (++frame % 300 == 0) textures.CollectUnused();
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        // Outside the first camera's viewport the window is black (the letterbox).
+        if (!recorded || !windowCleared) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         if (!recorded || batch is null) return;
         recorded = false;
         batch.Submit(drawThresholded ??= DrawThresholded);
@@ -227,7 +272,7 @@ public sealed class CanvasRenderer : IDisposable
     private Action<int>? drawThresholded;
 
     /// <summary>
-    /// Where each item goes and whether it can show at all, from the last cover on: inside a mask (a
+    /// Where each item goes and whether it can show at all, from the last cover on (<see cref="CameraPlan.First"/>): inside a mask (a
     /// scroll view's viewport) most graphics lie outside, and they are neither built nor drawn.
     /// </summary>
     private static void Place(CameraPlan plan)
@@ -235,9 +280,6 @@ public sealed class CanvasRenderer : IDisposable
         var items = plan.Items;
         var map = plan.Map;
         var view = map.Viewport;
-        // Nothing under an opaque graphic that fills the viewport shows: drawing starts there, and a
-        // plain one is drawn as a clear of the viewport in its colour.
-        plan.First = LastCover(items, map, view, out plan.CoverColor);
         if (plan.Placements.Length < items.Count) plan.Placements = new Placement[Math.Max(items.Count, plan.Placements.Length * 2)];
         var placements = plan.Placements;
         for (int i = Math.Max(0, plan.First); i < items.Count; i++)

@@ -99,4 +99,40 @@ public class CoverTests
         Assert.Equal(drawn.b, folded.b, 5);
         Assert.Equal(alpha, CanvasRenderer.DimmedBy(top, dim).a);
     }
+
+    // Screen cameras in drawing order, as "x,y,w,h" viewports with a cover ("*") or without: which of them
+    // another drawn after them hides completely.
+    [Theory]
+    [InlineData("0,0,540,960* 0,0,540,960*", "hidden shown")]
+    [InlineData("0,0,540,960 0,0,540,960*", "hidden shown")]
+    [InlineData("0,0,540,960* 0,0,540,960", "shown shown")]
+    [InlineData("0,0,540,960 0,100,540,760*", "shown shown")]
+    [InlineData("0,100,540,760 0,0,540,960*", "hidden shown")]
+    [InlineData("0,0,540,960 0,0,540,960* 0,0,270,960", "hidden shown shown")]
+    [InlineData("0,0,540,960 0,0,540,960.4*", "hidden shown")]
+    [InlineData("0,0,540,960 0,0,539,960*", "shown shown")]
+    [InlineData("0,0,540,960*", "shown")]
+    public void A_screen_camera_is_left_out_only_under_a_later_cover_over_all_its_view(string cameras, string expected)
+    {
+        var screens = cameras.Split(' ').Select(c =>
+        {
+            var v = c.TrimEnd('*').Split(',').Select(x => float.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return new CanvasRenderer.ScreenView(new Rect(v[0], v[1], v[2], v[3]), c.EndsWith('*'));
+        }).ToList();
+        var shown = Enumerable.Range(0, screens.Count).Select(i => CanvasRenderer.HiddenByLater(screens, i) ? "hidden" : "shown");
+        Assert.Equal(expected, string.Join(' ', shown));
+    }
+
+    // The clear to black before a frame is needed only where the first camera drawn leaves pixels of the
+    // frame before: outside its viewport (a letterbox), or all of it when it starts with a cover it draws
+    // rather than clears (a rectangle in several colours).
+    [Theory]
+    [InlineData(0f, 0f, 540f, 960f, false, false, true)]
+    [InlineData(0f, 0f, 540f, 960f, true, true, true)]
+    [InlineData(0f, 0f, 540f, 960f, false, true, false)]
+    [InlineData(0.3f, 0f, 540f, 960f, true, true, true)]
+    [InlineData(0f, 60f, 540f, 840f, false, false, false)]
+    [InlineData(10f, 0f, 520f, 960f, true, true, false)]
+    public void The_window_is_cleared_to_black_unless_the_first_camera_clears_all_of_it(float x, float y, float w, float h, bool plainCover, bool covered, bool clears) =>
+        Assert.Equal(clears, CanvasRenderer.ClearsWindow(new Rect(x, y, w, h), plainCover, covered, 540, 960));
 }
