@@ -11,7 +11,8 @@ using Game.LevelFramework;
 /// position is the first without a level (or the road's last), so the build of P that follows is its
 /// template's first in the process (P the road's last excepted once every position is built);
 /// a second build shows the warm cost; then the hint bot plays P and every frame's step is timed; last
-/// the next road position is built after its read-ahead, as a player's build after the win is.
+/// the next road position is built after its read-ahead, as a player's build after the win is (the read-ahead
+/// timed too: a press on a level list's tile starts the same read a moment before its click builds).
 /// Each time is also given in the main thread's own CPU time, which a loaded machine's other work
 /// does not stretch (a wall time there also counts the moments the thread waited for a core).
 /// With a profile folder ("--bench-level P DIR") the compile profile there is used and rewritten, as the
@@ -104,10 +105,11 @@ internal static class LevelBench
         int collected = GC.CollectionCount(0) - collectionsAtStart;
         var level = Singleton.Instance.m_GameMgr.m_ActionMgr?.m_TdAction?.ActionLevel ?? 0;
         // The build a player waits for after the win: the next road position's, read while the win screen shows.
-        double next = double.NaN, nextCpu = double.NaN;
+        double next = double.NaN, nextCpu = double.NaN, nextRead = double.NaN;
         if (position < 1000 && built.Contains(position + 1))
         {
-            LevelWarmUp.ReadAhead(position + 1)?.Wait();
+            // How long the read takes on its worker: what a tap on the level list's tile (the press reads, the click builds) must outlast.
+            nextRead = Timed(() => LevelWarmUp.ReadAhead(position + 1)?.Wait());
             nextCpu = ThreadCpu.Ms;
             next = Timed(() => AutoplayDirector.BuildAtPosition(position + 1));
             nextCpu = ThreadCpu.Ms - nextCpu;
@@ -116,7 +118,7 @@ internal static class LevelBench
         var onCpu = FrameStats.Of(new ArraySegment<double>(cpu, 0, played));
         var gameOnly = FrameStats.Of(new ArraySegment<double>(game, 0, played));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} first_build_collections={firstGcs} first_build_paused_ms={firstPause:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} next_build_ms={next:0.00} next_build_cpu_ms={nextCpu:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} p99_game_cpu_ms={gameOnly.P99:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
+            $"LEVEL position={position} level={level} first_build_ms={first:0.00} first_build_cpu_ms={firstCpu:0.00} first_build_collections={firstGcs} first_build_paused_ms={firstPause:0.00} warm_build_ms={warm:0.00} warm_build_cpu_ms={warmCpu:0.00} warm_build_collections={warmGcs} warm_build_paused_ms={warmPause:0.00} next_build_ms={next:0.00} next_build_cpu_ms={nextCpu:0.00} next_read_ms={nextRead:0.00} frames={played} mean_ms={s.Mean:0.000} p99_ms={s.P99:0.000} max_ms={s.Max:0.000} p99_cpu_ms={onCpu.P99:0.000} max_cpu_ms={onCpu.Max:0.000} p99_game_cpu_ms={gameOnly.P99:0.000} bytes_a_frame={allocated:0} collections={collected} outcome={bot.outcome}"));
         return 0;
     }
 

@@ -22,7 +22,12 @@ public static class TemplateLoader
     {
         var file = AssetPaths.Resolve(path, ".json");
         if (file is null) return null;
-        return BuildPrototype(File.ReadAllText(file), path);
+        var bytes = File.ReadAllBytes(file);
+        var prototype = BuildFrom(() => JsonNode.Parse(WithoutBom(bytes), documentOptions: ReadOptions), path, null);
+        // Its skeletons parse on workers while the caller goes on to instantiate it; each object's Awake
+        // then finds its data ready (or waits for the rest of one parse) instead of parsing it in turn.
+        SkeletonData.ParseAhead(prototype.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true).Select(g => g.skeletonDataPath).Distinct());
+        return prototype;
     }
 
     /// <summary>Instantiates the template at a resource path under a parent (null: a scene root).</summary>
@@ -34,6 +39,17 @@ public static class TemplateLoader
 
     /// <summary>Builds a prototype from template text; <paramref name="source"/> names it in errors.</summary>
     public static GameObject BuildPrototype(string json, string source, Func<string, GameObject?>? nestedLookup = null)
+        => BuildFrom(() => JsonNode.Parse(json, documentOptions: ReadOptions), source, nestedLookup);
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    // A file is read as its UTF-8 bytes, without a round trip through a string; a byte-order mark is not JSON.
+    private static ReadOnlySpan<byte> WithoutBom(byte[] bytes)
+        => bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
+
+    private delegate JsonNode? Parser();
+
+    private static GameObject BuildFrom(Parser parse, string source, Func<string, GameObject?>? nestedLookup)
     {
         loading ??= new Stack<string>();
         if (loading.Contains(source))
@@ -42,7 +58,7 @@ public static class TemplateLoader
         try
         {
             JsonNode? root;
-            try { root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+            try { root = parse(); }
             catch (JsonException e) { throw new TemplateException(source, "", null, $"invalid JSON: {e.Message}"); }
             if (root is not JsonObject obj) throw new TemplateException(source, "", null, "the template must be a JSON object");
             var ctx = new BuildContext(source, nestedLookup ?? (p => Resources.Load<GameObject>(p)));
@@ -94,12 +110,12 @@ public static class TemplateLoader
     public static List<GameObject> BuildSceneRoots(string json, string source)
     {
         JsonNode? root;
-        try { root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        try { root = JsonNode.Parse(json, documentOptions: ReadOptions); }
         catch (JsonException e) { throw new TemplateException(source, "", null, $"invalid JSON: {e.Message}"); }
         if (root is not JsonObject obj || obj["roots"] is not JsonArray roots)
             throw new TemplateException(source, "", null, "a scene template needs a \"roots\" array");
         var holder = new JsonObject { ["name"] = "", ["children"] = roots.DeepClone() };
-        var scene = BuildPrototype(holder.ToJsonString(), source);
+        var scene = BuildFrom(() => holder, source, null);
         var list = scene.Transform.Children.Select(t => t.GameObject).ToList();
         foreach (var go in list) go.Transform.DetachRaw();
         return list;
@@ -147,8 +163,8 @@ public static class TemplateLoader
                 ApplyCommon(go, node, path, isNestedRoot: false);
             }
 
-            foreach (var key in node.Select(kv => kv.Key))
-                if (!KnownKeys.Contains(key)) throw Error(path, key, $"unknown key '{key}' (known: {string.Join(", ", KnownKeys)})");
+            foreach (var (key, _) in node)
+                if (Array.IndexOf(KnownKeys, key) < 0) throw Error(path, key, $"unknown key '{key}' (known: {string.Join(", ", KnownKeys)})");
 
             if (node["components"] is JsonNode comps)
             {
@@ -280,16 +296,27 @@ public static class TemplateLoader
                 string where = $"{type.Name}.{key}";
                 if (NeedsTree(field.FieldType))
                 {
-                    var captured = value?.DeepClone();
+                    // The template's nodes are only read, and live until the references resolve.
                     string capturedPath = path;
-                    deferred.Add(root => field.SetValue(c, Convert(captured, field.FieldType, capturedPath, where, root)));
+                    deferred.Add(root => field.SetValue(c, Convert(value, field.FieldType, capturedPath, where, root)));
                 }
                 else field.SetValue(c, Convert(value, field.FieldType, path, where));
             }
         }
 
         private static FieldInfo? FindSavedField(Type type, string name)
-            => ObjectCloner.SavedFields(type).FirstOrDefault(f => f.Name == name);
+            => FieldsByName.GetOrAdd(type, static t =>
+            {
+                // The first of a name wins, as a derived class's field hides its base's.
+                var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+                foreach (var f in ObjectCloner.SavedFields(t)) byName.TryAdd(f.Name, f);
+                return byName;
+            }).GetValueOrDefault(name);
+
+        // Looked up for every field of every component a template sets: worked out once a type.
+        private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByName = new();
+        private static readonly ConcurrentDictionary<Type, bool> TreeTypes = new();
+        private static readonly ConcurrentDictionary<Type, FieldInfo[]> ResolvableFields = new();
 
         private void ApplyOverrides(GameObject nestedRoot, JsonObject overrides, string nestedPath)
         {
@@ -341,7 +368,7 @@ public static class TemplateLoader
             foreach (var c in go.components)
             {
                 if (c is Transform || !built.Contains(c)) continue;
-                foreach (var f in ObjectCloner.SavedFields(c.GetType()))
+                foreach (var f in FieldsThatMayResolve(c.GetType()))
                 {
                     var v = f.GetValue(c);
                     IEnumerable<object?> items = v is ITemplateResolvable ? new[] { v } : v is IList list ? list.Cast<object?>() : Array.Empty<object?>();
@@ -356,16 +383,25 @@ public static class TemplateLoader
             foreach (var child in go.Transform.children) ResolveValues(child.GameObject, root);
         }
 
+        /// <summary>The saved fields whose value, or a list's items, may be an <see cref="ITemplateResolvable"/> (the others are not read).</summary>
+        private static FieldInfo[] FieldsThatMayResolve(Type type) => ResolvableFields.GetOrAdd(type, static t =>
+            ObjectCloner.SavedFields(t).Where(f => MayResolve(f.FieldType)
+                || typeof(IList).IsAssignableFrom(f.FieldType) && (ElementOf(f.FieldType) is not { } e || MayResolve(e))).ToArray());
+
+        private static bool MayResolve(Type t) => typeof(ITemplateResolvable).IsAssignableFrom(t) || !(t.IsValueType || t.IsSealed);
+
+        private static Type? ElementOf(Type t) =>
+            t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
+
         private static Transform? FindPath(Transform root, string p) => p is "" or "." ? root : root.Find(p);
 
         /// <summary>Whether a value of this type refers to objects of the tree, itself, in its elements or in a plain record's fields.</summary>
-        private static bool NeedsTree(Type t) => NeedsTree(t, new HashSet<Type>());
+        private static bool NeedsTree(Type t) => TreeTypes.GetOrAdd(t, static t => NeedsTree(t, new HashSet<Type>()));
 
         private static bool NeedsTree(Type t, HashSet<Type> seen)
         {
             if (typeof(GameObject) == t || typeof(Component).IsAssignableFrom(t)) return true;
-            var element = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;
-            if (element is not null) return NeedsTree(element, seen);
+            if (ElementOf(t) is { } element) return NeedsTree(element, seen);
             if (!t.IsClass || t == typeof(string) || typeof(EngineObject).IsAssignableFrom(t) || typeof(Delegate).IsAssignableFrom(t) || !seen.Add(t)) return false;
             return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
                 .Any(f => (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) && NeedsTree(f.FieldType, seen));
@@ -494,7 +530,9 @@ public static class TemplateLoader
             }
             var arr = value as JsonArray ?? throw Error(path, field, $"expected an array of {min} to {max} numbers");
             if (arr.Count < min || arr.Count > max) throw Error(path, field, $"expected {min} to {max} numbers, found {arr.Count}");
-            return arr.Select(n => n!.GetValue<float>()).ToArray();
+            var floats = new float[arr.Count];
+            for (int i = 0; i < floats.Length; i++) floats[i] = arr[i]!.GetValue<float>();
+            return floats;
         }
 
         private string AsString(JsonNode value, string path, string field)
@@ -513,3 +551,4 @@ public static class TemplateLoader
 
     internal static string Invariant(float f) => f.ToString(CultureInfo.InvariantCulture);
 }
+

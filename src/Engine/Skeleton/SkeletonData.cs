@@ -44,6 +44,17 @@ public sealed class SkeletonData
         var file = AssetPaths.Resolve(resourcePath, ".json")
             ?? throw new FileNotFoundException($"Skeleton data '{resourcePath}' not found under {AssetPaths.Root}.");
         if (Cache.TryGetValue(file, out var cached)) return cached;
+        // One parse a file, by whoever comes first: a load while a worker parses it (ParseAhead) waits for that parse.
+        var parse = Parsing.GetOrAdd(file, static f => new Lazy<SkeletonData>(() => ParseIntoCache(f)));
+        try { return parse.Value; }
+        finally { Parsing.TryRemove(KeyValuePair.Create(file, parse)); }
+    }
+
+    private static readonly ConcurrentDictionary<string, Lazy<SkeletonData>> Parsing = new(StringComparer.Ordinal);
+
+    private static SkeletonData ParseIntoCache(string file)
+    {
+        if (Cache.TryGetValue(file, out var cached)) return cached;
         int readFrom = Volatile.Read(ref generation);
         var data = SkeletonJson.Parse(File.ReadAllText(file), file);
         // A read begun before a clear (a worker's read-ahead while a test rewrites the file) is not kept.
@@ -52,6 +63,24 @@ public sealed class SkeletonData
             if (readFrom == generation) return Cache.GetOrAdd(file, data);
         }
         return Cache.TryGetValue(file, out var fresh) ? fresh : data;
+    }
+
+    /// <summary>
+    /// Starts parsing the data of these resource paths, each on a worker of its own, so that the objects
+    /// about to show them find them parsed (or wait for the rest of one parse) when they wake. A file that
+    /// fails is left for the real load to report.
+    /// </summary>
+    public static void ParseAhead(IEnumerable<string> resourcePaths)
+    {
+        foreach (var path in resourcePaths)
+        {
+            if (string.IsNullOrEmpty(path) || AssetPaths.Resolve(path, ".json") is not { } file || Cache.ContainsKey(file) || Parsing.ContainsKey(file)) continue;
+            Task.Run(() =>
+            {
+                try { Load(path); }
+                catch (Exception) { }
+            });
+        }
     }
 
     private static readonly object ClearGate = new();
