@@ -63,6 +63,7 @@ public static class LevelWarmUp
     public static Task ReadItemPictures(int level)
     {
         var pictures = TableMgr.Instance.GetItemList().Where(r => r.ActionLevel == level && !string.IsNullOrEmpty(r.pic)).Select(r => r.pic).ToList();
+        if (pictures.Count == 0) return Task.CompletedTask;
         return Task.Run(() =>
         {
             // A picture that fails here fails again, and is reported, where it is shown.
