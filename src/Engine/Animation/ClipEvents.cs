@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -13,7 +14,10 @@ internal static class ClipEvents
 {
     private const int MaxPassesPerStep = 8;
 
-    private static readonly ConcurrentDictionary<(Type, string, AnimationEventArgument), MethodInfo?> Methods = new();
+    // A receiver's method and the type of its one parameter (null: none), found once per component type.
+    private sealed record Receiver(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string, AnimationEventArgument), Receiver?> Methods = new();
 
     public static void Collect(AnimationClip clip, WrapMode mode, float from, float to, bool includeStart, List<AnimationEvent> into)
     {
@@ -56,15 +60,31 @@ internal static class ClipEvents
     public static void Send(GameObject target, AnimationClip clip, AnimationEvent e, HashSet<string> missing)
     {
         if (target.IsDestroyed) return;
+        // The components as they stand when the event fires (a receiver may add or remove some), in a
+        // rented array: an event sent in play makes no copy of its own, and a receiver's own event nests safely.
+        var list = target.Components;
+        int count = list.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
         bool found = false;
-        foreach (var c in target.Components.ToArray())
+        try
         {
-            if (c.IsDestroyed) continue;
-            var m = Methods.GetOrAdd((c.GetType(), e.functionName, e.argument), static key => Resolve(key.Item1, key.Item2, key.Item3));
-            if (m is null) continue;
-            found = true;
-            var args = Arguments(m, e);
-            Lifecycle.Safe(c, () => m.Invoke(c, args), "clip event " + e.functionName);
+            for (int i = 0; i < count; i++) components[i] = list[i];
+            for (int i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                var r = Methods.GetOrAdd((c.GetType(), e.functionName, e.argument), static key =>
+                    Resolve(key.Item1, key.Item2, key.Item3) is { } m ? new Receiver(m, m.GetParameters() is [var p] ? p.ParameterType : null) : null);
+                if (r is null) continue;
+                found = true;
+                try { r.Method.Invoke(c, Arguments(r.Parameter, e)); }
+                catch (Exception ex) { Lifecycle.Report(c, "clip event " + e.functionName, ex); }
+            }
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
         }
         if (!found && missing.Add(clip.Name + "|" + e.functionName))
             Log.Warning($"Clip '{clip.Name}' event '{e.functionName}' has no receiver on '{target.Transform.PathFrom(null)}'.");
@@ -98,11 +118,9 @@ internal static class ClipEvents
         return parameterless ?? other;
     }
 
-    private static object?[]? Arguments(MethodInfo m, AnimationEvent e)
+    private static object?[]? Arguments(Type? pt, AnimationEvent e)
     {
-        var ps = m.GetParameters();
-        if (ps.Length == 0) return null;
-        var pt = ps[0].ParameterType;
+        if (pt is null) return null;
         object arg;
         if (pt == typeof(AnimationEvent)) arg = e;
         else if (pt == typeof(string)) arg = e.stringParameter;

@@ -9,11 +9,11 @@ namespace Engine;
 /// The desktop stand-in of a native analytics service: every event goes to the log and, once
 /// <see cref="FilePath"/> is set, as one JSON line to that file ("t" is Unix milliseconds):
 /// a pair as {"t":…,"event":name,"type":type}, a named record as {"t":…,"event":name,"data":{…}}.
-/// Each line is appended and flushed at once, so a crash loses nothing already recorded.
+/// Each line goes to the file in one write as it is recorded (the file stays open between events, so an
+/// event costs no open and close), so a crash loses nothing already recorded.
 /// </summary>
 public sealed class AnalyticsLog : EngineSystem
 {
-    private static readonly UTF8Encoding NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The JSON-lines file; null keeps events in the log only.</summary>
@@ -59,18 +59,44 @@ public sealed class AnalyticsLog : EngineSystem
     private void Append(string line)
     {
         Log.Info("Analytics " + line);
-        if (string.IsNullOrEmpty(FilePath)) return;
-        try { File.AppendAllText(FilePath, line + "\n", NoBom); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        string? path = FilePath;
+        if (string.IsNullOrEmpty(path)) return;
+        lock (lineBuffer)
         {
-            // Said once per file: every event after the first would fail the same way, and the log keeps them all.
-            if (unwritable == FilePath) return;
-            unwritable = FilePath;
-            Log.Warning($"Analytics file {FilePath} not written: {StorageProblem.Reason(e, FilePath)}; the events go on to the log only.");
+            try
+            {
+                if (file is null || file.Path != path)
+                {
+                    file?.Dispose();
+                    file = null;
+                    file = AppendOnlyFile.Open(path);
+                }
+                file.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Opened again at the next event, which may find the disk writable again.
+                file?.Dispose();
+                file = null;
+                // Said once per file: every event after the first would fail the same way, and the log keeps them all.
+                if (unwritable == path) return;
+                unwritable = path;
+                Log.Warning($"Analytics file {path} not written: {StorageProblem.Reason(e, path)}; the events go on to the log only.");
+            }
         }
     }
 
+    private AppendOnlyFile? file;
     private string? unwritable;
+
+    public override void Dispose()
+    {
+        lock (lineBuffer)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
 
     /// <summary>One whole JSON value (with whitespace around it at most), checked by reading it through without building a document.</summary>
     internal static bool IsJson(string text)

@@ -224,6 +224,9 @@ public sealed class SettingsStore : IDisposable
             if (disposed) return;
             disposed = true;
             syncer?.Dispose();
+            select?.Dispose();
+            upsert?.Dispose();
+            delete?.Dispose();
             connection.Dispose();
             folderLock?.Dispose();
             folderLock = null;
@@ -264,8 +267,8 @@ public sealed class SettingsStore : IDisposable
         if (known.TryGetValue(key, out entry)) return true;
         var read = Reading<(bool Ok, (long Kind, object Value)? Stored)>("read " + key, (false, null), () =>
         {
-            using var cmd = Command("SELECT kind, value FROM prefs WHERE key = $key");
-            cmd.Parameters.AddWithValue("$key", key);
+            var cmd = Prepared(ref select, "SELECT kind, value FROM prefs WHERE key = $key", "$key");
+            cmd.Parameters[0].Value = key;
             using var reader = cmd.ExecuteReader();
             (long Kind, object Value)? stored = reader.Read() ? (reader.GetInt64(0), reader.GetValue(1)) : null;
             // Inside a batch the answer may still be undone.
@@ -294,14 +297,14 @@ public sealed class SettingsStore : IDisposable
             }
             try
             {
-                using var cmd = entry is { } e
-                    ? Command("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)")
-                    : Command("DELETE FROM prefs WHERE key = $key");
-                cmd.Parameters.AddWithValue("$key", key);
+                var cmd = entry is { } e
+                    ? Prepared(ref upsert, "INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)", "$key", "$kind", "$value")
+                    : Prepared(ref delete, "DELETE FROM prefs WHERE key = $key", "$key");
+                cmd.Parameters[0].Value = key;
                 if (entry is { } v)
                 {
-                    cmd.Parameters.AddWithValue("$kind", v.Kind);
-                    cmd.Parameters.AddWithValue("$value", v.Value);
+                    cmd.Parameters[1].Value = v.Kind;
+                    cmd.Parameters[2].Value = v.Value;
                 }
                 cmd.ExecuteNonQuery();
                 if (inBatch) batchWrites.Add((key, entry));
@@ -333,6 +336,22 @@ public sealed class SettingsStore : IDisposable
         foreach (var (key, entry) in batchWrites) unsaved.Set(key, entry);
         batchWrites.Clear();
         ReportWriteFailure(what, e);
+    }
+
+    // The three statements every read and write runs, each compiled by SQLite once for the store's life
+    // rather than at every call (a batch of a dozen writes spent most of its time there).
+    private SqliteCommand? select, upsert, delete;
+
+    private SqliteCommand Prepared(ref SqliteCommand? cmd, string sql, params string[] parameters)
+    {
+        if (cmd is null)
+        {
+            cmd = connection.CreateCommand();
+            cmd.CommandText = sql;
+            foreach (var name in parameters) cmd.Parameters.Add(new SqliteParameter(name, null));
+        }
+        cmd.Transaction = batch;
+        return cmd;
     }
 
     private SqliteCommand Command(string sql)

@@ -39,7 +39,21 @@ public sealed class EffectMgr
     {
         ArgumentNullException.ThrowIfNull(parent);
         var go = Spawn(effectName, parent, activate: true);
+        return go is null ? null : Placed(go, offset, isLoop);
+    }
+
+    /// <summary>As <see cref="ShowEffectLocal(string, Transform, bool)"/> with the copy made ahead: moved under the parent instead of copied in this frame.</summary>
+    public GameObject? ShowEffectLocal(SpareCopy spare, Transform parent, bool isLoop)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var go = spare.Take(parent);
         if (go is null) return null;
+        go.SetActive(true);
+        return Placed(go, Vector3.Zero, isLoop);
+    }
+
+    private static GameObject Placed(GameObject go, Vector3 offset, bool isLoop)
+    {
         go.Transform.LocalPosition = offset;
         Mute(go);
         float lifetime = WalkSystems(go, isLoop, null, play: false);

@@ -56,6 +56,25 @@ public static class LevelWarmUp
         return readingAhead[path] = Task.Run(() => Read([path, .. PropsBeside(path)]));
     }
 
+    /// <summary>
+    /// Reads the pictures of a level's bar items on a worker: the first pick-up otherwise reads and parses
+    /// its picture in its own frame. The paths come from this thread's tables.
+    /// </summary>
+    public static Task ReadItemPictures(int level)
+    {
+        var pictures = TableMgr.Instance.GetItemList().Where(r => r.ActionLevel == level && !string.IsNullOrEmpty(r.pic)).Select(r => r.pic).ToList();
+        if (pictures.Count == 0) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            // A picture that fails here fails again, and is reported, where it is shown.
+            foreach (var path in pictures)
+            {
+                try { VectorSprite.Load(path); }
+                catch (Exception) { }
+            }
+        });
+    }
+
     /// <summary>Drops this thread's read-aheads not yet built (a new game starts on the thread).</summary>
     public static void ForgetReadAheads() => readingAhead = null;
 

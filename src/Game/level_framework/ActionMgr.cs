@@ -25,6 +25,10 @@ public sealed class ActionMgr : Component
 
     private static EventMgr Events => Singleton.Instance.m_EventMgr;
     private readonly EventSubscriptions subscriptions = new();
+    private SpareCopy? spareClick;
+
+    // The next click burst is copied in a frame after the tap that took the last.
+    protected override void Update() => spareClick?.Refill();
 
     protected override void Awake()
     {
@@ -194,6 +198,7 @@ public sealed class ActionMgr : Component
         if (proto is null) return $"Level template \"{path}\" is missing";
         takeRows?.Invoke();
         m_TdAction = action;
+        LevelWarmUp.ReadItemPictures(action.ActionLevel);
         TearDownResident();
         m_Action = Gutil.InstanceGameObject(proto, Singleton.Instance.m_UIMgr.m_Game?.Transform);
         m_ActionBase = m_Action.GetComponent<ActionBase>();
@@ -205,6 +210,8 @@ public sealed class ActionMgr : Component
         m_ActionBase.Init();
         m_ActionBase.OnRegister();
         Singleton.Instance.m_GameMgr.m_HelpMgr?.Init();
+        // The click burst's copy is made in the build (once; it waits across levels), not at the first tap.
+        (spareClick ??= new SpareCopy(ClickEffectTemplate, Transform)).Prepare();
         return null;
     }
 
@@ -270,7 +277,7 @@ public sealed class ActionMgr : Component
     public void ClickEffect(int id, object? param)
     {
         var at = MovePosToTouch();
-        if (at is not null) EffectMgr.Instance.ShowEffectLocal(ClickEffectTemplate, at, false);
+        if (at is not null) EffectMgr.Instance.ShowEffectLocal(spareClick ??= new SpareCopy(ClickEffectTemplate, Transform), at, false);
     }
 
     public void EffectBegin(int id, object? param)

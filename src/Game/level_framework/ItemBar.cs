@@ -15,11 +15,17 @@ public sealed class ItemBar : Component
     /// <summary>The most recent entry; a second pick-up of it while it flies is ignored.</summary>
     [NonSerializedState] public Item? lastItem;
 
+    // The next entry, copied ahead: a pick-up moves it into the grid instead of copying the template in its frame.
+    private SpareCopy? spareEntry;
+
     public void Init(Transform grid, IEnumerable<Transform> slots)
     {
         this.grid = grid;
         this.slots = slots.Take(SlotCount).ToList();
+        (spareEntry ??= new SpareCopy(EntryTemplate, Transform)).Prepare();
     }
+
+    protected override void Update() => spareEntry?.Refill();
 
     protected override void OnEnable() => Singleton.Instance.m_EventMgr.AddEvent(EventName.GetItem, OnGetItem);
     protected override void OnDisable() => Singleton.Instance.m_EventMgr.RemoveEvent(EventName.GetItem, OnGetItem);
@@ -45,7 +51,7 @@ public sealed class ItemBar : Component
         var home = d.item.Transform.Parent;
         var layer = Singleton.Instance.m_UIMgr.m_Item;
         if (layer != null) d.item.Transform.SetParent(layer!.Transform, true);
-        var entry = Gutil.InstanceGameObject(EntryTemplate, grid);
+        var entry = (spareEntry ??= new SpareCopy(EntryTemplate, Transform)).Take(grid);
         if (entry is null) return;
         var item = entry.GetComponent<Item>() ?? entry.AddComponent<Item>();
         item.Init(row);

@@ -42,4 +42,61 @@ public class ClipEventsTests
         ClipEvents.Collect(clip, mode, from, to, fresh, fired);
         Assert.Equal(expected, string.Join(' ', fired.Select(e => e.functionName)));
     }
+
+    /// <summary>Answers "Hit" by writing to a shared list, and on its turn changes its object as a receiver may.</summary>
+    private sealed class Reactor : Component
+    {
+        public List<string> calls = null!;
+        public string tag = "";
+        public Action<Reactor>? onHit;
+
+        private void Hit()
+        {
+            calls.Add(tag);
+            onHit?.Invoke(this);
+        }
+    }
+
+    [Fact]
+    public void Receivers_are_those_on_the_object_when_the_event_fires_and_one_that_fails_stops_no_other()
+    {
+        using var rt = new Runtime(seed: 1);
+        var go = new GameObject("Box");
+        var calls = new List<string>();
+        var clip = new AnimationClip("c") { Length = 1f };
+        var hit = new AnimationEvent(0f, "Hit");
+        clip.AddEvent(hit);
+        var missing = new HashSet<string>();
+        Reactor Add(string tag, Action<Reactor>? onHit = null)
+        {
+            var r = go.AddComponent<Reactor>();
+            r.calls = calls; r.tag = tag; r.onHit = onHit;
+            return r;
+        }
+        Reactor? doomed = null;
+        bool nested = false;
+        // The first adds a receiver (not called in this event) and sends the event again once, nested.
+        Add("first", _ =>
+        {
+            if (nested) return;
+            nested = true;
+            Add("added");
+            ClipEvents.Send(go, clip, hit, missing);
+        });
+        Add("thrower", _ => throw new InvalidOperationException("boom"));
+        // This one destroys the next before its turn.
+        Add("destroyer", _ => { if (doomed != null) EngineObject.DestroyImmediate(doomed); });
+        doomed = Add("doomed");
+        Add("last");
+        var errors = new List<string>();
+        void OnLog(LogLevel l, string m) { if (l == LogLevel.Error && m.Contains("clip event Hit")) errors.Add(m); }
+        Log.Written += OnLog;
+        try { ClipEvents.Send(go, clip, hit, missing); }
+        finally { Log.Written -= OnLog; }
+        // The nested send sees the receiver added before it; the outer one goes on without it, and neither
+        // calls the one destroyed before its turn.
+        Assert.Equal("first first thrower destroyer last added thrower destroyer last", string.Join(' ', calls));
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.Contains("boom", e));
+    }
 }

@@ -31,6 +31,41 @@ public class AnalyticsLogTests
     }
 
     [Fact]
+    public void Each_event_goes_to_the_file_named_then_and_a_file_that_cannot_be_written_is_tried_again_at_the_next()
+    {
+        using var rt = new Runtime(seed: 1);
+        var dir = Directory.CreateTempSubdirectory("analytics");
+        var warnings = new List<string>();
+        void Capture(LogLevel level, string message) { if (level == LogLevel.Warning && message.Contains(dir.FullName)) warnings.Add(message); }
+        Log.Written += Capture;
+        try
+        {
+            var log = rt.GetSystem<AnalyticsLog>();
+            string first = Path.Combine(dir.FullName, "first.jsonl");
+            string later = Path.Combine(dir.FullName, "later", "analytics.jsonl");
+            log.FilePath = first;
+            log.RecordPair("One", "A");
+            Assert.Single(File.ReadAllLines(first)); // in the file as soon as it is recorded
+            log.FilePath = later; // its folder is not there yet
+            log.RecordPair("Two", "B");
+            log.RecordPair("Three", "B");
+            Directory.CreateDirectory(Path.GetDirectoryName(later)!);
+            log.RecordPair("Four", "B");
+            log.FilePath = first;
+            log.RecordPair("Five", "A");
+            string Events(string path) => string.Join(' ', File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+            Assert.Equal("One Five", Events(first));
+            Assert.Equal("Four", Events(later));
+            Assert.Single(warnings);
+        }
+        finally
+        {
+            Log.Written -= Capture;
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void WithoutAFileEventsOnlyReachTheLog()
     {
         using var rt = new Runtime(seed: 1);

@@ -80,4 +80,29 @@ public class EffectMgrTests
         Assert.Equal(("click", clickVolume), (click.clip!.Name, click.Volume));
         Assert.Equal(0.8f, note.GetComponent<AudioSource>()!.Volume, 3);
     }
+
+    [Fact]
+    public void A_burst_copied_ahead_shows_and_goes_as_a_fresh_copy_does_and_the_next_is_copied_in_a_later_frame()
+    {
+        var (game, parent) = Booted();
+        using var _ = game;
+        Singleton.Instance.m_GameDataMgr.m_SoundOpen = false;
+        var owner = new GameObject("Owner");
+        var spare = new SpareCopy(ActionMgr.ClickEffectTemplate, owner.Transform);
+        Assert.True(spare.Prepare());
+        var fresh = EffectMgr.Instance.ShowEffectLocal(ActionMgr.ClickEffectTemplate, parent, false)!;
+        var ahead = EffectMgr.Instance.ShowEffectLocal(spare, parent, false)!;
+        string Shown(GameObject fx) => string.Join(" | ", fx.Name, fx.Transform.Parent == parent, fx.ActiveInHierarchy, fx.Transform.LocalPosition,
+            fx.Transform.LocalScale, fx.GetComponent<AudioSource>()!.Volume, fx.GetComponentsInChildren<ParticleSystem>(true).Length);
+        Assert.Equal(Shown(fresh), Shown(ahead));
+        int Waiting() => owner.GetComponentsInChildren<ParticleSystem>(true).Length;
+        spare.Refill();
+        Assert.Equal(0, Waiting()); // not in the frame that took the last
+        game.Step(1);
+        spare.Refill();
+        Assert.Equal(fresh.GetComponentsInChildren<ParticleSystem>(true).Length, Waiting());
+        Assert.All(owner.GetComponentsInChildren<ParticleSystem>(true), ps => Assert.False(ps.GameObject.ActiveInHierarchy));
+        game.Step((int)(EffectMgr.Lifetime(fresh) / GameHarness.Frame) + 2);
+        Assert.True(fresh == null && ahead == null);
+    }
 }

@@ -81,8 +81,10 @@ public sealed class VectorSprite
         var points = new List<Vector2>();
         if (s.TryGetProperty("points", out var pts))
         {
-            // Indexed, not a sequence of floats: the framework's generic code over a value type is compiled at its first use.
-            for (int k = 0; k + 1 < pts.GetArrayLength(); k += 2) points.Add(new Vector2(pts[k].GetSingle(), pts[k + 1].GetSingle()));
+            // A plain walk: a LINQ query over floats here was compiled at run time (some 35 methods) in the
+            // frame that first showed such a sprite (a level's first item picked up).
+            int n = pts.GetArrayLength();
+            for (int k = 0; k + 1 < n; k += 2) points.Add(new Vector2(pts[k].GetSingle(), pts[k + 1].GetSingle()));
         }
         return new VectorShape(shape, rect, ColorOf(s, "fill", Color.White, where, source), ColorOf(s, "outline", Color.Clear, where, source),
             Number(s, "outlineWidth", 0), Number(s, "radius", 12), points,
