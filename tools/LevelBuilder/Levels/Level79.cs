@@ -16,6 +16,7 @@ public sealed class Level79 : LevelBuild<Action79, Action79.Step>
     private const string Upstairs = "#f6e7d2ff", Downstairs = "#e8dcc8ff", Slab = "#8c7a66ff", Skirting = "#7d5330ff", Cabinet = "#e2574cff",
         CabinetDark = "#a8413eff", GlassBlue = "#cfe8f260", Curtain = "#c0504dff", Sky = "#bfe3f2ff", Bear = "#a0683cff", Robot = "#9aa5adff",
         Duck = "#f4d35eff", Ball = "#4a90d9ff", Board = "#2f4f3fff", Chalk = "#f4f4f4ff";
+    private const float FlightLeft = RunEnd - 100, FlightRight = 750, RunEnd = -1200;
     private const float F1 = -420, F2 = 100, MachineX = 360, GlassFloor = 230, RailY = 560, BoxX = 60, BoxY = F2 + 50, Swing = 90;
     private const float CastScale = 0.8f;
     /// <summary>The toys in the machine with their prices; the flower and the towel are sold too.</summary>
@@ -36,7 +37,7 @@ public sealed class Level79 : LevelBuild<Action79, Action79.Step>
     public readonly List<Node> points =
     [
         new("UpstairsDoor", -450, F2, 10, 10), new("BeyondTheDoor", -700, F2, 10, 10), new("BehindTheDoor", 480, F1, 10, 10),
-        new("Spot1", 380, F1, 10, 10), new("Spot2", 460, F1, 10, 10), new("RunEnd", -1200, F1, 10, 10), new("ByTheExtinguisher", 185, F1, 10, 10),
+        new("Spot1", 380, F1, 10, 10), new("Spot2", 460, F1, 10, 10), new("RunEnd", RunEnd, F1, 10, 10), new("ByTheExtinguisher", 185, F1, 10, 10),
     ];
 
     // upstairs
@@ -74,8 +75,10 @@ public sealed class Level79 : LevelBuild<Action79, Action79.Step>
     public readonly Node hammerRect = new("ExtinguisherArea", 230, -230, 140, 190);
     public readonly Node hammerParent = new("HammerSwing", 270, -190, 10, 10);
     public readonly Node fireItemParent = new("InTheHands", 200, F1 + 150, 10, 10);
-    public readonly Node flight = new Node("FlyingExtinguisher", 0, -210, 1500, 420)
-        .With(C.Of(nameof(BoxCollider2D), new { enabled = false, isTrigger = true, size = new[] { 1500f, 420 } }),
+    // The extinguisher's flight reaches from the right wall to the end of the buyers' run: it takes off up to
+    // a few frames late on a slow machine, and a buyer already off the screen must not get away.
+    public readonly Node flight = new Node("FlyingExtinguisher", FlightLeft / 2 + FlightRight / 2, -210, FlightRight - FlightLeft, 420)
+        .With(C.Of(nameof(BoxCollider2D), new { enabled = false, isTrigger = true, size = new[] { FlightRight - FlightLeft, 420 } }),
             C.Relay<Action79>(RelayKind.Trigger, Action79.PeopleTag, nameof(Action79.TriggerPeople)));
     public readonly Node smoke = new Node("Smoke", 230, -110, 10, 10).Inactive();
     public readonly Node anchor = new("LampHook", 20, 55, 10, 10);

@@ -106,9 +106,10 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
 
     [NonSerializedState] public GameObject? _wrench;
     [NonSerializedState] public bool _airplaneReadyFly, _airplaneBroken, _peopleWait4Death, _hookReady, _people0CanLeave, _people0WaitLeave;
-    [NonSerializedState] public bool _moneyDoorOpened, _pwdRight, _cursorMoveBack, _noMoney;
+    [NonSerializedState] public bool _moneyDoorOpened, _pwdRight, _cursorMoveBack;
     [NonSerializedState] public int _curShow = 1, _showLight;
     [NonSerializedState] public List<int> _curRightList = new();
+    private readonly Once moneyGone = new();
     private readonly ScrollRotate dial = new() { form = ScrollRotateForm.Turn, primed = true };
 
     private static HelpMgr? Hints => Singleton.Instance.m_GameMgr.m_HelpMgr;
@@ -267,7 +268,7 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
     {
         int v = _curShow;
         var change = Format(TvFormat, v - 1, v);
-        if (v == LastView && _noMoney)
+        if (v == LastView && moneyGone.Done)
         {
             _curShow = MelonChannel;
             change = Tv.TwoToFour;
@@ -305,8 +306,7 @@ public sealed class Action76 : PeopleLevel<Action76.Step>
 
     private void MoneyGone()
     {
-        if (_noMoney) return;
-        _noMoney = true;
+        if (!moneyGone.First()) return;
         if (_curShow != LastView) return;
         _curShow = MelonChannel;
         PlayTv();

@@ -58,19 +58,28 @@ public class Level76Tests
         foreach (int p in RightPositions) Turn(game, level, p);
     }
 
-    [Fact]
-    public void The_crash_of_the_loosened_airplane_kills_person_0_and_the_melon_eaters_the_tv_sent_to_it()
+    /// <summary>Everything the win needs, then the code: person 0 sets off on his flight.</summary>
+    private static void ReadyAndDial(GameHarness game, Action76 level)
     {
-        using var game = new GameHarness();
-        var level = game.PlaySettled(Scene);
         FireHook(game);
         LoosenNail(game);
         SwingCamera(game);
         OpenPanel(game);
         DialCode(game, level);
+    }
+
+    private static bool MelonChannelShows(GameHarness game) =>
+        game.Playing(Scene.tv) == string.Format(System.Globalization.CultureInfo.InvariantCulture, TvIdle, MelonChannel);
+
+    [Fact]
+    public void The_crash_of_the_loosened_airplane_kills_person_0_and_the_melon_eaters_the_tv_sent_to_it()
+    {
+        using var game = new GameHarness();
+        var level = game.PlaySettled(Scene);
+        ReadyAndDial(game, level);
         Assert.True(level._pwdRight);
         Assert.Equal(SafeDoor.Open, game.Playing(Scene.safe));
-        game.Until("the melon eaters set off", () => game.Playing(Scene.tv) == string.Format(System.Globalization.CultureInfo.InvariantCulture, TvIdle, MelonChannel), 12);
+        game.Until("the melon eaters set off", () => MelonChannelShows(game), 12);
         game.Until("person 0 boards", () => level._airplaneReadyFly, 15);
         game.Until("the airplane goes down", () => game.Playing(Scene.airplane) == Airplane.Mayday, 6);
         game.Until("everyone dies", () => GameHarness.State == GameState.Win, 6);
@@ -87,11 +96,7 @@ public class Level76Tests
     {
         using var game = new GameHarness();
         var level = game.PlaySettled(Scene);
-        FireHook(game);
-        LoosenNail(game);
-        SwingCamera(game);
-        OpenPanel(game);
-        DialCode(game, level);
+        ReadyAndDial(game, level);
         var runner = level.peoples[0].moveRoot!.Transform;
         float stairs = game.Object(Scene.points[2]).Transform.Position.X;
         game.Until("person 0 is one long frame from the stairs", () => runner.Position.X <= stairs + RunSpeed * WindowHost.MaxFrameTime, 6);
@@ -99,7 +104,7 @@ public class Level76Tests
         game.StepFrameOf(0.001f);
         Assert.True(runner.Position.Y > 0, "person 0 is not on the roof yet");
         Assert.True(game.Find(Scene.stairsTrigger.Name) != null, "the stairs' trigger saw him: the frames did not carry him past it");
-        game.Until("the melon eaters set off", () => game.Playing(Scene.tv) == string.Format(System.Globalization.CultureInfo.InvariantCulture, TvIdle, MelonChannel), 3);
+        game.Until("the melon eaters set off", () => MelonChannelShows(game), 3);
         game.Until("everyone dies", () => GameHarness.State == GameState.Win, 25);
         Assert.Equal("3/3", game.KillCounter);
     }

@@ -69,6 +69,30 @@ public class Level79Tests
         Assert.Equal("3/3", game.KillCounter);
     }
 
+    /// <summary>
+    /// The window's longest frames make person 0's short run to the extinguisher two frames long and, with one
+    /// frame of <paramref name="odd"/> seconds after it, its take-off up to a frame late: the buyers have run on
+    /// meanwhile and must still be caught on their way out.
+    /// </summary>
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.05f)]
+    [InlineData(0.09f)]
+    public void The_flying_extinguisher_catches_both_buyers_in_long_frames(float odd)
+    {
+        using var game = new GameHarness();
+        var level = game.PlaySettled(Scene);
+        BuyersDown(game, level);
+        BreakTheExtinguisher(game, level);
+        game.Drag(Scene.light, Scene.lightRect);
+        const float Long = WindowHost.MaxFrameTime;
+        for (float played = 0; played < 3 && !game.Shown(Scene.smoke); played += Long) game.StepFrameOf(Long);
+        game.StepFrameOf(odd);
+        for (float played = 0; played < 5 && GameHarness.State == GameState.Gaming; played += Long) game.StepFrameOf(Long);
+        Assert.Equal(GameState.Win, GameHarness.State);
+        Assert.Equal("3/3", game.KillCounter);
+    }
+
     [Fact]
     public void The_fire_before_the_purchase_sends_the_buyers_out_upstairs_and_person_2_fails_the_level()
     {
