@@ -54,12 +54,14 @@ internal sealed unsafe class RaylibFonts : IGlyphMetrics, IDisposable
     }
 
     /// <summary>
-    /// Takes in a finished rasterisation, and starts one when the game requires characters the atlases
-    /// lack; never waits (<see cref="WaitForPending"/> does).
+    /// Starts a rasterisation when the game requires characters the atlases lack; never waits
+    /// (<see cref="WaitForPending"/> does). A finished one is taken in when a frame shows one of its new
+    /// characters (<see cref="WaitForPending"/>) or more are required: characters asked for ahead of
+    /// their first show are rasterised by then, and until then the frames keep the atlases they have.
     /// </summary>
     public void Update()
     {
-        if (pending is { IsCompleted: true }) Apply();
+        if (pending is { IsCompleted: true } && loadedVersion != FontLibrary.RequiredVersion) Apply();
         if (pending is not null || loadedVersion == FontLibrary.RequiredVersion) return;
         loadedVersion = FontLibrary.RequiredVersion;
         var chain = FontLibrary.Faces;

@@ -146,9 +146,20 @@ public static class LevelWarmUp
                 // A skeleton's data is parsed when its object first wakes: some levels' take 10 ms and more.
                 foreach (var data in template.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true).Select(g => g.skeletonDataPath).Where(d => d.Length > 0).Distinct())
                     SkeletonData.TryLoad(data);
+                RequireCharacters(template);
             }
             catch (Exception) { }
         }
+    }
+
+    /// <summary>
+    /// The characters of a template's texts and captions, asked for before its first show: a character no
+    /// atlas holds yet (the in-level screen's "×") made that frame wait for the fonts to be rasterised again.
+    /// </summary>
+    internal static void RequireCharacters(GameObject template)
+    {
+        foreach (var text in template.GetComponentsInChildren<Text>(includeInactive: true)) FontLibrary.RequireCodepoints(text.text);
+        foreach (var image in template.GetComponentsInChildren<Image>(includeInactive: true)) FontLibrary.RequireCodepoints(image.caption);
     }
 
     /// <summary>The clips of a template's clip players and the controllers of its animators, inactive objects included.</summary>

@@ -56,6 +56,26 @@ public class LevelWarmUpTests
         Assert.True(SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromSeconds(30)));
     }
 
+    // The in-level screen's kill counter ("×3") has a character the language tables do not, so reading
+    // the play's templates ahead asks for it, hidden objects and button captions included.
+    [Fact]
+    public void Reading_the_plays_templates_asks_for_the_characters_of_their_texts()
+    {
+        LevelWarmUp.Read([PathMgr.pathGameUI]);
+        Assert.Contains('×', Engine.FontLibrary.RequiredCodepoints());
+
+        using var rt = new Engine.Runtime(seed: 1);
+        var root = new Engine.GameObject("Screen", rect: true);
+        var hidden = new Engine.GameObject("Hidden", rect: true);
+        hidden.Transform.SetParent(root.Transform, false);
+        hidden.AddComponent<Engine.Text>().text = "ǂ";
+        hidden.SetActive(false);
+        root.AddComponent<Engine.Image>().caption = "ǁ";
+        LevelWarmUp.RequireCharacters(root);
+        Assert.Contains('ǂ', Engine.FontLibrary.RequiredCodepoints());
+        Assert.Contains('ǁ', Engine.FontLibrary.RequiredCodepoints());
+    }
+
     [Fact]
     public void Every_template_a_play_opens_is_in_the_assets()
     {
