@@ -113,6 +113,9 @@ internal static partial class Benchmark
         return cpu.Count == 0 ? "-" : FrameStats.Spread(cpu, "0.0");
     }
 
+    /// <summary>Frames a launch that has seen one runs: the main screen shows on the last but one.</summary>
+    private const int StartFrames = 18;
+
     private static IEnumerable<string> StartUp(Paths paths, int rounds, bool display)
     {
         var tmp = Directory.CreateTempSubdirectory("bench-start-").FullName;
@@ -130,20 +133,20 @@ internal static partial class Benchmark
             if (display)
             {
                 var folder = Fresh(seeded, tmp);
-                var game = BenchProcess.Run(paths.Game, "--frames", "13", "--data-dir", folder);
+                var game = BenchProcess.Run(paths.Game, "--frames", $"{StartFrames}", "--data-dir", folder);
                 var reference = BenchProcess.Run(paths.Reference, "--frames", "1");
                 if (!ReachedMainScreen(folder)) missing++;
                 if (counted) window.Add((game.WallMs, reference.WallMs));
             }
             var headlessFolder = Fresh(seeded, tmp);
-            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", "13", "--data-dir", headlessFolder);
+            var h = BenchProcess.Run(paths.Game, "--headless", "--frames", $"{StartFrames}", "--data-dir", headlessFolder);
             var empty = BenchProcess.Run(paths.Empty);
             if (!ReachedMainScreen(headlessFolder)) missing++;
             if (counted) headless.Add((h.WallMs, empty.WallMs));
         }
         Directory.Delete(tmp, true);
-        yield return "Start-up, whole processes (`dotnet X.dll`), alternating: the game to its main screen (13 frames) and out, against the reference's one frame (window) and an empty program (headless).";
-        if (missing > 0) yield return $"**{missing} game runs did not reach the main screen in 13 frames.**";
+        yield return $"Start-up, whole processes (`dotnet X.dll`), alternating: the game to its main screen ({StartFrames} frames) and out, against the reference's one frame (window) and an empty program (headless).";
+        if (missing > 0) yield return $"**{missing} game runs did not reach the main screen in {StartFrames} frames.**";
         yield return "";
         yield return "| start | game ms | reference ms | ratio |";
         yield return "|---|---|---|---|";

@@ -82,6 +82,16 @@ public sealed class GameMgr : Component
 
     public void Init()
     {
+        foreach (var _ in InitInPieces()) { }
+    }
+
+    /// <summary>
+    /// <see cref="Init"/> in pieces, for the start-up to run a frame apart: the managers, the fly layer
+    /// and the tasks; the resident level's build; after a frame left to the level, the music and the game
+    /// side. None of the managers made in the first piece steps or starts on its own before the level is built.
+    /// </summary>
+    public IEnumerable<object?> InitInPieces()
+    {
         m_Camera = GameObject.Find("Main Camera")?.GetComponent<Camera>();
         m_ActionMgr = NewChild<ActionMgr>("ActionMgr");
         m_HelpMgr = NewChild<HelpMgr>("HelpMgr");
@@ -97,8 +107,13 @@ public sealed class GameMgr : Component
         var taskObject = new GameObject("TaskMgr");
         m_TaskMgr = taskObject.AddComponent<TaskMgr>();
         m_TaskMgr.Init();
+        yield return null;
 
         m_ActionMgr.Init();
+        yield return null;
+        // The new level's objects start and take their first fixed step in the next frame: nothing joins them.
+        yield return null;
+
         Singleton.Instance.m_MusicMgr.PlayerBgMusic("Bgm");
         InitGameSide();
     }

@@ -6,7 +6,8 @@ namespace Game.Core;
 
 /// <summary>
 /// The service locator: one instance for the run, on the boot scene's locator object. Its
-/// properties create the core services on first use; the start-up sequence runs one step a frame.
+/// properties create the core services on first use; the start-up sequence runs one step a frame, its
+/// largest steps (the game manager's, the idle mode's hidden screen) split into pieces a frame each.
 /// </summary>
 public sealed class Singleton : Component
 {
@@ -137,14 +138,15 @@ public sealed class Singleton : Component
         yield return null;
 
         path.PathEvent(7, "游戏初始化");
-        m_GameMgr.Init();
+        foreach (var piece in m_GameMgr.InitInPieces()) yield return piece;
         Log.Info("8");
         Loading.AllProgress += 1;
         yield return null;
 
         path.PathEvent(8, "广告初始化");
         path.PathEvent(9, "炼狱初始化");
-        m_UIMgr.Catch(ViewName.Hell, new HellView());
+        // Hidden until the player opens it, so its build is spread over frames of its own.
+        foreach (var piece in m_UIMgr.CatchInPieces(ViewName.Hell, new HellView())) yield return piece;
         Loading.AllProgress += 1;
         yield return null;
 

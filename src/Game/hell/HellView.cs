@@ -52,8 +52,28 @@ public sealed class HellView : ViewBase
 
     public override ViewState GetViewState() => ViewState.OnlyHide;
 
+    /// <summary>Floor rows built in one piece of <see cref="InitInPieces"/> after the first: some 1 ms each.</summary>
+    public const int RowsAPiece = 7;
+
     public override void Init()
     {
+        foreach (var _ in InitInPieces()) { }
+    }
+
+    /// <summary>
+    /// The screen's build in pieces a frame apart, for the start-up: first the floor rows, a few a piece,
+    /// each piece's rows parked under a switched-off holder (so nothing of them starts, steps or draws
+    /// between frames), then the screen itself in one piece, which takes the rows in and is whole and
+    /// shown when it ends, as a build in one go leaves it.
+    /// </summary>
+    public override IEnumerable<object?> InitInPieces()
+    {
+        var parked = new List<GameObject>();
+        foreach (var piece in BuildRows(parked))
+        {
+            piece.SetActive(false);
+            yield return null;
+        }
         m_HellUI = Create<HellUI>(PathMgr.pathHellUI);
         btn_Back.onClick.AddListener(OnClickBack);
         btn_clear.onClick.AddListener(OnClickClear);
@@ -65,27 +85,45 @@ public sealed class HellView : ViewBase
         btn_Skin.onClick.AddListener(OnClickSkin);
         btn_Skin.GameObject.SetActive(ScreenCatalog.Has(ViewName.SkinSelect));
         topBarUI.InitData();
-        InitData();
+        m_HellUI.InitData(_bonusData!);
+        foreach (var row in parked) row.Transform.SetParent(itemRoot.Transform, false);
+        foreach (var holder in parkedHolders) EngineObject.DestroyImmediate(holder);
+        parkedHolders.Clear();
+        hellTail.Transform.SetAsLastSibling();
+        FitList();
+        BackToMe();
         InitIpad();
     }
 
-    public void InitData()
+    private readonly List<GameObject> parkedHolders = new();
+
+    /// <summary>The floors' data and rows, <see cref="RowsAPiece"/> rows under each holder it returns.</summary>
+    private IEnumerable<GameObject> BuildRows(List<GameObject> rows)
     {
         _bonusData = new HellDoubleBonusData();
-        m_HellUI.InitData(_bonusData);
+        GameObject? holder = null;
         foreach (var row in TableMgr.Instance.GetHellSortList())
         {
             var floor = new HellFloorData(row, _bonusData, this);
             if (!hellFloorDataDic.TryAdd(row.ID, floor)) continue;
-            var rowObject = Gutil.InstanceGameObject(PathMgr.pathHellItem + row.HellId.ToString(System.Globalization.CultureInfo.InvariantCulture), itemRoot.Transform);
+            if (holder is null)
+            {
+                holder = new GameObject("HellRows", rect: true);
+                holder.Transform.SetParent(S.m_UIMgr.m_Normal?.Transform, false);
+                parkedHolders.Add(holder);
+            }
+            var rowObject = Gutil.InstanceGameObject(PathMgr.pathHellItem + row.HellId.ToString(System.Globalization.CultureInfo.InvariantCulture), holder.Transform);
             if (rowObject is null) continue;
             var item = rowObject.GetComponent<HellItem>()!;
             item.Init(floor);
             uiHellItemLDic[row.ID] = item;
+            rows.Add(rowObject);
+            // The first row pays what every row's first build needs (some ten times a row): it has a piece of its own.
+            if (rows.Count > 1 && holder.Transform.ChildCount < RowsAPiece) continue;
+            yield return holder;
+            holder = null;
         }
-        hellTail.Transform.SetAsLastSibling();
-        FitList();
-        BackToMe();
+        if (holder is not null) yield return holder;
     }
 
     /// <summary>The list grows to hold every row and the tail.</summary>

@@ -76,9 +76,18 @@ public sealed partial class UIManager
     /// <summary>Registers and builds a screen, hidden, without its listeners (they come with the first show).</summary>
     public void Catch(ViewName viewName, ViewBase viewBase)
     {
-        if (m_DicView.ContainsKey(viewName)) return;
+        foreach (var _ in CatchInPieces(viewName, viewBase)) { }
+    }
+
+    /// <summary>
+    /// <see cref="Catch"/> with the screen's build in its pieces (<see cref="ViewBase.InitInPieces"/>,
+    /// which leaves nothing of the screen active between them): one step of the enumeration each.
+    /// </summary>
+    public IEnumerable<object?> CatchInPieces(ViewName viewName, ViewBase viewBase)
+    {
+        if (m_DicView.ContainsKey(viewName)) yield break;
         m_DicView[viewName] = viewBase;
-        viewBase.Init();
+        foreach (var piece in viewBase.InitInPieces()) yield return piece;
         viewBase.m_UI?.SetActive(false);
     }
 

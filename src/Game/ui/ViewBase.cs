@@ -19,6 +19,13 @@ public abstract class ViewBase
     public virtual ViewState GetViewState() => ViewState.None;
     public virtual bool IsMaskFade() => false;
     public virtual void Init() { }
+
+    /// <summary><see cref="Init"/> in pieces for a hidden build spread over frames; one piece unless the screen splits it.</summary>
+    public virtual IEnumerable<object?> InitInPieces()
+    {
+        Init();
+        yield break;
+    }
     public virtual void OnRegister() { }
     public virtual void OnUnRegister() { }
     public virtual void BackToMe() { }

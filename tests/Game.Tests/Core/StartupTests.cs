@@ -25,10 +25,13 @@ public class StartupTests
             float bar = GameObject.Find("Loading/BootCanvas/Bar")?.GetComponent<Slider>()?.value ?? 1f;
             frames.Add((game.Runtime.FrameCount - startFrame, loc.IsLoading, Loading.AllProgress, loc.m_GameMgr.m_ActionMgr is null ? null : loc.m_GameMgr.m_GameState, bar));
         }
-        // Steps 0..7 on eight consecutive frames: the frame "Start" activates is frame 0.
+        // One step a frame from the frame "Start" activates (frame 0); the game manager's step takes four
+        // frames (its managers, the resident level, a frame left to the level, the music) and the idle
+        // mode's hidden screen three (its first row, the other rows, the screen): the first level is
+        // ready on frame 11.
         var done = frames.First(f => !f.loading);
-        Assert.Equal(7, done.frame);
-        Assert.Equal(GameState.Ready, frames.Single(f => f.frame == 6).state);
+        Assert.Equal(12, done.frame);
+        Assert.Equal(GameState.Ready, frames.Single(f => f.frame == 11).state);
         Assert.Equal(GameState.Gaming, done.state);
         Assert.All(frames.Where(f => f.loading), f => Assert.True(f.bar <= (f.steps + 4f) / 10f + 1e-4f, $"bar {f.bar} at {f.steps} steps"));
         Assert.Equal(6f, Loading.AllProgress);
@@ -88,11 +91,31 @@ public class StartupTests
     }
 
     [Fact]
-    public void The_idle_mode_screen_is_registered_hidden_while_loading()
+    public void The_idle_mode_screen_is_built_over_frames_with_nothing_of_it_active_between_them()
     {
         using var game = new GameHarness();
-        game.Boot();
-        var hell = Singleton.Instance.m_UIMgr.GetView(ViewName.Hell);
+        Game.Hell.HellView? hell = null;
+        var rowsSeen = new List<int>();
+        for (int frame = 0; !(Singleton.Exists && Loading.AllProgress >= 6 && !Singleton.Instance.IsLoading); frame++)
+        {
+            game.Step();
+            Assert.True(frame < 200, $"the start-up did not end");
+            // The screen manager is asked only once the game manager's step made it (it finds the canvas then).
+            hell ??= Loading.AllProgress >= 4 ? Singleton.Instance.m_UIMgr.GetView(ViewName.Hell) as Game.Hell.HellView : null;
+            if (hell is null) continue;
+            rowsSeen.Add(hell.uiHellItemLDic.Count);
+            Assert.False(hell.m_UI?.ActiveInHierarchy ?? false, $"the screen shows on frame {game.Runtime.FrameCount}");
+            Assert.All(hell.uiHellItemLDic.Values, row => Assert.False(row.GameObject.ActiveInHierarchy, $"row {row.GameObject.Name} is active on frame {game.Runtime.FrameCount}"));
+        }
         Assert.NotNull(hell);
+        // Built in pieces: some rows stood parked for a frame before the screen took them in.
+        Assert.Contains(rowsSeen, n => n > 0 && n < hell!.uiHellItemLDic.Count);
+
+        var floors = TableMgr.Instance.GetHellSortList().Select(r => r.ID).ToList();
+        var children = Enumerable.Range(0, hell!.itemRoot.Transform.ChildCount).Select(i => hell.itemRoot.Transform.GetChild(i).GameObject).ToList();
+        var rowsInOrder = children.Select(c => hell.uiHellItemLDic.FirstOrDefault(kv => kv.Value.GameObject == c).Key).Where(id => id != 0).ToList();
+        Assert.Equal(floors, rowsInOrder);
+        Assert.Same(hell.hellTail, children[^1]);
+        Assert.DoesNotContain(Singleton.Instance.m_UIMgr.m_Normal!.Transform.Children, t => t.GameObject.Name == "HellRows");
     }
 }
