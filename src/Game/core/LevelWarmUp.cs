@@ -127,8 +127,29 @@ public static class LevelWarmUp
                 // A skeleton's data is parsed when its object first wakes: some levels' take 10 ms and more.
                 foreach (var data in template.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true).Select(g => g.skeletonDataPath).Where(d => d.Length > 0).Distinct())
                     SkeletonData.TryLoad(data);
+                PrepareGraphics(template);
             }
             catch (Exception) { }
+        }
+    }
+
+    /// <summary>
+    /// What a template's first frame would otherwise find missing: the characters its own texts and
+    /// captions show (a character new to a font has the whole font rasterised again, some 20 ms the
+    /// first frame waits for), its vector sprites parsed and its pictures decoded.
+    /// </summary>
+    internal static void PrepareGraphics(GameObject template)
+    {
+        // A text with a language key shows its language's row; the language asks for all of its characters itself.
+        static bool Localised(Component c) => c.GetComponent<LanguageText>() is { key: not 0 };
+        foreach (var text in template.GetComponentsInChildren<Text>(includeInactive: true))
+            if (!Localised(text)) FontLibrary.RequireCodepoints(text.text);
+        foreach (var image in template.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (!Localised(image)) FontLibrary.RequireCodepoints(image.caption);
+            TextureCache.DecodeAhead(image.sprite);
+            if (image.Texture is null && image.Vector is { } vector)
+                foreach (var shape in vector.Shapes) FontLibrary.RequireCodepoints(shape.Text);
         }
     }
 
