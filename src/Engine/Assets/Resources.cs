@@ -9,7 +9,11 @@ public static class Resources
 {
     private static readonly object Gate = new();
     private static readonly Dictionary<Type, Func<string, object?>> Loaders = new();
-    private static readonly Dictionary<(Type, string), object?> Cache = new();
+    // Templates apart from the rest: unloading the rest is then one Clear, with no code of its own to
+    // compile in the frame that first closes a screen (a filtering query over the cache took 20 ms there).
+    private static readonly Dictionary<(Type, string), object?> Templates = new(), Others = new();
+
+    private static Dictionary<(Type, string), object?> CacheOf(Type type) => type == typeof(GameObject) ? Templates : Others;
 
     static Resources()
     {
@@ -29,9 +33,10 @@ public static class Resources
     public static object? Load(Type type, string path)
     {
         path = Normalize(path);
+        var cache = CacheOf(type);
         lock (Gate)
         {
-            if (Cache.TryGetValue((type, path), out var cached)) return cached;
+            if (cache.TryGetValue((type, path), out var cached)) return cached;
         }
         Func<string, object?>? loader;
         int readFrom;
@@ -47,8 +52,8 @@ public static class Resources
         {
             // A worker may read the same asset meanwhile: the first one stored is everyone's. One read
             // from before a clear (a read-ahead still running while a test rewrites the files) is not kept.
-            if (Cache.TryGetValue((type, path), out var first)) return first;
-            if (readFrom == generation) Cache[(type, path)] = asset;
+            if (cache.TryGetValue((type, path), out var first)) return first;
+            if (readFrom == generation) cache[(type, path)] = asset;
         }
         return asset;
     }
@@ -70,21 +75,21 @@ public static class Resources
         return null;
     }
 
-    /// <summary>Forgets cached assets so that the next load reads them again (garbage is left to the runtime).</summary>
+    /// <summary>Forgets cached assets but the templates, so that the next load reads them again (garbage is left to the runtime).</summary>
     public static void UnloadUnusedAssets()
     {
-        lock (Gate)
-        {
-            var keep = Cache.Where(kv => kv.Key.Item1 == typeof(GameObject)).ToList();
-            Cache.Clear();
-            foreach (var kv in keep) Cache[kv.Key] = kv.Value;
-        }
+        lock (Gate) Others.Clear();
     }
 
     /// <summary>Forgets everything, templates included (tests that rewrite assets).</summary>
     public static void ClearCache()
     {
-        lock (Gate) { generation++; Cache.Clear(); }
+        lock (Gate)
+        {
+            generation++;
+            Templates.Clear();
+            Others.Clear();
+        }
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim().TrimStart('/');

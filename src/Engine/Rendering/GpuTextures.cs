@@ -20,7 +20,11 @@ internal sealed class GpuTextures : IDisposable
 
     private readonly List<(WeakReference<Texture2D> owner, Handle handle)> owned = new();
 
-    public GpuTextures() => RenderTexture.OnRelease = Release;
+    public GpuTextures()
+    {
+        RenderTexture.OnRelease = Release;
+        TextureCache.DecodesAhead = true;
+    }
 
     /// <summary>The GL texture id for drawing, or 0 when the texture cannot be drawn.</summary>
     public uint TextureId(Texture2D texture)
@@ -33,7 +37,7 @@ internal sealed class GpuTextures : IDisposable
             texture.GpuHandle = h;
             if (texture.Pixels is null && texture.SourceFile is { } file)
             {
-                h.Texture = LoadFile(file);
+                h.Texture = LoadFile(texture, file);
                 if (h.Texture.Id == 0) Log.Warning($"Texture '{file}' failed to load.");
             }
             else
@@ -55,16 +59,9 @@ internal sealed class GpuTextures : IDisposable
         return h.Texture.Id;
     }
 
-    private static unsafe Raylib_cs.Texture2D LoadFile(string file)
-    {
-        var image = Raylib.LoadImage(file);
-        if (image.Data == null) return default;
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        AlphaBleed.Apply(new Span<uint>(image.Data, image.Width * image.Height), image.Width, image.Height);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return texture;
-    }
+    /// <summary>A file texture's pixels, decoded ahead by a worker where one read its level (<see cref="TextureCache.DecodeAhead"/>), else here.</summary>
+    private static Raylib_cs.Texture2D LoadFile(Texture2D texture, string file) =>
+        (texture.TakeDecoded() ?? DecodedImage.FromFile(file))?.Upload() ?? default;
 
     /// <summary>
     /// The raylib render target of a render texture (created on first use), stored at
@@ -125,5 +122,6 @@ internal sealed class GpuTextures : IDisposable
         }
         owned.Clear();
         if (RenderTexture.OnRelease == Release) RenderTexture.OnRelease = null;
+        TextureCache.DecodesAhead = false;
     }
 }

@@ -104,6 +104,17 @@ public class Texture2D : EngineObject
     /// <summary>Renderer-owned GPU handle.</summary>
     public object? GpuHandle { get; set; }
 
+    // A file's pixels decoded ahead on a worker, until the renderer uploads them.
+    private DecodedImage? decoded;
+
+    internal bool HasDecoded => Volatile.Read(ref decoded) is not null;
+
+    /// <summary>Keeps decoded pixels for the first upload (the first ones kept win).</summary>
+    internal void StageDecoded(DecodedImage pixels) => Interlocked.CompareExchange(ref decoded, pixels, null);
+
+    /// <summary>The pixels decoded ahead, once; null when there are none.</summary>
+    internal DecodedImage? TakeDecoded() => Interlocked.Exchange(ref decoded, null);
+
     public void MarkChanged() => Revision++;
 
     /// <summary>

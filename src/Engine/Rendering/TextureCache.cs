@@ -22,6 +22,22 @@ public static class TextureCache
         }
     }
 
+    private static volatile bool decodesAhead;
+
+    /// <summary>Whether a renderer will draw the textures (a window is open): only then are pixels decoded ahead.</summary>
+    internal static bool DecodesAhead { get => decodesAhead; set => decodesAhead = value; }
+
+    /// <summary>
+    /// Decodes a sprite's pixels on the calling thread (a worker reading a level ahead), so that its first
+    /// draw only uploads them; the texture keeps them until then. Does nothing without a window to draw
+    /// in, or for a texture already on the GPU or decoded.
+    /// </summary>
+    public static void DecodeAhead(string? resourcePath)
+    {
+        if (!decodesAhead || Get(resourcePath) is not { SourceFile: { } file, GpuHandle: null, HasDecoded: false } texture) return;
+        if (DecodedImage.FromFile(file) is { } decoded) texture.StageDecoded(decoded);
+    }
+
     /// <summary>Forgets cached lookups (after assets were added or in tests).</summary>
     public static void Clear()
     {

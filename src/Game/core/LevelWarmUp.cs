@@ -146,20 +146,30 @@ public static class LevelWarmUp
                 // A skeleton's data is parsed when its object first wakes: some levels' take 10 ms and more.
                 foreach (var data in template.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true).Select(g => g.skeletonDataPath).Where(d => d.Length > 0).Distinct())
                     SkeletonData.TryLoad(data);
-                RequireCharacters(template);
+                PrepareGraphics(template);
             }
             catch (Exception) { }
         }
     }
 
     /// <summary>
-    /// The characters of a template's texts and captions, asked for before its first show: a character no
-    /// atlas holds yet (the in-level screen's "×") made that frame wait for the fonts to be rasterised again.
+    /// What a template's first frame would otherwise find missing: the characters its own texts and
+    /// captions show (a character new to a font has the whole font rasterised again, some 20 ms the
+    /// first frame waits for), its vector sprites parsed and its pictures decoded.
     /// </summary>
-    internal static void RequireCharacters(GameObject template)
+    internal static void PrepareGraphics(GameObject template)
     {
-        foreach (var text in template.GetComponentsInChildren<Text>(includeInactive: true)) FontLibrary.RequireCodepoints(text.text);
-        foreach (var image in template.GetComponentsInChildren<Image>(includeInactive: true)) FontLibrary.RequireCodepoints(image.caption);
+        // A text with a language key shows its language's row; the language asks for all of its characters itself.
+        static bool Localised(Component c) => c.GetComponent<LanguageText>() is { key: not 0 };
+        foreach (var text in template.GetComponentsInChildren<Text>(includeInactive: true))
+            if (!Localised(text)) FontLibrary.RequireCodepoints(text.text);
+        foreach (var image in template.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (!Localised(image)) FontLibrary.RequireCodepoints(image.caption);
+            TextureCache.DecodeAhead(image.sprite);
+            if (image.Texture is null && image.Vector is { } vector)
+                foreach (var shape in vector.Shapes) FontLibrary.RequireCodepoints(shape.Text);
+        }
     }
 
     /// <summary>The clips of a template's clip players and the controllers of its animators, inactive objects included.</summary>

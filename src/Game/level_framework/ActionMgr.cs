@@ -65,6 +65,11 @@ public sealed class ActionMgr : Component
         int start = MaxLevel;
         while (start > 1 && !HasLevel(start)) start--;
         if (start != MaxLevel) SayWhyNotAt(MaxLevel, start);
+        if (AutoplayDirector.StartUpPosition() is int wanted && HasLevel(wanted))
+        {
+            AutoplayDirector.OpenAsReached(wanted);
+            start = wanted;
+        }
         var data = Singleton.Instance.m_GameDataMgr;
         data.m_ActionLevel = start;
         data.m_CurActionLevel = start;

@@ -10,6 +10,7 @@ public class ResourcesTests
 {
     private sealed class StaleProbe(int read) { public int Read { get; } = read; }
     private sealed class SharedProbe(int read) { public int Read { get; } = read; }
+    private sealed class UnloadedProbe(int read) { public int Read { get; } = read; }
 
     // A loader whose first read waits for the test's signal, as a worker's slow read would.
     private sealed class SlowLoader<T>(Func<int, T> make) where T : class
@@ -57,5 +58,21 @@ public class ResourcesTests
         loader.Release.Set();
         Assert.Equal(2, quick!.Read);
         Assert.Same(quick, await slow);
+    }
+
+    [Fact]
+    public void Unloading_unused_assets_keeps_the_templates_and_reads_the_rest_again()
+    {
+        int reads = 0;
+        Resources.RegisterLoader<UnloadedProbe>(_ => new UnloadedProbe(++reads));
+        var template = Resources.Load<GameObject>("Samples/Physics/Drop");
+        Assert.NotNull(template);
+        Assert.Equal(1, Resources.Load<UnloadedProbe>("Fixture/Unloaded")!.Read);
+
+        Resources.UnloadUnusedAssets();
+
+        Assert.Same(template, Resources.Load<GameObject>("Samples/Physics/Drop"));
+        Assert.Equal(2, Resources.Load<UnloadedProbe>("Fixture/Unloaded")!.Read);
+        Assert.Equal(2, Resources.Load<UnloadedProbe>("Fixture/Unloaded")!.Read);
     }
 }

@@ -71,9 +71,42 @@ public class LevelWarmUpTests
         hidden.AddComponent<Engine.Text>().text = "ǂ";
         hidden.SetActive(false);
         root.AddComponent<Engine.Image>().caption = "ǁ";
-        LevelWarmUp.RequireCharacters(root);
+        LevelWarmUp.PrepareGraphics(root);
         Assert.Contains('ǂ', Engine.FontLibrary.RequiredCodepoints());
         Assert.Contains('ǁ', Engine.FontLibrary.RequiredCodepoints());
+    }
+
+    [Fact]
+    public void Reading_a_template_ahead_asks_for_the_characters_its_own_texts_show_not_those_a_language_row_replaces()
+    {
+        // Private-use characters: no other test asks for them, and the set of characters asked for only grows.
+        const char OwnText = '\uE101', Caption = '\uE102', Replaced = '\uE103', ReplacedCaption = '\uE104';
+        var root = new Engine.GameObject("Template", rect: true);
+        Engine.GameObject Child(string name)
+        {
+            var go = new Engine.GameObject(name, rect: true);
+            go.Transform.SetParent(root.Transform, false);
+            return go;
+        }
+        Child("Count").AddComponent<Engine.Text>().text = $"×{OwnText}";
+        var hidden = Child("Hidden");
+        hidden.AddComponent<Engine.Image>().caption = $"{Caption}";
+        hidden.SetActive(false);
+        var title = Child("Title");
+        title.AddComponent<Engine.Text>().text = $"{Replaced}";
+        title.AddComponent<LanguageText>().key = 10016;
+        var prop = Child("Prop");
+        prop.AddComponent<Engine.Image>().caption = $"{ReplacedCaption}";
+        prop.AddComponent<LanguageText>().key = 10016;
+
+        LevelWarmUp.PrepareGraphics(root);
+
+        var asked = Engine.FontLibrary.RequiredCodepoints();
+        Assert.Contains(OwnText, asked);
+        Assert.Contains('×', asked);
+        Assert.Contains(Caption, asked);
+        Assert.DoesNotContain(Replaced, asked);
+        Assert.DoesNotContain(ReplacedCaption, asked);
     }
 
     [Fact]

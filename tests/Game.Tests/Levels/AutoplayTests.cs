@@ -35,6 +35,24 @@ public class AutoplayTests
     }
 
     [Theory]
+    [InlineData(7)]
+    [InlineData(24)]
+    public void A_start_position_given_at_launch_is_the_one_level_the_start_up_builds_and_the_one_entered(int position)
+    {
+        using var game = new GameHarness();
+        // As the launcher does: the options before the start-up's first frame.
+        GameLauncher.StartOptions(GameOptions.Parse(["--position", position.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dev"]));
+        Assert.True(game.StepUntil(() => Singleton.Exists && Singleton.Instance.m_GameMgr.m_ActionMgr?.residentPosition is not null, 200));
+        var built = game.Levels.m_ActionBase;
+        Assert.Equal(position, game.Levels.residentPosition);
+        Assert.Equal(1, Prefs.GetInt("ActionLock_" + position, 0));
+        Assert.Equal(0, Prefs.GetInt("GuideAction" + position, 1));
+        Assert.True(game.StepUntil(() => Singleton.Instance.m_GameMgr.m_GameState == GameState.Gaming, 20));
+        Assert.Same(built, game.Levels.m_ActionBase);
+        Assert.Equal(position, Singleton.Instance.m_GameDataMgr.m_ActionLevel);
+    }
+
+    [Theory]
     [InlineData(7, true)]
     [InlineData(24, true)]
     [InlineData(2, false)]

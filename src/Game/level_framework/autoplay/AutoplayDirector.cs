@@ -17,13 +17,20 @@ public sealed class AutoplayDirector : Component
     public bool autoplay;
     [NonSerializedState] public HintBot? bot;
     [NonSerializedState] public TutorialPlayer? tutorial;
-    private bool started;
+    private bool started, readingAhead;
 
     private static bool StartUpDone =>
         Singleton.Exists && !Singleton.Instance.IsLoading && Singleton.Instance.m_GameMgr.m_ActionMgr is not null && Loading.AllProgress >= 6;
 
     protected override void Update()
     {
+        // The level entered at the end of the start-up is read on a worker while the start-up runs,
+        // as the start-up's own level is (its tables are read by then).
+        if (!readingAhead && startPosition > 0 && Singleton.Exists && Loading.AllProgress >= 2)
+        {
+            readingAhead = true;
+            LevelWarmUp.ReadAhead(startPosition);
+        }
         if (started || !StartUpDone) return;
         started = true;
         StartCoroutine(Begin());
@@ -38,7 +45,8 @@ public sealed class AutoplayDirector : Component
             Engine.Input.Scripted = false;
             Singleton.Instance.m_UIMgr.CloseView(ViewName.SelectAction);
         }
-        if (startPosition > 0) BuildAtPosition(startPosition);
+        // The start-up built the start position already, where it could (see StartUpPosition).
+        if (startPosition > 0 && Singleton.Instance.m_GameMgr.m_ActionMgr?.residentPosition != startPosition) BuildAtPosition(startPosition);
         if (startPosition > 0 || autoplay) EnterLevel();
         if (!autoplay) yield break;
         // On the first launch the tutorial overlay is open: the tutorial road is played through it.
@@ -56,11 +64,41 @@ public sealed class AutoplayDirector : Component
         var s = Singleton.Instance;
         s.m_GameDataMgr.m_ActionLevel = position;
         s.m_GameDataMgr.m_CurActionLevel = position;
+        OpenAsReached(position);
+        s.m_GameMgr.m_ActionMgr?.InitAction();
+    }
+
+    /// <summary>Opens a position as one a player reached (see <see cref="BuildAtPosition"/>).</summary>
+    internal static void OpenAsReached(int position)
+    {
         string key = position.ToString(CultureInfo.InvariantCulture);
         Prefs.SetInt("ActionLock_" + key, 1);
         if (position > TutorialPositions) Prefs.SetInt("GuideAction" + key, 0);
-        s.m_GameMgr.m_ActionMgr?.InitAction();
     }
+
+    // The director of the game running on this thread: one of an earlier game's (a test's) is not taken.
+    [ThreadStatic] private static AutoplayDirector? current;
+    private Runtime? madeIn;
+
+    protected override void Awake()
+    {
+        madeIn = Runtime.CurrentOrNull;
+        current = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    /// <summary>
+    /// The start position, for the start-up to build instead of the road's (then opened with
+    /// <see cref="OpenAsReached"/>), so that a developer's launch builds one level as a player's does,
+    /// not the road's first and then this one. Null without one, or with a won play's screens still
+    /// owed (they answer for the road's level first).
+    /// </summary>
+    public static int? StartUpPosition() =>
+        current is { startPosition: > 0 and var position } && ReferenceEquals(current.madeIn, Runtime.CurrentOrNull) && StoredWin.Pending() is null ? position : null;
 
     /// <summary>What the main screen's play button does: the resident level starts on the next frame.</summary>
     public static void EnterLevel()
