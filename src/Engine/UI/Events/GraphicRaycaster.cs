@@ -46,8 +46,8 @@ public class GraphicRaycaster : Component
         int baseOrder = SortingOrderOf(root);
         // One walk per raycaster, set up again for each raycast: the pointer casts every frame.
         var walk = this.walk ??= new Walk(this);
-        walk.Start(results, screenPosition, world, cam.cullingMask);
-        walk.Visit(root.Transform, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity, baseOrder, blocked: false, masked: false, isCell: false);
+        walk.Start(results, screenPosition, world, cam.cullingMask, root.Transform.Parent?.LocalToWorldMatrix ?? Matrix3x2.Identity);
+        walk.Visit(root.Transform, 0, baseOrder, blocked: false, masked: false, isCell: false);
     }
 
     /// <summary>The order of the nearest canvas above that sorts on its own (an override or the root).</summary>
@@ -71,28 +71,41 @@ public class GraphicRaycaster : Component
         private Vector3 world;
         private int layerMask;
         private int depth;
+        // The chain from the root to the object visited, and the world matrices of its first `known` links:
+        // most objects hold nothing the point can hit, so their matrices are only worked out for a descendant that does.
+        private Transform[] chain = new Transform[16];
+        private Matrix3x2[] toWorld = new Matrix3x2[17];
+        private int known;
 
         public Walk(GraphicRaycaster owner) => this.owner = owner;
 
-        public void Start(List<RaycastResult> results, Vector2 screen, Vector3 world, int cullingMask)
+        public void Start(List<RaycastResult> results, Vector2 screen, Vector3 world, int cullingMask, in Matrix3x2 rootParentWorld)
         {
             this.results = results; this.screen = screen; this.world = world;
             layerMask = owner.eventMask & cullingMask;
             depth = 0;
+            toWorld[0] = rootParentWorld;
+            known = 0;
         }
 
         /// <summary>
-        /// Visits an object and its children; the world matrix comes down the walk rather than being rebuilt
-        /// from the root for each object. Inside a mask, a grid layout's cell is passed over, with what is
-        /// under it, when the point misses its rect grown by a quarter on each side (as drawing leaves it out).
+        /// Visits an object (at <paramref name="level"/> links below the root) and its children. Inside a mask, a grid
+        /// layout's cell is passed over, with what is under it, when the point misses its rect grown by a quarter on each
+        /// side (as drawing leaves it out).
         /// </summary>
-        public void Visit(Transform t, Matrix3x2 parentWorld, int order, bool blocked, bool masked, bool isCell)
+        public void Visit(Transform t, int level, int order, bool blocked, bool masked, bool isCell)
         {
             var go = t.GameObject;
             if (!go.ActiveSelf || go.IsDestroyed) return;
-            var toWorld = t.LocalMatrix * parentWorld;
-            if (isCell && masked && t is RectTransform cell && !Inside(DrawListBuilder.Grown(cell.Rect), toWorld)) return;
-            bool cells = false;
+            if (level == chain.Length)
+            {
+                Array.Resize(ref chain, level * 2);
+                Array.Resize(ref toWorld, level * 2 + 1);
+            }
+            chain[level] = t;
+            if (known > level) known = level;
+            if (isCell && masked && t is RectTransform cell && !Inside(DrawListBuilder.Grown(cell.Rect), level)) return;
+            bool cells = false, graphics = false;
             var comps = go.Components;
             for (int i = 0; i < comps.Count; i++)
             {
@@ -107,36 +120,49 @@ public class GraphicRaycaster : Component
                         blocked = g.ignoreParentGroups ? !g.blocksRaycasts : blocked || !g.blocksRaycasts;
                         break;
                     case RectMask2D m when m.Enabled:
-                        if (!Contains(t, toWorld)) return;
+                        if (!Contains(t, level)) return;
                         masked = true;
                         break;
                     case Mask m when m.Enabled:
-                        if (!Contains(t, toWorld)) return;
+                        if (!Contains(t, level)) return;
                         masked = true;
                         break;
                     case GridLayoutGroup l when l.Enabled:
                         cells = true;
                         break;
+                    case Graphic:
+                        graphics = true;
+                        break;
                 }
             }
-            for (int i = 0; i < comps.Count; i++)
+            if (graphics)
             {
-                if (comps[i] is not Graphic g || !g.Enabled) continue;
-                int d = depth++;
-                if (blocked || !g.raycastTarget || !Layers.InMask(go.Layer, layerMask) || !Contains(t, toWorld)) continue;
-                results.Add(new RaycastResult
+                for (int i = 0; i < comps.Count; i++)
                 {
-                    gameObject = go, graphic = g, module = owner, sortingOrder = order, depth = d,
-                    screenPosition = screen, worldPosition = world,
-                });
+                    if (comps[i] is not Graphic g || !g.Enabled) continue;
+                    int d = depth++;
+                    if (blocked || !g.raycastTarget || !Layers.InMask(go.Layer, layerMask) || !Contains(t, level)) continue;
+                    results.Add(new RaycastResult
+                    {
+                        gameObject = go, graphic = g, module = owner, sortingOrder = order, depth = d,
+                        screenPosition = screen, worldPosition = world,
+                    });
+                }
             }
             var children = t.Children;
-            for (int i = 0; i < children.Count; i++) Visit(children[i], toWorld, order, blocked, masked, cells);
+            for (int i = 0; i < children.Count; i++) Visit(children[i], level + 1, order, blocked, masked, cells);
         }
 
-        private bool Contains(Transform t, in Matrix3x2 toWorld) => t is RectTransform r && Inside(r.Rect, toWorld);
+        private bool Contains(Transform t, int level) => t is RectTransform r && Inside(r.Rect, level);
 
-        private bool Inside(Rect local, in Matrix3x2 toWorld) =>
-            Matrix3x2.Invert(toWorld, out var toLocal) && local.Contains(Vector2.Transform(new Vector2(world.X, world.Y), toLocal));
+        private bool Inside(Rect local, int level) =>
+            Matrix3x2.Invert(WorldMatrix(level), out var toLocal) && local.Contains(Vector2.Transform(new Vector2(world.X, world.Y), toLocal));
+
+        /// <summary>The world matrix of the chain's link at <paramref name="level"/>, each parent's taken down to it as drawing does.</summary>
+        private Matrix3x2 WorldMatrix(int level)
+        {
+            for (; known <= level; known++) toWorld[known + 1] = chain[known].LocalMatrix * toWorld[known];
+            return toWorld[level + 1];
+        }
     }
 }

@@ -44,6 +44,24 @@ public class PointerEventTests
             log.Where(e => !e.Contains("Drag")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_still_pointer_enters_and_exits_each_graphic_that_slides_under_it(bool held)
+    {
+        // The pointer does not move, so only a raycast in every frame sees the lines come and go.
+        using var rt = new Runtime(seed: 1);
+        var (ui, log, cuts) = ThreeLines();
+        var still = Centre + new Vector2(-300, 0);
+        if (held) ui.Down(still); else ui.Hover(still);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            foreach (var cut in cuts) cut.RectTransform!.AnchoredPosition -= new Vector2(20, 0);
+            rt.Step(0.01f);
+        }
+        Assert.Equal(new[] { "Line0:Enter", "Line0:Exit", "Line1:Enter", "Line1:Exit", "Line2:Enter", "Line2:Exit" }, log);
+    }
+
     [Fact]
     public void Enter_and_exit_follow_a_hovering_pointer_and_skip_parents_it_stays_inside()
     {

@@ -161,6 +161,31 @@ public class RaycastTests
     }
 
     [Fact]
+    public void Each_graphic_is_tested_where_its_own_chain_puts_it_whatever_was_visited_before_it()
+    {
+        // A deep, scaled branch is walked before a turned one: each target's centre must hit it alone and a point
+        // just past its right edge (in its own axes) must miss, so no matrix of one branch stands in for the other's.
+        using var rt = new Runtime(seed: 1);
+        var ui = new UiFixture();
+        var left = UiFixture.Rect("Left", ui.CanvasRect, -300, 0, 100, 100);
+        left.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        var link = left.Transform;
+        for (int i = 0; i < 20; i++) link = UiFixture.Rect($"Link{i}", link, 5, 3, 100, 100).Transform;
+        var deep = UiFixture.Image("Deep", link, 0, 0, 60, 60);
+        UiFixture.Rect("Plain", ui.CanvasRect, 0, 300, 50, 50);
+        var right = UiFixture.Rect("Right", ui.CanvasRect, 300, 0, 100, 100);
+        right.Transform.LocalRotation = 30;
+        var turned = UiFixture.Image("Turned", right.Transform, 0, 100, 80, 80);
+
+        foreach (var target in new Graphic[] { deep, turned, deep })
+        {
+            var half = target.RectTransform!.SizeDelta.X / 2;
+            Assert.Equal(new[] { target.GameObject.Name }, ui.HitNames(ui.ScreenOf(target)));
+            Assert.Empty(ui.HitNames(ui.ScreenOfWorld(target.Transform.TransformPoint(new Vector3(half + 4, 0, 0)))));
+        }
+    }
+
+    [Fact]
     public void The_layer_mask_argument_keeps_only_the_touch_layers_in_order()
     {
         using var rt = new Runtime(seed: 1);
