@@ -9,14 +9,17 @@ public sealed class SpareCopy
 {
     private readonly string template;
     private readonly Transform owner;
+    private readonly Action<GameObject>? made;
     private GameObject? holder;
     private GameObject? copy;
     private int takenInFrame = -1;
 
-    public SpareCopy(string template, Transform owner)
+    /// <param name="made">Runs on each copy as it is made, under the holder (a component it needs added there, so its Awake runs then).</param>
+    public SpareCopy(string template, Transform owner, Action<GameObject>? made = null)
     {
         this.template = template;
         this.owner = owner;
+        this.made = made;
     }
 
     /// <summary>Makes the copy unless one waits; false when the template is missing.</summary>
@@ -30,7 +33,9 @@ public sealed class SpareCopy
             holder.SetActive(false);
         }
         copy = Gutil.InstanceGameObject(template, holder!.Transform);
-        return copy is not null;
+        if (copy is null) return false;
+        made?.Invoke(copy);
+        return true;
     }
 
     /// <summary>The waiting copy moved under <paramref name="parent"/>, placed as a fresh copy there would be; null when the template is missing.</summary>

@@ -28,16 +28,16 @@ public sealed class HelpMgr : Component
 
     private static ActionMgr? Levels => Singleton.Instance.m_GameMgr.m_ActionMgr;
 
-    // The next hint's finger, copied ahead under a switched-off holder (so nothing wakes, draws or is found
-    // in it): a press then only moves it into the level instead of copying the template in that frame.
-    private GameObject? spareHolder;
-    private HelpItem? spare;
-    private bool spareTaken;
+    // The next hint's finger, copied ahead (its Awake runs then, finding the finger's children; the rest of
+    // its wake-up when it joins the level): a press only moves it into the level instead of copying the template.
+    private SpareCopy? spareFinger;
+
+    private SpareCopy SpareFinger => spareFinger ??= new SpareCopy(FingerTemplate, Transform, made: copy => copy.AddComponent<HelpItem>());
 
     /// <summary>Takes the rows of the level just built; a restart forgets the done steps.</summary>
     public void Init()
     {
-        PrepareSpareFinger();
+        SpareFinger.Prepare();
         // A hint still showing belonged to the level torn down (won under its finger): without this the new
         // level's gate would let only that old step through.
         EndHint();
@@ -88,31 +88,11 @@ public sealed class HelpMgr : Component
         return true;
     }
 
-    /// <summary>Copies the finger template for the next hint unless a copy waits already; false when the template is missing.</summary>
-    private bool PrepareSpareFinger()
-    {
-        if (spare != null) return true;
-        if (spareHolder == null)
-        {
-            spareHolder = new GameObject("SpareFinger");
-            spareHolder.Transform.SetParent(Transform, false);
-            spareHolder.SetActive(false);
-        }
-        var copy = Gutil.InstanceGameObject(FingerTemplate, spareHolder!.Transform);
-        if (copy is null) return false;
-        // Awake runs now (finding the finger's children), the rest of its wake-up when it joins the level.
-        spare = copy.AddComponent<HelpItem>();
-        return true;
-    }
-
     /// <summary>The waiting finger moved under <paramref name="parent"/> and woken there, as a fresh copy of the template would be.</summary>
     private HelpItem? TakeSpareFinger(Transform parent)
     {
-        if (!PrepareSpareFinger()) return null;
-        var finger = spare!;
-        spare = null;
-        spareTaken = true;
-        finger.Transform.SetParent(parent, false);
+        var finger = SpareFinger.Take(parent)?.GetComponent<HelpItem>();
+        if (finger is null) return null;
         finger.Transform.LocalPosition = Vector3.Zero;
         finger.Transform.LocalScale = Vector3.One;
         return finger;
@@ -167,11 +147,7 @@ public sealed class HelpMgr : Component
     public void OnUpdate()
     {
         if (m_HelpItem != null) m_HelpItem!.OnUpdate();
-        // The next finger is copied in a frame after the hint that took the last one, not in the next press's.
-        else if (spareTaken && !isHelping)
-        {
-            spareTaken = false;
-            PrepareSpareFinger();
-        }
+        // The next finger is copied once the hint that took the last one is over, not in the next press's.
+        else if (!isHelping) SpareFinger.Refill();
     }
 }
