@@ -43,26 +43,32 @@ public sealed class SkeletonData
     {
         var file = AssetPaths.Resolve(resourcePath, ".json")
             ?? throw new FileNotFoundException($"Skeleton data '{resourcePath}' not found under {AssetPaths.Root}.");
-        if (Cache.TryGetValue(file, out var cached)) return cached;
-        // One parse a file, by whoever comes first: a load while a worker parses it (ParseAhead) waits for that parse.
-        var parse = Parsing.GetOrAdd(file, static f => new Lazy<SkeletonData>(() => ParseIntoCache(f)));
-        try { return parse.Value; }
-        finally { Parsing.TryRemove(KeyValuePair.Create(file, parse)); }
+        while (true)
+        {
+            if (Cache.TryGetValue(file, out var cached)) return cached;
+            // One parse a file, by whoever comes first: a load while a worker parses it (ParseAhead) waits for that parse.
+            var parse = Parsing.GetOrAdd(file, static f => new Lazy<SkeletonData?>(() => ParseIntoCache(f)));
+            SkeletonData? data;
+            try { data = parse.Value; }
+            finally { Parsing.TryRemove(KeyValuePair.Create(file, parse)); }
+            // A parse begun before a clear is stale for every load waiting on it: the file is read again.
+            if (data is not null) return data;
+        }
     }
 
-    private static readonly ConcurrentDictionary<string, Lazy<SkeletonData>> Parsing = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<SkeletonData?>> Parsing = new(StringComparer.Ordinal);
 
-    private static SkeletonData ParseIntoCache(string file)
+    /// <summary>The file's data, kept; null when a clear came while it was read (a worker's read-ahead while a test rewrites the file).</summary>
+    private static SkeletonData? ParseIntoCache(string file)
     {
         if (Cache.TryGetValue(file, out var cached)) return cached;
         int readFrom = Volatile.Read(ref generation);
         var data = SkeletonJson.Parse(File.ReadAllText(file), file);
-        // A read begun before a clear (a worker's read-ahead while a test rewrites the file) is not kept.
         lock (ClearGate)
         {
             if (readFrom == generation) return Cache.GetOrAdd(file, data);
         }
-        return Cache.TryGetValue(file, out var fresh) ? fresh : data;
+        return Cache.TryGetValue(file, out var fresh) ? fresh : null;
     }
 
     /// <summary>
